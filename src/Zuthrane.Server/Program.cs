@@ -1,0 +1,10 @@
+namespace Zuthrane.Server;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        Console.WriteLine("Zuthrane local server");
+        return 0;
+    }
+}
