@@ -1,3 +1,5 @@
+using Zuthrane.Engine;
+
 namespace Zuthrane.Game.Framework;
 
 /// <summary>
@@ -8,13 +10,16 @@ public static class BindingLog
 {
     private static readonly AsyncLocal<List<string>?> Captured = new();
 
-    /// <summary>Forwards a line to the engine's log; replaced once at start-up, never per test.</summary>
-    internal static Action<string> Sink { get; set; } = _ => { };
-
     public static void Info(string message)
     {
         Captured.Value?.Add(message);
-        Sink(message);
+        Log.Info(message);
+    }
+
+    public static void Warning(string message)
+    {
+        Captured.Value?.Add(message);
+        Log.Warning(message);
     }
 
     /// <summary>Collects every line written on this flow until the returned scope is disposed.</summary>
