@@ -1,38 +1,35 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Zuthrane.Protocol.Json;
 
 namespace Zuthrane.Protocol.Api;
 
 /// <summary>
-/// The JSON forms of the wire. Records are public fields named as their keys, case-sensitive; unknown keys are
-/// ignored and missing ones leave the field's initial value. Requests are written compactly in declaration order,
-/// with a missing string as "" and a missing array as [], because the server reads those as values, not absences.
+/// The JSON forms of the calls. Answers are read with the shared protocol options. Requests are written with the
+/// same rules, compact and in declaration order, but never with null: a missing string goes as "" and a missing
+/// array as [], because the server reads those as values, not as absent fields.
 /// </summary>
 public static class ApiJson
 {
-    /// <summary>For envelopes and response records, read or written.</summary>
-    public static JsonSerializerOptions Options { get; } = Create(requests: false);
+    /// <summary>For envelopes and response records.</summary>
+    public static JsonSerializerOptions Options => ProtocolJson.Options;
 
-    /// <summary>For request records: as <see cref="Options"/>, but never writes null.</summary>
-    public static JsonSerializerOptions RequestOptions { get; } = Create(requests: true);
+    /// <summary>For request records.</summary>
+    public static JsonSerializerOptions RequestOptions { get; } = CreateRequestOptions();
 
-    private static JsonSerializerOptions Create(bool requests)
+    public static string SerializeRequest<TRequest>(TRequest request)
+        where TRequest : ApiRequest =>
+        JsonSerializer.Serialize(request, RequestOptions);
+
+    public static ApiResponse<TResponse>? DeserializeResponse<TResponse>(string json) =>
+        JsonSerializer.Deserialize<ApiResponse<TResponse>>(json, Options);
+
+    private static JsonSerializerOptions CreateRequestOptions()
     {
-        var options = new JsonSerializerOptions(JsonSerializerDefaults.General)
-        {
-            IncludeFields = true,
-            WriteIndented = false,
-            PropertyNameCaseInsensitive = false,
-            NumberHandling = JsonNumberHandling.Strict,
-            UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip,
-        };
-        if (requests)
-        {
-            options.Converters.Add(new NullAsEmptyStringConverter());
-            options.Converters.Add(new NullAsEmptyArrayConverterFactory());
-        }
-
-        options.MakeReadOnly(populateMissingResolver: true);
+        var options = new JsonSerializerOptions(ProtocolJson.Options) { WriteIndented = false };
+        options.Converters.Add(new NullAsEmptyStringConverter());
+        options.Converters.Add(new NullAsEmptyArrayConverterFactory());
+        options.MakeReadOnly();
         return options;
     }
 
@@ -59,15 +56,8 @@ public static class ApiJson
     {
         public override bool HandleNull => true;
 
-        public override T[]? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
-        {
-            if (reader.TokenType == JsonTokenType.Null)
-            {
-                return null;
-            }
-
-            return JsonSerializer.Deserialize<List<T>>(ref reader, options)?.ToArray();
-        }
+        public override T[]? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+            reader.TokenType == JsonTokenType.Null ? null : JsonSerializer.Deserialize<List<T>>(ref reader, options)?.ToArray();
 
         public override void Write(Utf8JsonWriter writer, T[]? value, JsonSerializerOptions options)
         {
