@@ -38,7 +38,7 @@ public abstract class SingletonBehaviour<T> : Component
     {
     }
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         var instance = Instance;
         if (instance is not null && instance != this)
@@ -57,8 +57,7 @@ public abstract class SingletonBehaviour<T> : Component
 
     private static T? Search(World world)
     {
-        var scenes = new List<Scene> { world.Scenes.PersistentScene };
-        scenes.AddRange(world.Scenes.LoadedScenes);
+        var scenes = new List<Scene>(world.Scenes.LoadedScenes) { world.Scenes.PersistentScene };
         foreach (var scene in scenes)
         {
             foreach (var root in scene.RootObjects)

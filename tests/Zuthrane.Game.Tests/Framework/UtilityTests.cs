@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zuthrane.Protocol.Models;
 using Zuthrane.Game.Framework;
 
 namespace Zuthrane.Game.Tests.Framework;

@@ -84,16 +84,16 @@ public abstract class Binder : Component
 
     protected virtual IContext? FindContext() => ContextSearch.From(Owner);
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         OnBinderStart();
         Clear();
         Bind();
     }
 
-    protected internal override void OnDestroyed() => Clear();
+    protected override void OnDestroyed() => Clear();
 
-    protected internal override void OnCopied(Component template, CloneMap map)
+    protected override void OnCopied(Component template, CloneMap map)
     {
         _handler = null;
         _context = null;

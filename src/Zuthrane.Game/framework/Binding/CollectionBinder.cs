@@ -52,16 +52,16 @@ public abstract class CollectionBinder : Component
     {
     }
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         OnAwake();
         Clear();
         Bind();
     }
 
-    protected internal override void OnDestroyed() => Clear();
+    protected override void OnDestroyed() => Clear();
 
-    protected internal override void OnCopied(Component template, CloneMap map)
+    protected override void OnCopied(Component template, CloneMap map)
     {
         _context = null;
         _event = null;

@@ -75,7 +75,7 @@ public class CollectionTemplateCollectionBinder : CollectionBinder<IContext>
         }
     }
 
-    protected internal override void OnCopied(Component template, CloneMap map)
+    protected override void OnCopied(Component template, CloneMap map)
     {
         base.OnCopied(template, map);
         _itemViews = new List<ContextBehaviour>();

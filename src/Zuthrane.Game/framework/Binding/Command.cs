@@ -56,11 +56,11 @@ public class Command : Component
     {
     }
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         Init();
         OnAwake();
     }
 
-    protected internal override void OnCopied(Component template, CloneMap map) => _context = null;
+    protected override void OnCopied(Component template, CloneMap map) => _context = null;
 }

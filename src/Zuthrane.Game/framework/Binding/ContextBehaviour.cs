@@ -188,7 +188,7 @@ public class ContextBehaviour : Component, IContext
     public bool Invoke(string path, params object?[] arguments) => _context?.Invoke(path, arguments) ?? false;
 
     /// <summary>A copy starts unbound with empty tables: its own members register with it as they are created.</summary>
-    protected internal override void OnCopied(Component template, CloneMap map)
+    protected override void OnCopied(Component template, CloneMap map)
     {
         _onValueChangedEvents = new Dictionary<string, List<Action<object?>>>(StringComparer.Ordinal);
         _onCollectionEvents = new Dictionary<string, CollectionEvent>(StringComparer.Ordinal);

@@ -25,7 +25,7 @@ public class ContextBinder : Binder<IContext>
 
     public override void OnValueChanged(IContext value) => _behaviour?.Bind(value);
 
-    protected internal override void OnCopied(Component template, CloneMap map)
+    protected override void OnCopied(Component template, CloneMap map)
     {
         base.OnCopied(template, map);
         _behaviour = null;

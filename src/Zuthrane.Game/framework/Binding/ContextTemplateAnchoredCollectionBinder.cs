@@ -33,7 +33,7 @@ public class ContextTemplateAnchoredCollectionBinder : CollectionTemplateCollect
         return Views.Count < _anchors.Count ? _anchors[index] : _anchors[0];
     }
 
-    protected internal override void OnCopied(Component template, CloneMap map)
+    protected override void OnCopied(Component template, CloneMap map)
     {
         base.OnCopied(template, map);
         _anchors = ((ContextTemplateAnchoredCollectionBinder)template)._anchors.Select(map.Map).ToList();

@@ -61,16 +61,16 @@ public abstract class DataTrigger : Component
     /// <summary>The reaction to an event without arguments.</summary>
     public abstract void OnInvoke();
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         Clear();
         Bind();
         OnAwake();
     }
 
-    protected internal override void OnDestroyed() => Clear();
+    protected override void OnDestroyed() => Clear();
 
-    protected internal override void OnCopied(Component template, CloneMap map)
+    protected override void OnCopied(Component template, CloneMap map)
     {
         _handler = null;
         Context = null;
@@ -94,7 +94,7 @@ public abstract class DataTrigger<T> : DataTrigger
 
     public abstract void OnInvoke(T arg1);
 
-    protected internal override void OnCopied(Component template, CloneMap map)
+    protected override void OnCopied(Component template, CloneMap map)
     {
         base.OnCopied(template, map);
         _typedHandler = null;
@@ -117,7 +117,7 @@ public abstract class DataTrigger<T1, T2> : DataTrigger
 
     public abstract void OnInvoke(T1 arg1, T2 arg2);
 
-    protected internal override void OnCopied(Component template, CloneMap map)
+    protected override void OnCopied(Component template, CloneMap map)
     {
         base.OnCopied(template, map);
         _typedHandler = null;

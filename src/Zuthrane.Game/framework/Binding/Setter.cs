@@ -32,9 +32,9 @@ public abstract class Setter<T> : Component, ISetter
     /// <summary>What is written: the component of kind T on this object, by default.</summary>
     protected virtual T? Target => GetComponent<T>();
 
-    protected internal override void OnStart() => OnChangeContext(null);
+    protected override void OnStart() => OnChangeContext(null);
 
-    protected internal override void OnDestroyed()
+    protected override void OnDestroyed()
     {
         if (_context is not null)
         {
@@ -42,7 +42,7 @@ public abstract class Setter<T> : Component, ISetter
         }
     }
 
-    protected internal override void OnCopied(Component template, CloneMap map)
+    protected override void OnCopied(Component template, CloneMap map)
     {
         _context = null;
         _handler = null;

@@ -23,13 +23,13 @@ public abstract class ValueEventCommand<T> : Command
 
     public virtual void OnEvent() => Execute();
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         base.OnCreated();
         _target ??= GetComponent<T>();
     }
 
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         if (_target is not null)
         {
@@ -37,7 +37,7 @@ public abstract class ValueEventCommand<T> : Command
         }
     }
 
-    protected internal override void OnDisabled()
+    protected override void OnDisabled()
     {
         if (_target is not null)
         {
@@ -45,7 +45,7 @@ public abstract class ValueEventCommand<T> : Command
         }
     }
 
-    protected internal override void OnCopied(Component template, CloneMap map)
+    protected override void OnCopied(Component template, CloneMap map)
     {
         base.OnCopied(template, map);
         _target = null;

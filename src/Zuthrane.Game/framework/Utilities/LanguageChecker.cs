@@ -1,3 +1,5 @@
+using Zuthrane.Protocol.Models;
+
 namespace Zuthrane.Game.Framework;
 
 /// <summary>

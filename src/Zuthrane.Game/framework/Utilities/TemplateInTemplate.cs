@@ -7,7 +7,7 @@ public class TemplateInTemplate : Component
 {
     public SceneObject? Template { get; set; }
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         if (Template is not null)
         {
