@@ -52,6 +52,19 @@ public class Command : Component
         }
     }
 
+    /// <summary>Whether some context of the chain that <see cref="Execute"/> walks offers the event <see cref="Path"/>.</summary>
+    public bool CanExecute()
+    {
+        for (var context = _context; context is not null; context = IsPropagateToParent ? context.Parent : null)
+        {
+            if (context.EventProviders.ContainsKey(Path))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     protected virtual void OnAwake()
     {
     }

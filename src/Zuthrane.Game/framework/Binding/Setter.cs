@@ -8,11 +8,17 @@ public interface ISetter
     void OnChangeContext(IContext? context);
 }
 
+/// <summary>A setter whose target property is named by a binding path.</summary>
+public interface IPathSetter : ISetter
+{
+    string Path { get; set; }
+}
+
 /// <summary>
 /// Writes the T of its own object into the property at <see cref="Path"/> of every context bound to its context
 /// behaviour: once when it starts and again after every bind. A context without that property gets nothing.
 /// </summary>
-public abstract class Setter<T> : Component, ISetter
+public abstract class Setter<T> : Component, IPathSetter
     where T : class
 {
     private ContextBehaviour? _context;
