@@ -31,6 +31,10 @@ public static class AssetBundleReader
             throw new AssetBundleFormatException(
                 $"{what} has format version {version}; this game reads version {AssetBundleFormat.Version}");
         }
+        if (BinaryPrimitives.ReadUInt16LittleEndian(file[6..]) != 0)
+        {
+            throw new AssetBundleFormatException($"{what} is corrupt: reserved header bytes are not zero");
+        }
         var count = BinaryPrimitives.ReadUInt32LittleEndian(file[8..]);
         var tableLength = BinaryPrimitives.ReadUInt32LittleEndian(file[12..]);
         var tableChecksum = BinaryPrimitives.ReadUInt32LittleEndian(file[16..]);
