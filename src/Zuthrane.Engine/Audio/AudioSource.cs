@@ -3,8 +3,9 @@ namespace Zuthrane.Engine.Audio;
 /// <summary>
 /// Plays one clip at a time: play, play after a delay, pause, stop, loop, volume and the playing position. The
 /// position runs on the engine's clock, so a non-looping source stops at the clip's end with or without a device.
+/// A source plays only while its object is active; deactivating it stops the sound.
 /// </summary>
-public sealed partial class AudioSource
+public sealed class AudioSource : Component
 {
     private enum PlayState
     {
@@ -64,6 +65,12 @@ public sealed partial class AudioSource
 
     public bool Mute { get; set; }
 
+    /// <summary>Starts the clip whenever the source becomes active and enabled.</summary>
+    public bool PlayOnAwake { get; set; }
+
+    /// <summary>The audio system of the source's world, or null for a source on no object.</summary>
+    public AudioSystem? Audio => Owner is null ? null : AudioSystem.Of(World);
+
     /// <summary>The group this source plays through; null means the mixer's master group.</summary>
     public AudioMixerGroup? OutputAudioMixerGroup { get; set; }
 
@@ -88,7 +95,7 @@ public sealed partial class AudioSource
     /// <summary>Starts the clip: from the start when already playing, else from <see cref="Time"/>. Without a clip nothing plays.</summary>
     public void Play()
     {
-        if (_clip is null)
+        if (!CanPlay())
         {
             return;
         }
@@ -104,7 +111,7 @@ public sealed partial class AudioSource
     /// <summary>Starts the clip from its beginning after <paramref name="delaySeconds"/>; counts as playing meanwhile.</summary>
     public void PlayDelayed(float delaySeconds)
     {
-        if (_clip is null)
+        if (!CanPlay())
         {
             return;
         }
@@ -174,8 +181,48 @@ public sealed partial class AudioSource
         }
     }
 
+    protected override void OnEnabled()
+    {
+        if (PlayOnAwake)
+        {
+            Play();
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        var audio = AudioSystem.Of(World);
+        audio.BeginFrame(World.Time.FrameCount);
+        Advance(World.Time.UnscaledDeltaTime);
+    }
+
+    protected override void OnDisabled() => Stop();
+
+    protected override void OnDestroyed()
+    {
+        Stop();
+        ReleaseVoice();
+    }
+
+    // A copy made from a template starts silent and gets its own voice when it first plays.
+    protected override void OnCopied(Component template, CloneMap map)
+    {
+        _voice = null;
+        _state = PlayState.Stopped;
+        _paused = false;
+        _time = 0f;
+        _delay = 0f;
+    }
+
+    // A source that is not on an active object, or has no clip, plays nothing.
+    private bool CanPlay() => _clip is not null && IsActiveAndEnabled;
+
     internal void Advance(float dt)
     {
+        if (!(dt > 0f))
+        {
+            dt = 0f;
+        }
         if (_state == PlayState.Stopped || _paused)
         {
             return;

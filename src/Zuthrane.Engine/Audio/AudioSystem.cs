@@ -1,13 +1,17 @@
+using System.Runtime.CompilerServices;
+
 namespace Zuthrane.Engine.Audio;
 
 /// <summary>
-/// The audio of one game host: the device back-end, the mixer and the sources that are enabled. The host calls
-/// <see cref="Update"/> once a frame with the real (unscaled) frame time, since sound does not slow with the game.
+/// The audio of one world: the device back-end and the mixer. Each world gets a silent one on first use; the
+/// window host installs its device with <see cref="Install"/> before the game starts. Sources advance themselves
+/// each frame on the real (unscaled) frame time, since sound does not slow down with the game.
 /// </summary>
-public sealed class AudioSystem : IDisposable
+public sealed class AudioSystem
 {
-    private readonly List<AudioSource> _sources = [];
-    private readonly List<AudioSource> _snapshot = [];
+    static readonly ConditionalWeakTable<World, AudioSystem> systems = new();
+
+    int lastBackendFrame = -1;
 
     public AudioSystem(IAudioBackend? backend = null, AudioMixer? mixer = null)
     {
@@ -22,39 +26,33 @@ public sealed class AudioSystem : IDisposable
     /// <summary>True when nothing can be heard (no device); playback still runs on the engine's clock.</summary>
     public bool IsSilent => !Backend.IsAvailable;
 
-    public IReadOnlyList<AudioSource> Sources => _sources;
+    /// <summary>The audio system of the current world.</summary>
+    public static AudioSystem Current => Of(World.Current);
 
-    internal void Register(AudioSource source)
+    public static AudioSystem Of(World world)
     {
-        if (!_sources.Contains(source))
-        {
-            _sources.Add(source);
-        }
+        ArgumentNullException.ThrowIfNull(world);
+        return systems.GetValue(world, static _ => new AudioSystem());
     }
 
-    internal void Unregister(AudioSource source) => _sources.Remove(source);
-
-    /// <summary>Advances every source by <paramref name="unscaledDeltaSeconds"/>, then lets the device feed its streams.</summary>
-    public void Update(float unscaledDeltaSeconds)
+    /// <summary>Gives a world its device and mixer. Install before sources play: voices already made stay with the old device.</summary>
+    public static AudioSystem Install(World world, IAudioBackend backend, AudioMixer? mixer = null)
     {
-        var dt = float.IsFinite(unscaledDeltaSeconds) && unscaledDeltaSeconds > 0f ? unscaledDeltaSeconds : 0f;
-        // A source may stop, or its object be destroyed, while the others advance.
-        _snapshot.Clear();
-        _snapshot.AddRange(_sources);
-        foreach (var source in _snapshot)
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(backend);
+        var system = new AudioSystem(backend, mixer);
+        systems.AddOrUpdate(world, system);
+        return system;
+    }
+
+    // The first source to update in a frame lets the device feed its streams, so no host needs a separate call.
+    internal void BeginFrame(int frame)
+    {
+        if (frame == lastBackendFrame)
         {
-            source.Advance(dt);
+            return;
         }
+        lastBackendFrame = frame;
         Backend.Update();
-    }
-
-    public void Dispose()
-    {
-        foreach (var source in _sources.ToList())
-        {
-            source.ReleaseVoice();
-        }
-        _sources.Clear();
-        Backend.Dispose();
     }
 }
