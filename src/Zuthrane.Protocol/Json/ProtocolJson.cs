@@ -12,7 +12,7 @@ public static class ProtocolJson
 {
     // Source-generated metadata, asked in this order; any type none of them knows falls back to reflection with
     // the same rules. A new family of records adds its context here.
-    private static IJsonTypeInfoResolver[] GeneratedResolvers() => [ModelsJsonContext.Default];
+    private static IJsonTypeInfoResolver[] GeneratedResolvers() => [ModelsJsonContext.Default, Api.ApiJsonContext.Default];
 
     public static JsonSerializerOptions Options { get; } = CreateOptions();
 
