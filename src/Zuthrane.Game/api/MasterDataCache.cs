@@ -1,3 +1,4 @@
+using Zuthrane.Engine;
 using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Game.Api;
@@ -27,7 +28,7 @@ public class MasterDataCache
     private readonly KeyedRecordList<int, MissionModel> _missions = new(r => r.id, (c, r) => c.Update(r));
     private readonly KeyedRecordList<int, LimitOverModel> _limitOvers = new(r => r.id, (c, r) => c.Update(r));
 
-    // Upper-exclusive random integers for the random picks; the game's global generator unless a test gives one.
+    // Upper-exclusive random integers for the random picks: the engine's global generator unless a test gives one.
     private readonly Func<int, int> _randomBelow;
 
     public MasterDataCache()
@@ -37,7 +38,7 @@ public class MasterDataCache
 
     public MasterDataCache(Func<int, int>? randomBelow)
     {
-        _randomBelow = randomBelow ?? Random.Shared.Next;
+        _randomBelow = randomBelow ?? (bound => GameRandom.Range(0, bound));
     }
 
     public void UpdateEggs(EggModel[]? eggs) => _eggs.Merge(eggs);

@@ -1,4 +1,5 @@
 using Zuthrane.Game.Api;
+using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Json;
 using Zuthrane.Protocol.Models;
 
@@ -13,7 +14,7 @@ public class GachaAndBillingDataCacheTests
         var held = cache.Gacha;
 
         cache.UpdateGacha(new GachaModel { id = 3, nameEN = "Spring", gachaType = GachaType.ONLY_ONETIME });
-        cache.UpdateGacha(ProtocolJson.Deserialize<DetailAnswer>("{}")!.gacha);
+        cache.UpdateGacha(ProtocolJson.Deserialize<GachaDetailResponse>("{}")!.gacha);
         cache.UpdateGacha(null);
 
         Assert.Same(held, cache.Gacha);
@@ -87,10 +88,5 @@ public class GachaAndBillingDataCacheTests
         cache.UpdateInitialized();
 
         Assert.True(cache.IsInitialized);
-    }
-
-    private sealed class DetailAnswer
-    {
-        public GachaModel? gacha;
     }
 }

@@ -1,4 +1,5 @@
 using Zuthrane.Game.Api;
+using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Json;
 using Zuthrane.Protocol.Models;
 
@@ -38,7 +39,7 @@ public class QuestAndPvpDataCacheTests
     public void AQuestTheAnswerDidNotCarryIsNotMergedAsQuestZero()
     {
         var cache = new QuestDataCache();
-        var answer = ProtocolJson.Deserialize<RejoinAnswer>("""{"isExists":true}""")!;
+        var answer = ProtocolJson.Deserialize<QuestGetRejoinInfoResponse>("""{"isExists":true}""")!;
 
         cache.UpdateQuest(answer.quest);
         cache.UpdateQuest(null);
@@ -190,11 +191,5 @@ public class QuestAndPvpDataCacheTests
             && cache.GetIsExistLimitOverPerformance() && cache.GetIsAlreadyLevelMax() && cache.GetUsingItem());
         Assert.Same(results, cache.GetSkillLevelSuccess());
         Assert.Equal(MonsterGrowSuccessType.UltraSuccess, cache.GetSuccessType());
-    }
-
-    private sealed class RejoinAnswer
-    {
-        public bool isExists;
-        public QuestModel? quest;
     }
 }

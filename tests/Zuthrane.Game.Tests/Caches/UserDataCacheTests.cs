@@ -1,4 +1,5 @@
 using Zuthrane.Game.Api;
+using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Json;
 using Zuthrane.Protocol.Models;
 
@@ -42,7 +43,7 @@ public class UserDataCacheTests
     public void AUserTheAnswerDidNotCarryChangesNothing(string json)
     {
         _cache.UpdateUser(new UserModel { name = "Rin", gold = 50 });
-        var answer = ProtocolJson.Deserialize<Answer>(json)!;
+        var answer = ProtocolJson.Deserialize<UserGetInfoResponse>(json)!;
 
         _cache.UpdateUser(answer.user);
         _cache.UpdateUser(null);
@@ -197,10 +198,5 @@ public class UserDataCacheTests
         _cache.UpdateFcmRegistrationToken("push-token");
 
         Assert.Equal("push-token", _cache.GetFcmRegistrationToken());
-    }
-
-    private sealed class Answer
-    {
-        public UserModel? user;
     }
 }
