@@ -137,7 +137,7 @@ public class CollectionBinderTests
         f.Host.Step();
         f.Context.Items.Insert(0, new ItemContext("b"));
         f.Context.Items.Add(new ItemContext("c"));
-        Assert.Empty(f.Binder.ItemViews.Where(v => !v.Owner.IsDestroyed));
+        Assert.DoesNotContain(f.Binder.ItemViews, v => !v.Owner.IsDestroyed);
         Assert.Null(f.Context.Items.CollectionEvent.OnInsertItem);
     }
 

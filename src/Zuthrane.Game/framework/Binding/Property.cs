@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Zuthrane.Game.Framework;
 
 /// <summary>A bindable value: stores an untyped value and tells its subscribers about every real change.</summary>
@@ -53,6 +55,7 @@ public class Property<T> : Property
     }
 
     /// <summary>None reads as the zero value of T; a stored value of another kind fails the read.</summary>
+    [AllowNull]
     public new T Value
     {
         get
