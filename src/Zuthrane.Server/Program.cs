@@ -31,6 +31,9 @@ public static class Program
                     case "--data-root":
                         dataRoot = Value();
                         break;
+                    case var option when option.StartsWith("--data-root=", StringComparison.Ordinal):
+                        dataRoot = option["--data-root=".Length..];
+                        break;
                     case "--master-data":
                         masterData = Value();
                         break;

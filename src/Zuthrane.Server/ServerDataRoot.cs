@@ -20,10 +20,10 @@ internal static class ServerDataRoot
             return Path.GetFullPath(fromVariable);
         }
 
+        // XDG says a relative value is to be ignored.
         var xdg = environment("XDG_DATA_HOME");
-        var dataHome = !string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)
-            ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        var home = environment("HOME") is { Length: > 0 } h ? h : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        var dataHome = !string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".local", "share");
         return Path.Combine(dataHome, "zuthrane");
     }
 
