@@ -1,5 +1,6 @@
 using System.Collections;
 using Zuthrane.Protocol.Api;
+using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 

@@ -18,6 +18,9 @@ public sealed class NetworkManager
 
     private static NetworkManager? _instance;
 
+    [ThreadStatic]
+    private static NetworkManager? _threadInstance;
+
     private readonly Dictionary<HostType, string> _hosts = new();
     private string _asset;
     private string _token = "";
@@ -36,7 +39,20 @@ public sealed class NetworkManager
         AppVersion = ReadAppVersion();
     }
 
-    public static NetworkManager Instance => _instance ??= new NetworkManager();
+    /// <summary>The one manager of the run, unless this thread has been given its own.</summary>
+    public static NetworkManager Instance => _threadInstance ?? (_instance ??= new NetworkManager());
+
+    /// <summary>
+    /// Makes <paramref name="manager"/> the instance on this thread until the result is disposed. Hosts that run
+    /// several games in one process (tests, tools) keep their hosts and tokens apart this way.
+    /// </summary>
+    public static IDisposable UseOnThisThread(NetworkManager manager)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        var previous = _threadInstance;
+        _threadInstance = manager;
+        return new Restore(previous);
+    }
 
     public IReadOnlyDictionary<HostType, string> Hosts => _hosts;
 
@@ -66,6 +82,20 @@ public sealed class NetworkManager
 
     /// <summary>The server type of this build; the save data's storage key is formed from its name.</summary>
     public static ServerType GetServer() => ServerType.Prod;
+
+    private sealed class Restore(NetworkManager? previous) : IDisposable
+    {
+        private bool _done;
+
+        public void Dispose()
+        {
+            if (!_done)
+            {
+                _done = true;
+                _threadInstance = previous;
+            }
+        }
+    }
 
     private static string ReadAppVersion() =>
         typeof(NetworkManager).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
