@@ -1,6 +1,7 @@
 using System.Collections;
 using Zuthrane.Engine;
 using Zuthrane.Game.Api;
+using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Settings;
 
 namespace Zuthrane.Game.Tests.Api;
@@ -11,6 +12,7 @@ internal sealed class ApiTestBed : IDisposable
     private sealed class Runner : Component;
 
     private readonly IDisposable _networkScope;
+    private readonly IDisposable _cacheScope;
     private readonly Runner _runner;
 
     public ApiTestBed()
@@ -20,6 +22,7 @@ internal sealed class ApiTestBed : IDisposable
         Network = new NetworkManager(ZuthraneSettings.Load(_ => null)) { DeviceUniqueId = "device-1", AppVersion = "1.2.3" };
         Network.SetApplicationHostUrl(Server.BaseUrl);
         _networkScope = NetworkManager.UseOnThisThread(Network);
+        _cacheScope = ApiDataCache.UseOnThisThread(Cache);
         Log = Zuthrane.Engine.Log.Capture();
         _runner = new SceneObject("runner").AddComponent<Runner>();
     }
@@ -29,6 +32,8 @@ internal sealed class ApiTestBed : IDisposable
     public HeadlessHost Host { get; }
 
     public NetworkManager Network { get; }
+
+    public ApiDataCache Cache { get; } = new();
 
     public MemoryLogSink Log { get; }
 
@@ -44,9 +49,25 @@ internal sealed class ApiTestBed : IDisposable
         Assert.True(Host.RunUntilReal(() => !running.IsRunning, TimeSpan.FromSeconds(seconds)), "the send routine did not end");
     }
 
+    /// <summary>Sends one call whose server answers with <paramref name="answerJson"/>; returns the status the callback saw, or null.</summary>
+    public StatusCode? Send<TRequest, TResponse>(ApiBase<TRequest, TResponse> call, string answerJson, Action<TResponse>? inCallback = null)
+        where TRequest : ApiRequest, new()
+        where TResponse : class, new()
+    {
+        Server.Enqueue(Answer.Json(answerJson));
+        StatusCode? seen = null;
+        Run(call.SendRequest((status, content) =>
+        {
+            seen = status;
+            inCallback?.Invoke(content);
+        }));
+        return seen;
+    }
+
     public void Dispose()
     {
         Log.Dispose();
+        _cacheScope.Dispose();
         _networkScope.Dispose();
         Host.Dispose();
         Server.Dispose();
