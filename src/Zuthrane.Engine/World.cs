@@ -1,3 +1,5 @@
+using Zuthrane.Engine.Platform;
+
 namespace Zuthrane.Engine;
 
 // Everything one running game owns: scenes and their objects, frame time, the wall clock, routines, the main-thread
@@ -19,9 +21,15 @@ public sealed class World
     bool frameListDirty;
     bool routinesDirty;
 
-    public World(IWallClock? clock = null)
+    PlatformServices? platform;
+    Preferences? preferences;
+
+    // Without platform services the world gets headless ones on a fresh temporary data root, so a world made in a
+    // test can never write into the user's folders. The desktop executable passes the desktop services.
+    public World(IWallClock? clock = null, PlatformServices? platform = null)
     {
         Clock = clock ?? SystemWallClock.Instance;
+        this.platform = platform;
         Scenes = new SceneDirector(this);
     }
 
@@ -43,6 +51,27 @@ public sealed class World
     public MainThreadDispatcher Dispatcher { get; } = new();
     public SceneDirector Scenes { get; }
     public RandomSource Random { get; } = new();
+
+    public PlatformServices Platform => platform ??= PlatformServices.CreateHeadless(DataRoot.CreateTemporary());
+
+    // Stored preferences, in the data folder; loaded on first use.
+    public Preferences Preferences => preferences ??= new Preferences(Platform.DataRoot.DataPath(Preferences.FileName));
+
+    // The host calls this when the app closes: listeners run, then the preferences are written.
+    public event Action? Quitting;
+
+    public void Quit()
+    {
+        try
+        {
+            Quitting?.Invoke();
+        }
+        catch (Exception e)
+        {
+            ReportException(e);
+        }
+        preferences?.Save();
+    }
 
     // Bumped on every change of the tree (parents, order, activity), so views can cache what they walked.
     public int HierarchyVersion { get; internal set; }
