@@ -3,6 +3,7 @@ using System.Reflection;
 using System.Text;
 using System.Text.Json;
 using Zuthrane.Engine;
+using Zuthrane.Engine.Web;
 using Zuthrane.Protocol.Api;
 using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
@@ -135,20 +136,20 @@ public abstract class ApiBase<TRequest, TResponse> : IApiCall
         var url = _method == HttpMethod.GET ? baseUrl + "?" + ApiQuery.FromJson(json) : baseUrl;
         var deadline = WallClock.Now + Timeout;
 
-        using var web = new ApiWebRequest(url, GetHttpMethodString(_method));
-        web.SetRequestHeader("Content-Type", "application/json");
-        web.SetRequestHeader("App-Version", network.AppVersion);
-        web.SetRequestHeader("Device-Unique-Id", network.DeviceUniqueId);
-        web.SetRequestHeader("OS-Type", "2");
+        using var web = new HttpExchange(url, GetHttpMethodString(_method));
+        web.SetHeader("Content-Type", "application/json");
+        web.SetHeader("App-Version", network.AppVersion);
+        web.SetHeader("Device-Unique-Id", network.DeviceUniqueId ?? World.Current.Platform.Device.UniqueId);
+        web.SetHeader("OS-Type", "2");
         if (_authrized)
         {
-            web.SetRequestHeader("Authorization", "Bearer " + network.Token);
+            web.SetHeader("Authorization", "Bearer " + network.Token);
         }
 
         Log.Info("[HTTP] Request " + ApiLogRedactor.RedactUrl(url) + " " + ApiLogRedactor.RedactJson(json));
         if (_method == HttpMethod.POST)
         {
-            web.SetBody(Encoding.UTF8.GetBytes(json));
+            web.Body = Encoding.UTF8.GetBytes(json);
         }
 
         web.Send();
@@ -176,7 +177,8 @@ public abstract class ApiBase<TRequest, TResponse> : IApiCall
             yield break;
         }
 
-        if (!web.HasAnswer)
+        // The HTTP status of an answer that did arrive decides nothing; the envelope does.
+        if (web.Result == WebResult.ConnectionError)
         {
             // The transport's text may quote the URL; the query can hold a proof.
             var error = (web.Error ?? "no answer").Replace(url, baseUrl, StringComparison.Ordinal);
@@ -184,7 +186,7 @@ public abstract class ApiBase<TRequest, TResponse> : IApiCall
             yield break;
         }
 
-        var text = DecodeUtf8(web.DownloadedBytes);
+        var text = DecodeUtf8(web.Data);
         Log.Info("[HTTP] Response " + ApiLogRedactor.RedactUrl(url) + " " + ApiLogRedactor.RedactJson(text));
         Log.Info(web.ResponseCode.ToString(System.Globalization.CultureInfo.InvariantCulture));
 

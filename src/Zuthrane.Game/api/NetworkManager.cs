@@ -1,4 +1,4 @@
-using System.Reflection;
+using Zuthrane.Engine.Platform;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Settings;
 
@@ -36,7 +36,7 @@ public sealed class NetworkManager
         ArgumentNullException.ThrowIfNull(settings);
         _hosts[HostType.Application] = settings.DefaultApplicationHostUrl;
         _asset = settings.DefaultAssetUrl;
-        AppVersion = ReadAppVersion();
+        AppVersion = AppInfo.Version;
     }
 
     /// <summary>The one manager of the run, unless this thread has been given its own.</summary>
@@ -64,8 +64,8 @@ public sealed class NetworkManager
     /// <summary>The "App-Version" header.</summary>
     public string AppVersion { get; set; }
 
-    /// <summary>The "Device-Unique-Id" header; start-up sets it from the platform's device id.</summary>
-    public string DeviceUniqueId { get; set; } = "";
+    /// <summary>The "Device-Unique-Id" header; null sends the device id that the platform reports.</summary>
+    public string? DeviceUniqueId { get; set; }
 
     /// <summary>Where failures of every call go; the system manager replaces the default with its dialogs.</summary>
     public IApiErrorHandler ErrorHandler
@@ -96,8 +96,4 @@ public sealed class NetworkManager
             }
         }
     }
-
-    private static string ReadAppVersion() =>
-        typeof(NetworkManager).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-            .FirstOrDefault(a => a.Key == "ZuthraneAppVersion")?.Value ?? "0.0.0";
 }

@@ -136,6 +136,17 @@ public sealed class SuccessHandlerTests : IDisposable
         Assert.Equal(7, placeInCallback);
     }
 
+    [Fact]
+    public void A_profile_change_keeps_the_language_in_the_user_and_in_the_stored_preference()
+    {
+        _bed.Send(new UserChangeProfileApi(), """{"status":200,"content":{"user":{"id":3,"name":"New","langType":2}}}""");
+
+        Assert.Equal("New", _bed.Cache.User.User.name);
+        Assert.Equal(LanguageType.Ja, _bed.Cache.User.User.CastLangType);
+        Assert.Equal(2, Zuthrane.Engine.Prefs.GetInt("UserLanguage"));
+        Assert.False(_bed.Host.World.Preferences.HasUnsavedChanges);
+    }
+
     public static TheoryData<string> AllCalls() => new(EndpointTable.Rows.Select(r => r.Call));
 
     [Theory]
