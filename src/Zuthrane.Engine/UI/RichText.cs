@@ -40,7 +40,7 @@ public static class RichText
             {
                 var close = source.IndexOf('>', i + 1);
                 var before = style;
-                if (close > i && TryApply(source.AsSpan(i + 1, close - i - 1), baseStyle, ref style, stack, out var lineBreak, out var changed))
+                if (close > i && TryApply(source.AsSpan(i + 1, close - i - 1), ref style, stack, out var lineBreak, out var changed))
                 {
                     if (changed) Flush(plain, spans, ref spanStart, before);
                     if (lineBreak) plain.Append('\n');
@@ -76,7 +76,7 @@ public static class RichText
         spans.RemoveRange(w, spans.Count - w);
     }
 
-    private static bool TryApply(ReadOnlySpan<char> tag, TextStyle baseStyle, ref TextStyle style,
+    private static bool TryApply(ReadOnlySpan<char> tag, ref TextStyle style,
         List<(Tag Tag, TextStyle Before)> stack, out bool lineBreak, out bool changed)
     {
         lineBreak = false;
@@ -125,8 +125,7 @@ public static class RichText
                 break;
             case Tag.Color:
                 if (!TryColor(value, out var color)) return false;
-                // The tag colour replaces the label colour but keeps the label's alpha, so fades still apply.
-                next = style with { Color = color with { A = color.A * baseStyle.Color.A } };
+                next = style with { Color = color, HasColor = true };
                 break;
         }
         stack.Add((kind, style));
