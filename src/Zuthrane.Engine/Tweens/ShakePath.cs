@@ -10,18 +10,18 @@ internal sealed class ShakePath
 {
     private readonly Vector3[] _points;
 
-    public ShakePath(Vector3 strength, float duration, int vibrato, float randomness, bool fadeOut, Random random)
+    public ShakePath(Vector3 strength, float duration, int vibrato, float randomness, bool fadeOut, RandomSource random)
     {
         var count = Math.Max(2, (int)MathF.Ceiling(Math.Max(1, vibrato) * Math.Max(duration, 0.0001f)));
         randomness = Math.Clamp(randomness, 0f, 180f);
         _points = new Vector3[count + 1];
-        var angle = (float)(random.NextDouble() * 360.0);
+        var angle = random.Range(0f, 360f);
         for (var i = 0; i < count; i++)
         {
             var swing = fadeOut ? 1f - (float)i / count : 1f;
             var rad = angle * MathF.PI / 180f;
             _points[i] = new Vector3(MathF.Cos(rad) * strength.X * swing, MathF.Sin(rad) * strength.Y * swing, 0f);
-            angle += 180f + ((float)random.NextDouble() * 2f - 1f) * randomness;
+            angle += 180f + random.Range(-randomness, randomness);
         }
         _points[count] = Vector3.Zero;
     }

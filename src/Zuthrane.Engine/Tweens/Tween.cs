@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Zuthrane.Engine.Tweens;
 
 /// <summary>
@@ -118,10 +116,12 @@ public abstract class Tween
         }
     }
 
-    /// <summary>A routine step that ends when the tween has completed or was killed.</summary>
-    public IEnumerator WaitForCompletion()
+    /// <summary>A routine wait that ends when the tween has completed or was killed.</summary>
+    public WaitObject WaitForCompletion() => new TweenWait(this);
+
+    private sealed class TweenWait(Tween tween) : WaitObject
     {
-        while (!IsComplete && !IsKilled) yield return null;
+        public override bool KeepWaiting => !tween.IsComplete && !tween.IsKilled;
     }
 
     /// <summary>Evaluates the tween's easing at normalised time t.</summary>

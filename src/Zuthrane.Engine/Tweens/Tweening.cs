@@ -9,20 +9,8 @@ namespace Zuthrane.Engine.Tweens;
 /// </summary>
 public static class Tweening
 {
-    private static readonly TweenManager Fallback = new();
-
-    [ThreadStatic]
-    private static TweenManager? _current;
-
-    /// <summary>
-    /// The manager new tweens join. An engine host installs its own for the thread that runs its frames, so hosts in
-    /// parallel tests never advance each other's tweens.
-    /// </summary>
-    public static TweenManager Manager
-    {
-        get => _current ?? Fallback;
-        set => _current = value;
-    }
+    /// <summary>The manager new tweens join: the current world's, so worlds in parallel tests never share tweens.</summary>
+    public static TweenManager Manager => World.Current.Tweens;
 
     public static Tweener<float> To(Func<float> getter, Action<float> setter, float endValue, float duration) =>
         Manager.Add(new Tweener<float>(getter, setter, endValue, duration, LerpFloat));
@@ -61,9 +49,9 @@ public static class Tweening
     /// the swing shrinks to nothing towards the end.
     /// </summary>
     public static Tweener<float> Shake(Func<Vector3> getter, Action<Vector3> setter, float duration, Vector3 strength,
-        int vibrato = 10, float randomness = 90f, bool snapping = false, bool fadeOut = true, Random? random = null)
+        int vibrato = 10, float randomness = 90f, bool snapping = false, bool fadeOut = true, RandomSource? random = null)
     {
-        var path = new ShakePath(strength, duration, vibrato, randomness, fadeOut, random ?? ShakeRandom);
+        var path = new ShakePath(strength, duration, vibrato, randomness, fadeOut, random ?? World.Current.Random);
         var origin = Vector3.Zero;
         var tween = new Tweener<float>(() => 0f, t =>
         {
@@ -77,11 +65,8 @@ public static class Tweening
     }
 
     public static Tweener<float> Shake(Func<Vector3> getter, Action<Vector3> setter, float duration, float strength = 1f,
-        int vibrato = 10, float randomness = 90f, bool snapping = false, bool fadeOut = true, Random? random = null) =>
+        int vibrato = 10, float randomness = 90f, bool snapping = false, bool fadeOut = true, RandomSource? random = null) =>
         Shake(getter, setter, duration, new Vector3(strength, strength, 0f), vibrato, randomness, snapping, fadeOut, random);
-
-    /// <summary>Random source for shakes when none is given; tests pass their own.</summary>
-    public static Random ShakeRandom { get; set; } = Random.Shared;
 
     /// <summary>Kills the tweens of <paramref name="target"/> in the current manager.</summary>
     public static int Kill(object target, bool complete = false) => Manager.Kill(target, complete);

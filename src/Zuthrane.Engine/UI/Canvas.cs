@@ -62,13 +62,13 @@ public sealed class Canvas : Component
     /// <summary>A screen point in canvas units (the canvas's lower-left corner at 0, 0).</summary>
     public Vector2 ScreenToCanvas(Vector2 screen) => Box.InverseTransformPoint(screen) - Box.Rect.Min;
 
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         _sequence = World.UI.Register(this);
         ApplyScreen(World.UI.ScreenSize);
     }
 
-    protected internal override void OnDisabled() => World.UI.Unregister(this);
+    protected override void OnDisabled() => World.UI.Unregister(this);
 
-    protected internal override void OnDestroyed() => World.UI.Unregister(this);
+    protected override void OnDestroyed() => World.UI.Unregister(this);
 }

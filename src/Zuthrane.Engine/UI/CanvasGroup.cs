@@ -5,7 +5,7 @@ namespace Zuthrane.Engine.UI;
 /// below stop reacting) and one raycast switch (nothing below receives or blocks the pointer). Groups above count
 /// too unless <see cref="IgnoreParentGroups"/> is set.
 /// </summary>
-public sealed class CanvasGroup : Component
+public sealed class CanvasGroup : Component, Animation.IAnimatedAlpha
 {
     private float _alpha = 1f;
 

@@ -3,7 +3,7 @@ namespace Zuthrane.Engine.UI;
 /// <summary>Turns its active children evenly round the z axis every frame: child i of n by 360 / n × i degrees.</summary>
 public sealed class CircleLayout : Component
 {
-    protected internal override void OnUpdate() => Apply();
+    protected override void OnUpdate() => Apply();
 
     public void Apply()
     {

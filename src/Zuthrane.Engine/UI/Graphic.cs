@@ -7,7 +7,7 @@ namespace Zuthrane.Engine.UI;
 /// second multiplier that buttons use for their state tints, so a tint never overwrites the colour set by a screen.
 /// A graphic with <see cref="RaycastTarget"/> receives pointer input over its box.
 /// </summary>
-public abstract class Graphic : Component
+public abstract class Graphic : Component, Animation.IAnimatedAlpha
 {
     public Color Color { get; set; } = Color.White;
 

@@ -61,7 +61,7 @@ public sealed class InputField : Selectable, IPointerClickHandler, IKeyboardHand
         if (notify) OnValueChanged.Invoke(_text);
     }
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         base.OnCreated();
         Show();
@@ -112,7 +112,7 @@ public sealed class InputField : Selectable, IPointerClickHandler, IKeyboardHand
         DeactivateInputField();
     }
 
-    protected internal override void OnDisabled()
+    protected override void OnDisabled()
     {
         DeactivateInputField();
         base.OnDisabled();

@@ -171,7 +171,7 @@ public sealed class Label : Graphic
         if (!_dirty && r.Width == _laidOutWidth && r.Height == _laidOutHeight && ReferenceEquals(font, _laidOutFont)) return;
         if (_dirty)
         {
-            RichText.Parse(_text, BaseStyle, _richText, _plain, _spans);
+            UI.RichText.Parse(_text, BaseStyle, _richText, _plain, _spans);
             _plainText = _plain.ToString();
         }
         _preferredWidth = float.NaN;

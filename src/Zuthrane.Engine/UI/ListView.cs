@@ -160,7 +160,7 @@ public sealed class ListView : Component
         return IsVertical ? view.Height : view.Width;
     }
 
-    protected internal override void OnLateUpdate() => Refresh(force: false);
+    protected override void OnLateUpdate() => Refresh(force: false);
 
     private void Refresh(bool force)
     {

@@ -240,7 +240,7 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
     /// <summary>Stops any motion left from a drag.</summary>
     public void StopMovement() => _velocity = Vector2.Zero;
 
-    protected internal override void OnLateUpdate()
+    protected override void OnLateUpdate()
     {
         if (Content is null) return;
         var dt = World.Time.UnscaledDeltaTime;

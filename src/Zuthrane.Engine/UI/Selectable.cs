@@ -43,14 +43,14 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     public bool IsInteractable() => _interactable && IsActiveAndEnabled && CanvasGroup.AllowsInteraction(Owner);
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         TargetGraphic ??= GetComponent<Graphic>();
     }
 
-    protected internal override void OnEnabled() => UpdateState(instant: true);
+    protected override void OnEnabled() => UpdateState(instant: true);
 
-    protected internal override void OnDisabled()
+    protected override void OnDisabled()
     {
         IsPointerDown = false;
         IsPointerInside = false;
@@ -58,7 +58,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         UpdateState(instant: true);
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         // Canvas groups above can switch interaction off at any time; follow them.
         var expected = ComputeState();

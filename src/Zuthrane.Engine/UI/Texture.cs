@@ -20,6 +20,10 @@ public sealed class Texture
         Pixels = pixels;
     }
 
+    /// <summary>A texture of a PNG picture from a bundle or a file; the back-end decodes it on first use.</summary>
+    public static Texture FromImage(Assets.ImageAsset image) =>
+        new(image.Width, image.Height, image.Name, image.PngBytes.ToArray());
+
     public int Id { get; }
     public int Width { get; }
     public int Height { get; }

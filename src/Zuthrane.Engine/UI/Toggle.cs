@@ -48,7 +48,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         if (Graphic is not null) Graphic.Enabled = _isOn;
     }
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         base.OnCreated();
         ShowGraphic();

@@ -2,11 +2,14 @@ using Zuthrane.Engine.Tweens;
 
 namespace Zuthrane.Engine.Tests.Tweens;
 
-public class SequenceTests
+public sealed class SequenceTests : IDisposable
 {
-    private readonly TweenManager _manager = new();
+    private readonly HeadlessHost _host = new();
+    private readonly TweenManager _manager;
 
-    public SequenceTests() => Tweening.Manager = _manager;
+    public SequenceTests() => _manager = _host.World.Tweens;
+
+    public void Dispose() => _host.Dispose();
 
     private void Step(int frames, float dt = 0.05f)
     {

@@ -4,11 +4,14 @@ using Zuthrane.Engine.UI;
 
 namespace Zuthrane.Engine.Tests.Tweens;
 
-public class TweenTests
+public sealed class TweenTests : IDisposable
 {
-    private readonly TweenManager _manager = new();
+    private readonly HeadlessHost _host = new();
+    private readonly TweenManager _manager;
 
-    public TweenTests() => Tweening.Manager = _manager;
+    public TweenTests() => _manager = _host.World.Tweens;
+
+    public void Dispose() => _host.Dispose();
 
     private void Step(int frames, float dt = 0.1f, float? real = null)
     {
@@ -202,7 +205,7 @@ public class TweenTests
     {
         var p = new Vector3(100f, 50f, 0f);
         var maxDistance = 0f;
-        var t = Tweening.Shake(() => p, v => p = v, 1f, 10f, vibrato: 10, randomness: 90f, snapping: true, random: new Random(7));
+        var t = Tweening.Shake(() => p, v => p = v, 1f, 10f, vibrato: 10, randomness: 90f, snapping: true, random: new RandomSource(7));
         t.OnUpdate(() => maxDistance = Math.Max(maxDistance, Vector3.Distance(p, new Vector3(100f, 50f, 0f))));
         Step(10, 0.1f / 3f);
         Assert.True(maxDistance > 1f);
@@ -219,7 +222,7 @@ public class TweenTests
         var early = 0f;
         var late = 0f;
         var frame = 0;
-        Tweening.Shake(() => p, v => p = v, 2f, 10f, vibrato: 10, random: new Random(3))
+        Tweening.Shake(() => p, v => p = v, 2f, 10f, vibrato: 10, random: new RandomSource(3))
             .OnUpdate(() =>
             {
                 frame++;
