@@ -4,7 +4,7 @@ namespace Zuthrane.Engine;
 
 // Runs a world without a window on a fake clock: every frame is exactly 1/30 s of game time and moves the wall
 // clock by the same amount. Tests build objects, step frames and look at the result.
-// The world is made current on the creating thread until Dispose.
+// The world is made current for the creating flow (and the tasks and awaits that follow it) until Dispose.
 public sealed class HeadlessHost : IDisposable
 {
     public const double FrameSeconds = 1.0 / 30.0;

@@ -5,12 +5,12 @@ namespace Zuthrane.Engine;
 // Everything one running game owns: scenes and their objects, frame time, the wall clock, routines, the main-thread
 // dispatcher and the global random generator. A host (the window or the headless test host) calls Tick once a frame.
 //
-// Code without a world at hand uses World.Current: the world the host runs on this thread, else the process's main
-// world, else a fresh world of this thread. Tests therefore each get their own world and never share state.
+// Code without a world at hand uses World.Current: the world a host made current in this flow of execution (it
+// follows awaits and tasks started from there), else the process's main world, else a fresh world for this flow.
+// Tests therefore each get their own world and never share state.
 public sealed class World
 {
-    [ThreadStatic]
-    static World? threadWorld;
+    static readonly AsyncLocal<World?> flowWorld = new();
 
     static World? mainWorld;
 
@@ -34,16 +34,16 @@ public sealed class World
         UI = new UI.UISystem(this);
     }
 
-    public static World Current => threadWorld ?? mainWorld ?? (threadWorld = new World());
+    public static World Current => flowWorld.Value ?? mainWorld ?? (flowWorld.Value = new World());
 
     // The desktop executable makes its world the main one, so worker threads see it too.
     public static void SetMain(World? world) => mainWorld = world;
 
-    // Makes the world current on this thread; returns the one it replaces.
+    // Makes the world current for this flow of execution; returns the one it replaces.
     public static World? SetCurrent(World? world)
     {
-        var previous = threadWorld;
-        threadWorld = world;
+        var previous = flowWorld.Value;
+        flowWorld.Value = world;
         return previous;
     }
 

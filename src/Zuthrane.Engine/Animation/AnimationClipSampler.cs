@@ -59,7 +59,7 @@ internal static class AnimationClipSampler
     }
 
     /// <summary>Where a clip of <paramref name="length"/> seconds is after <paramref name="time"/> seconds of playing.</summary>
-    public static float ClipTime(float time, float length, bool loop)
+    public static float ClipTime(double time, float length, bool loop)
     {
         if (length <= 0f)
         {
@@ -69,9 +69,9 @@ internal static class AnimationClipSampler
         {
             var t = time % length;
             // A loop that lands exactly on its end shows the end rather than jumping back a frame early.
-            return t == 0f && time > 0f ? length : t;
+            return t == 0.0 && time > 0.0 ? length : (float)t;
         }
-        return Math.Clamp(time, 0f, length);
+        return (float)Math.Clamp(time, 0.0, length);
     }
 
 }

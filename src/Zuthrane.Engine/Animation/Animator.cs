@@ -134,9 +134,9 @@ public sealed class Animator : Component
         {
             layer.ApplyPending();
             // Events at a state's very start fire on its first advance.
-            var from = layer.JustEntered ? -1f : layer.Time;
+            var from = layer.JustEntered ? -1.0 : layer.Time;
             layer.JustEntered = false;
-            layer.Time = Math.Max(0f, layer.Time + dt * layer.Current.Speed);
+            layer.Time = Math.Max(0.0, layer.Time + (double)dt * layer.Current.Speed);
             FireEvents(layer, from, layer.Time);
             TryTransition(layer);
         }
@@ -280,7 +280,7 @@ public sealed class Animator : Component
         }
     }
 
-    void FireEvents(LayerRuntime layer, float from, float to)
+    void FireEvents(LayerRuntime layer, double from, double to)
     {
         var clip = layer.Current.Clip;
         if (clip is null || clip.Events.Count == 0 || to <= from)
@@ -289,19 +289,19 @@ public sealed class Animator : Component
         }
         var length = layer.Current.Length;
         // Walk the passes of the clip that (from, to] covers; a non-looping clip has only its first.
-        var firstPass = from < 0f ? 0 : (int)MathF.Floor(from / length);
-        var lastPass = (int)MathF.Floor(to / length);
+        var firstPass = from < 0.0 ? 0 : (int)Math.Floor(from / length);
+        var lastPass = (int)Math.Floor(to / length);
         if (!clip.Loop)
         {
             lastPass = Math.Min(lastPass, 0);
         }
         for (var pass = firstPass; pass <= lastPass; pass++)
         {
-            var offset = pass * length;
+            var offset = (double)pass * length;
             foreach (var e in clip.Events)
             {
                 var at = offset + e.Time;
-                var inRange = from < 0f ? at >= 0f && at <= to : at > from && at <= to;
+                var inRange = from < 0.0 ? at >= 0.0 && at <= to : at > from && at <= to;
                 if (inRange)
                 {
                     Deliver(e);
@@ -455,13 +455,14 @@ public sealed class Animator : Component
 
         public int StateIndex { get; private set; }
 
-        public float Time { get; set; }
+        // Seconds in the state, as a double so that a sum of frame times does not fall short of a clip's end.
+        public double Time { get; set; }
 
         public (int State, float NormalizedTime)? Pending { get; set; }
 
         public StateRuntime Current => states[StateIndex];
 
-        public float NormalizedTime => Time / Current.Length;
+        public float NormalizedTime => (float)(Time / Current.Length);
 
         public int FindState(int hash) => Array.FindIndex(states, s => s.ShortHash == hash || s.FullHash == hash);
 
@@ -471,7 +472,7 @@ public sealed class Animator : Component
         {
             StateIndex = state;
             JustEntered = normalizedTime <= 0f;
-            Time = Math.Max(0f, normalizedTime) * Current.Length;
+            Time = Math.Max(0.0, normalizedTime) * Current.Length;
         }
 
         public void ApplyPending()

@@ -6,6 +6,9 @@ public class ApiDataCache
 {
     private static ApiDataCache? _instance;
 
+    [ThreadStatic]
+    private static ApiDataCache? _threadInstance;
+
     private string? _iconAssetName;
     private UserDataCache _userDataCache;
     private MasterDataCache _masterDataCache;
@@ -16,7 +19,31 @@ public class ApiDataCache
     private GachaDataCache _gachaDataCache;
     private NewsDataCache _newsDataCache;
 
-    public static ApiDataCache Instance => _instance ??= new ApiDataCache();
+    public static ApiDataCache Instance => _threadInstance ?? (_instance ??= new ApiDataCache());
+
+    // Gives this thread a holder of its own until the result is disposed, so hosts that run several games in one
+    // process (tests, tools) keep their caches apart.
+    public static IDisposable UseOnThisThread(ApiDataCache cache)
+    {
+        ArgumentNullException.ThrowIfNull(cache);
+        var previous = _threadInstance;
+        _threadInstance = cache;
+        return new Restore(previous);
+    }
+
+    private sealed class Restore(ApiDataCache? previous) : IDisposable
+    {
+        private bool _done;
+
+        public void Dispose()
+        {
+            if (!_done)
+            {
+                _done = true;
+                _threadInstance = previous;
+            }
+        }
+    }
 
     public ApiDataCache()
     {
