@@ -37,7 +37,7 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
-    public void The_schema_is_applied_once_and_a_newer_database_is_refused()
+    public async Task The_schema_is_applied_once_and_a_newer_database_is_refused()
     {
         using (var first = new ServerDatabase(_folder))
         {
@@ -47,7 +47,7 @@ public sealed class StorageTests : IDisposable
         using (var again = new ServerDatabase(_folder))
         {
             Assert.Equal(1, again.Read(db => db.Scalar<long>("SELECT COUNT(*) FROM schema_version")));
-            again.WriteAsync(db => db.Execute("UPDATE schema_version SET version = 99")).GetAwaiter().GetResult();
+            await again.WriteAsync(db => db.Execute("UPDATE schema_version SET version = 99"));
         }
 
         var refusal = Assert.Throws<InvalidOperationException>(() => new ServerDatabase(_folder));
