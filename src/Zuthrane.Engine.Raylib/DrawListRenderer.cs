@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Zuthrane.Engine.UI;
 using RL = Raylib_cs.Raylib;
+using Image = Raylib_cs.Image;
 using EColor = Zuthrane.Engine.UI.Color;
 using ETexture = Zuthrane.Engine.UI.Texture;
 using ERect = Zuthrane.Engine.Rect;

@@ -85,7 +85,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
             fixed (byte* data = bytes)
             fixed (byte* type = System.Text.Encoding.ASCII.GetBytes(ext + "\0"))
                 wave = RL.LoadWaveFromMemory((sbyte*)type, data, bytes.Length);
-            if (wave.FrameCount == 0) return null;
+            if (wave.SampleCount == 0) return null;
             var sound = RL.LoadSoundFromWave(wave);
             RL.UnloadWave(wave);
             return new SoundVoice { _sound = sound };

@@ -4,6 +4,7 @@ using Zuthrane.Engine.Audio;
 using Zuthrane.Engine.Input;
 using Zuthrane.Engine.UI;
 using RL = Raylib_cs.Raylib;
+using Image = Raylib_cs.Image;
 
 namespace Zuthrane.Engine.Raylib;
 
