@@ -1,0 +1,103 @@
+namespace Zuthrane.Engine;
+
+// Runs a world without a window on a fake clock: every frame is exactly 1/30 s of game time and moves the wall
+// clock by the same amount. Tests build objects, step frames and look at the result.
+// The world is made current on the creating thread until Dispose.
+public sealed class HeadlessHost : IDisposable
+{
+    public const double FrameSeconds = 1.0 / 30.0;
+
+    readonly World? previous;
+    readonly List<Exception> errors = [];
+    bool disposed;
+
+    public HeadlessHost(DateTime? startUtc = null)
+    {
+        Clock = new ManualWallClock(startUtc);
+        World = new World(Clock);
+        World.ExceptionRaised += OnException;
+        previous = World.SetCurrent(World);
+    }
+
+    public World World { get; }
+    public ManualWallClock Clock { get; }
+
+    // When set (the default), a failure inside a hook or routine fails the Step that ran it, so tests can't miss it.
+    public bool ThrowOnErrors { get; set; } = true;
+
+    public IReadOnlyList<Exception> Errors => errors;
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+            World.Tick(FrameSeconds);
+            ThrowIfFailed();
+        }
+    }
+
+    // Steps whole frames until at least this much game time (at time scale 1) has passed.
+    public void StepSeconds(double seconds) => Step((int)Math.Ceiling(seconds / FrameSeconds - 1e-9));
+
+    // Steps frames until the condition holds; false if it didn't within maxFrames.
+    public bool RunUntil(Func<bool> condition, int maxFrames = 10_000)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+            Step();
+        }
+        return condition();
+    }
+
+    // For work on other threads (web requests, files): steps frames, pausing briefly between them, until the
+    // condition holds or the real time-out passes.
+    public bool RunUntilReal(Func<bool> condition, TimeSpan timeout)
+    {
+        var deadline = DateTime.UtcNow + timeout;
+        while (DateTime.UtcNow < deadline)
+        {
+            if (condition())
+            {
+                return true;
+            }
+            Step();
+            Thread.Sleep(2);
+        }
+        return condition();
+    }
+
+    void OnException(Exception e)
+    {
+        lock (errors)
+        {
+            errors.Add(e);
+        }
+    }
+
+    void ThrowIfFailed()
+    {
+        if (!ThrowOnErrors || errors.Count == 0)
+        {
+            return;
+        }
+        var failures = errors.ToArray();
+        errors.Clear();
+        throw new AggregateException("A hook or routine failed during the frame.", failures);
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+        disposed = true;
+        World.ExceptionRaised -= OnException;
+        World.SetCurrent(previous);
+    }
+}

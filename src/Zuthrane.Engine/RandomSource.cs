@@ -1,0 +1,67 @@
+namespace Zuthrane.Engine;
+
+// Xorshift128: small, fast and its whole state fits in a record, so a battle's final state can be compared across runs.
+public sealed class RandomSource
+{
+    uint a, b, c, d;
+
+    public RandomSource()
+        : this(Environment.TickCount ^ Guid.NewGuid().GetHashCode())
+    {
+    }
+
+    public RandomSource(int seed) => InitState(seed);
+
+    public RandomState State
+    {
+        get => new(a, b, c, d);
+        set
+        {
+            if ((value.A | value.B | value.C | value.D) == 0)
+            {
+                throw new ArgumentException("An all-zero state would only ever produce zeros.", nameof(value));
+            }
+            (a, b, c, d) = (value.A, value.B, value.C, value.D);
+        }
+    }
+
+    public void InitState(int seed)
+    {
+        // Spread the seed with the usual linear recurrence so nearby seeds give unrelated sequences.
+        a = (uint)seed;
+        b = a * 1812433253u + 1;
+        c = b * 1812433253u + 1;
+        d = c * 1812433253u + 1;
+        if ((a | b | c | d) == 0)
+        {
+            d = 1;
+        }
+    }
+
+    public uint NextUInt()
+    {
+        var t = a ^ (a << 11);
+        a = b;
+        b = c;
+        c = d;
+        d = d ^ (d >> 19) ^ t ^ (t >> 8);
+        return d;
+    }
+
+    // [min, max): the upper bound is never returned; max <= min gives min.
+    public int Range(int min, int max)
+    {
+        if (max <= min)
+        {
+            return min;
+        }
+        var span = (ulong)((long)max - min);
+        return (int)(min + (long)((NextUInt() * span) >> 32));
+    }
+
+    // [min, max]: both ends can come out.
+    public float Range(float min, float max) => min + (max - min) * Value;
+
+    // [0, 1], both ends included.
+    public float Value => (NextUInt() & 0x7FFFFF) / (float)0x7FFFFF;
+}

@@ -1,0 +1,335 @@
+namespace Zuthrane.Engine;
+
+// Everything one running game owns: scenes and their objects, frame time, the wall clock, routines, the main-thread
+// dispatcher and the global random generator. A host (the window or the headless test host) calls Tick once a frame.
+//
+// Code without a world at hand uses World.Current: the world the host runs on this thread, else the process's main
+// world, else a fresh world of this thread. Tests therefore each get their own world and never share state.
+public sealed class World
+{
+    [ThreadStatic]
+    static World? threadWorld;
+
+    static World? mainWorld;
+
+    readonly List<Component> frameList = [];
+    readonly List<Component> startQueue = [];
+    readonly List<Routine> routines = [];
+    readonly List<(object Target, double Due)> destroyQueue = [];
+    bool frameListDirty;
+    bool routinesDirty;
+
+    public World(IWallClock? clock = null)
+    {
+        Clock = clock ?? SystemWallClock.Instance;
+        Scenes = new SceneDirector(this);
+    }
+
+    public static World Current => threadWorld ?? mainWorld ?? (threadWorld = new World());
+
+    // The desktop executable makes its world the main one, so worker threads see it too.
+    public static void SetMain(World? world) => mainWorld = world;
+
+    // Makes the world current on this thread; returns the one it replaces.
+    public static World? SetCurrent(World? world)
+    {
+        var previous = threadWorld;
+        threadWorld = world;
+        return previous;
+    }
+
+    public FrameClock Time { get; } = new();
+    public IWallClock Clock { get; set; }
+    public MainThreadDispatcher Dispatcher { get; } = new();
+    public SceneDirector Scenes { get; }
+    public RandomSource Random { get; } = new();
+
+    // Bumped on every change of the tree (parents, order, activity), so views can cache what they walked.
+    public int HierarchyVersion { get; internal set; }
+
+    // Failures inside hooks and routines are logged and the frame goes on; hosts may also watch them.
+    public event Action<Exception>? ExceptionRaised;
+
+    internal void ReportException(Exception e)
+    {
+        Log.Exception(e);
+        ExceptionRaised?.Invoke(e);
+    }
+
+    public SceneObject? Find(string path)
+    {
+        var rooted = path.StartsWith('/');
+        var parts = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length == 0)
+        {
+            return null;
+        }
+        var starts = new List<SceneObject>();
+        foreach (var scene in Scenes.SearchOrder())
+        {
+            foreach (var root in scene.Roots)
+            {
+                if (rooted)
+                {
+                    if (root.Name == parts[0] && root.ActiveInHierarchy)
+                    {
+                        starts.Add(root);
+                    }
+                }
+                else
+                {
+                    root.CollectActive(parts[0], starts);
+                }
+            }
+        }
+        foreach (var start in starts)
+        {
+            if (start.FindActivePath(parts.AsSpan(1)) is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    // One frame: time, main-thread callbacks, scene changes, starts, updates, routines, late updates, destroys.
+    public void Tick(double realSeconds)
+    {
+        var previous = SetCurrent(this);
+        try
+        {
+            Time.Advance(realSeconds);
+            Dispatcher.Drain(ReportException);
+            Scenes.ProcessPending();
+            RunStarts();
+            RunFrameHooks(late: false);
+            RunRoutines();
+            RunFrameHooks(late: true);
+            RunDestroys();
+        }
+        finally
+        {
+            SetCurrent(previous);
+        }
+    }
+
+    void RunStarts()
+    {
+        if (startQueue.Count == 0)
+        {
+            return;
+        }
+        var batch = startQueue.ToArray();
+        startQueue.Clear();
+        foreach (var c in batch)
+        {
+            c.StartQueued = false;
+            if (c.Started || !c.IsActiveAndEnabled)
+            {
+                continue;
+            }
+            c.Started = true;
+            Guard(c.InvokeStart);
+        }
+    }
+
+    void RunFrameHooks(bool late)
+    {
+        if (frameListDirty)
+        {
+            frameList.RemoveAll(c =>
+            {
+                var keep = c.IsActiveAndEnabled;
+                c.InFrameList = keep;
+                return !keep;
+            });
+            frameListDirty = false;
+        }
+        // Components added during the loop wait for their start next frame, so a count snapshot is enough.
+        var count = frameList.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = frameList[i];
+            if (!c.Started || !c.IsActiveAndEnabled)
+            {
+                continue;
+            }
+            var hooks = c.FrameHooks;
+            if (late ? hooks.Late : hooks.Update)
+            {
+                Guard(late ? c.InvokeLateUpdate : c.InvokeUpdate);
+            }
+        }
+    }
+
+    void RunRoutines()
+    {
+        if (routinesDirty)
+        {
+            routines.RemoveAll(r => !r.IsRunning);
+            routinesDirty = false;
+        }
+        var frame = Time.FrameCount;
+        var count = routines.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var r = routines[i];
+            // A routine that already ran this frame (started during an update) waits for the next one.
+            if (r.IsRunning && r.LastStepFrame != frame && r.IsReady() && r.IsRunning)
+            {
+                r.Advance();
+            }
+            if (!r.IsRunning)
+            {
+                routinesDirty = true;
+            }
+        }
+    }
+
+    void RunDestroys()
+    {
+        if (destroyQueue.Count == 0)
+        {
+            return;
+        }
+        var now = Time.Time;
+        var due = new List<object>();
+        destroyQueue.RemoveAll(entry =>
+        {
+            if (entry.Due > now + 1e-7)
+            {
+                return false;
+            }
+            due.Add(entry.Target);
+            return true;
+        });
+        foreach (var target in due)
+        {
+            try
+            {
+                switch (target)
+                {
+                    case SceneObject o:
+                        o.DestroyNow();
+                        break;
+                    case Component c:
+                        DestroyComponentNow(c, removeFromOwner: true);
+                        break;
+                }
+            }
+            catch (Exception e)
+            {
+                ReportException(e);
+            }
+        }
+    }
+
+    internal void QueueDestroy(SceneObject target, double delaySeconds)
+    {
+        if (target.IsDestroyed)
+        {
+            return;
+        }
+        target.DestroyQueued = true;
+        destroyQueue.Add((target, Time.Time + Math.Max(0, delaySeconds)));
+    }
+
+    internal void QueueDestroy(Component target, double delaySeconds)
+    {
+        if (target.IsDestroyed)
+        {
+            return;
+        }
+        target.DestroyQueued = true;
+        destroyQueue.Add((target, Time.Time + Math.Max(0, delaySeconds)));
+    }
+
+    internal void AddRoutine(Routine routine) => routines.Add(routine);
+
+    // The object just became active (or the component was added to an active object).
+    internal void ActivateComponent(Component c)
+    {
+        if (c.IsDestroyed)
+        {
+            return;
+        }
+        if (!c.Created)
+        {
+            c.Created = true;
+            Guard(c.InvokeCreated);
+        }
+        if (c.Enabled && c.Owner.ActiveInHierarchy && !c.IsDestroyed)
+        {
+            EnableComponent(c);
+        }
+    }
+
+    internal void EnableComponent(Component c)
+    {
+        if (c.EnabledHookRan || !c.IsActiveAndEnabled)
+        {
+            return;
+        }
+        c.EnabledHookRan = true;
+        if (!c.InFrameList)
+        {
+            c.InFrameList = true;
+            frameList.Add(c);
+        }
+        if (!c.Started && !c.StartQueued)
+        {
+            c.StartQueued = true;
+            startQueue.Add(c);
+        }
+        Guard(c.InvokeEnabled);
+    }
+
+    internal void DisableComponent(Component c)
+    {
+        if (!c.EnabledHookRan)
+        {
+            return;
+        }
+        c.EnabledHookRan = false;
+        frameListDirty = true;
+        Guard(c.InvokeDisabled);
+    }
+
+    // The object left the active tree: disabled hook, and its routines end.
+    internal void DeactivateComponent(Component c)
+    {
+        DisableComponent(c);
+        c.StopAllRoutines();
+        routinesDirty = true;
+    }
+
+    internal void DestroyComponentNow(Component c, bool removeFromOwner)
+    {
+        if (c.IsDestroyed)
+        {
+            return;
+        }
+        DeactivateComponent(c);
+        c.IsDestroyed = true;
+        if (c.Created)
+        {
+            Guard(c.InvokeDestroyed);
+        }
+        if (removeFromOwner)
+        {
+            c.Owner.RemoveComponent(c);
+        }
+    }
+
+    void Guard(Action hook)
+    {
+        try
+        {
+            hook();
+        }
+        catch (Exception e)
+        {
+            ReportException(e);
+        }
+    }
+}

@@ -1,0 +1,10 @@
+namespace Zuthrane.Protocol.Api;
+
+// Records of POST "/debug/recoverPvpEnergy".
+public sealed class DebugRecoverPvpEnergyRequest : ApiRequest
+{
+}
+
+public sealed class DebugRecoverPvpEnergyResponse
+{
+}

@@ -1,0 +1,21 @@
+using Zuthrane.Protocol.Models;
+
+namespace Zuthrane.Protocol.Api;
+
+// Records of POST "/pvpBattle/searchBattleTargets".
+// userId carries a 64-bit id, as the server keeps it.
+public sealed class PvpBattleMatchingRequest : ApiRequest
+{
+    public int pvpBattleSeasonId;
+}
+
+public sealed class PvpBattleMatchingResponse
+{
+    public UserModel? user;
+    public long userId;
+    public UserPvpBattleSeasonModel? userPvpBattleSeason;
+    public UserMonsterPartyModel[]? userMonsterParties;
+    public UserMonsterModel[]? userMonsters;
+    public MonsterModel[]? monsters;
+    public int userType;
+}

@@ -1,0 +1,27 @@
+using Zuthrane.Protocol.Models;
+
+namespace Zuthrane.Protocol.Api;
+
+// Records of POST "/pvpBattle/startBattle".
+// targetUserId carries a 64-bit id, as the server keeps it.
+public sealed class PvpBattleStartBattleRequest : ApiRequest
+{
+    public long targetUserId;
+    public int pvpBattleSeasonId;
+    public int result;
+    public int userType;
+}
+
+public sealed class PvpBattleStartBattleResponse
+{
+    public UserPvpBattleSeasonModel? userPvpBattleSeason;
+    public UserMonsterPartyModel[]? targetMonsterParties;
+    public UserMonsterModel[]? targetUserMonsters;
+    public MonsterModel[]? targetMonsters;
+    public FormationModel[]? formations;
+    public UserFormationModel[]? targetUserFormations;
+    public FormationLevelModel[]? targetFormationLevels;
+    public SkillModel[]? targetSkills;
+    public EffectModel[]? targetEffects;
+    public int maxTurn;
+}

@@ -1,0 +1,7 @@
+namespace Zuthrane.Protocol.Models;
+
+public class EventMonsterModel
+{
+    public MonsterModel? monster;
+    public float appearProbability;
+}

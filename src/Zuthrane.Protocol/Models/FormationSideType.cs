@@ -1,0 +1,7 @@
+namespace Zuthrane.Protocol.Models;
+
+public enum FormationSideType
+{
+    Vanguard = 1,
+    Rearguard = 2,
+}

@@ -1,0 +1,8 @@
+namespace Zuthrane.Protocol.Models;
+
+public class GachaContentGroupPercentageModel
+{
+    public int gachaContentGroupId;
+    public int rarity;
+    public float gachaContentGroupPercentage;
+}

@@ -1,0 +1,7 @@
+namespace Zuthrane.Protocol.Models;
+
+public class GachaPercentageModel
+{
+    public GachaContentGroupPercentageModel[]? gachaContentGroupPercentages;
+    public GachaContentPercentageModel[]? gachaContentPercentages;
+}

@@ -1,0 +1,7 @@
+namespace Zuthrane.Protocol.Models;
+
+public enum MatchingUserType
+{
+    Player = 1,
+    NonPlayerCharacter = 2,
+}

@@ -1,0 +1,8 @@
+namespace Zuthrane.Protocol.Models;
+
+public enum MonsterGrowSuccessType
+{
+    Success = 1,
+    GreatSuccess = 2,
+    UltraSuccess = 3,
+}

@@ -1,0 +1,7 @@
+namespace Zuthrane.Protocol.Models;
+
+// A notice: the common news fields only.
+public class NewsContentOfNoticeModel : NewsContentModel
+{
+    public void Update(NewsContentOfNoticeModel other) => UpdateCommon(other);
+}

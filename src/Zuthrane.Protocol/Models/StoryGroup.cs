@@ -1,0 +1,6 @@
+namespace Zuthrane.Protocol.Models;
+
+public enum StoryGroup
+{
+    CreateAccount = 1,
+}

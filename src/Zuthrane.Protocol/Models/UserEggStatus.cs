@@ -1,0 +1,7 @@
+namespace Zuthrane.Protocol.Models;
+
+public enum UserEggStatus
+{
+    None = 0,
+    Incubationg = 1,
+}

@@ -1,0 +1,8 @@
+namespace Zuthrane.Protocol.Models;
+
+public enum UserMissionStatus
+{
+    NotAchieved = 1,
+    Achieved = 2,
+    ReceivedReward = 3,
+}

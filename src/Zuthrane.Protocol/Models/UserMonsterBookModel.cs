@@ -1,0 +1,8 @@
+namespace Zuthrane.Protocol.Models;
+
+public class UserMonsterBookModel
+{
+    public int monsterId;
+    public int birthCount;
+    public bool isNew;
+}

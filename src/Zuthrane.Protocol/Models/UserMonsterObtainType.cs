@@ -1,0 +1,7 @@
+namespace Zuthrane.Protocol.Models;
+
+public enum UserMonsterObtainType
+{
+    FromEgg = 1,
+    FromAdmin = 2,
+}

@@ -1,0 +1,8 @@
+namespace Zuthrane.Protocol.Models;
+
+public class UserTownModel
+{
+    public int id;
+    public string? unique;
+    public int rank;
+}

@@ -1,0 +1,7 @@
+namespace Zuthrane.Protocol.Models;
+
+public class UserWalletAddressModel
+{
+    public string? address;
+    public bool isMain;
+}

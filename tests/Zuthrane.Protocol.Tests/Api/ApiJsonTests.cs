@@ -1,0 +1,86 @@
+using Zuthrane.Protocol.Api;
+using Zuthrane.Protocol.Json;
+
+namespace Zuthrane.Protocol.Tests.Api;
+
+public sealed class ApiJsonTests
+{
+    [Fact]
+    public void A_request_is_compact_in_declaration_order()
+    {
+        var request = new UserMonsterListRequest { pageNum = 2, sortType = 1, makeIsNewFalse = true };
+
+        Assert.Equal("""{"pageNum":2,"sortType":1,"makeIsNewFalse":true}""", ApiJson.SerializeRequest(request));
+    }
+
+    [Fact]
+    public void A_request_never_sends_null_strings_or_arrays()
+    {
+        var login = new UserLoginRequest { address = null!, pushStatus = -1 };
+        var town = new TownGetInfoRequest();
+        var nulled = new TownGetInfoRequest { hatchedUserEggIds = null! };
+
+        Assert.Equal(
+            """{"address":"","addressKey":"","clientKey":"","deviceUniqueId":"","fcmRegistrationToken":"","pushStatus":-1}""",
+            ApiJson.SerializeRequest(login));
+        Assert.Equal("""{"hatchedUserEggIds":[]}""", ApiJson.SerializeRequest(town));
+        Assert.Equal("""{"hatchedUserEggIds":[]}""", ApiJson.SerializeRequest(nulled));
+    }
+
+    [Fact]
+    public void Sixty_four_bit_ids_survive_the_wire()
+    {
+        var request = new MonsterPartySaveRequest { userMonsterId1 = 5_000_000_000L, partyNumber = 1 };
+        var json = ApiJson.SerializeRequest(request);
+
+        Assert.Contains("\"userMonsterId1\":5000000000", json);
+        var answer = ApiJson.DeserializeResponse<PvpBattleMatchingResponse>("""{"status":200,"content":{"userId":9000000000}}""");
+        Assert.Equal(9_000_000_000L, answer!.content!.userId);
+    }
+
+    [Fact]
+    public void An_envelope_without_status_reads_as_unknown_and_keeps_unlisted_numbers()
+    {
+        var missing = ApiJson.DeserializeResponse<UserLoginResponse>("""{"content":{"token":"t"}}""")!;
+        var odd = ApiJson.DeserializeResponse<UserLoginResponse>("""{"status":503,"type":42,"code":7,"message":"m","extra":1}""")!;
+
+        Assert.Equal(StatusCode.Unknown, missing.StatusCode);
+        Assert.Equal(ErrorType.BackToTitle, missing.ErrorType);
+        Assert.Equal("t", missing.content!.token);
+        Assert.Equal(503, (int)odd.StatusCode);
+        Assert.Equal(42, (int)odd.ErrorType);
+        Assert.Equal(7, odd.code);
+        Assert.Equal("m", odd.message);
+    }
+
+    [Fact]
+    public void Missing_content_and_nested_records_are_stand_ins_not_present()
+    {
+        var answer = ApiJson.DeserializeResponse<UserRegisterResponse>("""{"status":200}""")!;
+        var withUser = ApiJson.DeserializeResponse<UserRegisterResponse>("""{"status":200,"content":{"user":{"id":3}}}""")!;
+
+        Assert.NotNull(answer.content);
+        Assert.False(ModelPresence.IsPresent(answer.content));
+        Assert.True(ModelPresence.IsPresent(withUser.content!.user));
+        Assert.Equal(3, withUser.content.user!.id);
+        Assert.Null(withUser.content.hatchResults);
+    }
+
+    [Fact]
+    public void Envelopes_written_by_the_server_read_back_with_every_field()
+    {
+        var sent = new ApiResponse<ImportWalletResponse>
+        {
+            content = new ImportWalletResponse { alreadyExists = true },
+            status = 400, type = (int)ErrorType.Notify, code = 12001, message = "taken",
+        };
+
+        var json = ProtocolJson.Serialize(sent);
+        var read = ApiJson.DeserializeResponse<ImportWalletResponse>(json)!;
+
+        Assert.DoesNotContain("StatusCode", json);
+        Assert.True(read.content!.alreadyExists);
+        Assert.Equal(ErrorType.Notify, read.ErrorType);
+        Assert.Equal(12001, read.code);
+    }
+}
