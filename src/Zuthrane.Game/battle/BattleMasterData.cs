@@ -77,12 +77,7 @@ public sealed class BattleMasterData
         return performances;
     }
 
-    /// <summary>The (parameter type, percentage) entries of one side of a formation level.</summary>
-    public static IEnumerable<(ParameterType Type, int Value)> GetSideEffects(FormationLevelModel formationLevel, FormationSideType side)
-    {
-        foreach (var entry in formationLevel.GetFormationSideEffecs(side))
-        {
-            yield return ((ParameterType)entry.Item1, entry.Item2);
-        }
-    }
+    /// <summary>The parameter boosts of one side of a formation level, in order.</summary>
+    public static FormationEffect[] GetSideEffects(FormationLevelModel formationLevel, FormationSideType side) =>
+        formationLevel.GetFormationSideEffecs(side);
 }
