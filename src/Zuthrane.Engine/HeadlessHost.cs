@@ -1,8 +1,10 @@
+using Zuthrane.Engine.Platform;
+
 namespace Zuthrane.Engine;
 
 // Runs a world without a window on a fake clock: every frame is exactly 1/30 s of game time and moves the wall
 // clock by the same amount. Tests build objects, step frames and look at the result.
-// The world is made current on the creating thread until Dispose.
+// The world is made current for the creating flow (and the tasks and awaits that follow it) until Dispose.
 public sealed class HeadlessHost : IDisposable
 {
     public const double FrameSeconds = 1.0 / 30.0;
@@ -11,15 +13,25 @@ public sealed class HeadlessHost : IDisposable
     readonly List<Exception> errors = [];
     bool disposed;
 
-    public HeadlessHost(DateTime? startUtc = null)
+    readonly bool ownsDataRoot;
+
+    // Without a data root the host makes a temporary one and deletes it on Dispose.
+    public HeadlessHost(DateTime? startUtc = null, DataRoot? dataRoot = null)
     {
+        ownsDataRoot = dataRoot is null;
+        DataRoot = dataRoot ?? DataRoot.CreateTemporary();
+        Platform = PlatformServices.CreateHeadless(DataRoot);
         Clock = new ManualWallClock(startUtc);
-        World = new World(Clock);
+        World = new World(Clock, Platform);
         World.ExceptionRaised += OnException;
         previous = World.SetCurrent(World);
     }
 
     public World World { get; }
+    public DataRoot DataRoot { get; }
+    public PlatformServices Platform { get; }
+    public HeadlessDeviceInfo Device => (HeadlessDeviceInfo)Platform.Device;
+    public RecordingUrlOpener Browser => (RecordingUrlOpener)Platform.Browser;
     public ManualWallClock Clock { get; }
 
     // When set (the default), a failure inside a hook or routine fails the Step that ran it, so tests can't miss it.
@@ -99,5 +111,16 @@ public sealed class HeadlessHost : IDisposable
         disposed = true;
         World.ExceptionRaised -= OnException;
         World.SetCurrent(previous);
+        if (ownsDataRoot)
+        {
+            try
+            {
+                Directory.Delete(DataRoot.DataFolder, recursive: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Leftovers in the temp folder harm nothing.
+            }
+        }
     }
 }

@@ -285,7 +285,10 @@ public sealed class SceneObject
 
     // Copies the template's whole tree (objects, boxes, components) under the parent, or as a root of the active
     // scene. Local placement is kept unless keepWorldPlacement is set. Hooks of the copy run as it becomes active.
-    public static SceneObject Instantiate(SceneObject template, SceneObject? parent = null, bool keepWorldPlacement = false)
+    public static SceneObject Instantiate(SceneObject template, SceneObject? parent = null, bool keepWorldPlacement = false) =>
+        InstantiateCore(template, parent, keepWorldPlacement, null);
+
+    static SceneObject InstantiateCore(SceneObject template, SceneObject? parent, bool keepWorldPlacement, Action<CloneMap>? inspect)
     {
         ArgumentNullException.ThrowIfNull(template);
         var map = new CloneMap();
@@ -298,6 +301,7 @@ public sealed class SceneObject
         {
             clone.InvokeCopied(original, map);
         }
+        inspect?.Invoke(map);
         var placement = keepWorldPlacement ? template.Box.CaptureWorldPlacement() : default;
         if (parent is not null)
         {
@@ -317,9 +321,9 @@ public sealed class SceneObject
 
     public static T Instantiate<T>(T template, SceneObject? parent = null, bool keepWorldPlacement = false) where T : Component
     {
-        var copy = Instantiate(template.Owner, parent, keepWorldPlacement);
-        var index = template.Owner.components.IndexOf(template);
-        return (T)copy.components[index];
+        T? copy = null;
+        InstantiateCore(template.Owner, parent, keepWorldPlacement, map => copy = map.Map(template));
+        return copy!;
     }
 
     SceneObject CopyTree(CloneMap map)

@@ -1,14 +1,16 @@
+using Zuthrane.Engine.Platform;
+
 namespace Zuthrane.Engine;
 
 // Everything one running game owns: scenes and their objects, frame time, the wall clock, routines, the main-thread
 // dispatcher and the global random generator. A host (the window or the headless test host) calls Tick once a frame.
 //
-// Code without a world at hand uses World.Current: the world the host runs on this thread, else the process's main
-// world, else a fresh world of this thread. Tests therefore each get their own world and never share state.
+// Code without a world at hand uses World.Current: the world a host made current in this flow of execution (it
+// follows awaits and tasks started from there), else the process's main world, else a fresh world for this flow.
+// Tests therefore each get their own world and never share state.
 public sealed class World
 {
-    [ThreadStatic]
-    static World? threadWorld;
+    static readonly AsyncLocal<World?> flowWorld = new();
 
     static World? mainWorld;
 
@@ -19,22 +21,28 @@ public sealed class World
     bool frameListDirty;
     bool routinesDirty;
 
-    public World(IWallClock? clock = null)
+    PlatformServices? platform;
+    Preferences? preferences;
+
+    // Without platform services the world gets headless ones on a fresh temporary data root, so a world made in a
+    // test can never write into the user's folders. The desktop executable passes the desktop services.
+    public World(IWallClock? clock = null, PlatformServices? platform = null)
     {
         Clock = clock ?? SystemWallClock.Instance;
+        this.platform = platform;
         Scenes = new SceneDirector(this);
     }
 
-    public static World Current => threadWorld ?? mainWorld ?? (threadWorld = new World());
+    public static World Current => flowWorld.Value ?? mainWorld ?? (flowWorld.Value = new World());
 
     // The desktop executable makes its world the main one, so worker threads see it too.
     public static void SetMain(World? world) => mainWorld = world;
 
-    // Makes the world current on this thread; returns the one it replaces.
+    // Makes the world current for this flow of execution; returns the one it replaces.
     public static World? SetCurrent(World? world)
     {
-        var previous = threadWorld;
-        threadWorld = world;
+        var previous = flowWorld.Value;
+        flowWorld.Value = world;
         return previous;
     }
 
@@ -43,6 +51,27 @@ public sealed class World
     public MainThreadDispatcher Dispatcher { get; } = new();
     public SceneDirector Scenes { get; }
     public RandomSource Random { get; } = new();
+
+    public PlatformServices Platform => platform ??= PlatformServices.CreateHeadless(DataRoot.CreateTemporary());
+
+    // Stored preferences, in the data folder; loaded on first use.
+    public Preferences Preferences => preferences ??= new Preferences(Platform.DataRoot.DataPath(Preferences.FileName));
+
+    // The host calls this when the app closes: listeners run, then the preferences are written.
+    public event Action? Quitting;
+
+    public void Quit()
+    {
+        try
+        {
+            Quitting?.Invoke();
+        }
+        catch (Exception e)
+        {
+            ReportException(e);
+        }
+        preferences?.Save();
+    }
 
     // Bumped on every change of the tree (parents, order, activity), so views can cache what they walked.
     public int HierarchyVersion { get; internal set; }

@@ -42,7 +42,7 @@ public class TimeAndRandomTests
     }
 
     [Fact]
-    public void DispatcherRunsPostedCallbacksOnTheNextFrame()
+    public async Task DispatcherRunsPostedCallbacksOnTheNextFrame()
     {
         using var host = new HeadlessHost();
         var ran = new List<int>();
@@ -54,7 +54,7 @@ public class TimeAndRandomTests
                 host.World.Dispatcher.Post(() => ran.Add(n));
             }
         });
-        worker.Wait();
+        await worker;
         Assert.Empty(ran);
         host.Step();
         Assert.Equal([0, 1, 2, 3, 4], ran);

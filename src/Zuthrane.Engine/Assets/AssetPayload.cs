@@ -1,0 +1,85 @@
+using System.Text;
+using Zuthrane.Engine.Animation;
+using Zuthrane.Engine.Audio;
+
+namespace Zuthrane.Engine.Assets;
+
+/// <summary>Turns an entry's bytes into the object of its kind; the writer uses the same path to check payloads.</summary>
+internal static class AssetPayload
+{
+    // Texts in bundles are UTF-8; a damaged byte sequence is an error, not a replacement character.
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    public static object Read(string name, AssetKind kind, AssetEntryFlags flags, byte[] payload)
+    {
+        try
+        {
+            return kind switch
+            {
+                AssetKind.Image => ImageAsset.FromPng(name, payload),
+                AssetKind.Audio => AudioClip.FromBytes(name, payload, flags.HasFlag(AssetEntryFlags.Streamed)),
+                AssetKind.Text => new TextAsset(name, Decode(payload)),
+                AssetKind.Json => new JsonAsset(name, Decode(payload)),
+                AssetKind.Animation => AnimatorControllerData.FromJson(Decode(payload)),
+                AssetKind.Timeline => TimelineData.FromJson(Decode(payload)),
+                AssetKind.Manifest => AssetBundleManifest.FromJson(Decode(payload)),
+                _ => throw new FormatException($"unknown asset kind {(int)kind}"),
+            };
+        }
+        catch (System.Text.Json.JsonException e)
+        {
+            throw new FormatException($"{kind} asset '{name}' is not well-formed JSON: {e.Message}", e);
+        }
+        catch (DecoderFallbackException e)
+        {
+            throw new FormatException($"{kind} asset '{name}' is not valid UTF-8", e);
+        }
+    }
+
+    private static string Decode(byte[] payload)
+    {
+        var span = payload.AsSpan();
+        // Tolerate a byte-order mark from editors that write one.
+        if (span.StartsWith(Encoding.UTF8.Preamble))
+        {
+            span = span[3..];
+        }
+        return StrictUtf8.GetString(span);
+    }
+
+    /// <summary>The kind whose objects are of type <typeparamref name="T"/>, or none when T covers every kind.</summary>
+    public static AssetKind? KindOf<T>() => KindOf(typeof(T));
+
+    public static AssetKind? KindOf(Type type)
+    {
+        if (type == typeof(ImageAsset))
+        {
+            return AssetKind.Image;
+        }
+        if (type == typeof(AudioClip))
+        {
+            return AssetKind.Audio;
+        }
+        if (type == typeof(TextAsset))
+        {
+            return AssetKind.Text;
+        }
+        if (type == typeof(JsonAsset))
+        {
+            return AssetKind.Json;
+        }
+        if (type == typeof(AnimatorControllerData))
+        {
+            return AssetKind.Animation;
+        }
+        if (type == typeof(TimelineData))
+        {
+            return AssetKind.Timeline;
+        }
+        if (type == typeof(AssetBundleManifest))
+        {
+            return AssetKind.Manifest;
+        }
+        return null;
+    }
+}

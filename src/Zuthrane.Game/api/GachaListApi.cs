@@ -1,0 +1,20 @@
+using Zuthrane.Protocol.Api;
+using static Zuthrane.Game.Api.CacheSteps;
+using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
+
+namespace Zuthrane.Game.Api;
+
+[ApiPath("/gacha/list", HttpMethod.GET, true, HostType.Application)]
+public sealed class GachaListApi : ApiBase<GachaListRequest, GachaListResponse>
+{
+    protected override void OnSuccess(GachaListResponse response)
+    {
+        var cache = ApiDataCache.Instance;
+        if (response.activeGachas is { } activeGachas)
+        {
+            cache.Master.UpdateGachas(activeGachas);
+        }
+
+        base.OnSuccess(response);
+    }
+}

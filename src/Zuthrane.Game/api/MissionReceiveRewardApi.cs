@@ -1,0 +1,20 @@
+using Zuthrane.Protocol.Api;
+using static Zuthrane.Game.Api.CacheSteps;
+using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
+
+namespace Zuthrane.Game.Api;
+
+[ApiPath("/mission/receiveReward", HttpMethod.POST, true, HostType.Application)]
+public sealed class MissionReceiveRewardApi : ApiBase<MissionReceiveRewardRequest, MissionReceiveRewardResponse>
+{
+    protected override void OnSuccess(MissionReceiveRewardResponse response)
+    {
+        var cache = ApiDataCache.Instance;
+        if (Has(response.user))
+        {
+            cache.User.UpdateUser(response.user);
+        }
+
+        base.OnSuccess(response);
+    }
+}

@@ -1,0 +1,20 @@
+using Zuthrane.Protocol.Api;
+using static Zuthrane.Game.Api.CacheSteps;
+using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
+
+namespace Zuthrane.Game.Api;
+
+[ApiPath("/monster/bookList", HttpMethod.GET, true, HostType.Application)]
+public sealed class MonsterBookListApi : ApiBase<MonsterBookListRequest, MonsterBookListResponse>
+{
+    protected override void OnSuccess(MonsterBookListResponse response)
+    {
+        var cache = ApiDataCache.Instance;
+        if (response.allMonsters is { } allMonsters)
+        {
+            cache.Master.UpdateMonsters(allMonsters);
+        }
+
+        base.OnSuccess(response);
+    }
+}

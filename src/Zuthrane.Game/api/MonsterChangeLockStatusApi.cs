@@ -1,0 +1,20 @@
+using Zuthrane.Protocol.Api;
+using static Zuthrane.Game.Api.CacheSteps;
+using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
+
+namespace Zuthrane.Game.Api;
+
+[ApiPath("/monster/changeLockStatus", HttpMethod.POST, true, HostType.Application)]
+public sealed class MonsterChangeLockStatusApi : ApiBase<MonsterChangeLockStatusRequest, MonsterChangeLockStatusResponse>
+{
+    protected override void OnSuccess(MonsterChangeLockStatusResponse response)
+    {
+        var cache = ApiDataCache.Instance;
+        if (Has(response.userMonster))
+        {
+            cache.User.UpdateUserMonsters([response.userMonster]);
+        }
+
+        base.OnSuccess(response);
+    }
+}

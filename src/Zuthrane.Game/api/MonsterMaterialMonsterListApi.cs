@@ -1,0 +1,20 @@
+using Zuthrane.Protocol.Api;
+using static Zuthrane.Game.Api.CacheSteps;
+using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
+
+namespace Zuthrane.Game.Api;
+
+[ApiPath("/monster/materialMonsterList", HttpMethod.GET, true, HostType.Application)]
+public sealed class MonsterMaterialMonsterListApi : ApiBase<MonsterMaterialMonsterListRequest, MonsterMaterialMonsterListResponse>
+{
+    protected override void OnSuccess(MonsterMaterialMonsterListResponse response)
+    {
+        var cache = ApiDataCache.Instance;
+        if (response.monsters is { } monsters)
+        {
+            cache.Master.UpdateMonsters(monsters);
+        }
+
+        base.OnSuccess(response);
+    }
+}

@@ -1,0 +1,99 @@
+using Zuthrane.Engine.Platform;
+using Zuthrane.Protocol.Api;
+using Zuthrane.Protocol.Settings;
+
+namespace Zuthrane.Game.Api;
+
+/// <summary>What every server call shares: the base URL of each host type, the asset host, the login token, the
+/// device facts sent as headers, and the one handler that failures go to.</summary>
+public sealed class NetworkManager
+{
+    public enum ServerType
+    {
+        Local = 0,
+        Dev = 1,
+        Stg = 2,
+        Prod = 3,
+    }
+
+    private static NetworkManager? _instance;
+
+    [ThreadStatic]
+    private static NetworkManager? _threadInstance;
+
+    private readonly Dictionary<HostType, string> _hosts = new();
+    private string _asset;
+    private string _token = "";
+    private IApiErrorHandler _errorHandler = new DefaultApiErrorHandler();
+
+    public NetworkManager()
+        : this(ZuthraneSettings.Current)
+    {
+    }
+
+    public NetworkManager(ZuthraneSettings settings)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        _hosts[HostType.Application] = settings.DefaultApplicationHostUrl;
+        _asset = settings.DefaultAssetUrl;
+        AppVersion = AppInfo.Version;
+    }
+
+    /// <summary>The one manager of the run, unless this thread has been given its own.</summary>
+    public static NetworkManager Instance => _threadInstance ?? (_instance ??= new NetworkManager());
+
+    /// <summary>
+    /// Makes <paramref name="manager"/> the instance on this thread until the result is disposed. Hosts that run
+    /// several games in one process (tests, tools) keep their hosts and tokens apart this way.
+    /// </summary>
+    public static IDisposable UseOnThisThread(NetworkManager manager)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        var previous = _threadInstance;
+        _threadInstance = manager;
+        return new Restore(previous);
+    }
+
+    public IReadOnlyDictionary<HostType, string> Hosts => _hosts;
+
+    public string Asset => _asset;
+
+    /// <summary>The bearer token of authorised calls. Memory only; the saved copy lives in the user record.</summary>
+    public string Token => _token;
+
+    /// <summary>The "App-Version" header.</summary>
+    public string AppVersion { get; set; }
+
+    /// <summary>The "Device-Unique-Id" header; null sends the device id that the platform reports.</summary>
+    public string? DeviceUniqueId { get; set; }
+
+    /// <summary>Where failures of every call go; the system manager replaces the default with its dialogs.</summary>
+    public IApiErrorHandler ErrorHandler
+    {
+        get => _errorHandler;
+        set => _errorHandler = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    public void SetApplicationHostUrl(string url) => _hosts[HostType.Application] = url;
+
+    public void SetAssetUrl(string url) => _asset = url;
+
+    public void SetToken(string? token) => _token = token ?? "";
+
+    /// <summary>The server type of this build; the save data's storage key is formed from its name.</summary>
+    public static ServerType GetServer() => ServerType.Prod;
+
+    private sealed class Restore(NetworkManager? previous) : IDisposable
+    {
+        private bool _done;
+
+        public void Dispose()
+        {
+            if (!_done)
+            {
+                _done = true;
+                _threadInstance = previous;
+            }
+        }
+    }
+}

@@ -1,0 +1,25 @@
+using Zuthrane.Protocol.Api;
+using static Zuthrane.Game.Api.CacheSteps;
+using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
+
+namespace Zuthrane.Game.Api;
+
+[ApiPath("/presentBox/list", HttpMethod.GET, true, HostType.Application)]
+public sealed class PresentBoxListApi : ApiBase<PresentBoxListRequest, PresentBoxListResponse>
+{
+    protected override void OnSuccess(PresentBoxListResponse response)
+    {
+        var cache = ApiDataCache.Instance;
+        if (response.monsters is { } monsters)
+        {
+            cache.Master.UpdateMonsters(monsters);
+        }
+
+        if (response.items is { } items)
+        {
+            cache.Master.UpdateItems(items);
+        }
+
+        base.OnSuccess(response);
+    }
+}

@@ -1,0 +1,20 @@
+using Zuthrane.Protocol.Api;
+using static Zuthrane.Game.Api.CacheSteps;
+using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
+
+namespace Zuthrane.Game.Api;
+
+[ApiPath("/pvpBattle/getRankingInfo", HttpMethod.GET, true, HostType.Application)]
+public sealed class PvpBattleGetRankingInfoApi : ApiBase<PvpBattleGetRankingInfoRequest, PvpBattleGetRankingInfoResponse>
+{
+    protected override void OnSuccess(PvpBattleGetRankingInfoResponse response)
+    {
+        var cache = ApiDataCache.Instance;
+        if (response.monsters is { } monsters)
+        {
+            cache.Master.UpdateMonsters(monsters);
+        }
+
+        base.OnSuccess(response);
+    }
+}

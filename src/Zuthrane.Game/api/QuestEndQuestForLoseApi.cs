@@ -1,0 +1,20 @@
+using Zuthrane.Protocol.Api;
+using static Zuthrane.Game.Api.CacheSteps;
+using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
+
+namespace Zuthrane.Game.Api;
+
+[ApiPath("/quest/endQuestForLose", HttpMethod.POST, true, HostType.Application)]
+public sealed class QuestEndQuestForLoseApi : ApiBase<QuestEndQuestForLoseRequest, QuestEndQuestForLoseResponse>
+{
+    protected override void OnSuccess(QuestEndQuestForLoseResponse response)
+    {
+        var cache = ApiDataCache.Instance;
+        if (Has(response.user))
+        {
+            cache.User.UpdateUser(response.user);
+        }
+
+        base.OnSuccess(response);
+    }
+}

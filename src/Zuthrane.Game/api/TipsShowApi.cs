@@ -1,0 +1,21 @@
+using Zuthrane.Protocol.Api;
+using static Zuthrane.Game.Api.CacheSteps;
+using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
+
+namespace Zuthrane.Game.Api;
+
+[ApiPath("/tips/show", HttpMethod.GET, true, HostType.Application)]
+public sealed class TipsShowApi : ApiBase<TipsShowRequest, TipsShowResponse>
+{
+    protected override void OnSuccess(TipsShowResponse response)
+    {
+        var cache = ApiDataCache.Instance;
+        if (Has(response.monster))
+        {
+            cache.Master.UpdateMonsters([response.monster]);
+            cache.UpdateTipsIconAssetName(response.monster.iconAssetName);
+        }
+
+        base.OnSuccess(response);
+    }
+}

@@ -1,0 +1,20 @@
+using Zuthrane.Protocol.Api;
+using static Zuthrane.Game.Api.CacheSteps;
+using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
+
+namespace Zuthrane.Game.Api;
+
+[ApiPath("/user/eggList", HttpMethod.GET, true, HostType.Application)]
+public sealed class UserEggListApi : ApiBase<UserEggListRequest, UserEggListResponse>
+{
+    protected override void OnSuccess(UserEggListResponse response)
+    {
+        var cache = ApiDataCache.Instance;
+        if (response.eggs is { } eggs)
+        {
+            cache.Master.UpdateEggs(eggs);
+        }
+
+        base.OnSuccess(response);
+    }
+}

@@ -1,0 +1,20 @@
+using Zuthrane.Protocol.Api;
+using static Zuthrane.Game.Api.CacheSteps;
+using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
+
+namespace Zuthrane.Game.Api;
+
+[ApiPath("/userNotification/readNewsContents", HttpMethod.POST, true, HostType.Application)]
+public sealed class UserNotificationReadNewsContentApi : ApiBase<UserNotificationReadNewsContentRequest, UserNotificationReadNewsContentResponse>
+{
+    protected override void OnSuccess(UserNotificationReadNewsContentResponse response)
+    {
+        var cache = ApiDataCache.Instance;
+        if (response.userNewsContents is { } userNewsContents)
+        {
+            cache.NewsDataCache.UpdateUserNewsContents(userNewsContents);
+        }
+
+        base.OnSuccess(response);
+    }
+}

@@ -1,0 +1,26 @@
+using Zuthrane.Protocol.Api;
+using static Zuthrane.Game.Api.CacheSteps;
+using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
+
+namespace Zuthrane.Game.Api;
+
+[ApiPath("/user/register", HttpMethod.POST, false, HostType.Application)]
+public sealed class UserRegisterApi : ApiBase<UserRegisterRequest, UserRegisterResponse>
+{
+    protected override void OnSuccess(UserRegisterResponse response)
+    {
+        var cache = ApiDataCache.Instance;
+        // An answer without a token keeps the one held: the token is replaced, never cleared.
+        if (!string.IsNullOrEmpty(response.token))
+        {
+            NetworkManager.Instance.SetToken(response.token);
+        }
+
+        if (Has(response.user))
+        {
+            cache.User.UpdateUser(response.user);
+        }
+
+        base.OnSuccess(response);
+    }
+}

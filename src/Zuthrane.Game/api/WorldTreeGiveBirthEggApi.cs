@@ -1,0 +1,20 @@
+using Zuthrane.Protocol.Api;
+using static Zuthrane.Game.Api.CacheSteps;
+using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
+
+namespace Zuthrane.Game.Api;
+
+[ApiPath("/worldTree/giveBirthEgg", HttpMethod.POST, true, HostType.Application)]
+public sealed class WorldTreeGiveBirthEggApi : ApiBase<WorldTreeGiveBirthEggequest, WorldTreeGiveBirthEggResponse>
+{
+    protected override void OnSuccess(WorldTreeGiveBirthEggResponse response)
+    {
+        var cache = ApiDataCache.Instance;
+        if (response.eggs is { } eggs)
+        {
+            cache.Master.UpdateEggs(eggs);
+        }
+
+        base.OnSuccess(response);
+    }
+}

@@ -1,0 +1,29 @@
+using Zuthrane.Protocol.Api;
+using static Zuthrane.Game.Api.CacheSteps;
+using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
+
+namespace Zuthrane.Game.Api;
+
+[ApiPath("/worldTree/updateStatus", HttpMethod.POST, true, HostType.Application)]
+public sealed class WorldTreeUpdateStatusApi : ApiBase<WorldTreeUpdateStatusRequest, WorldTreeUpdateStatusResponse>
+{
+    protected override void OnSuccess(WorldTreeUpdateStatusResponse response)
+    {
+        var cache = ApiDataCache.Instance;
+        if (Has(response.user))
+        {
+            cache.User.UpdateUser(response.user);
+        }
+
+        CacheSteps.MasterDataList(cache, response.masterDataList);
+
+        if (Has(response.changedUserDataListModel) && response.changedUserDataListModel.userMonsters is { } changedMonsters)
+        {
+            cache.User.UpdateUserMonsters(changedMonsters);
+        }
+
+        CacheSteps.HatchedMonsters(cache, response.hatchResults);
+
+        base.OnSuccess(response);
+    }
+}

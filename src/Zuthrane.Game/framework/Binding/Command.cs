@@ -1,0 +1,79 @@
+using Zuthrane.Engine;
+
+namespace Zuthrane.Game.Framework;
+
+/// <summary>
+/// Carries user input from a view to its context: invokes the named event <see cref="Path"/> with a short argument
+/// list. It finds its context once, when its object is created.
+/// </summary>
+public class Command : Component
+{
+    private static readonly object?[] NoArguments = Array.Empty<object?>();
+
+    private IContext? _context;
+
+    public string Path { get; set; } = "";
+
+    /// <summary>With propagation every context of the chain is invoked, nearest first, not only the first that knows the name.</summary>
+    public bool IsPropagateToParent { get; set; }
+
+    protected IContext? Context => _context;
+
+    /// <summary>The context behaviour's bound context; none when the command's context is not a behaviour.</summary>
+    protected IContext? BoundContextOfBehaviour => (_context as ContextBehaviour)?.BindContext;
+
+    protected bool HasBehaviour => _context is ContextBehaviour;
+
+    public void Init() => _context = ContextSearch.From(Owner);
+
+    public void InitPath(string path)
+    {
+        if (_context is null)
+        {
+            Init();
+        }
+        Path = path;
+    }
+
+    public void Execute(params object?[] arguments)
+    {
+        var handled = false;
+        if (arguments.Length == 0)
+        {
+            arguments = NoArguments;
+        }
+        for (var context = _context; context is not null; context = IsPropagateToParent ? context.Parent : null)
+        {
+            handled |= context.Invoke(Path, arguments);
+        }
+        if (!handled)
+        {
+            BindingLog.Warning("Command Path " + Path + " is NotFound");
+        }
+    }
+
+    /// <summary>Whether some context of the chain that <see cref="Execute"/> walks offers the event <see cref="Path"/>.</summary>
+    public bool CanExecute()
+    {
+        for (var context = _context; context is not null; context = IsPropagateToParent ? context.Parent : null)
+        {
+            if (context.EventProviders.ContainsKey(Path))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    protected virtual void OnAwake()
+    {
+    }
+
+    protected override void OnCreated()
+    {
+        Init();
+        OnAwake();
+    }
+
+    protected override void OnCopied(Component template, CloneMap map) => _context = null;
+}

@@ -1,0 +1,57 @@
+using Zuthrane.Engine;
+
+namespace Zuthrane.Game.Framework;
+
+/// <summary>
+/// For screen tests: binds a built view to its view model, lets every binder start (item views included) and fails
+/// on any name the view asks for that the view model lacks, and on any command whose event no context of its chain
+/// offers.
+/// </summary>
+public static class ViewBindingCheck
+{
+    /// <summary>How many frames the check steps so that item views made by the first replay start too.</summary>
+    private const int SettleFrames = 3;
+
+    public static void AssertBindsCleanly(ContextBehaviour view, IContext context, HeadlessHost host)
+    {
+        var problems = Problems(view, context, host);
+        if (problems.Count > 0)
+        {
+            throw new ViewBindingException(view.Owner.Name, problems);
+        }
+    }
+
+    /// <summary>The "Not Found" lines logged while binding and the commands that would log one when used.</summary>
+    public static IReadOnlyList<string> Problems(ContextBehaviour view, IContext context, HeadlessHost host)
+    {
+        var problems = new List<string>();
+        using (var log = BindingLog.Capture())
+        {
+            host.Step();
+            view.Bind(context);
+            host.Step(SettleFrames);
+            problems.AddRange(log.Lines.Where(line => line.Contains("Not Found", StringComparison.Ordinal)));
+        }
+        foreach (var command in view.Owner.GetComponentsInChildren<Command>(includeInactive: true))
+        {
+            if (command.Path.Length > 0 && !command.CanExecute())
+            {
+                problems.Add("Command Path " + command.Path + " is NotFound");
+            }
+        }
+        return problems;
+    }
+}
+
+/// <summary>A view asked for names its view model does not have.</summary>
+public sealed class ViewBindingException : Exception
+{
+    public ViewBindingException(string view, IReadOnlyList<string> problems)
+        : base($"View \"{view}\" does not bind cleanly:{Environment.NewLine}  "
+            + string.Join(Environment.NewLine + "  ", problems))
+    {
+        Problems = problems;
+    }
+
+    public IReadOnlyList<string> Problems { get; }
+}

@@ -1,0 +1,120 @@
+using System.Collections;
+using Zuthrane.Engine;
+using Zuthrane.Game.App;
+using Zuthrane.Game.Framework;
+
+namespace Zuthrane.Game.Tests.Framework;
+
+public class SingletonAndRunnerTests
+{
+    private sealed class Service : SingletonBehaviour<Service>
+    {
+        public int Initialized;
+
+        protected override void OnInitialize() => Initialized++;
+    }
+
+    [Fact]
+    public void The_first_object_stays_and_a_second_destroys_its_object_without_initialising()
+    {
+        using var host = new HeadlessHost();
+        var first = new SceneObject("First").AddComponent<Service>();
+        var secondObject = new SceneObject("Second");
+        var second = secondObject.AddComponent<Service>();
+        host.Step();
+        Assert.Same(first, Service.Instance);
+        Assert.True(first.IsInitialized);
+        Assert.Equal(1, first.Initialized);
+        Assert.Equal(0, second.Initialized);
+        Assert.False(second.IsInitialized);
+        Assert.True(secondObject.IsDestroyed);
+    }
+
+    [Fact]
+    public void Instance_searches_again_after_its_object_is_gone_and_never_creates_one()
+    {
+        using var host = new HeadlessHost();
+        Assert.Null(Service.Instance);
+        var first = new SceneObject("First").AddComponent<Service>();
+        first.Owner.Destroy();
+        host.Step();
+        Assert.Null(Service.Instance);
+        var next = new SceneObject("Next").AddComponent<Service>();
+        Assert.Same(next, Service.Instance);
+    }
+
+    [Fact]
+    public void Each_world_has_its_own_instance()
+    {
+        Service inFirst;
+        using (var host = new HeadlessHost())
+        {
+            inFirst = new SceneObject("First").AddComponent<Service>();
+            Assert.Same(inFirst, Service.Instance);
+        }
+        using var other = new HeadlessHost();
+        Assert.Null(Service.Instance);
+    }
+
+    [Fact]
+    public void Without_the_persist_flag_the_instance_goes_with_its_scene_and_with_it_survives()
+    {
+        using var host = new HeadlessHost();
+        host.World.Scenes.Register("Next", _ => new SceneObject("Fresh").AddComponent<Service>());
+        var kept = new SceneObject("Kept");
+        var service = new Service { DontDestory = true };
+        kept.AddComponent(service);
+        host.World.Scenes.Load("Next");
+        host.Step();
+        Assert.Same(service, Service.Instance);
+        Assert.False(kept.IsDestroyed);
+
+        using var second = new HeadlessHost();
+        second.World.Scenes.Register("Next", _ => new SceneObject("Fresh").AddComponent<Service>());
+        var local = new SceneObject("Local").AddComponent<Service>();
+        second.World.Scenes.Load("Next");
+        second.Step();
+        Assert.True(local.Owner.IsDestroyed);
+        Assert.Equal("Fresh", Service.Instance!.Owner.Name);
+    }
+
+    private static IEnumerator Counter(List<string> log, string name)
+    {
+        while (true)
+        {
+            log.Add(name);
+            yield return null;
+        }
+    }
+
+    [Fact]
+    public void Stop_stops_only_the_routine_of_the_latest_Run()
+    {
+        using var host = new HeadlessHost();
+        var runner = new SceneObject("Runner").AddComponent<GlobalRoutineRunner>();
+        var log = new List<string>();
+        runner.Stop();
+        var a = runner.Run(Counter(log, "a"));
+        var b = runner.Run(Counter(log, "b"));
+        runner.Stop();
+        host.Step();
+        Assert.True(a.IsRunning);
+        Assert.False(b.IsRunning);
+        Assert.Equal("a", log[^1]);
+        runner.Stop();
+        Assert.True(a.IsRunning);
+    }
+
+    [Fact]
+    public void Routines_started_directly_on_the_runner_are_not_stopped()
+    {
+        using var host = new HeadlessHost();
+        var runner = new SceneObject("Runner").AddComponent<GlobalRoutineRunner>();
+        var log = new List<string>();
+        var direct = runner.StartRoutine(Counter(log, "direct"));
+        runner.Run(Counter(log, "run"));
+        runner.Stop();
+        host.Step();
+        Assert.True(direct.IsRunning);
+    }
+}
