@@ -187,6 +187,22 @@ public class SkillTests
     }
 
     [Fact]
+    public void Option_values_are_read_the_same_whatever_the_culture()
+    {
+        var saved = System.Globalization.CultureInfo.CurrentCulture;
+        System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("de-DE");
+        try
+        {
+            var effect = (EffectCommonAttack)EffectFactory.Create(EffectType.CommonAttack, new EffectModel(), new ArgumentReader("1.25", '_'));
+            Assert.Equal(1.25f, effect.Magnification);
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = saved;
+        }
+    }
+
+    [Fact]
     public void Option_values_are_read_in_order_repeating_the_last_and_ignoring_extras()
     {
         static IEffect Make(EffectType type, string option) => EffectFactory.Create(type, new EffectModel { type = (int)type }, new ArgumentReader(option, '_'));
