@@ -271,9 +271,11 @@ public sealed class LayoutBox
             return;
         }
         dirty = true;
-        foreach (var child in Owner.Children)
+        // Indexed, not foreach: the read-only list's enumerator would be boxed on every call.
+        var count = Owner.ChildCount;
+        for (var i = 0; i < count; i++)
         {
-            child.Box.Invalidate();
+            Owner.GetChild(i).Box.Invalidate();
         }
     }
 

@@ -1,10 +1,89 @@
+using System.Globalization;
+using Zuthrane.Server.Master;
+
 namespace Zuthrane.Server;
 
+/// <summary>Runs the local game server on its own: <c>dotnet run --project src/Zuthrane.Server -- [--port N] [--data-root DIR] [--master-data DIR]</c>.</summary>
 public static class Program
 {
-    public static int Main(string[] args)
+    public const int DefaultPort = 47080;
+
+    public static async Task<int> Main(string[] args)
     {
-        Console.WriteLine("Zuthrane local server");
+        var port = DefaultPort;
+        string? dataRoot = null;
+        string? masterData = null;
+        for (var i = 0; i < args.Length; i++)
+        {
+            string Value() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value.");
+            try
+            {
+                switch (args[i])
+                {
+                    case "--port":
+                        var text = Value();
+                        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out port) || port > 65535)
+                        {
+                            throw new ArgumentException($"--port takes a number from 0 to 65535, not \"{text}\".");
+                        }
+
+                        break;
+                    case "--data-root":
+                        dataRoot = Value();
+                        break;
+                    case var option when option.StartsWith("--data-root=", StringComparison.Ordinal):
+                        dataRoot = option["--data-root=".Length..];
+                        break;
+                    case "--master-data":
+                        masterData = Value();
+                        break;
+                    case "--help" or "-h":
+                        Console.WriteLine("Usage: Zuthrane.Server [--port N] [--data-root DIR] [--master-data DIR]");
+                        Console.WriteLine($"  --port N           loopback port, {DefaultPort} by default; 0 takes a free one");
+                        Console.WriteLine("  --data-root DIR    the game's data root (else ZUTHRANE_DATA_ROOT, else the XDG data folder); the database goes to DIR/server");
+                        Console.WriteLine("  --master-data DIR  folder of master data JSON files (else the fixtures beside the server)");
+                        return 0;
+                    default:
+                        throw new ArgumentException($"Unknown option {args[i]}; --help lists the options.");
+                }
+            }
+            catch (ArgumentException e)
+            {
+                Console.Error.WriteLine(e.Message);
+                return 2;
+            }
+        }
+
+        using var stop = new CancellationTokenSource();
+        Console.CancelKeyPress += (_, e) =>
+        {
+            e.Cancel = true;
+            stop.Cancel();
+        };
+
+        LocalServer server;
+        try
+        {
+            server = await LocalServer.StartAsync(new LocalServerOptions { Port = port, DataRoot = dataRoot, MasterDataFolder = masterData }, stop.Token);
+        }
+        catch (Exception e) when (e is MasterDataException or IOException or InvalidOperationException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine("The server could not start: " + e.Message);
+            return 1;
+        }
+
+        await using (server)
+        {
+            Console.WriteLine($"Zuthrane local server: application host {server.ApplicationHostUrl} (Ctrl+C stops it)");
+            try
+            {
+                await server.WaitForShutdownAsync(stop.Token);
+            }
+            catch (OperationCanceledException)
+            {
+            }
+        }
+
         return 0;
     }
 }

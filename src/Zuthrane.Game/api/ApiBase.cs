@@ -173,6 +173,7 @@ public abstract class ApiBase<TRequest, TResponse> : IApiCall
 
         if (timedOut)
         {
+            Log.Warning("TimeOut");
             yield return network.ErrorHandler.HandleFailure(this, ApiFailureKind.TimedOut, "TimeOut");
             yield break;
         }

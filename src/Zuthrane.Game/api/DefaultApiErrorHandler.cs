@@ -15,16 +15,13 @@ public sealed class DefaultApiErrorHandler : IApiErrorHandler
     {
         switch (kind)
         {
-            case ApiFailureKind.TimedOut:
-                Log.Warning("TimeOut");
-                break;
             case ApiFailureKind.NoAnswer:
                 Log.Error("[HTTP] ERROR " + call.Url + " " + errorText);
                 call.ReportFailed();
                 call.ReportCompleted();
                 break;
             default:
-                Log.Error("[HTTP] ERROR " + call.Url + " " + errorText);
+                // The sender has already logged the time-out or the unreadable answer.
                 break;
         }
 

@@ -85,6 +85,10 @@ public sealed class ChainKeyTests
             Assert.Matches("^0x[0-9a-f]{40}$", pair.Address);
             Assert.Equal(pair.Address, ChainKey.DeriveAddress(pair.PrivateKeyText));
             Assert.DoesNotContain(pair.PrivateKeyText, pair.ToString());
+            var proof = OwnershipProof.Create(pair.PrivateKeyText, "zuthrane");
+            Assert.Equal(pair.Address, proof.Address);
+            Assert.Matches("^0x[0-9a-f]{128}(1B|1C)$", proof.Proof);
+            Assert.Equal(pair.Address, OwnershipProof.Recover("zuthrane" + pair.Address, proof.Proof));
         }
     }
 

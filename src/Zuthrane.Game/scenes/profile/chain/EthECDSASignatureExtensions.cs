@@ -9,7 +9,7 @@ public static class EthECDSASignatureExtensions
     /// "0x", r and s as 64 lower-case hex digits each, then v (27 or 28) as two upper-case hex digits: 132 characters.
     /// The server compares proofs made by every client, so this one form is used everywhere.
     /// </summary>
-    public static string CreateStringSignature(EthECDSASignature signature)
+    public static string CreateStringSignature(this EthECDSASignature signature)
     {
         ArgumentNullException.ThrowIfNull(signature);
         var r = new BigInteger(signature.R, isUnsigned: true, isBigEndian: true);

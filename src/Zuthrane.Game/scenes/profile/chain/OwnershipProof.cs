@@ -32,6 +32,6 @@ public static class OwnershipProof
     {
         var signer = new EthereumMessageSigner();
         var hash = signer.HashPrefixedMessage(Encoding.UTF8.GetBytes(message));
-        return EthECDSASignatureExtensions.CreateStringSignature(key.SignAndCalculateV(hash));
+        return key.SignAndCalculateV(hash).CreateStringSignature();
     }
 }

@@ -1,0 +1,83 @@
+namespace Zuthrane.Protocol.Api;
+
+/// <summary>
+/// One failure the game server can answer: the envelope's error type and code, the HTTP status it travels with, the
+/// text key whose text the player sees (null when the client shows <see cref="Message"/> or no dialog), and the
+/// server's own message.
+/// </summary>
+public sealed record ServerErrorCode(string Name, ErrorType Type, int Code, int HttpStatus, string? TextKey, string Message);
+
+/// <summary>
+/// The server's table of failures. Codes in the client's error-message table show the text of their key; any other
+/// code shows the message (for <see cref="ErrorType.Notify"/>) or the general error text with the code.
+/// </summary>
+public static class ServerErrorCodes
+{
+    /// <summary>A call that exists in the game's interface but that this server does not serve yet.</summary>
+    public static readonly ServerErrorCode NotBuiltYet =
+        new(nameof(NotBuiltYet), ErrorType.Notify, 10000, 400, "SYSTEM_MESSAGE35", "This feature is not available yet.");
+
+    /// <summary>The request could not be read: broken JSON, a field of the wrong type, a value out of range.</summary>
+    public static readonly ServerErrorCode BadRequest =
+        new(nameof(BadRequest), ErrorType.Notify, 10001, 400, null, "The request could not be read.");
+
+    /// <summary>No call has this path and method.</summary>
+    public static readonly ServerErrorCode UnknownCall =
+        new(nameof(UnknownCall), ErrorType.Notify, 10002, 404, null, "This call does not exist.");
+
+    /// <summary>An authorised call without a valid login token; the client logs in again and resends.</summary>
+    public static readonly ServerErrorCode LoginRequired =
+        new(nameof(LoginRequired), ErrorType.Auth, 11001, 401, null, "Please log in again.");
+
+    /// <summary>A login whose ownership proof fails, or whose address has no account.</summary>
+    public static readonly ServerErrorCode LoginRefused =
+        new(nameof(LoginRefused), ErrorType.BackToTitle, 11002, 400, "SYSTEM_MESSAGE8", "The login was refused.");
+
+    /// <summary>Account creation, import or import information with an ownership proof that does not match the address.</summary>
+    public static readonly ServerErrorCode ProofRejected =
+        new(nameof(ProofRejected), ErrorType.Notify, 12001, 400, "SYSTEM_MESSAGE9", "The ownership proof of the address is not valid.");
+
+    /// <summary>An account call from a client that does not hold this server's client key.</summary>
+    public static readonly ServerErrorCode ClientRejected =
+        new(nameof(ClientRejected), ErrorType.Device, 12002, 400, "SYSTEM_MESSAGE6", "This client is not recognised.");
+
+    /// <summary>Account creation for an address that already has an account.</summary>
+    public static readonly ServerErrorCode AccountExists =
+        new(nameof(AccountExists), ErrorType.Notify, 13001, 400, "SYSTEM_MESSAGE10", "An account already exists for this address.");
+
+    /// <summary>Account creation with a name that is empty, blank or longer than 10 characters.</summary>
+    public static readonly ServerErrorCode RegisterNameRejected =
+        new(nameof(RegisterNameRejected), ErrorType.Notify, 13002, 400, "SYSTEM_MESSAGE10", "This user name cannot be used.");
+
+    /// <summary>A profile change with a name that is empty, blank or longer than 10 characters.</summary>
+    public static readonly ServerErrorCode ProfileNameRejected =
+        new(nameof(ProfileNameRejected), ErrorType.Notify, 13004, 400, "SYSTEM_MESSAGE36", "This user name cannot be used.");
+
+    /// <summary>Import information or import for an address without an account.</summary>
+    public static readonly ServerErrorCode AccountNotFound =
+        new(nameof(AccountNotFound), ErrorType.Notify, 13006, 400, "SYSTEM_MESSAGE11", "No account was found for this key.");
+
+    /// <summary>A birth date that is not a past year and month.</summary>
+    public static readonly ServerErrorCode BirthdateRejected =
+        new(nameof(BirthdateRejected), ErrorType.Notify, 13008, 400, "SYSTEM_MESSAGE38", "The birth date is not valid.");
+
+    /// <summary>A second birth date for an account that already registered one.</summary>
+    public static readonly ServerErrorCode BirthdateAlreadySet =
+        new(nameof(BirthdateAlreadySet), ErrorType.Notify, 13009, 400, "SYSTEM_MESSAGE39", "The birth date is already registered.");
+
+    /// <summary>A quest rejoin without a quest in progress.</summary>
+    public static readonly ServerErrorCode NoQuestInProgress =
+        new(nameof(NoQuestInProgress), ErrorType.Notify, 16008, 400, "SYSTEM_MESSAGE42", "There is no quest to continue.");
+
+    /// <summary>A fault of the server itself; the answer carries no diagnostics.</summary>
+    public static readonly ServerErrorCode ServerFault =
+        new(nameof(ServerFault), ErrorType.BackToTitle, 91001, 500, "SYSTEM_MESSAGE46", "The server could not complete the request.");
+
+    /// <summary>Every entry, for tests and documentation.</summary>
+    public static IReadOnlyList<ServerErrorCode> All { get; } =
+    [
+        NotBuiltYet, BadRequest, UnknownCall, LoginRequired, LoginRefused, ProofRejected, ClientRejected, AccountExists,
+        RegisterNameRejected, ProfileNameRejected, AccountNotFound, BirthdateRejected, BirthdateAlreadySet, NoQuestInProgress,
+        ServerFault,
+    ];
+}

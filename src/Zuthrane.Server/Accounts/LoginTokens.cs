@@ -1,0 +1,53 @@
+using System.Security.Cryptography;
+using System.Text;
+using Zuthrane.Server.Storage;
+
+namespace Zuthrane.Server.Accounts;
+
+/// <summary>
+/// Login tokens: 256 random bits handed to the client once; the database keeps only their SHA-256, so a copy of the
+/// database logs nobody in. A login keeps a few recent tokens per account so that two quick logins do not cut each
+/// other off.
+/// </summary>
+internal static class LoginTokens
+{
+    public static readonly TimeSpan Lifetime = TimeSpan.FromDays(30);
+    private const int KeptPerUser = 5;
+
+    public static string Issue(Db db, long userId, long now)
+    {
+        var token = Base64Url(RandomNumberGenerator.GetBytes(32));
+        db.Execute(
+            "INSERT INTO login_tokens (token_hash, user_id, created_at, expires_at) VALUES ($hash, $user, $now, $expires)",
+            ("$hash", Hash(token)), ("$user", userId), ("$now", now), ("$expires", now + (long)Lifetime.TotalSeconds));
+        db.Execute(
+            """
+            DELETE FROM login_tokens WHERE user_id = $user AND (expires_at <= $now OR token_hash NOT IN (
+                SELECT token_hash FROM login_tokens WHERE user_id = $user ORDER BY created_at DESC, rowid DESC LIMIT $kept))
+            """,
+            ("$user", userId), ("$now", now), ("$kept", KeptPerUser));
+        return token;
+    }
+
+    /// <summary>Ends every session of an account, as when it moves to another device.</summary>
+    public static void RevokeAll(Db db, long userId) =>
+        db.Execute("DELETE FROM login_tokens WHERE user_id = $user", ("$user", userId));
+
+    /// <summary>The user a token belongs to, or null for an unknown, malformed or expired token.</summary>
+    public static long? Resolve(Db db, string? token, long now)
+    {
+        if (string.IsNullOrEmpty(token) || token.Length > 200)
+        {
+            return null;
+        }
+
+        return db.Scalar<long?>(
+            "SELECT user_id FROM login_tokens WHERE token_hash = $hash AND expires_at > $now",
+            ("$hash", Hash(token)), ("$now", now));
+    }
+
+    public static string Hash(string token) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
+
+    private static string Base64Url(byte[] bytes) =>
+        Convert.ToBase64String(bytes).TrimEnd('=').Replace('+', '-').Replace('/', '_');
+}

@@ -1,0 +1,145 @@
+using Zuthrane.Protocol.Api;
+using Zuthrane.Protocol.Models;
+using Zuthrane.Server.Accounts;
+using Zuthrane.Server.Http;
+using Zuthrane.Server.Rules;
+using Zuthrane.Server.Storage;
+using static Zuthrane.Protocol.Api.HttpMethod;
+
+namespace Zuthrane.Server.Endpoints;
+
+/// <summary>
+/// Account creation, login and the move of an account to another device. Each proves ownership of the address with a
+/// signature and names this server's client by its key; the login token they hand out is the only way to act as the
+/// account afterwards.
+/// </summary>
+internal static class AccountEndpoints
+{
+    public static void Map(ApiRoutes routes)
+    {
+        routes.Map<UserRegisterRequest, UserRegisterResponse>("/user/register", POST, false, RegisterAsync);
+        routes.Map<UserLoginRequest, UserLoginResponse>("/user/login", POST, false, LoginAsync);
+        routes.Map<UserGetInheritInfoRequest, UserGetInheritInfoResponse>("/user/inheritInfo", GET, false, InheritInfo);
+        routes.Map<UserInheritRequest, UserInheritResponse>("/user/inherit", POST, false, InheritAsync);
+    }
+
+    private static async Task<UserRegisterResponse> RegisterAsync(CallContext call, UserRegisterRequest request)
+    {
+        var address = Verify(call, request.clientKey, request.address, request.addressKey, ServerErrorCodes.ProofRejected);
+        if (!Players.IsValidName(request.userName))
+        {
+            throw new ApiException(ServerErrorCodes.RegisterNameRejected, "name breaks the name rule");
+        }
+
+        var server = call.Server;
+        var master = server.Master;
+        var now = call.NowSeconds;
+        return await server.Database.WriteAsync(db =>
+        {
+            if (UserRow.FindByAddress(db, address) is not null)
+            {
+                throw new ApiException(ServerErrorCodes.AccountExists);
+            }
+
+            var rules = master.Rules;
+            var userId = db.Insert(
+                """
+                INSERT INTO users (address, name, rank, exp, energy, energy_at, gold, point, free_gems, paid_android_gems,
+                    paid_ios_gems, total_hatched_egg_count, count_reported_at, device_unique_id, fcm_registration_token,
+                    push_status, lang_type, max_monster_count, created_at, updated_at)
+                VALUES ($address, $name, $rank, 0, $energy, $now, $gold, $point, $gems, 0, 0, 0, $countAt, $device, $fcm,
+                    $push, $lang, $box, $now, $now)
+                """,
+                ("$address", address), ("$name", request.userName), ("$rank", rules.startRank),
+                ("$energy", master.RankRow(rules.startRank).maxEnergy), ("$now", now), ("$gold", rules.startGold),
+                ("$point", rules.startPoint), ("$gems", rules.startFreeGems),
+                ("$countAt", WorldTree.FullCountBucketAt(master, now)), ("$device", DeviceOf(call, request.deviceUniqueId)),
+                ("$fcm", request.fcmRegistrationToken ?? ""), ("$push", request.pushStatus), ("$lang", (int)LanguageType.En),
+                ("$box", rules.monsterBoxCapacity));
+
+            WorldTree.Plant(db, master, userId, now, server.Random);
+            db.Execute("INSERT INTO user_formations (user_id, formation_id, level) VALUES ($user, $formation, 1)",
+                ("$user", userId), ("$formation", rules.starterFormationId));
+            foreach (var partyType in new[] { MonsterPartyType.Quest, MonsterPartyType.Pvp })
+            {
+                db.Execute(
+                    """
+                    INSERT INTO user_monster_parties (user_id, party_type, party_number, user_monster_id1, user_monster_id2,
+                        user_monster_id3, user_monster_id4, user_monster_id5, formation_id)
+                    VALUES ($user, $type, 1, 0, 0, 0, 0, 0, $formation)
+                    """,
+                    ("$user", userId), ("$type", (int)partyType), ("$formation", rules.starterFormationId));
+            }
+
+            var token = LoginTokens.Issue(db, userId, now);
+            var user = UserRow.Get(db, userId);
+            return new UserRegisterResponse { user = Players.ToModel(db, master, user, now), token = token, hatchResults = [] };
+        }, call.Aborted).ConfigureAwait(false);
+    }
+
+    private static async Task<UserLoginResponse> LoginAsync(CallContext call, UserLoginRequest request)
+    {
+        var address = Verify(call, request.clientKey, request.address, request.addressKey, ServerErrorCodes.LoginRefused);
+        var now = call.NowSeconds;
+        return await call.Server.Database.WriteAsync(db =>
+        {
+            var user = UserRow.FindByAddress(db, address) ?? throw new ApiException(ServerErrorCodes.LoginRefused, "no account for the address");
+            TakeDevice(db, user, call, request.deviceUniqueId, request.fcmRegistrationToken, request.pushStatus, now);
+            return new UserLoginResponse { token = LoginTokens.Issue(db, user.Id, now) };
+        }, call.Aborted).ConfigureAwait(false);
+    }
+
+    private static UserGetInheritInfoResponse InheritInfo(CallContext call, UserGetInheritInfoRequest request)
+    {
+        var address = Verify(call, request.clientKey, request.address, request.addressKey, ServerErrorCodes.ProofRejected);
+        var now = call.NowSeconds;
+        return call.Server.Database.Read(db =>
+        {
+            var user = UserRow.FindByAddress(db, address) ?? throw new ApiException(ServerErrorCodes.AccountNotFound);
+            // Every account may move at once; a waiting time would be sent here.
+            return new UserGetInheritInfoResponse { user = Players.ToModel(db, call.Server.Master, user, now), inheritableAt = null };
+        });
+    }
+
+    private static async Task<UserInheritResponse> InheritAsync(CallContext call, UserInheritRequest request)
+    {
+        var address = Verify(call, request.clientKey, request.address, request.addressKey, ServerErrorCodes.ProofRejected);
+        var now = call.NowSeconds;
+        return await call.Server.Database.WriteAsync(db =>
+        {
+            var user = UserRow.FindByAddress(db, address) ?? throw new ApiException(ServerErrorCodes.AccountNotFound);
+            // The account moves: the sessions of the device it leaves end here.
+            LoginTokens.RevokeAll(db, user.Id);
+            TakeDevice(db, user, call, request.deviceUniqueId, request.fcmRegistrationToken, request.pushStatus, now);
+            var token = LoginTokens.Issue(db, user.Id, now);
+            return new UserInheritResponse { user = Players.ToModel(db, call.Server.Master, user, now), token = token };
+        }, call.Aborted).ConfigureAwait(false);
+    }
+
+    /// <summary>The client key first (it costs nothing), then the proof; gives the address the account is kept under.</summary>
+    private static string Verify(CallContext call, string? clientKey, string? address, string? signature, ServerErrorCode proofFailure)
+    {
+        if (!call.Server.Proof.IsOurClient(clientKey))
+        {
+            throw new ApiException(ServerErrorCodes.ClientRejected, "wrong client key");
+        }
+
+        if (!call.Server.Proof.Proves(address, signature))
+        {
+            throw new ApiException(proofFailure, "ownership proof does not match the address");
+        }
+
+        return OwnershipProof.NormaliseAddress(address)!;
+    }
+
+    private static void TakeDevice(Db db, UserRow user, CallContext call, string? deviceUniqueId, string? fcmToken, int pushStatus, long now)
+    {
+        user.DeviceUniqueId = DeviceOf(call, deviceUniqueId);
+        user.Save(db, now);
+        db.Execute("UPDATE users SET fcm_registration_token = $fcm, push_status = $push WHERE id = $id",
+            ("$fcm", fcmToken ?? ""), ("$push", pushStatus), ("$id", user.Id));
+    }
+
+    private static string DeviceOf(CallContext call, string? fromBody) =>
+        string.IsNullOrEmpty(fromBody) ? call.DeviceUniqueId : fromBody.Length > 200 ? fromBody[..200] : fromBody;
+}

@@ -1,0 +1,102 @@
+using Zuthrane.Protocol.Api;
+using Zuthrane.Protocol.Models;
+using Zuthrane.Server.Http;
+using Zuthrane.Server.Rules;
+using static Zuthrane.Protocol.Api.HttpMethod;
+
+namespace Zuthrane.Server.Endpoints;
+
+/// <summary>The world tree: the status report of tapped eggs and the hatched count, the tree list, the eggs and the
+/// monsters the tree can still give.</summary>
+internal static class WorldTreeEndpoints
+{
+    private const int EggsPerPage = 20;
+
+    public static void Map(ApiRoutes routes)
+    {
+        routes.Map<WorldTreeUpdateStatusRequest, WorldTreeUpdateStatusResponse>("/worldTree/updateStatus", POST, true, UpdateStatusAsync);
+        routes.Map<WorldTreeListRequest, WorldTreeListResponse>("/worldTree/world-treeList", GET, true, List);
+        routes.Map<WorldTreeGetTokenMonsterSupplyDatasRequest, WorldTreeGetTokenMonsterSupplyDatasResponse>(
+            "/worldTree/getTokenMonsterSupplyDatas", GET, true, SupplyDatas);
+        routes.Map<UserEggListRequest, UserEggListResponse>("/user/eggList", GET, true, EggList);
+    }
+
+    private static async Task<WorldTreeUpdateStatusResponse> UpdateStatusAsync(CallContext call, WorldTreeUpdateStatusRequest request)
+    {
+        var server = call.Server;
+        var master = server.Master;
+        var now = call.NowSeconds;
+        return await server.Database.WriteAsync(db =>
+        {
+            var user = UserRow.Get(db, call.UserId);
+            var changes = new Grants.Changes();
+            var hatched = WorldTree.Hatch(db, master, user, request.hatchedUserEggIds ?? [], now, server.Random, changes);
+            var countAccepted = WorldTree.ReportCount(master, user, request.totalHatchedEggCount, now);
+            var laid = WorldTree.Grow(db, master, user.Id, now, server.Random);
+            user.Save(db, now);
+
+            var eggs = WorldTree.Eggs(db, user.Id);
+            var userItems = Grants.Items(db, user.Id, changes.ItemIds);
+            return new WorldTreeUpdateStatusResponse
+            {
+                user = Players.ToModel(db, master, user, now),
+                userEggs = [.. eggs],
+                changedUserDataListModel = new ChangedUserDataListModel
+                {
+                    userMonsters = [.. Monsters.ListByIds(db, master, user, changes.UserMonsterIds)],
+                    userEggs = [.. eggs.Where(e => laid.Contains(e.id))],
+                    userItems = [.. userItems],
+                },
+                masterDataList = MasterViews.ForEggs(master, eggs, hatched.Results.Select(r => r.monster?.id ?? 0)),
+                hatchResults = [.. hatched.Results],
+                userWorldTree = WorldTree.Tree(db, user.Id),
+                resultHatchedUserEggIds = [.. hatched.Acknowledged],
+                isValidRequestForAddCount = countAccepted,
+                showBanAlertForAddCount = false,
+            };
+        }, call.Aborted).ConfigureAwait(false);
+    }
+
+    private static WorldTreeListResponse List(CallContext call, WorldTreeListRequest request) =>
+        call.Server.Database.Read(db => new WorldTreeListResponse { UserWorldTrees = [WorldTree.Tree(db, call.UserId)] });
+
+    private static WorldTreeGetTokenMonsterSupplyDatasResponse SupplyDatas(CallContext call, WorldTreeGetTokenMonsterSupplyDatasRequest request)
+    {
+        var master = call.Server.Master;
+        var supplies = master.TokenMonsterSupplyDatas.ToArray();
+        return new WorldTreeGetTokenMonsterSupplyDatasResponse
+        {
+            tokenMonsterSupplyDatas = supplies,
+            masterDataList = new MasterDataListModel
+            {
+                monsters = MasterViews.Monsters(master, supplies.Select(s => s.monsterId)),
+                eggs = supplies.Select(s => s.eggId).Distinct().Order().Select(id => master.Eggs[id]).ToArray(),
+                rewardItems = [],
+            },
+        };
+    }
+
+    /// <summary>The player's eggs in pages of 20, oldest first; a page number out of range gives the nearest page.</summary>
+    private static UserEggListResponse EggList(CallContext call, UserEggListRequest request)
+    {
+        var master = call.Server.Master;
+        return call.Server.Database.Read(db =>
+        {
+            var all = WorldTree.Eggs(db, call.UserId);
+            var waiting = all.Where(e => e.status != (int)UserEggStatus.Incubationg).ToList();
+            var incubating = all.Where(e => e.status == (int)UserEggStatus.Incubationg).ToArray();
+            var maxPage = Math.Max(1, (waiting.Count + EggsPerPage - 1) / EggsPerPage);
+            var page = Math.Clamp(request.pageNum, 1, maxPage);
+            var shown = waiting.Skip((page - 1) * EggsPerPage).Take(EggsPerPage).ToArray();
+            return new UserEggListResponse
+            {
+                eggs = shown.Concat(incubating).Select(e => e.eggId).Distinct().Order()
+                    .Where(master.Eggs.ContainsKey).Select(id => master.Eggs[id]).ToArray(),
+                userEggs = shown,
+                incubatingUserEggs = incubating,
+                currentPageNum = page,
+                maxPageNum = maxPage,
+            };
+        });
+    }
+}

@@ -1,0 +1,123 @@
+using System.Diagnostics;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Zuthrane.Protocol.Api;
+using Zuthrane.Server.Accounts;
+
+namespace Zuthrane.Server.Http;
+
+/// <summary>
+/// Maps calls under "/api": reads the request record, finds the acting user from the login token for authorised
+/// calls, runs the handler and writes the envelope. Refusals and faults become error envelopes in <see cref="UseApiErrors"/>.
+/// </summary>
+internal sealed class ApiRoutes(WebApplication app, ServerState server)
+{
+    public const string Prefix = "/api";
+
+    private readonly HashSet<(string Path, Protocol.Api.HttpMethod Method)> _mapped = [];
+
+    public IReadOnlyCollection<(string Path, Protocol.Api.HttpMethod Method)> Mapped => _mapped;
+
+    public void Map<TRequest, TResponse>(string path, Protocol.Api.HttpMethod method, bool authorised,
+        Func<CallContext, TRequest, Task<TResponse>> handler)
+        where TRequest : new()
+    {
+        Register(path, method, async http =>
+        {
+            var userId = authorised ? Authenticate(http) : 0;
+            var request = await RequestReader.ReadAsync<TRequest>(http, method).ConfigureAwait(false);
+            var context = new CallContext(server, http, userId, server.Clock.GetUtcNow());
+            var response = await handler(context, request).ConfigureAwait(false);
+            await Envelope.WriteSuccessAsync(http, response).ConfigureAwait(false);
+        });
+    }
+
+    public void Map<TRequest, TResponse>(string path, Protocol.Api.HttpMethod method, bool authorised,
+        Func<CallContext, TRequest, TResponse> handler)
+        where TRequest : new() =>
+        Map<TRequest, TResponse>(path, method, authorised, (context, request) => Task.FromResult(handler(context, request)));
+
+    /// <summary>A call of the game's interface that this server does not serve yet: a fixed notice, never a bare error.</summary>
+    public void NotBuilt(string path, Protocol.Api.HttpMethod method) =>
+        Register(path, method, _ => throw new ApiException(ServerErrorCodes.NotBuiltYet));
+
+    private void Register(string path, Protocol.Api.HttpMethod method, RequestDelegate run)
+    {
+        if (!_mapped.Add((path, method)))
+        {
+            throw new InvalidOperationException($"The call {method} {path} is mapped twice.");
+        }
+
+        app.MapMethods(Prefix + path, [method.ToString()], run);
+    }
+
+    private long Authenticate(HttpContext http)
+    {
+        var header = http.Request.Headers.Authorization.ToString();
+        const string scheme = "Bearer ";
+        var token = header.StartsWith(scheme, StringComparison.Ordinal) ? header[scheme.Length..].Trim() : null;
+        var now = server.Clock.GetUtcNow().ToUnixTimeSeconds();
+        var userId = server.Database.Read(db => LoginTokens.Resolve(db, token, now));
+        return userId ?? throw new ApiException(ServerErrorCodes.LoginRequired, token is null ? "no bearer token" : "unknown or expired token");
+    }
+
+    /// <summary>
+    /// Turns every failure into an envelope and writes one log line per call: method, path (never the query), HTTP
+    /// status, error code and time taken.
+    /// </summary>
+    public static void UseApiErrors(WebApplication app, ServerLog log)
+    {
+        app.Use(async (http, next) =>
+        {
+            var watch = Stopwatch.StartNew();
+            var code = 0;
+            try
+            {
+                await next(http).ConfigureAwait(false);
+                if (!http.Response.HasStarted && http.Response.StatusCode is StatusCodes.Status404NotFound or StatusCodes.Status405MethodNotAllowed)
+                {
+                    code = ServerErrorCodes.UnknownCall.Code;
+                    await Envelope.WriteErrorAsync(http, ServerErrorCodes.UnknownCall).ConfigureAwait(false);
+                }
+            }
+            catch (ApiException refusal)
+            {
+                code = refusal.Error.Code;
+                log.Info($"{http.Request.Method} {http.Request.Path} refused: {refusal.Error.Name}" +
+                         (refusal.Detail is null ? "" : " (" + refusal.Detail + ")"));
+                await WriteIfPossibleAsync(http, refusal.Error).ConfigureAwait(false);
+            }
+            catch (BadHttpRequestException)
+            {
+                code = ServerErrorCodes.BadRequest.Code;
+                await WriteIfPossibleAsync(http, ServerErrorCodes.BadRequest).ConfigureAwait(false);
+            }
+            catch (OperationCanceledException) when (http.RequestAborted.IsCancellationRequested)
+            {
+                // The client went away; there is nobody to answer.
+                return;
+            }
+            catch (Exception fault)
+            {
+                code = ServerErrorCodes.ServerFault.Code;
+                log.Error($"{http.Request.Method} {http.Request.Path} failed: {fault.GetType().Name}: {fault.Message}\n{fault.StackTrace}");
+                await WriteIfPossibleAsync(http, ServerErrorCodes.ServerFault).ConfigureAwait(false);
+            }
+
+            log.Info($"{http.Request.Method} {http.Request.Path} -> {http.Response.StatusCode}" +
+                     (code == 0 ? "" : " code " + code) + $" in {watch.ElapsedMilliseconds} ms");
+        });
+    }
+
+    private static async Task WriteIfPossibleAsync(HttpContext http, ServerErrorCode error)
+    {
+        if (http.Response.HasStarted)
+        {
+            http.Abort();
+            return;
+        }
+
+        http.Response.Clear();
+        await Envelope.WriteErrorAsync(http, error).ConfigureAwait(false);
+    }
+}

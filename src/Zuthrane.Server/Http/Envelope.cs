@@ -1,0 +1,41 @@
+using System.Text.Json;
+using Microsoft.AspNetCore.Http;
+using Zuthrane.Protocol.Api;
+using Zuthrane.Protocol.Json;
+
+namespace Zuthrane.Server.Http;
+
+/// <summary>Writes answers in the envelope the game reads: status 200 with the content, or an error without diagnostics.</summary>
+internal static class Envelope
+{
+    public const string JsonContentType = "application/json; charset=utf-8";
+
+    public static Task WriteSuccessAsync<T>(HttpContext http, T content)
+    {
+        var envelope = new ApiResponse<T> { content = content, status = (int)StatusCode.Success };
+        http.Response.StatusCode = StatusCodes.Status200OK;
+        return WriteAsync(http, envelope);
+    }
+
+    public static Task WriteErrorAsync(HttpContext http, ServerErrorCode error)
+    {
+        var envelope = new ApiResponse<object?>
+        {
+            content = null,
+            status = error.HttpStatus,
+            type = (int)error.Type,
+            code = error.Code,
+            message = error.Message,
+        };
+        http.Response.StatusCode = error.HttpStatus;
+        return WriteAsync(http, envelope);
+    }
+
+    private static async Task WriteAsync<T>(HttpContext http, ApiResponse<T> envelope)
+    {
+        http.Response.ContentType = JsonContentType;
+        http.Response.Headers.CacheControl = "no-store";
+        await JsonSerializer.SerializeAsync(http.Response.Body, envelope, ProtocolJson.Options, http.RequestAborted)
+            .ConfigureAwait(false);
+    }
+}

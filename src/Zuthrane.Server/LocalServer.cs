@@ -1,0 +1,155 @@
+using System.Net;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+using Zuthrane.Protocol.Settings;
+using Zuthrane.Server.Accounts;
+using Zuthrane.Server.Endpoints;
+using Zuthrane.Server.Http;
+using Zuthrane.Server.Master;
+using Zuthrane.Server.Storage;
+
+namespace Zuthrane.Server;
+
+/// <summary>
+/// The local game server, run in this process: Kestrel on 127.0.0.1 only, calls under "/api", data in SQLite under the
+/// data root. <see cref="StartAsync"/> returns once it listens; <see cref="ApplicationHostUrl"/> is the base URL the
+/// game appends call paths to.
+/// </summary>
+public sealed class LocalServer : IAsyncDisposable
+{
+    private readonly WebApplication _app;
+    private readonly ServerDatabase _database;
+    private int _disposed;
+
+    private LocalServer(WebApplication app, ServerDatabase database, Uri address, string dataFolder, string masterDataFolder)
+    {
+        _app = app;
+        _database = database;
+        Address = address;
+        DataFolder = dataFolder;
+        MasterDataFolder = masterDataFolder;
+    }
+
+    /// <summary>Where the server listens, for example http://127.0.0.1:47080/.</summary>
+    public Uri Address { get; }
+
+    public int Port => Address.Port;
+
+    /// <summary>The game's application host: the address followed by "api", without a trailing "/".</summary>
+    public string ApplicationHostUrl => Address.GetLeftPart(UriPartial.Authority) + ApiRoutes.Prefix;
+
+    /// <summary>The folder that holds the server's database.</summary>
+    public string DataFolder { get; }
+
+    public string MasterDataFolder { get; }
+
+    /// <summary>The fixture master data shipped beside the server, used when no other folder is named.</summary>
+    public static string DefaultMasterDataFolder => Path.Combine(AppContext.BaseDirectory, "Fixtures", "master");
+
+    /// <summary>Starts a server and returns once it accepts calls. Bad master data or an unusable data folder fail here.</summary>
+    public static async Task<LocalServer> StartAsync(LocalServerOptions? options = null, CancellationToken cancellation = default)
+    {
+        options ??= new LocalServerOptions();
+        if (options.Port is < 0 or > 65535)
+        {
+            throw new ArgumentOutOfRangeException(nameof(options), "The port must be 0 to 65535.");
+        }
+
+        var log = new ServerLog(options.LogSink ?? Console.WriteLine);
+        var settings = options.Settings ?? ZuthraneSettings.Current;
+        var masterFolder = Path.GetFullPath(options.MasterDataFolder ?? DefaultMasterDataFolder);
+        var master = MasterData.Load(masterFolder);
+        var dataFolder = ServerDataRoot.ResolveServerFolder(options.DataRoot, Environment.GetEnvironmentVariable);
+        var database = new ServerDatabase(dataFolder);
+        try
+        {
+            var state = new ServerState(database, master, new OwnershipProof(settings.SignedMessagePrefix, settings.ClientKey), options.Clock, log);
+            var app = Build(state, options.Port, log);
+            await app.StartAsync(cancellation).ConfigureAwait(false);
+            var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses.FirstOrDefault()
+                        ?? throw new InvalidOperationException("The server started without an address.");
+            var address = new Uri(bound.Replace("[::1]", "127.0.0.1", StringComparison.Ordinal).TrimEnd('/') + "/");
+            log.Info($"listening on {address.GetLeftPart(UriPartial.Authority)}{ApiRoutes.Prefix}, data in {dataFolder}, master data from {masterFolder}");
+            return new LocalServer(app, database, address, dataFolder, masterFolder);
+        }
+        catch
+        {
+            database.Dispose();
+            throw;
+        }
+    }
+
+    private static WebApplication Build(ServerState state, int port, ServerLog log)
+    {
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory, Args = [] });
+        builder.Logging.ClearProviders();
+        builder.Logging.AddProvider(log.AsProvider());
+        // The hosting diagnostics write each request's full URL, query included; the account calls carry proofs there.
+        builder.Logging.AddFilter("Microsoft.AspNetCore.Hosting.Diagnostics", LogLevel.None);
+        builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
+        builder.WebHost.UseKestrel(kestrel =>
+        {
+            kestrel.Listen(IPAddress.Loopback, port);
+            kestrel.Limits.MaxRequestBodySize = RequestReader.MaxBodyBytes;
+            kestrel.AddServerHeader = false;
+        });
+
+        var app = builder.Build();
+        ApiRoutes.UseApiErrors(app, log);
+        app.UseRouting();
+        var routes = new ApiRoutes(app, state);
+        AccountEndpoints.Map(routes);
+        UserEndpoints.Map(routes);
+        InfoEndpoints.Map(routes);
+        TownEndpoints.Map(routes);
+        WorldTreeEndpoints.Map(routes);
+        LoginBonusEndpoints.Map(routes);
+        NewsEndpoints.Map(routes);
+        QuestEndpoints.Map(routes);
+        MapTheRest(routes);
+        return app;
+    }
+
+    /// <summary>Checks the handlers against the call table and gives every call without one the not-yet-available notice.</summary>
+    private static void MapTheRest(ApiRoutes routes)
+    {
+        var known = CallTable.All.Select(c => (c.Path, c.Method)).ToHashSet();
+        foreach (var mapped in routes.Mapped)
+        {
+            if (!known.Contains(mapped))
+            {
+                throw new InvalidOperationException($"The handler of {mapped.Method} {mapped.Path} is no call of the game.");
+            }
+        }
+
+        foreach (var call in CallTable.All.Select(c => (c.Path, c.Method)).Distinct().Where(c => !routes.Mapped.Contains(c)).ToList())
+        {
+            routes.NotBuilt(call.Path, call.Method);
+        }
+    }
+
+    /// <summary>Runs until <paramref name="cancellation"/> fires or the host stops.</summary>
+    public Task WaitForShutdownAsync(CancellationToken cancellation = default) => _app.WaitForShutdownAsync(cancellation);
+
+    public async ValueTask DisposeAsync()
+    {
+        if (Interlocked.Exchange(ref _disposed, 1) != 0)
+        {
+            return;
+        }
+
+        try
+        {
+            await _app.StopAsync(TimeSpan.FromSeconds(5)).ConfigureAwait(false);
+        }
+        finally
+        {
+            await _app.DisposeAsync().ConfigureAwait(false);
+            _database.Dispose();
+        }
+    }
+}

@@ -1,0 +1,28 @@
+using Zuthrane.Protocol.Settings;
+
+namespace Zuthrane.Server;
+
+/// <summary>How a local game server is started. Every property has a default that suits the desktop game.</summary>
+public sealed record LocalServerOptions
+{
+    /// <summary>The loopback port to listen on; 0 takes a free one (the bound address is reported after the start).</summary>
+    public int Port { get; init; }
+
+    /// <summary>
+    /// The data root that the whole game shares (the server keeps its database in its "server" folder). Null resolves
+    /// it as the game does: ZUTHRANE_DATA_ROOT, else the XDG data folder's "zuthrane".
+    /// </summary>
+    public string? DataRoot { get; init; }
+
+    /// <summary>The folder of master data JSON files; null takes the fixture set shipped beside the server.</summary>
+    public string? MasterDataFolder { get; init; }
+
+    /// <summary>The client key and proof word shared with the game; null reads the process settings.</summary>
+    public ZuthraneSettings? Settings { get; init; }
+
+    /// <summary>The clock of every rule that depends on time; tests move it.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Where log lines go; null writes them to the console. Tests keep them to check what a log holds.</summary>
+    public Action<string>? LogSink { get; init; }
+}

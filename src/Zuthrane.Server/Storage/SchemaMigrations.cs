@@ -1,0 +1,206 @@
+using Microsoft.Data.Sqlite;
+
+namespace Zuthrane.Server.Storage;
+
+/// <summary>
+/// The schema by version. A database records the highest version applied in schema_version; each start applies the
+/// steps above it, each in its own transaction, so an interrupted upgrade resumes where it stopped. Steps are only
+/// ever appended: an applied step never changes. Times are Unix seconds (UTC).
+/// </summary>
+internal static class SchemaMigrations
+{
+    private static readonly string[] Steps =
+    [
+        // 1: accounts, player data and the main menu's records.
+        """
+        CREATE TABLE users (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            address TEXT NOT NULL UNIQUE,
+            name TEXT NOT NULL,
+            rank INTEGER NOT NULL,
+            exp INTEGER NOT NULL,
+            energy INTEGER NOT NULL,
+            energy_at INTEGER NOT NULL,
+            gold INTEGER NOT NULL,
+            point INTEGER NOT NULL,
+            free_gems INTEGER NOT NULL,
+            paid_android_gems INTEGER NOT NULL,
+            paid_ios_gems INTEGER NOT NULL,
+            total_hatched_egg_count INTEGER NOT NULL,
+            count_reported_at INTEGER NOT NULL,
+            ban_status INTEGER NOT NULL DEFAULT 0,
+            device_unique_id TEXT NOT NULL,
+            fcm_registration_token TEXT NOT NULL,
+            push_status INTEGER NOT NULL,
+            lang_type INTEGER NOT NULL,
+            birthdate TEXT NOT NULL DEFAULT '',
+            max_monster_count INTEGER NOT NULL,
+            created_at INTEGER NOT NULL,
+            updated_at INTEGER NOT NULL
+        );
+        CREATE TABLE login_tokens (
+            token_hash TEXT PRIMARY KEY,
+            user_id INTEGER NOT NULL REFERENCES users(id) ON DELETE CASCADE,
+            created_at INTEGER NOT NULL,
+            expires_at INTEGER NOT NULL
+        );
+        CREATE INDEX login_tokens_user ON login_tokens(user_id);
+        CREATE TABLE user_world_trees (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            user_id INTEGER NOT NULL REFERENCES users(id) ON DELETE CASCADE,
+            world_tree_id INTEGER NOT NULL,
+            max_give_birth_egg_count INTEGER NOT NULL,
+            remaining_give_birth_egg_count INTEGER NOT NULL,
+            refilled_on TEXT NOT NULL,
+            exp_egg_birth_interval_seconds INTEGER NOT NULL
+        );
+        CREATE INDEX user_world_trees_user ON user_world_trees(user_id);
+        CREATE TABLE user_eggs (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            user_id INTEGER NOT NULL REFERENCES users(id) ON DELETE CASCADE,
+            egg_id INTEGER NOT NULL,
+            egg_type INTEGER NOT NULL,
+            status INTEGER NOT NULL,
+            place_index INTEGER NOT NULL,
+            reward_item_id INTEGER NOT NULL,
+            user_token_monster_id INTEGER NOT NULL,
+            created_at INTEGER NOT NULL,
+            end_incubate_at INTEGER NOT NULL,
+            hatched_at INTEGER,
+            hatched_user_monster_id INTEGER
+        );
+        CREATE INDEX user_eggs_user ON user_eggs(user_id, hatched_at);
+        CREATE TABLE user_monsters (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            user_id INTEGER NOT NULL REFERENCES users(id) ON DELETE CASCADE,
+            monster_id INTEGER NOT NULL,
+            level INTEGER NOT NULL,
+            exp INTEGER NOT NULL,
+            total_exp INTEGER NOT NULL,
+            is_new INTEGER NOT NULL,
+            is_lock INTEGER NOT NULL,
+            allow_sale INTEGER NOT NULL,
+            obtain_type INTEGER NOT NULL,
+            nature INTEGER NOT NULL,
+            sex INTEGER NOT NULL,
+            hp_unique INTEGER NOT NULL,
+            attack_unique INTEGER NOT NULL,
+            magic_attack_unique INTEGER NOT NULL,
+            magic_defense_unique INTEGER NOT NULL,
+            defense_unique INTEGER NOT NULL,
+            speed_unique INTEGER NOT NULL,
+            kizuna_level INTEGER NOT NULL,
+            skill_level INTEGER NOT NULL,
+            limit_over_monster_count INTEGER NOT NULL,
+            created_at INTEGER NOT NULL,
+            updated_at INTEGER NOT NULL
+        );
+        CREATE INDEX user_monsters_user ON user_monsters(user_id);
+        CREATE TABLE user_monster_books (
+            user_id INTEGER NOT NULL REFERENCES users(id) ON DELETE CASCADE,
+            monster_id INTEGER NOT NULL,
+            birth_count INTEGER NOT NULL,
+            is_new INTEGER NOT NULL,
+            PRIMARY KEY (user_id, monster_id)
+        );
+        CREATE TABLE user_monster_parties (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            user_id INTEGER NOT NULL REFERENCES users(id) ON DELETE CASCADE,
+            party_type INTEGER NOT NULL,
+            party_number INTEGER NOT NULL,
+            user_monster_id1 INTEGER NOT NULL,
+            user_monster_id2 INTEGER NOT NULL,
+            user_monster_id3 INTEGER NOT NULL,
+            user_monster_id4 INTEGER NOT NULL,
+            user_monster_id5 INTEGER NOT NULL,
+            formation_id INTEGER NOT NULL,
+            UNIQUE (user_id, party_type, party_number)
+        );
+        CREATE TABLE user_formations (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            user_id INTEGER NOT NULL REFERENCES users(id) ON DELETE CASCADE,
+            formation_id INTEGER NOT NULL,
+            level INTEGER NOT NULL,
+            UNIQUE (user_id, formation_id)
+        );
+        CREATE TABLE user_items (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            user_id INTEGER NOT NULL REFERENCES users(id) ON DELETE CASCADE,
+            item_id INTEGER NOT NULL,
+            amount INTEGER NOT NULL,
+            UNIQUE (user_id, item_id)
+        );
+        CREATE TABLE user_login_bonuses (
+            user_id INTEGER NOT NULL REFERENCES users(id) ON DELETE CASCADE,
+            login_bonus_id INTEGER NOT NULL,
+            receive_count INTEGER NOT NULL,
+            last_received_on TEXT NOT NULL,
+            PRIMARY KEY (user_id, login_bonus_id)
+        );
+        CREATE TABLE user_news_contents (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            user_id INTEGER NOT NULL REFERENCES users(id) ON DELETE CASCADE,
+            news_content_id TEXT NOT NULL,
+            is_new INTEGER NOT NULL,
+            UNIQUE (user_id, news_content_id)
+        );
+        CREATE TABLE user_quest_progress (
+            user_id INTEGER PRIMARY KEY REFERENCES users(id) ON DELETE CASCADE,
+            quest_id INTEGER NOT NULL,
+            all_wave_count INTEGER NOT NULL,
+            current_wave_num INTEGER NOT NULL,
+            user_monster_party_id INTEGER NOT NULL,
+            recent_won_wave_id INTEGER NOT NULL,
+            rare_wave_id INTEGER NOT NULL,
+            status INTEGER NOT NULL
+        );
+        """,
+    ];
+
+    public static int LatestVersion => Steps.Length;
+
+    public static void Apply(SqliteConnection connection)
+    {
+        using (var create = connection.CreateCommand())
+        {
+            create.CommandText = "CREATE TABLE IF NOT EXISTS schema_version (version INTEGER NOT NULL);";
+            create.ExecuteNonQuery();
+        }
+
+        var current = CurrentVersion(connection);
+        if (current > Steps.Length)
+        {
+            throw new InvalidOperationException(
+                $"The database has schema version {current}, newer than this server's {Steps.Length}; use a newer server.");
+        }
+
+        for (var version = current + 1; version <= Steps.Length; version++)
+        {
+            using var transaction = connection.BeginTransaction(deferred: false);
+            using (var step = connection.CreateCommand())
+            {
+                step.Transaction = transaction;
+                step.CommandText = Steps[version - 1];
+                step.ExecuteNonQuery();
+            }
+
+            using (var record = connection.CreateCommand())
+            {
+                record.Transaction = transaction;
+                record.CommandText = "DELETE FROM schema_version; INSERT INTO schema_version (version) VALUES ($version);";
+                record.Parameters.AddWithValue("$version", version);
+                record.ExecuteNonQuery();
+            }
+
+            transaction.Commit();
+        }
+    }
+
+    public static int CurrentVersion(SqliteConnection connection)
+    {
+        using var read = connection.CreateCommand();
+        read.CommandText = "SELECT MAX(version) FROM schema_version;";
+        var value = read.ExecuteScalar();
+        return value is null or DBNull ? 0 : Convert.ToInt32(value);
+    }
+}

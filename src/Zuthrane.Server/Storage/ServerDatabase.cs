@@ -1,0 +1,96 @@
+using Microsoft.Data.Sqlite;
+
+namespace Zuthrane.Server.Storage;
+
+/// <summary>
+/// The server's SQLite database. Reads open their own connection; everything that costs or grants runs in
+/// <see cref="WriteAsync{T}"/>, one BEGIN IMMEDIATE transaction at a time, so two requests never read the same
+/// balance before either has written it, and a failure rolls the whole grant back.
+/// </summary>
+internal sealed class ServerDatabase : IDisposable
+{
+    public const string FileName = "zuthrane-server.db";
+
+    private readonly string _connectionString;
+
+    // SQLite admits one writer; queueing writers here keeps them from spinning on SQLITE_BUSY. BEGIN IMMEDIATE still
+    // guards against a second process on the same file.
+    private readonly SemaphoreSlim _writeGate = new(1, 1);
+
+    public ServerDatabase(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        Path = System.IO.Path.Combine(folder, FileName);
+        _connectionString = new SqliteConnectionStringBuilder
+        {
+            DataSource = Path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Cache = SqliteCacheMode.Private,
+            Pooling = true,
+            DefaultTimeout = 30,
+        }.ToString();
+
+        using var connection = Open();
+        using (var wal = connection.CreateCommand())
+        {
+            wal.CommandText = "PRAGMA journal_mode = WAL;";
+            var mode = Convert.ToString(wal.ExecuteScalar());
+            if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
+            {
+                throw new InvalidOperationException($"The database could not be switched to WAL mode (it reports {mode}).");
+            }
+        }
+
+        SchemaMigrations.Apply(connection);
+    }
+
+    public string Path { get; }
+
+    public SqliteConnection Open()
+    {
+        var connection = new SqliteConnection(_connectionString);
+        connection.Open();
+        using var pragmas = connection.CreateCommand();
+        pragmas.CommandText = "PRAGMA foreign_keys = ON; PRAGMA busy_timeout = 10000; PRAGMA synchronous = NORMAL;";
+        pragmas.ExecuteNonQuery();
+        return connection;
+    }
+
+    /// <summary>Runs <paramref name="work"/> in one immediate transaction; it commits only when the work returns.</summary>
+    public async Task<T> WriteAsync<T>(Func<Db, T> work, CancellationToken cancellation = default)
+    {
+        await _writeGate.WaitAsync(cancellation).ConfigureAwait(false);
+        try
+        {
+            using var connection = Open();
+            using var transaction = connection.BeginTransaction(deferred: false);
+            var result = work(new Db(connection, transaction));
+            transaction.Commit();
+            return result;
+        }
+        finally
+        {
+            _writeGate.Release();
+        }
+    }
+
+    /// <summary>Runs a read on its own connection; WAL lets it proceed beside a writer and see only committed data.</summary>
+    public T Read<T>(Func<Db, T> work)
+    {
+        using var connection = Open();
+        using var transaction = connection.BeginTransaction(deferred: true);
+        var result = work(new Db(connection, transaction));
+        transaction.Commit();
+        return result;
+    }
+
+    public void Dispose()
+    {
+        using (var connection = new SqliteConnection(_connectionString))
+        {
+            SqliteConnection.ClearPool(connection);
+        }
+
+        _writeGate.Dispose();
+    }
+}
