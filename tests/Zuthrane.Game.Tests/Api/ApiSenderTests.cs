@@ -296,6 +296,48 @@ public sealed class ApiSenderTests : IDisposable
         Assert.Contains("201", _bed.Lines);
     }
 
+    [Fact]
+    public void Without_an_override_the_device_id_header_is_the_platforms()
+    {
+        _bed.Network.DeviceUniqueId = null;
+
+        _bed.Run(new DebugRecoverEnergyApi().SendRequest((_, _) => { }));
+
+        var id = Zuthrane.Engine.World.Current.Platform.Device.UniqueId;
+        Assert.False(string.IsNullOrEmpty(id));
+        Assert.Equal(id, Assert.Single(_bed.Server.Received).Header("Device-Unique-Id"));
+    }
+
+    [Fact]
+    public void A_call_class_without_a_path_attribute_keeps_the_defaults_and_a_host_type_without_a_url_sends_nothing()
+    {
+        var bare = new BareApi();
+        var cloud = new CloudApi();
+        var called = false;
+
+        Assert.Equal("", bare.Path);
+        Assert.Equal(HttpMethod.GET, bare.Medhod);
+        Assert.True(bare.Authrized);
+        Assert.Equal(HostType.Application, bare.HostType);
+        _bed.Run(cloud.SendRequest((_, _) => called = true));
+
+        Assert.False(called);
+        Assert.Empty(_bed.Server.Received);
+        Assert.Contains(_bed.Lines, l => l.StartsWith("[HTTP] ERROR CloudApi", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(HttpMethod.GET, "GET")]
+    [InlineData(HttpMethod.POST, "POST")]
+    [InlineData(HttpMethod.DELETE, "DELETE")]
+    [InlineData((HttpMethod)9, "POST")]
+    public void Method_texts(HttpMethod method, string text) => Assert.Equal(text, BareApi.GetHttpMethodString(method));
+
+    private sealed class BareApi : ApiBase<DebugRecoverEnergyRequest, DebugRecoverEnergyResponse>;
+
+    [ApiPath("/cloud", HttpMethod.POST, true, HostType.CloudFunction)]
+    private sealed class CloudApi : ApiBase<DebugRecoverEnergyRequest, DebugRecoverEnergyResponse>;
+
     [ApiPath("/probe", HttpMethod.POST, true, HostType.Application)]
     private sealed class OrderProbeApi(List<string> order) : ApiBase<MonsterConvertMonsterRequest, MonsterConvertMonsterResponse>
     {
