@@ -31,6 +31,7 @@ public sealed class World
         Clock = clock ?? SystemWallClock.Instance;
         this.platform = platform;
         Scenes = new SceneDirector(this);
+        UI = new UI.UISystem(this);
     }
 
     public static World Current => flowWorld.Value ?? mainWorld ?? (flowWorld.Value = new World());
@@ -51,6 +52,12 @@ public sealed class World
     public MainThreadDispatcher Dispatcher { get; } = new();
     public SceneDirector Scenes { get; }
     public RandomSource Random { get; } = new();
+
+    // Canvases, pointer and keyboard input, the selected object, and what the UI draws.
+    public UI.UISystem UI { get; }
+
+    // Tweens advance after the per-frame hooks, so a routine resumed this frame sees this frame's values.
+    public Tweens.TweenManager Tweens { get; } = new();
 
     public PlatformServices Platform => platform ??= PlatformServices.CreateHeadless(DataRoot.CreateTemporary());
 
@@ -121,7 +128,8 @@ public sealed class World
         return null;
     }
 
-    // One frame: time, main-thread callbacks, scene changes, starts, updates, routines, late updates, destroys.
+    // One frame: time, main-thread callbacks, scene changes, starts, UI input, updates, tweens, routines, late
+    // updates, destroys.
     public void Tick(double realSeconds)
     {
         var previous = SetCurrent(this);
@@ -131,7 +139,9 @@ public sealed class World
             Dispatcher.Drain(ReportException);
             Scenes.ProcessPending();
             RunStarts();
+            UI.ProcessInput();
             RunFrameHooks(late: false);
+            Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
             RunRoutines();
             RunFrameHooks(late: true);
             RunDestroys();

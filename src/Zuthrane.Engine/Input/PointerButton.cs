@@ -1,0 +1,8 @@
+namespace Zuthrane.Engine.Input;
+
+public enum PointerButton
+{
+    Left,
+    Right,
+    Middle,
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+
+namespace Zuthrane.Engine.UI;
+
+/// <summary>
+/// The root every screen is drawn on. On a root object its box covers the screen: its size in canvas units is the
+/// screen size divided by <see cref="ScaleFactor"/>, its lower-left corner is at the screen's, and its scale turns
+/// canvas units into pixels, so world positions below it are screen pixels (y up). Canvases draw in
+/// <see cref="SortOrder"/>, higher on top. A canvas below another canvas is drawn as part of it.
+/// </summary>
+public sealed class Canvas : Component
+{
+    public static readonly Vector2 DefaultReferenceResolution = new(750f, 1334f);
+
+    private int _sequence;
+
+    public CanvasScaleMode ScaleMode { get; set; } = CanvasScaleMode.ScaleWithScreenSize;
+
+    public Vector2 ReferenceResolution { get; set; } = DefaultReferenceResolution;
+
+    /// <summary>0 matches the screen's width to the reference width, 1 its height, values between blend the two.</summary>
+    public float MatchWidthOrHeight { get; set; } = 1f;
+
+    public int SortOrder { get; set; }
+
+    /// <summary>Screen pixels per canvas unit.</summary>
+    public float ScaleFactor { get; private set; } = 1f;
+
+    public bool IsRoot => Owner.Parent is null;
+
+    internal int Sequence => _sequence;
+
+    /// <summary>Scale for a screen size: the reference resolution's axes blended in log space, as a scaler should.</summary>
+    public float ComputeScaleFactor(Vector2 screen)
+    {
+        if (ScaleMode == CanvasScaleMode.ConstantPixelSize) return 1f;
+        var rw = ReferenceResolution.X > 0f ? ReferenceResolution.X : 1f;
+        var rh = ReferenceResolution.Y > 0f ? ReferenceResolution.Y : 1f;
+        if (screen.X <= 0f || screen.Y <= 0f) return 1f;
+        var m = Math.Clamp(MatchWidthOrHeight, 0f, 1f);
+        var lw = MathF.Log2(screen.X / rw);
+        var lh = MathF.Log2(screen.Y / rh);
+        return MathF.Pow(2f, lw + (lh - lw) * m);
+    }
+
+    /// <summary>Places the canvas box over the screen; setting the same values again changes nothing.</summary>
+    public void ApplyScreen(Vector2 screen)
+    {
+        if (!IsRoot) return;
+        var scale = ComputeScaleFactor(screen);
+        ScaleFactor = scale;
+        var box = Box;
+        box.AnchorMin = Vector2.Zero;
+        box.AnchorMax = Vector2.Zero;
+        box.Pivot = Vector2.Zero;
+        box.Rotation = 0f;
+        box.AnchoredPosition = Vector2.Zero;
+        box.SizeDelta = screen / scale;
+        box.LocalScale = new Vector2(scale, scale);
+    }
+
+    /// <summary>A screen point in canvas units (the canvas's lower-left corner at 0, 0).</summary>
+    public Vector2 ScreenToCanvas(Vector2 screen) => Box.InverseTransformPoint(screen) - Box.Rect.Min;
+
+    protected override void OnEnabled()
+    {
+        _sequence = World.UI.Register(this);
+        ApplyScreen(World.UI.ScreenSize);
+    }
+
+    protected override void OnDisabled() => World.UI.Unregister(this);
+
+    protected override void OnDestroyed() => World.UI.Unregister(this);
+}

@@ -1,0 +1,102 @@
+using System.Numerics;
+
+namespace Zuthrane.Engine.UI;
+
+/// <summary>
+/// The commands of one frame in drawing order, with the vertices they refer to. Buffers grow as needed and are
+/// reused from frame to frame, so building a frame allocates nothing once the screen has been drawn once.
+/// Elements entirely outside the current clip are skipped.
+/// </summary>
+public sealed class DrawList
+{
+    private DrawCommand[] _commands = new DrawCommand[256];
+    private UIVertex[] _vertices = new UIVertex[256];
+    private Rect[] _clipStack = new Rect[16];
+    private int _clipDepth;
+
+    public int Count { get; private set; }
+    public int VertexCount { get; private set; }
+
+    public ReadOnlySpan<DrawCommand> Commands => new(_commands, 0, Count);
+    public ReadOnlySpan<UIVertex> Vertices => new(_vertices, 0, VertexCount);
+
+    public ref readonly DrawCommand this[int index]
+    {
+        get
+        {
+            if ((uint)index >= (uint)Count) throw new ArgumentOutOfRangeException(nameof(index));
+            return ref _commands[index];
+        }
+    }
+
+    public bool IsClipping => _clipDepth > 0;
+
+    /// <summary>The clip in force, in screen pixels (meaningful while <see cref="IsClipping"/>).</summary>
+    public Rect CurrentClip => _clipDepth > 0 ? _clipStack[_clipDepth - 1] : default;
+
+    public void Clear()
+    {
+        // Drop references so textures and elements of the last frame can be collected.
+        Array.Clear(_commands, 0, Count);
+        Count = 0;
+        VertexCount = 0;
+        _clipDepth = 0;
+    }
+
+    /// <summary>Whether screen bounds can show at all under the current clip.</summary>
+    public bool IsVisible(Rect bounds)
+    {
+        if (_clipDepth == 0) return true;
+        var c = _clipStack[_clipDepth - 1];
+        return bounds.XMax > c.XMin && bounds.XMin < c.XMax && bounds.YMax > c.YMin && bounds.YMin < c.YMax;
+    }
+
+    public ref DrawCommand Add(DrawCommandKind kind)
+    {
+        if (Count == _commands.Length) Array.Resize(ref _commands, _commands.Length * 2);
+        ref var c = ref _commands[Count++];
+        c = default;
+        c.Kind = kind;
+        return ref c;
+    }
+
+    /// <summary>Reserves <paramref name="count"/> vertices; returns the index of the first.</summary>
+    public int AddVertices(int count, out Span<UIVertex> vertices)
+    {
+        if (VertexCount + count > _vertices.Length) Array.Resize(ref _vertices, Math.Max(_vertices.Length * 2, VertexCount + count));
+        var start = VertexCount;
+        VertexCount += count;
+        vertices = new Span<UIVertex>(_vertices, start, count);
+        return start;
+    }
+
+    public void PushClip(Rect screenRect, Component? source = null)
+    {
+        var clip = screenRect;
+        if (_clipDepth > 0) clip = Intersect(_clipStack[_clipDepth - 1], clip);
+        if (_clipDepth == _clipStack.Length) Array.Resize(ref _clipStack, _clipStack.Length * 2);
+        _clipStack[_clipDepth++] = clip;
+        ref var c = ref Add(DrawCommandKind.PushClip);
+        c.Rect = clip;
+        c.HasClip = true;
+        c.Source = source;
+    }
+
+    public void PopClip(Component? source = null)
+    {
+        if (_clipDepth == 0) throw new InvalidOperationException("PopClip without PushClip");
+        _clipDepth--;
+        ref var c = ref Add(DrawCommandKind.PopClip);
+        c.HasClip = _clipDepth > 0;
+        c.Rect = c.HasClip ? _clipStack[_clipDepth - 1] : default;
+        c.Source = source;
+    }
+
+    public static Rect Intersect(Rect a, Rect b)
+    {
+        var min = Vector2.Max(a.Min, b.Min);
+        var max = Vector2.Min(a.Max, b.Max);
+        max = Vector2.Max(min, max);
+        return Rect.FromMinMax(min, max);
+    }
+}

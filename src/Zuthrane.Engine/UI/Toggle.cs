@@ -1,0 +1,102 @@
+using Zuthrane.Engine.Input;
+
+namespace Zuthrane.Engine.UI;
+
+/// <summary>An on/off control; its <see cref="Graphic"/> (the check mark) is shown while it is on.</summary>
+public sealed class Toggle : Selectable, IPointerClickHandler
+{
+    private bool _isOn;
+    private ToggleGroup? _group;
+
+    public Graphic? Graphic { get; set; }
+
+    public UIEvent<bool> OnValueChanged { get; } = new();
+
+    public ToggleGroup? Group
+    {
+        get => _group;
+        set
+        {
+            _group?.Remove(this);
+            _group = value;
+            _group?.Add(this);
+            if (_isOn) _group?.NotifyOn(this);
+        }
+    }
+
+    public bool IsOn
+    {
+        get => _isOn;
+        set => Set(value, notify: true);
+    }
+
+    public void SetIsOnWithoutNotify(bool value) => Set(value, notify: false);
+
+    private void Set(bool value, bool notify)
+    {
+        if (_isOn == value) return;
+        // A group that does not allow "none" keeps its last toggle on.
+        if (!value && _group is { AllowSwitchOff: false } g && g.IsOnlyOn(this) && notify) return;
+        _isOn = value;
+        if (value) _group?.NotifyOn(this);
+        ShowGraphic();
+        if (notify) OnValueChanged.Invoke(value);
+    }
+
+    private void ShowGraphic()
+    {
+        if (Graphic is not null) Graphic.Enabled = _isOn;
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        ShowGraphic();
+    }
+
+    public void OnPointerClick(PointerEventData e)
+    {
+        if (e.Button != PointerButton.Left || !IsInteractable()) return;
+        IsOn = !IsOn;
+    }
+}
+
+/// <summary>Keeps at most one of its toggles on.</summary>
+public sealed class ToggleGroup : Component
+{
+    private readonly List<Toggle> _toggles = new();
+
+    public bool AllowSwitchOff { get; set; }
+
+    public IReadOnlyList<Toggle> Toggles => _toggles;
+
+    internal void Add(Toggle t)
+    {
+        if (!_toggles.Contains(t)) _toggles.Add(t);
+    }
+
+    internal void Remove(Toggle t) => _toggles.Remove(t);
+
+    internal bool IsOnlyOn(Toggle t)
+    {
+        foreach (var other in _toggles) if (other != t && other.IsOn) return false;
+        return true;
+    }
+
+    internal void NotifyOn(Toggle on)
+    {
+        foreach (var t in _toggles.ToArray())
+        {
+            if (t != on && t.IsOn)
+            {
+                // Force the other off even when switching off alone would be refused.
+                var allow = AllowSwitchOff;
+                AllowSwitchOff = true;
+                t.IsOn = false;
+                AllowSwitchOff = allow;
+            }
+        }
+    }
+
+    public Toggle? ActiveToggle => _toggles.FirstOrDefault(t => t.IsOn);
+}

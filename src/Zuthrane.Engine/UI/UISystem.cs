@@ -1,0 +1,194 @@
+using System.Numerics;
+using Zuthrane.Engine.Input;
+
+namespace Zuthrane.Engine.UI;
+
+/// <summary>
+/// The UI of one world: its canvases, the screen size they fit, the font labels measure with, pointer and keyboard
+/// input (<see cref="Events"/>), raycasts, and the draw list the back-end renders each frame.
+/// </summary>
+public sealed class UISystem
+{
+    private readonly World _world;
+    private readonly List<Canvas> _canvases = new();
+    private readonly DrawList _drawList = new();
+    private int _sequence;
+    private Vector2 _screenSize = Canvas.DefaultReferenceResolution;
+
+    public UISystem(World world)
+    {
+        _world = world;
+        Events = new EventSystem(world, this);
+    }
+
+    /// <summary>Screen (window) size in pixels; the back-end sets it, headless runs use the reference resolution.</summary>
+    public Vector2 ScreenSize
+    {
+        get => _screenSize;
+        set
+        {
+            if (value.X <= 0f || value.Y <= 0f || float.IsNaN(value.X) || float.IsNaN(value.Y))
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), value, "screen size must be positive");
+            }
+            _screenSize = value;
+            ApplyScreen();
+        }
+    }
+
+    /// <summary>Font metrics labels measure with unless they name their own; the back-end sets its real font.</summary>
+    public IFontMetrics Font { get; set; } = MonospaceFontMetrics.Instance;
+
+    public EventSystem Events { get; }
+
+    /// <summary>Root canvases, in drawing order after the last <see cref="BuildDrawList"/> or raycast.</summary>
+    public IReadOnlyList<Canvas> Canvases => _canvases;
+
+    /// <summary>The list built by the last <see cref="BuildDrawList"/>.</summary>
+    public DrawList DrawList => _drawList;
+
+    internal int Register(Canvas canvas)
+    {
+        if (!_canvases.Contains(canvas)) _canvases.Add(canvas);
+        return ++_sequence;
+    }
+
+    internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
+
+    internal void ProcessInput()
+    {
+        ApplyScreen();
+        Events.Process();
+    }
+
+    private void ApplyScreen()
+    {
+        for (var i = 0; i < _canvases.Count; i++) _canvases[i].ApplyScreen(_screenSize);
+    }
+
+    private void SortCanvases()
+    {
+        // Insertion sort: stable, allocation-free, and the list is nearly always sorted already.
+        for (var i = 1; i < _canvases.Count; i++)
+        {
+            var c = _canvases[i];
+            var j = i - 1;
+            while (j >= 0 && Compare(_canvases[j], c) > 0)
+            {
+                _canvases[j + 1] = _canvases[j];
+                j--;
+            }
+            _canvases[j + 1] = c;
+        }
+
+        static int Compare(Canvas a, Canvas b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Sequence.CompareTo(b.Sequence);
+    }
+
+    /// <summary>Builds the frame's draw commands from every active root canvas, bottom canvas first.</summary>
+    public DrawList BuildDrawList()
+    {
+        _drawList.Clear();
+        SortCanvases();
+        for (var i = 0; i < _canvases.Count; i++)
+        {
+            var canvas = _canvases[i];
+            if (!canvas.IsActiveAndEnabled || !canvas.IsRoot || canvas.Owner.IsTemplate) continue;
+            canvas.ApplyScreen(_screenSize);
+            DrawObject(canvas.Owner, 1f);
+        }
+        return _drawList;
+    }
+
+    private void DrawObject(SceneObject obj, float alpha)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroyed) return;
+        var comps = obj.Components;
+        Mask? mask = null;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            switch (comps[i])
+            {
+                case CanvasGroup { Enabled: true } g:
+                    alpha = g.IgnoreParentGroups ? g.Alpha : alpha * g.Alpha;
+                    break;
+                case Mask { Enabled: true } m:
+                    mask = m;
+                    break;
+            }
+        }
+        if (alpha <= 0f) return;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is Graphic { Enabled: true, Destroyed: false } graphic && (mask is null || mask.ShowMaskGraphic))
+            {
+                graphic.Populate(_drawList, alpha);
+            }
+        }
+        if (mask is not null) _drawList.PushClip(mask.ScreenRect, mask);
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++) DrawObject(children[i], alpha);
+        if (mask is not null) _drawList.PopClip(mask);
+    }
+
+    /// <summary>
+    /// Every graphic under a screen point that takes the pointer, topmost first: canvases by sort order, then
+    /// drawing order (later siblings on top). Raycast targets off, groups that do not block raycasts, and points
+    /// outside a mask over the graphic all let the pointer through.
+    /// </summary>
+    public void RaycastAll(Vector2 screen, List<RaycastHit> results)
+    {
+        results.Clear();
+        SortCanvases();
+        for (var i = 0; i < _canvases.Count; i++)
+        {
+            var canvas = _canvases[i];
+            if (!canvas.IsActiveAndEnabled || !canvas.IsRoot || canvas.Owner.IsTemplate) continue;
+            canvas.ApplyScreen(_screenSize);
+            RaycastObject(canvas.Owner, screen, blocks: true, results);
+        }
+        results.Reverse();
+        for (var i = 0; i < results.Count; i++) results[i] = results[i] with { Depth = i };
+    }
+
+    /// <summary>The topmost graphic under a screen point, or none.</summary>
+    public Graphic? Raycast(Vector2 screen)
+    {
+        var hits = _scratchHits;
+        RaycastAll(screen, hits);
+        return hits.Count > 0 ? hits[0].Graphic : null;
+    }
+
+    private readonly List<RaycastHit> _scratchHits = new();
+
+    private void RaycastObject(SceneObject obj, Vector2 screen, bool blocks, List<RaycastHit> results)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroyed) return;
+        var comps = obj.Components;
+        Mask? mask = null;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            switch (comps[i])
+            {
+                case CanvasGroup { Enabled: true } g:
+                    blocks = g.IgnoreParentGroups ? g.BlocksRaycasts : blocks && g.BlocksRaycasts;
+                    break;
+                case Mask { Enabled: true } m:
+                    mask = m;
+                    break;
+            }
+        }
+        if (blocks)
+        {
+            for (var i = 0; i < comps.Count; i++)
+            {
+                if (comps[i] is Graphic { Enabled: true, Destroyed: false, RaycastTarget: true } graphic && graphic.HitTest(screen))
+                {
+                    results.Add(new RaycastHit(graphic, screen, 0));
+                }
+            }
+        }
+        if (mask is not null && !mask.ScreenRect.Contains(screen)) return;
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++) RaycastObject(children[i], screen, blocks, results);
+    }
+}
