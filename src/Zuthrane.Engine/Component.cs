@@ -112,6 +112,10 @@ public abstract class Component
     public Routine StartRoutine(IEnumerator body)
     {
         ArgumentNullException.ThrowIfNull(body);
+        if (Owner is null)
+        {
+            throw new InvalidOperationException("A routine needs a component that is attached to an object.");
+        }
         var world = Owner.World;
         var routine = new Routine(world, this, body);
         if (IsDestroyed || !Owner.ActiveInHierarchy)

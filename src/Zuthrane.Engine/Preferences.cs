@@ -29,7 +29,9 @@ public sealed class Preferences
 
     public void SetString(string key, string value) => Set(key, value ?? "");
     public void SetInt(string key, int value) => Set(key, value);
-    public void SetFloat(string key, float value) => Set(key, value);
+    // JSON has no NaN or infinity; refusing them here beats a save that fails later.
+    public void SetFloat(string key, float value) =>
+        Set(key, float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), "Only finite numbers can be stored."));
 
     public bool HasKey(string key)
     {

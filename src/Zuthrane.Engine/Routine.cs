@@ -41,7 +41,15 @@ public sealed class Routine : WaitObject
         Owner?.ForgetRoutine(this);
         var finished = Finished;
         Finished = null;
-        finished?.Invoke();
+        try
+        {
+            finished?.Invoke();
+        }
+        catch (Exception e)
+        {
+            // A listener's failure must not escape into the frame loop that ended the routine.
+            World.ReportException(e);
+        }
     }
 
     // Runs the routine until its next yield. A nested enumerator runs at once; when one ends, its parent resumes in

@@ -175,4 +175,41 @@ public class ComponentLifecycleTests
     {
         protected override void OnUpdate() => throw new InvalidOperationException("boom in update");
     }
+
+    sealed class SelfHider : Component
+    {
+        protected override void OnUpdate() => Owner.SetActive(false);
+    }
+
+    [Fact]
+    public void DeactivatingDuringUpdateStopsLaterComponentsThatFrame()
+    {
+        using var host = new HeadlessHost();
+        var obj = new SceneObject("o");
+        obj.AddComponent<SelfHider>();
+        var r = obj.AddComponent<Recorder>();
+        host.Step();
+        Assert.Equal(["r:created", "r:enabled", "r:start", "r:disabled"], r.Journal);
+        host.Step();
+        Assert.Equal(4, r.Journal.Count);
+    }
+
+    [Fact]
+    public void FailingFinishedListenerDoesNotBreakTheFrame()
+    {
+        using var host = new HeadlessHost { ThrowOnErrors = false };
+        var runner = new SceneObject("o").AddComponent<Recorder>();
+        var routine = runner.StartRoutine(OneFrame());
+        routine.Finished += () => throw new InvalidOperationException("listener broke");
+        host.Step();
+        Assert.False(routine.IsRunning);
+        Assert.Contains(host.Errors, e => e.Message == "listener broke");
+        host.Step();
+        Assert.Contains("r:update", runner.Journal);
+    }
+
+    static System.Collections.IEnumerator OneFrame()
+    {
+        yield return null;
+    }
 }

@@ -19,6 +19,7 @@ public sealed class StorageTests : IDisposable
         prefs.SetFloat("BGMVol", 0.25f);
         prefs.SetInt("SortType", 3);
         prefs.DeleteKey("SortType");
+        Assert.Throws<ArgumentOutOfRangeException>(() => prefs.SetFloat("SEVol", float.NaN));
         prefs.Save();
 
         var again = new Preferences(PrefsPath);
