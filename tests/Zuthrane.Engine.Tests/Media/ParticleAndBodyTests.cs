@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zuthrane.Engine.Animation;
+using Zuthrane.Engine.UI;
 
 namespace Zuthrane.Engine.Tests.Media;
 
@@ -71,6 +72,35 @@ public class ParticleAndBodyTests
 
         Assert.True(effect.ParticleCount > 0);
         Assert.Equal(before, GameRandom.State);
+    }
+
+    [Fact]
+    public void A_canvas_draws_each_living_particle_as_a_sprite_quad_faded_by_its_alpha()
+    {
+        using var host = new HeadlessHost();
+        host.World.UI.ScreenSize = new Vector2(750f, 1334f);
+        var canvas = new SceneObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var fx = new SceneObject("touch", canvas);
+        var effect = fx.AddComponent<ParticleEffect>();
+        var sprite = new Sprite(new Texture(8, 8, "spark"));
+        effect.Sprite = sprite;
+        effect.SetSeed(1);
+        effect.Settings = new ParticleEffectSettings { EmissionRate = 0, Loop = false, Bursts = [new() { Time = 0, Count = 3 }], MinSize = 20, MaxSize = 20, MinSpeed = 0, MaxSpeed = 0, StartAlpha = 1, EndAlpha = 0, MinLifetime = 1, MaxLifetime = 1 };
+        effect.Play();
+        host.Step(15);
+
+        var quads = host.World.UI.BuildDrawList().Commands.ToArray().Where(c => c.Source == effect).ToList();
+
+        Assert.Equal(3, quads.Count);
+        Assert.All(quads, q =>
+        {
+            Assert.Same(sprite.Texture, q.Texture);
+            Assert.Equal(20f, q.Rect.Width, 3);
+            Assert.Equal(0.5f, q.Color.A, 2);
+            Assert.Equal(UIGeometry.ScreenCenter(fx.Box), q.Origin);
+        });
+        Assert.False(effect.RaycastTarget);
     }
 
     [Theory]
