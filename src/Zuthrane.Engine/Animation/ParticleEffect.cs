@@ -209,7 +209,7 @@ public sealed class ParticleEffect : Graphic
     void Emit(int n)
     {
         var s = Settings;
-        var max = Math.Max(0, s.MaxParticles);
+        var max = Math.Clamp(s.MaxParticles, 0, ParticleEffectSettings.ParticleLimit);
         if (particles.Length < max)
         {
             Array.Resize(ref particles, max);

@@ -103,6 +103,21 @@ public class ParticleAndBodyTests
         Assert.False(effect.RaycastTarget);
     }
 
+    [Fact]
+    public void Particle_settings_travel_as_json_and_unsafe_ones_are_refused()
+    {
+        var settings = new ParticleEffectSettings { Gravity = new Vector2(0f, -50f), Bursts = [new() { Time = 0.1f, Count = 5 }], Spread = 360 };
+        var json = settings.ToJson();
+        Assert.Contains("\"gravity\":[0,-50]", json);
+        var back = ParticleEffectSettings.FromJson(json);
+        Assert.Equal(new Vector2(0f, -50f), back.Gravity);
+        Assert.Equal(5, back.Bursts[0].Count);
+
+        Assert.Contains("10000", Assert.Throws<FormatException>(() => ParticleEffectSettings.FromJson("{\"maxParticles\":100000000}")).Message);
+        Assert.Contains("negative", Assert.Throws<FormatException>(() => ParticleEffectSettings.FromJson("{\"minLifetime\":-1}")).Message);
+        Assert.Contains("malformed", Assert.Throws<FormatException>(() => ParticleEffectSettings.FromJson("{\"gravity\":[1]}")).Message);
+    }
+
     [Theory]
     [InlineData(100f, 1f, 2f)]
     [InlineData(-100f, 1f, -2f)]
