@@ -184,7 +184,8 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
     public void OnBeginDrag(PointerEventData e)
     {
         if (e.Button != PointerButton.Left || Content is null || !IsActiveAndEnabled) return;
-        UIGeometry.ScreenPointToLocal(ViewBox, e.Position, out _pointerStartLocal);
+        // From the press, not from where the drag threshold was crossed, so the content stays under the finger.
+        UIGeometry.ScreenPointToLocal(ViewBox, e.PressPosition, out _pointerStartLocal);
         _contentStart = Content.AnchoredPosition;
         _dragging = true;
     }
