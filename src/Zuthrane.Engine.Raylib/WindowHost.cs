@@ -34,6 +34,7 @@ public sealed class WindowHost : IDisposable
     private Vector2 _lastMouse = new(float.NaN, float.NaN);
     private string? _pendingScreenshot;
     private bool _disposed;
+    private int _appliedFrameRate = -1;
 
     /// <summary>Opens the window. Throws <see cref="InvalidOperationException"/> with the reason when no display is reachable.</summary>
     public WindowHost(World world, WindowOptions options)
@@ -42,7 +43,7 @@ public sealed class WindowHost : IDisposable
         _world = world;
         _options = options;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        RL.SetConfigFlags(options.VSync ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
         RL.InitWindow(options.Width, options.Height, options.Title);
         if (!RL.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
         RL.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not "quit"
@@ -87,7 +88,11 @@ public sealed class WindowHost : IDisposable
     public void Frame()
     {
         int fps = _world.Time.TargetFrameRate > 0 ? _world.Time.TargetFrameRate : _options.DefaultFrameRate;
-        RL.SetTargetFPS(fps);
+        if (fps != _appliedFrameRate)
+        {
+            RL.SetTargetFPS(fps);
+            _appliedFrameRate = fps;
+        }
         HandleFullscreenKeys();
         UpdateViewport();
         FeedInput();

@@ -19,8 +19,11 @@ public sealed record WindowOptions
     /// <summary>Open audio through raylib (false keeps the engine silent).</summary>
     public bool Audio { get; init; } = true;
 
-    /// <summary>Frames per second when the game sets no target of its own.</summary>
+    /// <summary>Frames per second when the game sets no target of its own; 0 runs as fast as it can.</summary>
     public int DefaultFrameRate { get; init; } = 60;
+
+    /// <summary>Wait for the display's refresh before each frame (off for benchmarks).</summary>
+    public bool VSync { get; init; } = true;
 
     /// <summary>
     /// Reads "--screenshot FILE", "--frames N", "--width W", "--height H" and "--no-audio" from the command line;

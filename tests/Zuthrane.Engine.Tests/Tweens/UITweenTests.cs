@@ -119,6 +119,28 @@ public sealed class UITweenTests : IDisposable
     }
 
     [Fact]
+    public void Jumping_on_the_spot_hops_and_lands_where_it_started()
+    {
+        var box = _obj.Box;
+        box.AnchoredPosition = new Vector2(50f, 10f);
+        var peak = 0f;
+        var landings = 0;
+        var wasUp = false;
+        box.TweenJumpAnchorPos(box.AnchoredPosition, 20f, 3, 1f).OnUpdate(() =>
+        {
+            var h = box.AnchoredPosition.Y - 10f;
+            peak = Math.Max(peak, h);
+            if (wasUp && h < 2f) landings++;
+            wasUp = h >= 2f;
+            Assert.Equal(50f, box.AnchoredPosition.X, 3);
+        });
+        _host.StepSeconds(1.1);
+        Assert.Equal(new Vector2(50f, 10f), box.AnchoredPosition);
+        Assert.InRange(peak, 18f, 20.0001f);
+        Assert.Equal(3, landings);
+    }
+
+    [Fact]
     public void Footer_bob_loops_without_end_until_killed()
     {
         var box = _obj.Box;

@@ -156,6 +156,39 @@ public sealed class ScrollAndListTests : UITestBase
         Assert.All(list.ActiveCells.Cast<Cell>(), c => Assert.True(c.Refreshes > 0));
     }
 
+    private sealed class RowSource(Cell template, int count) : IListViewDataSource
+    {
+        public int GetCellCount(ListView list) => count;
+        public float GetCellSize(ListView list, int index) => 120f;
+        public ListViewCell GetCellView(ListView list, int index) => list.DequeueCell(template);
+    }
+
+    [Fact]
+    public void Horizontal_list_lays_cells_from_the_left_and_scrolls_by_drag()
+    {
+        var scroll = MakeScroll(0f, out var content);
+        scroll.Horizontal = true;
+        scroll.Vertical = false;
+        scroll.Inertia = false;
+        var list = Add<ListView>(scroll.Owner);
+        list.Spacing = 10f;
+        list.PaddingStart = 5f;
+        var template = Add<Cell>(new SceneObject("card"));
+        template.Owner.SetActive(false);
+        list.DataSource = new RowSource(template, 20);
+        list.ReloadData();
+        Assert.Equal(5f + 20 * 120f + 19 * 10f, list.ContentSize);
+        Assert.Equal(0f, scroll.HorizontalNormalizedPosition, 3);
+        Assert.Equal([0, 1, 2], list.ActiveCells.Select(c => c.DataIndex).Order());
+        Assert.Equal(135f, list.GetCellAt(1)!.Box.AnchoredPosition.X);
+        Host.Step();
+        Host.Drag("Canvas/view", new Vector2(-260f, 0f), frames: 5);
+        Assert.Equal(-260f, content.AnchoredPosition.X, 1);
+        Assert.Equal(2, list.FirstVisibleIndex);
+        Assert.Equal(4, list.LastVisibleIndex);
+        Assert.True(list.CreatedCellCount <= 4);
+    }
+
     [Fact]
     public void Reload_keeps_the_normalised_position_and_renames_cells_by_their_new_index()
     {
