@@ -21,7 +21,14 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         }
     }
 
-    public UIEvent<bool> OnValueChanged { get; } = new();
+    public UIEvent<bool> OnValueChanged { get; private set; } = new();
+
+    // A copy must not share its template's listener lists: a click on one copied list item would run them all.
+    protected override void OnCopied(Component template, CloneMap map)
+    {
+        base.OnCopied(template, map);
+        OnValueChanged = new();
+    }
 
     public ToggleGroup? Group
     {
