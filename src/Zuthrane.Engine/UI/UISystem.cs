@@ -36,6 +36,24 @@ public sealed class UISystem
         }
     }
 
+    /// <summary>
+    /// The part of the screen where nothing is cut off (notches, rounded corners), in pixels with the origin at the
+    /// bottom-left; the whole screen unless the back-end says otherwise. Kept inside the screen.
+    /// </summary>
+    public Rect SafeArea
+    {
+        get
+        {
+            var s = _safeArea ?? new Rect(0f, 0f, _screenSize.X, _screenSize.Y);
+            var min = Vector2.Clamp(s.Min, Vector2.Zero, _screenSize);
+            var max = Vector2.Clamp(s.Max, min, _screenSize);
+            return Rect.FromMinMax(min, max);
+        }
+        set => _safeArea = value;
+    }
+
+    private Rect? _safeArea;
+
     /// <summary>Font metrics labels measure with unless they name their own; the back-end sets its real font.</summary>
     public IFontMetrics Font { get; set; } = MonospaceFontMetrics.Instance;
 

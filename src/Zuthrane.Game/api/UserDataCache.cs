@@ -1,3 +1,4 @@
+using Zuthrane.Game.Framework;
 using Zuthrane.Protocol.Json;
 using Zuthrane.Protocol.Models;
 
@@ -5,7 +6,7 @@ namespace Zuthrane.Game.Api;
 
 // The player's own data. The user record is one object for the life of the cache: it is overwritten field by
 // field, never replaced, so a screen holding it sees every later update.
-public class UserDataCache
+public class UserDataCache : IUserLanguageSource
 {
     private readonly UserModel _user = new();
     private readonly KeyedRecordList<long, UserMonsterModel> _userMonsters = new(r => r.id, (c, r) => c.Update(r));
@@ -28,6 +29,8 @@ public class UserDataCache
     }
 
     public UserModel User => _user;
+
+    public int? UserLangType => _user.langType;
 
     // A user record that the answer did not carry (null, or a stand-in for a missing key) changes nothing: copying
     // it would wipe the player's data with zeros.

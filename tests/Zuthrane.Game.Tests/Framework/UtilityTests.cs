@@ -96,6 +96,25 @@ public class UtilityTests
         }
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void The_user_data_cache_answers_the_cached_users_language(int langType, bool english)
+    {
+        var cache = new Zuthrane.Game.Api.UserDataCache(() => null!);
+        cache.UpdateUserLangType((LanguageType)langType);
+        var saved = LanguageChecker.Source;
+        try
+        {
+            LanguageChecker.Source = cache;
+            Assert.Equal(english, LanguageChecker.IsEnglish());
+        }
+        finally
+        {
+            LanguageChecker.Source = saved;
+        }
+    }
+
     [Fact]
     public void SafeInvoke_calls_set_callbacks_only()
     {

@@ -140,6 +140,12 @@ public class Context : IContext
         }
     }
 
+    /// <summary>Asks the bound view to show itself.</summary>
+    public virtual void Open() => Invoke("Open");
+
+    /// <summary>Asks the bound view to hide itself.</summary>
+    public virtual void Close() => Invoke("Close");
+
     /// <summary>True when an event of that name exists, also when nobody listens to it.</summary>
     public virtual bool Invoke(string path, params object?[] arguments)
     {

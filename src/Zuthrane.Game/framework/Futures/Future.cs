@@ -1,3 +1,5 @@
+using Zuthrane.Engine;
+
 namespace Zuthrane.Game.Framework;
 
 /// <summary>
@@ -5,11 +7,11 @@ namespace Zuthrane.Game.Framework;
 /// stay registered: a second completion calls them again. A routine that yields the future resumes on the first
 /// frame after it completed.
 /// </summary>
-public class Future : IFuture
+public class Future : WaitObject, IFuture
 {
     private Action? _completedEvent;
 
-    public virtual bool KeepWaiting => !IsCompleted;
+    public override bool KeepWaiting => !IsCompleted;
 
     public virtual bool IsCompleted { get; private set; }
 

@@ -1,3 +1,4 @@
+using Zuthrane.Game.Api;
 using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Game.Framework;
@@ -8,8 +9,14 @@ namespace Zuthrane.Game.Framework;
 /// </summary>
 public static class LanguageChecker
 {
-    /// <summary>Set once at start-up to the user data cache.</summary>
-    public static IUserLanguageSource? Source { get; set; }
+    private static IUserLanguageSource? _source;
+
+    /// <summary>The cached user data of the client caches, unless another source is set (tools, tests).</summary>
+    public static IUserLanguageSource? Source
+    {
+        get => _source ?? ApiDataCache.Instance.User;
+        set => _source = value;
+    }
 
     public static LanguageType GetCurrentLanguageType() =>
         Source?.UserLangType == (int)LanguageType.En ? LanguageType.En : LanguageType.Ja;

@@ -1,0 +1,70 @@
+using Zuthrane.Game.Framework;
+
+namespace Zuthrane.Game.Battle;
+
+/// <summary>Adds to one chance offset of the target for some turns.</summary>
+public abstract class EffectAddParameterBase : EffectBase
+{
+    protected int _minTurn = 2;
+    protected int _maxTurn = 2;
+    protected float _offset = 0.2f;
+
+    public int MinTurn => _minTurn;
+
+    public int MaxTurn => _maxTurn;
+
+    public float Offset => _offset;
+
+    public abstract PassiveEffectType PassiveEffectType { get; }
+
+    public abstract IPassiveEffect CreatePassiveEffect(BattleCharacter owner, int turn, float offset, bool isByPassiveSkill);
+
+    public override void Read(ArgumentReader reader)
+    {
+        _minTurn = reader.ReadInt32();
+        _maxTurn = reader.ReadInt32();
+        _offset = reader.ReadSingle();
+    }
+
+    protected override bool CheckHit(EffectArgument argument, BattleCharacter target) =>
+        BattleCalculator.CheckProbability01(BaseHitChance(argument));
+
+    protected override EffectTargetResult? OnExecute(EffectArgument argument, BattleCharacter target)
+    {
+        var result = new EffectTargetResult(target.BattleId, EffectResultType.Status, 0);
+        var turn = BattleRandom.Range(_minTurn, _maxTurn);
+        var passiveEffect = CreatePassiveEffect(target, turn, _offset, argument.IsByPassiveSkill);
+        argument.Context.PassiveEffectReserveQueue.Enqueue(PassiveEffectReserve.Enter(passiveEffect));
+        return result;
+    }
+}
+
+public sealed class EffectAddHitRate : EffectAddParameterBase
+{
+    public override EffectType Type => EffectType.AddHitRate;
+
+    public override PassiveEffectType PassiveEffectType => PassiveEffectType.AddHitRate;
+
+    public override IPassiveEffect CreatePassiveEffect(BattleCharacter owner, int turn, float offset, bool isByPassiveSkill) =>
+        new PassiveEffectAddHitRate(owner, turn, offset, isByPassiveSkill);
+}
+
+public sealed class EffectAddCriticalRate : EffectAddParameterBase
+{
+    public override EffectType Type => EffectType.AddCriticalRate;
+
+    public override PassiveEffectType PassiveEffectType => PassiveEffectType.AddCriticalRate;
+
+    public override IPassiveEffect CreatePassiveEffect(BattleCharacter owner, int turn, float offset, bool isByPassiveSkill) =>
+        new PassiveEffectAddCriticalRate(owner, turn, offset, isByPassiveSkill);
+}
+
+public sealed class EffectAddBlockingRate : EffectAddParameterBase
+{
+    public override EffectType Type => EffectType.AddBlockingRate;
+
+    public override PassiveEffectType PassiveEffectType => PassiveEffectType.AddBlockingRate;
+
+    public override IPassiveEffect CreatePassiveEffect(BattleCharacter owner, int turn, float offset, bool isByPassiveSkill) =>
+        new PassiveEffectAddBlockingRate(owner, turn, offset, isByPassiveSkill);
+}

@@ -1,0 +1,48 @@
+namespace Zuthrane.Game.Battle;
+
+/// <summary>Makes the owner attack or defend with its other value while it lasts; a second one only extends it.</summary>
+public abstract class PassiveEffectSwapParams : PassiveEffectBase
+{
+    protected PassiveEffectSwapParams(BattleCharacter owner, int continuousTurn, bool isByPassiveSkill)
+        : base(owner, continuousTurn, isByPassiveSkill)
+    {
+    }
+
+    protected abstract bool Flag { set; }
+
+    protected override void OnEnhance(BattleContext context, IPassiveEffect passiveEffect) => ExtendByStandardRule(passiveEffect);
+
+    protected override void OnEnter(BattleContext context) => Flag = true;
+
+    protected override void OnExit(BattleContext context) => Flag = false;
+}
+
+public sealed class PassiveEffectSwapAttackParams : PassiveEffectSwapParams
+{
+    public PassiveEffectSwapAttackParams(BattleCharacter owner, int continuousTurn, bool isByPassiveSkill)
+        : base(owner, continuousTurn, isByPassiveSkill)
+    {
+    }
+
+    public override PassiveEffectType Type => PassiveEffectType.SwapAttackParams;
+
+    protected override bool Flag
+    {
+        set => _owner.CorrectionParameter.SwapAttackParams = value;
+    }
+}
+
+public sealed class PassiveEffectSwapDefenseParams : PassiveEffectSwapParams
+{
+    public PassiveEffectSwapDefenseParams(BattleCharacter owner, int continuousTurn, bool isByPassiveSkill)
+        : base(owner, continuousTurn, isByPassiveSkill)
+    {
+    }
+
+    public override PassiveEffectType Type => PassiveEffectType.SwapDefenseParams;
+
+    protected override bool Flag
+    {
+        set => _owner.CorrectionParameter.SwapDefenseParams = value;
+    }
+}

@@ -1,0 +1,9 @@
+using System.Numerics;
+
+namespace Zuthrane.Game.Framework;
+
+/// <summary>Shows a number as the uniform local scale of its object.</summary>
+public class ScaleBinder : Binder<float>
+{
+    public override void OnValueChanged(float value) => Box.LocalScale = new Vector2(value, value);
+}

@@ -1,0 +1,39 @@
+using Zuthrane.Game.Battle;
+
+namespace Zuthrane.Battle.Tests;
+
+public class FormValidaterTests
+{
+    private const string Empty = FormValidater.EmptyMessage;
+    private const string TooLong = FormValidater.TooLongMessage;
+
+    [Theory]
+    [InlineData("abcdefghij", "")]
+    [InlineData("abcdefghijk", TooLong)]
+    [InlineData("   ", Empty)]
+    [InlineData("           ", Empty + TooLong)]  // eleven spaces
+    [InlineData("", Empty)]
+    [InlineData(null, Empty)]
+    [InlineData("\u3000\u3000", Empty)]            // the ideographic space is white space too
+    [InlineData(" abcdefghij", TooLong)]           // counted untrimmed
+    [InlineData("ゆうしゃ", "")]
+    [InlineData("\U0001F600\U0001F600\U0001F600\U0001F600\U0001F600\U0001F600", TooLong)] // 12 UTF-16 code units
+    public void User_name(string? name, string expected)
+    {
+        Assert.Equal(expected, FormValidater.DetectUserName(name));
+    }
+
+    [Theory]
+    [InlineData("ab@example.com", true)]
+    [InlineData("a@example.com", false)]        // one character before the at sign
+    [InlineData("ab@example", true)]
+    [InlineData("a.@example.com", false)]       // the character before the at sign is no full stop
+    [InlineData("ab@exa_mple.com", false)]
+    [InlineData("ab@example.com\n", true)]      // the end anchor matches before a final line feed
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    public void Email(string? email, bool valid)
+    {
+        Assert.Equal(valid ? string.Empty : FormValidater.InvalidEmailMessage, FormValidater.DetectEmail(email));
+    }
+}

@@ -1,0 +1,52 @@
+using Zuthrane.Battle.Tests.Scenarios;
+using Zuthrane.Battle.Tests.Support;
+using Zuthrane.Game.Battle;
+
+namespace Zuthrane.Battle.Tests;
+
+/// <summary>
+/// Determinism of the whole battle: the digest of the result queue and the final random state of a seeded quest is
+/// the same on every run, and equal to the recorded one. A change of the digest means a change of battle behaviour
+/// (or of the draw order); record the new value only when that change is intended.
+/// </summary>
+public class GoldenBattleTests
+{
+    // The core quest (attacks, heals, revives, passive skills) had FD39670059473624374A724272166B51D506E70CE4C04B224D11C015073DCADC;
+    // the quest now also poisons, freezes, stuns, silences, confuses, curses, raises, lowers and resists.
+    public const string RecordedDigest = "892F929310BB1B4FA792656FF0689498A543546D7FDF46FEAC28474A28232099";
+
+    [Fact]
+    public void The_seeded_quest_runs_to_a_result_and_always_yields_the_same_digest()
+    {
+        Seeded.Start(1);
+        var battle = new GoldenBattle();
+
+        var first = battle.RunDigest();
+        var firstOutcome = battle.Outcome;
+        var second = new GoldenBattle().RunDigest();
+
+        Assert.Equal(first, second);
+        Assert.Equal((2, false), (firstOutcome.WavesWon, firstOutcome.QuestWon));   // the boss wave is lost
+        Assert.True(firstOutcome.TeamTurn > 3);
+        Assert.Equal(RecordedDigest, first);
+    }
+
+    [Fact]
+    public void The_canonical_text_covers_every_wave_and_the_result_kinds()
+    {
+        Seeded.Start(2);
+        var text = new GoldenBattle().RunText();
+
+        Assert.Contains("\nW 1 1 ", text);
+        Assert.Contains("\nW 2 1 ", text);
+        Assert.Contains("\nW 3 ", text);
+        Assert.Contains(":4:", text);           // a revive
+        Assert.Contains(":6:", text);           // a reflection
+        foreach (var type in new[] { PassiveEffectType.Stun, PassiveEffectType.Freezing, PassiveEffectType.Poison, PassiveEffectType.Death,
+                     PassiveEffectType.Silence, PassiveEffectType.Confusion, PassiveEffectType.AttackUp, PassiveEffectType.SpeedDown,
+                     PassiveEffectType.RegisterStun, PassiveEffectType.Guts, PassiveEffectType.Regeneration })
+        {
+            Assert.Matches($"\nP \\d+ 0 {(int)type}[ \n]", text);   // entered at least once
+        }
+    }
+}

@@ -1,0 +1,143 @@
+using Zuthrane.Battle.Tests.Support;
+using Zuthrane.Engine;
+using Zuthrane.Game.Battle;
+using Zuthrane.Game.Framework;
+
+namespace Zuthrane.Battle.Tests;
+
+/// <summary>The hit, critical and block rolls, predicted draw by draw with a twin of the seeded generator.</summary>
+public class RollTests
+{
+    [Theory]
+    [InlineData(70, 30, 40)]
+    [InlineData(100, 100, 0)]
+    [InlineData(100, 0, 100)]
+    [InlineData(100, 100, 100)]
+    [InlineData(0, 50, 50)]
+    public void One_attack_draws_count_shuffle_order_hit_critical_block_in_that_order(int hitRate, int criticalRate, int blockRate)
+    {
+        for (var seed = 1; seed <= 150; seed++)
+        {
+            var twin = Seeded.Start(seed);
+            var fixture = new BattleFixture();
+            var skillId = fixture.AddSkill(0, EffectType.CommonAttack, hitRate: hitRate);
+            var context = fixture.NewContext();
+            var attacker = context.AddPlayer(fixture, attack: 100, criticalRate: criticalRate);
+            var defender = context.AddEnemy(fixture, defense: 100, blockRate: blockRate, hp: 1000);
+            var skill = SkillFactory.Create(skillId, 1, 0, context.MasterData)!;
+
+            var result = skill.Execute(new EffectArgument(context, attacker.BattleId, null, false));
+
+            twin.Range(1, 2);      // number of targets
+            twin.Range(0, 100);    // shuffle key of the only candidate
+            twin.Range(0f, 1f);    // weak-target draw
+            var hit = twin.Value < hitRate / 100f;
+            var first = result.EffectResults[0].TargetResults[0];
+            if (!hit)
+            {
+                Assert.Equal(EffectResultType.Miss, first.ResultType);
+                Assert.Equal(twin.State, GameRandom.State);
+                continue;
+            }
+
+            var critical = twin.Value < criticalRate / 100f;
+            var block = twin.Value < blockRate / 100f;
+            var expected = critical && !block ? 26 : block && !critical ? 10 : 20;
+            Assert.Equal((EffectResultType.Damage, expected), (first.ResultType, first.Value));
+            Assert.Equal(1000 - expected, defender.CurrentParameter.Hp);
+            Assert.Equal(twin.State, GameRandom.State);
+        }
+    }
+
+    [Theory]
+    [InlineData(true, false, 1)]   // a damage of 1 struck critically stays 1
+    [InlineData(false, true, 0)]   // a damage of 1 blocked becomes 0
+    [InlineData(true, true, 1)]
+    public void Critical_and_block_on_the_smallest_damage(bool critical, bool block, int expected)
+    {
+        Seeded.Start(5);
+        var fixture = new BattleFixture();
+        var skillId = fixture.AddSkill(0, EffectType.CommonAttack);
+        var context = fixture.NewContext();
+        var attacker = context.AddPlayer(fixture, attack: 10, criticalRate: critical ? 200 : 0);
+        context.AddEnemy(fixture, defense: 500, blockRate: block ? 200 : 0);
+
+        var result = SkillFactory.Create(skillId, 1, 0, context.MasterData)!.Execute(new EffectArgument(context, attacker.BattleId, null, false));
+
+        Assert.Equal(expected, result.EffectResults[0].TargetResults[0].Value);
+    }
+
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(-1f, false)]
+    [InlineData(1.5f, true)]
+    public void Probability_edges_never_or_always_pass(float rate, bool expected)
+    {
+        Seeded.Start(9);
+        for (var i = 0; i < 200; i++)
+        {
+            Assert.Equal(expected, BattleCalculator.CheckProbability01(rate));
+        }
+    }
+
+    [Fact]
+    public void Probability_checks_draw_once_each_from_the_engine_generator()
+    {
+        var twin = Seeded.Start(11);
+        for (var i = 0; i < 100; i++)
+        {
+            Assert.Equal(twin.Value < 0.35f, BattleCalculator.CheckProbability01(0.35f));
+            Assert.Equal(twin.Range(0, 100) < 35, BattleCalculator.CheckProbability100(35));
+            Assert.Equal(twin.Range(0, 1000) < 350, BattleCalculator.CheckProbability1000(350));
+        }
+    }
+
+    [Fact]
+    public void Attack_range_magnification_logs_when_there_is_no_target()
+    {
+        using var log = Log.Capture();
+        Assert.Equal(0.25f, BattleCalculator.AttackRangeMagnification(4));
+        Assert.DoesNotContain(log.Entries, e => e.Message == BattleCalculator.NoTargetError);
+        Assert.Equal(1f, BattleCalculator.AttackRangeMagnification(0));
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Message == BattleCalculator.NoTargetError);
+    }
+
+    [Fact]
+    public void The_battle_shuffle_draws_like_the_framework_randomizer()
+    {
+        var items = Enumerable.Range(0, 12).ToList();
+        Seeded.Start(21);
+        var expected = items.Randamize().ToList();
+        Seeded.Start(21);
+        var shuffled = new List<int>(items);
+        BattleRandom.Shuffle(shuffled);
+
+        Assert.Equal(expected, shuffled);
+    }
+
+    [Fact]
+    public void Hit_chance_uses_offset_magnification_and_the_defender_register()
+    {
+        for (var seed = 1; seed <= 60; seed++)
+        {
+            var twin = Seeded.Start(seed);
+            var fixture = new BattleFixture();
+            var skillId = fixture.AddSkill(0, EffectType.CommonAttack, hitRate: 80);
+            var context = fixture.NewContext();
+            var attacker = context.AddPlayer(fixture);
+            var defender = context.AddEnemy(fixture, hp: 1000);
+            attacker.AddParameter.HitRateOffset = 0.1f;
+            attacker.CorrectionParameter.HitRateMagnification = 0.5f;
+            defender.CorrectionParameter.RegisterPhysicalDamage = 0.8f;
+
+            var result = SkillFactory.Create(skillId, 1, 0, context.MasterData)!.Execute(new EffectArgument(context, attacker.BattleId, null, false));
+
+            twin.Range(1, 2);
+            twin.Range(0, 100);
+            twin.Range(0f, 1f);
+            var p = (float)((float)((float)(0.8f + 0.1f) * 0.5f) * 0.8f);
+            var hit = twin.Value < p;
+            Assert.Equal(hit ? EffectResultType.Damage : EffectResultType.Miss, result.EffectResults[0].TargetResults[0].ResultType);
+        }
+    }
+}

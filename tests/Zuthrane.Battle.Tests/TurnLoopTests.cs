@@ -1,0 +1,221 @@
+using Zuthrane.Battle.Tests.Support;
+using Zuthrane.Game.Battle;
+
+namespace Zuthrane.Battle.Tests;
+
+public class TurnLoopTests
+{
+    [Theory]
+    [InlineData(new[] { 30, 50, 50, 10 }, new[] { 1, 2, 0, 3 })]
+    [InlineData(new[] { 20, 20, 20 }, new[] { 0, 1, 2 })]
+    [InlineData(new[] { 1, 2, 3, 4, 5 }, new[] { 4, 3, 2, 1, 0 })]
+    public void Order_is_by_speed_descending_with_ties_in_order_of_addition(int[] speeds, int[] expected)
+    {
+        var fixture = new BattleFixture();
+        var context = fixture.NewContext();
+        for (var i = 0; i < speeds.Length; i++)
+        {
+            if (i % 2 == 0)
+            {
+                context.AddPlayer(fixture, speed: speeds[i]);
+            }
+            else
+            {
+                context.AddEnemy(fixture, speed: speeds[i]);
+            }
+        }
+
+        context.CalcurateOrder();
+
+        Assert.Equal(expected, context.OrderBattleIds);
+    }
+
+    [Fact]
+    public void Speed_magnification_counts_and_the_dead_are_left_out()
+    {
+        var fixture = new BattleFixture();
+        var context = fixture.NewContext();
+        var slow = context.AddPlayer(fixture, speed: 40);
+        context.AddPlayer(fixture, speed: 50);
+        var dead = context.AddEnemy(fixture, speed: 90);
+        slow.CorrectionParameter.SpeedMagnification = 1.5f;
+        dead.CurrentParameter.Hp = 0;
+
+        context.CalcurateOrder();
+
+        Assert.Equal(new[] { 0, 1 }, context.OrderBattleIds);
+    }
+
+    [Fact]
+    public void The_order_holds_for_the_team_turn_and_a_dead_actor_is_skipped()
+    {
+        Seeded.Start(1);
+        var fixture = new BattleFixture();
+        var context = fixture.NewContext();
+        var fast = context.AddPlayer(fixture, speed: 90, attack: 10);
+        var middle = context.AddPlayer(fixture, speed: 60, attack: 10);
+        context.AddEnemy(fixture, speed: 30, hp: 1000, attack: 10);
+        var logic = new BattleLogic(context);
+        logic.BattleStart();
+
+        Assert.True(logic.ExecuteTurn(new BattleMessageNone(fast.BattleId)));
+        middle.CurrentParameter.Speed = 1;     // slowed: keeps its place this team turn
+        Assert.Equal(1, context.GetOrderCharacter().BattleId);
+        middle.CurrentParameter.Hp = 0;        // and dead when its place comes
+        var queued = context.ResultQueue.Count;
+
+        Assert.False(logic.ExecuteTurn(null));
+        Assert.Equal(queued, context.ResultQueue.Count);
+        Assert.Equal(2, context.Order);
+        Assert.Equal(0, context.TeamTurn);
+
+        Assert.True(logic.ExecuteTurn(new BattleMessageNone(2)));
+        Assert.Equal(1, context.TeamTurn);     // the team turn ended and a new order was made without the dead
+        Assert.Equal(new[] { 0, 2 }, context.OrderBattleIds);
+        Assert.True(context.IsFirstTeamTurn());
+    }
+
+    [Fact]
+    public void Quest_mode_charges_the_unused_skills_after_a_skill_command_only()
+    {
+        Seeded.Start(2);
+        var fixture = new BattleFixture();
+        var a = fixture.AddSkill(2, EffectType.CommonAttack);
+        var b = fixture.AddSkill(3, EffectType.CommonAttack);
+        var context = fixture.NewContext();
+        var actor = context.AddPlayer(fixture, speed: 90, activeSkillId1: a, activeSkillId2: b);
+        context.AddEnemy(fixture, hp: 10000, speed: 1);
+        var logic = new BattleLogic(context);
+        logic.BattleStart();
+
+        logic.ExecuteTurn(BattleMessageSkill.ForBasicAttack(1, actor.BattleId)); // normal attack: both charge
+        Assert.Equal((1, 1), (actor.Skills[0]!.Turn, actor.Skills[1]!.Turn));
+        logic.ExecuteTurn(new BattleMessageNone(1));
+        logic.ExecuteTurn(new BattleMessageNone(actor.BattleId));                // a blocked turn charges nothing
+        Assert.Equal((1, 1), (actor.Skills[0]!.Turn, actor.Skills[1]!.Turn));
+        logic.ExecuteTurn(new BattleMessageNone(1));
+        logic.ExecuteTurn(BattleMessageSkill.ForBasicAttack(1, actor.BattleId));
+        Assert.Equal((2, 2), (actor.Skills[0]!.Turn, actor.Skills[1]!.Turn));
+        logic.ExecuteTurn(new BattleMessageNone(1));
+        logic.ExecuteTurn(BattleMessageSkill.ForSkillPosition(0, actor.BattleId)); // skill a: reset, and b charges
+        Assert.Equal((0, 3), (actor.Skills[0]!.Turn, actor.Skills[1]!.Turn));
+        Assert.Same(actor.Skills[0], actor.LastSkill);
+        logic.ExecuteTurn(new BattleMessageNone(1));
+        logic.ExecuteTurn(BattleMessageSkill.ForSkillPosition(1, actor.BattleId)); // b used: only a charges
+        Assert.Equal((1, 0), (actor.Skills[0]!.Turn, actor.Skills[1]!.Turn));
+    }
+
+    [Fact]
+    public void Recast_mode_charges_every_party_at_the_end_of_each_team_turn()
+    {
+        Seeded.Start(3);
+        var fixture = new BattleFixture();
+        var a = fixture.AddSkill(3, EffectType.CommonAttack);
+        var context = fixture.NewContext();
+        context.SetIsSkillRecastByTurn(true);
+        var monster = fixture.Monster(activeSkillId1: a, speed: 60);
+        var fighting = context.CreateCharacter(BattleSide.Player, 1, null, 0, monster, BattleFixture.UserMonster(monster));
+        var benched = context.CreateCharacter(BattleSide.Player, 2, null, 0, monster, BattleFixture.UserMonster(monster));
+        var enemyMonster = fixture.Monster(hp: 10000, speed: 10);
+        var enemy = context.CreateCharacter(BattleSide.Enemy, 1, null, 0, enemyMonster, BattleFixture.UserMonster(enemyMonster));
+        Assert.Equal((0, 0, 100), (fighting.BattleId, benched.BattleId, enemy.BattleId));
+        context.AddCharacter(fighting);
+        context.AddCharacter(enemy);
+        context.AddAllPartyCharacter([new PvpBattleParty([fighting, null], 1), new PvpBattleParty([benched], 2), new PvpBattleParty([enemy], 1)]);
+        benched.setLastSkill(benched.Skills[0]);
+        var logic = new BattleLogic(context);
+        logic.BattleStart();
+
+        logic.ExecuteTurn(BattleMessageSkill.ForBasicAttack(1, fighting.BattleId));
+        Assert.Equal(0, fighting.Skills[0]!.Turn);      // nothing after the owner's own action
+        logic.ExecuteTurn(new BattleMessageNone(enemy.BattleId));
+
+        Assert.Equal(1, context.TeamTurn);
+        Assert.Equal((1, 1), (fighting.Skills[0]!.Turn, benched.Skills[0]!.Turn));
+        Assert.Null(benched.LastSkill);                 // benched characters forget their last skill
+
+        // The once-per-team-turn flags are cleared for every party, so the bench keeps charging.
+        logic.ExecuteTurn(new BattleMessageNone(fighting.BattleId));
+        logic.ExecuteTurn(new BattleMessageNone(enemy.BattleId));
+        Assert.Equal((2, 2, 2), (context.TeamTurn, fighting.Skills[0]!.Turn, benched.Skills[0]!.Turn));
+    }
+
+    [Fact]
+    public void A_stunned_actor_takes_its_turn_without_a_skill_result_and_charges_nothing()
+    {
+        Seeded.Start(4);
+        var fixture = new BattleFixture();
+        var a = fixture.AddSkill(2, EffectType.CommonAttack);
+        var context = fixture.NewContext();
+        var actor = context.AddPlayer(fixture, speed: 90, activeSkillId1: a);
+        context.AddEnemy(fixture, speed: 1);
+        var logic = new BattleLogic(context);
+        context.PassiveEffectReserveQueue.Enqueue(PassiveEffectReserve.Enter(new PassiveEffectStun(actor, 1, false)));
+        logic.ProcessPassiveEffectReserve();
+        context.ResultQueue.Clear();
+        logic.BattleStart();
+
+        Assert.True(logic.ExecuteTurn(null));
+
+        Assert.Equal(0, actor.Skills[0]!.Turn);
+        var results = context.ResultQueue.ToArray();
+        Assert.Equal(2, results.Length);
+        var blocked = Assert.IsType<PassiveResult>(results[0]);
+        Assert.Equal((PassiveResultTiming.Execute, PassiveEffectType.Stun, 0), (blocked.Timing, blocked.PassiveEffectType, blocked.EffectResults.Count));
+        var exit = Assert.IsType<PassiveResult>(results[1]);
+        Assert.Equal(PassiveResultTiming.Exit, exit.Timing);
+        Assert.Empty(actor.PassiveEffects);
+    }
+
+    [Fact]
+    public void The_passive_skill_runs_once_per_character_and_queues_its_result()
+    {
+        Seeded.Start(5);
+        var fixture = new BattleFixture();
+        var passive = fixture.AddSkill(9, EffectType.CommonHeal, EffectTargetType.Self, option: "0.5");
+        var context = fixture.NewContext();
+        var player = context.AddPlayer(fixture, speed: 90, passiveSkillId: passive);
+        player.CurrentParameter.Hp = 10;
+        context.AddEnemy(fixture, speed: 1);
+        var logic = new BattleLogic(context);
+
+        logic.StartPassiveSkill();
+        var ran = new List<bool>();
+        while (!context.IsEndTeamTurn())
+        {
+            ran.Add(logic.ExecutePassiveSkill(true));
+        }
+
+        Assert.Equal(new[] { true, false }, ran);
+        Assert.True(player.IsPassiveActivated);
+        Assert.Equal(60, player.CurrentParameter.Hp);   // the charge count of a passive skill is never checked
+        var result = Assert.IsType<SkillResult>(Assert.Single(context.ResultQueue));
+        Assert.Equal((passive, player.BattleId), (result.Skill.SkillId, result.OwnerBattleId));
+
+        logic.StartPassiveSkill();
+        Assert.False(logic.ExecutePassiveSkill(false));
+    }
+
+    [Fact]
+    public void Characters_get_their_ids_in_order_of_addition_and_resets_remove_sides()
+    {
+        var fixture = new BattleFixture();
+        var context = fixture.NewContext();
+        var player = context.AddPlayer(fixture);
+        context.AddEnemy(fixture);
+        context.AddEnemy(fixture);
+        Assert.Equal(new[] { 0, 1, 2 }, context.GetCharacters().Select(c => c.BattleId));
+
+        context.Reset();
+        Assert.Equal(new[] { player }, context.GetCharacters());
+        var next = context.AddEnemy(fixture);
+        Assert.Equal(1, next.BattleId); // a later wave's enemy may reuse an earlier id
+        Assert.Same(next, context.GetCharacter(1));
+        Assert.Null(context.GetCharacter(7));
+        Assert.Equal(new[] { next }, context.GetOpponentCharacters(BattleSide.Player));
+        Assert.Equal(new[] { player }, context.GetFriendCharacters(BattleSide.Player));
+
+        context.Reset(BattleSide.Player);
+        Assert.Equal(new[] { next }, context.GetCharacters());
+    }
+}
