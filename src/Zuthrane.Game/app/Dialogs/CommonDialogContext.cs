@@ -50,16 +50,16 @@ public class CommonDialogContext : Context
         set => _no.Value = value;
     }
 
-    public void Open()
+    public override void Open()
     {
         IsClosed = false;
-        Invoke("Open");
+        base.Open();
     }
 
-    public void Close()
+    public override void Close()
     {
         IsClosed = true;
-        Invoke("Close");
+        base.Close();
     }
 
     [EventMethod]

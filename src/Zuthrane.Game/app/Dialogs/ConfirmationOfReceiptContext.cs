@@ -34,10 +34,6 @@ public class ConfirmationOfReceiptContext : Context
         set => _title.Value = value;
     }
 
-    public void Open() => Invoke("Open");
-
-    public void Close() => Invoke("Close");
-
     [EventMethod]
     public void OnSelectOK() => SelectOKEvent?.Invoke();
 }

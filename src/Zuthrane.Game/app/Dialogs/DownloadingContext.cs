@@ -42,10 +42,6 @@ public class DownloadingContext : Context
         set => _totalSize.Value = value;
     }
 
-    public void Open() => Invoke("Open");
-
-    public void Close() => Invoke("Close");
-
     /// <summary>Callers pass a positive total; a total of 0 gives a rate that is not a number.</summary>
     public void SetProgress(ulong size, ulong totalSize)
     {
