@@ -29,7 +29,10 @@ public static class Program
             return 2;
         }
 
-        var platform = PlatformServices.CreateDesktop(DataRoot.Resolve(args));
+        var dataRoot = DataRoot.Resolve(args);
+        var platform = PlatformServices.CreateDesktop(dataRoot);
+        using var server = GameServerConnection.Open(args, dataRoot);
+        if (server is null) return 2;
         var world = new World(null, platform);
         World.SetMain(world);
         World.SetCurrent(world);

@@ -21,6 +21,8 @@ public sealed class ExecutableTests
             using var p = Process.Start(start)!;
             Assert.True(p.WaitForExit(60_000), "the executable did not exit after its frames");
             Assert.True(p.ExitCode == 0, p.StandardError.ReadToEnd());
+            // The bundled game server was started with its database under the data root.
+            Assert.True(File.Exists(Path.Combine(data, "server", "zuthrane-server.db")));
 
             var image = RL.LoadImage(shot);
             try
