@@ -19,10 +19,17 @@ public static class DisplayCheck
         if (string.IsNullOrEmpty(x11)) return null; // Wayland only: raylib's GLFW speaks it through XWayland or natively.
         try
         {
-            IntPtr display = XOpenDisplay(x11);
-            if (display == IntPtr.Zero) return $"No display: the X server at DISPLAY={x11} cannot be opened.";
-            XCloseDisplay(display);
-            return null;
+            lock (Gate)
+            {
+                if (_probe != IntPtr.Zero) return null;
+                IntPtr display = XOpenDisplay(x11);
+                if (display == IntPtr.Zero) return $"No display: the X server at DISPLAY={x11} cannot be opened.";
+                // Kept open for the life of the process: an X server whose last client disconnects resets itself
+                // (Xvfb does by default), and a window opened during that reset fails, so closing the probe
+                // would make the very next window fail at random.
+                _probe = display;
+                return null;
+            }
         }
         catch (DllNotFoundException)
         {
@@ -32,9 +39,9 @@ public static class DisplayCheck
 
     public static bool Available => Problem() is null;
 
-    [DllImport("libX11.so.6")]
-    private static extern IntPtr XOpenDisplay(string name);
+    private static readonly object Gate = new();
+    private static IntPtr _probe;
 
     [DllImport("libX11.so.6")]
-    private static extern int XCloseDisplay(IntPtr display);
+    private static extern IntPtr XOpenDisplay(string name);
 }

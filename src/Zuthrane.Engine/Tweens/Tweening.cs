@@ -4,7 +4,7 @@ using Zuthrane.Engine.UI;
 namespace Zuthrane.Engine.Tweens;
 
 /// <summary>
-/// Makes tweens and registers them with the current <see cref="TweenManager"/>. Every tween starts at the next frame,
+/// Makes tweens and registers them with the current <see cref="TweenManager"/>. Every tween starts at the manager's next update,
 /// eased with <see cref="Ease.OutQuad"/> unless another easing is set.
 /// </summary>
 public static class Tweening

@@ -12,12 +12,14 @@ namespace Zuthrane.Game.Framework;
 /// </summary>
 /// <example>
 /// <code>
-/// var dialog = ViewBuilder.Create("CommonDialog")
-///     .Child("Title", title => title.Bind&lt;TextLabelBinder&gt;("Title"))
-///     .Child("Ok", ok => ok.Command&lt;Command&gt;("SelectOK"))
-///     .Child("List", list => list.Collection("Items", item => item
-///         .Child("Name", name => name.Bind&lt;TextLabelBinder&gt;("Name"))))
-///     .Instantiate(canvas);
+/// var dialog = ViewBuilder.Create("CommonDialog").Add&lt;Canvas&gt;().Fill()
+///     .Child("Title", title => title.At(25, 900, 700, 80).Label("Title"))
+///     .Child("Ok", ok => ok.At(25, 300, 340, 80).Button("SelectOK").Child("Label", l => l.Fill().Label("YES")))
+///     .Child("List", list => list.Fill().Collection("Items", item => item
+///         .ItemButton("SelectItem")
+///         .Child("Name", name => name.Label("Name", "Lv.{0}"))))
+///     .Trigger&lt;MyOpenTrigger&gt;("Open")
+///     .Instantiate();
 /// dialog.Bind(new CommonDialogContext());
 /// </code>
 /// </example>
