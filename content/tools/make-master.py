@@ -63,10 +63,10 @@ def skill(sid, en, ja, desc_en, desc_ja, effect_ids, icon, cast=3, hate=10, cate
 
 
 # The four skills every character has: the plain attacks and the attacks of a confused character.
-skill(1, "Attack", "こうげき", "A plain physical attack on one foe.", "敵1体に物理攻撃。", [effect(1, perf="hit")], "attack", 0, 0, 3)
-skill(2, "Magic attack", "まほうこうげき", "A plain magic attack on one foe.", "敵1体に魔法攻撃。", [effect(1, attack=MAGIC, perf="magic")], "magic", 0, 0, 3)
-skill(3, "Wild swing", "みだれうち", "A confused physical attack.", "混乱した物理攻撃。", [effect(102, perf="hit")], "attack", 0, 0, 3)
-skill(4, "Wild spell", "みだれまほう", "A confused magic attack.", "混乱した魔法攻撃。", [effect(102, attack=MAGIC, perf="magic")], "magic", 0, 0, 3)
+skill(1, "Attack", "こうげき", "A plain physical attack on one foe.", "敵1体に物理攻撃。", [effect(1, option="1", perf="hit")], "attack", 0, 0, 3)
+skill(2, "Magic attack", "まほうこうげき", "A plain magic attack on one foe.", "敵1体に魔法攻撃。", [effect(1, attack=MAGIC, option="1", perf="magic")], "magic", 0, 0, 3)
+skill(3, "Wild swing", "みだれうち", "A confused physical attack.", "混乱した物理攻撃。", [effect(102, option="1", perf="hit")], "attack", 0, 0, 3)
+skill(4, "Wild spell", "みだれまほう", "A confused magic attack.", "混乱した魔法攻撃。", [effect(102, attack=MAGIC, option="1", perf="magic")], "magic", 0, 0, 3)
 
 ELEMENT_WORD = {WATER: ("Tide", "タイド", "water"), FIRE: ("Flame", "フレイム", "fire"), GRASS: ("Thorn", "ソーン", "grass"),
                 LIGHT: ("Radiant", "レイディアント", "light"), DARK: ("Shadow", "シャドウ", "dark")}
@@ -360,7 +360,7 @@ egg_lots.append({"eggId": 7, "rewardItemIds": [r for r in rare_lot if reward_ite
 # quest rewards
 quest_gold = [reward(GOLD, 0, 100 * n, "presents/gold") for n in range(1, 6)]
 quest_first = [reward(GEM, 0, 20, "presents/gem"), reward(ITEM, 1, 1, "item_stamina"), reward(ITEM, 5, 1, "item_exp_fruit"),
-               reward(EGG, 1, 1, "egg_rare"), reward(ITEM, 4, 1, "item_skill_book")]
+               reward(GEM, 0, 30, "presents/gem"), reward(ITEM, 4, 1, "item_skill_book")]
 dungeon_complete = [reward(GEM, 0, 50, "presents/gem"), reward(ITEM, 2, 2, "item_stamina_large"), reward(ITEM, 6, 1, "item_limit_stone")]
 
 # ---------------------------------------------------------------- dungeons, quests, waves and enemies
