@@ -27,9 +27,11 @@ public sealed class LocalServer : IAsyncDisposable
     private readonly ServerDatabase _database;
     private int _disposed;
 
-    private LocalServer(WebApplication app, ServerDatabase database, Uri address, string dataFolder, string masterDataFolder)
+    private LocalServer(WebApplication app, ServerDatabase database, Uri address, string dataFolder, string masterDataFolder,
+        IReadOnlyDictionary<(string Path, Protocol.Api.HttpMethod Method), (Type Request, Type Response)> handlers)
     {
         _app = app;
+        Handlers = handlers;
         _database = database;
         Address = address;
         DataFolder = dataFolder;
@@ -48,6 +50,9 @@ public sealed class LocalServer : IAsyncDisposable
     public string DataFolder { get; }
 
     public string MasterDataFolder { get; }
+
+    /// <summary>The calls this server serves, with their request and response records.</summary>
+    internal IReadOnlyDictionary<(string Path, Protocol.Api.HttpMethod Method), (Type Request, Type Response)> Handlers { get; }
 
     /// <summary>The fixture master data shipped beside the server, used when no other folder is named.</summary>
     public static string DefaultMasterDataFolder => Path.Combine(AppContext.BaseDirectory, "Fixtures", "master");
@@ -71,13 +76,13 @@ public sealed class LocalServer : IAsyncDisposable
         try
         {
             var state = new ServerState(database, master, new OwnershipProof(settings.SignedMessagePrefix, settings.ClientKey), options.Clock, log);
-            var app = Build(state, options.Port, log, assets);
+            var (app, routes) = Build(state, options.Port, log, assets);
             await app.StartAsync(cancellation).ConfigureAwait(false);
             var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses.FirstOrDefault()
                         ?? throw new InvalidOperationException("The server started without an address.");
             var address = new Uri(bound.Replace("[::1]", "127.0.0.1", StringComparison.Ordinal).TrimEnd('/') + "/");
             log.Info($"listening on {address.GetLeftPart(UriPartial.Authority)}{ApiRoutes.Prefix}, data in {dataFolder}, master data from {masterFolder}");
-            return new LocalServer(app, database, address, dataFolder, masterFolder);
+            return new LocalServer(app, database, address, dataFolder, masterFolder, routes.Handlers);
         }
         catch
         {
@@ -86,7 +91,7 @@ public sealed class LocalServer : IAsyncDisposable
         }
     }
 
-    private static WebApplication Build(ServerState state, int port, ServerLog log, AssetHost assets)
+    private static (WebApplication App, ApiRoutes Routes) Build(ServerState state, int port, ServerLog log, AssetHost assets)
     {
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory, Args = [] });
         builder.Logging.ClearProviders();
@@ -118,7 +123,7 @@ public sealed class LocalServer : IAsyncDisposable
         // Beside the calls: the asset host and the remote configuration (their own folders, Assets/ and RemoteConfig/).
         assets.Map(app);
         RemoteConfigEndpoint.Map(app, assets.Options);
-        return app;
+        return (app, routes);
     }
 
     /// <summary>Checks the handlers against the call table and gives every call without one the not-yet-available notice.</summary>

@@ -1,10 +1,51 @@
+using Zuthrane.Demo;
+using Zuthrane.Engine;
+using Zuthrane.Engine.Platform;
+using Zuthrane.Engine.Raylib;
+
 namespace Zuthrane;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Zuthrane");
+        if (DisplayCheck.Problem() is { } problem)
+        {
+            Console.Error.WriteLine($"Zuthrane needs a display to open its window. {problem}");
+            return 2;
+        }
+        WindowOptions options;
+        try
+        {
+            options = WindowOptions.FromArgs(args, new WindowOptions
+            {
+                FontPath = ContentFile("fonts/Mplus1-Regular-subset.otf"),
+                CharsetPath = ContentFile("fonts/charset.txt"),
+            });
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
+
+        var dataRoot = DataRoot.Resolve(args);
+        var platform = PlatformServices.CreateDesktop(dataRoot);
+        using var server = GameServerConnection.Open(args, dataRoot);
+        if (server is null) return 2;
+        var world = new World(null, platform);
+        World.SetMain(world);
+        World.SetCurrent(world);
+        world.Scenes.Register(EngineDemo.SceneName, _ => EngineDemo.Build());
+        world.Scenes.Load(EngineDemo.SceneName);
+
+        using var window = new WindowHost(world, options);
+        platform.ScreenshotHandler = window.CaptureNextFrame;
+        window.Run();
+        world.Quit();
         return 0;
     }
+
+    /// <summary>A file of the content folder copied beside the executable.</summary>
+    public static string ContentFile(string relative) => Path.Combine(AppContext.BaseDirectory, "content", relative);
 }

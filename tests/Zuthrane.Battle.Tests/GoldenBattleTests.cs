@@ -1,5 +1,6 @@
 using Zuthrane.Battle.Tests.Scenarios;
 using Zuthrane.Battle.Tests.Support;
+using Zuthrane.Game.Battle;
 
 namespace Zuthrane.Battle.Tests;
 
@@ -10,7 +11,9 @@ namespace Zuthrane.Battle.Tests;
 /// </summary>
 public class GoldenBattleTests
 {
-    public const string RecordedDigest = "FD39670059473624374A724272166B51D506E70CE4C04B224D11C015073DCADC";
+    // The core quest (attacks, heals, revives, passive skills) had FD39670059473624374A724272166B51D506E70CE4C04B224D11C015073DCADC;
+    // the quest now also poisons, freezes, stuns, silences, confuses, curses, raises, lowers and resists.
+    public const string RecordedDigest = "892F929310BB1B4FA792656FF0689498A543546D7FDF46FEAC28474A28232099";
 
     [Fact]
     public void The_seeded_quest_runs_to_a_result_and_always_yields_the_same_digest()
@@ -23,7 +26,7 @@ public class GoldenBattleTests
         var second = new GoldenBattle().RunDigest();
 
         Assert.Equal(first, second);
-        Assert.True(firstOutcome.WavesWon >= 1, $"the party won {firstOutcome.WavesWon} waves");
+        Assert.Equal((2, false), (firstOutcome.WavesWon, firstOutcome.QuestWon));   // the boss wave is lost
         Assert.True(firstOutcome.TeamTurn > 3);
         Assert.Equal(RecordedDigest, first);
     }
@@ -38,6 +41,12 @@ public class GoldenBattleTests
         Assert.Contains("\nW 2 1 ", text);
         Assert.Contains("\nW 3 ", text);
         Assert.Contains(":4:", text);           // a revive
-        Assert.Contains("No effect", text);     // a skill without effect
+        Assert.Contains(":6:", text);           // a reflection
+        foreach (var type in new[] { PassiveEffectType.Stun, PassiveEffectType.Freezing, PassiveEffectType.Poison, PassiveEffectType.Death,
+                     PassiveEffectType.Silence, PassiveEffectType.Confusion, PassiveEffectType.AttackUp, PassiveEffectType.SpeedDown,
+                     PassiveEffectType.RegisterStun, PassiveEffectType.Guts, PassiveEffectType.Regeneration })
+        {
+            Assert.Matches($"\nP \\d+ 0 {(int)type}[ \n]", text);   // entered at least once
+        }
     }
 }

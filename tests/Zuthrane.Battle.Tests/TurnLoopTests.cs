@@ -60,7 +60,7 @@ public class TurnLoopTests
 
         Assert.True(logic.ExecuteTurn(new BattleMessageNone(fast.BattleId)));
         middle.CurrentParameter.Speed = 1;     // slowed: keeps its place this team turn
-        Assert.Equal(1, context.GetOrderCharacter().BattleId);
+        Assert.Equal(1, context.GetOrderCharacter()!.BattleId);
         middle.CurrentParameter.Hp = 0;        // and dead when its place comes
         var queued = context.ResultQueue.Count;
 
@@ -194,6 +194,28 @@ public class TurnLoopTests
 
         logic.StartPassiveSkill();
         Assert.False(logic.ExecutePassiveSkill(false));
+    }
+
+    [Fact]
+    public void A_character_that_left_the_battle_during_the_team_turn_is_passed_over()
+    {
+        Seeded.Start(6);
+        var fixture = new BattleFixture();
+        var context = fixture.NewContext();
+        context.AddPlayer(fixture, speed: 90);
+        context.AddPlayer(fixture, speed: 10);
+        context.AddEnemy(fixture, speed: 50, hp: 1000);
+        var stays = context.AddEnemy(fixture, speed: 5, hp: 1000);
+        var logic = new BattleLogic(context);
+        logic.BattleStart();
+        logic.ExecuteTurn(new BattleMessageNone(0));
+
+        context.Reset();                      // the first enemy's place comes next, but it is gone
+        context.AddCharacter(stays);
+
+        Assert.Null(context.GetOrderCharacter());
+        Assert.False(logic.ExecuteTurn(null));
+        Assert.Equal(2, context.Order);
     }
 
     [Fact]

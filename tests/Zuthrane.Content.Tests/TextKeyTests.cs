@@ -17,6 +17,9 @@ public partial class TextKeyTests
     // Upper-case literals that are not text keys: environment variables and the like.
     private static readonly string[] NotKeys = ["ZUTHRANE_", "XDG_", "WAYLAND_", "DISPLAY"];
 
+    // Upper-case binding names of view models that their callers fill with the text of another key.
+    private static readonly string[] NotKeyBindings = ["TITLE"]; // the receipt dialog's title: the caller's key, e.g. SYSTEM_MESSAGE54
+
     [GeneratedRegex("""GetText\(\s*"([^"\\]+)"\s*[,)]""")]
     private static partial Regex LookupLiteral();
 
@@ -107,7 +110,7 @@ public partial class TextKeyTests
         var contexts = typeof(Context).Assembly.GetTypes().Where(t => typeof(Context).IsAssignableFrom(t)).Concat(extraViewModels);
         foreach (var type in contexts)
         {
-            foreach (var name in ViewModelKeys(type))
+            foreach (var name in ViewModelKeys(type).Where(n => !NotKeyBindings.Contains(n, StringComparer.Ordinal)))
             {
                 Add(name, $"{type.FullName}.{name}");
             }

@@ -10,7 +10,8 @@ using Zuthrane.Server.RemoteConfig;
 
 namespace Zuthrane.Server.Tests;
 
-public class AssetHostTests(ContentServer content) : IClassFixture<ContentServer>
+[Collection(ContentServerCollection.Name)]
+public class AssetHostTests(ContentServer content)
 {
     [Fact]
     public async Task The_remote_configuration_names_this_server_as_game_server_and_asset_host()

@@ -5,7 +5,8 @@ namespace Zuthrane.Server.Tests;
 
 /// <summary>
 /// The game's content built once into a temporary asset folder; each test starts its own server on port 0 with a
-/// temporary data root, serving that folder (the build is skipped because the digest matches).
+/// temporary data root and the content's master data, serving that folder (the build is skipped because the digest
+/// matches).
 /// </summary>
 public sealed class ContentServer : IDisposable
 {
@@ -30,10 +31,22 @@ public sealed class ContentServer : IDisposable
         {
             Port = 0,
             DataRoot = Directory.CreateTempSubdirectory("zuthrane-asset-host-data-").FullName,
+            // the game's own master data, not the fixtures: it must pass every check of the server's reader
+            MasterDataFolder = Path.Combine(Content, "master"),
             Settings = TestServer.Settings,
             Assets = assets ?? new AssetHostOptions { AssetRoot = AssetRoot, ContentFolder = Content },
             LogSink = _ => { },
         });
 
     public void Dispose() => Directory.Delete(Root, recursive: true);
+}
+
+/// <summary>
+/// The asset host's tests share one built content, and run after the other tests, alone: a content build and the
+/// servers they start take whole cores, and the other tests step headless frames against real time.
+/// </summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class ContentServerCollection : ICollectionFixture<ContentServer>
+{
+    public const string Name = "content server";
 }

@@ -52,9 +52,9 @@ public sealed class MainMenuTests : IAsyncLifetime
         Assert.Empty(content.userMonsters!);
         Assert.Empty(content.hatchResults!);
         Assert.Equal(1, content.userTown!.rank);
-        Assert.Equal(["notice-1", "update-1"], content.userNewsContents!.Where(n => n.isNew).Select(n => n.newsContentId!).Order());
-        Assert.Single(content.newsContentsOfUpdate!);
-        Assert.Single(content.newsContentsOfNotice!);
+        Assert.Equal(["notice-1", "notice-2"], content.userNewsContents!.Where(n => n.isNew).Select(n => n.newsContentId!).Order());
+        Assert.Empty(content.newsContentsOfUpdate!);
+        Assert.Equal(2, content.newsContentsOfNotice!.Length);
         Assert.True(content.user!.hasNewNotification);
     }
 
@@ -87,9 +87,13 @@ public sealed class MainMenuTests : IAsyncLifetime
         Assert.Equal(1500, afterBonus.content!.user!.gold);
 
         var read = await Post<UserNotificationReadNewsContentRequest, UserNotificationReadNewsContentResponse>(
-            "/userNotification/readNewsContents", new UserNotificationReadNewsContentRequest { newsContentIds = ["update-1", "no-such-news"] });
+            "/userNotification/readNewsContents", new UserNotificationReadNewsContentRequest { newsContentIds = ["notice-2", "no-such-news"] });
         var state = Assert.Single(read.content!.userNewsContents!);
-        Assert.Equal(("update-1", false), (state.newsContentId, state.isNew));
+        Assert.Equal(("notice-2", false), (state.newsContentId, state.isNew));
+        Assert.True((await Post<UserGetInfoRequest, UserGetInfoResponse>("/user/getInfo", new UserGetInfoRequest())).content!.user!.hasNewNotification);
+        await Post<UserNotificationReadNewsContentRequest, UserNotificationReadNewsContentResponse>(
+            "/userNotification/readNewsContents", new UserNotificationReadNewsContentRequest { newsContentIds = ["notice-1"] });
+        Assert.False((await Post<UserGetInfoRequest, UserGetInfoResponse>("/user/getInfo", new UserGetInfoRequest())).content!.user!.hasNewNotification);
 
         var rejoinInfo = await Get<QuestGetRejoinInfoRequest, QuestGetRejoinInfoResponse>("/quest/getRejoinInfo", new QuestGetRejoinInfoRequest());
         Assert.Equal(200, rejoinInfo.status);

@@ -8,7 +8,8 @@ using GameRemoteConfig = Zuthrane.Game.App.RemoteConfig;
 namespace Zuthrane.Server.Tests;
 
 /// <summary>The game's remote configuration stand-in against the local server's document, as the title sets it up.</summary>
-public class RemoteConfigTests(ContentServer content) : IClassFixture<ContentServer>
+[Collection(ContentServerCollection.Name)]
+public class RemoteConfigTests(ContentServer content)
 {
     private static readonly string Version = RemoteConfigEndpoint.BuildVersion;
 

@@ -38,6 +38,7 @@ public sealed class SetupTests
         { "an egg lot of a missing reward", folder => Edit(folder, "eggLots.json", rows => rows[0]!["rewardItemIds"] = new JsonArray(99)), "eggLots.json" },
         { "a rule that names no rank", folder => EditObject(folder, "rules.json", rules => rules["startRank"] = 0), "rules.json" },
         { "broken JSON", folder => File.WriteAllText(Path.Combine(folder, "skills.json"), "[{"), "skills.json" },
+        { "a supply of a monster the egg never holds", folder => Edit(folder, "tokenMonsterSupplyDatas.json", rows => rows[0]!["monsterId"] = 1), "tokenMonsterSupplyDatas.json" },
     };
 
     [Theory]
@@ -70,6 +71,39 @@ public sealed class SetupTests
                 new Protocol.Api.UserGetInfoRequest(), account.Token);
             Assert.Equal(4321, info.content!.user!.gold);
             Assert.Equal(Path.GetFullPath(folder), server.Server.MasterDataFolder);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public async Task A_monster_whose_supply_is_used_up_is_no_longer_laid_in_eggs()
+    {
+        var folder = CopyFixtures();
+        try
+        {
+            // The rare egg holds the token monster (reward 8) unless its supply of 2 is used up; then only reward 6.
+            Edit(folder, "eggLots.json", rows => rows[0]!["rewardItemIds"] = new JsonArray(8, 6));
+            Edit(folder, "rewardItems.json", rows => rows[5]!["dropPpm"] = 0);
+            Edit(folder, "tokenMonsterSupplyDatas.json", rows => rows[0]!["supplyLimit"] = 2);
+            await using var server = await TestServer.StartAsync(folder);
+            var rewards = new List<int>();
+            TestServer.Account? last = null;
+            for (var i = 0; i < 4; i++)
+            {
+                last = await server.RegisterAsync("Player" + i);
+                var town = await server.PostAsync<Protocol.Api.TownGetInfoRequest, Protocol.Api.TownGetInfoResponse>("/town/getInfo",
+                    new Protocol.Api.TownGetInfoRequest(), last.Token);
+                rewards.Add(town.content!.userEggs!.Single(e => e.eggType == (int)Protocol.Models.UserEggType.HATCH_NORMAL).rewardItemId);
+            }
+
+            Assert.Equal([8, 8, 6, 6], rewards);
+            var supply = await server.GetAsync<Protocol.Api.WorldTreeGetTokenMonsterSupplyDatasRequest, Protocol.Api.WorldTreeGetTokenMonsterSupplyDatasResponse>(
+                "/worldTree/getTokenMonsterSupplyDatas", new Protocol.Api.WorldTreeGetTokenMonsterSupplyDatasRequest(), last!.Token);
+            var row = Assert.Single(supply.content!.tokenMonsterSupplyDatas!);
+            Assert.Equal((2, 2), (row.suppliedCount, row.supplyLimit));
         }
         finally
         {

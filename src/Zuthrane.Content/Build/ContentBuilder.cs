@@ -107,7 +107,9 @@ public static class ContentBuilder
             var android = AndroidFolder(building, version);
             Directory.CreateDirectory(android);
             var files = new byte[assets.Count][];
-            Parallel.For(0, assets.Count, i => files[i] = Pack(assets[i]));
+            // Half the cores: a server building at start should not starve the rest of the machine (or other tests).
+            var parallel = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+            Parallel.For(0, assets.Count, parallel, i => files[i] = Pack(assets[i]));
 
             var hashes = new AssetHashList();
             var manifest = new AssetBundleManifestWriter();

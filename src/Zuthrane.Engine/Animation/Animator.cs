@@ -15,6 +15,8 @@ namespace Zuthrane.Engine.Animation;
 /// </summary>
 public sealed class Animator : Component
 {
+    const int MaxEventPassesPerUpdate = 8;
+
     static readonly ConcurrentDictionary<(Type, string), MethodInfo?> eventMethods = new();
 
     AnimatorControllerData? controller;
@@ -295,6 +297,8 @@ public sealed class Animator : Component
         {
             lastPass = Math.Min(lastPass, 0);
         }
+        // A skip sets huge speeds; a frame then covers many passes, and their events are not all worth a call.
+        lastPass = Math.Min(lastPass, firstPass + MaxEventPassesPerUpdate);
         for (var pass = firstPass; pass <= lastPass; pass++)
         {
             var offset = (double)pass * length;

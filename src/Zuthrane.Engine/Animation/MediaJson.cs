@@ -10,7 +10,7 @@ internal static class MediaJson
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
-        Converters = { new JsonStringEnumConverter() },
+        Converters = { new JsonStringEnumConverter(), new Vector2JsonConverter() },
         AllowTrailingCommas = false,
         // Descriptions come from bundles; a deep or endless nesting is refused rather than followed.
         MaxDepth = 32,

@@ -1,15 +1,16 @@
 using System.Numerics;
-using Zuthrane.Engine.Assets;
+using Zuthrane.Engine.UI;
 
 namespace Zuthrane.Engine.Animation;
 
 /// <summary>
-/// Emits and moves particles that the renderer draws as copies of <see cref="Image"/> on the effect's object.
+/// Emits and moves particles, which the canvas draws as copies of <see cref="Sprite"/> (a plain quad without one),
+/// tinted by the graphic's colour and faded by each particle's alpha. It takes no pointer input.
 /// <see cref="Play"/> starts emitting, <see cref="Stop"/> stops (the particles in flight live on unless cleared).
 /// It runs on game time and draws its randomness from its own generator, never from the game's, so that effects
 /// cannot change what a battle rolls.
 /// </summary>
-public sealed class ParticleEffect : Component
+public sealed class ParticleEffect : Graphic
 {
     Particle[] particles = [];
     int count;
@@ -20,8 +21,13 @@ public sealed class ParticleEffect : Component
 
     public ParticleEffectSettings Settings { get; set; } = new();
 
+    public ParticleEffect()
+    {
+        RaycastTarget = false;
+    }
+
     /// <summary>The picture each particle is drawn with.</summary>
-    public ImageAsset? Image { get; set; }
+    public Sprite? Sprite { get; set; }
 
     public bool PlayOnAwake { get; set; }
 
@@ -119,6 +125,39 @@ public sealed class ParticleEffect : Component
 
     protected override void OnDisabled() => Stop(clear: true);
 
+    protected internal override void Populate(DrawList list, float groupAlpha)
+    {
+        var color = DrawColor(groupAlpha);
+        var texture = Sprite?.Texture;
+        var uv = Sprite?.Uv ?? new Rect(0f, 0f, 1f, 1f);
+        var scale = Box.LossyScale;
+        var boxRotation = Box.WorldRotation;
+        for (var i = 0; i < count; i++)
+        {
+            ref readonly var p = ref particles[i];
+            if (p.Alpha <= 0f || p.Size <= 0f)
+            {
+                continue;
+            }
+            var centre = Box.TransformPoint(p.Position);
+            var size = new Vector2(p.Size * Math.Abs(scale.X), p.Size * Math.Abs(scale.Y));
+            var rect = new Rect(centre.X - size.X / 2f, centre.Y - size.Y / 2f, size.X, size.Y);
+            var rotation = boxRotation + p.Rotation;
+            if (!list.IsVisible(rotation == 0f ? rect : UIGeometry.RotatedBounds(rect, rotation, centre)))
+            {
+                continue;
+            }
+            ref var c = ref list.Add(DrawCommandKind.Quad);
+            c.Rect = rect;
+            c.Rotation = rotation;
+            c.Origin = centre;
+            c.Texture = texture;
+            c.Uv = uv;
+            c.Color = color.WithAlpha(color.A * p.Alpha);
+            c.Source = this;
+        }
+    }
+
     protected override void OnCopied(Component template, CloneMap map)
     {
         particles = [];
@@ -170,7 +209,7 @@ public sealed class ParticleEffect : Component
     void Emit(int n)
     {
         var s = Settings;
-        var max = Math.Max(0, s.MaxParticles);
+        var max = Math.Clamp(s.MaxParticles, 0, ParticleEffectSettings.ParticleLimit);
         if (particles.Length < max)
         {
             Array.Resize(ref particles, max);

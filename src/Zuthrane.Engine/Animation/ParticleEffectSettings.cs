@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json;
 
 namespace Zuthrane.Engine.Animation;
 
@@ -52,4 +53,52 @@ public sealed class ParticleEffectSettings
     public float MinRotationSpeed { get; set; }
 
     public float MaxRotationSpeed { get; set; }
+
+    /// <summary>Most particles one effect may hold, whatever its settings ask for.</summary>
+    public const int ParticleLimit = 10_000;
+
+    public string ToJson() => JsonSerializer.Serialize(this, MediaJson.Options);
+
+    /// <summary>Reads and checks settings. Throws <see cref="FormatException"/> naming what is wrong.</summary>
+    public static ParticleEffectSettings FromJson(string json)
+    {
+        ParticleEffectSettings? settings;
+        try
+        {
+            settings = JsonSerializer.Deserialize<ParticleEffectSettings>(json, MediaJson.Options);
+        }
+        catch (JsonException e)
+        {
+            throw new FormatException($"particle settings JSON is malformed: {e.Message}", e);
+        }
+        if (settings is null)
+        {
+            throw new FormatException("particle settings JSON is null");
+        }
+        settings.Validate();
+        return settings;
+    }
+
+    /// <summary>Refuses values that are not numbers, negative times, counts and sizes, and more than <see cref="ParticleLimit"/> particles.</summary>
+    public void Validate()
+    {
+        Bursts ??= [];
+        float[] all = [Duration, EmissionRate, MinLifetime, MaxLifetime, MinSpeed, MaxSpeed, Direction, Spread, MinSize, MaxSize, EndSizeFactor, StartAlpha, EndAlpha, Gravity.X, Gravity.Y, MinRotationSpeed, MaxRotationSpeed];
+        if (all.Any(v => !float.IsFinite(v)))
+        {
+            throw new FormatException("particle settings hold a value that is not a number");
+        }
+        if (Duration < 0f || EmissionRate < 0f || MinLifetime < 0f || MaxLifetime < 0f || MinSize < 0f || MaxSize < 0f)
+        {
+            throw new FormatException("particle settings hold a negative duration, rate, lifetime or size");
+        }
+        if (MaxParticles < 0 || MaxParticles > ParticleLimit)
+        {
+            throw new FormatException($"particle settings ask for {MaxParticles} particles; 0 to {ParticleLimit} are allowed");
+        }
+        if (Bursts.Any(b => b is null || !float.IsFinite(b.Time) || b.Time < 0f || b.Count < 0))
+        {
+            throw new FormatException("particle settings hold a burst with a negative time or count");
+        }
+    }
 }

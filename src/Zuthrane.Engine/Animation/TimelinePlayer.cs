@@ -292,7 +292,7 @@ public sealed class TimelinePlayer : Component
                     HoldClip(track, clip, to);
                 }
             }
-            if (track.Kind == TimelineTrackKind.Activation && BoundObject(track) is { } obj)
+            if (track.Kind == TimelineTrackKind.Activation && BoundObject(track) is { IsDestroyed: false } obj)
             {
                 var on = track.Clips.Any(activeClips.Contains);
                 activationRestore.TryAdd(obj, obj.ActiveSelf);

@@ -37,6 +37,7 @@ public sealed class AssetBundle
     /// <summary>
     /// The asset named <paramref name="name"/> as a <typeparamref name="T"/>, or null when the bundle has none.
     /// For <c>object</c> (or <see cref="AssetObject"/>), the first entry of that name of any fitting kind.
+    /// An image may be asked for as <see cref="ImageAsset"/>, <see cref="UI.Texture"/> or <see cref="UI.Sprite"/>.
     /// </summary>
     public T? LoadAsset<T>(string name)
         where T : class
@@ -44,7 +45,7 @@ public sealed class AssetBundle
         var kind = AssetPayload.KindOf<T>();
         if (kind is { } k)
         {
-            return LoadAsset(name, k) as T;
+            return AssetPayload.Convert(LoadAsset(name, k), typeof(T)) as T;
         }
         foreach (var entry in _entries)
         {

@@ -47,12 +47,20 @@ internal static class AssetPayload
         return StrictUtf8.GetString(span);
     }
 
+    /// <summary>A picture asked for as a texture or sprite is handed out as the image's own one.</summary>
+    public static object? Convert(object? value, Type wanted) => value switch
+    {
+        ImageAsset image when wanted == typeof(UI.Texture) => image.Texture,
+        ImageAsset image when wanted == typeof(UI.Sprite) => image.Sprite,
+        _ => value,
+    };
+
     /// <summary>The kind whose objects are of type <typeparamref name="T"/>, or none when T covers every kind.</summary>
     public static AssetKind? KindOf<T>() => KindOf(typeof(T));
 
     public static AssetKind? KindOf(Type type)
     {
-        if (type == typeof(ImageAsset))
+        if (type == typeof(ImageAsset) || type == typeof(UI.Texture) || type == typeof(UI.Sprite))
         {
             return AssetKind.Image;
         }

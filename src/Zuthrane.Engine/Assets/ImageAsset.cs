@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Zuthrane.Engine.UI;
 
 namespace Zuthrane.Engine.Assets;
 
@@ -11,6 +12,8 @@ public sealed class ImageAsset : AssetObject
     private static ReadOnlySpan<byte> PngSignature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
 
     private readonly byte[] _png;
+    private Texture? _texture;
+    private Sprite? _sprite;
 
     private ImageAsset(string name, byte[] png, int width, int height)
         : base(name)
@@ -28,6 +31,12 @@ public sealed class ImageAsset : AssetObject
 
     /// <summary>The PNG file's bytes. Shared, not copied: do not change them.</summary>
     public ReadOnlyMemory<byte> PngBytes => _png;
+
+    /// <summary>The picture as a texture for the canvas; one per image, so every user shares one upload.</summary>
+    public Texture Texture => _texture ??= Texture.FromImage(this);
+
+    /// <summary>The whole picture as a sprite of <see cref="Texture"/>.</summary>
+    public Sprite Sprite => _sprite ??= new Sprite(Texture, Name);
 
     /// <summary>Reads the size from the PNG header; refuses anything that is not a PNG with a sane header.</summary>
     public static ImageAsset FromPng(string name, byte[] png)

@@ -69,7 +69,7 @@ public sealed class ResourceRegistry
             {
                 continue;
             }
-            if (LoadFile(key, extension, fileKind, flags) is T value)
+            if (AssetPayload.Convert(LoadFile(key, extension, fileKind, flags), typeof(T)) is T value)
             {
                 return value;
             }

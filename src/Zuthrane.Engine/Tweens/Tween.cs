@@ -3,7 +3,7 @@ namespace Zuthrane.Engine.Tweens;
 /// <summary>
 /// Base of every tween: a timeline of <see cref="Delay"/> followed by <see cref="Loops"/> rounds of
 /// <see cref="Duration"/> seconds. A tween registered with a <see cref="TweenManager"/> is advanced once per frame
-/// (first at the frame after it was made) and forgets itself when it completes or is killed. A tween that is part of
+/// (first at the manager's next update, which in a frame follows the per-frame hooks) and forgets itself when it completes or is killed. A tween that is part of
 /// a <see cref="Sequence"/> is driven by that sequence instead.
 /// </summary>
 public abstract class Tween

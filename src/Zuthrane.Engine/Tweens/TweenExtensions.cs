@@ -51,6 +51,11 @@ public static class TweenExtensions
         return Target(t, box);
     }
 
+    /// <summary>Hops the box's anchored position to <paramref name="end"/> (its own position: on the spot).</summary>
+    public static Tweener<float> TweenJumpAnchorPos(this LayoutBox box, Vector2 end, float jumpPower, int jumps, float duration,
+        bool snapping = false) =>
+        Target(Tweening.Jump(() => box.AnchoredPosition, v => box.AnchoredPosition = v, end, jumpPower, jumps, duration, snapping), box);
+
     public static Tweener<Color> TweenColor(this Graphic graphic, Color end, float duration) =>
         Target(Tweening.To(() => graphic.Color, v => graphic.Color = v, end, duration), graphic);
 

@@ -4,7 +4,7 @@ using Zuthrane.Engine.UI;
 namespace Zuthrane.Engine.Tweens;
 
 /// <summary>
-/// Makes tweens and registers them with the current <see cref="TweenManager"/>. Every tween starts at the next frame,
+/// Makes tweens and registers them with the current <see cref="TweenManager"/>. Every tween starts at the manager's next update,
 /// eased with <see cref="Ease.OutQuad"/> unless another easing is set.
 /// </summary>
 public static class Tweening
@@ -67,6 +67,29 @@ public static class Tweening
     public static Tweener<float> Shake(Func<Vector3> getter, Action<Vector3> setter, float duration, float strength = 1f,
         int vibrato = 10, float randomness = 90f, bool snapping = false, bool fadeOut = true, RandomSource? random = null) =>
         Shake(getter, setter, duration, new Vector3(strength, strength, 0f), vibrato, randomness, snapping, fadeOut, random);
+
+    /// <summary>
+    /// Moves a 2D position to <paramref name="end"/> in <paramref name="jumps"/> hops: the straight path follows the
+    /// tween's easing, each hop rises <paramref name="jumpPower"/> units (negative: dips) and comes back down.
+    /// </summary>
+    public static Tweener<float> Jump(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float jumpPower, int jumps,
+        float duration, bool snapping = false)
+    {
+        jumps = Math.Max(1, jumps);
+        var start = Vector2.Zero;
+        var tween = new Tweener<float>(() => 0f, t =>
+        {
+            var f = t * jumps;
+            f -= MathF.Floor(f);
+            if (t >= 1f) f = 0f;
+            var p = start + (end - start) * t + new Vector2(0f, jumpPower * 4f * f * (1f - f));
+            if (snapping) p = new Vector2(MathF.Round(p.X), MathF.Round(p.Y));
+            setter(p);
+        }, 1f, duration, LerpFloat);
+        tween.OnStart(() => start = getter());
+        tween.SetEase(Ease.Linear);
+        return Manager.Add(tween);
+    }
 
     /// <summary>Kills the tweens of <paramref name="target"/> in the current manager.</summary>
     public static int Kill(object target, bool complete = false) => Manager.Kill(target, complete);

@@ -33,9 +33,17 @@ public sealed class InputField : Selectable, IPointerClickHandler, IKeyboardHand
 
     public bool ReadOnly { get; set; }
 
-    public UIEvent<string> OnValueChanged { get; } = new();
+    public UIEvent<string> OnValueChanged { get; private set; } = new();
 
-    public UIEvent<string> OnEndEdit { get; } = new();
+    public UIEvent<string> OnEndEdit { get; private set; } = new();
+
+    // A copy must not share its template's listener lists: a click on one copied list item would run them all.
+    protected override void OnCopied(Component template, CloneMap map)
+    {
+        base.OnCopied(template, map);
+        OnValueChanged = new();
+        OnEndEdit = new();
+    }
 
     public bool IsFocused { get; private set; }
 

@@ -7,7 +7,7 @@ namespace Zuthrane.Engine.UI;
 /// size, box size, wrapping, alignment, font); drawing a laid-out label allocates nothing. Characters beyond
 /// <see cref="MaxVisibleCharacters"/> stay laid out but are not drawn (typewriter reveals).
 /// </summary>
-public sealed class Label : Graphic
+public sealed class Label : Graphic, ILayoutElement
 {
     private readonly StringBuilder _plain = new();
     private readonly List<StyledSpan> _spans = new();

@@ -51,7 +51,14 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
     public float ScrollSensitivity { get; set; } = 40f;
 
     /// <summary>Raised with the normalised position whenever the content moved.</summary>
-    public UIEvent<Vector2> OnValueChanged { get; } = new();
+    public UIEvent<Vector2> OnValueChanged { get; private set; } = new();
+
+    // A copy must not share its template's listener lists: a click on one copied list item would run them all.
+    protected override void OnCopied(Component template, CloneMap map)
+    {
+        base.OnCopied(template, map);
+        OnValueChanged = new();
+    }
 
     public Vector2 Velocity
     {
@@ -184,7 +191,8 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
     public void OnBeginDrag(PointerEventData e)
     {
         if (e.Button != PointerButton.Left || Content is null || !IsActiveAndEnabled) return;
-        UIGeometry.ScreenPointToLocal(ViewBox, e.Position, out _pointerStartLocal);
+        // From the press, not from where the drag threshold was crossed, so the content stays under the finger.
+        UIGeometry.ScreenPointToLocal(ViewBox, e.PressPosition, out _pointerStartLocal);
         _contentStart = Content.AnchoredPosition;
         _dragging = true;
     }

@@ -23,7 +23,14 @@ public sealed class Slider : Selectable, IInitializePotentialDragHandler, IDragH
     private bool _whole;
     private float _value;
 
-    public UIEvent<float> OnValueChanged { get; } = new();
+    public UIEvent<float> OnValueChanged { get; private set; } = new();
+
+    // A copy must not share its template's listener lists: a click on one copied list item would run them all.
+    protected override void OnCopied(Component template, CloneMap map)
+    {
+        base.OnCopied(template, map);
+        OnValueChanged = new();
+    }
 
     public SliderDirection Direction { get; set; } = SliderDirection.LeftToRight;
 

@@ -8,9 +8,27 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     private bool _isOn;
     private ToggleGroup? _group;
 
-    public Graphic? Graphic { get; set; }
+    private Graphic? _graphic;
 
-    public UIEvent<bool> OnValueChanged { get; } = new();
+    /// <summary>The check mark: enabled while the toggle is on.</summary>
+    public Graphic? Graphic
+    {
+        get => _graphic;
+        set
+        {
+            _graphic = value;
+            ShowGraphic();
+        }
+    }
+
+    public UIEvent<bool> OnValueChanged { get; private set; } = new();
+
+    // A copy must not share its template's listener lists: a click on one copied list item would run them all.
+    protected override void OnCopied(Component template, CloneMap map)
+    {
+        base.OnCopied(template, map);
+        OnValueChanged = new();
+    }
 
     public ToggleGroup? Group
     {
@@ -45,7 +63,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     private void ShowGraphic()
     {
-        if (Graphic is not null) Graphic.Enabled = _isOn;
+        if (_graphic is not null) _graphic.Enabled = _isOn;
     }
 
     protected override void OnCreated()

@@ -24,10 +24,11 @@ public abstract class SceneBase : Component
 
     protected override void OnStart() => StartRoutine(SelfEnter());
 
+    /// <summary>Without any loader the scene was surely not opened by one, whatever its type.</summary>
     private IEnumerator SelfEnter()
     {
-        var loading = SceneLoader.Instance?.LoadingScene ?? SceneLoader.SceneType.None;
-        if (loading != SceneType)
+        var loader = SceneLoader.Instance;
+        if (loader is null || loader.LoadingScene != SceneType)
         {
             yield return OnSceneEnter(null);
         }

@@ -47,7 +47,8 @@ internal static class TownEndpoints
                     userEggs = [.. eggs.Where(e => laid.Contains(e.id))],
                     userItems = [.. userItems.Where(i => changes.ItemIds.Contains(i.itemId))],
                 },
-                masterDataList = MasterViews.ForEggs(master, eggs, hatched.Results.Select(r => r.monster?.id ?? 0)),
+                // The monsters of the box ride along, so the master cache knows every monster the player holds.
+                masterDataList = MasterViews.ForEggs(master, eggs, monsters.Select(m => m.id)),
                 hatchResults = [.. hatched.Results],
                 userWorldTree = WorldTree.Tree(db, user.Id),
                 userMonsterParties = [.. Parties.List(db, user.Id)],

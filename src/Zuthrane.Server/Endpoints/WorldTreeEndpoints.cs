@@ -63,7 +63,7 @@ internal static class WorldTreeEndpoints
     private static WorldTreeGetTokenMonsterSupplyDatasResponse SupplyDatas(CallContext call, WorldTreeGetTokenMonsterSupplyDatasRequest request)
     {
         var master = call.Server.Master;
-        var supplies = master.TokenMonsterSupplyDatas.ToArray();
+        var supplies = call.Server.Database.Read(db => WorldTree.Supplies(db, master));
         return new WorldTreeGetTokenMonsterSupplyDatasResponse
         {
             tokenMonsterSupplyDatas = supplies,

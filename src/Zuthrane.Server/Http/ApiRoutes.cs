@@ -15,13 +15,19 @@ internal sealed class ApiRoutes(WebApplication app, ServerState server)
     public const string Prefix = "/api";
 
     private readonly HashSet<(string Path, Protocol.Api.HttpMethod Method)> _mapped = [];
+    private readonly Dictionary<(string Path, Protocol.Api.HttpMethod Method), (Type Request, Type Response)> _handlers = [];
 
+    /// <summary>Every call with a route, served or answered with the not-yet-available notice.</summary>
     public IReadOnlyCollection<(string Path, Protocol.Api.HttpMethod Method)> Mapped => _mapped;
+
+    /// <summary>The calls served, with the request and response records they read and write.</summary>
+    public IReadOnlyDictionary<(string Path, Protocol.Api.HttpMethod Method), (Type Request, Type Response)> Handlers => _handlers;
 
     public void Map<TRequest, TResponse>(string path, Protocol.Api.HttpMethod method, bool authorised,
         Func<CallContext, TRequest, Task<TResponse>> handler)
         where TRequest : new()
     {
+        _handlers[(path, method)] = (typeof(TRequest), typeof(TResponse));
         Register(path, method, async http =>
         {
             var userId = authorised ? Authenticate(http) : 0;

@@ -62,6 +62,9 @@ internal static class MasterDataChecks
         {
             Require(data.Eggs.ContainsKey(supply.eggId), $"tokenMonsterSupplyDatas.json: egg {supply.eggId} is not in eggs.json.");
             Require(data.Monsters.ContainsKey(supply.monsterId), $"tokenMonsterSupplyDatas.json: monster {supply.monsterId} is not in monsters.json.");
+            Require(data.EggLots.TryGetValue(supply.eggId, out var supplyLot) && supplyLot.rewardItemIds.Any(id =>
+                    data.RewardItems.TryGetValue(id, out var r) && r.gameObjectType == (int)ResourceType.Monster && r.gameObjectId == supply.monsterId),
+                $"tokenMonsterSupplyDatas.json: egg {supply.eggId} holds no reward item that gives monster {supply.monsterId}.");
         }
 
         foreach (var monster in data.Monsters.Values)

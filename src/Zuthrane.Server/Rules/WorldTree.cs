@@ -227,14 +227,29 @@ internal static class WorldTree
             VALUES ($user, $egg, $type, $status, $place, $reward, 0, $now, $due)
             """,
             ("$user", userId), ("$egg", eggId), ("$type", (int)type), ("$status", (int)UserEggStatus.None),
-            ("$place", place), ("$reward", DrawReward(master, eggId, random)), ("$now", now), ("$due", due));
+            ("$place", place), ("$reward", DrawReward(db, master, eggId, random)), ("$now", now), ("$due", due));
 
-    private static int DrawReward(MasterData master, int eggId, Random random)
+    /// <summary>
+    /// Draws what a new egg holds by the lot's dropPpm weights, leaving out monsters whose supply from this egg is
+    /// used up (an egg counts against the supply when it is laid, so two eggs never share the last one).
+    /// </summary>
+    private static int DrawReward(Db db, MasterData master, int eggId, Random random)
     {
         var lot = master.EggLots[eggId].rewardItemIds;
-        var total = lot.Sum(id => (long)master.RewardItems[id].dropPpm);
+        var open = lot.Where(id => !IsSupplyUsedUp(db, master, eggId, master.RewardItems[id])).ToArray();
+        if (open.Length == 0)
+        {
+            open = lot;
+        }
+
+        var total = open.Sum(id => (long)master.RewardItems[id].dropPpm);
+        if (total <= 0)
+        {
+            return open[random.Next(open.Length)];
+        }
+
         var pick = random.NextInt64(total);
-        foreach (var id in lot)
+        foreach (var id in open)
         {
             pick -= master.RewardItems[id].dropPpm;
             if (pick < 0)
@@ -243,7 +258,44 @@ internal static class WorldTree
             }
         }
 
-        return lot[^1];
+        return open[^1];
+    }
+
+    /// <summary>The supply rows of the master data with the eggs laid since counted in.</summary>
+    public static TokenMonsterSupplyDataModel[] Supplies(Db db, MasterData master) =>
+        master.TokenMonsterSupplyDatas.Select(s => new TokenMonsterSupplyDataModel
+        {
+            eggId = s.eggId,
+            monsterId = s.monsterId,
+            probability = s.probability,
+            suppliedCount = (int)Math.Min(int.MaxValue, s.suppliedCount + Laid(db, master, s.eggId, s.monsterId)),
+            supplyLimit = s.supplyLimit,
+        }).ToArray();
+
+    private static bool IsSupplyUsedUp(Db db, MasterData master, int eggId, RewadItemModel reward)
+    {
+        if (reward.gameObjectType != (int)ResourceType.Monster)
+        {
+            return false;
+        }
+
+        var supply = master.TokenMonsterSupplyDatas.FirstOrDefault(s => s.eggId == eggId && s.monsterId == reward.gameObjectId);
+        return supply is not null && supply.suppliedCount + Laid(db, master, eggId, reward.gameObjectId) >= supply.supplyLimit;
+    }
+
+    private static long Laid(Db db, MasterData master, int eggId, int monsterId)
+    {
+        var rewards = master.EggLots.TryGetValue(eggId, out var lot)
+            ? lot.rewardItemIds.Where(id => master.RewardItems[id] is { gameObjectType: (int)ResourceType.Monster } r && r.gameObjectId == monsterId).ToArray()
+            : [];
+        long count = 0;
+        foreach (var reward in rewards)
+        {
+            count += db.Scalar<long>("SELECT COUNT(*) FROM user_eggs WHERE egg_id = $egg AND reward_item_id = $reward",
+                ("$egg", eggId), ("$reward", reward));
+        }
+
+        return count;
     }
 
     private static UserEggModel ReadEgg(SqliteDataReader r) => new()

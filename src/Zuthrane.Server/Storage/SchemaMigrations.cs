@@ -70,6 +70,7 @@ internal static class SchemaMigrations
             hatched_user_monster_id INTEGER
         );
         CREATE INDEX user_eggs_user ON user_eggs(user_id, hatched_at);
+        CREATE INDEX user_eggs_supply ON user_eggs(egg_id, reward_item_id);
         CREATE TABLE user_monsters (
             id INTEGER PRIMARY KEY AUTOINCREMENT,
             user_id INTEGER NOT NULL REFERENCES users(id) ON DELETE CASCADE,

@@ -186,13 +186,32 @@ public sealed class GoldenBattle
 
         Skill(101, 3, Effect(EffectType.CommonAttack, option: "1.5", count: 2, hitRate: 90));                       // twin slash
         Skill(102, 4, Effect(EffectType.CommonAttack, attackType: 2, option: "0.8", minRange: 1, maxRange: 3));      // storm
-        Skill(103, 4, Effect(EffectType.CommonHeal, EffectTargetType.Friend, option: "0.3", minRange: 1, maxRange: 2));
-        Skill(104, 5, Effect(EffectType.CommonRevive, EffectTargetType.Friend, option: "0.5"));
+        Skill(103, 4, Effect(EffectType.CommonHeal, EffectTargetType.Friend, option: "0.3", minRange: 1, maxRange: 2),
+            Effect(EffectType.CurePoison, EffectTargetType.Friend, minRange: 1, maxRange: 3),
+            Effect(EffectType.CureStun, EffectTargetType.Friend, minRange: 1, maxRange: 3));
+        Skill(104, 5, Effect(EffectType.CommonRevive, EffectTargetType.Friend, option: "0.5"),
+            Effect(EffectType.ResetAllParameterDowns, EffectTargetType.Friend, minRange: 2, maxRange: 2));
         Skill(105, 3, Effect(EffectType.CriticalAttack, option: "1.2_0.3", hitRate: 95));
         Skill(106, 3, Effect(EffectType.BackwardAttack, option: "1.3"));
         Skill(107, 4, Effect(EffectType.CommonAttack, option: "0.9"), Effect(EffectType.CommonHeal, EffectTargetType.Self, option: "0.2"));
+        Skill(111, 3, Effect(EffectType.CommonAttack, option: "1.0"), Effect(EffectType.Poison, option: "2_4", hitRate: 70));          // venom strike
+        Skill(112, 4, Effect(EffectType.AttackUp, EffectTargetType.Friend, option: "2_3_0.2", minRange: 1, maxRange: 3),
+            Effect(EffectType.AddCriticalRate, EffectTargetType.Self, option: "2_2_0.2"));                                             // war cry
+        Skill(113, 4, Effect(EffectType.Freezing, option: "1_3", hitRate: 60), Effect(EffectType.SpeedDown, option: "2_2_0.3"));   // frost
+        Skill(114, 3, Effect(EffectType.Silence, option: "1_3", hitRate: 80), Effect(EffectType.Blind, option: "2_2", hitRate: 60)); // hex
+        Skill(115, 3, Effect(EffectType.Stan, option: "1_2", hitRate: 50), Effect(EffectType.CommonAttack, option: "0.7"));        // daze
+        Skill(116, 3, Effect(EffectType.DefenseDown, option: "2_3_0.3", minRange: 1, maxRange: 2),
+            Effect(EffectType.SubBlockingRate, option: "2_2_0.1"));                                                                    // curse
+        Skill(117, 3, Effect(EffectType.Death, option: "3_4", hitRate: 35), Effect(EffectType.Confusion, option: "1_2", hitRate: 40),
+            Effect(EffectType.CommonAttack, attackType: 2, option: "1.1", minRange: 2, maxRange: 2));                                 // doom
+        Skill(118, 4, Effect(EffectType.SwapDefenseParams, option: "1_3"), Effect(EffectType.BackwardAttackPassive, EffectTargetType.Self, option: "2_2"),
+            Effect(EffectType.Burn, option: "2_3"));                                                                                     // scorch
         Skill(201, 0, Effect(EffectType.CommonHeal, EffectTargetType.Friend, option: "0.1", minRange: 5, maxRange: 5));  // passive
         Skill(202, 0, Effect(EffectType.CommonAttack, attackType: 2, option: "0.5", minRange: 2, maxRange: 2));          // passive
+        Skill(203, 0, Effect(EffectType.RegisterStun, EffectTargetType.Friend, option: "3_3", minRange: 5, maxRange: 5),
+            Effect(EffectType.Regeneration, EffectTargetType.Self, option: "3_5_0.1"));                                   // passive
+        Skill(204, 0, Effect(EffectType.Guts, EffectTargetType.Self, option: "9_9"), Effect(EffectType.Reflection, EffectTargetType.Self, option: "4_4_0.3"),
+            Effect(EffectType.RegisterMagicDamage, EffectTargetType.Friend, option: "1_1", hitRate: 50));                  // passive
 
         _cache.UpdateFormations([new FormationModel { id = 1, vanguardNumber = 2, rearguardNumber = 3, vanguardHate = 30, rearguardHate = 10 }]);
         _cache.UpdateFormationLevels([new FormationLevelModel { id = 1, formationId = 1, level = 2, vanguardEffect = "2_15", rearguardEffect = "1_10" }]);
@@ -205,10 +224,10 @@ public sealed class GoldenBattle
 
         var party = new[]
         {
-            Monster(1, ElementType.Water, 1, 120, 60, 70, 30, 50, 40, 10, 25, 20, passive: 201, skill1: 101, skill2: 107),
-            Monster(2, ElementType.Fire, 1, 95, 75, 45, 35, 40, 60, 25, 10, 30, skill1: 105, skill2: 106),
-            Monster(3, ElementType.Grass, 2, 90, 30, 40, 80, 60, 55, 5, 10, 40, skill1: 102),
-            Monster(4, ElementType.Light, 2, 100, 35, 45, 55, 70, 45, 5, 15, 10, skill1: 103, skill2: 104),
+            Monster(1, ElementType.Water, 1, 120, 60, 70, 30, 50, 40, 10, 25, 20, passive: 201, skill1: 101, skill2: 111),
+            Monster(2, ElementType.Fire, 1, 95, 75, 45, 35, 40, 60, 25, 10, 30, skill1: 105, skill2: 112),
+            Monster(3, ElementType.Grass, 2, 90, 30, 40, 80, 60, 55, 5, 10, 40, skill1: 102, skill2: 113),
+            Monster(4, ElementType.Light, 2, 100, 35, 45, 55, 70, 45, 5, 15, 10, passive: 203, skill1: 103, skill2: 104),
             Monster(5, ElementType.Dark, 1, 110, 70, 55, 40, 45, 50, 15, 15, 50, passive: 202, skill1: 101, skill2: 102),
         };
         for (var i = 0; i < party.Length; i++)
@@ -222,17 +241,17 @@ public sealed class GoldenBattle
         }
 
         var slime = Monster(21, ElementType.Water, 1, 60, 40, 30, 20, 20, 35, 5, 5, 0);
-        var imp = Monster(22, ElementType.Fire, 2, 50, 20, 25, 50, 30, 60, 10, 0, 30, skill1: 102);
-        var golem = Monster(23, ElementType.Grass, 1, 100, 55, 80, 10, 40, 15, 0, 30, 0, skill1: 101);
-        var wisp = Monster(24, ElementType.Light, 2, 45, 15, 20, 60, 50, 70, 10, 5, 20, skill1: 103);
-        var shade = Monster(25, ElementType.Dark, 1, 70, 60, 35, 30, 30, 65, 20, 10, 40, passive: 202, skill1: 105);
-        var dragon = Monster(26, ElementType.Fire, 2, 200, 70, 60, 80, 60, 50, 15, 20, 30, passive: 201, skill1: 102, skill2: 106);
+        var imp = Monster(22, ElementType.Fire, 2, 50, 20, 25, 50, 30, 60, 10, 0, 30, skill1: 102, skill2: 114);
+        var golem = Monster(23, ElementType.Grass, 1, 100, 55, 80, 10, 40, 15, 0, 30, 0, passive: 204, skill1: 101);
+        var wisp = Monster(24, ElementType.Light, 2, 45, 15, 20, 60, 50, 70, 10, 5, 20, skill1: 103, skill2: 116);
+        var shade = Monster(25, ElementType.Dark, 1, 70, 60, 35, 30, 30, 65, 20, 10, 40, passive: 202, skill1: 105, skill2: 115);
+        var dragon = Monster(26, ElementType.Fire, 2, 200, 70, 60, 80, 60, 50, 15, 20, 30, passive: 201, skill1: 102, skill2: 118);
 
         _waves.Add([(slime, 45, null), (imp, 45, null), (slime, 46, null), (golem, 44, null), (wisp, 45, null)]);
         _waves.Add([(golem, 60, null), (shade, 58, null), (imp, 60, new EnemyParameterAdjustModel { hp = 140, speed = 90 }), (wisp, 58, null), (slime, 62, null)]);
         _waves.Add([
             (shade, 72, null), (golem, 75, null),
-            (dragon, 80, new EnemyParameterAdjustModel { hp = 700, attack = 120, activeSkillId2 = 107, castTurn = 2 }),
+            (dragon, 80, new EnemyParameterAdjustModel { hp = 700, attack = 120, activeSkillId2 = 117, castTurn = 2 }),
             (wisp, 72, null), (imp, 75, null),
         ]);
     }

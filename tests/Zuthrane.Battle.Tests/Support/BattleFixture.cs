@@ -162,3 +162,30 @@ public static class BattleFixtureExtensions
         return enemy;
     }
 }
+
+public static class PassiveTestExtensions
+{
+    /// <summary>Hands a passive effect over through the reservation queue, as the turn loop does.</summary>
+    public static void Give(this BattleLogic logic, IPassiveEffect effect)
+    {
+        logic.Context.PassiveEffectReserveQueue.Enqueue(PassiveEffectReserve.Enter(effect));
+        logic.ProcessPassiveEffectReserve();
+    }
+
+    /// <summary>Takes every queued result out, oldest first.</summary>
+    public static IResult[] DrainResults(this BattleContext context)
+    {
+        var results = context.ResultQueue.ToArray();
+        context.ResultQueue.Clear();
+        return results;
+    }
+
+    /// <summary>A short text per result: "S owner skill", "P owner timing type [type:value ...]".</summary>
+    public static string Describe(this IResult result) => result switch
+    {
+        SkillResult skill => $"S{skill.OwnerBattleId} {skill.Skill.SkillId}",
+        PassiveResult passive => $"P{passive.OwnerBattleId} {passive.Timing} {passive.PassiveEffectType}"
+            + string.Concat(passive.EffectResults.SelectMany(e => e.TargetResults).Select(t => $" {t.ResultType}:{t.Value}")),
+        _ => "?",
+    };
+}

@@ -218,6 +218,28 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void A_skip_speed_runs_a_one_shot_state_to_its_end_at_once()
+    {
+        using var host = new HeadlessHost();
+        var (root, animator, receiver) = Make();
+        host.Step();
+        animator.SetTrigger("trgAttack");
+
+        animator.Speed = 100f;
+        host.Step();
+
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Wait"));
+        Assert.Equal(100f, root.Box.AnchoredPosition.X, 3);
+        Assert.Equal(["sound", "step 1"], receiver.Calls);
+
+        // A looping state at an absurd speed still fires a bounded number of events per frame.
+        receiver.Calls.Clear();
+        animator.Speed = 1e9f;
+        host.Step();
+        Assert.InRange(receiver.Calls.Count, 1, 9);
+    }
+
+    [Fact]
     public void Unmarked_methods_are_never_called_by_events()
     {
         using var host = new HeadlessHost();

@@ -73,6 +73,21 @@ public class AssetBundleTests
     }
 
     [Fact]
+    public void An_image_loads_as_a_texture_or_sprite_shared_by_every_user()
+    {
+        var bundle = AssetBundle.LoadFromMemory(SampleBundle());
+
+        var sprite = bundle.LoadAsset<Zuthrane.Engine.UI.Sprite>("icon_1")!;
+        var texture = bundle.LoadAsset<Zuthrane.Engine.UI.Texture>("icon_1")!;
+
+        Assert.Same(texture, sprite.Texture);
+        Assert.Same(sprite, bundle.LoadAsset<Zuthrane.Engine.UI.Sprite>("icon_1"));
+        Assert.Equal((3, 2), (texture.Width, texture.Height));
+        Assert.Equal(MediaFixtures.Png(3, 2), texture.Pixels);
+        Assert.Null(bundle.LoadAsset<Zuthrane.Engine.UI.Sprite>("hit"));
+    }
+
+    [Fact]
     public void Unload_with_objects_marks_them_unloaded_and_without_keeps_them()
     {
         var bytes = SampleBundle();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zuthrane.Engine.Animation;
+using Zuthrane.Engine.UI;
 
 namespace Zuthrane.Engine.Tests.Media;
 
@@ -71,6 +72,50 @@ public class ParticleAndBodyTests
 
         Assert.True(effect.ParticleCount > 0);
         Assert.Equal(before, GameRandom.State);
+    }
+
+    [Fact]
+    public void A_canvas_draws_each_living_particle_as_a_sprite_quad_faded_by_its_alpha()
+    {
+        using var host = new HeadlessHost();
+        host.World.UI.ScreenSize = new Vector2(750f, 1334f);
+        var canvas = new SceneObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var fx = new SceneObject("touch", canvas);
+        var effect = fx.AddComponent<ParticleEffect>();
+        var sprite = new Sprite(new Texture(8, 8, "spark"));
+        effect.Sprite = sprite;
+        effect.SetSeed(1);
+        effect.Settings = new ParticleEffectSettings { EmissionRate = 0, Loop = false, Bursts = [new() { Time = 0, Count = 3 }], MinSize = 20, MaxSize = 20, MinSpeed = 0, MaxSpeed = 0, StartAlpha = 1, EndAlpha = 0, MinLifetime = 1, MaxLifetime = 1 };
+        effect.Play();
+        host.Step(15);
+
+        var quads = host.World.UI.BuildDrawList().Commands.ToArray().Where(c => c.Source == effect).ToList();
+
+        Assert.Equal(3, quads.Count);
+        Assert.All(quads, q =>
+        {
+            Assert.Same(sprite.Texture, q.Texture);
+            Assert.Equal(20f, q.Rect.Width, 3);
+            Assert.Equal(0.5f, q.Color.A, 2);
+            Assert.Equal(UIGeometry.ScreenCenter(fx.Box), q.Origin);
+        });
+        Assert.False(effect.RaycastTarget);
+    }
+
+    [Fact]
+    public void Particle_settings_travel_as_json_and_unsafe_ones_are_refused()
+    {
+        var settings = new ParticleEffectSettings { Gravity = new Vector2(0f, -50f), Bursts = [new() { Time = 0.1f, Count = 5 }], Spread = 360 };
+        var json = settings.ToJson();
+        Assert.Contains("\"gravity\":[0,-50]", json);
+        var back = ParticleEffectSettings.FromJson(json);
+        Assert.Equal(new Vector2(0f, -50f), back.Gravity);
+        Assert.Equal(5, back.Bursts[0].Count);
+
+        Assert.Contains("10000", Assert.Throws<FormatException>(() => ParticleEffectSettings.FromJson("{\"maxParticles\":100000000}")).Message);
+        Assert.Contains("negative", Assert.Throws<FormatException>(() => ParticleEffectSettings.FromJson("{\"minLifetime\":-1}")).Message);
+        Assert.Contains("malformed", Assert.Throws<FormatException>(() => ParticleEffectSettings.FromJson("{\"gravity\":[1]}")).Message);
     }
 
     [Theory]

@@ -89,6 +89,17 @@ public sealed class LayoutTests : UITestBase
         Assert.Equal(750f, o.Box.Width, 3);
     }
 
+    [Fact]
+    public void Safe_area_is_the_screen_unless_set_and_stays_inside_it()
+    {
+        UI.ScreenSize = new Vector2(1080f, 2340f);
+        Assert.Equal(new Rect(0f, 0f, 1080f, 2340f), UI.SafeArea);
+        UI.SafeArea = new Rect(0f, 100f, 1080f, 2140f);
+        Assert.Equal(new Rect(0f, 100f, 1080f, 2140f), UI.SafeArea);
+        UI.SafeArea = new Rect(-10f, 100f, 2000f, 5000f);
+        Assert.Equal(new Rect(0f, 100f, 1080f, 2240f), UI.SafeArea);
+    }
+
     internal static Rect Round(Rect r) => new(MathF.Round(r.X, 2), MathF.Round(r.Y, 2), MathF.Round(r.Width, 2), MathF.Round(r.Height, 2));
 
     internal static Vector2 Round(Vector2 v) => new(MathF.Round(v.X, 2) + 0f, MathF.Round(v.Y, 2) + 0f);

@@ -120,7 +120,8 @@ public sealed class BattleContext
         return null;
     }
 
-    public BattleCharacter GetOrderCharacter() => GetCharacter(_orderBattleIds[_order])!;
+    /// <summary>The character at the current order position; none when it has left the battle since the order was made.</summary>
+    public BattleCharacter? GetOrderCharacter() => GetCharacter(_orderBattleIds[_order]);
 
     public IReadOnlyList<BattleCharacter> GetCharacters() => _battleCharacters;
 

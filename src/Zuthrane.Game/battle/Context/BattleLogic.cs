@@ -24,7 +24,7 @@ public sealed class BattleLogic
     {
         var actor = Context.GetOrderCharacter();
         var executed = false;
-        if (actor.CurrentParameter.Hp >= 1 && !actor.IsPassiveActivated && actor.PassiveSkill != null)
+        if (actor != null && actor.CurrentParameter.Hp >= 1 && !actor.IsPassiveActivated && actor.PassiveSkill != null)
         {
             new BattleCommandSkill(actor.PassiveSkill, actor.BattleId, null, true).Execute(Context);
             ProcessPassiveEffectReserve();
@@ -71,8 +71,9 @@ public sealed class BattleLogic
             }
         }
 
+        // A character that has left the battle since the order was made is passed over like a dead one.
         var result = false;
-        if (actor.CurrentParameter.Hp >= 1)
+        if (actor != null && actor.CurrentParameter.Hp >= 1)
         {
             message ??= BattleAIFactory.Create(actor.AIType).Think(context, actor.BattleId);
             var effects = actor.PassiveEffects;

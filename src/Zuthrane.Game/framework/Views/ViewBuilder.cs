@@ -1,4 +1,6 @@
+using System.Numerics;
 using Zuthrane.Engine;
+using Zuthrane.Engine.UI;
 
 namespace Zuthrane.Game.Framework;
 
@@ -10,12 +12,14 @@ namespace Zuthrane.Game.Framework;
 /// </summary>
 /// <example>
 /// <code>
-/// var dialog = ViewBuilder.Create("CommonDialog")
-///     .Child("Title", title => title.Bind&lt;TextLabelBinder&gt;("Title"))
-///     .Child("Ok", ok => ok.Command&lt;Command&gt;("SelectOK"))
-///     .Child("List", list => list.Collection("Items", item => item
-///         .Child("Name", name => name.Bind&lt;TextLabelBinder&gt;("Name"))))
-///     .Instantiate(canvas);
+/// var dialog = ViewBuilder.Create("CommonDialog").Add&lt;Canvas&gt;().Fill()
+///     .Child("Title", title => title.At(25, 900, 700, 80).Label("Title"))
+///     .Child("Ok", ok => ok.At(25, 300, 340, 80).Button("SelectOK").Child("Label", l => l.Fill().Label("YES")))
+///     .Child("List", list => list.Fill().Collection("Items", item => item
+///         .ItemButton("SelectItem")
+///         .Child("Name", name => name.Label("Name", "Lv.{0}"))))
+///     .Trigger&lt;MyOpenTrigger&gt;("Open")
+///     .Instantiate();
 /// dialog.Bind(new CommonDialogContext());
 /// </code>
 /// </example>
@@ -117,6 +121,42 @@ public sealed class ViewBuilder
             configure?.Invoke(binder);
         });
     }
+
+    /// <summary>A label showing the property <paramref name="path"/>, through a format such as "Lv.{0}".</summary>
+    public ViewBuilder Label(string path, string format = "") =>
+        Add<Label>().Bind<TextLabelBinder>(path, binder => binder.Format = format);
+
+    /// <summary>A label with a fixed text.</summary>
+    public ViewBuilder Text(string text) => Add<Label>(label => label.Text = text);
+
+    /// <summary>A button (with the image that catches the pointer) whose click raises <paramref name="eventName"/>.</summary>
+    public ViewBuilder Button(string eventName) =>
+        Add<Image>().Add<Button>().Command<ButtonClickEventCommand>(eventName);
+
+    /// <summary>A button of an item view: its click raises <paramref name="eventName"/> with the item's context.</summary>
+    public ViewBuilder ItemButton(string eventName) =>
+        Add<Image>().Add<Button>().Command<ButtonClickContextEventCommand>(eventName);
+
+    /// <summary>A slider showing the float property <paramref name="path"/>.</summary>
+    public ViewBuilder Slider(string path, float min = 0f, float max = 1f) =>
+        Add<Slider>(slider => { slider.MinValue = min; slider.MaxValue = max; }).Bind<SliderBinder>(path);
+
+    /// <summary>An input field whose text is written into the string property <paramref name="path"/>.</summary>
+    public ViewBuilder InputField(string path) =>
+        Add<Image>().Add<InputField>().Add<TextInputFieldSetter>(setter => setter.Path = path);
+
+    /// <summary>Places this object's box with its lower-left corner at (x, y) of its parent's, in layout units.</summary>
+    public ViewBuilder At(float x, float y, float width, float height) => Layout(box =>
+    {
+        box.AnchorMin = Vector2.Zero;
+        box.AnchorMax = Vector2.Zero;
+        box.Pivot = Vector2.Zero;
+        box.AnchoredPosition = new Vector2(x, y);
+        box.SizeDelta = new Vector2(width, height);
+    });
+
+    /// <summary>Stretches this object's box over its parent's.</summary>
+    public ViewBuilder Fill() => Layout(box => box.Fill());
 
     /// <summary>Sets the layout box of this object.</summary>
     public ViewBuilder Layout(Action<LayoutBox> configure)

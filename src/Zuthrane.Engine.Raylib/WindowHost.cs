@@ -1,0 +1,196 @@
+using System.Numerics;
+using Raylib_cs;
+using Zuthrane.Engine.Audio;
+using Zuthrane.Engine.Input;
+using Zuthrane.Engine.UI;
+using RL = Raylib_cs.Raylib;
+using Image = Raylib_cs.Image;
+
+namespace Zuthrane.Engine.Raylib;
+
+/// <summary>
+/// Runs a world in a native window: each frame turns mouse and keys into the UI's pointer and key events, ticks the
+/// world by the real frame time, and draws the UI letterboxed at the reference aspect ratio.
+/// F11 or Alt+Enter toggles fullscreen.
+/// </summary>
+public sealed class WindowHost : IDisposable
+{
+    private static readonly (KeyboardKey Raylib, Key Engine)[] Keys =
+    [
+        (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
+        (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Delete, Key.Delete), (KeyboardKey.Tab, Key.Tab),
+        (KeyboardKey.Space, Key.Space), (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right),
+        (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down), (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End),
+        (KeyboardKey.F1, Key.F1), (KeyboardKey.F2, Key.F2), (KeyboardKey.F3, Key.F3), (KeyboardKey.F4, Key.F4),
+        (KeyboardKey.F5, Key.F5), (KeyboardKey.F6, Key.F6), (KeyboardKey.F7, Key.F7), (KeyboardKey.F8, Key.F8),
+        (KeyboardKey.F9, Key.F9), (KeyboardKey.F10, Key.F10), (KeyboardKey.F11, Key.F11), (KeyboardKey.F12, Key.F12),
+    ];
+
+    private readonly World _world;
+    private readonly WindowOptions _options;
+    private readonly RaylibFont? _font;
+    private readonly DrawListRenderer _renderer;
+    private readonly RaylibAudioBackend? _audio;
+    private Vector2 _lastMouse = new(float.NaN, float.NaN);
+    private string? _pendingScreenshot;
+    private bool _disposed;
+    private int _appliedFrameRate = -1;
+
+    /// <summary>Opens the window. Throws <see cref="InvalidOperationException"/> with the reason when no display is reachable.</summary>
+    public WindowHost(World world, WindowOptions options)
+    {
+        if (DisplayCheck.Problem() is { } problem) throw new InvalidOperationException(problem);
+        _world = world;
+        _options = options;
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(options.VSync ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
+        RL.InitWindow(options.Width, options.Height, options.Title);
+        if (!RL.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
+        RL.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not "quit"
+        RL.SetWindowMinSize(150, 200);
+        if (options.FontPath is { } fontPath && File.Exists(fontPath))
+            _font = RaylibFont.Load(fontPath, RaylibFont.CharsetOf(options.CharsetPath ?? ""));
+        else
+            Log.Warning("No font file: text is not drawn.");
+        if (_font is not null) world.UI.Font = _font;
+        _renderer = new DrawListRenderer(_font);
+        if (options.Audio)
+        {
+            _audio = new RaylibAudioBackend();
+            if (_audio.IsAvailable) AudioSystem.Install(world, _audio);
+        }
+        UpdateViewport();
+    }
+
+    public Letterbox Viewport { get; private set; }
+
+    /// <summary>Frames drawn so far.</summary>
+    public int Frames { get; private set; }
+
+    public bool ShouldClose => RL.WindowShouldClose();
+
+    /// <summary>Runs frames until the window is closed, the frame limit is reached or a screenshot has been written.</summary>
+    public void Run()
+    {
+        while (!RL.WindowShouldClose())
+        {
+            bool last = _options.Frames > 0 && Frames + 1 >= _options.Frames;
+            if (last && _options.ScreenshotPath is not null) _pendingScreenshot = _options.ScreenshotPath;
+            Frame();
+            if (last) break;
+        }
+    }
+
+    /// <summary>Asks for the next frame's picture to be written as PNG.</summary>
+    public void RequestScreenshot(string path) => _pendingScreenshot = path;
+
+    /// <summary>One frame: input, world tick, drawing.</summary>
+    public void Frame()
+    {
+        int fps = _world.Time.TargetFrameRate > 0 ? _world.Time.TargetFrameRate : _options.DefaultFrameRate;
+        if (fps != _appliedFrameRate)
+        {
+            RL.SetTargetFPS(fps);
+            _appliedFrameRate = fps;
+        }
+        HandleFullscreenKeys();
+        UpdateViewport();
+        FeedInput();
+        _world.Tick(Frames == 0 ? 0 : RL.GetFrameTime());
+        _audio?.Update();
+
+        var list = _world.UI.BuildDrawList();
+        RL.BeginDrawing();
+        _renderer.RenderOffscreen(_world.UI.Offscreen);
+        RL.ClearBackground(Raylib_cs.Color.Black);
+        _renderer.Render(list, Viewport);
+        if (_pendingScreenshot is { } path)
+        {
+            _pendingScreenshot = null;
+            WriteScreenshot(path);
+        }
+        RL.EndDrawing();
+        Frames++;
+    }
+
+    // Reads the frame being drawn, before the buffers are swapped.
+    private static void WriteScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Image image = RL.LoadImageFromScreen();
+        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is not null) Directory.CreateDirectory(folder);
+        bool ok = RL.ExportImage(image, path);
+        RL.UnloadImage(image);
+        if (!ok) Log.Error($"The screenshot could not be written to {path}.");
+    }
+
+    /// <summary>The platform's screenshot service: writes the next frame's picture.</summary>
+    public bool CaptureNextFrame(string path)
+    {
+        RequestScreenshot(path);
+        return true;
+    }
+
+    private void UpdateViewport()
+    {
+        var canvas = Canvas.DefaultReferenceResolution;
+        Viewport = Letterbox.Fit(canvas.X, canvas.Y, RL.GetScreenWidth(), RL.GetScreenHeight());
+        if (Viewport.Width >= 1 && Viewport.Height >= 1)
+            _world.UI.ScreenSize = new Vector2(MathF.Round(Viewport.Width), MathF.Round(Viewport.Height));
+    }
+
+    private void HandleFullscreenKeys()
+    {
+        bool alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
+        if (RL.IsKeyPressed(KeyboardKey.F11) || (alt && RL.IsKeyPressed(KeyboardKey.Enter)))
+        {
+            if (!RL.IsWindowFullscreen())
+            {
+                int monitor = RL.GetCurrentMonitor();
+                RL.SetWindowSize(RL.GetMonitorWidth(monitor), RL.GetMonitorHeight(monitor));
+            }
+            RL.ToggleFullscreen();
+            if (!RL.IsWindowFullscreen()) RL.SetWindowSize(_options.Width, _options.Height);
+        }
+    }
+
+    private void FeedInput()
+    {
+        var events = _world.UI.Events;
+        var mouse = RL.GetMousePosition();
+        // The UI's screen has y up with its origin at the viewport's bottom-left.
+        var screen = new Vector2(mouse.X - Viewport.OffsetX, Viewport.OffsetY + Viewport.Height - mouse.Y);
+        if (screen != _lastMouse)
+        {
+            events.PointerMove(screen);
+            _lastMouse = screen;
+        }
+        if (RL.IsMouseButtonPressed(MouseButton.Left)) events.PointerDown(screen, PointerButton.Left);
+        if (RL.IsMouseButtonReleased(MouseButton.Left)) events.PointerUp(screen, PointerButton.Left);
+        if (RL.IsMouseButtonPressed(MouseButton.Right)) events.PointerDown(screen, PointerButton.Right);
+        if (RL.IsMouseButtonReleased(MouseButton.Right)) events.PointerUp(screen, PointerButton.Right);
+        var wheel = RL.GetMouseWheelMoveV();
+        if (wheel != Vector2.Zero) events.Scroll(screen, wheel);
+
+        bool alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
+        foreach (var (raylibKey, key) in Keys)
+        {
+            if (alt && key == Key.Enter) continue; // Alt+Enter is the fullscreen switch
+            if (RL.IsKeyPressed(raylibKey) || RL.IsKeyPressedRepeat(raylibKey)) events.KeyDown(key);
+            if (RL.IsKeyReleased(raylibKey)) events.KeyUp(key);
+        }
+        for (int cp = RL.GetCharPressed(); cp != 0; cp = RL.GetCharPressed())
+            events.TypeText(char.ConvertFromUtf32(cp));
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _renderer.Dispose();
+        _font?.Dispose();
+        _audio?.Dispose();
+        RL.CloseWindow();
+    }
+}

@@ -1,0 +1,223 @@
+using System.Numerics;
+
+namespace Zuthrane.Engine.UI;
+
+/// <summary>
+/// Places the active children of its object in a row, a column or a grid, inside its box less
+/// <see cref="Padding"/>, every late update (and at once through <see cref="Arrange"/>). Children are pinned to
+/// the box's top-left corner; with <see cref="ControlChildWidth"/> or <see cref="ControlChildHeight"/> they also get
+/// their preferred size. Leftover space is shared out by <see cref="ChildAlignment"/> (the nine positions of
+/// <see cref="TextAlignment"/>).
+/// </summary>
+public abstract class LayoutGroup : Component, ILayoutElement
+{
+    public Borders Padding { get; set; }
+
+    public float Spacing { get; set; }
+
+    public TextAlignment ChildAlignment { get; set; } = TextAlignment.TopLeft;
+
+    public bool ControlChildWidth { get; set; }
+
+    public bool ControlChildHeight { get; set; }
+
+    public abstract float PreferredWidth { get; }
+
+    public abstract float PreferredHeight { get; }
+
+    protected override void OnLateUpdate() => Arrange();
+
+    /// <summary>Places the children now.</summary>
+    public abstract void Arrange();
+
+    protected (float Width, float Height) ChildSize(SceneObject child)
+    {
+        var own = child.Box.Size;
+        if (!ControlChildWidth && !ControlChildHeight) return (own.X, own.Y);
+        var (pw, ph) = LayoutElement.PreferredSizeOf(child);
+        return (ControlChildWidth ? pw : own.X, ControlChildHeight ? ph : own.Y);
+    }
+
+    /// <summary>Puts a child's top-left corner at (x, y) below and right of the box's top-left corner.</summary>
+    protected void Place(SceneObject child, float x, float y, float width, float height)
+    {
+        var box = child.Box;
+        var corner = new Vector2(0f, 1f);
+        box.AnchorMin = corner;
+        box.AnchorMax = corner;
+        box.SizeDelta = new Vector2(width, height);
+        var pivot = box.Pivot;
+        box.AnchoredPosition = new Vector2(x + pivot.X * width, -(y + (1f - pivot.Y) * height));
+    }
+
+    /// <summary>Offset of content of a size inside the padded box along one axis (0 horizontal, 1 vertical).</summary>
+    protected float Align(int axis, float content)
+    {
+        var r = Box.Rect;
+        var inner = axis == 0 ? r.Width - Padding.Left - Padding.Right : r.Height - Padding.Top - Padding.Bottom;
+        var spare = inner - content;
+        var a = (int)ChildAlignment;
+        var k = axis == 0 ? a % 3 : a / 3;
+        return (axis == 0 ? Padding.Left : Padding.Top) + spare * k / 2f;
+    }
+
+    protected int LayoutChildCount()
+    {
+        var n = 0;
+        var children = Owner.Children;
+        for (var i = 0; i < children.Count; i++) if (!LayoutElement.IsIgnored(children[i])) n++;
+        return n;
+    }
+}
+
+/// <summary>Children side by side from the left.</summary>
+public sealed class HorizontalLayoutGroup : LayoutGroup
+{
+    public override float PreferredWidth
+    {
+        get
+        {
+            var (total, _, n) = Measure();
+            return Padding.Left + total + Spacing * Math.Max(0, n - 1) + Padding.Right;
+        }
+    }
+
+    public override float PreferredHeight => Padding.Top + Measure().Max + Padding.Bottom;
+
+    private (float Total, float Max, int Count) Measure()
+    {
+        float total = 0f, max = 0f;
+        var n = 0;
+        var children = Owner.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (LayoutElement.IsIgnored(children[i])) continue;
+            var (w, h) = ChildSize(children[i]);
+            total += w;
+            max = Math.Max(max, h);
+            n++;
+        }
+        return (total, max, n);
+    }
+
+    public override void Arrange()
+    {
+        var (total, _, n) = Measure();
+        var x = Align(0, total + Spacing * Math.Max(0, n - 1));
+        var children = Owner.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (LayoutElement.IsIgnored(child)) continue;
+            var (w, h) = ChildSize(child);
+            Place(child, x, Align(1, h), w, h);
+            x += w + Spacing;
+        }
+    }
+}
+
+/// <summary>Children one below the other from the top.</summary>
+public sealed class VerticalLayoutGroup : LayoutGroup
+{
+    public override float PreferredWidth => Padding.Left + Measure().Max + Padding.Right;
+
+    public override float PreferredHeight
+    {
+        get
+        {
+            var (total, _, n) = Measure();
+            return Padding.Top + total + Spacing * Math.Max(0, n - 1) + Padding.Bottom;
+        }
+    }
+
+    private (float Total, float Max, int Count) Measure()
+    {
+        float total = 0f, max = 0f;
+        var n = 0;
+        var children = Owner.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (LayoutElement.IsIgnored(children[i])) continue;
+            var (w, h) = ChildSize(children[i]);
+            total += h;
+            max = Math.Max(max, w);
+            n++;
+        }
+        return (total, max, n);
+    }
+
+    public override void Arrange()
+    {
+        var (total, _, n) = Measure();
+        var y = Align(1, total + Spacing * Math.Max(0, n - 1));
+        var children = Owner.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (LayoutElement.IsIgnored(child)) continue;
+            var (w, h) = ChildSize(child);
+            Place(child, Align(0, w), y, w, h);
+            y += h + Spacing;
+        }
+    }
+}
+
+/// <summary>
+/// Children in cells of one size, filled row by row from the top-left; the column count is fixed, or as many as fit
+/// the box's width when <see cref="Columns"/> is 0.
+/// </summary>
+public sealed class GridLayoutGroup : LayoutGroup
+{
+    public Vector2 CellSize { get; set; } = new(100f, 100f);
+
+    public Vector2 CellSpacing { get; set; }
+
+    public int Columns { get; set; }
+
+    private int ColumnCount()
+    {
+        if (Columns > 0) return Columns;
+        var inner = Box.Rect.Width - Padding.Left - Padding.Right;
+        return Math.Max(1, (int)MathF.Floor((inner + CellSpacing.X) / (CellSize.X + CellSpacing.X) + 1e-4f));
+    }
+
+    public override float PreferredWidth
+    {
+        get
+        {
+            var cols = Math.Min(ColumnCount(), Math.Max(1, LayoutChildCount()));
+            return Padding.Left + cols * CellSize.X + (cols - 1) * CellSpacing.X + Padding.Right;
+        }
+    }
+
+    public override float PreferredHeight
+    {
+        get
+        {
+            var n = LayoutChildCount();
+            var rows = n == 0 ? 0 : (n + ColumnCount() - 1) / ColumnCount();
+            return Padding.Top + rows * CellSize.Y + Math.Max(0, rows - 1) * CellSpacing.Y + Padding.Bottom;
+        }
+    }
+
+    public override void Arrange()
+    {
+        var cols = ColumnCount();
+        var n = LayoutChildCount();
+        var usedCols = Math.Min(cols, Math.Max(1, n));
+        var rows = n == 0 ? 0 : (n + cols - 1) / cols;
+        var x0 = Align(0, usedCols * CellSize.X + (usedCols - 1) * CellSpacing.X);
+        var y0 = Align(1, rows * CellSize.Y + Math.Max(0, rows - 1) * CellSpacing.Y);
+        var k = 0;
+        var children = Owner.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (LayoutElement.IsIgnored(child)) continue;
+            var col = k % cols;
+            var row = k / cols;
+            Place(child, x0 + col * (CellSize.X + CellSpacing.X), y0 + row * (CellSize.Y + CellSpacing.Y), CellSize.X, CellSize.Y);
+            k++;
+        }
+    }
+}

@@ -1,0 +1,104 @@
+using System.Collections;
+
+namespace Zuthrane.Game.App;
+
+/// <summary>The asset system's facade; every call goes to the current loader.</summary>
+public static class AssetBundleManager
+{
+    private sealed class Slot
+    {
+        public AssetBundleLoaderServer? Loader;
+    }
+
+    private static readonly Slot Shared = new();
+
+    [ThreadStatic]
+    private static Slot? _local;
+
+    private static Slot Current => _local ?? Shared;
+
+    public static AssetBundleLoaderServer? Loader => Current.Loader;
+
+    /// <summary>Gives this thread a loader slot of its own until disposed (tests, tools).</summary>
+    public static IDisposable UseOnThisThread()
+    {
+        var previous = _local;
+        _local = new Slot();
+        return new Restore(previous);
+    }
+
+    /// <summary>With an equal setting nothing happens and the held bundles stay; otherwise a fresh loader is set up.</summary>
+    public static IEnumerator Setup(Setting setting)
+    {
+        ArgumentNullException.ThrowIfNull(setting);
+        var slot = Current;
+        if (slot.Loader is { } existing)
+        {
+            if (!existing.IsNeedUpdate(setting))
+            {
+                yield break;
+            }
+            existing.Clear();
+            slot.Loader = null;
+        }
+        var loader = new AssetBundleLoaderServer();
+        slot.Loader = loader;
+        yield return loader.Setup(setting);
+    }
+
+    public static void Clear()
+    {
+        Current.Loader?.Clear();
+        Current.Loader = null;
+    }
+
+    public static ulong GetDownloadSize(string bundle) => Required.GetDownloadSize(bundle);
+
+    public static List<string> GetAllAssetBundles() => Required.GetAllAssetBundles();
+
+    public static bool IsDownloaded(string bundle) => Required.IsDownloaded(bundle);
+
+    public static IEnumerator Download(string bundle) => Required.Download(bundle);
+
+    /// <summary>The asset name is cut to its file name without folder and extension; the bundle name is lower-cased.</summary>
+    public static IEnumerator Load<T>(string bundle, string asset, Action<ErrorCode, Asset<T>?> callback)
+        where T : class
+    {
+        if (Current.Loader is not { } loader)
+        {
+            callback(ErrorCode.NotInitialized, null);
+            return Empty();
+        }
+        return loader.Load(bundle, Path.GetFileNameWithoutExtension(asset), callback);
+    }
+
+    public static Asset<T>? LoadCache<T>(string bundle, string asset)
+        where T : class => Current.Loader?.LoadCache<T>(bundle, asset);
+
+    public static bool IsLoaded(string bundle, string asset) => Current.Loader?.IsLoaded(bundle, asset) ?? false;
+
+    public static void Unload(Asset asset) => Current.Loader?.Unload(asset);
+
+    private static AssetBundleLoaderServer Required =>
+        Current.Loader ?? throw new InvalidOperationException("The asset system has not been set up.");
+
+    private static IEnumerator Empty()
+    {
+        yield break;
+    }
+
+    private sealed class Restore(Slot? previous) : IDisposable
+    {
+        private bool _done;
+
+        public void Dispose()
+        {
+            if (!_done)
+            {
+                _done = true;
+                _local?.Loader?.Clear();
+                _local = previous;
+            }
+        }
+    }
+}

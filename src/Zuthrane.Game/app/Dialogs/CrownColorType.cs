@@ -1,0 +1,11 @@
+namespace Zuthrane.Game.App;
+
+public enum CrownColorType
+{
+    White = 1,
+    Blue = 2,
+    Red = 3,
+    Bronze = 4,
+    Silver = 5,
+    Gold = 6,
+}

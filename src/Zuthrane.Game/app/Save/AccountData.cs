@@ -1,0 +1,10 @@
+using Zuthrane.Game.Framework;
+using Zuthrane.Game.Scenes.Profile.Chain;
+
+namespace Zuthrane.Game.App;
+
+/// <summary>Holds one chain account; nothing sets or reads it at present.</summary>
+public class AccountData : Singleton<AccountData>
+{
+    public ChainKeyPair? Account { get; set; }
+}

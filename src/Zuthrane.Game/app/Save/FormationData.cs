@@ -1,0 +1,14 @@
+using System.Numerics;
+
+namespace Zuthrane.Game.App;
+
+/// <summary>The places of one formation layout, from the vanguard backwards, one position per place.</summary>
+public sealed class FormationData
+{
+    public List<Vector3> Positions { get; set; } = new();
+}
+
+/// <summary>A data object of the same kind as <see cref="FormationData"/>, without fields.</summary>
+public sealed class PartyData
+{
+}

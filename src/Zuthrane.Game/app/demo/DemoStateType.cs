@@ -1,0 +1,8 @@
+namespace Zuthrane.Game.App.Demo;
+
+public enum DemoStateType
+{
+    Init = 0,
+    Idle = 1,
+    Hatching = 2,
+}

@@ -1,0 +1,26 @@
+using Zuthrane.Engine;
+using Zuthrane.Engine.UI;
+
+namespace Zuthrane.Game.Framework;
+
+/// <summary>Shows a number as the slider's value, through the slider's own setter (limits and change event apply).</summary>
+public class SliderBinder : Binder<float>
+{
+    private Slider? _slider;
+
+    protected override void OnBinderStart() => _slider = GetComponent<Slider>();
+
+    public override void OnValueChanged(float value)
+    {
+        if (_slider is not null)
+        {
+            _slider.Value = value;
+        }
+    }
+
+    protected override void OnCopied(Component template, CloneMap map)
+    {
+        base.OnCopied(template, map);
+        _slider = null;
+    }
+}

@@ -1,0 +1,45 @@
+using Zuthrane.Engine.UI;
+
+namespace Zuthrane.Game.Framework;
+
+/// <summary>Passes the one argument of its context event on to an event of the view, when anything listens.</summary>
+public abstract class ValueEventTrigger<T> : DataTrigger<T>
+{
+    public UIEvent<T> InvokeEvent { get; private set; } = new();
+
+    public override void OnInvoke(T arg1) => InvokeEvent.Invoke(arg1);
+
+    protected override void OnCopied(Zuthrane.Engine.Component template, Zuthrane.Engine.CloneMap map)
+    {
+        base.OnCopied(template, map);
+        InvokeEvent = new UIEvent<T>();
+    }
+}
+
+public class ValueEventTriggerDateTime : ValueEventTrigger<DateTime>
+{
+}
+
+public class ValueEventTriggerDouble : ValueEventTrigger<double>
+{
+}
+
+public class ValueEventTriggerFloat : ValueEventTrigger<float>
+{
+}
+
+public class ValueEventTriggerSceneObject : ValueEventTrigger<Zuthrane.Engine.SceneObject>
+{
+}
+
+public class ValueEventTriggerInt : ValueEventTrigger<int>
+{
+}
+
+public class ValueEventTriggerLong : ValueEventTrigger<long>
+{
+}
+
+public class ValueEventTriggerString : ValueEventTrigger<string>
+{
+}

@@ -1,0 +1,62 @@
+using Zuthrane.Game.Api;
+using Zuthrane.Server;
+
+namespace Zuthrane;
+
+/// <summary>
+/// Where the game's server calls go. By default the executable starts the bundled local server on a free loopback
+/// port, with its database under the game's data root; "--server URL" plays against another server instead
+/// (its application host, for example http://127.0.0.1:47080/api).
+/// </summary>
+public sealed class GameServerConnection : IDisposable
+{
+    private readonly LocalServer? _local;
+
+    private GameServerConnection(string applicationHostUrl, LocalServer? local)
+    {
+        ApplicationHostUrl = applicationHostUrl;
+        _local = local;
+    }
+
+    public string ApplicationHostUrl { get; }
+
+    /// <summary>Null (after saying why on the error output) when the server can't be reached or started.</summary>
+    public static GameServerConnection? Open(IReadOnlyList<string> args, Engine.DataRoot dataRoot)
+    {
+        string? url = OptionValue(args, "--server");
+        GameServerConnection connection;
+        if (url is not null)
+        {
+            if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+            {
+                Console.Error.WriteLine($"--server takes an http or https address, not '{url}'.");
+                return null;
+            }
+            connection = new GameServerConnection(url.TrimEnd('/'), null);
+        }
+        else
+        {
+            try
+            {
+                var server = LocalServer.StartAsync(new LocalServerOptions { Port = 0, DataRoot = dataRoot.DataFolder }).GetAwaiter().GetResult();
+                connection = new GameServerConnection(server.ApplicationHostUrl, server);
+            }
+            catch (Exception e) when (e is IOException or InvalidOperationException or InvalidDataException)
+            {
+                Console.Error.WriteLine($"The local game server could not start: {e.Message}");
+                return null;
+            }
+        }
+        NetworkManager.Instance.SetApplicationHostUrl(connection.ApplicationHostUrl);
+        return connection;
+    }
+
+    private static string? OptionValue(IReadOnlyList<string> args, string name)
+    {
+        for (int i = 0; i + 1 < args.Count; i++)
+            if (args[i] == name) return args[i + 1];
+        return null;
+    }
+
+    public void Dispose() => _local?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+}

@@ -1,0 +1,201 @@
+using Zuthrane.Battle.Tests.Support;
+using Zuthrane.Game.Battle;
+
+namespace Zuthrane.Battle.Tests;
+
+/// <summary>When passive effects enter, count, act and end, across turns and waves, and what death does to them.</summary>
+public class PassiveTimingTests
+{
+    [Theory]
+    [InlineData(3, 3)]
+    [InlineData(1, 1)]
+    [InlineData(0, 1)]    // a count of 0 or less still acts in the next turn before it ends
+    [InlineData(-2, 1)]
+    public void An_effect_acts_in_the_owners_next_n_turns(int turns, int actedTurns)
+    {
+        Seeded.Start(1);
+        var fixture = new BattleFixture();
+        var context = fixture.NewContext();
+        var owner = context.AddPlayer(fixture, speed: 90, hp: 1000);
+        context.AddEnemy(fixture, speed: 1);
+        var logic = new BattleLogic(context);
+        logic.Give(new PassiveEffectPoison(owner, turns, false));
+        context.DrainResults();
+        logic.BattleStart();
+
+        for (var i = 0; i < 5; i++)
+        {
+            logic.ExecuteTurn(new BattleMessageNone(owner.BattleId));
+            logic.ExecuteTurn(new BattleMessageNone(1));   // the enemy's turns do not count
+        }
+
+        var results = context.DrainResults().Select(r => r.Describe()).ToArray();
+        Assert.Equal(actedTurns, results.Count(r => r.StartsWith("P0 Execute Poison", StringComparison.Ordinal)));
+        Assert.Equal("P0 Exit Poison Status:0", results[^1]);
+    }
+
+    [Fact]
+    public void An_effect_given_during_the_owners_own_turn_counts_from_its_next_turn()
+    {
+        Seeded.Start(2);
+        var fixture = new BattleFixture();
+        var selfUp = fixture.AddSkill(0, EffectType.AttackUp, EffectTargetType.Self, option: "1_1_0.2");
+        var context = fixture.NewContext();
+        var owner = context.AddPlayer(fixture, speed: 90, activeSkillId1: selfUp);
+        context.AddEnemy(fixture, speed: 1);
+        var logic = new BattleLogic(context);
+        logic.BattleStart();
+
+        logic.ExecuteTurn(BattleMessageSkill.ForSkillPosition(0, owner.BattleId));
+        Assert.Equal(new[] { "S0 " + selfUp, "P0 Enter AttackUp Status:0" }, context.DrainResults().Select(r => r.Describe()));
+        Assert.Equal(1.2f, owner.CorrectionParameter.AttackMagnification);
+        logic.ExecuteTurn(new BattleMessageNone(1));
+
+        logic.ExecuteTurn(new BattleMessageNone(owner.BattleId));   // its first counted turn: it ends here
+        Assert.Equal(new[] { "P0 Exit AttackUp Status:0" }, context.DrainResults().Select(r => r.Describe()));
+        Assert.Equal(1f, owner.CorrectionParameter.AttackMagnification);
+    }
+
+    [Fact]
+    public void One_turn_queues_blockers_turn_start_skill_turn_end_exits_then_entries()
+    {
+        Seeded.Start(3);
+        var fixture = new BattleFixture();
+        var poisonSkill = fixture.AddSkill(0, EffectType.Poison, option: "2_2");
+        var context = fixture.NewContext();
+        var owner = context.AddPlayer(fixture, speed: 90, hp: 1000, activeSkillId1: poisonSkill);
+        var enemy = context.AddEnemy(fixture, speed: 1, hp: 1000);
+        var logic = new BattleLogic(context);
+        logic.Give(new PassiveEffectRegeneration(owner, 1, false, 0.1f));
+        logic.Give(new PassiveEffectReflection(enemy, 3, 0.5f, false));
+        owner.CurrentParameter.Hp = 500;
+        context.DrainResults();
+        logic.BattleStart();
+
+        logic.ExecuteTurn(BattleMessageSkill.ForSkillPosition(0, owner.BattleId));
+
+        Assert.Equal(new[]
+        {
+            "P0 Execute Regeneration Heal:100",   // turn start
+            "S0 " + poisonSkill,                 // the skill
+            "P0 Exit Regeneration Status:0",     // clean-up of what ended
+            "P1 Enter Poison Status:0",          // then the reservations
+        }, context.DrainResults().Select(r => r.Describe()));
+        Assert.Equal(PassiveEffectType.Poison, enemy.PassiveEffects[1].Type);
+    }
+
+    [Fact]
+    public void The_players_effects_carry_into_the_next_wave_and_countdowns_do_not()
+    {
+        Seeded.Start(4);
+        var fixture = new BattleFixture();
+        var context = fixture.NewContext();
+        var player = context.AddPlayer(fixture, speed: 90, attack: 500);
+        context.AddEnemy(fixture, speed: 1, hp: 10);
+        var logic = new BattleLogic(context);
+        logic.Give(new PassiveEffectDefenseUp(player, 5, 0.5f, false));
+        logic.Give(new PassiveEffectDeath(player, 5, false));
+        logic.BattleStart();
+        logic.ExecuteTurn(BattleMessageSkill.ForBasicAttack(1, player.BattleId));
+        Assert.True(logic.IsWin());
+        logic.BattleEnd();
+
+        context.Reset();
+        context.AddEnemy(fixture, speed: 1, hp: 1000);
+        logic.StartPassiveSkill();
+
+        var carried = Assert.Single(player.PassiveEffects);
+        Assert.Equal((PassiveEffectType.DefenseUp, 1), (carried.Type, ((PassiveEffectBase)carried).ElapsedTurn));
+        Assert.Equal(1.5f, player.CorrectionParameter.DefenseMagnification);
+    }
+
+    [Fact]
+    public void Death_by_a_skill_removes_the_effects_without_exit_and_takes_their_changes_back()
+    {
+        // Removal on death queues no exit marker. Leaving the removed effects' changes in force would give a revived
+        // character buffs, debuffs, swaps and a backward target order that nothing carries any more.
+        Seeded.Start(5);
+        var fixture = new BattleFixture();
+        var revive = fixture.AddSkill(0, EffectType.CommonRevive, EffectTargetType.Opponent, option: "1");
+        var context = fixture.NewContext();
+        var attacker = context.AddPlayer(fixture, speed: 90, attack: 1000, activeSkillId1: revive);
+        var victim = context.AddEnemy(fixture, speed: 1, hp: 50);
+        var logic = new BattleLogic(context);
+        logic.Give(new PassiveEffectAttackUp(victim, 5, 0.3f, false));
+        logic.Give(new PassiveEffectBlind(victim, 5, 0.5f, false));
+        logic.Give(new PassiveEffectSwapDefenseParams(victim, 5, false));
+        logic.Give(new PassiveEffectBackwardAttack(victim, 5, false));
+        logic.Give(new PassiveEffectRegisterPoison(victim, 5, 1f, true));   // made by a passive skill: it stays
+        logic.Give(new PassiveEffectDefenseUp(victim, 5, 0.2f, true));
+        context.DrainResults();
+
+        var hit = SkillFactory.Create(SkillFactory.NORMAL_ATTACK_SKILL_ID, 1, 0, context.MasterData)!.Execute(new EffectArgument(context, attacker.BattleId, null, false));
+
+        Assert.Equal(new[] { EffectResultType.Damage, EffectResultType.Die }, hit.EffectResults[0].TargetResults.Select(r => r.ResultType));
+        Assert.Empty(context.DrainResults());
+        Assert.Equal(new[] { PassiveEffectType.RegisterPoison, PassiveEffectType.DefenseUp }, victim.PassiveEffects.Select(e => e.Type));
+        var c = victim.CorrectionParameter;
+        Assert.Equal((1f, 1f, false, OrderType.Desc), (MathF.Round(c.AttackMagnification, 5), c.HitRateMagnification, c.SwapDefenseParams, victim.TargetOrderType));
+        Assert.Equal((0f, 1.2f), (c.RegisterPoison, c.DefenseMagnification));   // the passive skill's effects keep theirs
+
+        SkillFactory.Create(revive, 1, 0, context.MasterData)!.Execute(new EffectArgument(context, attacker.BattleId, null, false));
+        Assert.Equal(50, victim.CurrentParameter.Hp);
+        Assert.Equal(1f, victim.CorrectionParameter.AttackMagnification, 5);
+    }
+
+    [Fact]
+    public void Hit_points_lost_to_passive_effects_keep_every_effect()
+    {
+        Seeded.Start(6);
+        var fixture = new BattleFixture();
+        var context = fixture.NewContext();
+        var owner = context.AddPlayer(fixture, speed: 90, hp: 100);
+        context.AddEnemy(fixture, speed: 1);
+        var logic = new BattleLogic(context);
+        logic.Give(new PassiveEffectAttackUp(owner, 5, 0.3f, false));
+        logic.Give(new PassiveEffectDeath(owner, 1, false));
+        logic.BattleStart();
+
+        logic.ExecuteTurn(null);
+
+        Assert.Equal(0, owner.CurrentParameter.Hp);
+        Assert.Equal(1.3f, owner.CorrectionParameter.AttackMagnification);
+        Assert.Equal(PassiveEffectType.AttackUp, Assert.Single(owner.PassiveEffects).Type);   // the countdown ended at turn end
+    }
+
+    [Fact]
+    public void An_exit_for_an_effect_no_longer_carried_does_nothing()
+    {
+        var fixture = new BattleFixture();
+        var context = fixture.NewContext();
+        var owner = context.AddPlayer(fixture);
+        var logic = new BattleLogic(context);
+        var poison = new PassiveEffectPoison(owner, 2, false);
+        logic.Give(poison);
+        owner.CurePassiveEffect(context, poison);
+        context.DrainResults();
+
+        context.PassiveEffectReserveQueue.Enqueue(PassiveEffectReserve.Exit(poison));
+        logic.ProcessPassiveEffectReserve();
+
+        Assert.Empty(context.DrainResults());
+    }
+
+    [Fact]
+    public void A_merged_duplicate_queues_nothing_while_a_duplicable_one_enters_again()
+    {
+        var fixture = new BattleFixture();
+        var context = fixture.NewContext();
+        var owner = context.AddPlayer(fixture);
+        var logic = new BattleLogic(context);
+        logic.Give(new PassiveEffectStun(owner, 2, false));
+        logic.Give(new PassiveEffectHitRateUp(owner, 2, 0.1f, false));
+        context.DrainResults();
+
+        logic.Give(new PassiveEffectStun(owner, 2, false));
+        logic.Give(new PassiveEffectHitRateUp(owner, 2, 0.1f, false));
+
+        Assert.Equal(new[] { "P0 Enter HitRateUp Status:0" }, context.DrainResults().Select(r => r.Describe()));
+        Assert.Equal(3, owner.PassiveEffects.Count);
+    }
+}

@@ -1,0 +1,159 @@
+using Zuthrane.Battle.Tests.Support;
+using Zuthrane.Engine;
+using Zuthrane.Game.Battle;
+using Zuthrane.Protocol.Models;
+
+namespace Zuthrane.Battle.Tests;
+
+public class TargetingTests
+{
+    private static List<int> Targets(BattleFixture fixture, BattleContext context, BattleCharacter owner, EffectType type, int range, EffectTargetType target = EffectTargetType.Opponent, int count = 1)
+    {
+        var id = fixture.AddSkill(0, type, target, minRange: range, maxRange: range, count: count, option: "0.01");
+        return SkillFactory.Create(id, 1, 0, context.MasterData)!.Execute(new EffectArgument(context, owner.BattleId, null, false))
+            .EffectResults[0].TargetResults.Where(r => r.ResultType == EffectResultType.Damage).Select(r => r.TargetBattleId).ToList();
+    }
+
+    [Theory]
+    [InlineData(OrderType.Desc, new[] { 2, 4 })]
+    [InlineData(OrderType.Asc, new[] { 3, 1 })]
+    public void Targets_are_taken_by_hate(OrderType order, int[] expected)
+    {
+        Seeded.Start(1);
+        var fixture = new BattleFixture();
+        var context = fixture.NewContext();
+        var owner = context.AddPlayer(fixture);
+        context.AddEnemy(fixture, hate: 20, hp: 1000);
+        context.AddEnemy(fixture, hate: 90, hp: 1000);
+        context.AddEnemy(fixture, hate: 5, hp: 1000);
+        context.AddEnemy(fixture, hate: 50, hp: 1000);
+        owner.TargetOrderType = order;
+
+        Assert.Equal(expected, Targets(fixture, context, owner, EffectType.CommonAttack, 2));
+    }
+
+    [Fact]
+    public void The_backward_attack_takes_the_lowest_hate_first_and_restores_the_order()
+    {
+        Seeded.Start(2);
+        var fixture = new BattleFixture();
+        var context = fixture.NewContext();
+        var owner = context.AddPlayer(fixture);
+        context.AddEnemy(fixture, hate: 20, hp: 1000);
+        context.AddEnemy(fixture, hate: 90, hp: 1000);
+        context.AddEnemy(fixture, hate: 5, hp: 1000);
+
+        Assert.Equal(new[] { 3, 1 }, Targets(fixture, context, owner, EffectType.BackwardAttack, 2));
+        Assert.Equal(OrderType.Desc, owner.TargetOrderType);
+    }
+
+    [Fact]
+    public void The_weak_point_draw_aims_at_the_targets_weak_against_the_owner_first()
+    {
+        // The order that sorted them last would turn the weak-point chance into a chance of avoiding them.
+        Seeded.Start(3);
+        var fixture = new BattleFixture();
+        var context = fixture.NewContext();
+        var owner = context.AddPlayer(fixture, element: ElementType.Water, weakPointAttackRate: 200);
+        context.AddEnemy(fixture, element: ElementType.Grass, hate: 90, hp: 1000);
+        context.AddEnemy(fixture, element: ElementType.Fire, hate: 1, hp: 1000);
+        context.AddEnemy(fixture, element: ElementType.Water, hate: 50, hp: 1000);
+
+        for (var i = 0; i < 10; i++)
+        {
+            Assert.Equal(2, Targets(fixture, context, owner, EffectType.CommonAttack, 1)[0]);
+        }
+    }
+
+    [Fact]
+    public void More_targets_than_candidates_takes_each_once_and_later_hits_draw_anew()
+    {
+        Seeded.Start(4);
+        var fixture = new BattleFixture();
+        var context = fixture.NewContext();
+        var owner = context.AddPlayer(fixture, attack: 200);
+        context.AddEnemy(fixture, hp: 1000, defense: 10);
+        var weak = context.AddEnemy(fixture, hp: 1, defense: 10, hate: 99);
+
+        var id = fixture.AddSkill(0, EffectType.CommonAttack, minRange: 5, maxRange: 5, count: 2);
+        var results = SkillFactory.Create(id, 1, 0, context.MasterData)!.Execute(new EffectArgument(context, owner.BattleId, null, false)).EffectResults[0].TargetResults;
+
+        // The first hit takes both (the weak one by hate first) and kills it; the second hit no longer finds it.
+        Assert.Equal(new[] { "2:Damage", "2:Die", "1:Damage", "1:Damage" }, results.Select(r => $"{r.TargetBattleId}:{r.ResultType}"));
+        Assert.True(weak.CurrentParameter.IsDead);
+    }
+
+    [Fact]
+    public void No_hits_or_no_range_give_nothing_and_a_frozen_self_target_is_skipped()
+    {
+        var twin = Seeded.Start(5);
+        var fixture = new BattleFixture();
+        var context = fixture.NewContext();
+        var owner = context.AddPlayer(fixture);
+        context.AddEnemy(fixture);
+
+        Assert.Empty(Targets(fixture, context, owner, EffectType.CommonAttack, 1, count: 0));
+        Assert.Equal(twin.State, GameRandom.State);   // no draw at all
+        Assert.Empty(Targets(fixture, context, owner, EffectType.CommonAttack, 0));
+        new BattleLogic(context).Give(new PassiveEffectFreezing(owner, 2, false));
+        Assert.Empty(Targets(fixture, context, owner, EffectType.CommonAttack, 1, EffectTargetType.Self));
+    }
+
+    [Fact]
+    public void An_unknown_target_order_is_logged_and_the_shuffled_order_kept()
+    {
+        Seeded.Start(6);
+        var fixture = new BattleFixture();
+        var context = fixture.NewContext();
+        var owner = context.AddPlayer(fixture);
+        context.AddEnemy(fixture, hp: 1000);
+        owner.TargetOrderType = (OrderType)7;
+        using var log = Log.Capture();
+
+        Assert.Single(Targets(fixture, context, owner, EffectType.CommonAttack, 1));
+        Assert.True(log.Contains("Invalid TargetOrderType", LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_confused_attack_strikes_its_own_side_or_the_opponents_by_hate()
+    {
+        var hitOwnSide = false;
+        var hitOpponent = false;
+        for (var seed = 1; seed <= 40; seed++)
+        {
+            var twin = Seeded.Start(seed);
+            var fixture = new BattleFixture();
+            var context = fixture.NewContext();
+            var owner = context.AddPlayer(fixture, hp: 1000);
+            context.AddPlayer(fixture, hp: 1000);
+            context.AddEnemy(fixture, hp: 1000, hate: 10);
+            context.AddEnemy(fixture, hp: 1000, hate: 80);
+
+            var targets = Targets(fixture, context, owner, EffectType.ConfusedAttack, 1);
+
+            twin.Range(1, 2);
+            var keys = Enumerable.Range(0, 4).Select(_ => twin.Range(0, 100)).ToArray();
+            var first = Enumerable.Range(0, 4).OrderBy(i => keys[i]).First();   // stable: equal keys keep list order
+            var expected = first < 2 ? first : 3;                               // an opponent pick is the highest hate
+            Assert.Equal(expected, Assert.Single(targets));
+            hitOwnSide |= expected < 2;
+            hitOpponent |= expected == 3;
+        }
+
+        Assert.True(hitOwnSide && hitOpponent);
+    }
+
+    [Fact]
+    public void A_confused_attack_never_picks_more_opponents_than_are_alive()
+    {
+        Seeded.Start(7);
+        var fixture = new BattleFixture();
+        var context = fixture.NewContext();
+        var owner = context.AddPlayer(fixture, hp: 1000);
+        context.AddEnemy(fixture, hp: 1000);
+
+        var targets = Targets(fixture, context, owner, EffectType.ConfusedAttack, 5);
+
+        Assert.Equal(new[] { 0, 1 }, targets.Order());
+    }
+}

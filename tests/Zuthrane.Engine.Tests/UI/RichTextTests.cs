@@ -1,0 +1,156 @@
+using System.Text;
+using Zuthrane.Engine.UI;
+
+namespace Zuthrane.Engine.Tests.UI;
+
+public sealed class RichTextTests : UITestBase
+{
+    private static readonly TextStyle Base = new(20f, false, false, Color.White);
+
+    private static (string Plain, List<StyledSpan> Spans) Parse(string source, bool rich = true)
+    {
+        var plain = new StringBuilder();
+        var spans = new List<StyledSpan>();
+        RichText.Parse(source, Base, rich, plain, spans);
+        return (plain.ToString(), spans);
+    }
+
+    [Fact]
+    public void Tags_become_styles_and_nest()
+    {
+        var (plain, spans) = Parse("a<b>b<size=40>c</size>d</b><color=#FF0000>e</color>f");
+        Assert.Equal("abcdef", plain);
+        Assert.Equal(
+        [
+            new StyledSpan(0, 1, Base),
+            new StyledSpan(1, 1, Base with { Bold = true }),
+            new StyledSpan(2, 1, Base with { Bold = true, Size = 40f }),
+            new StyledSpan(3, 1, Base with { Bold = true }),
+            new StyledSpan(4, 1, Base with { Color = Color.Red, HasColor = true }),
+            new StyledSpan(5, 1, Base),
+        ], spans);
+    }
+
+    [Theory]
+    [InlineData("<size=150%>x</size>", 30f)]
+    [InlineData("<size=12.5>x", 12.5f)]
+    [InlineData("<SIZE=\"8\">x</SIZE>", 8f)]
+    public void Sizes_may_be_units_percent_or_quoted(string source, float size)
+    {
+        Assert.Equal(size, Parse(source).Spans[0].Style.Size);
+    }
+
+    [Theory]
+    [InlineData("<color=#00FF0080>x", 0f, 1f, 0f, 0.5019608f)]
+    [InlineData("<color=#0F0>x", 0f, 1f, 0f, 1f)]
+    [InlineData("<color=yellow>x", 1f, 0.92156863f, 0.015686275f, 1f)]
+    public void Colours_may_be_hex_or_named(string source, float r, float g, float b, float a)
+    {
+        var c = Parse(source).Spans[0].Style.Color;
+        Assert.Equal((r, g, b, a), (c.R, c.G, c.B, c.A));
+    }
+
+    [Theory]
+    [InlineData("1 < 2 and 3 > 2", "1 < 2 and 3 > 2")]
+    [InlineData("<unknown>x</unknown>", "<unknown>x</unknown>")]
+    [InlineData("<size=big>x", "<size=big>x")]
+    [InlineData("<color=#GG0000>x", "<color=#GG0000>x")]
+    [InlineData("open <b", "open <b")]
+    [InlineData("stray </b>close", "stray close")]
+    [InlineData("line<br>break", "line\nbreak")]
+    [InlineData("", "")]
+    public void Malformed_or_unknown_tags_stay_as_text(string source, string plain)
+    {
+        Assert.Equal(plain, Parse(source).Plain);
+    }
+
+    [Fact]
+    public void Without_rich_text_the_source_is_shown_as_written()
+    {
+        var (plain, spans) = Parse("<b>x</b>", rich: false);
+        Assert.Equal("<b>x</b>", plain);
+        Assert.Equal([new StyledSpan(0, 8, Base)], spans);
+    }
+
+    private Label MakeLabel(string text, float width = 200f, float height = 100f)
+    {
+        var label = Add<Label>(At("label", Canvas.Owner, 0f, 0f, width, height));
+        label.FontSize = 20f;
+        label.Text = text;
+        return label;
+    }
+
+    [Fact]
+    public void Label_counts_characters_without_tags_and_draws_only_the_visible_ones()
+    {
+        var label = MakeLabel("<b>Hello</b> world");
+        Assert.Equal(11, label.CharacterCount);
+        Assert.Equal("Hello world", label.PlainText);
+        Assert.Equal(["Hello", " world"], Host.DrawnTexts());
+        label.MaxVisibleCharacters = 3;
+        Assert.Equal(["Hel"], Host.DrawnTexts());
+        label.MaxVisibleCharacters = 7;
+        Assert.Equal(["Hello", " w"], Host.DrawnTexts());
+        label.MaxVisibleCharacters = 0;
+        Assert.Empty(Host.DrawnTexts());
+    }
+
+    [Fact]
+    public void Label_wraps_at_spaces_breaks_at_line_feeds_and_splits_long_words()
+    {
+        // Monospace stand-in: 10 units per Latin character at size 20; the box holds 20 characters.
+        var label = MakeLabel("the quick brown fox jumps over\nthe dog");
+        Assert.Equal(["the quick brown fox ", "jumps over", "the dog"], Host.DrawnTexts());
+        Assert.Equal(3, label.LineCount);
+        Assert.Equal(72f, label.PreferredHeight, 3); // three lines of 1.2 × 20
+        Assert.Equal(300f, label.PreferredWidth, 3);
+
+        label.Text = "abcdefghijklmnopqrstuvwxyz";
+        Assert.Equal(["abcdefghijklmnopqrst", "uvwxyz"], Host.DrawnTexts());
+        label.WordWrap = false;
+        Assert.Equal(["abcdefghijklmnopqrstuvwxyz"], Host.DrawnTexts());
+
+        label.WordWrap = true;
+        label.Text = "日本語のテキストも折り返す";
+        Assert.Equal(2, label.LineCount); // 20 units each, 10 per line
+    }
+
+    [Theory]
+    [InlineData(TextAlignment.TopLeft, 0f, 76f)]
+    [InlineData(TextAlignment.Center, 75f, 38f)]
+    [InlineData(TextAlignment.BottomRight, 150f, 0f)]
+    public void Alignment_places_lines_in_the_box(TextAlignment alignment, float x, float y)
+    {
+        var label = MakeLabel("hello", width: 200f, height: 100f);
+        label.Alignment = alignment;
+        var c = UI.BuildDrawList().Commands[0];
+        Assert.Equal(x, c.Rect.X, 3);
+        Assert.Equal(y, c.Rect.Y, 3);
+        Assert.Equal(50f, c.Rect.Width, 3);
+        Assert.Equal(20f, c.FontSize);
+    }
+
+    [Fact]
+    public void Colour_tags_keep_the_labels_fade_and_bold_and_size_reach_the_runs()
+    {
+        var label = MakeLabel("<color=#00FF00>go</color> <b><size=40>big</size></b>");
+        label.Color = new Color(1f, 1f, 1f, 0.5f);
+        var cmds = UI.BuildDrawList().Commands.ToArray().Where(c => c.Kind == DrawCommandKind.Text).ToArray();
+        Assert.Equal(new Color(0f, 1f, 0f, 0.5f), cmds[0].Color);
+        Assert.Equal("big", cmds[1].TextSpan.ToString());
+        Assert.True(cmds[1].Bold);
+        Assert.Equal(40f, cmds[1].FontSize);
+        Assert.Equal(new Color(1f, 1f, 1f, 0.5f), cmds[1].Color);
+    }
+
+    [Fact]
+    public void Label_lays_out_again_when_its_box_changes()
+    {
+        var label = MakeLabel("aaaa bbbb cccc", width: 100f);
+        Assert.Equal(2, label.LineCount);
+        label.Box.SizeDelta = new(200f, 100f);
+        Assert.Equal(1, label.LineCount);
+        label.ForceLayout();
+        Assert.Equal(14, label.CharacterCount);
+    }
+}

@@ -1,0 +1,52 @@
+using System.Diagnostics;
+using RL = Raylib_cs.Raylib;
+
+namespace Zuthrane.Window.Tests;
+
+public sealed class ExecutableTests
+{
+    [WindowFact]
+    public void Screenshot_option_runs_the_frames_writes_the_window_picture_and_exits()
+    {
+        string data = Directory.CreateTempSubdirectory("zuthrane-exe-").FullName;
+        string shot = Path.Combine(data, "shot.png");
+        try
+        {
+            var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Zuthrane"))
+            {
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+            };
+            foreach (var a in new[] { "--screenshot", shot, "--frames", "5", "--no-audio", "--data-root", data }) start.ArgumentList.Add(a);
+            using var p = Process.Start(start)!;
+            Assert.True(p.WaitForExit(60_000), "the executable did not exit after its frames");
+            Assert.True(p.ExitCode == 0, p.StandardError.ReadToEnd());
+            // The bundled game server was started with its database under the data root.
+            Assert.True(File.Exists(Path.Combine(data, "server", "zuthrane-server.db")));
+
+            var image = RL.LoadImage(shot);
+            try
+            {
+                Assert.Equal((450, 800), (image.Width, image.Height));
+                // The demo's background colour fills the letterboxed canvas.
+                var c = RL.GetImageColor(image, 10, 400);
+                Assert.Equal((31, 28, 51), (c.R, c.G, c.B));
+            }
+            finally
+            {
+                RL.UnloadImage(image);
+            }
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_bad_frame_count_is_refused_with_its_option_named()
+    {
+        var e = Assert.Throws<ArgumentException>(() => Zuthrane.Engine.Raylib.WindowOptions.FromArgs(["--frames", "ten"]));
+        Assert.Contains("--frames", e.Message);
+    }
+}
