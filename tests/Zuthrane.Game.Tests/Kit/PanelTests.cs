@@ -24,9 +24,7 @@ public class PanelTests
         [EventMethod]
         public void OnClosing() => Calls.Add("closing");
 
-        public void Open() => Invoke("Open");
 
-        public void Close() => Invoke("Close");
     }
 
     private static (ContextBehaviour View, T Panel) Build<T>(Action<ViewBuilder>? panel = null, bool defaultClose = false)
