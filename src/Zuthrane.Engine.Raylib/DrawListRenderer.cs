@@ -32,6 +32,19 @@ public sealed class DrawListRenderer : IDisposable
 
     public int TextureUploads { get; private set; }
 
+    /// <summary>Draws each canvas that renders into a texture into that texture (before the screen uses it).</summary>
+    public void RenderOffscreen(ReadOnlySpan<OffscreenDrawList> lists)
+    {
+        for (int i = 0; i < lists.Length; i++)
+        {
+            var target = RenderTargetOf(lists[i].Target);
+            RL.BeginTextureMode(target);
+            RL.ClearBackground(Raylib_cs.Color.Blank);
+            Render(lists[i].List, new Letterbox(1, 0, 0, target.Texture.Width, target.Texture.Height));
+            RL.EndTextureMode();
+        }
+    }
+
     public void Render(DrawList list, Letterbox box)
     {
         _box = box;
@@ -83,7 +96,7 @@ public sealed class DrawListRenderer : IDisposable
             return;
         }
         var tex = TextureOf(c.Texture);
-        var src = new Rectangle(c.Uv.X * tex.Width, c.Uv.Y * tex.Height, c.Uv.Width * tex.Width, c.Uv.Height * tex.Height);
+        var src = Source(c.Texture, tex, c.Uv.X * tex.Width, c.Uv.Y * tex.Height, c.Uv.Width * tex.Width, c.Uv.Height * tex.Height);
         RL.DrawTexturePro(tex, src, dest, pivot, -c.Rotation, tint);
     }
 
@@ -108,7 +121,7 @@ public sealed class DrawListRenderer : IDisposable
             {
                 float dw = dstX[col + 1] - dstX[col], dh = dstY[row + 1] - dstY[row];
                 if (dw <= 0 || dh <= 0) continue;
-                var src = new Rectangle(srcX[col], srcY[row], srcX[col + 1] - srcX[col], srcY[row + 1] - srcY[row]);
+                var src = Source(c.Texture, tex, srcX[col], srcY[row], srcX[col + 1] - srcX[col], srcY[row + 1] - srcY[row]);
                 RL.DrawTexturePro(tex, src, new Rectangle(dstX[col], dstY[row], dw, dh), Vector2.Zero, 0, tint);
             }
         }
@@ -117,6 +130,7 @@ public sealed class DrawListRenderer : IDisposable
     private void DrawTriangles(in DrawCommand c, ReadOnlySpan<UIVertex> vertices)
     {
         var tex = c.Texture is null ? _white : TextureOf(c.Texture);
+        bool flip = c.Texture is { IsRenderTarget: true };
         Rlgl.SetTexture(tex.Id);
         Rlgl.Begin(DrawMode.Triangles);
         for (int i = c.VertexStart; i < c.VertexStart + c.VertexCount; i++)
@@ -125,7 +139,7 @@ public sealed class DrawListRenderer : IDisposable
             var col = ToRaylib(v.Color);
             var p = ToWindow(v.Position.X, v.Position.Y);
             Rlgl.Color4ub(col.R, col.G, col.B, col.A);
-            Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+            Rlgl.TexCoord2f(v.Uv.X, flip ? 1f - v.Uv.Y : v.Uv.Y);
             Rlgl.Vertex2f(p.X, p.Y);
         }
         Rlgl.End();
@@ -145,8 +159,23 @@ public sealed class DrawListRenderer : IDisposable
         }
     }
 
+    // A render target's picture lies bottom row first in its texture: the region is mirrored and read flipped.
+    private static Rectangle Source(ETexture texture, Texture2D tex, float x, float y, float w, float h) =>
+        texture.IsRenderTarget ? new Rectangle(x, tex.Height - y - h, w, -h) : new Rectangle(x, y, w, h);
+
+    private RenderTexture2D RenderTargetOf(ETexture texture)
+    {
+        if (texture.BackendData is RenderTexture2D existing) return existing;
+        var target = RL.LoadRenderTexture(texture.Width, texture.Height);
+        RL.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        texture.BackendData = target;
+        _uploaded.Add(texture);
+        return target;
+    }
+
     private Texture2D TextureOf(ETexture texture)
     {
+        if (texture.IsRenderTarget) return RenderTargetOf(texture).Texture;
         if (texture.BackendData is Texture2D t) return t;
         Texture2D uploaded = _white;
         if (texture.Pixels is { Length: > 0 } bytes)
@@ -177,6 +206,7 @@ public sealed class DrawListRenderer : IDisposable
         foreach (var texture in _uploaded)
         {
             if (texture.BackendData is Texture2D t) RL.UnloadTexture(t);
+            else if (texture.BackendData is RenderTexture2D r) RL.UnloadRenderTexture(r);
             texture.BackendData = null;
         }
         _uploaded.Clear();

@@ -101,6 +101,7 @@ public sealed class WindowHost : IDisposable
 
         var list = _world.UI.BuildDrawList();
         RL.BeginDrawing();
+        _renderer.RenderOffscreen(_world.UI.Offscreen);
         RL.ClearBackground(Raylib_cs.Color.Black);
         _renderer.Render(list, Viewport);
         if (_pendingScreenshot is { } path)

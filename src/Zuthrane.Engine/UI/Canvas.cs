@@ -23,6 +23,22 @@ public sealed class Canvas : Component
 
     public int SortOrder { get; set; }
 
+    /// <summary>
+    /// When set, the canvas draws into this texture instead of onto the screen (its screen is the texture's size)
+    /// and takes no pointer input; a raw image elsewhere can show the texture. Use <see cref="Texture.RenderTarget"/>.
+    /// </summary>
+    public Texture? TargetTexture
+    {
+        get => _target;
+        set
+        {
+            if (value is { IsRenderTarget: false }) throw new ArgumentException("a canvas draws only into a render-target texture", nameof(value));
+            _target = value;
+        }
+    }
+
+    private Texture? _target;
+
     /// <summary>Screen pixels per canvas unit.</summary>
     public float ScaleFactor { get; private set; } = 1f;
 
@@ -47,6 +63,7 @@ public sealed class Canvas : Component
     public void ApplyScreen(Vector2 screen)
     {
         if (!IsRoot) return;
+        if (_target is not null) screen = new Vector2(Math.Max(1, _target.Width), Math.Max(1, _target.Height));
         var scale = ComputeScaleFactor(screen);
         ScaleFactor = scale;
         var box = Box;

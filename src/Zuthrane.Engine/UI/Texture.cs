@@ -24,6 +24,12 @@ public sealed class Texture
     public static Texture FromImage(Assets.ImageAsset image) =>
         new(image.Width, image.Height, image.Name, image.PngBytes.ToArray());
 
+    /// <summary>A texture that a canvas draws into (see <see cref="Canvas.TargetTexture"/>); it has no pixels of its own.</summary>
+    public static Texture RenderTarget(int width, int height, string name = "") =>
+        new(Math.Max(1, width), Math.Max(1, height), name) { IsRenderTarget = true };
+
+    public bool IsRenderTarget { get; private init; }
+
     public int Id { get; }
     public int Width { get; }
     public int Height { get; }

@@ -12,6 +12,8 @@ public sealed class UISystem
     private readonly World _world;
     private readonly List<Canvas> _canvases = new();
     private readonly DrawList _drawList = new();
+    private OffscreenDrawList[] _offscreen = new OffscreenDrawList[2];
+    private int _offscreenCount;
     private int _sequence;
     private Vector2 _screenSize = Canvas.DefaultReferenceResolution;
 
@@ -102,22 +104,50 @@ public sealed class UISystem
         static int Compare(Canvas a, Canvas b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Sequence.CompareTo(b.Sequence);
     }
 
-    /// <summary>Builds the frame's draw commands from every active root canvas, bottom canvas first.</summary>
+    /// <summary>
+    /// Builds the frame's draw commands from every active root canvas that draws on the screen, bottom canvas
+    /// first, and one list for each canvas that draws into a texture (<see cref="Offscreen"/>).
+    /// </summary>
     public DrawList BuildDrawList()
     {
         _drawList.Clear();
+        _offscreenCount = 0;
         SortCanvases();
         for (var i = 0; i < _canvases.Count; i++)
         {
             var canvas = _canvases[i];
             if (!canvas.IsActiveAndEnabled || !canvas.IsRoot || canvas.Owner.IsTemplate) continue;
             canvas.ApplyScreen(_screenSize);
-            DrawObject(canvas.Owner, 1f);
+            if (canvas.TargetTexture is { } target)
+            {
+                var offscreen = NextOffscreen(target);
+                DrawObject(canvas.Owner, 1f, offscreen.List);
+            }
+            else
+            {
+                DrawObject(canvas.Owner, 1f, _drawList);
+            }
         }
         return _drawList;
     }
 
-    private void DrawObject(SceneObject obj, float alpha)
+    /// <summary>
+    /// The lists of canvases that draw into textures, built by the last <see cref="BuildDrawList"/>; the back-end
+    /// renders them before the screen's list, so the screen can show their textures in the same frame.
+    /// </summary>
+    public ReadOnlySpan<OffscreenDrawList> Offscreen => new(_offscreen, 0, _offscreenCount);
+
+    private OffscreenDrawList NextOffscreen(Texture target)
+    {
+        if (_offscreenCount == _offscreen.Length) Array.Resize(ref _offscreen, _offscreen.Length * 2);
+        ref var slot = ref _offscreen[_offscreenCount++];
+        slot ??= new OffscreenDrawList();
+        slot.Target = target;
+        slot.List.Clear();
+        return slot;
+    }
+
+    private void DrawObject(SceneObject obj, float alpha, DrawList list)
     {
         if (!obj.ActiveSelf || obj.IsDestroyed) return;
         var comps = obj.Components;
@@ -139,13 +169,13 @@ public sealed class UISystem
         {
             if (comps[i] is Graphic { Enabled: true, Destroyed: false } graphic && (mask is null || mask.ShowMaskGraphic))
             {
-                graphic.Populate(_drawList, alpha);
+                graphic.Populate(list, alpha);
             }
         }
-        if (mask is not null) _drawList.PushClip(mask.ScreenRect, mask);
+        if (mask is not null) list.PushClip(mask.ScreenRect, mask);
         var children = obj.Children;
-        for (var i = 0; i < children.Count; i++) DrawObject(children[i], alpha);
-        if (mask is not null) _drawList.PopClip(mask);
+        for (var i = 0; i < children.Count; i++) DrawObject(children[i], alpha, list);
+        if (mask is not null) list.PopClip(mask);
     }
 
     /// <summary>
@@ -160,7 +190,7 @@ public sealed class UISystem
         for (var i = 0; i < _canvases.Count; i++)
         {
             var canvas = _canvases[i];
-            if (!canvas.IsActiveAndEnabled || !canvas.IsRoot || canvas.Owner.IsTemplate) continue;
+            if (!canvas.IsActiveAndEnabled || !canvas.IsRoot || canvas.Owner.IsTemplate || canvas.TargetTexture is not null) continue;
             canvas.ApplyScreen(_screenSize);
             RaycastObject(canvas.Owner, screen, blocks: true, results);
         }

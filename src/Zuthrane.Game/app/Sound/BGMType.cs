@@ -1,0 +1,79 @@
+namespace Zuthrane.Game.App;
+
+public partial class SoundManager
+{
+    public enum BGMType
+    {
+        None = 0,
+        Title = 1,
+        Main = 2,
+        Ingame = 3,
+        Quest = 4,
+        PvPMainMenu = 5,
+        PvP = 6,
+        Gacha = 7,
+        GachaProduction = 8,
+    }
+
+    public enum SEType
+    {
+        Crack,
+        GetNew,
+        GetRare,
+        Open,
+        EggTap,
+        Grow,
+        MissionGet,
+        Tap,
+        Tap2,
+        ButtonSelect,
+        WaveStart,
+        Attack,
+        Buff,
+        Crack2,
+        Crack3,
+        Clear,
+        Win,
+        LoseFailure,
+        Debuff,
+        Skill,
+        GachaProduction1,
+        GachaProduction2,
+        GachaEgg,
+        GachaEggIncubate,
+        GachaResult,
+        LoginBonusStamp,
+        LimitOverText,
+        LimitOverMonster,
+        LimitOverDiamond,
+    }
+
+    /// <summary>Names the stored volumes and the mixer's volume parameters (the name followed by "Vol").</summary>
+    public enum AudioType
+    {
+        Master = 0,
+        BGM = 1,
+        SE = 2,
+    }
+
+    public sealed class BGMInfo(BGMType bgmType, FadeLoopAudioSource audioSource)
+    {
+        public BGMType _bgmType = bgmType;
+        public FadeLoopAudioSource _audioSource = audioSource;
+    }
+
+    public sealed class SEInfo(SEType seType, Zuthrane.Engine.Audio.AudioSource audioSource)
+    {
+        public SEType _seType = seType;
+        public Zuthrane.Engine.Audio.AudioSource _audioSource = audioSource;
+    }
+
+    public sealed class AudioSourceCache(Zuthrane.Engine.Audio.AudioSource instance, Asset<Zuthrane.Engine.Audio.AudioClip>? asset, DateTime startTime)
+    {
+        public Zuthrane.Engine.Audio.AudioSource Instance { get; } = instance;
+
+        public Asset<Zuthrane.Engine.Audio.AudioClip>? Asset { get; } = asset;
+
+        public DateTime StartTime { get; } = startTime;
+    }
+}

@@ -1,0 +1,9 @@
+using System.Collections;
+
+namespace Zuthrane.Game.App;
+
+/// <summary>A component whose assets can be loaded ahead of its use.</summary>
+public interface ILoadableAsset
+{
+    IEnumerator Load();
+}

@@ -1,0 +1,11 @@
+using Zuthrane.Engine;
+
+namespace Zuthrane.Game.App;
+
+/// <summary>Plays a built-in effect when its object starts.</summary>
+public class SETypePlayer : Component
+{
+    public SoundManager.SEType SeType { get; set; }
+
+    protected override void OnStart() => SoundManager.Instance?.PlaySE(SeType, 0f);
+}
