@@ -1,0 +1,26 @@
+using Zuthrane.Engine;
+
+namespace Zuthrane.Game.App;
+
+/// <summary>
+/// The stand-in before the system manager exists. Its yes/no dialog has no view, so an opened question is logged
+/// and answered "no" at once: nobody waits for a tap that can never come, and nothing the player did not agree to
+/// (such as leaving for the store) happens.
+/// </summary>
+public sealed class DefaultServiceSystemManager : IServiceSystemManager
+{
+    public DefaultServiceSystemManager()
+    {
+        YesNoDialog.RegisterEvent("Open", () =>
+        {
+            Log.Warning($"The yes/no dialog has no view yet; answering no: {YesNoDialog.Text}");
+            YesNoDialog.OnSelectCancel();
+        });
+    }
+
+    public CommonDialogContext YesNoDialog { get; } = new();
+
+    public bool TouchEffectActive { get; private set; } = true;
+
+    public void SetTouchEffectActive(bool active) => TouchEffectActive = active;
+}
