@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Zuthrane.Engine;
 
 namespace Zuthrane.Game.App;
@@ -18,7 +19,17 @@ public sealed class DefaultServiceSystemManager : IServiceSystemManager
         });
     }
 
+    private readonly ConditionalWeakTable<World, InstallAttribution> _attributions = new();
+
     public CommonDialogContext YesNoDialog { get; } = new();
+
+    /// <summary>One per world, on an object of its own that survives scene changes as the system manager's does.</summary>
+    public InstallAttribution Attribution => _attributions.GetValue(World.Current, _ =>
+    {
+        var holder = new SceneObject(nameof(InstallAttribution));
+        holder.KeepAcrossScenes();
+        return holder.AddComponent<InstallAttribution>();
+    });
 
     public bool TouchEffectActive { get; private set; } = true;
 
