@@ -49,10 +49,11 @@ public class FileDownloaderTests
         bed.Server.Gate.Reset();
         bed.Server.Enqueue(new Answer(200, "text/csv", Encoding.UTF8.GetBytes("too late"), Hold: true));
         var results = new List<(StatusCode, string)>();
+        var started = bed.Host.Clock.UtcNow;
         var routine = bed.Start(new FileDownloader().Download(bed.AssetBaseUrl + "languageText/languageText.csv", (s, b) => results.Add((s, Encoding.UTF8.GetString(b)))));
 
-        Assert.True(bed.Host.RunUntilReal(() => bed.Server.Received.Count == 1, TimeSpan.FromSeconds(10)));
-        var started = bed.Host.Clock.UtcNow;
+        // The request reaches the server without a frame passing, so the stepped clock still stands at the start.
+        Assert.True(SpinWait.SpinUntil(() => bed.Server.Received.Count == 1, TimeSpan.FromSeconds(10)));
         bed.Host.RunUntil(() => bed.Services.ErrorDialogOpened > 0, 1000);
 
         Assert.Equal(1, bed.Services.ErrorDialogOpened);
