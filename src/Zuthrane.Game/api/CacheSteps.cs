@@ -13,6 +13,25 @@ internal static class CacheSteps
     /// </summary>
     public static bool Has([NotNullWhen(true)] object? record) => ModelPresence.IsPresent(record);
 
+    /// <summary>An answer without a token keeps the one held: the token is replaced, never cleared.</summary>
+    public static void Token(string? token)
+    {
+        if (!string.IsNullOrEmpty(token))
+        {
+            NetworkManager.Instance.SetToken(token);
+        }
+    }
+
+    /// <summary>The token and the user record that an account's register or inherit answer brings.</summary>
+    public static void SignedIn(ApiDataCache cache, string? token, UserModel? user)
+    {
+        Token(token);
+        if (Has(user))
+        {
+            cache.User.UpdateUser(user);
+        }
+    }
+
     /// <summary>The master monsters, eggs and reward items that an answer brings along, each when present.</summary>
     public static void MasterDataList(ApiDataCache cache, MasterDataListModel? list)
     {

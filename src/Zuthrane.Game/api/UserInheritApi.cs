@@ -9,18 +9,7 @@ public sealed class UserInheritApi : ApiBase<UserInheritRequest, UserInheritResp
 {
     protected override void OnSuccess(UserInheritResponse response)
     {
-        var cache = ApiDataCache.Instance;
-        // An answer without a token keeps the one held: the token is replaced, never cleared.
-        if (!string.IsNullOrEmpty(response.token))
-        {
-            NetworkManager.Instance.SetToken(response.token);
-        }
-
-        if (Has(response.user))
-        {
-            cache.User.UpdateUser(response.user);
-        }
-
+        SignedIn(ApiDataCache.Instance, response.token, response.user);
         base.OnSuccess(response);
     }
 }

@@ -9,12 +9,7 @@ public sealed class UserLoginApi : ApiBase<UserLoginRequest, UserLoginResponse>
 {
     protected override void OnSuccess(UserLoginResponse response)
     {
-        // An answer without a token keeps the one held: the token is replaced, never cleared.
-        if (!string.IsNullOrEmpty(response.token))
-        {
-            NetworkManager.Instance.SetToken(response.token);
-        }
-
+        Token(response.token);
         base.OnSuccess(response);
     }
 }

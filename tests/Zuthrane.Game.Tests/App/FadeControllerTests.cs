@@ -111,9 +111,8 @@ public class FadeControllerTests
 
         // A failed request later leaves the tip in place.
         bed.Server.Enqueue(Answer.Json("""{"status":400,"type":4,"code":1,"content":null}"""));
-        fade.FadeIn(0f, null, true);
-        bed.Host.RunUntilReal(() => bed.Server.Received.Count == 2, TimeSpan.FromSeconds(10));
-        bed.Host.Step(5);
+        bed.Run(fade.UpdateTipsData());
+        Assert.Equal(2, bed.Server.Received.Count);
 
         fade.FadeOut(0f, true, null);
         bed.Host.Step(1);

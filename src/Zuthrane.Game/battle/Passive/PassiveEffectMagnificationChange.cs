@@ -1,10 +1,10 @@
 namespace Zuthrane.Game.Battle;
 
 /// <summary>
-/// Raises or lowers one multiplier of the owner's correction parameters by a fixed amount while it lasts. These
-/// stack: each instance adds its own amount on entry and takes exactly that amount back on exit.
+/// Raises or lowers one multiplier of the owner's correction parameters by a fixed amount while it lasts; instances
+/// stack.
 /// </summary>
-public abstract class PassiveEffectMagnificationChange : PassiveEffectBase
+public abstract class PassiveEffectMagnificationChange : PassiveEffectStackingChange
 {
     protected readonly float _addMagnification;
 
@@ -16,16 +16,7 @@ public abstract class PassiveEffectMagnificationChange : PassiveEffectBase
 
     public float AddMagnification => _addMagnification;
 
-    public override bool CanDuplicated => true;
-
-    /// <summary>+1 for ups, -1 for downs.</summary>
-    protected abstract float Sign { get; }
-
-    protected abstract float Field { get; set; }
-
-    protected override void OnEnter(BattleContext context) => Field += Sign * _addMagnification;
-
-    protected override void OnExit(BattleContext context) => Field -= Sign * _addMagnification;
+    protected sealed override float Amount => _addMagnification;
 }
 
 public sealed class PassiveEffectAttackUp : PassiveEffectMagnificationChange

@@ -3,7 +3,7 @@ namespace Zuthrane.Game.Battle;
 /// <summary>
 /// Adds to or subtracts from one chance offset of the owner while it lasts; instances stack like the multipliers.
 /// </summary>
-public abstract class PassiveEffectOffsetChange : PassiveEffectBase
+public abstract class PassiveEffectOffsetChange : PassiveEffectStackingChange
 {
     protected readonly float _offset;
 
@@ -15,15 +15,7 @@ public abstract class PassiveEffectOffsetChange : PassiveEffectBase
 
     public float Offset => _offset;
 
-    public override bool CanDuplicated => true;
-
-    protected abstract float Sign { get; }
-
-    protected abstract float Field { get; set; }
-
-    protected override void OnEnter(BattleContext context) => Field += Sign * _offset;
-
-    protected override void OnExit(BattleContext context) => Field -= Sign * _offset;
+    protected sealed override float Amount => _offset;
 }
 
 public sealed class PassiveEffectAddHitRate : PassiveEffectOffsetChange

@@ -1,39 +1,24 @@
-using Zuthrane.Game.Framework;
-
 namespace Zuthrane.Game.Battle;
 
 /// <summary>
 /// Ends one status on its target by queuing an Exit reservation for the first such effect. Freezing and
 /// mineralization do not bar a cure, so a frozen character can be cured of freezing.
 /// </summary>
-public abstract class EffectCurePassiveBase : EffectBase
+public abstract class EffectCurePassiveBase : EffectPassiveRemoverBase
 {
     public abstract PassiveEffectType PassiveType { get; }
-
-    public override void Read(ArgumentReader reader)
-    {
-    }
 
     public override bool CanExecute(BattleCharacter target) =>
         target.CurrentParameter.Hp > 0 && target.FindPassiveEffect(PassiveType) != null;
 
-    protected override bool CheckHit(EffectArgument argument, BattleCharacter target) =>
-        BattleCalculator.CheckProbability01(BaseHitChance(argument));
-
-    protected override bool CheckCritical(EffectArgument argument, int targetBattleId) => false;
-
-    protected override bool CheckBlocking(EffectArgument argument, int targetBattleId) => false;
-
-    protected override EffectTargetResult? OnExecute(EffectArgument argument, BattleCharacter target)
+    /// <summary>Only the first effect of the type ends.</summary>
+    protected override void ReserveRemoval(BattleContext context, BattleCharacter target)
     {
-        var result = new EffectTargetResult(target.BattleId, EffectResultType.Status, 0);
         var passiveEffect = target.FindPassiveEffect(PassiveType);
         if (passiveEffect != null)
         {
-            argument.Context.PassiveEffectReserveQueue.Enqueue(PassiveEffectReserve.Exit(passiveEffect));
+            context.PassiveEffectReserveQueue.Enqueue(PassiveEffectReserve.Exit(passiveEffect));
         }
-
-        return result;
     }
 
     /// <summary>The count, the shuffled candidates, then the order draw; hate is always highest first here.</summary>

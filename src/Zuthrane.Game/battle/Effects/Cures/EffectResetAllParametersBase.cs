@@ -1,15 +1,9 @@
-using Zuthrane.Game.Framework;
-
 namespace Zuthrane.Game.Battle;
 
 /// <summary>Ends every parameter effect of a group of types on its target, type by type in array order.</summary>
-public abstract class EffectResetAllParametersBase : EffectBase
+public abstract class EffectResetAllParametersBase : EffectPassiveRemoverBase
 {
     public abstract PassiveEffectType[] PassiveTypes { get; }
-
-    public override void Read(ArgumentReader reader)
-    {
-    }
 
     public override bool CanExecute(BattleCharacter target)
     {
@@ -29,33 +23,11 @@ public abstract class EffectResetAllParametersBase : EffectBase
         return false;
     }
 
-    protected override bool CheckHit(EffectArgument argument, BattleCharacter target) =>
-        BattleCalculator.CheckProbability01(BaseHitChance(argument));
-
-    protected override bool CheckCritical(EffectArgument argument, int targetBattleId) => false;
-
-    protected override bool CheckBlocking(EffectArgument argument, int targetBattleId) => false;
-
-    protected override EffectTargetResult? OnExecute(EffectArgument argument, BattleCharacter target)
+    protected override void ReserveRemoval(BattleContext context, BattleCharacter target)
     {
-        var result = new EffectTargetResult(target.BattleId, EffectResultType.Status, 0);
         foreach (var type in PassiveTypes)
         {
-            ReserveExits(argument.Context, target, type);
-        }
-
-        return result;
-    }
-
-    internal static void ReserveExits(BattleContext context, BattleCharacter target, PassiveEffectType type)
-    {
-        var effects = target.PassiveEffects;
-        for (var i = 0; i < effects.Count; i++)
-        {
-            if (effects[i].Type == type)
-            {
-                context.PassiveEffectReserveQueue.Enqueue(PassiveEffectReserve.Exit(effects[i]));
-            }
+            ReserveExits(context, target, type);
         }
     }
 }

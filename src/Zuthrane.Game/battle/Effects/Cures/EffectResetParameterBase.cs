@@ -1,32 +1,15 @@
-using Zuthrane.Game.Framework;
-
 namespace Zuthrane.Game.Battle;
 
 /// <summary>Ends every parameter effect of one type on its target, in the order of the target's list.</summary>
-public abstract class EffectResetParameterBase : EffectBase
+public abstract class EffectResetParameterBase : EffectPassiveRemoverBase
 {
     public abstract PassiveEffectType PassiveType { get; }
-
-    public override void Read(ArgumentReader reader)
-    {
-    }
 
     public override bool CanExecute(BattleCharacter target) =>
         target.CurrentParameter.Hp > 0 && target.FindPassiveEffect(PassiveType) != null;
 
-    protected override bool CheckHit(EffectArgument argument, BattleCharacter target) =>
-        BattleCalculator.CheckProbability01(BaseHitChance(argument));
-
-    protected override bool CheckCritical(EffectArgument argument, int targetBattleId) => false;
-
-    protected override bool CheckBlocking(EffectArgument argument, int targetBattleId) => false;
-
-    protected override EffectTargetResult? OnExecute(EffectArgument argument, BattleCharacter target)
-    {
-        var result = new EffectTargetResult(target.BattleId, EffectResultType.Status, 0);
-        EffectResetAllParametersBase.ReserveExits(argument.Context, target, PassiveType);
-        return result;
-    }
+    protected override void ReserveRemoval(BattleContext context, BattleCharacter target) =>
+        ReserveExits(context, target, PassiveType);
 }
 
 public sealed class EffectResetAttackUp : EffectResetParameterBase

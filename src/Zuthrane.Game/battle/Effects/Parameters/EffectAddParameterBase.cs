@@ -1,42 +1,22 @@
-using Zuthrane.Game.Framework;
-
 namespace Zuthrane.Game.Battle;
 
 /// <summary>Adds to one chance offset of the target for some turns.</summary>
-public abstract class EffectAddParameterBase : EffectBase
+public abstract class EffectAddParameterBase : EffectTimedParameterBase
 {
-    protected int _minTurn = 2;
-    protected int _maxTurn = 2;
     protected float _offset = 0.2f;
-
-    public int MinTurn => _minTurn;
-
-    public int MaxTurn => _maxTurn;
 
     public float Offset => _offset;
 
-    public abstract PassiveEffectType PassiveEffectType { get; }
-
     public abstract IPassiveEffect CreatePassiveEffect(BattleCharacter owner, int turn, float offset, bool isByPassiveSkill);
 
-    public override void Read(ArgumentReader reader)
+    protected sealed override float Amount
     {
-        _minTurn = reader.ReadInt32();
-        _maxTurn = reader.ReadInt32();
-        _offset = reader.ReadSingle();
+        get => _offset;
+        set => _offset = value;
     }
 
-    protected override bool CheckHit(EffectArgument argument, BattleCharacter target) =>
-        BattleCalculator.CheckProbability01(BaseHitChance(argument));
-
-    protected override EffectTargetResult? OnExecute(EffectArgument argument, BattleCharacter target)
-    {
-        var result = new EffectTargetResult(target.BattleId, EffectResultType.Status, 0);
-        var turn = BattleRandom.Range(_minTurn, _maxTurn);
-        var passiveEffect = CreatePassiveEffect(target, turn, _offset, argument.IsByPassiveSkill);
-        argument.Context.PassiveEffectReserveQueue.Enqueue(PassiveEffectReserve.Enter(passiveEffect));
-        return result;
-    }
+    protected sealed override IPassiveEffect CreateTimedPassiveEffect(BattleCharacter owner, int turn, float amount, bool isByPassiveSkill) =>
+        CreatePassiveEffect(owner, turn, amount, isByPassiveSkill);
 }
 
 public sealed class EffectAddHitRate : EffectAddParameterBase

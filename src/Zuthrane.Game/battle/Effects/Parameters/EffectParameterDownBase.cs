@@ -1,42 +1,22 @@
-using Zuthrane.Game.Framework;
-
 namespace Zuthrane.Game.Battle;
 
 /// <summary>Lowers one multiplier of the target for some turns; the amount is positive and the passive effect subtracts it.</summary>
-public abstract class EffectParameterDownBase : EffectBase
+public abstract class EffectParameterDownBase : EffectTimedParameterBase
 {
-    protected int _minTurn = 2;
-    protected int _maxTurn = 2;
     protected float _magnification = 0.2f;
-
-    public int MinTurn => _minTurn;
-
-    public int MaxTurn => _maxTurn;
 
     public float Magnification => _magnification;
 
-    public abstract PassiveEffectType PassiveEffectType { get; }
-
     public abstract IPassiveEffect CreatePassiveEffect(BattleCharacter owner, int turn, float magnification, bool isByPassiveSkill);
 
-    public override void Read(ArgumentReader reader)
+    protected sealed override float Amount
     {
-        _minTurn = reader.ReadInt32();
-        _maxTurn = reader.ReadInt32();
-        _magnification = reader.ReadSingle();
+        get => _magnification;
+        set => _magnification = value;
     }
 
-    protected override bool CheckHit(EffectArgument argument, BattleCharacter target) =>
-        BattleCalculator.CheckProbability01(BaseHitChance(argument));
-
-    protected override EffectTargetResult? OnExecute(EffectArgument argument, BattleCharacter target)
-    {
-        var result = new EffectTargetResult(target.BattleId, EffectResultType.Status, 0);
-        var turn = BattleRandom.Range(_minTurn, _maxTurn);
-        var passiveEffect = CreatePassiveEffect(target, turn, _magnification, argument.IsByPassiveSkill);
-        argument.Context.PassiveEffectReserveQueue.Enqueue(PassiveEffectReserve.Enter(passiveEffect));
-        return result;
-    }
+    protected sealed override IPassiveEffect CreateTimedPassiveEffect(BattleCharacter owner, int turn, float amount, bool isByPassiveSkill) =>
+        CreatePassiveEffect(owner, turn, amount, isByPassiveSkill);
 }
 
 public sealed class EffectAttackDown : EffectParameterDownBase

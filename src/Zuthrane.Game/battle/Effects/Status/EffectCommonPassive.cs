@@ -2,48 +2,13 @@ using Zuthrane.Game.Framework;
 
 namespace Zuthrane.Game.Battle;
 
-/// <summary>
-/// Gives its target a status for some turns. It never touches the target's list itself: it queues an Enter
-/// reservation, and the turn loop hands the status over later.
-/// </summary>
-public abstract class EffectCommonPassive : EffectBase
+/// <summary>Gives its target a status for some turns.</summary>
+public abstract class EffectCommonPassive : EffectStatusGiverBase
 {
-    protected int _minTurn = 1;
-    protected int _maxTurn = 1;
-
-    public int MinTurn
-    {
-        get => _minTurn;
-        set => _minTurn = value;
-    }
-
-    public int MaxTurn
-    {
-        get => _maxTurn;
-        set => _maxTurn = value;
-    }
-
-    public abstract PassiveEffectType PassiveEffectType { get; }
-
     public abstract IPassiveEffect CreatePassiveEffect(BattleCharacter owner, int turn, bool isByPassiveSkill);
 
-    public override void Read(ArgumentReader reader)
-    {
-        _minTurn = reader.ReadInt32();
-        _maxTurn = reader.ReadInt32();
-    }
-
-    /// <summary>The base chance scaled by the target's resistance to this status.</summary>
-    protected override bool CheckHit(EffectArgument argument, BattleCharacter target) =>
-        BattleCalculator.CheckProbability01((float)(BaseHitChance(argument) * target.CorrectionParameter.GetRegisterPassive(PassiveEffectType)));
-
-    protected override EffectTargetResult? OnExecute(EffectArgument argument, BattleCharacter target)
-    {
-        var turn = BattleRandom.Range(_minTurn, _maxTurn);
-        var passiveEffect = CreatePassiveEffect(target, turn, argument.IsByPassiveSkill);
-        argument.Context.PassiveEffectReserveQueue.Enqueue(PassiveEffectReserve.Enter(passiveEffect));
-        return new EffectTargetResult(target.BattleId, EffectResultType.Status, 0);
-    }
+    protected sealed override IPassiveEffect CreateStatus(BattleCharacter owner, int turn, bool isByPassiveSkill) =>
+        CreatePassiveEffect(owner, turn, isByPassiveSkill);
 }
 
 public sealed class EffectStun : EffectCommonPassive
