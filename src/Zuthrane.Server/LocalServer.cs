@@ -7,9 +7,11 @@ using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 using Zuthrane.Protocol.Settings;
 using Zuthrane.Server.Accounts;
+using Zuthrane.Server.Assets;
 using Zuthrane.Server.Endpoints;
 using Zuthrane.Server.Http;
 using Zuthrane.Server.Master;
+using Zuthrane.Server.RemoteConfig;
 using Zuthrane.Server.Storage;
 
 namespace Zuthrane.Server;
@@ -69,11 +71,12 @@ public sealed class LocalServer : IAsyncDisposable
         var masterFolder = Path.GetFullPath(options.MasterDataFolder ?? DefaultMasterDataFolder);
         var master = MasterData.Load(masterFolder);
         var dataFolder = ServerDataRoot.ResolveServerFolder(options.DataRoot, Environment.GetEnvironmentVariable);
+        var assets = AssetHost.Prepare(options.Assets, dataFolder, log);
         var database = new ServerDatabase(dataFolder);
         try
         {
             var state = new ServerState(database, master, new OwnershipProof(settings.SignedMessagePrefix, settings.ClientKey), options.Clock, log);
-            var (app, routes) = Build(state, options.Port, log);
+            var (app, routes) = Build(state, options.Port, log, assets);
             await app.StartAsync(cancellation).ConfigureAwait(false);
             var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses.FirstOrDefault()
                         ?? throw new InvalidOperationException("The server started without an address.");
@@ -88,7 +91,7 @@ public sealed class LocalServer : IAsyncDisposable
         }
     }
 
-    private static (WebApplication App, ApiRoutes Routes) Build(ServerState state, int port, ServerLog log)
+    private static (WebApplication App, ApiRoutes Routes) Build(ServerState state, int port, ServerLog log, AssetHost assets)
     {
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory, Args = [] });
         builder.Logging.ClearProviders();
@@ -116,6 +119,10 @@ public sealed class LocalServer : IAsyncDisposable
         NewsEndpoints.Map(routes);
         QuestEndpoints.Map(routes);
         MapTheRest(routes);
+
+        // Beside the calls: the asset host and the remote configuration (their own folders, Assets/ and RemoteConfig/).
+        assets.Map(app);
+        RemoteConfigEndpoint.Map(app, assets.Options);
         return (app, routes);
     }
 

@@ -1,4 +1,5 @@
 using Zuthrane.Protocol.Settings;
+using Zuthrane.Server.Assets;
 
 namespace Zuthrane.Server;
 
@@ -22,6 +23,9 @@ public sealed record LocalServerOptions
 
     /// <summary>The clock of every rule that depends on time; tests move it.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>The asset host and remote configuration; by default the data folder's "assets" is served as it is, unbuilt.</summary>
+    public AssetHostOptions Assets { get; init; } = new();
 
     /// <summary>Where log lines go; null writes them to the console. Tests keep them to check what a log holds.</summary>
     public Action<string>? LogSink { get; init; }

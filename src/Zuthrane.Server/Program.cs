@@ -1,4 +1,6 @@
 using System.Globalization;
+using Zuthrane.Content.Build;
+using Zuthrane.Server.Assets;
 using Zuthrane.Server.Master;
 
 namespace Zuthrane.Server;
@@ -13,6 +15,7 @@ public static class Program
         var port = DefaultPort;
         string? dataRoot = null;
         string? masterData = null;
+        string? assetRoot = null;
         for (var i = 0; i < args.Length; i++)
         {
             string Value() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value.");
@@ -37,11 +40,15 @@ public static class Program
                     case "--master-data":
                         masterData = Value();
                         break;
+                    case "--asset-root":
+                        assetRoot = Value();
+                        break;
                     case "--help" or "-h":
                         Console.WriteLine("Usage: Zuthrane.Server [--port N] [--data-root DIR] [--master-data DIR]");
                         Console.WriteLine($"  --port N           loopback port, {DefaultPort} by default; 0 takes a free one");
                         Console.WriteLine("  --data-root DIR    the game's data root (else ZUTHRANE_DATA_ROOT, else the XDG data folder); the database goes to DIR/server");
-                        Console.WriteLine("  --master-data DIR  folder of master data JSON files (else the fixtures beside the server)");
+                        Console.WriteLine("  --master-data DIR  folder of master data JSON files (else the game's content/master, else the fixtures beside the server)");
+                        Console.WriteLine("  --asset-root DIR   folder the asset host serves, built from the game's content when it changed (else DIR/server/assets of the data root)");
                         return 0;
                     default:
                         throw new ArgumentException($"Unknown option {args[i]}; --help lists the options.");
@@ -64,9 +71,13 @@ public static class Program
         LocalServer server;
         try
         {
-            server = await LocalServer.StartAsync(new LocalServerOptions { Port = port, DataRoot = dataRoot, MasterDataFolder = masterData }, stop.Token);
+            // The game's own content: its master data and the bundles built from it, when the server runs beside it.
+            var content = ContentBuilder.FindContentFolder();
+            masterData ??= content != null ? Path.Combine(content, "master") : null;
+            var assets = AssetHostOptions.FromContent(content) with { AssetRoot = assetRoot };
+            server = await LocalServer.StartAsync(new LocalServerOptions { Port = port, DataRoot = dataRoot, MasterDataFolder = masterData, Assets = assets }, stop.Token);
         }
-        catch (Exception e) when (e is MasterDataException or IOException or InvalidOperationException or UnauthorizedAccessException)
+        catch (Exception e) when (e is MasterDataException or IOException or InvalidOperationException or UnauthorizedAccessException or FormatException or ArgumentException)
         {
             Console.Error.WriteLine("The server could not start: " + e.Message);
             return 1;
@@ -74,7 +85,7 @@ public static class Program
 
         await using (server)
         {
-            Console.WriteLine($"Zuthrane local server: application host {server.ApplicationHostUrl} (Ctrl+C stops it)");
+            Console.WriteLine($"Zuthrane local server: application host {server.ApplicationHostUrl}, remote configuration {server.Address}remote-config (Ctrl+C stops it)");
             try
             {
                 await server.WaitForShutdownAsync(stop.Token);

@@ -1,0 +1,173 @@
+using System.Security.Cryptography;
+using System.Text;
+using Zuthrane.Content.Master;
+using Zuthrane.Content.Texts;
+using Zuthrane.Engine.Assets;
+
+namespace Zuthrane.Content.Build;
+
+/// <summary>
+/// Packs the content folder into an asset folder laid out as the asset host serves it:
+/// <c>assets/&lt;version&gt;/Android/</c> with one bundle per asset, the "Hash" list and the "Manifest" bundle, and
+/// <c>languageText/languageText.csv</c>. The folder also keeps the digest of the content it was built from; a build
+/// whose digest matches does nothing, so a server can call this on every start. The new folder is made beside the
+/// old one and swapped in whole, so a failed build leaves the previous content in place.
+/// </summary>
+public static class ContentBuilder
+{
+    public const string DefaultVersion = "0000";
+    public const string Platform = "Android";
+    public const string TextTableFile = "languageText/languageText.csv";
+    public const string DigestFile = "content.digest";
+
+    /// <summary>Raised whenever the generators or the layout change, so that a built folder is made again.</summary>
+    private const string Revision = "content-builder 1";
+
+    /// <summary>The content folder of this source tree, or the one copied beside the running program.</summary>
+    public static string? FindContentFolder(string? start = null)
+    {
+        var beside = Path.Combine(AppContext.BaseDirectory, "content");
+        if (start == null && IsContentFolder(beside))
+        {
+            return beside;
+        }
+
+        for (var dir = new DirectoryInfo(start ?? AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "content");
+            if (IsContentFolder(candidate))
+            {
+                return candidate;
+            }
+        }
+
+        return null;
+    }
+
+    public static bool IsContentFolder(string folder) =>
+        File.Exists(Path.Combine(folder, "texts", "languageText.csv")) && Directory.Exists(Path.Combine(folder, "master"));
+
+    /// <summary>The SHA-256 of everything a build reads, with the builder's revision and the version.</summary>
+    public static string Digest(string contentFolder, string version)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        hash.AppendData(Encoding.UTF8.GetBytes(Revision + "\n" + version + "\n"));
+        foreach (var sub in new[] { "master", "texts", "pictures", "sounds" })
+        {
+            var folder = Path.Combine(contentFolder, sub);
+            if (!Directory.Exists(folder))
+            {
+                continue;
+            }
+
+            foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
+                         .Select(f => (Full: f, Relative: sub + "/" + Path.GetRelativePath(folder, f).Replace(Path.DirectorySeparatorChar, '/')))
+                         .OrderBy(f => f.Relative, StringComparer.Ordinal))
+            {
+                var bytes = File.ReadAllBytes(file.Full);
+                hash.AppendData(Encoding.UTF8.GetBytes($"{file.Relative}\n{bytes.Length}\n"));
+                hash.AppendData(bytes);
+            }
+        }
+
+        return Convert.ToHexString(hash.GetHashAndReset());
+    }
+
+    /// <summary>Builds when the asset folder is missing or was built from other content; otherwise leaves it.</summary>
+    public static ContentBuildResult BuildIfChanged(string contentFolder, string assetRoot, string version = DefaultVersion)
+    {
+        var digest = Digest(contentFolder, version);
+        var stamp = Path.Combine(assetRoot, DigestFile);
+        if (File.Exists(stamp) && File.ReadAllText(stamp).Trim() == digest)
+        {
+            var count = AssetHashList.Parse(File.ReadAllBytes(Path.Combine(AndroidFolder(assetRoot, version), AssetHashList.FileName))).Entries.Count;
+            return new ContentBuildResult(Path.GetFullPath(assetRoot), version, digest, count, false);
+        }
+
+        return Build(contentFolder, assetRoot, version, digest);
+    }
+
+    public static ContentBuildResult Build(string contentFolder, string assetRoot, string version = DefaultVersion, string? digest = null)
+    {
+        if (!AssetNames.IsSafeBundleName(version) || version.Contains('/'))
+        {
+            throw new ArgumentException($"\"{version}\" is no asset bundle version.", nameof(version));
+        }
+
+        digest ??= Digest(contentFolder, version);
+        var texts = File.ReadAllBytes(Path.Combine(contentFolder, "texts", "languageText.csv"));
+        TextTable.Parse(texts); // refuses a table the game could not read
+        var master = ContentMaster.Load(Path.Combine(contentFolder, "master"));
+        var assets = ContentCatalogue.Collect(master, contentFolder);
+
+        var root = Path.GetFullPath(assetRoot).TrimEnd(Path.DirectorySeparatorChar);
+        var building = root + ".building-" + Guid.NewGuid().ToString("N");
+        try
+        {
+            var android = AndroidFolder(building, version);
+            Directory.CreateDirectory(android);
+            var files = new byte[assets.Count][];
+            // Half the cores: a server building at start should not starve the rest of the machine (or other tests).
+            var parallel = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+            Parallel.For(0, assets.Count, parallel, i => files[i] = Pack(assets[i]));
+
+            var hashes = new AssetHashList();
+            var manifest = new AssetBundleManifestWriter();
+            for (var i = 0; i < assets.Count; i++)
+            {
+                var path = AssetNames.PathBelow(android, assets[i].Bundle);
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                File.WriteAllBytes(path, files[i]);
+                hashes.Add(assets[i].Bundle, files[i]);
+                manifest.AddBundle(assets[i].Bundle);
+            }
+
+            File.WriteAllBytes(Path.Combine(android, AssetHashList.FileName), hashes.ToJson());
+            File.WriteAllBytes(Path.Combine(android, AssetBundleManifestWriter.DefaultBundleName), manifest.ToBytes());
+            var textPath = AssetNames.PathBelow(building, TextTableFile);
+            Directory.CreateDirectory(Path.GetDirectoryName(textPath)!);
+            File.WriteAllBytes(textPath, texts);
+            File.WriteAllText(Path.Combine(building, DigestFile), digest + "\n");
+            Swap(building, root);
+            return new ContentBuildResult(root, version, digest, assets.Count, true);
+        }
+        finally
+        {
+            if (Directory.Exists(building))
+            {
+                Directory.Delete(building, recursive: true);
+            }
+        }
+    }
+
+    public static string AndroidFolder(string assetRoot, string version) => Path.Combine(assetRoot, "assets", version, Platform);
+
+    private static byte[] Pack(ContentAsset asset)
+    {
+        var bytes = asset.Render();
+        var writer = new AssetBundleWriter(asset.Bundle);
+        return (asset.Kind switch
+        {
+            ContentAssetKind.Image => writer.AddImage(asset.AssetName, bytes),
+            ContentAssetKind.Music => writer.AddAudioClip(asset.AssetName, bytes, streamed: true),
+            _ => writer.AddAudioClip(asset.AssetName, bytes),
+        }).ToBytes();
+    }
+
+    private static void Swap(string built, string root)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(root)!);
+        string? old = null;
+        if (Directory.Exists(root))
+        {
+            old = root + ".old-" + Guid.NewGuid().ToString("N");
+            Directory.Move(root, old);
+        }
+
+        Directory.Move(built, root);
+        if (old != null)
+        {
+            Directory.Delete(old, recursive: true);
+        }
+    }
+}

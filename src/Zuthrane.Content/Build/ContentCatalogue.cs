@@ -1,0 +1,182 @@
+using Zuthrane.Content.Art;
+using Zuthrane.Content.Master;
+using Zuthrane.Content.Sound;
+
+namespace Zuthrane.Content.Build;
+
+/// <summary>
+/// Every asset the content is made of: a generated picture for each picture name the master data holds, in the
+/// folder of the binder that shows it, the generated music and effects named after the sound types, and any PNG or
+/// WAV committed under content/pictures or content/sounds (which replaces a generated asset of the same bundle).
+/// </summary>
+public static class ContentCatalogue
+{
+    public const string MonsterFolder = "sprites/monsters/";
+    public const string MonsterIconFolder = "sprites/icons/monsters/";
+    public const string EggFolder = "sprites/eggs/";
+    public const string ItemFolder = "sprites/items/";
+    public const string SkillFolder = "sprites/skill/";
+    public const string DungeonFolder = "sprites/dungeons/";
+    public const string QuestFolder = "sprites/quests/";
+    public const string StoryFolder = "sprites/stories/";
+    public const string LoginBonusFolder = "sprites/loginbonus/";
+    public const string BackgroundFolder = "sprites/backgrounds/";
+    public const string WorldTreeFolder = "sprites/worldtree/";
+    public const string InterfaceFolder = "sprites/ui/";
+    public const string MusicFolder = "sounds/bgm/";
+    public const string EffectFolder = "sounds/se/";
+
+    /// <summary>The music pieces by their type name, in the order of the music types.</summary>
+    public static readonly string[] MusicTypes = ["Title", "Main", "Ingame", "Quest", "PvPMainMenu", "PvP", "Gacha", "GachaProduction"];
+
+    /// <summary>The sound effects by their type name, in the order of the effect types.</summary>
+    public static readonly string[] EffectTypes =
+    [
+        "Crack", "GetNew", "GetRare", "Open", "EggTap", "Grow", "MissionGet", "Tap", "Tap2", "ButtonSelect", "WaveStart", "Attack",
+        "Buff", "Crack2", "Crack3", "Clear", "Win", "LoseFailure", "Debuff", "Skill", "GachaProduction1", "GachaProduction2",
+        "GachaEgg", "GachaEggIncubate", "GachaResult", "LoginBonusStamp", "LimitOverText", "LimitOverMonster", "LimitOverDiamond",
+    ];
+
+    public static IReadOnlyList<ContentAsset> Collect(ContentMaster master, string? contentFolder = null)
+    {
+        var assets = new Dictionary<string, ContentAsset>(StringComparer.Ordinal);
+        void Picture(string folder, string? name, PictureKind kind, int seed, int element = 0, int rarity = 1, int? width = null, int? height = null)
+        {
+            if (string.IsNullOrEmpty(name))
+            {
+                return;
+            }
+
+            var bundle = AssetNames.CheckBundleName((folder + name).ToLowerInvariant());
+            var request = new PictureRequest(bundle, kind, seed, element, rarity) { Width = width, Height = height };
+            assets.TryAdd(bundle, new ContentAsset(bundle, FileName(bundle), ContentAssetKind.Image, () => PngEncoder.Encode(PicturePainter.Paint(request))));
+        }
+
+        foreach (var m in master.Monsters)
+        {
+            Picture(MonsterFolder, m.modelAssetName, PictureKind.Monster, m.id, m.elementType, m.rarity);
+            Picture(MonsterIconFolder, m.iconAssetName, PictureKind.MonsterIcon, m.id, m.elementType, m.rarity);
+        }
+
+        foreach (var e in master.Eggs)
+        {
+            var element = e.id is >= 2 and <= 6 ? e.id - 1 : 0;
+            Picture(EggFolder, e.iconAssetName, PictureKind.Egg, e.id, element, e.rarity);
+            Picture(EggFolder, e.modelAssetName, PictureKind.Egg, e.id, element, e.rarity);
+        }
+
+        foreach (var i in master.Items)
+        {
+            Picture(ItemFolder, i.iconAssetName, PictureKind.Item, i.id, 1 + i.id % 5, i.rarity);
+        }
+
+        foreach (var r in master.RewardItems.Where(r => r.iconAssetName?.StartsWith("presents/", StringComparison.Ordinal) == true))
+        {
+            Picture("sprites/", r.iconAssetName, r.gameObjectType == 9 ? PictureKind.Gem : PictureKind.Gold, 0);
+        }
+
+        foreach (var s in master.Skills)
+        {
+            Picture(SkillFolder, s.iconAssetName, PictureKind.SkillIcon, s.id, 1 + Math.Abs(s.type) % 5);
+        }
+
+        foreach (var d in master.Dungeons)
+        {
+            Picture(DungeonFolder, d.iconAssetName, PictureKind.Banner, d.id, 1 + d.id % 5);
+        }
+
+        foreach (var q in master.Quests)
+        {
+            Picture(QuestFolder, q.iconAssetName, PictureKind.Banner, 100 + q.id, 1 + q.dungeonId % 5);
+            Picture(BackgroundFolder, q.backgroundAssetName, PictureKind.Background, q.dungeonId, 1 + q.dungeonId % 5);
+            Picture(BackgroundFolder, q.foregroundAssetName, PictureKind.Background, 50 + q.dungeonId, 1 + q.dungeonId % 5, width: 750, height: 400);
+        }
+
+        foreach (var s in master.Stories)
+        {
+            Picture(StoryFolder, s.iconAssetName, PictureKind.Background, 200 + s.id, 1 + s.id % 5);
+        }
+
+        foreach (var b in master.LoginBonuses)
+        {
+            Picture(LoginBonusFolder, b.bannerAssetName, PictureKind.Banner, 300 + (int)b.id, 4);
+        }
+
+        foreach (var t in master.WorldTrees)
+        {
+            Picture(WorldTreeFolder, t.modelAssetName, PictureKind.Background, 400 + t.id, 3);
+            Picture(WorldTreeFolder, t.iconAssetName, PictureKind.Background, 400 + t.id, 3);
+        }
+
+        Picture(InterfaceFolder, "panel", PictureKind.Panel, 0);
+        Picture(InterfaceFolder, "button", PictureKind.Button, 0);
+        Picture(BackgroundFolder, "bg_title", PictureKind.Background, 1, 4);
+        Picture(BackgroundFolder, "bg_main", PictureKind.Background, 2, 3);
+
+        for (var i = 0; i < MusicTypes.Length; i++)
+        {
+            var request = new SoundRequest(MusicFolder + MusicTypes[i].ToLowerInvariant(), SoundKind.MusicLoop, 196f + 22f * i, Seconds: 8f, Seed: i);
+            AddSound(assets, request, MusicTypes[i], ContentAssetKind.Music);
+        }
+
+        for (var i = 0; i < EffectTypes.Length; i++)
+        {
+            AddSound(assets, EffectSound(EffectTypes[i], i), EffectTypes[i], ContentAssetKind.Sound);
+        }
+
+        if (contentFolder != null)
+        {
+            AddCommitted(assets, Path.Combine(contentFolder, "pictures"), ".png", ContentAssetKind.Image);
+            AddCommitted(assets, Path.Combine(contentFolder, "sounds"), ".wav", ContentAssetKind.Sound);
+        }
+
+        return assets.Values.OrderBy(a => a.Bundle, StringComparer.Ordinal).ToList();
+    }
+
+    private static SoundRequest EffectSound(string type, int seed)
+    {
+        var path = EffectFolder + type.ToLowerInvariant();
+        return type switch
+        {
+            "Crack" or "Crack2" or "Crack3" or "Attack" => new SoundRequest(path, SoundKind.Noise, Seconds: type == "Attack" ? 0.15f : 0.25f, Seed: seed),
+            "GetNew" or "GetRare" or "MissionGet" or "Clear" or "Win" or "GachaResult" or "LoginBonusStamp" or "LimitOverText"
+                or "LimitOverMonster" or "LimitOverDiamond" or "Grow" => new SoundRequest(path, SoundKind.Chime, 523f + 20f * seed, 1046f, 0.6f, seed),
+            "Buff" or "Skill" or "WaveStart" or "GachaProduction1" or "GachaEgg" => new SoundRequest(path, SoundKind.Tone, 330f, 880f, 0.35f, seed),
+            "Debuff" or "LoseFailure" => new SoundRequest(path, SoundKind.Tone, 440f, 150f, type == "LoseFailure" ? 0.9f : 0.35f, seed),
+            "GachaProduction2" or "GachaEggIncubate" or "Open" or "EggTap" => new SoundRequest(path, SoundKind.Tone, 262f, 524f, 0.3f, seed),
+            _ => new SoundRequest(path, SoundKind.Tone, 880f, 990f, 0.08f, seed),
+        };
+    }
+
+    private static void AddSound(Dictionary<string, ContentAsset> assets, SoundRequest request, string assetName, ContentAssetKind kind)
+    {
+        var bundle = AssetNames.CheckBundleName(request.Path);
+        assets[bundle] = new ContentAsset(bundle, assetName, kind, () => WavEncoder.Encode(ToneSynth.Render(request), ToneSynth.SampleRate));
+    }
+
+    private static void AddCommitted(Dictionary<string, ContentAsset> assets, string folder, string extension, ContentAssetKind kind)
+    {
+        if (!Directory.Exists(folder))
+        {
+            return;
+        }
+
+        foreach (var file in Directory.EnumerateFiles(folder, "*" + extension, SearchOption.AllDirectories))
+        {
+            var relative = Path.GetRelativePath(folder, file).Replace(Path.DirectorySeparatorChar, '/');
+            var bundle = AssetNames.CheckBundleName(relative[..^extension.Length].ToLowerInvariant());
+            var name = Path.GetFileNameWithoutExtension(file);
+            var assetKind = kind;
+            // A committed sound replaces the generated one and keeps its asset name (the type name) and kind.
+            if (assets.TryGetValue(bundle, out var generated))
+            {
+                name = generated.AssetName;
+                assetKind = generated.Kind;
+            }
+
+            assets[bundle] = new ContentAsset(bundle, name, assetKind, () => File.ReadAllBytes(file));
+        }
+    }
+
+    private static string FileName(string bundle) => bundle[(bundle.LastIndexOf('/') + 1)..];
+}

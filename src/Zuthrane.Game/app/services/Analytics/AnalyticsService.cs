@@ -1,0 +1,90 @@
+using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
+using Zuthrane.Engine;
+
+namespace Zuthrane.Game.App;
+
+/// <summary>
+/// The analytics service in force: a sink installed by the executable, a thread's own (tests), or else a file sink
+/// under the current world's data folder. A failing sink never stops the game: analytics are fire-and-forget.
+/// </summary>
+public static partial class AnalyticsService
+{
+    /// <summary>The service's predefined event for a login, sent without parameters.</summary>
+    public const string EventLogin = "login";
+
+    /// <summary>What is sent in place of a value that looks like a private key.</summary>
+    public const string RedactedValue = "[redacted]";
+
+    private static readonly ConditionalWeakTable<World, IAnalyticsSink> PerWorld = new();
+    private static IAnalyticsSink? _installed;
+
+    [ThreadStatic]
+    private static IAnalyticsSink? _local;
+
+    public static IAnalyticsSink Sink =>
+        _local ?? _installed ?? PerWorld.GetValue(World.Current, world => new FileAnalyticsSink(world.Platform.DataRoot));
+
+    /// <summary>Installs the sink for the whole process; null goes back to the default.</summary>
+    public static void Use(IAnalyticsSink? sink) => _installed = sink;
+
+    public static IDisposable UseOnThisThread(IAnalyticsSink sink)
+    {
+        ArgumentNullException.ThrowIfNull(sink);
+        var previous = _local;
+        _local = sink;
+        return new Restore(previous);
+    }
+
+    public static void LogEvent(string name, IReadOnlyList<AnalyticsParameter>? parameters = null)
+    {
+        var safe = parameters is null ? Array.Empty<AnalyticsParameter>() : parameters.Select(Redact).ToArray();
+        Deliver(sink => sink.LogEvent(name, safe));
+    }
+
+    public static void SetUserProperty(string name, string? value) => Deliver(sink => sink.SetUserProperty(name, RedactText(value ?? "")));
+
+    public static void SetUserId(string userId) => Deliver(sink => sink.SetUserId(userId));
+
+    /// <summary>
+    /// Every event's values come from the screens; a player may type a private key as a name. A wallet key never
+    /// leaves the device, so anything shaped like one is replaced before a sink sees it.
+    /// </summary>
+    public static bool LooksLikePrivateKey(string? text) => text is not null && PrivateKeyShape().IsMatch(text.Trim());
+
+    private static AnalyticsParameter Redact(AnalyticsParameter parameter) =>
+        parameter.Kind == AnalyticsParameterKind.Text && LooksLikePrivateKey(parameter.TextValue)
+            ? AnalyticsParameter.Text(parameter.Key, RedactedValue)
+            : parameter;
+
+    private static string RedactText(string value) => LooksLikePrivateKey(value) ? RedactedValue : value;
+
+    private static void Deliver(Action<IAnalyticsSink> send)
+    {
+        try
+        {
+            send(Sink);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            Log.Warning($"Analytics could not be delivered: {e.Message}");
+        }
+    }
+
+    [GeneratedRegex("^(0[xX])?[0-9a-fA-F]{64}$")]
+    private static partial Regex PrivateKeyShape();
+
+    private sealed class Restore(IAnalyticsSink? previous) : IDisposable
+    {
+        private bool _done;
+
+        public void Dispose()
+        {
+            if (!_done)
+            {
+                _done = true;
+                _local = previous;
+            }
+        }
+    }
+}

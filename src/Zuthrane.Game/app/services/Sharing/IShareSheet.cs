@@ -1,0 +1,7 @@
+namespace Zuthrane.Game.App;
+
+/// <summary>The device's share sheet: a text, a link and a picture handed to whatever network the player picks.</summary>
+public interface IShareSheet
+{
+    void Share(string text, string url, string imagePath);
+}

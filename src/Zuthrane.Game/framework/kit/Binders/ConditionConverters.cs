@@ -1,0 +1,9 @@
+using Zuthrane.Protocol.Models;
+
+namespace Zuthrane.Game.Framework;
+
+public class UIDungeonTypeConditionConverter : EnumConditionConverter<DungeonType>;
+
+public class UIReceiveTypeConditionConverter : EnumConditionConverter<ReceiveType>;
+
+public class UISortTypeConditionConverter : EnumConditionConverter<SortType>;

@@ -1,0 +1,41 @@
+using Zuthrane.Engine;
+using Zuthrane.Engine.UI;
+
+namespace Zuthrane.Game.Framework;
+
+/// <summary>A 0-to-1 value as the fill of the image on its object (1 − v with <see cref="Inverse"/>).</summary>
+public class FilledGuageBinder : Binder<float>
+{
+    private Image? _image;
+
+    public bool Inverse { get; set; }
+
+    protected override void OnBinderStart() => _image = GetComponent<Image>();
+
+    public override void OnValueChanged(float value)
+    {
+        if (_image is not null)
+        {
+            _image.FillAmount = Inverse ? 1f - value : value;
+        }
+    }
+}
+
+/// <summary>A 0-to-1 value as the width of the bar between <see cref="MinSize"/> and <see cref="MaxSize"/>; the height stays.</summary>
+public class GuageBinder : Binder<float>
+{
+    private LayoutBox? _rectTransform;
+
+    public float MinSize { get; set; }
+
+    public float MaxSize { get; set; }
+
+    protected override void OnBinderStart() => _rectTransform = Box;
+
+    public override void OnValueChanged(float value)
+    {
+        var box = _rectTransform ?? Box;
+        var width = Math.Min(Math.Max(MinSize + (MaxSize - MinSize) * value, MinSize), MaxSize);
+        box.SizeDelta = new System.Numerics.Vector2(width, box.SizeDelta.Y);
+    }
+}

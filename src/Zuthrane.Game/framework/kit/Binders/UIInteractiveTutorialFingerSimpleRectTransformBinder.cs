@@ -1,0 +1,47 @@
+using Zuthrane.Engine;
+using Zuthrane.Engine.Tweens;
+using Zuthrane.Game.App;
+
+namespace Zuthrane.Game.Framework;
+
+/// <summary>Puts the tutorial's finger over a target and bobs it 30 units down and back, without end.</summary>
+public class UIInteractiveTutorialFingerSimpleRectTransformBinder : Binder<SimpleRectTransform>
+{
+    private LayoutBox? _rectTransform;
+    private Sequence? seq;
+
+    public Sequence? Sequence => seq;
+
+    protected override void OnBinderStart() => _rectTransform = Box;
+
+    public override void OnValueChanged(SimpleRectTransform value)
+    {
+        if (value is null)
+        {
+            return;
+        }
+        var box = _rectTransform ?? Box;
+        box.Pivot = value.pivot;
+        box.AnchorMin = value.anchorMin;
+        box.AnchorMax = value.anchorMax;
+        box.AnchoredPosition = value.anchoredPosition;
+        seq?.Kill();
+        var y = value.anchoredPosition.Y;
+        seq = Tweening.Sequence();
+        seq.Append(box.TweenAnchorPosY(y - 30f, 0.5f).SetEase(Ease.InOutSine))
+            .Append(box.TweenAnchorPosY(y, 0.5f).SetEase(Ease.InOutSine));
+        seq.SetLoops(-1);
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        seq?.Kill();
+    }
+
+    protected override void OnCopied(Component template, CloneMap map)
+    {
+        base.OnCopied(template, map);
+        seq = null;
+    }
+}

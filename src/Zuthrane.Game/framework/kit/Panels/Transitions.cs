@@ -1,0 +1,19 @@
+using System.Collections;
+
+namespace Zuthrane.Game.Framework;
+
+public enum TransitionMode
+{
+    In = 0,
+    Out = 1,
+}
+
+/// <summary>A panel's opening or closing motion: a start pose, an end pose and the animation between them.</summary>
+public interface ITransition
+{
+    void Enter();
+
+    void Exit();
+
+    IEnumerator Execute();
+}

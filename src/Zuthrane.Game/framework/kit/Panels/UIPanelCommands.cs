@@ -1,0 +1,70 @@
+using Zuthrane.Engine;
+
+namespace Zuthrane.Game.Framework;
+
+/// <summary>Executes its command on the bound context each time the panel on its object raises one of its events.</summary>
+public abstract class UIPanelEventCommand : Command
+{
+    private UIBase? _ui;
+    private Action? _invoke;
+
+    protected UIBase? UI => _ui;
+
+    private Action InvokeHandler => _invoke ??= Invoke;
+
+    public void Invoke() => Execute();
+
+    protected abstract void Attach(UIBase ui, Action handler);
+
+    protected abstract void Detach(UIBase ui, Action handler);
+
+    protected override void OnAwake()
+    {
+        _ui = GetComponent<UIBase>()
+            ?? throw new InvalidOperationException($"\"{GetType().Name}\" on \"{Owner.Name}\" needs a panel on its object");
+        Attach(_ui, InvokeHandler);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_ui is not null)
+        {
+            Detach(_ui, InvokeHandler);
+        }
+    }
+
+    protected override void OnCopied(Component template, CloneMap map)
+    {
+        base.OnCopied(template, map);
+        _ui = null;
+        _invoke = null;
+    }
+}
+
+public class UIOpenCommand : UIPanelEventCommand
+{
+    protected override void Attach(UIBase ui, Action handler) => ui.OpenEvent += handler;
+
+    protected override void Detach(UIBase ui, Action handler) => ui.OpenEvent -= handler;
+}
+
+public class UIOpenedCommand : UIPanelEventCommand
+{
+    protected override void Attach(UIBase ui, Action handler) => ui.OpenedEvent += handler;
+
+    protected override void Detach(UIBase ui, Action handler) => ui.OpenedEvent -= handler;
+}
+
+public class UICloseCommand : UIPanelEventCommand
+{
+    protected override void Attach(UIBase ui, Action handler) => ui.CloseEvent += handler;
+
+    protected override void Detach(UIBase ui, Action handler) => ui.CloseEvent -= handler;
+}
+
+public class UIClosedCommand : UIPanelEventCommand
+{
+    protected override void Attach(UIBase ui, Action handler) => ui.ClosedEvent += handler;
+
+    protected override void Detach(UIBase ui, Action handler) => ui.ClosedEvent -= handler;
+}

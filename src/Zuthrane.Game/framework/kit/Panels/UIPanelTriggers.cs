@@ -1,0 +1,39 @@
+using Zuthrane.Engine;
+
+namespace Zuthrane.Game.Framework;
+
+/// <summary>Opens the panel on its object when the context raises its event (usually "Open").</summary>
+public class UIOpenDataTrigger : DataTrigger
+{
+    private UIBase? _ui;
+
+    public UIOpenDataTrigger() => Path = "Open";
+
+    protected override void OnAwake() => _ui = GetComponent<UIBase>();
+
+    public override void OnInvoke() => _ui?.Open();
+
+    protected override void OnCopied(Component template, CloneMap map)
+    {
+        base.OnCopied(template, map);
+        _ui = null;
+    }
+}
+
+/// <summary>Closes the panel on its object when the context raises its event (usually "Close").</summary>
+public class UICloseDataTrigger : DataTrigger
+{
+    private UIBase? _ui;
+
+    public UICloseDataTrigger() => Path = "Close";
+
+    protected override void OnAwake() => _ui = GetComponent<UIBase>();
+
+    public override void OnInvoke() => _ui?.Close();
+
+    protected override void OnCopied(Component template, CloneMap map)
+    {
+        base.OnCopied(template, map);
+        _ui = null;
+    }
+}

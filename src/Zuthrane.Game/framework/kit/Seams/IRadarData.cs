@@ -1,0 +1,7 @@
+namespace Zuthrane.Game.Framework;
+
+/// <summary>What the radar binder reads of the monster screens' radar record: one value per axis.</summary>
+public interface IRadarData
+{
+    float[]? Values { get; }
+}

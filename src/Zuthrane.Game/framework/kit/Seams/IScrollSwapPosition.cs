@@ -1,0 +1,7 @@
+namespace Zuthrane.Game.Framework;
+
+/// <summary>What the page-position binder drives: the party page swiper implements it.</summary>
+public interface IScrollSwapPosition
+{
+    float Position { get; set; }
+}

@@ -1,0 +1,117 @@
+using System.Diagnostics;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Zuthrane.Content.Build;
+
+namespace Zuthrane.Server.Assets;
+
+/// <summary>
+/// Serves the asset folder over GET: bundles, "Hash" and "Manifest" under /assets/, the text table under
+/// /languageText/. A requested name reaches the file system only when every segment is a plain name (no "..",
+/// no "." segment, no backslash, colon or escaped character), and only a file below the asset folder is answered.
+/// </summary>
+internal sealed class AssetHost
+{
+    private static readonly string[] ServedFolders = ["assets", "languageText"];
+
+    private readonly string _root;
+
+    private AssetHost(string root, AssetHostOptions options)
+    {
+        _root = root;
+        Options = options;
+    }
+
+    public AssetHostOptions Options { get; }
+
+    public string Root => _root;
+
+    /// <summary>Resolves the asset folder and, when a content folder is named, builds it there if it changed.</summary>
+    public static AssetHost Prepare(AssetHostOptions options, string serverDataFolder, ServerLog log)
+    {
+        var root = Path.GetFullPath(options.AssetRoot ?? Path.Combine(serverDataFolder, "assets"));
+        if (options.ContentFolder != null)
+        {
+            var watch = Stopwatch.StartNew();
+            var result = ContentBuilder.BuildIfChanged(options.ContentFolder, root, options.AssetBundleVersion);
+            log.Info(result.Rebuilt
+                ? $"content built into {root}: {result.BundleCount} bundles in {watch.Elapsed.TotalSeconds:0.0} s"
+                : $"content in {root} is current ({result.BundleCount} bundles)");
+        }
+
+        return new AssetHost(root, options);
+    }
+
+    public void Map(WebApplication app)
+    {
+        foreach (var folder in ServedFolders)
+        {
+            var prefix = folder;
+            app.MapGet("/" + prefix + "/{**name}", (HttpContext http, string? name) => Serve(http, prefix + "/" + (name ?? "")));
+        }
+    }
+
+    private async Task Serve(HttpContext http, string relative)
+    {
+        // The raw path, not the decoded route value: an escaped "/" or "." must not become a separator or a dot segment.
+        var raw = http.Request.Path.Value ?? "";
+        if (!IsPlainPath(raw.TrimStart('/')) || !IsPlainPath(relative))
+        {
+            await Answer(http, StatusCodes.Status400BadRequest, "refused asset name").ConfigureAwait(false);
+            return;
+        }
+
+        var full = Path.GetFullPath(Path.Combine(_root, relative.Replace('/', Path.DirectorySeparatorChar)));
+        var prefix = _root.EndsWith(Path.DirectorySeparatorChar) ? _root : _root + Path.DirectorySeparatorChar;
+        if (!full.StartsWith(prefix, StringComparison.Ordinal))
+        {
+            await Answer(http, StatusCodes.Status400BadRequest, "refused asset name").ConfigureAwait(false);
+            return;
+        }
+
+        if (!File.Exists(full))
+        {
+            await Answer(http, StatusCodes.Status404NotFound, "no such asset").ConfigureAwait(false);
+            return;
+        }
+
+        http.Response.StatusCode = StatusCodes.Status200OK;
+        http.Response.ContentType = full.EndsWith(".csv", StringComparison.Ordinal) ? "text/csv; charset=utf-8"
+            : Path.GetFileName(full) == AssetHashList.FileName ? "application/json" : "application/octet-stream";
+        await http.Response.SendFileAsync(full).ConfigureAwait(false);
+    }
+
+    internal static bool IsPlainPath(string path)
+    {
+        if (path.Length == 0 || path.Length > 400)
+        {
+            return false;
+        }
+
+        foreach (var segment in path.Split('/'))
+        {
+            if (segment.Length == 0 || segment == "." || segment == "..")
+            {
+                return false;
+            }
+
+            foreach (var c in segment)
+            {
+                if (char.IsControl(c) || c is '\\' or ':' or '%' or '*' or '?' or '"' or '<' or '>' or '|')
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
+    }
+
+    // A body of its own, so the server's error envelope for unknown calls does not replace it.
+    private static Task Answer(HttpContext http, int status, string text)
+    {
+        http.Response.StatusCode = status;
+        http.Response.ContentType = "text/plain; charset=utf-8";
+        return http.Response.WriteAsync(text);
+    }
+}

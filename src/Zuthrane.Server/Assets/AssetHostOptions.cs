@@ -1,0 +1,36 @@
+using Zuthrane.Content.Build;
+
+namespace Zuthrane.Server.Assets;
+
+/// <summary>What the asset host serves and what the remote configuration tells the game.</summary>
+public sealed record AssetHostOptions
+{
+    /// <summary>
+    /// The folder served below the asset base: "assets/&lt;version&gt;/Android/…" and "languageText/…". Null takes the
+    /// "assets" folder of the server's data folder.
+    /// </summary>
+    public string? AssetRoot { get; init; }
+
+    /// <summary>
+    /// The content folder to build into <see cref="AssetRoot"/> at start when its digest changed; null serves the
+    /// asset root as it is (tests serve a folder of their own, and a server without content answers 404).
+    /// </summary>
+    public string? ContentFolder { get; init; }
+
+    /// <summary>The asset bundle version the remote configuration names and the bundles are served under.</summary>
+    public string AssetBundleVersion { get; init; } = ContentBuilder.DefaultVersion;
+
+    /// <summary>The text table's path below the asset base.</summary>
+    public string LanguageTextPath { get; init; } = ContentBuilder.TextTableFile;
+
+    public long Season { get; init; } = 2;
+
+    public bool DisableInteractiveTutorial { get; init; }
+
+    /// <summary>The app version whose keys the remote configuration serves; null takes this build's version.</summary>
+    public string? AppVersion { get; init; }
+
+    /// <summary>Builds the content folder of this tree (or the one beside the server) into the data folder on start.</summary>
+    public static AssetHostOptions FromContent(string? contentFolder = null) =>
+        new() { ContentFolder = contentFolder ?? ContentBuilder.FindContentFolder() };
+}

@@ -1,0 +1,148 @@
+using System.Reflection;
+using System.Text.RegularExpressions;
+using Zuthrane.Content.Texts;
+using Zuthrane.Game.Framework;
+
+namespace Zuthrane.Content.Tests;
+
+/// <summary>
+/// Every text key the code uses is in the text table. A key is used when it is a string literal handed to a text
+/// lookup (GetText("...")), a string literal shaped like a key (upper case with "_", such as "LOGIN_TEXT7") in the
+/// game's or the records' code, or an upper-case property of a view model (a context's texts are properties named by
+/// their key). To add a key: add a line "0,KEY,Japanese,English" to content/texts/languageText.csv (ids are
+/// renumbered by content/tools/make-master.py; any id works).
+/// </summary>
+public partial class TextKeyTests
+{
+    // Upper-case literals that are not text keys: environment variables and the like.
+    private static readonly string[] NotKeys = ["ZUTHRANE_", "XDG_", "WAYLAND_", "DISPLAY"];
+
+    // Upper-case binding names of view models that their callers fill with the text of another key.
+    private static readonly string[] NotKeyBindings = ["TITLE"]; // the receipt dialog's title: the caller's key, e.g. SYSTEM_MESSAGE54
+
+    [GeneratedRegex("""GetText\(\s*"([^"\\]+)"\s*[,)]""")]
+    private static partial Regex LookupLiteral();
+
+    [GeneratedRegex("""(?<![A-Za-z0-9_])"([A-Z][A-Z0-9]*(?:_[A-Z0-9]+)+)"(?!\s*:)""")]
+    private static partial Regex KeyLiteral();
+
+    [GeneratedRegex("^[A-Z][A-Z0-9]*(?:_[A-Z0-9]+)*$")]
+    private static partial Regex KeyName();
+
+    [Fact]
+    public void Every_key_the_code_uses_is_in_the_table()
+    {
+        var table = TextTable.Parse(File.ReadAllBytes(ContentPaths.TextTable)).Select(r => r.Tag).ToHashSet(StringComparer.Ordinal);
+        var used = UsedKeys();
+        Assert.NotEmpty(used);
+        var missing = used.Where(u => !table.Contains(u.Key)).OrderBy(u => u.Key, StringComparer.Ordinal).ToList();
+        Assert.True(missing.Count == 0,
+            "text keys missing from content/texts/languageText.csv (add a line \"0,KEY,Japanese,English\"):\n" +
+            string.Join("\n", missing.Select(m => $"  {m.Key}  used at {string.Join(", ", m.Value.Take(3))}")));
+    }
+
+    [Fact]
+    public void The_collector_finds_keys_in_lookups_literals_and_view_models()
+    {
+        var used = UsedKeys(typeof(SampleView));
+        Assert.Contains("INGAME_LOG35", used.Keys);            // a constant handed to a lookup
+        Assert.Contains("FORMATION_BUFF_ATTACK", used.Keys);   // GetText("...") in the records
+        Assert.Contains("SYSTEM_MESSAGE35", used.Keys);        // a key named by the error table
+        Assert.Contains(used.Keys, k => k.StartsWith("SAMPLE_VIEW", StringComparison.Ordinal));
+        Assert.DoesNotContain("ZUTHRANE_DATA_ROOT", used.Keys);
+        Assert.Equal(["SAMPLE_VIEW_TEXT1", "SAMPLE_VIEW_TEXT2"], ViewModelKeys(typeof(SampleView)).Order());
+    }
+
+    /// <summary>Keys by where they are used ("file:line" or "Type.Property").</summary>
+    internal static Dictionary<string, List<string>> UsedKeys(params Type[] extraViewModels)
+    {
+        var used = new Dictionary<string, List<string>>(StringComparer.Ordinal);
+        void Add(string key, string where)
+        {
+            if (NotKeys.Any(n => key.StartsWith(n, StringComparison.Ordinal)))
+            {
+                return;
+            }
+
+            if (!used.TryGetValue(key, out var places))
+            {
+                used[key] = places = [];
+            }
+
+            places.Add(where);
+        }
+
+        var src = Path.Combine(ContentPaths.Repository, "src");
+        foreach (var file in Directory.EnumerateFiles(src, "*.cs", SearchOption.AllDirectories))
+        {
+            var relative = Path.GetRelativePath(ContentPaths.Repository, file);
+            if (relative.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal))
+            {
+                continue;
+            }
+
+            var inGameCode = relative.StartsWith(Path.Combine("src", "Zuthrane.Game"), StringComparison.Ordinal)
+                             || relative.StartsWith(Path.Combine("src", "Zuthrane.Protocol"), StringComparison.Ordinal);
+            var lines = File.ReadAllLines(file);
+            for (var i = 0; i < lines.Length; i++)
+            {
+                var line = lines[i];
+                if (line.TrimStart().StartsWith("//", StringComparison.Ordinal))
+                {
+                    continue;
+                }
+
+                foreach (Match m in LookupLiteral().Matches(line))
+                {
+                    Add(m.Groups[1].Value, $"{relative}:{i + 1}");
+                }
+
+                if (inGameCode)
+                {
+                    foreach (Match m in KeyLiteral().Matches(line))
+                    {
+                        Add(m.Groups[1].Value, $"{relative}:{i + 1}");
+                    }
+                }
+            }
+        }
+
+        var contexts = typeof(Context).Assembly.GetTypes().Where(t => typeof(Context).IsAssignableFrom(t)).Concat(extraViewModels);
+        foreach (var type in contexts)
+        {
+            foreach (var name in ViewModelKeys(type).Where(n => !NotKeyBindings.Contains(n, StringComparer.Ordinal)))
+            {
+                Add(name, $"{type.FullName}.{name}");
+            }
+        }
+
+        return used;
+    }
+
+    /// <summary>The binding names of a view model's members that are text keys, declared on the type itself.</summary>
+    private static IEnumerable<string> ViewModelKeys(Type type)
+    {
+        const BindingFlags declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.DeclaredOnly;
+        var members = type.GetProperties(declared).Cast<MemberInfo>().Concat(type.GetFields(declared));
+        foreach (var member in members)
+        {
+            var attribute = member.GetCustomAttribute<PropertyNameAttribute>();
+            var isPublicProperty = member is PropertyInfo { GetMethod.IsPublic: true };
+            var name = attribute?.Name ?? (isPublicProperty ? member.Name : null);
+            if (name != null && name.Length > 1 && KeyName().IsMatch(name))
+            {
+                yield return name;
+            }
+        }
+    }
+
+    /// <summary>A view model of the shape screens have, so the reflection half is proven even before screens exist.</summary>
+    private sealed class SampleView : Context
+    {
+        [PropertyName("SAMPLE_VIEW_TEXT1")] private readonly Property<string> _text1 = new("");
+        [PropertyName] public Property<string> SAMPLE_VIEW_TEXT2 { get; } = new("");
+        [PropertyName] public Property<string> Title { get; } = new("");
+
+        public string Shown => _text1.Value + SAMPLE_VIEW_TEXT2.Value + Title.Value;
+    }
+}
