@@ -13,6 +13,11 @@ public sealed class Routine : WaitObject
     internal int LastStepFrame = -1;
     internal readonly World World;
 
+    // While the routine's own code runs, a stop must not dispose the enumerators under it: their finally blocks
+    // would run in the middle of the code that asked for the stop. They are disposed when that code yields.
+    private bool _advancing;
+    private IEnumerator[]? _abandoned;
+
     internal Routine(World world, Component? owner, IEnumerator body)
     {
         World = world;
@@ -36,9 +41,19 @@ public sealed class Routine : WaitObject
             return;
         }
         IsRunning = false;
+        // A routine stopped before its end still runs its finally blocks and using scopes (an open web request,
+        // a connecting indicator), innermost first, as an enumerator abandoned by foreach would.
+        if (Stack.Count > 0)
+        {
+            _abandoned = Stack.ToArray();
+        }
         Stack.Clear();
         Waiting = null;
         Owner?.ForgetRoutine(this);
+        if (!_advancing)
+        {
+            DisposeAbandoned();
+        }
         var finished = Finished;
         Finished = null;
         try
@@ -62,18 +77,23 @@ public sealed class Routine : WaitObject
         {
             var top = Stack.Peek();
             bool moved;
+            _advancing = true;
             try
             {
                 moved = top.MoveNext();
             }
             catch (Exception e)
             {
+                _advancing = false;
                 World.ReportException(e);
                 End();
+                DisposeAbandoned();
                 return;
             }
+            _advancing = false;
             if (!IsRunning)
             {
+                DisposeAbandoned();
                 return;
             }
             if (!moved)
@@ -103,6 +123,30 @@ public sealed class Routine : WaitObject
             }
         }
         End();
+    }
+
+    private void DisposeAbandoned()
+    {
+        var abandoned = _abandoned;
+        _abandoned = null;
+        if (abandoned is null)
+        {
+            return;
+        }
+        foreach (var enumerator in abandoned)
+        {
+            if (enumerator is IDisposable disposable)
+            {
+                try
+                {
+                    disposable.Dispose();
+                }
+                catch (Exception e)
+                {
+                    World.ReportException(e);
+                }
+            }
+        }
     }
 
     internal bool IsReady()

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Zuthrane.Content.Build;
 using Zuthrane.Server.Assets;
 using Zuthrane.Server.Master;
 
@@ -72,10 +71,11 @@ public static class Program
         try
         {
             // The game's own content: its master data and the bundles built from it, when the server runs beside it.
-            var content = ContentBuilder.FindContentFolder();
-            masterData ??= content != null ? Path.Combine(content, "master") : null;
-            var assets = AssetHostOptions.FromContent(content) with { AssetRoot = assetRoot };
-            server = await LocalServer.StartAsync(new LocalServerOptions { Port = port, DataRoot = dataRoot, MasterDataFolder = masterData, Assets = assets }, stop.Token);
+            var options = GameContent.Apply(new LocalServerOptions
+            {
+                Port = port, DataRoot = dataRoot, MasterDataFolder = masterData, Assets = new AssetHostOptions { AssetRoot = assetRoot },
+            });
+            server = await LocalServer.StartAsync(options, stop.Token);
         }
         catch (Exception e) when (e is MasterDataException or IOException or InvalidOperationException or UnauthorizedAccessException or FormatException or ArgumentException)
         {

@@ -111,4 +111,24 @@ public class AssetHostTests(ContentServer content)
         Assert.Equal("7", config.RootElement.GetProperty(RemoteConfigKeys.AssetBundleVersion(RemoteConfigEndpoint.BuildVersion)).GetString());
         Assert.False(File.Exists(Path.Combine(root, ContentBuilder.DigestFile))); // nothing was built into it
     }
+
+    [Fact]
+    public async Task The_game_content_options_take_the_contents_master_data_and_build_its_bundles()
+    {
+        var options = GameContent.Apply(new LocalServerOptions
+        {
+            Port = 0, DataRoot = Path.Combine(content.Root, "data-" + Guid.NewGuid().ToString("N")), Settings = TestServer.Settings,
+            Assets = new AssetHostOptions { AssetRoot = content.AssetRoot }, LogSink = _ => { },
+        }, content.Content);
+        Assert.Equal(Path.Combine(content.Content, "master"), options.MasterDataFolder);
+        Assert.Equal(content.Content, options.Assets.ContentFolder);
+
+        await using var server = await LocalServer.StartAsync(options);
+        Assert.Equal(Path.GetFullPath(Path.Combine(content.Content, "master")), server.MasterDataFolder);
+        using var http = new HttpClient { BaseAddress = server.Address };
+        Assert.Equal(content.Build.BundleCount, AssetHashList.Parse(await http.GetByteArrayAsync("assets/0000/Android/Hash")).Entries.Count);
+
+        var own = GameContent.Apply(new LocalServerOptions { MasterDataFolder = "/elsewhere" }, content.Content);
+        Assert.Equal("/elsewhere", own.MasterDataFolder); // a folder the caller named stays
+    }
 }

@@ -29,8 +29,4 @@ public sealed record AssetHostOptions
 
     /// <summary>The app version whose keys the remote configuration serves; null takes this build's version.</summary>
     public string? AppVersion { get; init; }
-
-    /// <summary>Builds the content folder of this tree (or the one beside the server) into the data folder on start.</summary>
-    public static AssetHostOptions FromContent(string? contentFolder = null) =>
-        new() { ContentFolder = contentFolder ?? ContentBuilder.FindContentFolder() };
 }

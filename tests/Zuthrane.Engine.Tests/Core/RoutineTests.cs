@@ -212,6 +212,130 @@ public class RoutineTests
         Assert.Contains(host.Errors, e => e.Message == "routine broke");
     }
 
+    public enum StopBy
+    {
+        Handle,
+        StopAll,
+        Deactivation,
+        Destruction,
+    }
+
+    [Theory]
+    [InlineData(StopBy.Handle)]
+    [InlineData(StopBy.StopAll)]
+    [InlineData(StopBy.Deactivation)]
+    [InlineData(StopBy.Destruction)]
+    public void A_stopped_routine_runs_the_finally_blocks_of_every_level_innermost_first(StopBy how)
+    {
+        var (host, runner) = Make();
+        using var _ = host;
+        var log = new List<string>();
+        IEnumerator Inner()
+        {
+            try
+            {
+                yield return new WaitSeconds(10);
+                log.Add("inner went on");
+            }
+            finally
+            {
+                log.Add("inner released");
+            }
+        }
+        IEnumerator Outer()
+        {
+            try
+            {
+                yield return Inner();
+                log.Add("outer went on");
+            }
+            finally
+            {
+                log.Add("outer released");
+            }
+        }
+        var routine = runner.StartRoutine(Outer());
+        host.Step();
+        Assert.Empty(log);
+
+        switch (how)
+        {
+            case StopBy.Handle:
+                routine.Stop();
+                break;
+            case StopBy.StopAll:
+                runner.StopAllRoutines();
+                break;
+            case StopBy.Deactivation:
+                runner.Owner.SetActive(false);
+                break;
+            case StopBy.Destruction:
+                runner.Owner.Destroy();
+                break;
+        }
+        host.Step(2);
+
+        Assert.False(routine.IsRunning);
+        Assert.Equal(["inner released", "outer released"], log);
+    }
+
+    [Fact]
+    public void A_routine_that_stops_itself_goes_on_to_its_next_yield_before_its_finally_blocks_run()
+    {
+        var (host, runner) = Make();
+        using var _ = host;
+        var log = new List<string>();
+        Routine? self = null;
+        IEnumerator Body()
+        {
+            try
+            {
+                yield return null;
+                self!.Stop();
+                log.Add("after stop");
+                yield return null;
+                log.Add("never");
+            }
+            finally
+            {
+                log.Add("released");
+            }
+        }
+        self = runner.StartRoutine(Body());
+        host.Step(3);
+
+        Assert.Equal(["after stop", "released"], log);
+    }
+
+    [Fact]
+    public void A_routine_that_ends_or_fails_runs_its_finally_blocks_once()
+    {
+        var (host, runner) = Make();
+        using var _ = host;
+        host.ThrowOnErrors = false;
+        var released = 0;
+        IEnumerator Body(bool fail)
+        {
+            try
+            {
+                yield return null;
+                if (fail)
+                {
+                    throw new InvalidOperationException("routine broke");
+                }
+            }
+            finally
+            {
+                released++;
+            }
+        }
+        runner.StartRoutine(Body(false));
+        runner.StartRoutine(Body(true));
+        host.Step(3);
+
+        Assert.Equal(2, released);
+    }
+
     static IEnumerator Wait(object wait)
     {
         yield return wait;

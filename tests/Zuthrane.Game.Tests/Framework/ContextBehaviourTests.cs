@@ -99,6 +99,62 @@ public class ContextBehaviourTests
         Assert.Equal("clear", second.Lines[^1]);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_collection_event_joining_a_bound_name_is_taken_back_whole_by_Unbind(bool rebindFirst)
+    {
+        using var host = new HeadlessHost();
+        var view = ViewBuilder.Create("Screen").Instantiate();
+        var context = new ScreenContext();
+        view.Bind(context);
+        var first = new CollectionTests.Recorder();
+        var second = new CollectionTests.Recorder();
+        view.RegisterCollectionEvent("Items", first.Event);
+        view.RegisterCollectionEvent("Items", second.Event);
+        if (rebindFirst)
+        {
+            view.Bind(context);
+            first.Lines.Clear();
+            second.Lines.Clear();
+            context.Items.Add(new ItemContext("a"));
+            Assert.Equal(new[] { "add a" }, first.Lines);
+            Assert.Equal(new[] { "add a" }, second.Lines);
+        }
+
+        view.Unbind();
+        first.Lines.Clear();
+        second.Lines.Clear();
+        context.Items.Add(new ItemContext("b"));
+
+        Assert.Empty(first.Lines);
+        Assert.Empty(second.Lines);
+    }
+
+    [Fact]
+    public void Unregistering_one_of_two_collection_events_of_a_name_keeps_the_other_bound_until_Unbind()
+    {
+        using var host = new HeadlessHost();
+        var view = ViewBuilder.Create("Screen").Instantiate();
+        var context = new ScreenContext();
+        var first = new CollectionTests.Recorder();
+        var second = new CollectionTests.Recorder();
+        view.RegisterCollectionEvent("Items", first.Event);
+        view.RegisterCollectionEvent("Items", second.Event);
+        view.Bind(context);
+
+        view.UnregisterCollectionEvent("Items", first.Event);
+        first.Lines.Clear();
+        second.Lines.Clear();
+        context.Items.Add(new ItemContext("a"));
+        Assert.Empty(first.Lines);
+        Assert.Equal(new[] { "add a" }, second.Lines);
+
+        view.Unbind();
+        context.Items.Add(new ItemContext("b"));
+        Assert.Equal(new[] { "add a" }, second.Lines);
+    }
+
     [Fact]
     public void Event_registrations_follow_the_bound_context_and_Invoke_is_false_while_unbound()
     {

@@ -137,6 +137,8 @@ public class UtilityTests
         public Monster? Partner { get; set; }
 
         public int level;
+
+        public float rate;
     }
 
     [Fact]
@@ -156,6 +158,67 @@ public class UtilityTests
         Assert.Equal(new[] { 1, 2 }, copy.Skills);
         Assert.Equal("Ao", copy.Partner!.Name);
         Assert.Equal(4, copy.level);
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    [InlineData(-0f)]
+    public void DeepClone_copies_every_float_value_as_it_is(float rate)
+    {
+        var copy = new Monster { rate = rate }.DeepClone();
+
+        Assert.Equal(BitConverter.SingleToInt32Bits(rate), BitConverter.SingleToInt32Bits(copy.rate));
+    }
+
+    private class Keeper
+    {
+        private int _secret;
+
+        public Keeper()
+        {
+        }
+
+        public Keeper(int secret, string name)
+        {
+            _secret = secret;
+            Name = name;
+            Code = name.Length;
+        }
+
+        public string Name { get; private set; } = "";
+
+        public int Code { get; }
+
+        public int Secret => _secret;
+    }
+
+    private sealed class DerivedKeeper : Keeper
+    {
+        private readonly int _secret;
+
+        public DerivedKeeper(int secret, int own)
+            : base(secret, "derived")
+        {
+            _secret = own;
+        }
+
+        public int OwnSecret => _secret;
+    }
+
+    private sealed record Point(int X, int Y);
+
+    [Fact]
+    public void DeepClone_copies_state_behind_private_setters_get_only_properties_and_base_classes()
+    {
+        var copy = new DerivedKeeper(7, 9).DeepClone();
+
+        Assert.Equal(7, copy.Secret);
+        Assert.Equal(9, copy.OwnSecret);
+        Assert.Equal("derived", copy.Name);
+        Assert.Equal(7, copy.Code);
+        Assert.Equal(new Point(3, 4), new Point(3, 4).DeepClone());
     }
 
     [Fact]

@@ -17,6 +17,11 @@ public class ContextBehaviour : Component, IContext
     private Dictionary<string, List<Action<object?>>> _onValueChangedEvents = new(StringComparer.Ordinal);
     private Dictionary<string, CollectionEvent> _onCollectionEvents = new(StringComparer.Ordinal);
     private Dictionary<string, EventProvider> _onRegisterEvents = new(StringComparer.Ordinal);
+
+    // The collection events as the bound context holds them. A second event under a known name joins the kept one
+    // only at the next Bind, so the kept event can differ from what the context holds; Unbind must take back what
+    // the context holds, or a part of it would go on reaching this view from a context it no longer shows.
+    private Dictionary<string, CollectionEvent> _passedCollectionEvents = new(StringComparer.Ordinal);
     private IContext? _parentContext;
     private IContext? _context;
 
@@ -66,6 +71,7 @@ public class ContextBehaviour : Component, IContext
             foreach (var (name, collectionEvent) in _onCollectionEvents)
             {
                 context.RegisterCollectionEvent(name, collectionEvent);
+                _passedCollectionEvents[name] = collectionEvent;
             }
             foreach (var (name, provider) in _onRegisterEvents)
             {
@@ -91,9 +97,12 @@ public class ContextBehaviour : Component, IContext
                     context.UnregisterPropertyEvent(name, handler);
                 }
             }
-            foreach (var (name, collectionEvent) in _onCollectionEvents)
+            foreach (var name in _onCollectionEvents.Keys)
             {
-                context.UnregisterCollectionEvent(name, collectionEvent);
+                if (_passedCollectionEvents.TryGetValue(name, out var passed))
+                {
+                    context.UnregisterCollectionEvent(name, passed);
+                }
             }
             foreach (var (name, provider) in _onRegisterEvents)
             {
@@ -103,6 +112,7 @@ public class ContextBehaviour : Component, IContext
                 }
             }
         }
+        _passedCollectionEvents.Clear();
         _context = null;
     }
 
@@ -139,7 +149,11 @@ public class ContextBehaviour : Component, IContext
             return;
         }
         _onCollectionEvents.Add(path, collectionEvent);
-        _context?.RegisterCollectionEvent(path, collectionEvent);
+        if (_context is not null)
+        {
+            _context.RegisterCollectionEvent(path, collectionEvent);
+            _passedCollectionEvents[path] = collectionEvent;
+        }
     }
 
     public void UnregisterCollectionEvent(string path, CollectionEvent collectionEvent)
@@ -149,7 +163,14 @@ public class ContextBehaviour : Component, IContext
             return;
         }
         _onCollectionEvents[path] = kept - collectionEvent;
-        _context?.UnregisterCollectionEvent(path, collectionEvent);
+        if (_context is not null)
+        {
+            _context.UnregisterCollectionEvent(path, collectionEvent);
+            if (_passedCollectionEvents.TryGetValue(path, out var passed))
+            {
+                _passedCollectionEvents[path] = passed - collectionEvent;
+            }
+        }
     }
 
     public void RegisterEvent(string path, Action handler) => RegisterEvent(path, (Delegate)handler);
@@ -193,6 +214,7 @@ public class ContextBehaviour : Component, IContext
         _onValueChangedEvents = new Dictionary<string, List<Action<object?>>>(StringComparer.Ordinal);
         _onCollectionEvents = new Dictionary<string, CollectionEvent>(StringComparer.Ordinal);
         _onRegisterEvents = new Dictionary<string, EventProvider>(StringComparer.Ordinal);
+        _passedCollectionEvents = new Dictionary<string, CollectionEvent>(StringComparer.Ordinal);
         _context = null;
         _parentContext = null;
         OnChangeContext = null;
