@@ -58,7 +58,7 @@ public class AnimationBinderTests
     {
         using var host = Host();
         var (view, animator) = EggView(host, b => b
-            .Bind<AnimatorIntBinder>("Mood", x => x.Name = "Mood")
+            .Bind<AnimatorIntBinder>("Mood", x => x.ParameterName = "Mood")
             .Trigger<AnimatorTriggerDataTrigger>("Shake", t => t.TrgName = "trgShake")
             .Trigger<AnimatorTriggerSpeedTrigger>("Speed"));
         var context = (EggContext)view.BindContext!;

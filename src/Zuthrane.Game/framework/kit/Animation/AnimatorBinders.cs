@@ -9,11 +9,12 @@ public class AnimatorIntBinder : Binder<int>
 {
     private Animator? _animator;
 
-    public string Name { get; set; } = "";
+    /// <summary>The controller's integer parameter (the component's own Name is its object's).</summary>
+    public string ParameterName { get; set; } = "";
 
     protected override void OnBinderStart() => _animator = GetComponent<Animator>();
 
-    public override void OnValueChanged(int value) => (_animator ??= GetComponent<Animator>())?.SetInteger(Name, value);
+    public override void OnValueChanged(int value) => (_animator ??= GetComponent<Animator>())?.SetInteger(ParameterName, value);
 }
 
 /// <summary>Fires a controller trigger when the context raises its event.</summary>
