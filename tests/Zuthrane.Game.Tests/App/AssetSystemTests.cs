@@ -37,8 +37,10 @@ public class AssetSystemTests
     private static string CacheFile(ShellTestBed bed, string bundle) =>
         Path.Combine(bed.Host.Platform.TemporaryCachePath, "AssetBundle", bundle);
 
-    private static int Requests(ShellTestBed bed, string bundle) =>
-        bed.RequestedPaths.Count(p => p == "/assets/" + bed.Folder.Version + "/Android/" + bundle);
+    private static int Requests(ShellTestBed bed, string bundle) => bed.AssetRequests(bundle);
+
+    private static int AnyRequests(ShellTestBed bed) =>
+        bed.Log.Entries.Count(e => e.Message.StartsWith(AssetSystemLogger.Tag + " Request " + bed.AssetBaseUrl, StringComparison.Ordinal));
 
     [Fact]
     public void A_bundle_is_downloaded_verified_cached_with_its_digest_in_front_and_reused_by_the_next_set_up()
@@ -131,13 +133,13 @@ public class AssetSystemTests
     {
         using var bed = HostWithBundles();
         bed.Run(AssetBundleManager.Setup(bed.AssetSetting));
-        var before = bed.Server.Received.Count;
+        var before = AnyRequests(bed);
 
         var (code, asset) = Load<TextAsset>(bed, name, "x");
 
         Assert.Equal(ErrorCode.FileNotFound, code);
         Assert.Null(asset);
-        Assert.Equal(before, bed.Server.Received.Count);
+        Assert.Equal(before, AnyRequests(bed));
         Assert.False(AssetBundleManager.IsDownloaded(name));
         Assert.False(AssetBundleLoaderServer.IsSafeBundleName(name.ToLowerInvariant()));
     }

@@ -35,9 +35,9 @@ public class FileDownloaderTests
         using var bed = new ShellTestBed();
         var results = new List<(StatusCode, string)>();
 
-        bed.Run(new FileDownloader().Download(bed.AssetBaseUrl + "nothing.csv", (s, b) => results.Add((s, Encoding.UTF8.GetString(b)))));
+        bed.Run(new FileDownloader().Download(bed.AssetBaseUrl + "languageText/nothing.csv", (s, b) => results.Add((s, Encoding.UTF8.GetString(b)))));
 
-        Assert.Equal(new[] { (StatusCode.Unknown, "not found") }, results);
+        Assert.Equal(new[] { (StatusCode.Unknown, "no such asset") }, results);
         Assert.Equal(0, bed.Services.ErrorDialogOpened + bed.Services.CommonDialogOpened);
     }
 
@@ -50,7 +50,7 @@ public class FileDownloaderTests
         bed.Server.Enqueue(new Answer(200, "text/csv", Encoding.UTF8.GetBytes("too late"), Hold: true));
         var results = new List<(StatusCode, string)>();
         var started = bed.Host.Clock.UtcNow;
-        var routine = bed.Start(new FileDownloader().Download(bed.AssetBaseUrl + "languageText/languageText.csv", (s, b) => results.Add((s, Encoding.UTF8.GetString(b)))));
+        var routine = bed.Start(new FileDownloader().Download(bed.ScriptedBaseUrl + "languageText/languageText.csv", (s, b) => results.Add((s, Encoding.UTF8.GetString(b)))));
 
         // The request reaches the server without a frame passing, so the stepped clock still stands at the start.
         Assert.True(SpinWait.SpinUntil(() => bed.Server.Received.Count == 1, TimeSpan.FromSeconds(10)));
@@ -104,6 +104,21 @@ public class FileDownloaderTests
         // The back-to-title fade takes a second.
         bed.Host.StepSeconds(1.1);
         Assert.False(fade.IsFading);
+    }
+
+    [Fact]
+    public void The_request_asks_for_the_file_as_a_csv_attachment()
+    {
+        using var bed = new ShellTestBed();
+        bed.Folder.WriteTextTable("x");
+
+        bed.Run(new FileDownloader().Download(bed.ScriptedBaseUrl + "languageText/languageText.csv", (_, _) => { }));
+
+        var request = bed.Server.Received.Single();
+        Assert.Equal("GET", request.Method);
+        Assert.Equal("/languageText/languageText.csv", request.Path);
+        Assert.Equal("text/csv", request.Header("Content-Type"));
+        Assert.Equal("attachment", request.Header("Content-Disposition"));
     }
 
     private static int FreePort()

@@ -4,12 +4,16 @@ using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
 using Zuthrane.Game.Tests.Api;
 using Zuthrane.Protocol.Settings;
+using Zuthrane.Server;
+using Zuthrane.Server.Assets;
 
 namespace Zuthrane.Game.Tests.App;
 
 /// <summary>
 /// A headless world with this test's own network manager, caches, text table, save data, asset loader and system
-/// services, and an asset host on 127.0.0.1 serving a temporary folder.
+/// services. The asset host is the real local server on 127.0.0.1, serving this test's temporary asset folder from
+/// a temporary data root. A small scripted server stands beside it for what the real one can't be told to do
+/// (withhold an answer, answer a call with a given envelope); it serves the same folder.
 /// </summary>
 internal sealed class ShellTestBed : IDisposable
 {
@@ -17,10 +21,20 @@ internal sealed class ShellTestBed : IDisposable
 
     private readonly List<IDisposable> _scopes = new();
     private readonly Runner _runner;
+    private readonly string _serverRoot;
 
     public ShellTestBed(string version = "0001")
     {
         Folder = new AssetHostFolder(version);
+        _serverRoot = Path.Combine(Path.GetTempPath(), "zuthrane-server-" + Guid.NewGuid().ToString("N"));
+        LocalServer = Zuthrane.Server.LocalServer.StartAsync(new LocalServerOptions
+        {
+            Port = 0,
+            DataRoot = _serverRoot,
+            Settings = ZuthraneSettings.Load(_ => null),
+            Assets = new AssetHostOptions { AssetRoot = Folder.Root, AssetBundleVersion = version },
+            LogSink = _ => { },
+        }).GetAwaiter().GetResult();
         Server = new TestHttpServer
         {
             DefaultAnswer = request => Folder.Serve(request.Path) is { } bytes
@@ -30,17 +44,22 @@ internal sealed class ShellTestBed : IDisposable
         Host = new HeadlessHost();
         Network = new NetworkManager(ZuthraneSettings.Load(_ => null));
         Network.SetAssetUrl(AssetBaseUrl);
+        Network.SetApplicationHostUrl(LocalServer.ApplicationHostUrl);
         _scopes.Add(NetworkManager.UseOnThisThread(Network));
         _scopes.Add(ApiDataCache.UseOnThisThread(Cache));
         _scopes.Add(TextStringManager.UseOnThisThread(Texts));
         _scopes.Add(SaveData.UseOnThisThread(Save));
         _scopes.Add(SystemServices.UseOnThisThread(Services));
         _scopes.Add(AssetBundleManager.UseOnThisThread());
+        Log = Engine.Log.Capture();
         _runner = new SceneObject("runner").AddComponent<Runner>();
     }
 
     public AssetHostFolder Folder { get; }
 
+    public LocalServer LocalServer { get; }
+
+    /// <summary>The scripted server: records what it is asked and answers as told.</summary>
     public TestHttpServer Server { get; }
 
     public HeadlessHost Host { get; }
@@ -55,12 +74,22 @@ internal sealed class ShellTestBed : IDisposable
 
     public TestSystemServices Services { get; } = new();
 
-    /// <summary>The asset host's base URL, ending in "/".</summary>
-    public string AssetBaseUrl => "http://127.0.0.1:" + Server.Port + "/";
+    public MemoryLogSink Log { get; }
+
+    /// <summary>The local server's asset base URL, ending in "/".</summary>
+    public string AssetBaseUrl => LocalServer.Address.GetLeftPart(UriPartial.Authority) + "/";
+
+    /// <summary>The scripted server's base URL, ending in "/".</summary>
+    public string ScriptedBaseUrl => "http://127.0.0.1:" + Server.Port + "/";
 
     public Setting AssetSetting => new() { Host = AssetBaseUrl + "assets/", Version = Folder.Version, ManifestName = "Manifest" };
 
-    public IEnumerable<string> RequestedPaths => Server.Received.Select(r => r.Path);
+    /// <summary>How often the asset system asked the host for a file of the bundle folder (its own request log; other tests' lines name other ports).</summary>
+    public int AssetRequests(string fileName, Setting? setting = null)
+    {
+        var line = AssetSystemLogger.Tag + " Request " + (setting ?? AssetSetting).UrlOf(fileName);
+        return Log.Entries.Count(e => e.Message == line);
+    }
 
     public Routine Start(IEnumerator routine) => _runner.StartRoutine(routine);
 
@@ -73,12 +102,21 @@ internal sealed class ShellTestBed : IDisposable
 
     public void Dispose()
     {
+        Log.Dispose();
         for (var i = _scopes.Count - 1; i >= 0; i--)
         {
             _scopes[i].Dispose();
         }
         Host.Dispose();
         Server.Dispose();
+        LocalServer.DisposeAsync().AsTask().GetAwaiter().GetResult();
         Folder.Dispose();
+        try
+        {
+            Directory.Delete(_serverRoot, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
     }
 }
