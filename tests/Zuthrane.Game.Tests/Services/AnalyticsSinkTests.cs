@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zuthrane.Engine;
 using Zuthrane.Game.App;
 
@@ -104,6 +103,29 @@ public class AnalyticsSinkTests
         sink.LogEvent("open_book", []);
 
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(sink.FilePath));
+    }
+
+    [Fact]
+    public void The_services_own_login_event_goes_with_an_empty_parameter_list()
+    {
+        var sink = new MemoryAnalyticsSink();
+        using (AnalyticsService.UseOnThisThread(sink))
+        {
+            AnalyticsService.LogEvent(AnalyticsService.EventLogin);
+        }
+
+        var login = Assert.Single(sink.Events);
+        Assert.Equal("login", login.Name);
+        Assert.NotNull(login.Parameters);
+        Assert.Empty(login.Parameters);
+    }
+
+    [Fact]
+    public void The_version_text_is_the_one_the_build_stamped_on_the_game_and_the_engine()
+    {
+        Assert.Equal(Zuthrane.Engine.Platform.AppInfo.ReadVersion(typeof(VersionManager).Assembly), VersionManager.AppVersion);
+        Assert.Equal(Zuthrane.Engine.Platform.AppInfo.Version, VersionManager.AppVersion);
+        Assert.Matches(@"^\d+\.\d+\.\d+", VersionManager.AppVersion);
     }
 
     [Fact]

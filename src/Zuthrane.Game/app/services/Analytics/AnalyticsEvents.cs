@@ -88,8 +88,17 @@ public static class AnalyticsEvents
     public const string UserPropertyAttributionMediaSourceSuffix = "_media_source";
     public const string UserPropertyAttributionCampaignSuffix = "_campaign";
 
-    /// <summary>The start of the attribution user-property keys; the build setting unless a test or tool replaces it.</summary>
-    public static string AttributionKeyPrefix { get; set; } = ServiceSettings.Current.AttributionKeyPrefix;
+    private static string? _attributionKeyPrefix;
+
+    /// <summary>
+    /// The start of the attribution user-property keys; the build setting unless a tool replaces it. Read when first
+    /// needed, so a malformed setting fails the attribution alone and not every event.
+    /// </summary>
+    public static string AttributionKeyPrefix
+    {
+        get => _attributionKeyPrefix ??= ServiceSettings.Current.AttributionKeyPrefix;
+        set => _attributionKeyPrefix = value;
+    }
 
     // User identity and properties.
 

@@ -207,7 +207,7 @@ public sealed class FileNotificationScheduler : ILocalNotificationScheduler
             _scheduled.AddRange(scheduled);
             _displayed.AddRange(displayed);
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or NullReferenceException or ArgumentException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or ArgumentException)
         {
             // Keep the unreadable file for inspection instead of overwriting it at the next change.
             var keep = $"{FilePath}.broken-{DateTime.UtcNow:yyyyMMddHHmmss}";
