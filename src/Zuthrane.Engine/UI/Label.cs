@@ -9,9 +9,9 @@ namespace Zuthrane.Engine.UI;
 /// </summary>
 public sealed class Label : Graphic, ILayoutElement
 {
-    private readonly StringBuilder _plain = new();
-    private readonly List<StyledSpan> _spans = new();
-    private readonly TextLayout _layout = new();
+    private StringBuilder _plain = new();
+    private List<StyledSpan> _spans = new();
+    private TextLayout _layout = new();
     private string _text = "";
     private string _plainText = "";
     private float _fontSize = 36f;
@@ -151,6 +151,17 @@ public sealed class Label : Graphic, ILayoutElement
     {
         _dirty = true;
         EnsureLayout();
+    }
+
+    // A copy is made field by field: it must not lay its text out into its template's buffers.
+    protected override void OnCopied(Component template, CloneMap map)
+    {
+        base.OnCopied(template, map);
+        _plain = new StringBuilder();
+        _spans = new List<StyledSpan>();
+        _layout = new TextLayout();
+        _probe = null;
+        _dirty = true;
     }
 
     private TextStyle BaseStyle => new(_fontSize, _bold, false, Color.White);

@@ -9,8 +9,8 @@ namespace Zuthrane.Engine.UI;
 /// </summary>
 public sealed class ListView : Component
 {
-    private readonly Dictionary<ListViewCell, Stack<ListViewCell>> _pools = new();
-    private readonly List<ListViewCell> _active = new();
+    private Dictionary<ListViewCell, Stack<ListViewCell>> _pools = new();
+    private List<ListViewCell> _active = new();
     private float[] _offsets = [];
     private float[] _sizes = [];
     private ListViewCell?[] _cellAt = [];
@@ -24,6 +24,24 @@ public sealed class ListView : Component
     private bool _listening;
 
     public IListViewDataSource? DataSource { get; set; }
+
+    // A copy of a list (a screen made from a template) gets its own kept cells and offsets: the copied tree holds
+    // copies of the template's cells, and the list must track those, not its template's.
+    protected override void OnCopied(Component template, CloneMap map)
+    {
+        base.OnCopied(template, map);
+        var pools = new Dictionary<ListViewCell, Stack<ListViewCell>>();
+        foreach (var (key, pool) in _pools)
+        {
+            // A stack enumerates from the top; pushing the reversed order keeps the order of reuse.
+            pools[map.Map(key)] = new Stack<ListViewCell>(pool.Reverse().Select(map.Map));
+        }
+        _pools = pools;
+        _offsets = (float[])_offsets.Clone();
+        _sizes = (float[])_sizes.Clone();
+        // The copy's scroll view has its own listeners, so the copy subscribes again at its first reload.
+        _listening = false;
+    }
 
     /// <summary>Gap between cells.</summary>
     public float Spacing { get; set; }

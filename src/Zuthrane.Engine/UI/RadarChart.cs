@@ -12,6 +12,13 @@ public sealed class RadarChart : Graphic
 
     public Texture? Texture { get; set; }
 
+    // SetValue writes into the array, so a copy needs its own.
+    protected override void OnCopied(Component template, CloneMap map)
+    {
+        base.OnCopied(template, map);
+        _values = (float[])_values.Clone();
+    }
+
     public int AxisCount => _values.Length;
 
     public IReadOnlyList<float> Values => _values;

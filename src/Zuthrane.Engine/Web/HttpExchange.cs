@@ -177,8 +177,10 @@ public sealed class HttpExchange : WaitObject, IDisposable
             Finish(WebResult.ConnectionError, 0, e.HttpRequestError == HttpRequestError.NameResolutionError
                 ? "Cannot resolve destination host" : "Cannot connect to destination host", [], new(StringComparer.OrdinalIgnoreCase));
         }
-        catch (Exception e) when (e is IOException or InvalidOperationException)
+        catch (Exception e)
         {
+            // Anything else (a header or method the HTTP stack refuses, a broken stream) still ends the request:
+            // a poller must never wait for an answer that can no longer come.
             Finish(WebResult.ConnectionError, 0, e.Message, [], new(StringComparer.OrdinalIgnoreCase));
         }
     }

@@ -137,4 +137,21 @@ public class HttpExchangeTests
         Assert.Equal(WebResult.ConnectionError, request.Result);
         Assert.Throws<InvalidOperationException>(() => { request.Send(); });
     }
+    // A header or method the HTTP stack refuses must end the request as a failure, never leave it waiting forever.
+    [Theory]
+    [InlineData("GET", "Content-Type", "not a media type")]
+    [InlineData("NOT A METHOD", "X-Any", "1")]
+    public void RequestsTheStackRefusesEndAsConnectionErrors(string method, string header, string value)
+    {
+        using var server = new TinyHttpServer(Answer);
+        using var host = new HeadlessHost();
+        using var request = new HttpExchange(server.BaseUrl + "/echo", method);
+        request.SetHeader(header, value);
+        request.Send();
+        Assert.True(host.RunUntilReal(() => request.IsDone, Patience));
+        Assert.Equal(WebResult.ConnectionError, request.Result);
+        Assert.Equal(0, request.ResponseCode);
+        Assert.False(string.IsNullOrEmpty(request.Error));
+        Assert.Empty(server.Received);
+    }
 }

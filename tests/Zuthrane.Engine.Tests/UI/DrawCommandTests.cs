@@ -180,4 +180,14 @@ public sealed class DrawCommandTests : UITestBase
         Assert.Equal(new Vector2(250f, 300f), LayoutTests.Round(radar.Box.TransformPoint(radar.GetVertex(0))));
         Assert.Equal(new Vector2(250f, 250f), LayoutTests.Round(radar.Box.TransformPoint(radar.GetVertex(5))));
     }
+    [Fact]
+    public void A_copied_radar_chart_changes_only_its_own_values()
+    {
+        var chart = Add<RadarChart>(At("chart", Canvas.Owner, 0f, 0f, 100f, 100f));
+        chart.SetValues(1f, 1f, 1f, 1f, 1f);
+        var copy = SceneObject.Instantiate(chart.Owner, Canvas.Owner).GetComponent<RadarChart>()!;
+        copy.SetValue(2, 0.25f);
+        Assert.Equal([1f, 1f, 1f, 1f, 1f], chart.Values);
+        Assert.Equal([1f, 1f, 0.25f, 1f, 1f], copy.Values);
+    }
 }

@@ -153,4 +153,21 @@ public sealed class RichTextTests : UITestBase
         label.ForceLayout();
         Assert.Equal(14, label.CharacterCount);
     }
+    [Fact]
+    public void Copies_of_a_label_keep_their_own_text_and_layout()
+    {
+        var template = MakeLabel("<b>first</b> line", width: 400f);
+        Assert.Equal(10, template.CharacterCount);
+        var copy = SceneObject.Instantiate(template.Owner, Canvas.Owner).GetComponent<Label>()!;
+        copy.Text = "second text that wraps over lines";
+        copy.Box.SizeDelta = new(100f, 100f);
+
+        Assert.Equal("first line", template.PlainText);
+        Assert.Equal(1, template.LineCount);
+        Assert.Equal("second text that wraps over lines", copy.PlainText);
+        Assert.True(copy.LineCount > 1);
+        var commands = Draw().Where(c => c.Kind == DrawCommandKind.Text).ToList();
+        Assert.Equal(["first", " line"], commands.Where(c => c.Source == template).Select(c => c.TextSpan.ToString()));
+        Assert.Equal(copy.LineCount, commands.Count(c => c.Source == copy));
+    }
 }

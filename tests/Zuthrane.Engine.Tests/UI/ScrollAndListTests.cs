@@ -156,6 +156,46 @@ public sealed class ScrollAndListTests : UITestBase
         Assert.All(list.ActiveCells.Cast<Cell>(), c => Assert.True(c.Refreshes > 0));
     }
 
+    [Fact]
+    public void A_copied_list_keeps_its_own_cells_apart_from_its_template()
+    {
+        var (list, source, small, _, content) = MakeList();
+        list.JumpToIndex(20); // items 20..22 show
+        var copyObject = SceneObject.Instantiate(list.Owner, Canvas.Owner);
+        var copy = copyObject.GetComponent<ListView>()!;
+        Assert.Equal(list.CellCount, copy.CellCount);
+        Assert.All(copy.ActiveCells, c => Assert.True(Under(c.Owner, copyObject)));
+        var copyCells = copyObject.GetComponentsInChildren<Cell>(includeInactive: true).Count;
+
+        // The copy empties: its cells are kept for its own reuse, not handed to the template.
+        copy.DataSource = new Source(small, small) { Items = [] };
+        copy.ReloadData();
+        Assert.Empty(copy.ActiveCells);
+        content.AnchoredPosition += new Vector2(0f, 50f); // the template now needs a fourth cell
+        Host.Step();
+        Assert.Equal([20, 21, 22, 23], list.ActiveCells.Select(c => c.DataIndex).Order());
+        Assert.All(list.ActiveCells, c => Assert.False(Under(c.Owner, copyObject)));
+        Assert.Equal(copyCells, copyObject.GetComponentsInChildren<Cell>(includeInactive: true).Count);
+
+        var made = copy.CreatedCellCount;
+        copy.DataSource = new Source(small, small) { Items = Enumerable.Range(0, 5).ToList() };
+        copy.ReloadData(1f);
+        Assert.Equal([0, 1, 2], copy.ActiveCells.Select(c => c.DataIndex).Order());
+        Assert.All(copy.ActiveCells, c => Assert.True(Under(c.Owner, copyObject)));
+        Assert.Equal(made, copy.CreatedCellCount);
+        Assert.Equal(3, copyObject.GetComponentsInChildren<Cell>().Count(c => c.Owner.ActiveInHierarchy));
+        Assert.Equal(100, source.Items.Count);
+    }
+
+    private static bool Under(SceneObject o, SceneObject root)
+    {
+        for (var p = o; p is not null; p = p.Parent)
+        {
+            if (p == root) return true;
+        }
+        return false;
+    }
+
     private sealed class RowSource(Cell template, int count) : IListViewDataSource
     {
         public int GetCellCount(ListView list) => count;
