@@ -96,11 +96,16 @@ public class DemoSceneTests
             .Child("List", l => l.Collection("Monsters", item => item.Label("Name")))
             .Child("Ok", ok => ok.Button("SelectOk"))
             .Child("Add", add => add.Button("SelectAdd"))
+            .Child("Hold", hold => hold.Add<ButtonLongPressEventCommand>(c =>
+            {
+                c.ShortPressPath = "SelectHatch";
+                c.LongPressPath = "HoldHatch";
+            }))
             .Instantiate();
         var error = Assert.Throws<ViewBindingException>(() =>
             ViewBindingCheck.AssertBindsCleanly(view, new DemoContext(), host));
         Assert.Equal(
-            new[] { "Property Not Found : Titel", "Collection Not Found : Monsters", "Command Path SelectOk is NotFound" },
+            new[] { "Property Not Found : Titel", "Collection Not Found : Monsters", "Command Path SelectOk is NotFound", "Command Path HoldHatch is NotFound" },
             error.Problems);
         Assert.Contains("Titel", error.Message);
     }

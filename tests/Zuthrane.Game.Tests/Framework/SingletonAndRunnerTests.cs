@@ -106,6 +106,52 @@ public class SingletonAndRunnerTests
     }
 
     [Fact]
+    public void A_Run_made_in_the_first_step_of_another_takes_its_place_for_Stop()
+    {
+        using var host = new HeadlessHost();
+        var runner = new SceneObject("Runner").AddComponent<GlobalRoutineRunner>();
+        var log = new List<string>();
+        Routine? inner = null;
+        IEnumerator Outer()
+        {
+            inner = runner.Run(Counter(log, "inner"));
+            while (true)
+            {
+                log.Add("outer");
+                yield return null;
+            }
+        }
+
+        var outer = runner.Run(Outer());
+        runner.Stop();
+        host.Step();
+
+        Assert.False(inner!.IsRunning);
+        Assert.True(outer.IsRunning);
+    }
+
+    [Fact]
+    public void A_Stop_made_in_the_first_step_of_the_latest_Run_stops_it()
+    {
+        using var host = new HeadlessHost();
+        var runner = new SceneObject("Runner").AddComponent<GlobalRoutineRunner>();
+        var steps = 0;
+        IEnumerator Body()
+        {
+            steps++;
+            runner.Stop();
+            yield return null;
+            steps++;
+        }
+
+        var routine = runner.Run(Body());
+        host.Step(2);
+
+        Assert.False(routine.IsRunning);
+        Assert.Equal(1, steps);
+    }
+
+    [Fact]
     public void Routines_started_directly_on_the_runner_are_not_stopped()
     {
         using var host = new HeadlessHost();

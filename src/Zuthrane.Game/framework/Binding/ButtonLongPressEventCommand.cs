@@ -23,6 +23,8 @@ public class ButtonLongPressEventCommand : Command, IPointerDownHandler, IPointe
 
     public Routine? PressCorutine { get; private set; }
 
+    public override IEnumerable<string> EventPaths => [ShortPressPath, LongPressProgressPath, LongPressPath];
+
     public bool IsPressDown { get; private set; }
 
     public void OnPointerDown(PointerEventData e)

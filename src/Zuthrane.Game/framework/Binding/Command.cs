@@ -53,17 +53,23 @@ public class Command : Component
     }
 
     /// <summary>Whether some context of the chain that <see cref="Execute"/> walks offers the event <see cref="Path"/>.</summary>
-    public bool CanExecute()
+    public bool CanExecute() => CanExecute(Path);
+
+    /// <summary>Whether some context of the chain that <see cref="Execute"/> walks offers the event <paramref name="path"/>.</summary>
+    public bool CanExecute(string path)
     {
         for (var context = _context; context is not null; context = IsPropagateToParent ? context.Parent : null)
         {
-            if (context.EventProviders.ContainsKey(Path))
+            if (context.EventProviders.ContainsKey(path))
             {
                 return true;
             }
         }
         return false;
     }
+
+    /// <summary>Every event name the command can raise; a command that rewrites its path names each of them.</summary>
+    public virtual IEnumerable<string> EventPaths => [Path];
 
     protected virtual void OnAwake()
     {

@@ -34,9 +34,12 @@ public static class ViewBindingCheck
         }
         foreach (var command in view.Owner.GetComponentsInChildren<Command>(includeInactive: true))
         {
-            if (command.Path.Length > 0 && !command.CanExecute())
+            foreach (var path in command.EventPaths.Where(p => p.Length > 0).Distinct())
             {
-                problems.Add("Command Path " + command.Path + " is NotFound");
+                if (!command.CanExecute(path))
+                {
+                    problems.Add("Command Path " + path + " is NotFound");
+                }
             }
         }
         return problems;
