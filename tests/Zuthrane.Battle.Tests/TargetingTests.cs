@@ -66,6 +66,22 @@ public class TargetingTests
     }
 
     [Fact]
+    public void An_element_less_owner_finds_no_weak_targets_in_the_weak_point_draw()
+    {
+        // None gets no element bonus against None, so the weak-point draw must not single out element-less targets:
+        // nobody is weak, and the shuffled order stands.
+        Seeded.Start(3);
+        var fixture = new BattleFixture();
+        var context = fixture.NewContext();
+        var owner = context.AddPlayer(fixture, element: ElementType.None, weakPointAttackRate: 200);
+        context.AddEnemy(fixture, element: ElementType.None, hate: 90, hp: 1000);
+        context.AddEnemy(fixture, element: ElementType.Fire, hate: 1, hp: 1000);
+
+        var first = Enumerable.Range(0, 20).Select(_ => Targets(fixture, context, owner, EffectType.CommonAttack, 1)[0]).ToHashSet();
+        Assert.Equal(new HashSet<int> { 1, 2 }, first);
+    }
+
+    [Fact]
     public void More_targets_than_candidates_takes_each_once_and_later_hits_draw_anew()
     {
         Seeded.Start(4);

@@ -173,6 +173,7 @@ public sealed class MainMenuTests : IAsyncLifetime
     [InlineData("1990-13", 400, null)]
     [InlineData("1990-02-30", 400, null)]
     [InlineData("May 1990", 400, null)]
+    [InlineData("\u0661\u0669\u0669\u0660-\u0665", 400, null)]
     [InlineData("", 400, null)]
     public async Task A_birth_date_is_a_past_year_and_month(string typed, int status, string? kept)
     {

@@ -11,6 +11,7 @@ public sealed class Label : Graphic, ILayoutElement
 {
     private StringBuilder _plain = new();
     private List<StyledSpan> _spans = new();
+    private List<InlineSprite> _sprites = new();
     private TextLayout _layout = new();
     private string _text = "";
     private string _plainText = "";
@@ -80,6 +81,22 @@ public sealed class Label : Graphic, ILayoutElement
         {
             _font = value;
             _dirty = true;
+        }
+    }
+
+    /// <summary>
+    /// Finds the pictures that &lt;sprite name=N&gt; tags name; the UI's <see cref="UISystem.InlineSprites"/> when
+    /// unset. A name it does not know keeps its place in the text and draws nothing.
+    /// </summary>
+    public Func<string, Sprite?>? SpriteResolver { get; set; }
+
+    /// <summary>The pictures in the text, by their place in <see cref="PlainText"/>.</summary>
+    public IReadOnlyList<InlineSprite> InlineSprites
+    {
+        get
+        {
+            EnsureLayout();
+            return _sprites;
         }
     }
 
@@ -159,6 +176,7 @@ public sealed class Label : Graphic, ILayoutElement
         base.OnCopied(template, map);
         _plain = new StringBuilder();
         _spans = new List<StyledSpan>();
+        _sprites = new List<InlineSprite>();
         _layout = new TextLayout();
         _probe = null;
         _dirty = true;
@@ -182,7 +200,7 @@ public sealed class Label : Graphic, ILayoutElement
         if (!_dirty && r.Width == _laidOutWidth && r.Height == _laidOutHeight && ReferenceEquals(font, _laidOutFont)) return;
         if (_dirty)
         {
-            UI.RichText.Parse(_text, BaseStyle, _richText, _plain, _spans);
+            UI.RichText.Parse(_text, BaseStyle, _richText, _plain, _spans, _sprites);
             _plainText = _plain.ToString();
         }
         _preferredWidth = float.NaN;
@@ -213,6 +231,11 @@ public sealed class Label : Graphic, ILayoutElement
             UIGeometry.ToScreen(Box, local, out var screen, out var rotation, out var origin);
             if (!list.IsVisible(rotation == 0f ? screen : UIGeometry.RotatedBounds(screen, rotation, origin))) continue;
             var style = run.Style;
+            if (length == 1 && _plainText[run.Start] == InlineSprite.Placeholder)
+            {
+                AddInlineSprite(list, run, r, own);
+                continue;
+            }
             var color = style.HasColor
                 ? new Color(style.Color.R * TintColor.R, style.Color.G * TintColor.G, style.Color.B * TintColor.B, style.Color.A * own.A)
                 : own;
@@ -229,6 +252,24 @@ public sealed class Label : Graphic, ILayoutElement
             c.Color = color;
             c.Source = this;
         }
+    }
+
+    // The picture stands in its square, centred on its line, in the label's alpha but not its colour.
+    private void AddInlineSprite(DrawList list, TextRun run, Rect box, Color own)
+    {
+        string? name = null;
+        foreach (var s in _sprites)
+        {
+            if (s.Index != run.Start) continue;
+            name = s.Name;
+            break;
+        }
+        if (name is null) return;
+        var resolver = SpriteResolver ?? (Owner is null ? null : World.UI.InlineSprites);
+        if (resolver?.Invoke(name) is not { } sprite) return;
+        var side = run.Width;
+        var top = box.YMax - run.Top - (run.LineHeight - side) / 2f;
+        AddQuad(list, new Rect(box.XMin + run.X, top - side, side, side), sprite.Texture, sprite.Uv, new Color(1f, 1f, 1f, own.A));
     }
 
     private bool IsBlank(int start, int length)

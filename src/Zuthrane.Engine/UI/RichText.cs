@@ -5,7 +5,8 @@ namespace Zuthrane.Engine.UI;
 
 /// <summary>
 /// Reads the rich-text markup of labels: &lt;b&gt;, &lt;i&gt;, &lt;size=N&gt; (units, or N% of the current size),
-/// &lt;color=#RRGGBB[AA]&gt; or a colour name, &lt;br&gt;, and their closing tags (&lt;/b&gt;, &lt;/size&gt;, ...).
+/// &lt;color=#RRGGBB[AA]&gt; or a colour name, &lt;br&gt;, and their closing tags (&lt;/b&gt;, &lt;/size&gt;, ...), and
+/// pictures in the text, &lt;sprite name=N&gt;, each taking one character.
 /// Tags nest; a closing tag restores what was in force before its opening tag. Anything that is not a known,
 /// well-formed tag stays in the text as written, so a stray '&lt;' is shown rather than eaten.
 /// </summary>
@@ -15,13 +16,16 @@ public static class RichText
 
     /// <summary>
     /// Parses <paramref name="source"/>: the visible characters go to <paramref name="plain"/> (cleared first), one
-    /// span per change of style to <paramref name="spans"/> (cleared first). With <paramref name="richText"/> false
-    /// the source is taken literally.
+    /// span per change of style to <paramref name="spans"/> (cleared first), and the pictures to
+    /// <paramref name="sprites"/> (cleared first) when given. With <paramref name="richText"/> false the source is
+    /// taken literally.
     /// </summary>
-    public static void Parse(string source, TextStyle baseStyle, bool richText, StringBuilder plain, List<StyledSpan> spans)
+    public static void Parse(string source, TextStyle baseStyle, bool richText, StringBuilder plain, List<StyledSpan> spans,
+        List<InlineSprite>? sprites = null)
     {
         plain.Clear();
         spans.Clear();
+        sprites?.Clear();
         if (!richText || source.IndexOf('<') < 0)
         {
             plain.Append(source);
@@ -40,6 +44,13 @@ public static class RichText
             {
                 var close = source.IndexOf('>', i + 1);
                 var before = style;
+                if (close > i && TrySprite(source.AsSpan(i + 1, close - i - 1), out var spriteName))
+                {
+                    sprites?.Add(new InlineSprite(plain.Length, spriteName));
+                    plain.Append(InlineSprite.Placeholder);
+                    i = close + 1;
+                    continue;
+                }
                 if (close > i && TryApply(source.AsSpan(i + 1, close - i - 1), ref style, stack, out var lineBreak, out var changed))
                 {
                     if (changed) Flush(plain, spans, ref spanStart, before);
@@ -131,6 +142,26 @@ public static class RichText
         stack.Add((kind, style));
         changed = next != style;
         style = next;
+        return true;
+    }
+
+    // "sprite name=N" or "sprite name=\"N\"": the only form the game writes.
+    private static bool TrySprite(ReadOnlySpan<char> tag, out string name)
+    {
+        name = "";
+        tag = tag.Trim();
+        if (!tag.StartsWith("sprite", StringComparison.OrdinalIgnoreCase) || tag.Length == 6 || !char.IsWhiteSpace(tag[6])) return false;
+        var rest = tag[6..].TrimStart();
+        if (!rest.StartsWith("name", StringComparison.OrdinalIgnoreCase)) return false;
+        rest = rest[4..].TrimStart();
+        if (rest.Length == 0 || rest[0] != '=') return false;
+        var value = Unquote(rest[1..].Trim());
+        if (value.Length == 0) return false;
+        foreach (var c in value)
+        {
+            if (char.IsWhiteSpace(c) || c is '"' or '\'' or '<') return false;
+        }
+        name = value.ToString();
         return true;
     }
 

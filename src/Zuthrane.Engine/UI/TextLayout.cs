@@ -12,7 +12,8 @@ public readonly record struct TextRun(int Start, int Length, float X, float Top,
 
 /// <summary>
 /// Breaks styled plain text into lines and runs: at line feeds, and with wrapping where a line would pass the box
-/// width (after a space, between wide East Asian characters, or inside a word that alone is too long). Spaces at a
+/// width (after a space, between wide East Asian characters, or inside a word that alone is too long). A picture in
+/// the text (<see cref="InlineSprite.Placeholder"/>) is a run of its own. Spaces at a
 /// wrap are not drawn and do not count towards the line's width. Buffers are kept between builds.
 /// </summary>
 public sealed class TextLayout
@@ -61,7 +62,8 @@ public sealed class TextLayout
             for (var k = sp.Start; k < sp.Start + sp.Length; k++)
             {
                 _spanOf[k] = s;
-                _advance[k] = font.Advance(plain[k], sp.Style.Size, sp.Style.Bold);
+                // A picture in the text is a square of the font size, whatever the font has for its placeholder.
+                _advance[k] = plain[k] == InlineSprite.Placeholder ? sp.Style.Size : font.Advance(plain[k], sp.Style.Size, sp.Style.Bold);
             }
         }
 
@@ -130,6 +132,17 @@ public sealed class TextLayout
             {
                 var s = _spanOf[k];
                 var end = Math.Min(line.End, spans[s].Start + spans[s].Length);
+                // A picture is a run of its own, so text runs never hold its placeholder.
+                if (plain[k] == InlineSprite.Placeholder) end = k + 1;
+                else
+                {
+                    for (var q = k + 1; q < end; q++)
+                    {
+                        if (plain[q] != InlineSprite.Placeholder) continue;
+                        end = q;
+                        break;
+                    }
+                }
                 var w = 0f;
                 for (var q = k; q < end; q++) w += _advance[q];
                 _runs.Add(new TextRun(k, end - k, runX, top, w, line.Height, line.Ascent, spans[s].Style, li));

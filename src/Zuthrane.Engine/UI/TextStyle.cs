@@ -8,3 +8,12 @@ public readonly record struct TextStyle(float Size, bool Bold, bool Italic, Colo
 
 /// <summary>A stretch of the plain (tag-free) text drawn in one style: characters [Start, Start + Length).</summary>
 public readonly record struct StyledSpan(int Start, int Length, TextStyle Style);
+
+/// <summary>
+/// A picture standing in the text (&lt;sprite name=N&gt;): it takes the character at <see cref="Index"/> of the plain
+/// text, which is <see cref="Placeholder"/>, and is drawn as a square of the font size.
+/// </summary>
+public readonly record struct InlineSprite(int Index, string Name)
+{
+    public const char Placeholder = '\uFFFC';
+}

@@ -59,6 +59,9 @@ public sealed class UISystem
     /// <summary>Font metrics labels measure with unless they name their own; the back-end sets its real font.</summary>
     public IFontMetrics Font { get; set; } = MonospaceFontMetrics.Instance;
 
+    /// <summary>Finds the pictures that labels' &lt;sprite name=N&gt; tags name, unless a label has its own resolver.</summary>
+    public Func<string, Sprite?>? InlineSprites { get; set; }
+
     public EventSystem Events { get; }
 
     /// <summary>Root canvases, in drawing order after the last <see cref="BuildDrawList"/> or raycast.</summary>

@@ -50,7 +50,8 @@ internal static partial class UserEndpoints
         }, call.Aborted).ConfigureAwait(false);
     }
 
-    [GeneratedRegex(@"^\s*(\d{4})-(\d{1,2})(?:-(\d{1,2}))?\s*$")]
+    // ASCII digits only: \d would also match other scripts' digits, which int.Parse then refuses with a fault.
+    [GeneratedRegex(@"^\s*([0-9]{4})-([0-9]{1,2})(?:-([0-9]{1,2}))?\s*$")]
     private static partial Regex BirthdatePattern();
 
     /// <summary>

@@ -59,6 +59,9 @@ public sealed class RichTextTests : UITestBase
     [InlineData("stray </b>close", "stray close")]
     [InlineData("line<br>break", "line\nbreak")]
     [InlineData("", "")]
+    [InlineData("<sprite>x", "<sprite>x")]
+    [InlineData("<sprite name=>x", "<sprite name=>x")]
+    [InlineData("<spritename=a>x", "<spritename=a>x")]
     public void Malformed_or_unknown_tags_stay_as_text(string source, string plain)
     {
         Assert.Equal(plain, Parse(source).Plain);
@@ -169,5 +172,48 @@ public sealed class RichTextTests : UITestBase
         var commands = Draw().Where(c => c.Kind == DrawCommandKind.Text).ToList();
         Assert.Equal(["first", " line"], commands.Where(c => c.Source == template).Select(c => c.TextSpan.ToString()));
         Assert.Equal(copy.LineCount, commands.Count(c => c.Source == copy));
+    }
+    [Theory]
+    [InlineData("<size=18>Poison <sprite name=poison> hits", 18f)]
+    [InlineData("Poison <sprite name=\"poison\"> hits", 20f)]
+    [InlineData("Poison <SPRITE  name = 'poison'> hits", 20f)]
+    public void A_sprite_tag_becomes_one_character_standing_for_its_picture(string source, float size)
+    {
+        var plain = new StringBuilder();
+        var spans = new List<StyledSpan>();
+        var sprites = new List<InlineSprite>();
+        RichText.Parse(source, Base, true, plain, spans, sprites);
+        Assert.Equal("Poison \uFFFC hits", plain.ToString());
+        Assert.Equal([new InlineSprite(7, "poison")], sprites);
+        Assert.All(spans, s => Assert.Equal(size, s.Style.Size));
+    }
+
+    [Fact]
+    public void Label_draws_a_sprite_in_the_text_as_a_square_between_its_text_runs()
+    {
+        var texture = new Texture(64, 32, "icons");
+        var poison = new Sprite(texture, new Rect(32, 0, 32, 32), name: "poison");
+        UI.InlineSprites = name => name == "poison" ? poison : null;
+        var label = MakeLabel("Poison <sprite name=poison> hits <sprite name=unknown>!", width: 400f);
+        Assert.Equal(16, label.CharacterCount);
+
+        var commands = Draw().Where(c => c.Source == label).ToList();
+        Assert.Equal(["Poison ", " hits ", "!"], commands.Where(c => c.Kind == DrawCommandKind.Text).Select(c => c.TextSpan.ToString()));
+        var quad = Assert.Single(commands, c => c.Kind == DrawCommandKind.Quad);
+        Assert.Same(texture, quad.Texture);
+        Assert.Equal(new Rect(0.5f, 0f, 0.5f, 1f), quad.Uv);
+        // Seven characters of half the size before it, a square of the font size, centred on the 24-unit line.
+        Assert.Equal(new Rect(70f, 100f - 2f - 20f, 20f, 20f), quad.Rect);
+        var after = commands.First(c => c.Kind == DrawCommandKind.Text && c.TextSpan.ToString() == " hits ");
+        Assert.Equal(90f, after.Rect.X);
+
+        // A label's own resolver wins, and the typewriter limit hides the picture like any character.
+        label.SpriteResolver = _ => null;
+        Assert.DoesNotContain(Draw(), c => c.Source == label && c.Kind == DrawCommandKind.Quad);
+        label.SpriteResolver = null;
+        label.MaxVisibleCharacters = 7;
+        Assert.DoesNotContain(Draw(), c => c.Source == label && c.Kind == DrawCommandKind.Quad);
+        label.MaxVisibleCharacters = 8;
+        Assert.Single(Draw(), c => c.Source == label && c.Kind == DrawCommandKind.Quad);
     }
 }

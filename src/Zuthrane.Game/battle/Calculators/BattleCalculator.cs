@@ -49,5 +49,5 @@ public static class BattleCalculator
         return 1f;
     }
 
-    private static bool HasElement(ElementType element) => element is >= ElementType.Water and <= ElementType.Dark;
+    internal static bool HasElement(ElementType element) => element is >= ElementType.Water and <= ElementType.Dark;
 }

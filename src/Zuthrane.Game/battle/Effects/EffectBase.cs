@@ -310,12 +310,17 @@ public abstract class EffectBase : IEffect
         return ids;
     }
 
+    // The same relation the element multiplier uses: an element-less side (None) is weak against nothing, itself
+    // included, so the weak-point draw never aims at targets the owner gets no bonus against.
+    private static bool IsWeakAgainst(ElementType candidate, ElementType owner) =>
+        BattleCalculator.HasElement(candidate) && BattleCalculator.HasElement(owner) && candidate.IsWeakType(owner);
+
     private static void StableSortByFlag(List<BattleCharacter> candidates, ElementType ownerElement)
     {
         Span<int> keys = candidates.Count <= 32 ? stackalloc int[candidates.Count] : new int[candidates.Count];
         for (var i = 0; i < candidates.Count; i++)
         {
-            keys[i] = candidates[i].CurrentParameter.ElementType.IsWeakType(ownerElement) ? 0 : 1;
+            keys[i] = IsWeakAgainst(candidates[i].CurrentParameter.ElementType, ownerElement) ? 0 : 1;
         }
 
         StableSort.SortBy(candidates, keys);
