@@ -68,20 +68,31 @@ public sealed class HeadlessHost : IDisposable
 
     // For work on other threads (web requests, files): steps frames, pausing briefly between them, until the
     // condition holds or the real time-out passes.
+    // The stepped clock may run ahead of real time by at most RealTimeLead: frames are cheap, and on a busy machine
+    // a few hundred of them pass before a socket answers, which would run out the game's own time-outs (30 s for a
+    // server call) on the fake clock while the answer is still on its way.
     public bool RunUntilReal(Func<bool> condition, TimeSpan timeout)
     {
-        var deadline = DateTime.UtcNow + timeout;
+        var startedReal = DateTime.UtcNow;
+        var startedClock = Clock.UtcNow;
+        var deadline = startedReal + timeout;
         while (DateTime.UtcNow < deadline)
         {
             if (condition())
             {
                 return true;
             }
-            Step();
+            var lead = (Clock.UtcNow - startedClock) - (DateTime.UtcNow - startedReal);
+            if (lead < RealTimeLead)
+            {
+                Step();
+            }
             Thread.Sleep(2);
         }
         return condition();
     }
+
+    public static readonly TimeSpan RealTimeLead = TimeSpan.FromSeconds(3);
 
     void OnException(Exception e)
     {
