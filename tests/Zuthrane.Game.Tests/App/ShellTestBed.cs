@@ -23,7 +23,8 @@ internal sealed class ShellTestBed : IDisposable
     private readonly Runner _runner;
     private readonly string _serverRoot;
 
-    public ShellTestBed(string version = "0001")
+    /// <param name="assets">The asset host's options; by default it serves <see cref="Folder"/> as it is.</param>
+    public ShellTestBed(string version = "0001", AssetHostOptions? assets = null)
     {
         Folder = new AssetHostFolder(version);
         _serverRoot = Path.Combine(Path.GetTempPath(), "zuthrane-server-" + Guid.NewGuid().ToString("N"));
@@ -32,7 +33,7 @@ internal sealed class ShellTestBed : IDisposable
             Port = 0,
             DataRoot = _serverRoot,
             Settings = ZuthraneSettings.Load(_ => null),
-            Assets = new AssetHostOptions { AssetRoot = Folder.Root, AssetBundleVersion = version },
+            Assets = assets ?? new AssetHostOptions { AssetRoot = Folder.Root, AssetBundleVersion = version },
             LogSink = _ => { },
         }).GetAwaiter().GetResult();
         Server = new TestHttpServer
