@@ -271,6 +271,31 @@ public class AssetSystemTests
         Assert.False(AssetBundleManager.IsDownloaded("sounds/se/tap"));
     }
 
+    [Fact]
+    public void The_object_facade_always_starts_a_new_loader_and_takes_the_asset_name_as_given()
+    {
+        using var bed = HostWithBundles();
+        var manager = new AssetManager();
+        (ErrorCode, Asset<TextAsset>?) before = (ErrorCode.None, null);
+        bed.Run(manager.Load<TextAsset>("sounds/se/tap", "tap", (c, a) => before = (c, a)));
+        Assert.Equal(ErrorCode.NotInitialized, before.Item1);
+
+        bed.Run(manager.Setup(bed.AssetSetting));
+        bed.Run(manager.Setup(bed.AssetSetting));
+        Assert.Equal(2, Requests(bed, "Manifest"));
+
+        (ErrorCode Code, Asset<TextAsset>? Asset) cut = (ErrorCode.None, null), bare = (ErrorCode.None, null);
+        bed.Run(manager.Load<TextAsset>("sounds/se/tap", "Sounds/SE/tap.wav", (c, a) => cut = (c, a)));
+        bed.Run(manager.Load<TextAsset>("sounds/se/tap", "tap", (c, a) => bare = (c, a)));
+
+        Assert.Null(cut.Asset!.CastedData);
+        Assert.Equal("tap sound", bare.Asset!.CastedData!.Text);
+        Assert.True(manager.IsLoaded("sounds/se/tap", "tap"));
+        manager.Unload(bare.Asset);
+        manager.Unload(cut.Asset);
+        Assert.False(manager.IsLoaded("sounds/se/tap", "tap"));
+    }
+
     [Theory]
     [InlineData("0003", "http://h/assets/0003/Android/Hash")]
     [InlineData("", "http://h/assets/Android/Hash")]
