@@ -45,7 +45,7 @@ public abstract class UIImageAssetBinder : Binder<string>
         _name = value;
     }
 
-    protected virtual string BundleNameOf(string assetName) => AssetPath + System.IO.Path.GetFileNameWithoutExtension(assetName);
+    public virtual string BundleNameOf(string assetName) => AssetPath + System.IO.Path.GetFileNameWithoutExtension(assetName);
 
     protected virtual string LogLineOf(string assetName) => "AssetName " + assetName;
 
@@ -154,7 +154,7 @@ public class UIPresentBinder : UIImageAssetBinder
     public override string AssetPath => CommonAssetPathName;
 
     /// <summary>A path without a folder gives an empty folder part: gem.png loads from sprites//gem.</summary>
-    protected override string BundleNameOf(string assetName)
+    public override string BundleNameOf(string assetName)
     {
         var folder = System.IO.Path.GetDirectoryName(assetName)?.Replace('\\', '/') ?? "";
         return CommonAssetPathName + folder + "/" + System.IO.Path.GetFileNameWithoutExtension(assetName);
