@@ -67,32 +67,33 @@ public sealed class HeadlessHost : IDisposable
     }
 
     // For work on other threads (web requests, files): steps frames, pausing briefly between them, until the
-    // condition holds or the real time-out passes.
-    // The stepped clock may run ahead of real time by at most RealTimeLead: frames are cheap, and on a busy machine
-    // a few hundred of them pass before a socket answers, which would run out the game's own time-outs (30 s for a
-    // server call) on the fake clock while the answer is still on its way.
+    // condition holds or the real time-out passes. The fake clock moves by the real time each frame took (at most
+    // one frame's worth), never faster: a loaded machine must not let a 15-second time-out of the game's clock run
+    // out while the real answer is still on its way.
     public bool RunUntilReal(Func<bool> condition, TimeSpan timeout)
     {
-        var startedReal = DateTime.UtcNow;
-        var startedClock = Clock.UtcNow;
-        var deadline = startedReal + timeout;
-        while (DateTime.UtcNow < deadline)
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var last = TimeSpan.Zero;
+        while (watch.Elapsed < timeout)
         {
             if (condition())
             {
                 return true;
             }
-            var lead = (Clock.UtcNow - startedClock) - (DateTime.UtcNow - startedReal);
-            if (lead < RealTimeLead)
-            {
-                Step();
-            }
+            var now = watch.Elapsed;
+            StepBy(Math.Min((now - last).TotalSeconds, FrameSeconds));
+            last = now;
             Thread.Sleep(2);
         }
         return condition();
     }
 
-    public static readonly TimeSpan RealTimeLead = TimeSpan.FromSeconds(3);
+    void StepBy(double seconds)
+    {
+        Clock.Advance(TimeSpan.FromSeconds(seconds));
+        World.Tick(seconds);
+        ThrowIfFailed();
+    }
 
     void OnException(Exception e)
     {

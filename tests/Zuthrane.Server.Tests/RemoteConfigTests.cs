@@ -76,6 +76,33 @@ public class RemoteConfigTests(ContentServer content)
     }
 
     [Fact]
+    public async Task A_later_run_whose_fetch_fails_reads_the_values_activated_before()
+    {
+        using var host = new HeadlessHost();
+        string url;
+        await using (var server = await content.StartAsync())
+        {
+            url = server.Address + "remote-config";
+            var first = new GameRemoteConfig(url);
+            first.SetDefaults(Defaults());
+            Assert.Equal(RemoteConfigFetchStatus.Success, Fetch(host, first));
+        }
+
+        // the same device (stored preferences), a new run, and nothing answers at the address
+        var later = new GameRemoteConfig(url);
+        later.SetDefaults(Defaults());
+        Assert.Equal(url.Replace("remote-config", "api", StringComparison.Ordinal), later.GetString(RemoteConfigKeys.GameServer(Version)));
+        Assert.Equal(RemoteConfigFetchStatus.Failure, Fetch(host, later));
+        Assert.Equal("0000", later.GetString(RemoteConfigKeys.AssetBundleVersion(Version)));
+
+        Prefs.SetString(GameRemoteConfig.StoredPreference, "[not an object]");
+        var broken = new GameRemoteConfig(url);
+        broken.SetDefaults(Defaults());
+        Assert.Equal("", broken.GetString(RemoteConfigKeys.GameServer(Version)));
+        Assert.False(Prefs.HasKey(GameRemoteConfig.StoredPreference));
+    }
+
+    [Fact]
     public void The_default_document_lies_beside_the_game_server()
     {
         var settings = ZuthraneSettings.Load(_ => null) with { DefaultApplicationHostUrl = "http://127.0.0.1:47080/api" };

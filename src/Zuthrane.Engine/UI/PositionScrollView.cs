@@ -53,6 +53,15 @@ public abstract class PositionScrollView<TItem> : Component
 
     public IReadOnlyList<PositionScrollCell<TItem>> Cells => _cells;
 
+    // The copy's scroller (a copy too when it lies in the copied tree) gets the copy's own subscription.
+    protected override void OnCopied(Component template, CloneMap map)
+    {
+        base.OnCopied(template, map);
+        if (_scroller is null) return;
+        _scroller.EnsureOwnEvents();
+        _scroller.OnValueChanged.AddListener(UpdatePosition);
+    }
+
     public Scroller? Scroller
     {
         get => _scroller;

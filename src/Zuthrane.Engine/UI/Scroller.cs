@@ -68,10 +68,32 @@ public sealed class Scroller : Component, IInitializePotentialDragHandler, IBegi
     public float Velocity => _velocity;
 
     /// <summary>Raised with the position whenever it changes.</summary>
-    public UIEvent<float> OnValueChanged { get; } = new();
+    public UIEvent<float> OnValueChanged { get; private set; } = new();
 
     /// <summary>Raised with the item index nearest the focus when it changes.</summary>
-    public UIEvent<int> OnSelectionChanged { get; } = new();
+    public UIEvent<int> OnSelectionChanged { get; private set; } = new();
+
+    // Which scroller made the listener lists: a field-by-field copy still points at its template's. Typed as object
+    // so that copying does not redirect it to the copy as it does component fields.
+    private object? _eventsMadeBy;
+
+    public Scroller() => _eventsMadeBy = this;
+
+    // A copy must not share its template's listener lists, or scrolling one would move the other's cells. Views
+    // copied with the scroller call this before they subscribe, whatever order the copies are told in.
+    internal void EnsureOwnEvents()
+    {
+        if (ReferenceEquals(_eventsMadeBy, this)) return;
+        _eventsMadeBy = this;
+        OnValueChanged = new();
+        OnSelectionChanged = new();
+    }
+
+    protected override void OnCopied(Component template, CloneMap map)
+    {
+        base.OnCopied(template, map);
+        EnsureOwnEvents();
+    }
 
     public float Position
     {

@@ -12,12 +12,16 @@ namespace Zuthrane.Game.App;
 /// flat JSON object of key to value, which the local server serves at "/remote-config") and activated, and typed reads
 /// that fall back to the default and then to the type's empty value. A failed fetch changes nothing: the values
 /// active before (or the defaults) stand. A fetch within the minimum fetch interval of the last successful one asks
-/// nothing and keeps the values it brought.
+/// nothing and keeps the values it brought. The activated document is kept in the stored preferences, so a later run
+/// whose fetch fails starts from the values activated before rather than from the defaults.
 /// </summary>
 public sealed class RemoteConfig
 {
     public const string DocumentPath = "remote-config";
     public const double FetchTimeoutSeconds = 30;
+
+    /// <summary>The stored preference that keeps the last activated document.</summary>
+    public const string StoredPreference = "RemoteConfigActivated";
 
     private static RemoteConfig? _instance;
 
@@ -25,6 +29,7 @@ public sealed class RemoteConfig
     private Dictionary<string, string> _fetched = new(StringComparer.Ordinal);
     private Dictionary<string, string> _active = new(StringComparer.Ordinal);
     private DateTime? _lastSuccessUtc;
+    private bool _restored;
 
     public RemoteConfig(string url)
     {
@@ -66,6 +71,7 @@ public sealed class RemoteConfig
     /// <summary>A routine: fetches the document, then activates what it brought. <paramref name="completed"/> gets the status.</summary>
     public IEnumerator FetchAndActivate(Action<RemoteConfigFetchStatus>? completed = null)
     {
+        Restore();
         if (_lastSuccessUtc is { } last && MinimumFetchInterval > TimeSpan.Zero && WallClock.UtcNow - last < MinimumFetchInterval)
         {
             LastFetchStatus = RemoteConfigFetchStatus.Throttled;
@@ -79,6 +85,12 @@ public sealed class RemoteConfig
         yield return request.Send();
 
         var values = request.Result == WebResult.Success ? Parse(request.Data) : null;
+        if (values != null)
+        {
+            Prefs.SetString(StoredPreference, request.Text);
+            Prefs.Save();
+        }
+
         if (values == null)
         {
             Log.Warning($"remote configuration: fetch of {Url} failed ({request.Error ?? "not a flat JSON object"})");
@@ -96,7 +108,11 @@ public sealed class RemoteConfig
     }
 
     /// <summary>Makes the fetched values the ones read.</summary>
-    public void Activate() => _active = new Dictionary<string, string>(_fetched, StringComparer.Ordinal);
+    public void Activate()
+    {
+        Restore();
+        _active = new Dictionary<string, string>(_fetched, StringComparer.Ordinal);
+    }
 
     public string GetString(string key) => Lookup(key) ?? "";
 
@@ -105,7 +121,36 @@ public sealed class RemoteConfig
     public long GetLong(string key) =>
         long.TryParse(Lookup(key), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) ? value : 0;
 
-    private string? Lookup(string key) => _active.TryGetValue(key, out var value) ? value : _defaults.GetValueOrDefault(key);
+    private string? Lookup(string key)
+    {
+        Restore();
+        return _active.TryGetValue(key, out var value) ? value : _defaults.GetValueOrDefault(key);
+    }
+
+    // The document activated in an earlier run, read once; a stored text that is no longer readable is dropped.
+    private void Restore()
+    {
+        if (_restored)
+        {
+            return;
+        }
+
+        _restored = true;
+        if (!Prefs.HasKey(StoredPreference))
+        {
+            return;
+        }
+
+        var stored = Parse(System.Text.Encoding.UTF8.GetBytes(Prefs.GetString(StoredPreference)));
+        if (stored == null)
+        {
+            Prefs.DeleteKey(StoredPreference);
+            return;
+        }
+
+        _fetched = stored;
+        _active = new Dictionary<string, string>(stored, StringComparer.Ordinal);
+    }
 
     private static Dictionary<string, string>? Parse(byte[] body)
     {

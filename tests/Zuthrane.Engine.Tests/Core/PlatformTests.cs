@@ -36,6 +36,19 @@ public class PlatformTests
     }
 
     [Theory]
+    [InlineData("ja", "Japanese")]
+    [InlineData("en", "English")]
+    [InlineData("FR", "French")]
+    [InlineData("pt-BR", "Portuguese")]
+    [InlineData("zz", "Unknown")]
+    [InlineData("", "Unknown")]
+    public void SystemLanguageHasItsEnglishName(string code, string name)
+    {
+        IDeviceInfo device = new HeadlessDeviceInfo { SystemLanguage = code };
+        Assert.Equal(name, device.SystemLanguageName);
+    }
+
+    [Theory]
     [InlineData("https://example.org/page", true)]
     [InlineData("http://127.0.0.1:8080/", true)]
     [InlineData("mailto:support@example.org", true)]

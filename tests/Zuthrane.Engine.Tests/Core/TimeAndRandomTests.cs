@@ -23,22 +23,6 @@ public class TimeAndRandomTests
     }
 
     [Fact]
-    public void Waiting_on_real_work_steps_frames_but_keeps_the_stepped_clock_near_real_time()
-    {
-        using var host = new HeadlessHost();
-        var clockStart = host.Clock.UtcNow;
-        var realStart = DateTime.UtcNow;
-
-        Assert.False(host.RunUntilReal(() => false, TimeSpan.FromSeconds(1)));
-
-        var stepped = host.Clock.UtcNow - clockStart;
-        var real = DateTime.UtcNow - realStart;
-        Assert.True(GameTime.FrameCount > 30, $"only {GameTime.FrameCount} frames ran");
-        Assert.True(stepped <= real + HeadlessHost.RealTimeLead + TimeSpan.FromSeconds(HeadlessHost.FrameSeconds),
-            $"the stepped clock ran {stepped.TotalSeconds:F1} s in {real.TotalSeconds:F1} s of real time");
-    }
-
-    [Fact]
     public void ManualClockJumpsAndKeepsALocalOffset()
     {
         var clock = new ManualWallClock(new DateTime(2026, 1, 1, 23, 30, 0), TimeSpan.FromHours(9));

@@ -126,4 +126,26 @@ public sealed class PositionScrollTests : UITestBase
         Host.StepSeconds(0.5);
         Assert.Equal(6f, scroller.Position);
     }
+    [Fact]
+    public void A_copied_view_follows_its_own_scroller_only()
+    {
+        var (view, scroller) = Make();
+        var selections = new List<int>();
+        scroller.OnSelectionChanged.AddListener(selections.Add);
+        var copyObject = SceneObject.Instantiate(view.Owner, Canvas.Owner);
+        var copyView = copyObject.GetComponent<Cards>()!;
+        var copyScroller = copyObject.GetComponent<Scroller>()!;
+        Assert.Same(copyScroller, copyView.Scroller);
+
+        copyScroller.Position = 3f;
+        Assert.Equal(3f, copyView.CurrentPosition);
+        Assert.Equal(0f, view.CurrentPosition);
+        Assert.Equal([("item0", 0.5f), ("item1", 0.75f), ("item2", 1f)], Shown(view));
+        Assert.Empty(selections);
+
+        scroller.Position = 1f;
+        Assert.Equal(1f, view.CurrentPosition);
+        Assert.Equal(3f, copyView.CurrentPosition);
+        Assert.Equal([1], selections);
+    }
 }

@@ -113,6 +113,7 @@ public class AssetSystemTests
             ? [.. AssetBundleHash.GenerateHash(bundle), .. bundle[..(bundle.Length / 2)]]
             : new byte[bytesKept];
         File.WriteAllBytes(path, debris);
+        File.WriteAllBytes(path + ".0123456789abcdef0123456789abcdef.tmp", bundle[..5]);
         bed.Run(AssetBundleManager.Setup(bed.AssetSetting));
 
         var (code, asset) = Load<TextAsset>(bed, "sounds/se/tap", "tap");
@@ -121,6 +122,7 @@ public class AssetSystemTests
         Assert.Equal("tap sound", asset!.CastedData!.Text);
         Assert.Equal(1, Requests(bed, "sounds/se/tap"));
         Assert.Equal(bundle, File.ReadAllBytes(path)[32..]);
+        Assert.Equal(new[] { path }, Directory.GetFiles(Path.GetDirectoryName(path)!));
     }
 
     [Theory]
@@ -269,6 +271,31 @@ public class AssetSystemTests
         Assert.True(AssetBundleManager.IsDownloaded("monsters/m001"));
         Assert.True(AssetBundleManager.IsDownloaded("common/base"));
         Assert.False(AssetBundleManager.IsDownloaded("sounds/se/tap"));
+    }
+
+    [Fact]
+    public void The_object_facade_always_starts_a_new_loader_and_takes_the_asset_name_as_given()
+    {
+        using var bed = HostWithBundles();
+        var manager = new AssetManager();
+        (ErrorCode, Asset<TextAsset>?) before = (ErrorCode.None, null);
+        bed.Run(manager.Load<TextAsset>("sounds/se/tap", "tap", (c, a) => before = (c, a)));
+        Assert.Equal(ErrorCode.NotInitialized, before.Item1);
+
+        bed.Run(manager.Setup(bed.AssetSetting));
+        bed.Run(manager.Setup(bed.AssetSetting));
+        Assert.Equal(2, Requests(bed, "Manifest"));
+
+        (ErrorCode Code, Asset<TextAsset>? Asset) cut = (ErrorCode.None, null), bare = (ErrorCode.None, null);
+        bed.Run(manager.Load<TextAsset>("sounds/se/tap", "Sounds/SE/tap.wav", (c, a) => cut = (c, a)));
+        bed.Run(manager.Load<TextAsset>("sounds/se/tap", "tap", (c, a) => bare = (c, a)));
+
+        Assert.Null(cut.Asset!.CastedData);
+        Assert.Equal("tap sound", bare.Asset!.CastedData!.Text);
+        Assert.True(manager.IsLoaded("sounds/se/tap", "tap"));
+        manager.Unload(bare.Asset);
+        manager.Unload(cut.Asset);
+        Assert.False(manager.IsLoaded("sounds/se/tap", "tap"));
     }
 
     [Theory]

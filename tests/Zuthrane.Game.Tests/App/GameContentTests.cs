@@ -5,7 +5,15 @@ using Zuthrane.Server.Assets;
 
 namespace Zuthrane.Game.Tests.App;
 
+/// <summary>
+/// Building the game's content takes the machine for many seconds; run alone, so the tests that wait on real time
+/// around it are not starved.
+/// </summary>
+[CollectionDefinition(nameof(ContentBuildCollection), DisableParallelization = true)]
+public sealed class ContentBuildCollection;
+
 /// <summary>The game's own content, built by the local server into its data folder, read the way the game reads it.</summary>
+[Collection(nameof(ContentBuildCollection))]
 public class GameContentTests
 {
     [Fact]

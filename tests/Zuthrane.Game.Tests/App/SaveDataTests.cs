@@ -152,6 +152,26 @@ public class SaveDataTests
     }
 
     [Fact]
+    public void A_damaged_key_file_stops_the_save_with_an_error_and_keeps_the_stored_copy()
+    {
+        using var bed = new ShellTestBed();
+        bed.Run(bed.Save.Load());
+        bed.Save.UserData!.UserId = 5;
+        bed.Run(bed.Save.Save());
+        var stored = Prefs.GetString(StorageKey);
+        File.WriteAllBytes(Directory.GetFiles(bed.Host.DataRoot.DataPath("keys")).Single(), new byte[7]);
+
+        bed.Save.UserData.UserId = 6;
+        bed.Run(bed.Save.Save());
+
+        Assert.Equal(stored, Prefs.GetString(StorageKey));
+        Assert.Contains(bed.Log.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith("The user record was not saved", StringComparison.Ordinal));
+        bed.Run(bed.Save.Load());
+        Assert.NotNull(bed.Save.LoadError);
+        Assert.Equal(stored, Prefs.GetString(bed.Save.UnreadableCopyKey!));
+    }
+
+    [Fact]
     public void A_value_sealed_for_another_server_type_does_not_open_under_this_one()
     {
         var key = new byte[32];

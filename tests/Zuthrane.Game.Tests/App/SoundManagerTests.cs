@@ -218,6 +218,21 @@ public class SoundManagerTests
     }
 
     [Fact]
+    public void An_object_with_an_effect_player_plays_its_effect_when_it_starts()
+    {
+        using var host = new HeadlessHost();
+        var sound = Manager();
+        host.Step(1);
+
+        new SceneObject("button").AddComponent<SETypePlayer>().SeType = SEType.Tap;
+        host.Step(1);
+
+        var played = Assert.Single(sound.PlayingSEs);
+        Assert.Equal("tap", played.Instance.Owner.Name);
+        Assert.Null(played.Asset);
+    }
+
+    [Fact]
     public void A_bundled_effect_is_loaded_by_name_played_and_its_bundle_stays_loaded_after_it_ends()
     {
         using var bed = new ShellTestBed();

@@ -62,9 +62,21 @@ public class SaveData : ThreadScopedSingleton<SaveData>
     public IEnumerator Save()
     {
         var json = JsonSerializer.Serialize(_userData ?? new UserData(), Json);
-        var key = World.Current.Platform.KeyStore.GetOrCreateKey(KeyName);
-        Prefs.SetString(StorageKey, SaveDataCipher.Seal(json, key, StorageKey));
-        Prefs.Save();
+        byte[]? key = null;
+        try
+        {
+            key = World.Current.Platform.KeyStore.GetOrCreateKey(KeyName);
+        }
+        catch (CryptographicException e)
+        {
+            // Sealing with a fresh key would make what the old key protects unreadable; the stored copy stays.
+            Log.Error("The user record was not saved: " + e.Message);
+        }
+        if (key is not null)
+        {
+            Prefs.SetString(StorageKey, SaveDataCipher.Seal(json, key, StorageKey));
+            Prefs.Save();
+        }
         yield return null;
     }
 
