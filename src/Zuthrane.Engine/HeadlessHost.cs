@@ -67,20 +67,32 @@ public sealed class HeadlessHost : IDisposable
     }
 
     // For work on other threads (web requests, files): steps frames, pausing briefly between them, until the
-    // condition holds or the real time-out passes.
+    // condition holds or the real time-out passes. The fake clock moves by the real time each frame took (at most
+    // one frame's worth), never faster: a loaded machine must not let a 15-second time-out of the game's clock run
+    // out while the real answer is still on its way.
     public bool RunUntilReal(Func<bool> condition, TimeSpan timeout)
     {
-        var deadline = DateTime.UtcNow + timeout;
-        while (DateTime.UtcNow < deadline)
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var last = TimeSpan.Zero;
+        while (watch.Elapsed < timeout)
         {
             if (condition())
             {
                 return true;
             }
-            Step();
+            var now = watch.Elapsed;
+            StepBy(Math.Min((now - last).TotalSeconds, FrameSeconds));
+            last = now;
             Thread.Sleep(2);
         }
         return condition();
+    }
+
+    void StepBy(double seconds)
+    {
+        Clock.Advance(TimeSpan.FromSeconds(seconds));
+        World.Tick(seconds);
+        ThrowIfFailed();
     }
 
     void OnException(Exception e)

@@ -24,10 +24,15 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     public UIEvent<bool> OnValueChanged { get; private set; } = new();
 
     // A copy must not share its template's listener lists: a click on one copied list item would run them all.
+    // It joins its group (the template's, or the copy of it), and an "on" copy turns the others off, as setting the
+    // group would.
     protected override void OnCopied(Component template, CloneMap map)
     {
         base.OnCopied(template, map);
         OnValueChanged = new();
+        if (_group is null) return;
+        _group.Add(this);
+        if (_isOn) _group.NotifyOn(this);
     }
 
     public ToggleGroup? Group

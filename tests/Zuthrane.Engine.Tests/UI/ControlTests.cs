@@ -68,6 +68,26 @@ public sealed class ControlTests : UITestBase
     }
 
     [Fact]
+    public void Copies_of_a_toggle_join_its_group()
+    {
+        var group = Add<ToggleGroup>(new SceneObject("group"));
+        var template = Control<Toggle>("tab", 0f, 0f, 50f, 50f);
+        template.Group = group;
+        template.IsOn = true;
+        var copy = SceneObject.Instantiate(template.Owner, Canvas.Owner).GetComponent<Toggle>()!;
+        copy.Owner.Name = "tab2";
+        copy.Owner.Box.AnchoredPosition = new(100f, 0f);
+
+        Assert.Contains(copy, group.Toggles);
+        Assert.Same(copy, group.ActiveToggle);
+        Assert.False(template.IsOn);
+        Host.Step();
+        Host.Click("Canvas/tab");
+        Assert.True(template.IsOn);
+        Assert.False(copy.IsOn);
+    }
+
+    [Fact]
     public void Slider_clamps_rounds_to_whole_numbers_and_reports_changes()
     {
         var slider = Control<Slider>("volume", 0f, 0f, 400f, 40f);
