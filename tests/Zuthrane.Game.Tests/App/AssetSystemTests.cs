@@ -113,6 +113,7 @@ public class AssetSystemTests
             ? [.. AssetBundleHash.GenerateHash(bundle), .. bundle[..(bundle.Length / 2)]]
             : new byte[bytesKept];
         File.WriteAllBytes(path, debris);
+        File.WriteAllBytes(path + ".0123456789abcdef0123456789abcdef.tmp", bundle[..5]);
         bed.Run(AssetBundleManager.Setup(bed.AssetSetting));
 
         var (code, asset) = Load<TextAsset>(bed, "sounds/se/tap", "tap");
@@ -121,6 +122,7 @@ public class AssetSystemTests
         Assert.Equal("tap sound", asset!.CastedData!.Text);
         Assert.Equal(1, Requests(bed, "sounds/se/tap"));
         Assert.Equal(bundle, File.ReadAllBytes(path)[32..]);
+        Assert.Equal(new[] { path }, Directory.GetFiles(Path.GetDirectoryName(path)!));
     }
 
     [Theory]

@@ -320,6 +320,8 @@ public sealed class AssetBundleLoaderServer : AssetBundleLoaderBase
         body.CopyTo(file, DigestLength);
         try
         {
+            // Temporary files a crash left beside this bundle are never read; clear them as the bundle is replaced.
+            AtomicFile.DeleteDebris(path);
             AtomicFile.WriteAllBytes(path, file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

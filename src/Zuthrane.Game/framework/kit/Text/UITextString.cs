@@ -1,0 +1,27 @@
+using System.Collections;
+using Zuthrane.Engine;
+using Zuthrane.Engine.UI;
+using Zuthrane.Game.Api;
+using Zuthrane.Game.App;
+
+namespace Zuthrane.Game.Framework;
+
+/// <summary>A label showing the text-table entry <see cref="Tag"/> in the player's language, once the table has loaded.</summary>
+public class UITextString : Component
+{
+    private Label? _text;
+
+    public string Tag { get; set; } = "";
+
+    protected override void OnStart() => StartRoutine(Show());
+
+    private IEnumerator Show()
+    {
+        yield return new WaitUntil(() => TextStringManager.Instance.IsLoaded);
+        _text = GetComponent<Label>();
+        if (_text is not null)
+        {
+            _text.Text = TextStringManager.Instance.GetText(Tag, ApiDataCache.Instance.User.User.CastLangType, null);
+        }
+    }
+}
