@@ -1,5 +1,7 @@
 using Zuthrane.Game.Api;
 using Zuthrane.Server;
+using Zuthrane.Server.Assets;
+using Zuthrane.Server.Master;
 
 namespace Zuthrane;
 
@@ -38,10 +40,14 @@ public sealed class GameServerConnection : IDisposable
         {
             try
             {
-                var server = LocalServer.StartAsync(new LocalServerOptions { Port = 0, DataRoot = dataRoot.DataFolder }).GetAwaiter().GetResult();
+                // The game's own master data and the bundles built from content/ (rebuilt when content changed).
+                var options = GameContent.Apply(new LocalServerOptions { Port = 0, DataRoot = dataRoot.DataFolder });
+                var server = LocalServer.StartAsync(options).GetAwaiter().GetResult();
                 connection = new GameServerConnection(server.ApplicationHostUrl, server);
+                NetworkManager.Instance.SetAssetUrl(server.Address.ToString());
             }
-            catch (Exception e) when (e is IOException or InvalidOperationException or InvalidDataException)
+            catch (Exception e) when (e is IOException or InvalidOperationException or InvalidDataException or MasterDataException
+                                           or UnauthorizedAccessException or FormatException or ArgumentException)
             {
                 Console.Error.WriteLine($"The local game server could not start: {e.Message}");
                 return null;
