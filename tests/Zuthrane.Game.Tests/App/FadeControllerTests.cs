@@ -46,6 +46,36 @@ public class FadeControllerTests
     }
 
     [Fact]
+    public void A_fade_asked_for_from_a_completion_starts_at_once_keeps_its_cover_and_runs_its_own_callback_when_it_ends()
+    {
+        using var host = new HeadlessHost();
+        var (fade, cover) = Build();
+        var calls = new List<string>();
+
+        fade.FadeOut(0.2f, false, () =>
+        {
+            calls.Add("covered");
+            fade.FadeIn(0.2f, () => calls.Add("uncovered"), false);
+        });
+        host.StepSeconds(0.25);
+        Assert.Equal(new[] { "covered" }, calls);
+        Assert.True(fade.IsFading);
+
+        host.StepSeconds(0.25);
+        Assert.Equal(new[] { "covered", "uncovered" }, calls);
+        Assert.False(cover.Owner.ActiveSelf);
+
+        // The other way round: the fade-out started when the screen is uncovered keeps its cover.
+        fade.FadeIn(0.2f, () => fade.FadeOut(0.2f, false, () => calls.Add("covered again")), false);
+        host.StepSeconds(0.25);
+        Assert.True(cover.Owner.ActiveSelf);
+        host.StepSeconds(0.25);
+        Assert.Equal("covered again", calls[^1]);
+        Assert.True(cover.Owner.ActiveSelf);
+        Assert.Equal(1f, cover.Alpha);
+    }
+
+    [Fact]
     public void A_fade_out_asked_for_during_a_fade_in_ends_with_the_screen_uncovered()
     {
         using var host = new HeadlessHost();

@@ -71,9 +71,12 @@ public class FadeController : Component
         SetAlpha(1f);
         Animate(0f, duration, () =>
         {
-            Finish();
-            SetCoverActive(false);
-            UpdateContext(true);
+            // The cover goes before the callbacks run, so a fade-out one of them starts keeps its cover.
+            Finish(() =>
+            {
+                SetCoverActive(false);
+                UpdateContext(true);
+            });
             if (showTip)
             {
                 if (GlobalRoutineRunner.Instance is { } runner)
@@ -145,17 +148,20 @@ public class FadeController : Component
         return true;
     }
 
-    // The callbacks run first and the list is emptied after them, so a fade asked for from inside a callback
-    // starts at once but its own callback goes with the list: callers chain work in the callback, not on a
-    // second fade's.
-    private void Finish()
+    // The list is emptied before the callbacks run: a fade asked for from inside one of them starts at once, and its
+    // own callback must wait for that fade rather than be dropped with the callbacks that have just run.
+    private void Finish() => Finish(null);
+
+    private void Finish(Action? beforeCallbacks)
     {
         _isFading = false;
-        foreach (var callback in _completedCallback.ToArray())
+        var callbacks = _completedCallback.ToArray();
+        _completedCallback.Clear();
+        beforeCallbacks?.Invoke();
+        foreach (var callback in callbacks)
         {
             callback();
         }
-        _completedCallback.Clear();
     }
 
     private void Animate(float to, float duration, Action done)

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Zuthrane.Engine;
+using Zuthrane.Engine.UI;
+
+namespace Zuthrane.Game.Framework;
+
+/// <summary>A cell of a recycling list that shows one item's context through the context behaviour on its object.</summary>
+public class ContextScrollViewCell : ListViewCell
+{
+    private LayoutBox? _rectTransform;
+    private ContextBehaviour? _contextBehaviour;
+
+    public LayoutBox CachedRectTransform => _rectTransform ??= Box;
+
+    public ContextBehaviour? CachedContextBehaviour => _contextBehaviour ??= GetComponent<ContextBehaviour>();
+
+    public void Bind(IContext? context) => CachedContextBehaviour?.Bind(context);
+
+    /// <summary>The cell's layout size as set on the template; the context does not change it.</summary>
+    public virtual Vector2 GetSize(IContext? context) => CachedRectTransform.Rect.Size;
+
+    protected override void OnCopied(Component template, CloneMap map)
+    {
+        _rectTransform = null;
+        _contextBehaviour = null;
+    }
+}
+
+/// <summary>A battle-log action line: each line feed of its result text adds a line's height.</summary>
+public class ContextScrollViewCellLogAction : ContextScrollViewCell
+{
+    public const float LineHeight = 26.65f;
+
+    public override Vector2 GetSize(IContext? context)
+    {
+        var size = base.GetSize(context);
+        var text = context is not null && context.Propertys.TryGetValue("ResultText", out var property)
+            ? property.Value as string
+            : null;
+        var lines = text?.Count(c => c == '\n') ?? 0;
+        return new Vector2(size.X, size.Y + LineHeight * lines);
+    }
+}
+
+/// <summary>An item context of a mixed list: which template shows it.</summary>
+public interface IScrollContentContext
+{
+    int Index { get; }
+}
