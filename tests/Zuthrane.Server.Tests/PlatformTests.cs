@@ -71,7 +71,7 @@ public sealed class PlatformTests : IAsyncLifetime
         var account = await _server.RegisterAsync();
         var huge = "{\"newsContentIds\":[" + string.Join(",", Enumerable.Repeat("\"x\"", 400_000)) + "]}";
         var (status, answer) = await _server.SendRawAsync<object>(System.Net.Http.HttpMethod.Post, "/userNotification/readNewsContents",
-            new StringContent(huge, Encoding.UTF8, "application/json"), account.Token);
+            new StringContent(huge, Encoding.UTF8, "application/json"), account.Token, expectContinue: true);
         Assert.Equal(400, status);
         AccountTests.AssertError(ServerErrorCodes.BadRequest, answer, "huge body");
     }

@@ -88,9 +88,11 @@ public sealed class TestServer : IAsyncDisposable
     }
 
     public async Task<(int HttpStatus, ApiResponse<TResponse> Envelope)> SendRawAsync<TResponse>(
-        System.Net.Http.HttpMethod method, string path, HttpContent? body, string? token)
+        System.Net.Http.HttpMethod method, string path, HttpContent? body, string? token, bool expectContinue = false)
     {
         using var message = new HttpRequestMessage(method, "api" + path) { Content = body };
+        // A client about to send a body the server may refuse asks first, so a refusal can't meet a half-sent body.
+        message.Headers.ExpectContinue = expectContinue;
         if (token is not null)
         {
             message.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);

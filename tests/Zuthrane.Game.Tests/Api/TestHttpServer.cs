@@ -13,6 +13,7 @@ internal sealed class TestHttpServer : IDisposable
     private readonly ConcurrentQueue<ReceivedRequest> _received = new();
     private readonly ConcurrentQueue<Func<ReceivedRequest, Answer>> _answers = new();
     private readonly Task _loop;
+    private readonly ConcurrentDictionary<TcpClient, byte> _clients = new();
 
     public TestHttpServer()
     {
@@ -42,6 +43,12 @@ internal sealed class TestHttpServer : IDisposable
         _stop.Cancel();
         Gate.Set();
         _listener.Stop();
+        // Kept-alive connections are closed too: the engine's pooled HTTP client would otherwise send a later
+        // test's request down one of them, and this stopped server would answer it.
+        foreach (var client in _clients.Keys)
+        {
+            client.Close();
+        }
         try
         {
             _loop.Wait(TimeSpan.FromSeconds(5));
@@ -71,6 +78,11 @@ internal sealed class TestHttpServer : IDisposable
 
     private async Task Serve(TcpClient client)
     {
+        _clients[client] = 0;
+        if (_stop.IsCancellationRequested)
+        {
+            client.Close();
+        }
         using (client)
         {
             try
@@ -78,7 +90,7 @@ internal sealed class TestHttpServer : IDisposable
                 var stream = client.GetStream();
                 while (!_stop.IsCancellationRequested)
                 {
-                    var request = await ReadRequest(stream);
+                    var request = await ReadRequest(stream, _stop.Token);
                     if (request is null)
                     {
                         return;
@@ -97,19 +109,23 @@ internal sealed class TestHttpServer : IDisposable
                     await stream.WriteAsync(body);
                 }
             }
-            catch (Exception e) when (e is IOException or SocketException or OperationCanceledException or ObjectDisposedException)
+            catch (Exception e) when (e is IOException or SocketException or OperationCanceledException or ObjectDisposedException or InvalidOperationException)
             {
+            }
+            finally
+            {
+                _clients.TryRemove(client, out _);
             }
         }
     }
 
-    private static async Task<ReceivedRequest?> ReadRequest(NetworkStream stream)
+    private static async Task<ReceivedRequest?> ReadRequest(NetworkStream stream, CancellationToken stop)
     {
         var head = new List<byte>();
         var one = new byte[1];
         while (true)
         {
-            if (await stream.ReadAsync(one) == 0)
+            if (await stream.ReadAsync(one, stop) == 0)
             {
                 return null;
             }
@@ -136,7 +152,7 @@ internal sealed class TestHttpServer : IDisposable
         var read = 0;
         while (read < length)
         {
-            var n = await stream.ReadAsync(body.AsMemory(read));
+            var n = await stream.ReadAsync(body.AsMemory(read), stop);
             if (n == 0)
             {
                 return null;
