@@ -110,7 +110,7 @@ public class SoundManagerTests
     }
 
     [Fact]
-    public void A_change_asked_for_during_the_fade_out_wins_and_one_during_the_fade_in_is_lost()
+    public void A_change_asked_for_during_a_running_change_starts_no_second_one_and_the_last_request_ends_up_playing()
     {
         using var host = new HeadlessHost();
         var sound = Manager();
@@ -126,13 +126,19 @@ public class SoundManagerTests
         host.StepSeconds(3);
         Assert.Equal("main", Playing(sound));
 
+        // Asked for during the fade-in of the title: the title finishes fading in, then gives way.
         sound.PlayBGM(BGMType.Title, 0f, 1f);
         host.StepSeconds(0.5);
         Assert.Equal("title", Playing(sound));
-        sound.PlayBGM(BGMType.Main, 0f, 0f);
-        host.StepSeconds(2);
+        sound.PlayBGM(BGMType.Main, 0.5f, 0f);
+        host.StepSeconds(0.3);
         Assert.Equal("title", Playing(sound));
+        Assert.True(sound.IsChangingBGM);
+        host.StepSeconds(1);
+        Assert.Equal("main", Playing(sound));
         Assert.Equal(BGMType.Main, sound.CurrentType);
+        Assert.False(sound.IsChangingBGM);
+        Assert.Single(sound.Owner.Children, c => c.Name == "title" || c.Name == "main");
     }
 
     [Fact]

@@ -22,6 +22,8 @@ public partial class SoundManager : SingletonBehaviour<SoundManager>
     private FadeLoopAudioSource? _bgm;
     private BGMType _currentType = BGMType.None;
     private bool _isChangingBGM;
+    private float _lastFadeoutDuration;
+    private float _lastFadeinDuration;
 
     public List<BGMInfo> BgmInfos => _bgmInfos;
 
@@ -45,6 +47,8 @@ public partial class SoundManager : SingletonBehaviour<SoundManager>
             return;
         }
         _currentType = type;
+        _lastFadeoutDuration = _fadeoutDuration;
+        _lastFadeinDuration = _fadeinDuration;
         StartRoutine(ChangeBGM(_fadeoutDuration, _fadeinDuration));
     }
 
@@ -127,8 +131,10 @@ public partial class SoundManager : SingletonBehaviour<SoundManager>
         }
     }
 
-    // A change asked for during the fade-out of a running change is picked up by it, since the piece to play is
-    // read from the current type only after the fade-out; one asked for later is not.
+    // A change asked for while one runs starts no second change: the running one reads the current type only after
+    // its fade-out, so a request made during the fade-out is simply picked up. One made during the fade-in would be
+    // lost (and asking for it again does nothing, since it is already the current type), so the change goes round
+    // again, with the latest request's durations, until the piece playing is the one last asked for.
     private IEnumerator ChangeBGM(float fadeoutDuration, float fadeinDuration)
     {
         if (_isChangingBGM)
@@ -136,19 +142,29 @@ public partial class SoundManager : SingletonBehaviour<SoundManager>
             yield break;
         }
         _isChangingBGM = true;
-        if (_bgm is { } old)
+        while (true)
         {
-            var noted = old.Volume;
-            yield return Fade(fadeoutDuration, v => old.Volume = (1f - v) * noted);
-            old.Owner.Destroy();
-            _bgm = null;
-        }
-        var info = _bgmInfos.Find(i => i._bgmType == _currentType);
-        if (info is not null)
-        {
-            var piece = SceneObject.Instantiate(info._audioSource, Owner);
-            _bgm = piece;
-            yield return Fade(fadeinDuration, v => piece.Volume = piece.DefaultVolume * v);
+            if (_bgm is { } old)
+            {
+                var noted = old.Volume;
+                yield return Fade(fadeoutDuration, v => old.Volume = (1f - v) * noted);
+                old.Owner.Destroy();
+                _bgm = null;
+            }
+            var started = _currentType;
+            var info = _bgmInfos.Find(i => i._bgmType == started);
+            if (info is not null)
+            {
+                var piece = SceneObject.Instantiate(info._audioSource, Owner);
+                _bgm = piece;
+                yield return Fade(fadeinDuration, v => piece.Volume = piece.DefaultVolume * v);
+            }
+            if (started == _currentType)
+            {
+                break;
+            }
+            fadeoutDuration = _lastFadeoutDuration;
+            fadeinDuration = _lastFadeinDuration;
         }
         _isChangingBGM = false;
     }
