@@ -205,6 +205,10 @@ public class UtilityTests
         }
 
         public int OwnSecret => _secret;
+
+        public event Action? Changed;
+
+        public void Change() => Changed?.Invoke();
     }
 
     private sealed record Point(int X, int Y);
@@ -212,7 +216,14 @@ public class UtilityTests
     [Fact]
     public void DeepClone_copies_state_behind_private_setters_get_only_properties_and_base_classes()
     {
-        var copy = new DerivedKeeper(7, 9).DeepClone();
+        var source = new DerivedKeeper(7, 9);
+        var changes = 0;
+        source.Changed += () => changes++;
+
+        var copy = source.DeepClone();
+        copy.Change();
+
+        Assert.Equal(0, changes);
 
         Assert.Equal(7, copy.Secret);
         Assert.Equal(9, copy.OwnSecret);
