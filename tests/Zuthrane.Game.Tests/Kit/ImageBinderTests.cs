@@ -155,6 +155,20 @@ public class ImageBinderTests
     }
 
     [Fact]
+    public void A_field_named_while_hidden_loads_when_it_shows()
+    {
+        using var bed = Bed(("sprites/background/sea_l", "sea_L", 33));
+        var (context, image, binder) = Bind<FieldImageBinder>(bed);
+        image.Owner.SetActive(false);
+        context.Picture.Value = "sea";
+        bed.Host.RunUntilReal(() => false, TimeSpan.FromMilliseconds(200));
+        Assert.Null(binder.LoadedAsset);
+        image.Owner.SetActive(true);
+        Settle(bed, () => image.Enabled && image.Texture is not null);
+        Assert.Equal(33, image.Texture!.Width);
+    }
+
+    [Fact]
     public void A_news_picture_sizes_its_card_to_the_picture_and_a_failed_download_stays_hidden()
     {
         using var bed = Bed();

@@ -88,10 +88,6 @@ public class UIElementColorBinder : Binder<ElementType>
 
     public bool IsRawImage { get; set; }
 
-    protected override void OnBinderStart()
-    {
-    }
-
     public override void OnValueChanged(ElementType value)
     {
         var c = (Container ?? new ColorContainer()).Get(value.ToIndex());

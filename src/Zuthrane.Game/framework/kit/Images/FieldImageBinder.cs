@@ -50,6 +50,19 @@ public class FieldImageBinder : Binder<string>
         }
     }
 
+    /// <summary>A name given while the object was hidden loads when it shows.</summary>
+    protected override void OnEnabled()
+    {
+        if (_loadedAsset is null && _loading is null && _name.Length > 0)
+        {
+            RawImageLoads.Hide(_image);
+            _loading = StartRoutine(Load(_name));
+        }
+    }
+
+    /// <summary>Deactivation ends the load routine.</summary>
+    protected override void OnDisabled() => _loading = null;
+
     private IEnumerator Load(string value)
     {
         yield return LoadAsset(value, FieldSide, asset =>
