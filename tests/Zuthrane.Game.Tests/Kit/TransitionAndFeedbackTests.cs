@@ -203,4 +203,34 @@ public class TransitionAndFeedbackTests
     {
         [PropertyName] public Property<string> Skill { get; } = new("");
     }
+
+    [Fact]
+    public void Touch_effects_appear_where_the_finger_goes_down_and_the_trail_follows_it_until_release()
+    {
+        using var host = Host();
+        var view = Screen("Touch").Child("Layer", l => l.Fill()
+            .Child("Tap", t => t.At(0, 0, 50, 50))
+            .Child("Trail", t => t.At(0, 0, 10, 10).Add<ParticleEffect>())
+            .Add<UITouch>(u =>
+            {
+                u.FxTouchRectTransform = l.Object.FindChild("Tap")!.Box;
+                u.FxDraggRectTransform = l.Object.FindChild("Trail")!.Box;
+            })).Instantiate();
+        host.Step();
+        var layer = view.Owner.FindChild("Layer")!;
+        var events = host.World.UI.Events;
+        var particles = layer.FindChild("Trail")!.GetComponent<ParticleEffect>()!;
+        events.PointerDown(new Vector2(200, 300));
+        host.Step();
+        var tap = layer.FindChild("Tap")!.Box.AnchoredPosition;
+        Assert.Equal(layer.Box.InverseTransformPoint(new Vector2(200, 300)), tap);
+        Assert.True(particles.IsPlaying);
+        events.PointerMove(new Vector2(260, 340));
+        host.Step();
+        Assert.Equal(layer.Box.InverseTransformPoint(new Vector2(260, 340)), layer.FindChild("Trail")!.Box.AnchoredPosition);
+        Assert.Equal(tap, layer.FindChild("Tap")!.Box.AnchoredPosition);
+        events.PointerUp(new Vector2(260, 340));
+        host.Step();
+        Assert.False(particles.IsPlaying);
+    }
 }
