@@ -9,7 +9,8 @@ public class IncubateSceneArgument
 
     public string EggAssetName { get; set; } = "";
 
-    public ulong UserMonsterIncubatorId { get; set; }
+    // 64-bit and signed like every id the server sends, so it goes into the incubation call as it came.
+    public long UserMonsterIncubatorId { get; set; }
 
     public UserMonsterModel? UserMonster { get; set; }
 

@@ -232,4 +232,14 @@ public class SceneLoaderTests
         Assert.False(game.Loader.IsProcessing);
         Assert.Equal(20, (int)SceneType.Story);
     }
+
+    [Fact]
+    public void The_incubation_argument_keeps_the_incubator_id_as_the_server_sends_it()
+    {
+        var incubator = new Zuthrane.Protocol.Models.UserMonsterIncubator { id = (long)int.MaxValue + 5 };
+        var argument = new IncubateSceneArgument { UserMonsterIncubatorId = incubator.id };
+        var request = new Zuthrane.Protocol.Api.EggIncubateRequest { userMonsterIncubatorId = argument.UserMonsterIncubatorId };
+
+        Assert.Equal(incubator.id, request.userMonsterIncubatorId);
+    }
 }
