@@ -210,6 +210,44 @@ public class AssetSystemTests
     }
 
     [Fact]
+    public void A_failing_dependency_fails_the_bundle_with_its_code_and_leaves_no_counter_raised()
+    {
+        using var bed = new ShellTestBed();
+        bed.Folder.AddTextBundle("common/base", [("shared", "base text")]);
+        var broken = new AssetBundleWriter("common/broken").AddText("b", "x").ToBytes();
+        bed.Folder.ListWithWrongDigest("common/broken", broken);
+        bed.Folder.AddTextBundle("monsters/m002", [("m002", "two")], "common/base", "common/broken");
+        bed.Folder.Publish();
+        bed.Run(AssetBundleManager.Setup(bed.AssetSetting));
+
+        var (code, asset) = Load<TextAsset>(bed, "monsters/m002", "m002");
+
+        Assert.Equal(ErrorCode.ValidateFailed, code);
+        Assert.Null(asset);
+        var cache = AssetBundleManager.Loader!.Cache;
+        Assert.False(cache.HasCacheBundle("monsters/m002"));
+        Assert.Equal(0, cache.GetHolder("common/base")!.DependencyCounter);
+    }
+
+    [Fact]
+    public void Giving_an_asset_back_twice_does_not_pull_the_bundle_from_under_its_other_users()
+    {
+        using var bed = HostWithBundles();
+        bed.Run(AssetBundleManager.Setup(bed.AssetSetting));
+        var tap = Load<TextAsset>(bed, "sounds/se/tap", "tap").Asset!;
+        AssetBundleManager.Unload(tap);
+        var cache = AssetBundleManager.Loader!.Cache;
+        Assert.False(cache.HasCacheBundle("sounds/se/tap"));
+
+        // Held again (as the login's download step holds bundles), then the old asset is given back once more.
+        bed.Run(AssetBundleManager.Download("sounds/se/tap"));
+        AssetBundleManager.Unload(tap);
+
+        Assert.True(cache.HasCacheBundle("sounds/se/tap"));
+        Assert.Equal("tap sound", Load<TextAsset>(bed, "sounds/se/tap", "tap").Asset!.CastedData!.Text);
+    }
+
+    [Fact]
     public void An_asset_handed_out_with_one_type_is_refused_with_another()
     {
         using var bed = HostWithBundles();

@@ -160,13 +160,16 @@ public sealed class AssetBundleLoaderServer : AssetBundleLoaderBase
             AssetSystemLogger.Warrning("Unload of an asset whose bundle is not loaded: " + asset.AssetBundleName);
             return;
         }
-        if (holder.Assets.TryGetValue(asset.AssetName, out var reference))
+        if (!holder.Assets.TryGetValue(asset.AssetName, out var reference))
         {
-            reference.Restore();
-            if (reference.IsUnique())
-            {
-                holder.Assets.Remove(asset.AssetName);
-            }
+            // Given back more often than it was taken: releasing the bundle now would pull it from its other users.
+            AssetSystemLogger.Warrning("Unload of an asset that is not handed out: " + asset.AssetBundleName + " " + asset.AssetName);
+            return;
+        }
+        reference.Restore();
+        if (reference.IsUnique())
+        {
+            holder.Assets.Remove(asset.AssetName);
         }
         if (holder.Assets.Count > 0 || holder.DependencyCounter > 0)
         {
@@ -235,6 +238,7 @@ public sealed class AssetBundleLoaderServer : AssetBundleLoaderBase
         }
         _loadingAssets.Add(bundle);
 
+        var raised = new List<string>();
         foreach (var dependency in Dependencies(bundle))
         {
             if (!_assetBundleCache.HasCacheBundle(dependency))
@@ -243,12 +247,19 @@ public sealed class AssetBundleLoaderServer : AssetBundleLoaderBase
                 yield return Request(dependency, (code, _) => dependencyError = code);
                 if (dependencyError != ErrorCode.None)
                 {
+                    // The bundle won't load, so nothing depends on the dependencies counted so far; left raised,
+                    // their counters would keep them loaded for good.
+                    foreach (var counted in raised)
+                    {
+                        _assetBundleCache.Undependent(counted);
+                    }
                     _loadingAssets.Remove(bundle);
                     callback(dependencyError, null);
                     yield break;
                 }
             }
             _assetBundleCache.Dependent(dependency);
+            raised.Add(dependency);
         }
 
         if (File.Exists(path))
