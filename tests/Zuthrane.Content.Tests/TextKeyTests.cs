@@ -14,8 +14,9 @@ namespace Zuthrane.Content.Tests;
 /// </summary>
 public partial class TextKeyTests
 {
-    // Upper-case literals that are not text keys: environment variables and the like.
-    private static readonly string[] NotKeys = ["ZUTHRANE_", "XDG_", "WAYLAND_", "DISPLAY"];
+    // Upper-case literals that are not text keys: environment variables and the like, and the menu drawer's
+    // volume values (upper-case binding names that hold a number as text, not a text of the table).
+    private static readonly string[] NotKeys = ["ZUTHRANE_", "XDG_", "WAYLAND_", "DISPLAY", "BGM_VALUE", "SE_VALUE"];
 
     // Upper-case binding names of view models that their callers fill with the text of another key.
     private static readonly string[] NotKeyBindings = ["TITLE"]; // the receipt dialog's title: the caller's key, e.g. SYSTEM_MESSAGE54
