@@ -19,8 +19,8 @@ public static class ObjectExtensions
     /// <summary>
     /// A deep copy through JSON: the graph is written to a buffer and read back as the same type. Objects travel by
     /// their instance fields of every visibility (the backing fields of properties included), so state behind a
-    /// private setter or a get-only property is copied too; event subscribers and fields marked not serialised are
-    /// left out. A graph with a cycle fails with the serializer's error.
+    /// private setter or a get-only property is copied too; event subscribers are left out. A graph with a cycle
+    /// fails with the serializer's error.
     /// </summary>
     public static T DeepClone<T>(this T src)
     {
@@ -44,8 +44,8 @@ public static class ObjectExtensions
         {
             foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                // Subscribers are not state of the graph, and a field marked so asks to be left out of copies.
-                if (typeof(Delegate).IsAssignableFrom(field.FieldType) || field.IsNotSerialized)
+                // Subscribers are not state of the graph.
+                if (typeof(Delegate).IsAssignableFrom(field.FieldType))
                 {
                     continue;
                 }
