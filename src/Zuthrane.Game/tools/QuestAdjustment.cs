@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zuthrane.Game.Battle;
 using Zuthrane.Protocol.Models;
 

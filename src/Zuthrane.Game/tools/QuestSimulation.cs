@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zuthrane.Engine;
 using Zuthrane.Game.Battle;
 using Zuthrane.Protocol.Models;
