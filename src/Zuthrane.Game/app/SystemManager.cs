@@ -41,6 +41,10 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
     private InstallAttribution? _attribution;
     private SceneObject? _uiTouch;
     private Action? _lowMemory;
+    private readonly List<IDisposable> _threadScopes = new();
+
+    [ThreadStatic]
+    private static bool _installOnThisThread;
 
     public GlobalHeaderContext Header => _headerContext;
 
@@ -94,10 +98,30 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
         RestoreVolumes();
         FillTexts();
 
-        SystemServices.Use(this);
-        ServiceSystemManager.Use(this);
-        KitSystem.Use(this);
+        if (_installOnThisThread)
+        {
+            _threadScopes.Add(SystemServices.UseOnThisThread(this));
+            _threadScopes.Add(ServiceSystemManager.UseOnThisThread(this));
+            _threadScopes.Add(KitSystem.UseOnThisThread(this));
+        }
+        else
+        {
+            SystemServices.Use(this);
+            ServiceSystemManager.Use(this);
+            KitSystem.Use(this);
+        }
         NetworkManager.Instance.ErrorHandler = _errorHandler;
+    }
+
+    /// <summary>
+    /// Managers created on this thread until the result is disposed install themselves for this thread only, so
+    /// several games in one process (tests, tools) keep their dialogs apart.
+    /// </summary>
+    public static IDisposable InstallOnThisThreadOnly()
+    {
+        var previous = _installOnThisThread;
+        _installOnThisThread = true;
+        return new RestoreFlag(previous);
     }
 
     protected override void OnUpdate() => UpdateStamina();
@@ -108,6 +132,11 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
         {
             World.Platform.LowMemory -= _lowMemory;
         }
+        for (var i = _threadScopes.Count - 1; i >= 0; i--)
+        {
+            _threadScopes[i].Dispose();
+        }
+        _threadScopes.Clear();
         // A later world must not reach the dialogs of this one.
         if (ReferenceEquals(SystemServices.Current, this))
         {
@@ -323,4 +352,9 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
         DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var date)
             ? date
             : DateTime.MinValue;
+
+    private sealed class RestoreFlag(bool previous) : IDisposable
+    {
+        public void Dispose() => _installOnThisThread = previous;
+    }
 }
