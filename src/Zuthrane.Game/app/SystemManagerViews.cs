@@ -44,7 +44,7 @@ public static class SystemManagerViews
 
     /// <summary>The header bar; its parts are named as the header effects find them.</summary>
     public static ViewBuilder Header() => ViewBuilder.Create("UIGlobalHeader")
-        .Add<CanvasGroup>().Add<UIBase>()
+        .Add<CanvasGroup>().Add<UIBase>(ui => ui.DefaultClose = true)
         .Trigger<UIOpenDataTrigger>("Open").Trigger<UICloseDataTrigger>("Close")
         .Child("Base", b => b.At(0, 1214, 750, 120).Add<Image>()
             .Child("Gold", g => g.At(10, 60, 180, 50).Label("Gold")
@@ -88,7 +88,7 @@ public static class SystemManagerViews
     }
 
     private static ViewBuilder Panel(string name) => ViewBuilder.Create(name)
-        .Add<Canvas>().Add<CanvasGroup>().Add<UIBase>()
+        .Add<Canvas>().Add<CanvasGroup>().Add<UIBase>(ui => ui.DefaultClose = true)
         .Trigger<UIOpenDataTrigger>("Open").Trigger<UICloseDataTrigger>("Close")
         .Child("Back", b => b.Fill().Add<Image>());
 }
