@@ -98,10 +98,6 @@ public class ApiErrorHandlerTests
     {
         using var bed = new SystemManagerTestBed();
         bed.Server.Enqueue(Answer.Json(Envelope(ErrorType.BackToTitle, 12001, "m")));
-        bed.Server.Enqueue(_ =>
-        {
-            return Answer.Json("{}");
-        });
         var api = new UserGetInfoApi();
         // Reachability is read when the answer is handled: switch it off once the request is on its way.
         var routine = bed.Start(api.SendRequest((_, _) => { }));
@@ -146,10 +142,10 @@ public class ApiErrorHandlerTests
         var results = new List<StatusCode>();
         var first = bed.Start(new UserGetInfoApi().SendRequest((s, _) => results.Add(s)));
         var second = bed.Start(new UserGetInfoApi().SendRequest((s, _) => results.Add(s)));
-        Assert.True(bed.RunUntil(() => bed.Server.Received.Count == 2 && bed.Log.Entries.Count(e => e.Message.StartsWith("[HTTP] ERROR", StringComparison.Ordinal)) == 2));
-        bed.Host.Step(3);
-
         var dialog = bed.Manager.CommonDialog;
+        // Both calls' handlers wait on the one dialog.
+        Assert.True(bed.RunUntil(() => dialog.SelectOK?.GetInvocationList().Length == 2));
+
         Assert.Equal(Text("SYSTEM_MESSAGE2"), dialog.Text);
         Assert.False(dialog.IsClosed);
         Assert.Empty(results);

@@ -56,7 +56,7 @@ public class SystemManagerTests
         Assert.True(KitSystem.Current.IngameEffectSkip);
         Assert.IsType<ApiErrorHandler>(bed.Network.ErrorHandler);
         Assert.Equal(ViewNames.Count, manager.Views.Count);
-        Assert.True(bed.Host.World.Scenes.PersistentScene.RootObjects.Contains(manager.Owner));
+        Assert.Contains(manager.Owner, bed.Host.World.Scenes.PersistentScene.RootObjects);
 
         // A connecting scope now drives the indicator's view.
         var veil = manager.Views.Single(v => v.Owner.Name.StartsWith("UIConnecting", StringComparison.Ordinal)).Owner.FindChild("Veil")!;

@@ -43,9 +43,15 @@ public class HumbergerContext : Context
     /// <summary>Fills the entries' texts in the player's language.</summary>
     public void SetTexts(Func<string, string> text)
     {
+        Property<string?>[] labels =
+        [
+            HUMBERGER_TEXT1, HUMBERGER_TEXT2, HUMBERGER_TEXT3, HUMBERGER_TEXT4, HUMBERGER_TEXT7, HUMBERGER_TEXT8,
+            HUMBERGER_TEXT9, HUMBERGER_TEXT10, HUMBERGER_TEXT11, HUMBERGER_TEXT12, HUMBERGER_TEXT13, HUMBERGER_TEXT14,
+        ];
+        // The binding name of each label is its text key.
         foreach (var (name, property) in Propertys)
         {
-            if (name.StartsWith("HUMBERGER_TEXT", StringComparison.Ordinal) && property is Property<string?> label)
+            if (property is Property<string?> label && Array.IndexOf(labels, label) >= 0)
             {
                 label.Value = text(name);
             }
