@@ -61,6 +61,50 @@ public abstract class LayoutGroup : Component, ILayoutElement
         return (axis == 0 ? Padding.Left : Padding.Top) + spare * k / 2f;
     }
 
+    /// <summary>
+    /// Sizes of the children laid one after another along an axis (0 a row, 1 a column): the sum of their lengths
+    /// along it, the largest across it, and how many take part.
+    /// </summary>
+    protected (float Total, float Max, int Count) MeasureStack(int axis)
+    {
+        float total = 0f, max = 0f;
+        var n = 0;
+        var children = Owner.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (LayoutElement.IsIgnored(children[i])) continue;
+            var (w, h) = ChildSize(children[i]);
+            total += axis == 0 ? w : h;
+            max = Math.Max(max, axis == 0 ? h : w);
+            n++;
+        }
+        return (total, max, n);
+    }
+
+    /// <summary>Places the children one after another along an axis, each aligned on its own across it.</summary>
+    protected void ArrangeStack(int axis)
+    {
+        var (total, _, n) = MeasureStack(axis);
+        var along = Align(axis, total + Spacing * Math.Max(0, n - 1));
+        var children = Owner.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (LayoutElement.IsIgnored(child)) continue;
+            var (w, h) = ChildSize(child);
+            if (axis == 0)
+            {
+                Place(child, along, Align(1, h), w, h);
+                along += w + Spacing;
+            }
+            else
+            {
+                Place(child, Align(0, w), along, w, h);
+                along += h + Spacing;
+            }
+        }
+    }
+
     protected int LayoutChildCount()
     {
         var n = 0;
@@ -84,36 +128,9 @@ public sealed class HorizontalLayoutGroup : LayoutGroup
 
     public override float PreferredHeight => Padding.Top + Measure().Max + Padding.Bottom;
 
-    private (float Total, float Max, int Count) Measure()
-    {
-        float total = 0f, max = 0f;
-        var n = 0;
-        var children = Owner.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            if (LayoutElement.IsIgnored(children[i])) continue;
-            var (w, h) = ChildSize(children[i]);
-            total += w;
-            max = Math.Max(max, h);
-            n++;
-        }
-        return (total, max, n);
-    }
+    private (float Total, float Max, int Count) Measure() => MeasureStack(0);
 
-    public override void Arrange()
-    {
-        var (total, _, n) = Measure();
-        var x = Align(0, total + Spacing * Math.Max(0, n - 1));
-        var children = Owner.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            var child = children[i];
-            if (LayoutElement.IsIgnored(child)) continue;
-            var (w, h) = ChildSize(child);
-            Place(child, x, Align(1, h), w, h);
-            x += w + Spacing;
-        }
-    }
+    public override void Arrange() => ArrangeStack(0);
 }
 
 /// <summary>Children one below the other from the top.</summary>
@@ -130,36 +147,9 @@ public sealed class VerticalLayoutGroup : LayoutGroup
         }
     }
 
-    private (float Total, float Max, int Count) Measure()
-    {
-        float total = 0f, max = 0f;
-        var n = 0;
-        var children = Owner.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            if (LayoutElement.IsIgnored(children[i])) continue;
-            var (w, h) = ChildSize(children[i]);
-            total += h;
-            max = Math.Max(max, w);
-            n++;
-        }
-        return (total, max, n);
-    }
+    private (float Total, float Max, int Count) Measure() => MeasureStack(1);
 
-    public override void Arrange()
-    {
-        var (total, _, n) = Measure();
-        var y = Align(1, total + Spacing * Math.Max(0, n - 1));
-        var children = Owner.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            var child = children[i];
-            if (LayoutElement.IsIgnored(child)) continue;
-            var (w, h) = ChildSize(child);
-            Place(child, Align(0, w), y, w, h);
-            y += h + Spacing;
-        }
-    }
+    public override void Arrange() => ArrangeStack(1);
 }
 
 /// <summary>

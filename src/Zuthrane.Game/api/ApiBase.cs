@@ -4,6 +4,7 @@ using System.Text;
 using System.Text.Json;
 using Zuthrane.Engine;
 using Zuthrane.Engine.Web;
+using Zuthrane.Game.Framework;
 using Zuthrane.Protocol.Api;
 using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
@@ -154,22 +155,7 @@ public abstract class ApiBase<TRequest, TResponse> : IApiCall
 
         web.Send();
         var timedOut = false;
-        while (true)
-        {
-            if (deadline < WallClock.Now)
-            {
-                timedOut = true;
-                web.Abort();
-                break;
-            }
-
-            if (web.IsDone)
-            {
-                break;
-            }
-
-            yield return null;
-        }
+        yield return ExchangeDeadline.Wait(web, deadline, () => timedOut = true);
 
         if (timedOut)
         {

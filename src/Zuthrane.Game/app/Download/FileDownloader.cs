@@ -1,6 +1,7 @@
 using System.Collections;
 using Zuthrane.Engine;
 using Zuthrane.Engine.Web;
+using Zuthrane.Game.Framework;
 using Zuthrane.Protocol.Api;
 
 namespace Zuthrane.Game.App;
@@ -64,20 +65,7 @@ public sealed class FileDownloader
         web.SetHeader("Content-Type", "text/csv");
         web.SetHeader("Content-Disposition", "attachment");
         web.Send();
-        while (true)
-        {
-            if (deadline < WallClock.Now)
-            {
-                timedOut = true;
-                web.Abort();
-                break;
-            }
-            if (web.IsDone)
-            {
-                break;
-            }
-            yield return null;
-        }
+        yield return ExchangeDeadline.Wait(web, deadline, () => timedOut = true);
 
         // An aborted request can still have finished with an answer on its worker; a time-out wins then.
         if (!timedOut && web.Result != WebResult.ConnectionError)

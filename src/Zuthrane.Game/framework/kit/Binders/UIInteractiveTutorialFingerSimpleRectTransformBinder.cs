@@ -5,14 +5,11 @@ using Zuthrane.Game.App;
 namespace Zuthrane.Game.Framework;
 
 /// <summary>Puts the tutorial's finger over a target and bobs it 30 units down and back, without end.</summary>
-public class UIInteractiveTutorialFingerSimpleRectTransformBinder : Binder<SimpleRectTransform>
+public class UIInteractiveTutorialFingerSimpleRectTransformBinder : SimpleRectTransformBinderBase
 {
-    private LayoutBox? _rectTransform;
     private Sequence? seq;
 
     public Sequence? Sequence => seq;
-
-    protected override void OnBinderStart() => _rectTransform = Box;
 
     public override void OnValueChanged(SimpleRectTransform value)
     {
@@ -20,10 +17,7 @@ public class UIInteractiveTutorialFingerSimpleRectTransformBinder : Binder<Simpl
         {
             return;
         }
-        var box = _rectTransform ?? Box;
-        box.Pivot = value.pivot;
-        box.AnchorMin = value.anchorMin;
-        box.AnchorMax = value.anchorMax;
+        var box = ApplyPivotAndAnchors(value);
         box.AnchoredPosition = value.anchoredPosition;
         seq?.Kill();
         var y = value.anchoredPosition.Y;

@@ -1,25 +1,17 @@
-using Zuthrane.Engine;
 using Zuthrane.Game.App;
 
 namespace Zuthrane.Game.Framework;
 
 /// <summary>Applies layout values: pivot and anchors, then the offsets (stretched) or position and size.</summary>
-public class UISimpleRectTransformBinder : Binder<SimpleRectTransform>
+public class UISimpleRectTransformBinder : SimpleRectTransformBinderBase
 {
-    private LayoutBox? _rectTransform;
-
-    protected override void OnBinderStart() => _rectTransform = Box;
-
     public override void OnValueChanged(SimpleRectTransform value)
     {
         if (value is null)
         {
             return;
         }
-        var box = _rectTransform ?? Box;
-        box.Pivot = value.pivot;
-        box.AnchorMin = value.anchorMin;
-        box.AnchorMax = value.anchorMax;
+        var box = ApplyPivotAndAnchors(value);
         if (value.isStretch)
         {
             box.OffsetMin = value.offSetMin;

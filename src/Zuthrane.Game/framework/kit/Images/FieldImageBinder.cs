@@ -6,7 +6,7 @@ using Zuthrane.Game.App;
 namespace Zuthrane.Game.Framework;
 
 /// <summary>One half of a battle field's background, chosen by the field's name.</summary>
-public class FieldImageBinder : Binder<string>
+public class FieldImageBinder : RawImageSpriteBinder
 {
     public enum Side
     {
@@ -14,77 +14,47 @@ public class FieldImageBinder : Binder<string>
         Right = 1,
     }
 
-    private RawImage? _image;
-    private Asset<Sprite>? _loadedAsset;
-    private string _name = "";
-    private Routine? _loading;
+    private const string BundleFolder = "sprites/background/";
 
     public Side FieldSide { get; set; }
-
-    public Asset<Sprite>? LoadedAsset => _loadedAsset;
 
     /// <summary>A field named forest on the right loads asset forest_R from bundle sprites/background/forest_R.</summary>
     public static IEnumerator LoadAsset(string path, Side side, Action<Asset<Sprite>?> callback)
     {
-        var name = System.IO.Path.GetFileNameWithoutExtension(path) + (side == Side.Left ? "_L" : "_R");
-        return AssetBundleManager.Load<Sprite>("sprites/background/" + name, name, (_, asset) => callback(asset));
+        var name = AssetNameOf(path, side);
+        return AssetBundleManager.Load<Sprite>(BundleFolder + name, name, (_, asset) => callback(asset));
     }
 
-    protected override void OnBinderStart() => _image = GetComponent<RawImage>();
+    private static string AssetNameOf(string path, Side side) =>
+        System.IO.Path.GetFileNameWithoutExtension(path) + (side == Side.Left ? "_L" : "_R");
+
+    protected override void OnBinderStart() => FindImage();
 
     /// <summary>A new name stops a load still running, so the field shown is the latest one's.</summary>
     public override void OnValueChanged(string value)
     {
         value ??= "";
-        if (value == _name)
+        if (value == CurrentName)
         {
             return;
         }
-        RawImageLoads.Stop(ref _loading);
-        RawImageLoads.Give(ref _loadedAsset);
-        RawImageLoads.Hide(_image);
-        _name = value;
+        Release();
+        HideImage();
+        CurrentName = value;
         if (value.Length > 0 && Owner.ActiveInHierarchy)
         {
-            _loading = StartRoutine(Load(value));
+            StartLoad(Load(value));
         }
     }
 
-    /// <summary>A name given while the object was hidden loads when it shows.</summary>
-    protected override void OnEnabled()
-    {
-        if (_loadedAsset is null && _loading is null && _name.Length > 0)
-        {
-            RawImageLoads.Hide(_image);
-            _loading = StartRoutine(Load(_name));
-        }
-    }
+    protected override void OnEnabled() => ResumePendingLoad();
 
     /// <summary>Deactivation ends the load routine.</summary>
-    protected override void OnDisabled() => _loading = null;
+    protected override void OnDisabled() => ForgetLoad();
 
-    private IEnumerator Load(string value)
+    protected override IEnumerator Load(string value)
     {
-        yield return LoadAsset(value, FieldSide, asset =>
-        {
-            _loadedAsset = asset;
-            RawImageLoads.Show(_image, asset?.CastedData?.Texture);
-        });
-        _loading = null;
-    }
-
-    protected override void OnDestroyed()
-    {
-        base.OnDestroyed();
-        RawImageLoads.Stop(ref _loading);
-        RawImageLoads.Give(ref _loadedAsset);
-    }
-
-    protected override void OnCopied(Component template, CloneMap map)
-    {
-        base.OnCopied(template, map);
-        _loadedAsset = null;
-        _loading = null;
-        _name = "";
+        var name = AssetNameOf(value, FieldSide);
+        yield return LoadSprite(BundleFolder + name, name);
     }
 }

@@ -1,7 +1,5 @@
 using System.Collections;
 using Zuthrane.Engine;
-using Zuthrane.Engine.UI;
-using Zuthrane.Game.App;
 
 namespace Zuthrane.Game.Framework;
 
@@ -13,23 +11,16 @@ namespace Zuthrane.Game.Framework;
 /// A new value stops a load still running, so the picture shown is always the latest value's and every loaded
 /// asset is given back; the asset is also given back when the binder is destroyed.
 /// </remarks>
-public abstract class UIImageAssetBinder : Binder<string>
+public abstract class UIImageAssetBinder : RawImageSpriteBinder
 {
-    private RawImage? _image;
-    private Asset<Sprite>? _loadedAsset;
-    private string _name = "";
-    private Routine? _loading;
-
     public abstract string AssetPath { get; }
 
-    public string LoadedName => _name;
-
-    public Asset<Sprite>? LoadedAsset => _loadedAsset;
+    public string LoadedName => CurrentName;
 
     protected override void OnBinderStart()
     {
-        _image = GetComponent<RawImage>();
-        RawImageLoads.Hide(_image);
+        FindImage();
+        HideImage();
     }
 
     public override void OnValueChanged(string value)
@@ -38,41 +29,20 @@ public abstract class UIImageAssetBinder : Binder<string>
         {
             return;
         }
-        RawImageLoads.Stop(ref _loading);
-        RawImageLoads.Give(ref _loadedAsset);
-        RawImageLoads.Hide(_image);
-        _loading = RawImageLoads.Start(this, Load(value));
-        _name = value;
+        Release();
+        HideImage();
+        StartGlobalLoad(Load(value));
+        CurrentName = value;
     }
 
     public virtual string BundleNameOf(string assetName) => AssetPath + System.IO.Path.GetFileNameWithoutExtension(assetName);
 
     protected virtual string LogLineOf(string assetName) => "AssetName " + assetName;
 
-    private IEnumerator Load(string assetName)
+    protected override IEnumerator Load(string value)
     {
-        Log.Debug(LogLineOf(assetName));
-        yield return AssetBundleManager.Load<Sprite>(BundleNameOf(assetName), assetName, (_, asset) =>
-        {
-            _loadedAsset = asset;
-            RawImageLoads.Show(_image, asset?.CastedData?.Texture);
-        });
-        _loading = null;
-    }
-
-    protected override void OnDestroyed()
-    {
-        base.OnDestroyed();
-        RawImageLoads.Stop(ref _loading);
-        RawImageLoads.Give(ref _loadedAsset);
-    }
-
-    protected override void OnCopied(Component template, CloneMap map)
-    {
-        base.OnCopied(template, map);
-        _loadedAsset = null;
-        _loading = null;
-        _name = "";
+        Log.Debug(LogLineOf(value));
+        yield return LoadSprite(BundleNameOf(value), value);
     }
 }
 

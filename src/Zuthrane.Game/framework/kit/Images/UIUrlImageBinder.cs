@@ -1,8 +1,6 @@
 using System.Collections;
 using Zuthrane.Engine;
-using Zuthrane.Engine.UI;
 using Zuthrane.Game.Api;
-using Zuthrane.Game.App;
 
 namespace Zuthrane.Game.Framework;
 
@@ -10,15 +8,8 @@ namespace Zuthrane.Game.Framework;
 /// A picture named by its address on the asset host: host/monster/256/m_0001.png loads asset m_0001 from bundle
 /// sprites/icons/monsters/m_0001. Nothing loads while the object is inactive; it loads when the object shows.
 /// </summary>
-public class UIUrlImageBinder : Binder<string>
+public class UIUrlImageBinder : RawImageSpriteBinder
 {
-    private RawImage? _image;
-    private Asset<Sprite>? _loadedAsset;
-    private string _name = "";
-    private Routine? _loading;
-
-    public Asset<Sprite>? LoadedAsset => _loadedAsset;
-
     public static (string Bundle, string Asset) Names(string path)
     {
         path = StripHost(path);
@@ -37,69 +28,40 @@ public class UIUrlImageBinder : Binder<string>
 
     protected override void OnBinderStart()
     {
-        _image = GetComponent<RawImage>();
-        RawImageLoads.Hide(_image);
+        FindImage();
+        HideImage();
     }
 
     public override void OnValueChanged(string value)
     {
         if (string.IsNullOrEmpty(value))
         {
-            RawImageLoads.Stop(ref _loading);
-            RawImageLoads.Give(ref _loadedAsset);
-            RawImageLoads.Hide(_image);
+            Release();
+            HideImage();
             return;
         }
         value = StripHost(value);
-        if (value == _name && (_loadedAsset is not null || _loading is not null))
+        if (value == CurrentName && IsLoadedOrLoading)
         {
             return;
         }
-        RawImageLoads.Stop(ref _loading);
-        RawImageLoads.Give(ref _loadedAsset);
+        Release();
         if (Owner.ActiveInHierarchy)
         {
-            RawImageLoads.Hide(_image);
-            _loading = StartRoutine(Load(value));
+            HideImage();
+            StartLoad(Load(value));
         }
-        _name = value;
+        CurrentName = value;
     }
 
-    protected override void OnEnabled()
-    {
-        if (_loadedAsset is null && _loading is null && _name.Length > 0)
-        {
-            RawImageLoads.Hide(_image);
-            _loading = StartRoutine(Load(_name));
-        }
-    }
+    protected override void OnEnabled() => ResumePendingLoad();
 
     /// <summary>Deactivation ends the load routine; it starts again when the object shows.</summary>
-    protected override void OnDisabled() => _loading = null;
+    protected override void OnDisabled() => ForgetLoad();
 
-    private IEnumerator Load(string path)
+    protected override IEnumerator Load(string value)
     {
-        var (bundle, asset) = Names(path);
-        yield return AssetBundleManager.Load<Sprite>(bundle, asset, (_, loaded) =>
-        {
-            _loadedAsset = loaded;
-            RawImageLoads.Show(_image, loaded?.CastedData?.Texture);
-        });
-        _loading = null;
-    }
-
-    protected override void OnDestroyed()
-    {
-        base.OnDestroyed();
-        RawImageLoads.Stop(ref _loading);
-        RawImageLoads.Give(ref _loadedAsset);
-    }
-
-    protected override void OnCopied(Component template, CloneMap map)
-    {
-        base.OnCopied(template, map);
-        _loadedAsset = null;
-        _loading = null;
-        _name = "";
+        var (bundle, asset) = Names(value);
+        yield return LoadSprite(bundle, asset);
     }
 }
