@@ -1,0 +1,360 @@
+using System.Collections;
+using System.Globalization;
+using Zuthrane.Engine;
+using Zuthrane.Engine.Audio;
+using Zuthrane.Game.Api;
+using Zuthrane.Game.Battle;
+using Zuthrane.Game.Framework;
+using Zuthrane.Game.Scenes.Login;
+using Zuthrane.Game.Scenes.MainMenu;
+using Zuthrane.Protocol.Models;
+
+namespace Zuthrane.Game.App;
+
+/// <summary>
+/// The one service object every screen reaches: the overlay views above every scene (header, menu drawer, message
+/// dialogs, connecting indicator, language question), the header's stamina display, the language change and the
+/// stored volumes. It lives on the persistent system object, builds its views in code, binds each to its view model
+/// once and installs itself as the dialogs, fade and header of the shell, the platform services, the UI kit and the
+/// server calls' failure handling.
+/// </summary>
+public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices, IServiceSystemManager, IKitSystem
+{
+    public const string VolumeSuffix = "Vol";
+    public const string RecoveryTimeFull = "MAX";
+    public const float FadeDuration = 0.5f;
+
+    private readonly CommonDialogContext _commonDialogContext = new();
+    private readonly CommonDialogContext _errorDialogContext = new();
+    private readonly CommonDialogContext _yesnoDialogContext = new();
+    private readonly CommonDialogContext _scrollDialogContext = new();
+    private readonly GlobalHeaderContext _headerContext = new();
+    private readonly ConnectingContext _connectingContext = new();
+    private readonly HumbergerContext _humbergerContext = new();
+    private readonly LanguageSelectionContext _languageSelectionContext = new();
+    private readonly DownloadingContext _downloadingContext = new();
+    private readonly DownloadingWithTutorialContext _downloadingWithTutorialContext = new();
+    private readonly ConfirmationOfReceiptContext _confirmationOfReceiptContext = new();
+    private readonly List<ContextBehaviour> _views = new();
+    private readonly ApiErrorHandler _errorHandler = new();
+
+    private InstallAttribution? _attribution;
+    private SceneObject? _uiTouch;
+    private Action? _lowMemory;
+    private readonly List<IDisposable> _threadScopes = new();
+
+    [ThreadStatic]
+    private static bool _installOnThisThread;
+
+    public GlobalHeaderContext Header => _headerContext;
+
+    public ConnectingContext Connecting => _connectingContext;
+
+    public HumbergerContext Humberger => _humbergerContext;
+
+    public CommonDialogContext CommonDialog => _commonDialogContext;
+
+    /// <summary>The dialog of time-outs.</summary>
+    public CommonDialogContext ErrorDialog => _errorDialogContext;
+
+    public CommonDialogContext YesNoDialog => _yesnoDialogContext;
+
+    /// <summary>Long texts: terms, privacy policy, licences, credits.</summary>
+    public CommonDialogContext ScrollDialog => _scrollDialogContext;
+
+    public LanguageSelectionContext LanguageSelection => _languageSelectionContext;
+
+    public DownloadingContext DownloadingContext => _downloadingContext;
+
+    public DownloadingWithTutorialContext DownloadingWithTutorialContext => _downloadingWithTutorialContext;
+
+    public ConfirmationOfReceiptContext ConfirmationOfReceiptContext => _confirmationOfReceiptContext;
+
+    /// <summary>The overlay views, in the order they were bound.</summary>
+    public IReadOnlyList<ContextBehaviour> Views => _views;
+
+    public SceneLoader? SceneLoader => GetComponent<SceneLoader>() ?? SceneLoader.Instance;
+
+    public FadeController? FadeController => GetComponent<FadeController>();
+
+    public SceneObject? UITouch => _uiTouch;
+
+    public InstallAttribution Attribution => _attribution ??= GetComponent<InstallAttribution>() ?? Owner.AddComponent<InstallAttribution>();
+
+    public ApiErrorHandler ErrorHandler => _errorHandler;
+
+    /// <summary>Battle effects are shortened; the battle set-up states set it.</summary>
+    public bool IngameEffectSkip { get; set; }
+
+    protected override void OnInitialize()
+    {
+        Owner.KeepAcrossScenes();
+        _lowMemory = OnLowMemory;
+        World.Platform.LowMemory += _lowMemory;
+        Log.OutputEnabled = false;
+
+        BindViews();
+        AddHandlers();
+        RestoreVolumes();
+        FillTexts();
+
+        if (_installOnThisThread)
+        {
+            _threadScopes.Add(SystemServices.UseOnThisThread(this));
+            _threadScopes.Add(ServiceSystemManager.UseOnThisThread(this));
+            _threadScopes.Add(KitSystem.UseOnThisThread(this));
+        }
+        else
+        {
+            SystemServices.Use(this);
+            ServiceSystemManager.Use(this);
+            KitSystem.Use(this);
+        }
+        NetworkManager.Instance.ErrorHandler = _errorHandler;
+    }
+
+    /// <summary>
+    /// Managers created on this thread until the result is disposed install themselves for this thread only, so
+    /// several games in one process (tests, tools) keep their dialogs apart.
+    /// </summary>
+    public static IDisposable InstallOnThisThreadOnly()
+    {
+        var previous = _installOnThisThread;
+        _installOnThisThread = true;
+        return new RestoreFlag(previous);
+    }
+
+    protected override void OnUpdate() => UpdateStamina();
+
+    protected override void OnDestroyed()
+    {
+        if (_lowMemory is not null)
+        {
+            World.Platform.LowMemory -= _lowMemory;
+        }
+        for (var i = _threadScopes.Count - 1; i >= 0; i--)
+        {
+            _threadScopes[i].Dispose();
+        }
+        _threadScopes.Clear();
+        // A later world must not reach the dialogs of this one.
+        if (ReferenceEquals(SystemServices.Current, this))
+        {
+            SystemServices.Use(null);
+        }
+        if (ReferenceEquals(ServiceSystemManager.Current, this))
+        {
+            ServiceSystemManager.Use(null);
+        }
+        if (ReferenceEquals(KitSystem.Current, this))
+        {
+            KitSystem.Use(null);
+        }
+        if (ReferenceEquals(NetworkManager.Instance.ErrorHandler, _errorHandler))
+        {
+            NetworkManager.Instance.ErrorHandler = new DefaultApiErrorHandler();
+        }
+    }
+
+    public void CloseHeader() => _headerContext.Close();
+
+    public void SetTouchEffectActive(bool active) => _uiTouch?.SetActive(active);
+
+    /// <summary>The header's rank, stamina limit and experience from the master data of <paramref name="rank"/>.</summary>
+    public void UpdateHeaderByRank(int rank)
+    {
+        var cache = ApiDataCache.Instance;
+        var record = cache.Master.GetPlayerRank(rank);
+        if (record is null)
+        {
+            Log.Warning("No player rank " + rank + " in the master data; the header keeps its values");
+            return;
+        }
+        var user = cache.User.User;
+        _headerContext.Rank = record.rank;
+        _headerContext.MaxStamina = record.maxEnergy;
+        _headerContext.CurrentStamina = user.energy;
+        _headerContext.CurrentExp = user.exp;
+        _headerContext.NextExp = record.requiredExpToNext;
+        // A last rank with nothing to reach shows a full bar rather than a division by zero.
+        _headerContext.ExpRate = record.requiredExpToNext == 0 ? 1f : (float)user.exp / record.requiredExpToNext;
+    }
+
+    /// <summary>The header's stamina: points now, the time to a full recovery and its gauge. Runs every frame.</summary>
+    public void UpdateStamina() => UpdateStamina(WallClock.UtcNow);
+
+    public void UpdateStamina(DateTime nowUtc)
+    {
+        var header = _headerContext;
+        if (header.RequiredSecondsForRecovery == 0)
+        {
+            return;
+        }
+        var user = ApiDataCache.Instance.User.User;
+        var max = header.MaxStamina;
+        var secs = header.RequiredSecondsForRecovery;
+        if (user.energy < max)
+        {
+            var end = ParseDate(user.endRecoveryEnergyAt);
+            var current = StaminaCalculator.CalculateCurrentStamina(max, end, secs, nowUtc);
+            header.CurrentStamina = current;
+            if (current != max)
+            {
+                header.RecoveryTime = StaminaCalculator.CalculateFullRecoveryTime(end, secs, current, max, nowUtc);
+                header.StaminaRate = StaminaCalculator.CalculateStaminaGauge(end, secs, current, max, nowUtc);
+                header.IsFull = false;
+                return;
+            }
+        }
+        else
+        {
+            header.CurrentStamina = user.energy;
+        }
+        header.RecoveryTime = RecoveryTimeFull;
+        header.StaminaRate = 1f;
+        header.IsFull = true;
+    }
+
+    public void OnSelectHumberger()
+    {
+        if (_headerContext.IsHumberger)
+        {
+            _humbergerContext.Close();
+            _headerContext.IsHumberger = false;
+        }
+        else
+        {
+            _humbergerContext.Open();
+            _headerContext.IsHumberger = true;
+        }
+    }
+
+    public void OnSelectNotification() =>
+        SystemServices.FadeOut(FadeDuration, true, () => SceneLoader?.LoadScene(SceneLoader.SceneType.Notification, null, true));
+
+    public void OnSelectUser() => LeaveDrawerFor(SceneLoader.SceneType.Profile);
+
+    public void OnSelectWallet() => LeaveDrawerFor(SceneLoader.SceneType.Wallet);
+
+    public void OnSelectLanguage_En() => AskLanguage(LanguageType.En);
+
+    public void OnSelectLanguage_Ja() => AskLanguage(LanguageType.Ja);
+
+    /// <summary>Changes the player's language on the server, then draws every text anew from the main menu.</summary>
+    public IEnumerator OnLanguageSelectionProcess(LanguageType lang)
+    {
+        var api = new UserChangeProfileApi();
+        api.Request.userName = ApiDataCache.Instance.User.User.name ?? "";
+        api.Request.langType = (int)lang;
+        yield return api.SendRequest((_, _) => { });
+        _languageSelectionContext.Close();
+        _humbergerContext.Close();
+        _headerContext.IsHumberger = false;
+        FillTexts();
+        SystemServices.FadeOut(FadeDuration, true, () => SceneLoader?.LoadScene(SceneLoader.SceneType.MainMenu, null, true));
+    }
+
+    /// <summary>The volume slider's rule: above −4 ten decibels a step, else silence.</summary>
+    public static float VolumeToDecibels(int value) => value > -4 ? 10f * value : AudioMixer.SilenceDecibels;
+
+    private void AskLanguage(LanguageType lang)
+    {
+        var english = lang == LanguageType.En;
+        AnalyticsEvents.ChangeLanguage(english ? "En" : "Ja");
+        var texts = TextStringManager.Instance;
+        _languageSelectionContext.Text = texts.GetText(english ? "HUMBERGER_TEXT6" : "HUMBERGER_TEXT5");
+        _languageSelectionContext.YES.Value = texts.GetText("YES");
+        _languageSelectionContext.NO.Value = texts.GetText("NO");
+        _languageSelectionContext.ToJapanese = !english;
+        _languageSelectionContext.SelectOK = () => RunGlobal(OnLanguageSelectionProcess(lang));
+        _languageSelectionContext.Open();
+    }
+
+    private void LeaveDrawerFor(SceneLoader.SceneType scene) => SystemServices.FadeOut(FadeDuration, true, () =>
+    {
+        _humbergerContext.Close();
+        _headerContext.IsHumberger = false;
+        SceneLoader?.LoadScene(scene, null, true);
+    });
+
+    private void OnSelectBillingFromHeader() => AnalyticsEvents.OpenGemShop(0);
+
+    private void RunGlobal(IEnumerator routine)
+    {
+        if (GlobalRoutineRunner.Instance is { } runner)
+        {
+            runner.Run(routine);
+        }
+        else
+        {
+            StartRoutine(routine);
+        }
+    }
+
+    private void BindViews()
+    {
+        var parent = Owner;
+        Bind(SystemManagerViews.Header(), _headerContext, parent);
+        Bind(SystemManagerViews.Connecting(), _connectingContext, parent);
+        Bind(SystemManagerViews.Humberger(), _humbergerContext, parent);
+        Bind(SystemManagerViews.CommonDialog("UICommonDialog"), _commonDialogContext, parent);
+        Bind(SystemManagerViews.CommonDialog("UIErrorDialog"), _errorDialogContext, parent);
+        Bind(SystemManagerViews.YesNoDialog("UIYesNoDialog"), _yesnoDialogContext, parent);
+        Bind(SystemManagerViews.ScrollDialog("UIScrollDialog"), _scrollDialogContext, parent);
+        Bind(SystemManagerViews.LanguageSelection(), _languageSelectionContext, parent);
+        _uiTouch = new SceneObject("UITouch");
+        _uiTouch.SetParent(parent);
+    }
+
+    private void Bind(ViewBuilder builder, IContext context, SceneObject parent)
+    {
+        var view = builder.Instantiate(parent);
+        view.Bind(context);
+        _views.Add(view);
+    }
+
+    private void AddHandlers()
+    {
+        _headerContext.SelectNotification += OnSelectNotification;
+        _headerContext.SelectHumberger += OnSelectHumberger;
+        _headerContext.SelectBilling += OnSelectBillingFromHeader;
+        _humbergerContext.SelectHumberger += OnSelectHumberger;
+        _humbergerContext.SelectUser += OnSelectUser;
+        _humbergerContext.SelectWallet += OnSelectWallet;
+        _humbergerContext.SelectLanguage_En += OnSelectLanguage_En;
+        _humbergerContext.SelectLanguage_Ja += OnSelectLanguage_Ja;
+    }
+
+    private void RestoreVolumes()
+    {
+        var mixer = AudioSystem.Of(World).Mixer;
+        foreach (var name in new[] { AudioMixer.BgmGroupName, AudioMixer.SeGroupName })
+        {
+            var key = name + VolumeSuffix;
+            mixer.SetFloat(key, VolumeToDecibels(Prefs.GetInt(key, 0)));
+        }
+    }
+
+    private void FillTexts()
+    {
+        var texts = TextStringManager.Instance;
+        _humbergerContext.SetTexts(key => texts.GetText(key));
+    }
+
+    private static void OnLowMemory()
+    {
+        // Nothing on the desktop holds assets that a collection would not free; this is what can be given back.
+        Log.Warning("Memory runs short: releasing what nothing references");
+        GC.Collect();
+    }
+
+    private static DateTime ParseDate(string? text) =>
+        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var date)
+            ? date
+            : DateTime.MinValue;
+
+    private sealed class RestoreFlag(bool previous) : IDisposable
+    {
+        public void Dispose() => _installOnThisThread = previous;
+    }
+}

@@ -1,0 +1,94 @@
+using Zuthrane.Engine.UI;
+using Zuthrane.Game.Framework;
+
+namespace Zuthrane.Game.App;
+
+/// <summary>The system manager's overlay views on the 750 x 1334 reference canvas, each a panel opened and closed by
+/// its view model's "Open" and "Close".</summary>
+public static class SystemManagerViews
+{
+    /// <summary>A message dialog: title, text and one OK button labelled by <c>YES</c>.</summary>
+    public static ViewBuilder CommonDialog(string name) => Panel(name)
+        .Child("Title", t => t.At(75, 820, 600, 70).Label("Title"))
+        .Child("Text", t => t.At(75, 560, 600, 240).Label("Text"))
+        .Child("Ok", ok => ok.At(225, 440, 300, 90).Button("SelectOK")
+            .Child("Label", l => l.Fill().Label("YES")));
+
+    /// <summary>A question: title, text and the two buttons labelled by <c>YES</c> and <c>NO</c>.</summary>
+    public static ViewBuilder YesNoDialog(string name) => Panel(name)
+        .Child("Title", t => t.At(75, 820, 600, 70).Label("Title"))
+        .Child("Text", t => t.At(75, 560, 600, 240).Label("Text"))
+        .Child("Ok", ok => ok.At(400, 440, 275, 90).Button("SelectOK")
+            .Child("Label", l => l.Fill().Label("YES")))
+        .Child("Cancel", cancel => cancel.At(75, 440, 275, 90).Button("SelectCancel")
+            .Child("Label", l => l.Fill().Label("NO")));
+
+    /// <summary>A long text over most of the screen with one OK button.</summary>
+    public static ViewBuilder ScrollDialog(string name) => Panel(name)
+        .Child("Title", t => t.At(50, 1150, 650, 70).Label("Title"))
+        .Child("Text", t => t.At(50, 260, 650, 870).Label("Text"))
+        .Child("Ok", ok => ok.At(225, 140, 300, 90).Button("SelectOK")
+            .Child("Label", l => l.Fill().Label("YES")));
+
+    /// <summary>The connecting indicator: a veil that takes every tap while it is shown.</summary>
+    public static ViewBuilder Connecting() => ViewBuilder.Create("UIConnecting").Add<Canvas>()
+        .Child("Veil", v => v.Fill().ActiveWhen("IsActive").Add<Image>().Add<Button>()
+            .Child("Spinner", s => s.At(335, 627, 80, 80).Add<Image>()));
+
+    public static ViewBuilder LanguageSelection() => Panel("UILanguageSelection")
+        .Child("Text", t => t.At(75, 560, 600, 240).Label("Text"))
+        .Child("Ok", ok => ok.At(400, 440, 275, 90).Button("SelectOK")
+            .Child("Label", l => l.Fill().Label("YES")))
+        .Child("Cancel", cancel => cancel.At(75, 440, 275, 90).Button("SelectCancel")
+            .Child("Label", l => l.Fill().Label("NO")));
+
+    /// <summary>The header bar; its parts are named as the header effects find them.</summary>
+    public static ViewBuilder Header() => ViewBuilder.Create("UIGlobalHeader")
+        .Add<CanvasGroup>().Add<UIBase>(ui => ui.DefaultClose = true)
+        .Trigger<UIOpenDataTrigger>("Open").Trigger<UICloseDataTrigger>("Close")
+        .Child("Base", b => b.At(0, 1214, 750, 120).Add<Image>()
+            .Child("Gold", g => g.At(10, 60, 180, 50).Label("Gold")
+                .Child("icon", i => i.At(0, 0, 50, 50).Add<Image>()))
+            .Child("Gem", g => g.At(200, 60, 180, 50).Label("Gem").Button("SelectBilling"))
+            .Child("Stamina", s => s.At(390, 60, 200, 50).Label("CurrentStamina")
+                .Child("Max", m => m.At(100, 0, 100, 50).Label("MaxStamina", "/{0}"))
+                .Child("Recovery", r => r.At(0, -30, 200, 30).Label("RecoveryTime"))
+                .Child("Full", f => f.At(0, -30, 200, 30).ActiveWhen("IsFull")))
+            .Child("Rank", r => r.At(10, 10, 100, 40).Label("Rank"))
+            .Child("Exp", e => e.At(120, 10, 300, 40)
+                .Child("Value", v => v.Fill()
+                    .Child("Current", c => c.At(0, 0, 150, 40).Label("CurrentExp"))
+                    .Child("Next", n => n.At(150, 0, 150, 40).Label("NextExp", "/{0}"))))
+            .Child("Notification", n => n.At(600, 10, 60, 60).Button("SelectNotification"))
+            .Child("Menu", m => m.At(680, 10, 60, 60).Button("SelectHumberger")
+                .Child("Open", o => o.Fill().ActiveWhen("IsHumberger"))));
+
+    /// <summary>The menu drawer: one button per entry, each labelled by its text key.</summary>
+    public static ViewBuilder Humberger()
+    {
+        var view = Panel("UIHumberger");
+        (string Event, string Text)[] entries =
+        [
+            ("SelectUser", "HUMBERGER_TEXT1"), ("SelectWallet", "HUMBERGER_TEXT2"), ("SelectItemBox", "HUMBERGER_TEXT12"),
+            ("SelectTutorial", "HUMBERGER_TEXT11"), ("SelectFAQ", "HUMBERGER_TEXT4"), ("SelectContact", "HUMBERGER_TEXT3"),
+            ("SelectEula", "HUMBERGER_TEXT7"), ("SelectPrivacyPolicy", "HUMBERGER_TEXT8"), ("SelectLicense", "HUMBERGER_TEXT9"),
+            ("SelectCredit", "HUMBERGER_TEXT10"), ("SelectLanguage_En", "HUMBERGER_TEXT13"), ("SelectLanguage_Ja", "HUMBERGER_TEXT14"),
+        ];
+        for (var i = 0; i < entries.Length; i++)
+        {
+            var (eventName, text) = entries[i];
+            var y = 1100 - (i * 80);
+            view.Child(eventName, b => b.At(375, y, 350, 70).Button(eventName)
+                .Child("Label", l => l.Fill().Label(text)));
+        }
+        return view
+            .Child("BGM", b => b.At(375, 100, 350, 40).Label("BGM_VALUE"))
+            .Child("SE", s => s.At(375, 50, 350, 40).Label("SE_VALUE"))
+            .Child("Close", c => c.At(675, 1214, 60, 60).Button("SelectHumberger"));
+    }
+
+    private static ViewBuilder Panel(string name) => ViewBuilder.Create(name)
+        .Add<Canvas>().Add<CanvasGroup>().Add<UIBase>(ui => ui.DefaultClose = true)
+        .Trigger<UIOpenDataTrigger>("Open").Trigger<UICloseDataTrigger>("Close")
+        .Child("Back", b => b.Fill().Add<Image>());
+}

@@ -1,0 +1,190 @@
+using System.Collections;
+using System.Text;
+using Zuthrane.Engine;
+using Zuthrane.Game.Api;
+using Zuthrane.Game.App;
+using Zuthrane.Game.Framework;
+using Zuthrane.Game.Tests.Api;
+using Zuthrane.Protocol.Api;
+using Zuthrane.Protocol.Settings;
+using Zuthrane.Server;
+using static Zuthrane.Game.App.SceneLoader;
+using SystemManagerType = Zuthrane.Game.App.SystemManager;
+
+namespace Zuthrane.Game.Tests.SystemManager;
+
+/// <summary>
+/// A headless game with a system manager of its own (installed for this thread only), its scene loader, fade and
+/// global runner, a small text table, and a network manager pointing at the scripted server or at a real local
+/// server on 127.0.0.1 with a temporary data root.
+/// </summary>
+internal sealed class SystemManagerTestBed : IDisposable
+{
+    private const string TextHeader = "id,tag,ja,en\n# texts,,,\n";
+
+    public static readonly (string Key, string En)[] TextRows =
+    [
+        ("SYSTEM_MESSAGE2", "Connection failed so trying again"),
+        ("SYSTEM_MESSAGE4", "Please update from the store"),
+        ("SYSTEM_MESSAGE5", "The account is suspended"),
+        ("SYSTEM_MESSAGE6", "This device is not recognised"),
+        ("SYSTEM_MESSAGE8", "Back to the title"),
+        ("SYSTEM_MESSAGE9", "The proof is not valid"),
+        ("SYSTEM_MESSAGE15", "Maintenance: <Message>"),
+        ("SYSTEM_MESSAGE16", "Maintenance"),
+        ("SYSTEM_MESSAGE23", "No network"),
+        ("SYSTEM_MESSAGE26", "Word not allowed"),
+        ("SYSTEM_MESSAGE27", "Not allowed: <Message>"),
+        ("SYSTEM_MESSAGE41", "Not enough stamina"),
+        ("SYSTEM_MESSAGE60", "Login bonus: <Message>"),
+        ("HUMBERGER_TEXT5", "To Japanese?"),
+        ("HUMBERGER_TEXT6", "To English?"),
+        ("HUMBERGER_TEXT1", "Profile"),
+        ("YES", "Yes"),
+        ("NO", "No"),
+    ];
+
+    private readonly List<IDisposable> _scopes = new();
+    private readonly Runner _runner;
+    private readonly string? _serverRoot;
+
+    private sealed class Runner : Component;
+
+    private sealed class NoSkip : IKitSystem
+    {
+        public bool IngameEffectSkip => false;
+    }
+
+    public SystemManagerTestBed(bool realServer = false)
+    {
+        Server = new TestHttpServer();
+        if (realServer)
+        {
+            _serverRoot = Path.Combine(Path.GetTempPath(), "zuthrane-sysmgr-" + Guid.NewGuid().ToString("N"));
+            LocalServer = Zuthrane.Server.LocalServer.StartAsync(new LocalServerOptions
+            {
+                Port = 0,
+                DataRoot = _serverRoot,
+                Settings = ZuthraneSettings.Load(_ => null),
+                LogSink = _ => { },
+            }).GetAwaiter().GetResult();
+        }
+
+        Host = new HeadlessHost();
+        Settings = ZuthraneSettings.Load(_ => null) with
+        {
+            FeedBackUrl = "http://127.0.0.1:" + Server.Port + "/feedback",
+            StorePageUrl = "https://store.example/zuthrane",
+        };
+        Network = new NetworkManager(Settings) { DeviceUniqueId = "device-1", AppVersion = "1.2.3" };
+        Network.SetApplicationHostUrl(LocalServer?.ApplicationHostUrl ?? Server.BaseUrl);
+
+        // The outer scopes restore this thread when the bed ends, whatever the manager installed inside them.
+        _scopes.Add(NetworkManager.UseOnThisThread(Network));
+        _scopes.Add(ApiDataCache.UseOnThisThread(Cache));
+        _scopes.Add(TextStringManager.UseOnThisThread(Texts));
+        _scopes.Add(SaveData.UseOnThisThread(Save));
+        _scopes.Add(AnalyticsService.UseOnThisThread(Analytics));
+        _scopes.Add(SystemServices.UseOnThisThread(new DefaultSystemServices()));
+        _scopes.Add(ServiceSystemManager.UseOnThisThread(new DefaultServiceSystemManager()));
+        _scopes.Add(KitSystem.UseOnThisThread(new NoSkip()));
+        _scopes.Add(SystemManagerType.InstallOnThisThreadOnly());
+
+        Texts.Apply(StatusCode.Success, Encoding.UTF8.GetBytes(TextHeader
+            + string.Concat(TextRows.Select((r, i) => $"{i + 1},{r.Key},{r.En}(ja),{r.En}\n"))));
+        for (var load = Save.Load(); load.MoveNext();)
+        {
+        }
+
+        foreach (var type in new[] { SceneType.Title, SceneType.MainMenu, SceneType.Quest, SceneType.Notification, SceneType.Profile, SceneType.Wallet })
+        {
+            Host.World.Scenes.Register(GetSceneName(type), _ => new SceneObject(type + "Scene"));
+        }
+
+        var system = new SceneObject("System");
+        Loader = (SceneLoader)system.AddComponent(new SceneLoader { DontDestory = true });
+        Fade = system.AddComponent<FadeController>();
+        Manager = system.AddComponent<SystemManagerType>();
+        Handler = new ApiErrorHandler(() => Settings);
+        Network.ErrorHandler = Handler;
+        RoutineRunner = (GlobalRoutineRunner)system.AddComponent(new GlobalRoutineRunner { DontDestory = true });
+        Log = Engine.Log.Capture();
+        // The calls' own routines outlive a return to the title, as they would on the global runner.
+        var runner = new SceneObject("runner");
+        runner.KeepAcrossScenes();
+        _runner = runner.AddComponent<Runner>();
+        Host.Step(2);
+    }
+
+    public TestHttpServer Server { get; }
+
+    public LocalServer? LocalServer { get; }
+
+    public HeadlessHost Host { get; }
+
+    public ZuthraneSettings Settings { get; }
+
+    public NetworkManager Network { get; }
+
+    public ApiDataCache Cache { get; } = new();
+
+    public TextStringManager Texts { get; } = new();
+
+    public SaveData Save { get; } = new();
+
+    public MemoryAnalyticsSink Analytics { get; } = new();
+
+    public SceneLoader Loader { get; }
+
+    public FadeController Fade { get; }
+
+    public SystemManagerType Manager { get; }
+
+    public ApiErrorHandler Handler { get; }
+
+    public GlobalRoutineRunner RoutineRunner { get; }
+
+    public MemoryLogSink Log { get; }
+
+    public string ActiveScene => Host.World.Scenes.ActiveScene.Name;
+
+    public static string Text(string key) => TextRows.First(r => r.Key == key).En;
+
+    public Routine Start(IEnumerator routine) => _runner.StartRoutine(routine);
+
+    public void Run(IEnumerator routine, double seconds = 10)
+    {
+        var running = Start(routine);
+        Assert.True(Host.RunUntilReal(() => !running.IsRunning, TimeSpan.FromSeconds(seconds)), "the routine did not end");
+    }
+
+    public bool RunUntil(Func<bool> condition, double seconds = 10) => Host.RunUntilReal(condition, TimeSpan.FromSeconds(seconds));
+
+    public static string Envelope(ErrorType type, int code, string message) =>
+        $$"""{"status":400,"type":{{(int)type}},"code":{{code}},"message":"{{message}}"}""";
+
+    public void Dispose()
+    {
+        Log.Dispose();
+        for (var i = _scopes.Count - 1; i >= 0; i--)
+        {
+            _scopes[i].Dispose();
+        }
+        Host.Dispose();
+        Server.Dispose();
+        if (LocalServer is not null)
+        {
+            LocalServer.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+        if (_serverRoot is not null)
+        {
+            try
+            {
+                Directory.Delete(_serverRoot, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+        }
+    }
+}

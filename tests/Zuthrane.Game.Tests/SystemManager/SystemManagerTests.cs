@@ -1,0 +1,248 @@
+using Zuthrane.Engine;
+using Zuthrane.Engine.Audio;
+using Zuthrane.Game.Api;
+using Zuthrane.Game.App;
+using Zuthrane.Game.Framework;
+using Zuthrane.Game.Scenes.Login;
+using Zuthrane.Game.Scenes.MainMenu;
+using Zuthrane.Game.Scenes.Profile.Chain;
+using Zuthrane.Protocol.Api;
+using Zuthrane.Protocol.Models;
+using static Zuthrane.Game.Tests.SystemManager.SystemManagerTestBed;
+
+namespace Zuthrane.Game.Tests.SystemManager;
+
+public class SystemManagerTests
+{
+    public static TheoryData<string> ViewNames => new()
+    {
+        "UIGlobalHeader", "UIConnecting", "UIHumberger", "UICommonDialog", "UIErrorDialog", "UIYesNoDialog", "UIScrollDialog", "UILanguageSelection",
+    };
+
+    private static (ViewBuilder View, IContext Context) Fresh(string name) => name switch
+    {
+        "UIGlobalHeader" => (SystemManagerViews.Header(), new GlobalHeaderContext()),
+        "UIConnecting" => (SystemManagerViews.Connecting(), new ConnectingContext()),
+        "UIHumberger" => (SystemManagerViews.Humberger(), new HumbergerContext()),
+        "UIYesNoDialog" => (SystemManagerViews.YesNoDialog(name), new CommonDialogContext()),
+        "UIScrollDialog" => (SystemManagerViews.ScrollDialog(name), new CommonDialogContext()),
+        "UILanguageSelection" => (SystemManagerViews.LanguageSelection(), new LanguageSelectionContext()),
+        _ => (SystemManagerViews.CommonDialog(name), new CommonDialogContext()),
+    };
+
+    [Theory]
+    [MemberData(nameof(ViewNames))]
+    public void Every_overlay_view_binds_cleanly_to_its_view_model(string name)
+    {
+        using var host = new HeadlessHost();
+        var (view, context) = Fresh(name);
+        ViewBindingCheck.AssertBindsCleanly(view.Instantiate(), context, host);
+    }
+
+    [Fact]
+    public void It_installs_itself_as_the_dialogs_the_platform_services_the_kit_and_the_failure_handling()
+    {
+        using var bed = new SystemManagerTestBed();
+        var manager = bed.Manager;
+        Assert.Same(manager, Zuthrane.Game.App.SystemManager.Instance);
+        Assert.Same(manager, SystemServices.Current);
+        Assert.Same(manager.CommonDialog, SystemServices.Current.CommonDialog);
+        Assert.Same(manager.YesNoDialog, ServiceSystemManager.Current.YesNoDialog);
+        Assert.Same(bed.Fade, SystemServices.Current.FadeController);
+        Assert.Same(bed.Loader, manager.SceneLoader);
+        Assert.Same(manager.Attribution, ServiceSystemManager.Current.Attribution);
+        Assert.False(KitSystem.Current.IngameEffectSkip);
+        manager.IngameEffectSkip = true;
+        Assert.True(KitSystem.Current.IngameEffectSkip);
+        Assert.IsType<ApiErrorHandler>(bed.Network.ErrorHandler);
+        Assert.Equal(ViewNames.Count, manager.Views.Count);
+        Assert.Contains(manager.Owner, bed.Host.World.Scenes.PersistentScene.RootObjects);
+
+        // A connecting scope now drives the indicator's view.
+        var veil = manager.Views.Single(v => v.Owner.Name.StartsWith("UIConnecting", StringComparison.Ordinal)).Owner.FindChild("Veil")!;
+        Assert.False(veil.ActiveSelf);
+        using (new ConnectingScope())
+        {
+            bed.Host.Step();
+            Assert.True(veil.ActiveSelf);
+        }
+        bed.Host.Step();
+        Assert.False(veil.ActiveSelf);
+    }
+
+    [Fact]
+    public void Dialogs_and_the_header_open_and_close_through_their_view_models()
+    {
+        using var bed = new SystemManagerTestBed();
+        var manager = bed.Manager;
+        UIBase Panel(string name) => manager.Views.Single(v => v.Owner.Name.StartsWith(name, StringComparison.Ordinal)).GetComponent<UIBase>()!;
+
+        var dialog = Panel("UICommonDialog");
+        Assert.False(dialog.Owner.ActiveSelf);
+        manager.CommonDialog.Text = "hello";
+        manager.CommonDialog.Open();
+        bed.Host.StepSeconds(0.5);
+        Assert.Equal(UIBase.State.Opened, dialog.CurrentState);
+        Assert.True(dialog.Owner.ActiveSelf);
+        Assert.False(manager.CommonDialog.IsClosed);
+        manager.CommonDialog.Close();
+        bed.Host.StepSeconds(0.5);
+        Assert.True(manager.CommonDialog.IsClosed);
+        Assert.False(dialog.Owner.ActiveSelf);
+
+        var header = Panel("UIGlobalHeader");
+        manager.Header.Open();
+        bed.Host.StepSeconds(0.5);
+        Assert.True(header.Owner.ActiveSelf);
+        manager.CloseHeader();
+        bed.Host.StepSeconds(0.5);
+        Assert.Equal(UIBase.State.Closed, header.CurrentState);
+        Assert.False(header.Owner.ActiveSelf);
+
+        // The yes/no dialog's buttons run the caller's callbacks.
+        var answers = new List<string>();
+        manager.YesNoDialog.SelectOK = () => answers.Add("yes");
+        manager.YesNoDialog.SelectCancel = () => answers.Add("no");
+        manager.YesNoDialog.OnSelectCancel();
+        manager.YesNoDialog.OnSelectOK();
+        Assert.Equal(["no", "yes"], answers);
+    }
+
+    [Fact]
+    public void The_menu_button_toggles_the_drawer_and_the_header_follows()
+    {
+        using var bed = new SystemManagerTestBed();
+        var manager = bed.Manager;
+        var drawer = manager.Views.Single(v => v.Owner.Name.StartsWith("UIHumberger", StringComparison.Ordinal)).GetComponent<UIBase>()!;
+
+        manager.Header.OnSelectHumberger();
+        bed.Host.StepSeconds(0.5);
+        Assert.True(manager.Header.IsHumberger);
+        Assert.Equal(UIBase.State.Opened, drawer.CurrentState);
+        Assert.Equal(Text("HUMBERGER_TEXT1"), manager.Humberger.HUMBERGER_TEXT1.Value);
+
+        manager.Humberger.OnSelectHumberger();
+        bed.Host.StepSeconds(0.5);
+        Assert.False(manager.Header.IsHumberger);
+        Assert.Equal(UIBase.State.Closed, drawer.CurrentState);
+
+        manager.Header.OnSelectHumberger();
+        manager.Humberger.OnSelectUser();
+        Assert.True(bed.RunUntil(() => bed.ActiveScene == "Profile"));
+        Assert.False(manager.Header.IsHumberger);
+    }
+
+    [Fact]
+    public void The_header_counts_stamina_up_to_the_limit_and_then_shows_it_full()
+    {
+        using var bed = new SystemManagerTestBed();
+        var header = bed.Manager.Header;
+        var now = WallClock.UtcNow;
+        var user = bed.Cache.User.User;
+        user.energy = 3;
+        user.endRecoveryEnergyAt = now.AddSeconds(90).ToString("O");
+        header.MaxStamina = 10;
+        header.CurrentStamina = 3;
+
+        // Until the main menu gives the seconds per point the header is left alone.
+        bed.Manager.UpdateStamina(now);
+        Assert.Equal(3, header.CurrentStamina);
+        Assert.Equal("", header.RecoveryTime);
+
+        header.RequiredSecondsForRecovery = 60;
+        bed.Manager.UpdateStamina(now);
+        Assert.Equal(8, header.CurrentStamina);
+        Assert.Equal("01:30", header.RecoveryTime);
+        Assert.Equal(0.85f, header.StaminaRate, 3);
+        Assert.False(header.IsFull);
+
+        bed.Manager.UpdateStamina(now.AddSeconds(91));
+        Assert.Equal(10, header.CurrentStamina);
+        Assert.Equal("MAX", header.RecoveryTime);
+        Assert.Equal(1f, header.StaminaRate);
+        Assert.True(header.IsFull);
+
+        // Every frame runs it on the world's clock.
+        user.endRecoveryEnergyAt = WallClock.UtcNow.AddSeconds(600).ToString("O");
+        bed.Host.Step();
+        Assert.Equal(0, header.CurrentStamina);
+        Assert.False(header.IsFull);
+    }
+
+    [Fact]
+    public void The_header_takes_rank_limit_and_experience_from_the_master_data()
+    {
+        using var bed = new SystemManagerTestBed();
+        bed.Cache.Master.UpdatePlayerRank([new PlayerRankModel { rank = 4, maxEnergy = 25, requiredExpToNext = 200 }]);
+        bed.Cache.User.User.exp = 50;
+        bed.Cache.User.User.energy = 12;
+
+        bed.Manager.UpdateHeaderByRank(4);
+        var header = bed.Manager.Header;
+        Assert.Equal((4, 25, 12, 50, 200), (header.Rank, header.MaxStamina, header.CurrentStamina, header.CurrentExp, header.NextExp));
+        Assert.Equal(0.25f, header.ExpRate);
+    }
+
+    [Theory]
+    [InlineData(null, 0f)]
+    [InlineData(-4, AudioMixer.SilenceDecibels)]
+    [InlineData(-3, -30f)]
+    [InlineData(1, 10f)]
+    public void The_stored_music_volume_is_restored_at_start(int? stored, float decibels)
+    {
+        using var host = new HeadlessHost();
+        if (stored is { } value)
+        {
+            Prefs.SetInt("BGMVol", value);
+        }
+        Prefs.SetInt("SEVol", -10);
+        using var install = Zuthrane.Game.App.SystemManager.InstallOnThisThreadOnly();
+        using var services = SystemServices.UseOnThisThread(new DefaultSystemServices());
+        using var platform = ServiceSystemManager.UseOnThisThread(new DefaultServiceSystemManager());
+        using var network = NetworkManager.UseOnThisThread(new NetworkManager(Zuthrane.Protocol.Settings.ZuthraneSettings.Load(_ => null)));
+        new SceneObject("System").AddComponent<Zuthrane.Game.App.SystemManager>();
+
+        var mixer = AudioSystem.Of(host.World).Mixer;
+        Assert.True(mixer.GetFloat("BGMVol", out var bgm));
+        Assert.Equal(decibels, bgm);
+        Assert.True(mixer.GetFloat("SEVol", out var se));
+        Assert.Equal(AudioMixer.SilenceDecibels, se);
+    }
+
+    [Fact]
+    public void Choosing_a_language_reports_at_once_and_its_OK_changes_it_on_the_server_then_opens_the_main_menu()
+    {
+        using var bed = new SystemManagerTestBed(realServer: true);
+        var key = ChainKey.Generate();
+        var signed = OwnershipProof.Create(key.PrivateKeyText, bed.Settings.SignedMessagePrefix);
+        var register = new UserRegisterApi();
+        register.Request.userName = "Polyglot";
+        register.Request.address = signed.Address;
+        register.Request.addressKey = signed.Proof;
+        register.Request.deviceUniqueId = "device-1";
+        register.Request.clientKey = bed.Settings.ClientKey;
+        bed.Run(register.SendRequest((_, _) => { }));
+        Assert.Equal("Polyglot", bed.Cache.User.User.name);
+
+        var manager = bed.Manager;
+        manager.Header.OnSelectHumberger();
+        manager.Humberger.OnSelectLanguage_Ja();
+        Assert.Equal(AnalyticsEvents.EventChangeLanguage, bed.Analytics.Last.Name);
+        Assert.Contains(bed.Analytics.Last.Parameters, p => p.Value?.ToString() == "Ja");
+        Assert.Equal(Text("HUMBERGER_TEXT5"), manager.LanguageSelection.Text);
+        Assert.True(manager.LanguageSelection.ToJapanese);
+
+        // Cancel changes nothing more.
+        manager.LanguageSelection.OnSelectCancel();
+        bed.Host.Step(3);
+        Assert.Single(bed.Analytics.Events, e => e.Name == AnalyticsEvents.EventChangeLanguage);
+        Assert.Equal(LanguageType.En, (LanguageType)bed.Cache.User.User.langType);
+
+        manager.Humberger.OnSelectLanguage_Ja();
+        manager.LanguageSelection.OnSelectOK();
+        Assert.True(bed.RunUntil(() => bed.ActiveScene == "MainMenu"), "the main menu was not opened");
+        Assert.Equal(LanguageType.Ja, (LanguageType)bed.Cache.User.User.langType);
+        Assert.Equal((int)LanguageType.Ja, Prefs.GetInt("UserLanguage", 0));
+        Assert.False(manager.Header.IsHumberger);
+    }
+}
