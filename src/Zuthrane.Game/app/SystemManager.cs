@@ -83,6 +83,24 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
 
     public ApiErrorHandler ErrorHandler => _errorHandler;
 
+    /// <summary>The drawer's web addresses; tests and tools give their own.</summary>
+    public SystemManagerSettings Settings { get; set; } = SystemManagerSettings.Current;
+
+    /// <summary>The legal and credit texts of both languages and the licence notices (one language).</summary>
+    public string TermsOfServiceJa { get; set; } = "";
+
+    public string TermsOfServiceEn { get; set; } = "";
+
+    public string PrivacyPolicyJa { get; set; } = "";
+
+    public string PrivacyPolicyEn { get; set; } = "";
+
+    public string CreditJa { get; set; } = "";
+
+    public string CreditEn { get; set; } = "";
+
+    public string Licence { get; set; } = "";
+
     /// <summary>Battle effects are shortened; the battle set-up states set it.</summary>
     public bool IngameEffectSkip { get; set; }
 
@@ -254,6 +272,77 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
         SystemServices.FadeOut(FadeDuration, true, () => SceneLoader?.LoadScene(SceneLoader.SceneType.MainMenu, null, true));
     }
 
+    public void OnSelectEula()
+    {
+        AnalyticsEvents.OpenTOS();
+        ShowScrollText(LanguageChecker.IsJapanese() ? TermsOfServiceJa : TermsOfServiceEn);
+    }
+
+    public void OnSelectPrivacyPolicy()
+    {
+        AnalyticsEvents.OpenPrivacyPolicy();
+        ShowScrollText(LanguageChecker.IsJapanese() ? PrivacyPolicyJa : PrivacyPolicyEn);
+    }
+
+    public void OnSelectCredit() => ShowScrollText(LanguageChecker.IsJapanese() ? CreditJa : CreditEn);
+
+    public void OnSelectLicense() => ShowScrollText(Licence);
+
+    public void OnSelectFAQ()
+    {
+        AnalyticsEvents.OpenFAQ();
+        World.Platform.OpenUrl(Settings.FaqUrl);
+    }
+
+    /// <summary>Opens the contact form with the device, language, wallet and version filled in.</summary>
+    public void OnSelectContact()
+    {
+        AnalyticsEvents.OpenContact();
+        World.Platform.OpenUrl(ContactFormUrl());
+    }
+
+    /// <summary>The contact form's address; the user id is the main wallet address, empty before there is one.</summary>
+    public string ContactFormUrl()
+    {
+        var device = World.Platform.Device;
+        string language;
+        if (Prefs.HasKey("UserLanguage"))
+        {
+            language = Prefs.GetInt("UserLanguage", 0) == (int)LanguageType.Ja ? "Japanese" : "English";
+        }
+        else
+        {
+            language = SystemLanguageName(device.SystemLanguage);
+        }
+        var userId = (SaveData.Instance.UserData?.MainAddress ?? "").ToLowerInvariant();
+        var form = language == "Japanese" ? Settings.ContactFormUrlJa : Settings.ContactFormUrlEn;
+        return form + "?device=" + Uri.EscapeDataString(device.Model) + "&os=" + Uri.EscapeDataString(device.OperatingSystem)
+            + "&language=" + Uri.EscapeDataString(language) + "&userid=" + (userId.Length == 0 ? "" : Uri.EscapeDataString(userId))
+            + "&appversion=" + VersionManager.AppVersion;
+    }
+
+    /// <summary>The language's English name (Japanese, English, French), as the device's language enumeration names it.</summary>
+    public static string SystemLanguageName(string? code)
+    {
+        if (string.IsNullOrEmpty(code))
+        {
+            return "Unknown";
+        }
+        try
+        {
+            var culture = CultureInfo.GetCultureInfo(code);
+            while (!culture.IsNeutralCulture && culture.Parent != CultureInfo.InvariantCulture)
+            {
+                culture = culture.Parent;
+            }
+            return culture.EnglishName;
+        }
+        catch (CultureNotFoundException)
+        {
+            return "Unknown";
+        }
+    }
+
     /// <summary>The volume slider's rule: above −4 ten decibels a step, else silence.</summary>
     public static float VolumeToDecibels(int value) => value > -4 ? 10f * value : AudioMixer.SilenceDecibels;
 
@@ -268,6 +357,19 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
         _languageSelectionContext.ToJapanese = !english;
         _languageSelectionContext.SelectOK = () => RunGlobal(OnLanguageSelectionProcess(lang));
         _languageSelectionContext.Open();
+    }
+
+    private void ShowScrollText(string text)
+    {
+        var dialog = _scrollDialogContext;
+        dialog.Text = text;
+        // The dialog closes on OK, leaving no long text behind.
+        dialog.SelectOK = () =>
+        {
+            dialog.Text = "";
+            dialog.Close();
+        };
+        dialog.Open();
     }
 
     private void LeaveDrawerFor(SceneLoader.SceneType scene) => SystemServices.FadeOut(FadeDuration, true, () =>
@@ -323,6 +425,12 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
         _humbergerContext.SelectWallet += OnSelectWallet;
         _humbergerContext.SelectLanguage_En += OnSelectLanguage_En;
         _humbergerContext.SelectLanguage_Ja += OnSelectLanguage_Ja;
+        _humbergerContext.SelectEula += OnSelectEula;
+        _humbergerContext.SelectPrivacyPolicy += OnSelectPrivacyPolicy;
+        _humbergerContext.SelectFAQ += OnSelectFAQ;
+        _humbergerContext.SelectContact += OnSelectContact;
+        _humbergerContext.SelectLicense += OnSelectLicense;
+        _humbergerContext.SelectCredit += OnSelectCredit;
     }
 
     private void RestoreVolumes()
