@@ -1,0 +1,304 @@
+using Zuthrane.Game.Battle;
+using Zuthrane.Protocol.Models;
+
+namespace Zuthrane.Game.Tools;
+
+/// <summary>
+/// Tunes a quest's enemy levels against a party of five random rare monsters, each levelled to a fifth of the
+/// quest's recommended battle power: pass after pass it measures the damage taken after each wave and the win rate,
+/// and moves one enemy's level by one until every target is met.
+/// </summary>
+public sealed class QuestAdjustment
+{
+    public const int MONSTER_COUNT = 5;
+    public const int FORMATION_ID = 1;
+    public const int FORMATION_INDEX = 1;
+
+    /// <summary>Half the width of the damage and win-rate bands, in percentage points.</summary>
+    public const float TOLERANCE = 2.0f;
+
+    private readonly BPSimulationCommon bpSimulationCommon;
+    private readonly SimulationLogWriter writer;
+    private bool running;
+
+    public QuestAdjustment(BPSimulationCommon bpSimulationCommon, SimulationLogWriter writer)
+    {
+        this.bpSimulationCommon = bpSimulationCommon;
+        this.writer = writer;
+    }
+
+    /// <summary>Battles per pass as typed; read anew at the start of every pass.</summary>
+    public string battleCountInput { get; set; } = "100";
+
+    public int battleCount { get; private set; }
+
+    /// <summary>
+    /// Passes after which one quest's adjustment stops unfinished, so a quest whose targets cannot all be met
+    /// still ends; the log then holds the last pass and <see cref="LastFinished"/> is false.
+    /// </summary>
+    public int MaxPasses { get; set; } = 1000;
+
+    public List<DungeonModel> dungeons { get; private set; } = new();
+
+    public List<QuestModel> quests { get; private set; } = new();
+
+    public int dungeonIndex { get; private set; }
+
+    public int questIndex { get; private set; }
+
+    public QuestAdjustmentLogs questAdjustmentLogs { get; private set; } = new();
+
+    /// <summary>Whether the last adjusted quest met all targets.</summary>
+    public bool LastFinished { get; private set; }
+
+    /// <summary>The first and the latest pass's win rate of the last adjusted quest.</summary>
+    public float FirstWinRate { get; private set; }
+
+    public Action<float>? Progress { get; set; }
+
+    public List<string> WrittenPaths { get; } = new();
+
+    public void ReadDungeons() => dungeons = [.. bpSimulationCommon.Dungeons];
+
+    public void ReadQuests()
+    {
+        var dungeonId = dungeons.Count == 0 ? -1 : dungeons[dungeonIndex].id;
+        quests = bpSimulationCommon.Quests.Where(q => q.dungeonId == dungeonId).OrderByDescending(q => q.displayPriority).ToList();
+    }
+
+    /// <summary>Loads the current dungeon's quests; the stand-in for the screen's info panel.</summary>
+    public void SetInfo()
+    {
+        ReadDungeons();
+        ReadQuests();
+    }
+
+    public void IncrementDungeonIndex() => MoveDungeon(1);
+
+    public void DecrementDungeonIndex() => MoveDungeon(-1);
+
+    public void IncrementQuestIndex() => MoveQuest(1);
+
+    public void DecrementQuestIndex() => MoveQuest(-1);
+
+    /// <summary>Adjusts the shown quest and writes its log; returns the log.</summary>
+    public QuestAdjustmentLog OnClickAdjust() => Adjust();
+
+    public QuestAdjustmentLogs OnClickAdjustAll() => AdjustAll();
+
+    public QuestAdjustmentLog Adjust()
+    {
+        using var guard = Start();
+        var log = AdjustOneQuest();
+        WrittenPaths.Add(WriteQuestAdjustmentLogJson(log));
+        return log;
+    }
+
+    public QuestAdjustmentLogs AdjustAll()
+    {
+        using var guard = Start();
+        Progress?.Invoke(0.01f);
+        questAdjustmentLogs = new QuestAdjustmentLogs();
+        ReadDungeons();
+        var d = dungeons.Count;
+        for (var di = 0; di < d; di++)
+        {
+            dungeonIndex = di;
+            questIndex = 0;
+            SetInfo();
+            var q = quests.Count;
+            for (var qi = 0; qi < q; qi++)
+            {
+                questIndex = qi;
+                SetInfo();
+                questAdjustmentLogs.logs.Add(AdjustOneQuest());
+                Progress?.Invoke(100f * ((float)(qi + 1) / ((float)d * q) + (float)di / d));
+            }
+
+            WrittenPaths.Add(WriteQuestAdjustmentLogsJson(questAdjustmentLogs));
+        }
+
+        WrittenPaths.Add(WriteQuestAdjustmentLogsJson(questAdjustmentLogs));
+        return questAdjustmentLogs;
+    }
+
+    public string WriteQuestAdjustmentLogJson(QuestAdjustmentLog questAdjustmentLog) => writer.Write("quest_adjustment_", questAdjustmentLog);
+
+    public string WriteQuestAdjustmentLogsJson(QuestAdjustmentLogs questAdjustmentLogs) => writer.Write("quest_adjustments_", questAdjustmentLogs);
+
+    /// <summary>Passes over the quest at <see cref="questIndex"/> until all targets are met (or <see cref="MaxPasses"/>).</summary>
+    public QuestAdjustmentLog AdjustOneQuest()
+    {
+        if (quests.Count == 0)
+        {
+            SetInfo();
+        }
+
+        if (questIndex >= quests.Count)
+        {
+            throw new InvalidOperationException("the current dungeon has no quest to adjust");
+        }
+
+        var quest = quests[questIndex];
+        var waves = bpSimulationCommon.GetQuestWaves(quest.id);
+        if (waves.Count == 0)
+        {
+            throw new InvalidOperationException($"quest {quest.id} has no wave");
+        }
+
+        var pool = bpSimulationCommon.CreateRarePool();
+        var log = new QuestAdjustmentLog(quest.id, quest.recommendedBp);
+        var adjustments = bpSimulationCommon.CreateQuestAdjustmentLogQuestBuffer(waves);
+        var finished = false;
+        var passes = 0;
+        while (!finished && passes < MaxPasses)
+        {
+            var logQuest = SimulatePass(quest, waves, pool, adjustments);
+            finished = Decide(logQuest, adjustments);
+            passes++;
+            if (passes == 1)
+            {
+                FirstWinRate = logQuest.winRatePercentage;
+            }
+
+            log.questSimulationLogQuest = logQuest;
+            log.questAdjustmentLogQuest = bpSimulationCommon.CreateQuestAdjustmentLogQuest(waves, adjustments);
+        }
+
+        LastFinished = finished;
+        return log;
+    }
+
+    /// <summary>
+    /// One decision over a pass's measurements, waves in order, stopping at the first change: an earlier wave
+    /// outside its damage band moves one of its enemies; the last wave moves on the win rate. Returns true when
+    /// every target is met (nothing changed).
+    /// </summary>
+    public static bool Decide(QuestSimulationLogQuest logQuest, QuestAdjustmentLogQuestBuffer adjustments)
+    {
+        var waveCount = adjustments.waves.Count;
+        for (var k = 0; k < waveCount - 1; k++)
+        {
+            var target = BPSimulationCommon.GetIdealDamagePercentage(k + 1, waveCount);
+            var damage = logQuest.questWaves[k].playerDamageRatePercentageAverage;
+            if (damage > target - TOLERANCE && damage < target + TOLERANCE)
+            {
+                continue;
+            }
+
+            if (damage < target)
+            {
+                adjustments.waves[k].upLevel();
+            }
+            else
+            {
+                adjustments.waves[k].downLevel();
+            }
+
+            return false;
+        }
+
+        var winRate = logQuest.winRatePercentage;
+        if (winRate < BPSimulationCommon.IDEAL_WIN_RATE - TOLERANCE)
+        {
+            adjustments.waves[waveCount - 1].downLevel();
+            return false;
+        }
+
+        if (winRate > BPSimulationCommon.IDEAL_WIN_RATE + TOLERANCE)
+        {
+            adjustments.waves[waveCount - 1].upLevel();
+            return false;
+        }
+
+        return true;
+    }
+
+    private QuestSimulationLogQuest SimulatePass(QuestModel quest, List<QuestWaveModel> waves, List<int> pool, QuestAdjustmentLogQuestBuffer adjustments)
+    {
+        var logQuest = new QuestSimulationLogQuest(quest.id, quest.nameJP, waves.Count);
+        var buffer = new QuestSimulationLogQuestBuffer();
+        var waveBuffers = new List<QuestSimulationLogQuestWaveBuffer>();
+        foreach (var wave in waves)
+        {
+            logQuest.AddQuestWave(wave.id, wave.waveNumber);
+            waveBuffers.Add(new QuestSimulationLogQuestWaveBuffer());
+        }
+
+        bpSimulationCommon.SetEnemyBpAndMonsterCountForBuffer(waves, buffer, waveBuffers);
+        battleCount = BPSimulation.ParseBattleCount(battleCountInput);
+        var share = (int)MathF.Round(quest.recommendedBp / (float)MONSTER_COUNT, MidpointRounding.ToEven);
+        for (var b = 0; b < battleCount; b++)
+        {
+            var context = bpSimulationCommon.NewContext();
+            var logic = new BattleLogic(context);
+            foreach (var id in BPSimulationCommon.DrawRareParty(pool, MONSTER_COUNT))
+            {
+                var monster = bpSimulationCommon.GetMonster(id);
+                var character = BPSimulationCommon.PlacePartyMember(context, monster, BPSimulationCommon.LevelForBp(monster, share));
+                buffer.playerTotalBP += BPSimulationCommon.OriginalBp(character);
+            }
+
+            var won = true;
+            for (var k = 0; k < waves.Count; k++)
+            {
+                var wave = waves[k];
+                var waveAdjustments = adjustments.waves[k];
+                won = BPSimulationCommon.FightWave(context, logic, c => bpSimulationCommon.AddWaveEnemies(c, wave, waveAdjustments));
+                if (!won)
+                {
+                    break;
+                }
+
+                waveBuffers[k].questWinCount++;
+                waveBuffers[k].playerTotalCurrentHP += BPSimulationCommon.RemainingHp(context).Current;
+            }
+
+            QuestSimulation.AddBattleTotals(buffer, context, won);
+        }
+
+        var n = battleCount;
+        logQuest.SetResult(buffer.enemyBp, buffer.enemyMonsterCount, (float)buffer.playerTotalBP / n, (float)buffer.totalEndTurn / n,
+            (1f - (float)buffer.playerTotalCurrentHP / buffer.playerTotalOriginalHP) * 100f, (float)buffer.questWinCount / n * 100f,
+            -1f, -1f, -1f, -1f, -1f, -1f, -1f, -1f);
+        QuestSimulation.SetWaveResults(logQuest, buffer, waveBuffers, n);
+        return logQuest;
+    }
+
+    private void MoveDungeon(int step)
+    {
+        ReadDungeons();
+        if (dungeons.Count > 0)
+        {
+            dungeonIndex = (dungeonIndex + step + dungeons.Count) % dungeons.Count;
+        }
+
+        questIndex = 0;
+        SetInfo();
+    }
+
+    private void MoveQuest(int step)
+    {
+        SetInfo();
+        if (quests.Count > 0)
+        {
+            questIndex = (questIndex + step + quests.Count) % quests.Count;
+        }
+    }
+
+    private RunGuard Start()
+    {
+        if (running)
+        {
+            throw new InvalidOperationException("an adjustment is already running");
+        }
+
+        running = true;
+        return new RunGuard(this);
+    }
+
+    private readonly struct RunGuard(QuestAdjustment owner) : IDisposable
+    {
+        public void Dispose() => owner.running = false;
+    }
+}

@@ -1,0 +1,80 @@
+namespace Zuthrane.Game.Tools;
+
+// Working totals of the quest tools; never written to a log.
+
+public sealed class QuestSimulationLogQuestBuffer
+{
+    public int enemyBp;
+    public int enemyMonsterCount;
+    public int playerTotalCurrentHP;
+    public int playerTotalOriginalHP;
+    public int playerTotalBP;
+    public int totalEndTurn;
+    public int questWinCount;
+    public int totalSkillCountAtBossWaveWhenWin;
+    public int totalSkillCountAtBossWaveWhenLose;
+
+    /// <summary>Battles that ended with a boss-wave skill count of 0 to 5 (index = count).</summary>
+    public readonly int[] totalCountWhenSkillCount = new int[6];
+
+    /// <summary>Won battles that ended with a boss-wave skill count of 0 to 5 (index = count).</summary>
+    public readonly int[] totalWinCountWhenSkillCount = new int[6];
+
+    public int totalCountWhenSkillCountZero => totalCountWhenSkillCount[0];
+    public int totalCountWhenSkillCountOne => totalCountWhenSkillCount[1];
+    public int totalCountWhenSkillCountTwo => totalCountWhenSkillCount[2];
+    public int totalCountWhenSkillCountThree => totalCountWhenSkillCount[3];
+    public int totalCountWhenSkillCountFour => totalCountWhenSkillCount[4];
+    public int totalCountWhenSkillCountFive => totalCountWhenSkillCount[5];
+
+    public int totalWinCountWhenSkillCountZero => totalWinCountWhenSkillCount[0];
+    public int totalWinCountWhenSkillCountOne => totalWinCountWhenSkillCount[1];
+    public int totalWinCountWhenSkillCountTwo => totalWinCountWhenSkillCount[2];
+    public int totalWinCountWhenSkillCountThree => totalWinCountWhenSkillCount[3];
+    public int totalWinCountWhenSkillCountFour => totalWinCountWhenSkillCount[4];
+    public int totalWinCountWhenSkillCountFive => totalWinCountWhenSkillCount[5];
+}
+
+public sealed class QuestSimulationLogQuestWaveBuffer
+{
+    public int enemyBp;
+    public int enemyMonsterCount;
+    public int playerTotalCurrentHP;
+    public int questWinCount;
+}
+
+public sealed class QuestAdjustmentLogQuestBuffer
+{
+    public List<QuestAdjustmentLogQuestWaveBuffer> waves = new();
+}
+
+/// <summary>One wave's level adjustments, one per enemy; each step moves on to the next enemy, whatever its direction.</summary>
+public sealed class QuestAdjustmentLogQuestWaveBuffer
+{
+    public int enemyIndex;
+    public List<int> enemyAdjustments;
+
+    public QuestAdjustmentLogQuestWaveBuffer(int enemyCount)
+    {
+        enemyAdjustments = new List<int>(new int[enemyCount]);
+    }
+
+    public void upLevel() => Step(1);
+
+    public void downLevel() => Step(-1);
+
+    public int GetEnemyAdjustment(int enemyIndex) =>
+        enemyIndex >= 0 && enemyIndex < enemyAdjustments.Count ? enemyAdjustments[enemyIndex] : 0;
+
+    // A wave without enemies has nothing to step; the index stays at 0.
+    private void Step(int delta)
+    {
+        if (enemyAdjustments.Count == 0)
+        {
+            return;
+        }
+
+        enemyAdjustments[enemyIndex] += delta;
+        enemyIndex = (enemyIndex + 1) % enemyAdjustments.Count;
+    }
+}
