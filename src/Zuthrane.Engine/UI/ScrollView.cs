@@ -109,15 +109,20 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
         }
     }
 
+    /// <summary>Where the content and the view start along an axis (0 horizontal, 1 vertical), and how long each is.</summary>
+    private (float ContentMin, float ContentSize, float ViewMin, float ViewSize) Spans(int axis)
+    {
+        var content = ContentBounds;
+        var view = ViewBox.Rect;
+        return axis == 0
+            ? (content.XMin, content.Width, view.XMin, view.Width)
+            : (content.YMin, content.Height, view.YMin, view.Height);
+    }
+
     private float GetNormalized(int axis)
     {
         if (Content is null) return 0f;
-        var content = ContentBounds;
-        var view = ViewBox.Rect;
-        var cMin = axis == 0 ? content.XMin : content.YMin;
-        var cSize = axis == 0 ? content.Width : content.Height;
-        var vMin = axis == 0 ? view.XMin : view.YMin;
-        var vSize = axis == 0 ? view.Width : view.Height;
+        var (cMin, cSize, vMin, vSize) = Spans(axis);
         if (cSize <= vSize)
         {
             // Content that fits: 0 or 1 by which side it sits past, as if pinned.
@@ -129,12 +134,7 @@ public sealed class ScrollView : Component, IInitializePotentialDragHandler, IBe
     private void SetNormalized(float value, int axis)
     {
         if (Content is null || float.IsNaN(value)) return;
-        var content = ContentBounds;
-        var view = ViewBox.Rect;
-        var cMin = axis == 0 ? content.XMin : content.YMin;
-        var cSize = axis == 0 ? content.Width : content.Height;
-        var vMin = axis == 0 ? view.XMin : view.YMin;
-        var vSize = axis == 0 ? view.Width : view.Height;
+        var (cMin, cSize, vMin, vSize) = Spans(axis);
         var hidden = cSize - vSize;
         var newMin = vMin - value * hidden;
         var delta = newMin - cMin;

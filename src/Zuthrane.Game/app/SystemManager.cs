@@ -32,6 +32,7 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
     private readonly ConnectingContext _connectingContext = new();
     private readonly HumbergerContext _humbergerContext = new();
     private readonly LanguageSelectionContext _languageSelectionContext = new();
+    private readonly TermsWebViewContext _termsContext = new();
     private readonly DownloadingContext _downloadingContext = new();
     private readonly DownloadingWithTutorialContext _downloadingWithTutorialContext = new();
     private readonly ConfirmationOfReceiptContext _confirmationOfReceiptContext = new();
@@ -63,6 +64,8 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
     public CommonDialogContext ScrollDialog => _scrollDialogContext;
 
     public LanguageSelectionContext LanguageSelection => _languageSelectionContext;
+
+    public TermsWebViewContext TermsWebViewContext => _termsContext;
 
     public DownloadingContext DownloadingContext => _downloadingContext;
 
@@ -343,6 +346,32 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
         }
     }
 
+    /// <summary>
+    /// Shows a web page for the player. The desktop has no page view inside the game, so the page opens in the
+    /// system browser and the frame's close has nothing to take down.
+    /// </summary>
+    public void OpenWebView(string url)
+    {
+        World.Platform.OpenUrl(url);
+        _termsContext.SelectClose = () => { };
+    }
+
+    public void OnSelectFundSettlementAct() => OpenLegalPage("FundSettlementAct");
+
+    public void OnSelectSpecifiedCommercialTransactions() => OpenLegalPage("SpecifiedCommercialTransactions");
+
+    public void OnSelectFundSettlementActFromGemShop()
+    {
+        AnalyticsEvents.OpenLegalInfo(0, 1);
+        OnSelectFundSettlementAct();
+    }
+
+    public void OnSelectSpecifiedCommercialTransactionsFromGemShop()
+    {
+        AnalyticsEvents.OpenLegalInfo(1, 1);
+        OnSelectSpecifiedCommercialTransactions();
+    }
+
     /// <summary>The volume slider's rule: above −4 ten decibels a step, else silence.</summary>
     public static float VolumeToDecibels(int value) => value > -4 ? 10f * value : AudioMixer.SilenceDecibels;
 
@@ -357,6 +386,14 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
         _languageSelectionContext.ToJapanese = !english;
         _languageSelectionContext.SelectOK = () => RunGlobal(OnLanguageSelectionProcess(lang));
         _languageSelectionContext.Open();
+    }
+
+    // These pages follow the player record's language, not the device's.
+    private void OpenLegalPage(string page)
+    {
+        var suffix = ApiDataCache.Instance.User.User.CastLangType == LanguageType.Ja ? "_jp.html" : "_en.html";
+        OpenWebView(Settings.LegalDocumentBaseUrl + page + suffix);
+        _termsContext.Open();
     }
 
     private void ShowScrollText(string text)
@@ -404,6 +441,7 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
         Bind(SystemManagerViews.YesNoDialog("UIYesNoDialog"), _yesnoDialogContext, parent);
         Bind(SystemManagerViews.ScrollDialog("UIScrollDialog"), _scrollDialogContext, parent);
         Bind(SystemManagerViews.LanguageSelection(), _languageSelectionContext, parent);
+        Bind(SystemManagerViews.TermsFrame(), _termsContext, parent);
         _uiTouch = new SceneObject("UITouch");
         _uiTouch.SetParent(parent);
     }

@@ -42,6 +42,10 @@ public static class SystemManagerViews
         .Child("Cancel", cancel => cancel.At(75, 440, 275, 90).Button("SelectCancel")
             .Child("Label", l => l.Fill().Label("NO")));
 
+    /// <summary>The frame around a web page, with its close button.</summary>
+    public static ViewBuilder TermsFrame() => Panel("UITermsWebView")
+        .Child("Close", c => c.At(650, 1150, 80, 80).Button("SelectClose"));
+
     /// <summary>The header bar; its parts are named as the header effects find them.</summary>
     public static ViewBuilder Header() => ViewBuilder.Create("UIGlobalHeader")
         .Add<CanvasGroup>().Add<UIBase>(ui => ui.DefaultClose = true)

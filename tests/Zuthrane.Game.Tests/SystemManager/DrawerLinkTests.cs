@@ -74,4 +74,26 @@ public class DrawerLinkTests
         Assert.Equal("Licence notices", scroll.Text);
         Assert.Equal(events, bed.Analytics.Events.Count);
     }
+
+    [Theory]
+    [InlineData(Zuthrane.Protocol.Models.LanguageType.Ja, "FundSettlementAct_jp.html", "SpecifiedCommercialTransactions_jp.html")]
+    [InlineData(Zuthrane.Protocol.Models.LanguageType.En, "FundSettlementAct_en.html", "SpecifiedCommercialTransactions_en.html")]
+    public void The_legal_pages_of_paid_items_follow_the_player_record_language(Zuthrane.Protocol.Models.LanguageType language, string fund, string commerce)
+    {
+        using var bed = new SystemManagerTestBed();
+        var manager = bed.Manager;
+        manager.Settings = Links with { LegalDocumentBaseUrl = "https://static.example/terms/" };
+        bed.Cache.User.UpdateUserLangType(language);
+
+        manager.OnSelectFundSettlementAct();
+        manager.OnSelectSpecifiedCommercialTransactionsFromGemShop();
+
+        Assert.Equal(["https://static.example/terms/" + fund, "https://static.example/terms/" + commerce], bed.Host.Browser.Opened);
+        Assert.Equal(AnalyticsEvents.EventOpenLegalInfo, bed.Analytics.Last.Name);
+        Assert.Single(bed.Analytics.Events, e => e.Name == AnalyticsEvents.EventOpenLegalInfo);
+        var closes = 0;
+        manager.TermsWebViewContext.RegisterEvent("Close", () => closes++);
+        manager.TermsWebViewContext.OnSelectClose();
+        Assert.Equal(1, closes);
+    }
 }

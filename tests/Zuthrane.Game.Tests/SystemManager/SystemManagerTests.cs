@@ -16,7 +16,7 @@ public class SystemManagerTests
 {
     public static TheoryData<string> ViewNames => new()
     {
-        "UIGlobalHeader", "UIConnecting", "UIHumberger", "UICommonDialog", "UIErrorDialog", "UIYesNoDialog", "UIScrollDialog", "UILanguageSelection",
+        "UIGlobalHeader", "UIConnecting", "UIHumberger", "UICommonDialog", "UIErrorDialog", "UIYesNoDialog", "UIScrollDialog", "UILanguageSelection", "UITermsWebView",
     };
 
     private static (ViewBuilder View, IContext Context) Fresh(string name) => name switch
@@ -27,6 +27,7 @@ public class SystemManagerTests
         "UIYesNoDialog" => (SystemManagerViews.YesNoDialog(name), new CommonDialogContext()),
         "UIScrollDialog" => (SystemManagerViews.ScrollDialog(name), new CommonDialogContext()),
         "UILanguageSelection" => (SystemManagerViews.LanguageSelection(), new LanguageSelectionContext()),
+        "UITermsWebView" => (SystemManagerViews.TermsFrame(), new TermsWebViewContext()),
         _ => (SystemManagerViews.CommonDialog(name), new CommonDialogContext()),
     };
 

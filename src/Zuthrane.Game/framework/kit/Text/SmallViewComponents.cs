@@ -7,19 +7,11 @@ using Zuthrane.Game.App;
 namespace Zuthrane.Game.Framework;
 
 /// <summary>A tap anywhere on the blank area plays one of its sound effects, drawn at random.</summary>
-public class UIBlankTap : Component
+public class UIBlankTap : ButtonClickListener
 {
-    private Button? _button;
-    private Action? _onClick;
-
     public SoundManager.SEType[] SeTypes { get; set; } = Array.Empty<SoundManager.SEType>();
 
-    protected override void OnCreated()
-    {
-        _button = GetComponent<Button>();
-        _onClick = OnClick;
-        _button?.OnClick.AddListener(_onClick);
-    }
+    protected override void OnButtonClick() => OnClick();
 
     /// <summary>Without sound effects a tap stays silent.</summary>
     public void OnClick()
@@ -29,20 +21,6 @@ public class UIBlankTap : Component
             return;
         }
         KitSound.Play(SeTypes[World.Random.Range(0, SeTypes.Length)]);
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (_onClick is not null)
-        {
-            _button?.OnClick.RemoveListener(_onClick);
-        }
-    }
-
-    protected override void OnCopied(Component template, CloneMap map)
-    {
-        _button = null;
-        _onClick = null;
     }
 }
 

@@ -1,0 +1,16 @@
+using Zuthrane.Game.Framework;
+
+namespace Zuthrane.Game.Scenes.Login;
+
+/// <summary>The frame around a web page shown by the game; its close button runs <see cref="SelectClose"/>.</summary>
+public class TermsWebViewContext : Context
+{
+    public Action? SelectClose;
+
+    [EventMethod]
+    public void OnSelectClose()
+    {
+        SelectClose?.Invoke();
+        Close();
+    }
+}
