@@ -51,7 +51,10 @@ public sealed class QuestAdjustment
     /// <summary>Whether the last adjusted quest met all targets.</summary>
     public bool LastFinished { get; private set; }
 
-    /// <summary>The first and the latest pass's win rate of the last adjusted quest.</summary>
+    /// <summary>Passes the last adjusted quest took.</summary>
+    public int LastPasses { get; private set; }
+
+    /// <summary>The first pass's win rate of the last adjusted quest.</summary>
     public float FirstWinRate { get; private set; }
 
     public Action<float>? Progress { get; set; }
@@ -166,6 +169,7 @@ public sealed class QuestAdjustment
         }
 
         LastFinished = finished;
+        LastPasses = passes;
         return log;
     }
 
