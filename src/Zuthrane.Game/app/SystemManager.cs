@@ -1,7 +1,9 @@
 using System.Collections;
 using System.Globalization;
+using System.Numerics;
 using Zuthrane.Engine;
 using Zuthrane.Engine.Audio;
+using Zuthrane.Engine.Tweens;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.Battle;
 using Zuthrane.Game.Framework;
@@ -86,6 +88,8 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
 
     public ApiErrorHandler ErrorHandler => _errorHandler;
 
+    private SceneObject? HeaderView => _views.Count > 0 ? _views[0].Owner : null;
+
     /// <summary>The drawer's web addresses; tests and tools give their own.</summary>
     public SystemManagerSettings Settings { get; set; } = SystemManagerSettings.Current;
 
@@ -103,6 +107,9 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
     public string CreditEn { get; set; } = "";
 
     public string Licence { get; set; } = "";
+
+    /// <summary>The template of the experience-up effect; none plays only the label's pop.</summary>
+    public SceneObject? FxExpUp { get; set; }
 
     /// <summary>Battle effects are shortened; the battle set-up states set it.</summary>
     public bool IngameEffectSkip { get; set; }
@@ -234,6 +241,49 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
         header.RecoveryTime = RecoveryTimeFull;
         header.StaminaRate = 1f;
         header.IsFull = true;
+    }
+
+    /// <summary>An effect at the header's experience and a short pop of its current value (real time).</summary>
+    public void PerformExpUpEffect()
+    {
+        var header = HeaderView;
+        var value = header?.FindChild("Base/Exp/Value");
+        var exp = header?.FindChild("Base/Exp");
+        var current = header?.FindChild("Base/Exp/Value/Current");
+        if (FxExpUp is { } template && value is not null && exp is not null)
+        {
+            var fx = SceneObject.Instantiate(template, exp);
+            fx.Box.Position = value.Box.Position + new Vector2(50f, 0f);
+            fx.Box.LocalScale = new Vector2(0.6f, 0.6f);
+            Tweening.DelayedCall(0.9f, () => fx.Destroy(), ignoreTimeScale: true);
+        }
+        if (current is not null)
+        {
+            current.Box.LocalScale = new Vector2(1.5f, 1.5f);
+            Tweening.DelayedCall(0.5f, () => current.Box.TweenScale(1f, 0.05f), ignoreTimeScale: true);
+        }
+    }
+
+    /// <summary>Flies <paramref name="eggGoldEffect"/> to the header's gold icon, then counts the gold up to <paramref name="afterGold"/>.</summary>
+    public void PerformGoldUpEffect(SceneObject eggGoldEffect, int afterGold)
+    {
+        ArgumentNullException.ThrowIfNull(eggGoldEffect);
+        var icon = HeaderView?.FindChild("Base/Gold/icon");
+        if (icon is null)
+        {
+            // Without the icon there is nowhere to fly; the amount must still be right.
+            eggGoldEffect.Destroy();
+            _headerContext.Gold = afterGold;
+            return;
+        }
+        eggGoldEffect.Box.TweenPosition(icon.Box.Position + new Vector2(24f, 0f), 0.8f)
+            .SetDelay(0.5f).SetEase(Ease.OutQuad).OnComplete(() =>
+            {
+                eggGoldEffect.Destroy();
+                icon.Box.TweenScale(1.3f, 0.1f).SetLoops(2, LoopType.Yoyo);
+                Tweening.DelayedCall(0.3f, () => Tweening.To(() => _headerContext.Gold, v => _headerContext.Gold = v, afterGold, 1f),
+                    ignoreTimeScale: true);
+            });
     }
 
     public void OnSelectHumberger()
