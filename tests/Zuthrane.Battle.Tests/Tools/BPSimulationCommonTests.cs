@@ -53,6 +53,7 @@ public class BPSimulationCommonTests
     [Fact]
     public void The_content_master_data_loads_whole_and_plays_a_tool_battle()
     {
+        World.SetCurrent(new World());
         var folder = ContentMasterFolder();
         var reply = SimulationMasterFiles.Read(folder);
         var common = new BPSimulationCommon(new MasterDataCache());

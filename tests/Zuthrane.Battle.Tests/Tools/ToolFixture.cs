@@ -1,3 +1,4 @@
+using Zuthrane.Engine;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.Battle;
 using Zuthrane.Game.Tools;
@@ -18,6 +19,8 @@ public sealed class ToolFixture : IDisposable
 
     public ToolFixture(string? playerCsv = PlayerCsv, string? enemyCsv = EnemyCsv)
     {
+        // A world of this test's own, so its seeded generator is not shared with tests running beside it.
+        World.SetCurrent(new World());
         Directory = Path.Combine(Path.GetTempPath(), "zuthrane-tools-" + Guid.NewGuid().ToString("N"));
         var csv = Path.Combine(Directory, "Assets/Scripts/App/Tests/BPSimulation/csv");
         System.IO.Directory.CreateDirectory(csv);

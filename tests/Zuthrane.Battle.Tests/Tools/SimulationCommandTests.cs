@@ -1,0 +1,63 @@
+using System.Text.Json;
+using Zuthrane.Game.Tools;
+
+namespace Zuthrane.Battle.Tests.Tools;
+
+public class SimulationCommandTests
+{
+    [Fact]
+    public void The_command_runs_the_tools_on_the_content_master_data_and_prints_the_logs_it_wrote()
+    {
+        using var fixture = new ToolFixture();
+        var master = BPSimulationCommonTests.ContentMasterFolder();
+        string[] Common(params string[] rest) => [.. rest, "--dir", fixture.Directory, "--master", master, "--seed", "3"];
+
+        var output = new StringWriter();
+        var error = new StringWriter();
+        Assert.Equal(0, SimulationCommand.Run(Common("bp", "--battles", "2", "--monster-id-max", "35"), output, error));
+        var path = output.ToString().Trim();
+        Assert.StartsWith(fixture.LogDirectory, path);
+        using (var log = JsonDocument.Parse(File.ReadAllText(path)))
+        {
+            Assert.Equal(2, log.RootElement.GetProperty("battleCount").GetInt32());
+            Assert.Equal(2, log.RootElement.GetProperty("players").GetArrayLength());
+        }
+
+        output = new StringWriter();
+        Assert.Equal(0, SimulationCommand.Run(Common("quest", "--battles", "2", "--dungeon", "1"), output, error));
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Equal(["quest_", "quest_", "quest_all_"], lines.Select(l => Path.GetFileName(l)[..Path.GetFileName(l).IndexOf('2')]));
+        Assert.Equal(string.Empty, error.ToString());
+    }
+
+    [Theory]
+    [InlineData(new string[0], "usage")]
+    [InlineData(new[] { "bp" }, "--battles is required")]
+    [InlineData(new[] { "fly", "--battles", "2" }, "unknown tool")]
+    [InlineData(new[] { "bp", "--battles", "0" }, "not a positive whole number")]
+    [InlineData(new[] { "bp", "--battles", "2", "--seed", "x" }, "not a whole number")]
+    [InlineData(new[] { "bp", "--battles" }, "unexpected argument")]
+    [InlineData(new[] { "quest", "--battles", "2", "--dungeon", "99" }, "no dungeon 99")]
+    public void Bad_arguments_end_with_the_reason_and_no_log(string[] args, string reason)
+    {
+        using var fixture = new ToolFixture();
+        var master = BPSimulationCommonTests.ContentMasterFolder();
+        var error = new StringWriter();
+        var all = args.Length == 0 ? args : [.. args, "--dir", fixture.Directory, "--master", master];
+        Assert.Equal(2, SimulationCommand.Run(all, new StringWriter(), error));
+        Assert.Contains(reason, error.ToString());
+        Assert.False(Directory.Exists(fixture.LogDirectory) && Directory.GetFiles(fixture.LogDirectory, "*.json").Length > 0);
+    }
+
+    [Fact]
+    public void Missing_input_files_or_master_folder_are_reported()
+    {
+        using var fixture = new ToolFixture(null, null);
+        var error = new StringWriter();
+        var master = BPSimulationCommonTests.ContentMasterFolder();
+        Assert.Equal(2, SimulationCommand.Run(["bp", "--battles", "2", "--dir", fixture.Directory, "--master", master], new StringWriter(), error));
+        Assert.Contains("input files", error.ToString());
+        Assert.Equal(2, SimulationCommand.Run(["bp", "--battles", "2", "--dir", fixture.Directory, "--master", Path.Combine(fixture.Directory, "none")], new StringWriter(), error));
+        Assert.Contains("does not exist", error.ToString());
+    }
+}
