@@ -119,7 +119,12 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
         Owner.KeepAcrossScenes();
         _lowMemory = OnLowMemory;
         World.Platform.LowMemory += _lowMemory;
-        Log.OutputEnabled = false;
+        if (!_installOnThisThread)
+        {
+            // No debug line of the game reaches the device log in this build. Games sharing a process (tests,
+            // tools) leave the process-wide output alone.
+            Log.OutputEnabled = false;
+        }
 
         BindViews();
         AddHandlers();
@@ -492,6 +497,9 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
         Bind(SystemManagerViews.ScrollDialog("UIScrollDialog"), _scrollDialogContext, parent);
         Bind(SystemManagerViews.LanguageSelection(), _languageSelectionContext, parent);
         Bind(SystemManagerViews.TermsFrame(), _termsContext, parent);
+        Bind(SystemManagerViews.Downloading(), _downloadingContext, parent);
+        Bind(SystemManagerViews.DownloadingWithTutorial(), _downloadingWithTutorialContext, parent);
+        Bind(SystemManagerViews.ConfirmationOfReceipt(), _confirmationOfReceiptContext, parent);
         _uiTouch = new SceneObject("UITouch");
         _uiTouch.SetParent(parent);
     }

@@ -42,6 +42,24 @@ public static class SystemManagerViews
         .Child("Cancel", cancel => cancel.At(75, 440, 275, 90).Button("SelectCancel")
             .Child("Label", l => l.Fill().Label("NO")));
 
+    /// <summary>The download progress screen.</summary>
+    public static ViewBuilder Downloading() => Panel("UIDownloading")
+        .Child("Percent", p => p.At(75, 700, 600, 80).Label("Percent"))
+        .Child("Size", s => s.At(75, 620, 300, 60).Label("Size"))
+        .Child("TotalSize", t => t.At(375, 620, 300, 60).Label("TotalSize", "/{0}"));
+
+    /// <summary>The download screen that shows tutorial pages meanwhile; its tap button appears when the download ends.</summary>
+    public static ViewBuilder DownloadingWithTutorial() => Panel("UIDownloadingWithTutorial")
+        .Child("Title", t => t.At(75, 1150, 600, 70).Label("Title"))
+        .Child("Text", t => t.At(75, 300, 600, 200).Label("Text"))
+        .Child("Next", n => n.At(225, 140, 300, 90).ActiveWhen("ShowTapButton").Button("SelectNext"));
+
+    /// <summary>What a purchase brought, with its OK.</summary>
+    public static ViewBuilder ConfirmationOfReceipt() => Panel("UIConfirmationOfReceipt")
+        .Child("Title", t => t.At(75, 820, 600, 70).Label("TITLE"))
+        .Child("Amount", a => a.At(75, 620, 600, 80).Label("Amount"))
+        .Child("Ok", ok => ok.At(225, 440, 300, 90).Button("SelectOK"));
+
     /// <summary>The frame around a web page, with its close button.</summary>
     public static ViewBuilder TermsFrame() => Panel("UITermsWebView")
         .Child("Close", c => c.At(650, 1150, 80, 80).Button("SelectClose"));

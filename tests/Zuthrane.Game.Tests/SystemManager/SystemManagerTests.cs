@@ -16,7 +16,7 @@ public class SystemManagerTests
 {
     public static TheoryData<string> ViewNames => new()
     {
-        "UIGlobalHeader", "UIConnecting", "UIHumberger", "UICommonDialog", "UIErrorDialog", "UIYesNoDialog", "UIScrollDialog", "UILanguageSelection", "UITermsWebView",
+        "UIGlobalHeader", "UIConnecting", "UIHumberger", "UICommonDialog", "UIErrorDialog", "UIYesNoDialog", "UIScrollDialog", "UILanguageSelection", "UITermsWebView", "UIDownloading", "UIDownloadingWithTutorial", "UIConfirmationOfReceipt",
     };
 
     private static (ViewBuilder View, IContext Context) Fresh(string name) => name switch
@@ -28,6 +28,9 @@ public class SystemManagerTests
         "UIScrollDialog" => (SystemManagerViews.ScrollDialog(name), new CommonDialogContext()),
         "UILanguageSelection" => (SystemManagerViews.LanguageSelection(), new LanguageSelectionContext()),
         "UITermsWebView" => (SystemManagerViews.TermsFrame(), new TermsWebViewContext()),
+        "UIDownloading" => (SystemManagerViews.Downloading(), new DownloadingContext()),
+        "UIDownloadingWithTutorial" => (SystemManagerViews.DownloadingWithTutorial(), new DownloadingWithTutorialContext()),
+        "UIConfirmationOfReceipt" => (SystemManagerViews.ConfirmationOfReceipt(), new ConfirmationOfReceiptContext()),
         _ => (SystemManagerViews.CommonDialog(name), new CommonDialogContext()),
     };
 
