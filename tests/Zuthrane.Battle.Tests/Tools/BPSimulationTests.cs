@@ -101,6 +101,17 @@ public class BPSimulationTests
         Assert.Equal(Run(), Run());
     }
 
+    [Fact]
+    public void A_row_without_party_members_loses_every_battle_and_logs_its_damage_as_undefined()
+    {
+        using var fixture = new ToolFixture("targetId,bp,monsterCount\n1,3000,0\n", OneWave);
+        var simulation = new BPSimulation(fixture.Loaded(), fixture.Writer) { MonsterIdMax = 6, BATTLE_TRY_COUNT = 3 };
+        var result = simulation.Simulate(0, 1).players[0].results[0];
+        Assert.Equal(0f, result.winRatePercentage);
+        Assert.True(float.IsNaN(result.playerDamageAverage));
+        Assert.Contains("\"playerDamageAverage\": \"NaN\"", File.ReadAllText(simulation.LastLogPath!));
+    }
+
     [Theory]
     [InlineData(3000, 3, 1000)]
     [InlineData(1000, 3, 333)]
