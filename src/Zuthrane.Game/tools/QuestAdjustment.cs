@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zuthrane.Game.Battle;
 using Zuthrane.Protocol.Models;
 
@@ -69,12 +70,160 @@ public sealed class QuestAdjustment
         quests = bpSimulationCommon.Quests.Where(q => q.dungeonId == dungeonId).OrderByDescending(q => q.displayPriority).ToList();
     }
 
-    /// <summary>Loads the current dungeon's quests; the stand-in for the screen's info panel.</summary>
+    /// <summary>The screen's labels by object path: text and colour (pure green for the quest, pure red for results).</summary>
+    public IReadOnlyDictionary<string, (string Text, ToolLabelColor Color)> Labels => labels;
+
+    private readonly Dictionary<string, (string Text, ToolLabelColor Color)> labels = new(StringComparer.Ordinal);
+
+    /// <summary>Shows the current dungeon, quest and the enemies and targets of up to three waves.</summary>
     public void SetInfo()
     {
         ReadDungeons();
+        if (dungeons.Count == 0)
+        {
+            quests = new();
+            return;
+        }
+
+        var dungeon = dungeons[dungeonIndex];
+        Green("Contents/QuestText/Disc/Dungeon/Id", "id=" + Whole(dungeon.id));
+        Green("Contents/QuestText/Disc/Dungeon/Name", dungeon.name ?? string.Empty);
+        Green("Contents/QuestInputOnce/Dungeon/Index", "index=" + Whole(dungeonIndex));
         ReadQuests();
+        if (questIndex >= quests.Count)
+        {
+            return;
+        }
+
+        var quest = quests[questIndex];
+        Green("Contents/QuestText/Disc/Quest/Id", "id=" + Whole(quest.id));
+        Green("Contents/QuestText/Disc/Quest/Name", quest.name ?? string.Empty);
+        Green("Contents/QuestText/Disc/Quest/RecommendedBP", "推奨BP=" + Whole(quest.recommendedBp));
+        Green("Contents/QuestInputOnce/Quest/Index", "index=" + Whole(questIndex));
+        var waves = bpSimulationCommon.GetQuestWaves(quest.id);
+        for (var w = 1; w <= Math.Max(3, waves.Count); w++)
+        {
+            var wave = w <= waves.Count ? waves[w - 1] : null;
+            for (var e = 1; e <= 5; e++)
+            {
+                SetEnemy(w, e, wave == null ? null : MasterEnemy(wave, e));
+            }
+
+            SetTarget(w, waves.Count, wave == null);
+        }
     }
+
+    public void SetEnemy(int waveId, int enemyId, EnemyModel? enemy)
+    {
+        if (waveId > 3)
+        {
+            return;
+        }
+
+        var path = "Contents/QuestText/Waves/Wave" + Whole(waveId) + "/Enemy" + Whole(enemyId);
+        if (enemy == null)
+        {
+            Green(path + "/monsterId", string.Empty);
+            Green(path + "/level", string.Empty);
+            Green(path + "/bp", string.Empty);
+            Green(path + "/name", string.Empty);
+            return;
+        }
+
+        var monster = bpSimulationCommon.GetMonster(enemy.monsterId);
+        Green(path + "/monsterId", "id=" + Whole(enemy.monsterId));
+        Green(path + "/level", "level=" + Whole(enemy.level));
+        Green(path + "/bp", "bp=" + Whole(MemberBp(monster, enemy.level)));
+        Green(path + "/name", monster.name ?? string.Empty);
+    }
+
+    public void SetTarget(int waveId, int waveCount, bool isBlank)
+    {
+        if (waveId > 3)
+        {
+            return;
+        }
+
+        var path = "Contents/QuestText/Waves/Wave" + Whole(waveId) + "/Target";
+        Green(path, isBlank ? string.Empty
+            : waveId < waveCount ? string.Format(CultureInfo.InvariantCulture, "目標 player damage = {0}%", Number(BPSimulationCommon.GetIdealDamagePercentage(waveId, waveCount)))
+            : string.Format(CultureInfo.InvariantCulture, "目標 win-rate = {0}%", Number(BPSimulationCommon.IDEAL_WIN_RATE)));
+    }
+
+    public void SetWinRate(float winRate) => Red("Contents/QuestResult/Disc/WinRate/WinRate", "win rate=" + Number(winRate) + "%");
+
+    public void SetAdjustedInfo(QuestAdjustmentLogQuestBuffer questAdjustmentLogQuestBuffer, QuestSimulationLogQuest questSimulationLogQuest)
+    {
+        Red("Contents/QuestResult/Disc/WinRate/AdjustedWinRate", string.Format(CultureInfo.InvariantCulture, "adjusted win rate={0}%", Number(questSimulationLogQuest.winRatePercentage)));
+        var quest = quests[questIndex];
+        var waves = bpSimulationCommon.GetQuestWaves(quest.id);
+        for (var w = 1; w <= Math.Max(3, waves.Count); w++)
+        {
+            var wave = w <= waves.Count ? waves[w - 1] : null;
+            // The adjustments are kept in the order of the wave's existing enemies, so a place after an empty or
+            // unknown one reads the adjustment of its position among those, as the battles and the log apply it.
+            var position = 0;
+            for (var e = 1; e <= 5; e++)
+            {
+                var enemy = wave == null ? null : MasterEnemy(wave, e);
+                SetAdjustedEnemy(w, e, enemy, enemy == null ? 0 : questAdjustmentLogQuestBuffer.waves[w - 1].GetEnemyAdjustment(position++));
+            }
+
+            SetAdjustedTarget(w, waves.Count, questSimulationLogQuest, wave == null);
+        }
+    }
+
+    public void SetAdjustedEnemy(int waveId, int enemyId, EnemyModel? enemy, int levelAdjustment)
+    {
+        if (waveId > 3)
+        {
+            return;
+        }
+
+        var path = "Contents/QuestResult/Waves/AdjustedWave" + Whole(waveId) + "/AdjustedEnemy" + Whole(enemyId);
+        if (enemy == null)
+        {
+            Red(path + "/level", string.Empty);
+            Red(path + "/bp", string.Empty);
+            return;
+        }
+
+        var level = enemy.level + levelAdjustment;
+        Red(path + "/level", "level=" + Whole(level));
+        Red(path + "/bp", "bp=" + Whole(MemberBp(bpSimulationCommon.GetMonster(enemy.monsterId), level)));
+    }
+
+    public void SetAdjustedTarget(int waveId, int waveCount, QuestSimulationLogQuest questSimulationLogQuest, bool isBlank)
+    {
+        if (waveId > 3)
+        {
+            return;
+        }
+
+        var path = "Contents/QuestResult/Waves/AdjustedWave" + Whole(waveId) + "/Target";
+        Red(path, isBlank ? string.Empty
+            : waveId < waveCount ? string.Format(CultureInfo.InvariantCulture, "damage = {0}%", Number(questSimulationLogQuest.questWaves[waveId - 1].playerDamageRatePercentageAverage))
+            : string.Format(CultureInfo.InvariantCulture, "win-rate = {0}%", Number(questSimulationLogQuest.winRatePercentage)));
+    }
+
+    // The enemy whose id the wave names at place 1 to 5, or none; unlike GetEnemies the places keep their numbers.
+    private EnemyModel? MasterEnemy(QuestWaveModel wave, int place)
+    {
+        var id = place switch { 1 => wave.enemyId1, 2 => wave.enemyId2, 3 => wave.enemyId3, 4 => wave.enemyId4, _ => wave.enemyId5 };
+        return bpSimulationCommon.Enemies.FirstOrDefault(e => e.id == id);
+    }
+
+    // The shown battle power: the monster placed like a party member at that level, without the enemy's override.
+    private int MemberBp(MonsterModel monster, int level) =>
+        BPSimulationCommon.OriginalBp(BPSimulationCommon.PlacePartyMember(bpSimulationCommon.NewContext(), monster, level));
+
+    private void Green(string path, string text) => labels[path] = (text, ToolLabelColor.Green);
+
+    private void Red(string path, string text) => labels[path] = (text, ToolLabelColor.Red);
+
+    private static string Whole(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static string Number(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
 
     public void IncrementDungeonIndex() => MoveDungeon(1);
 
@@ -164,6 +313,8 @@ public sealed class QuestAdjustment
                 FirstWinRate = logQuest.winRatePercentage;
             }
 
+            SetWinRate(FirstWinRate);
+            SetAdjustedInfo(adjustments, logQuest);
             log.questSimulationLogQuest = logQuest;
             log.questAdjustmentLogQuest = bpSimulationCommon.CreateQuestAdjustmentLogQuest(waves, adjustments);
         }
@@ -283,11 +434,14 @@ public sealed class QuestAdjustment
 
     private void MoveQuest(int step)
     {
-        SetInfo();
+        ReadDungeons();
+        ReadQuests();
         if (quests.Count > 0)
         {
             questIndex = (questIndex + step + quests.Count) % quests.Count;
         }
+
+        SetInfo();
     }
 
     private RunGuard Start()
