@@ -41,8 +41,17 @@ public class QuestSimulationTests
         using var fixture = new ToolFixture();
         var common = fixture.Loaded();
         var simulation = new QuestSimulation(common, fixture.Writer);
+        var progress = new List<float>();
+        simulation.Progress = progress.Add;
         GameRandom.InitState(77);
         var logs = simulation.OnClickSimulate("10");
+
+        // Two rows, one dungeon, two quests, ten battles: 40 steps after the first mark, ending at 100 percent.
+        Assert.Equal(41, progress.Count);
+        Assert.Equal(0.01f, progress[0]);
+        Assert.Equal(2.5f, progress[1], 3);
+        Assert.Equal(100f, progress[^1], 3);
+        Assert.Equal(progress.Order(), progress);
 
         foreach (var log in logs.logs)
         {
