@@ -137,6 +137,19 @@ public class SystemManagerTests
     }
 
     [Fact]
+    public void The_header_buttons_open_the_notifications_after_a_fade_and_report_the_gem_shop()
+    {
+        using var bed = new SystemManagerTestBed();
+        bed.Manager.Header.OnSelectBilling();
+        Assert.Equal(AnalyticsEvents.EventOpenGemShop, bed.Analytics.Last.Name);
+
+        bed.Manager.Header.OnSelectNotification();
+        bed.Host.StepSeconds(0.3);
+        Assert.NotEqual("Notification", bed.ActiveScene);
+        Assert.True(bed.RunUntil(() => bed.ActiveScene == "Notification"));
+    }
+
+    [Fact]
     public void The_header_counts_stamina_up_to_the_limit_and_then_shows_it_full()
     {
         using var bed = new SystemManagerTestBed();
