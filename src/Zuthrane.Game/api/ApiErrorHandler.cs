@@ -188,7 +188,9 @@ public sealed class ApiErrorHandler : IApiErrorHandler
         var json = JsonSerializer.Serialize(parameter);
         using var web = new HttpExchange(_settings().FeedBackUrl, "POST");
         web.SetHeader("Content-Type", "application/json");
-        web.Body = Encoding.UTF8.GetBytes("{ 'text': '" + json + "' }");
+        // The report travels as the text of a chat webhook message: {"text": "<report JSON>"}, properly escaped,
+        // so a message holding quotes or line breaks still arrives as valid JSON.
+        web.Body = JsonSerializer.SerializeToUtf8Bytes(new Dictionary<string, string> { ["text"] = json });
         web.Send();
         while (!web.IsDone)
         {

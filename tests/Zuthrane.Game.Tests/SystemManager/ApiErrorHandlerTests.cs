@@ -71,7 +71,7 @@ public class ApiErrorHandlerTests
         bed.Network.SetToken("secret-token-123");
         bed.Loader.LoadScene(Zuthrane.Game.App.SceneLoader.SceneType.Quest, null, true);
         Assert.True(bed.RunUntil(() => bed.ActiveScene == "Quest"));
-        bed.Server.Enqueue(Answer.Json(Envelope(ErrorType.BackToTitle, 500, "database down")));
+        bed.Server.Enqueue(Answer.Json(Envelope(ErrorType.BackToTitle, 500, "database's \\\"down\\\"")));
         bed.Run(new UserGetInfoApi().SendRequest((_, _) => { }));
         bed.Manager.CommonDialog.OnSelectOK();
         Assert.True(bed.RunUntil(() => bed.Server.Received.Any(r => r.Path == "/feedback")));
@@ -79,14 +79,14 @@ public class ApiErrorHandlerTests
         var report = bed.Server.Received.Single(r => r.Path == "/feedback");
         Assert.Equal("POST", report.Method);
         Assert.Equal("application/json", report.Header("Content-Type"));
-        const string start = "{ 'text': '";
-        Assert.StartsWith(start, report.BodyText);
-        Assert.EndsWith("' }", report.BodyText);
-        var json = JsonDocument.Parse(report.BodyText[start.Length..^3]).RootElement;
+        // A valid JSON message whose text is the report's JSON, even with quotes in the message.
+        using var message = JsonDocument.Parse(report.BodyText);
+        Assert.Equal(["text"], message.RootElement.EnumerateObject().Select(p => p.Name));
+        var json = JsonDocument.Parse(message.RootElement.GetProperty("text").GetString()!).RootElement;
         Assert.Equal(["url", "errorMessage", "sceneType", "appVersion", "deviceOS", "deviceModel"],
             json.EnumerateObject().Select(p => p.Name));
         Assert.Equal(bed.Server.BaseUrl + "/user/getInfo", json.GetProperty("url").GetString());
-        Assert.Equal("database down", json.GetProperty("errorMessage").GetString());
+        Assert.Equal("database's \"down\"", json.GetProperty("errorMessage").GetString());
         Assert.Equal("Quest", json.GetProperty("sceneType").GetString());
         Assert.Equal(bed.Host.Device.Model, json.GetProperty("deviceModel").GetString());
         Assert.DoesNotContain("secret-token-123", report.BodyText);
