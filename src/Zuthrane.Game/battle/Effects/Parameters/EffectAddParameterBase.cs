@@ -1,22 +1,8 @@
 namespace Zuthrane.Game.Battle;
 
 /// <summary>Adds to one chance offset of the target for some turns.</summary>
-public abstract class EffectAddParameterBase : EffectTimedParameterBase
+public abstract class EffectAddParameterBase : EffectTimedOffsetBase
 {
-    protected float _offset = 0.2f;
-
-    public float Offset => _offset;
-
-    public abstract IPassiveEffect CreatePassiveEffect(BattleCharacter owner, int turn, float offset, bool isByPassiveSkill);
-
-    protected sealed override float Amount
-    {
-        get => _offset;
-        set => _offset = value;
-    }
-
-    protected sealed override IPassiveEffect CreateTimedPassiveEffect(BattleCharacter owner, int turn, float amount, bool isByPassiveSkill) =>
-        CreatePassiveEffect(owner, turn, amount, isByPassiveSkill);
 }
 
 public sealed class EffectAddHitRate : EffectAddParameterBase

@@ -1,22 +1,8 @@
 namespace Zuthrane.Game.Battle;
 
 /// <summary>Lowers one multiplier of the target for some turns; the amount is positive and the passive effect subtracts it.</summary>
-public abstract class EffectParameterDownBase : EffectTimedParameterBase
+public abstract class EffectParameterDownBase : EffectTimedMagnificationBase
 {
-    protected float _magnification = 0.2f;
-
-    public float Magnification => _magnification;
-
-    public abstract IPassiveEffect CreatePassiveEffect(BattleCharacter owner, int turn, float magnification, bool isByPassiveSkill);
-
-    protected sealed override float Amount
-    {
-        get => _magnification;
-        set => _magnification = value;
-    }
-
-    protected sealed override IPassiveEffect CreateTimedPassiveEffect(BattleCharacter owner, int turn, float amount, bool isByPassiveSkill) =>
-        CreatePassiveEffect(owner, turn, amount, isByPassiveSkill);
 }
 
 public sealed class EffectAttackDown : EffectParameterDownBase
