@@ -118,6 +118,9 @@ public sealed class LocalServer : IAsyncDisposable
         LoginBonusEndpoints.Map(routes);
         NewsEndpoints.Map(routes);
         QuestEndpoints.Map(routes);
+        MonsterEndpoints.Map(routes);
+        PartyEndpoints.Map(routes);
+        FormationEndpoints.Map(routes);
         MapTheRest(routes);
 
         // Beside the calls: the asset host and the remote configuration (their own folders, Assets/ and RemoteConfig/).

@@ -69,6 +69,26 @@ public static class ServerErrorCodes
     public static readonly ServerErrorCode NoQuestInProgress =
         new(nameof(NoQuestInProgress), ErrorType.Notify, 16008, 400, "SYSTEM_MESSAGE42", "There is no quest to continue.");
 
+    /// <summary>A party with a monster the player does not hold, the same monster twice, or a place count out of range.</summary>
+    public static readonly ServerErrorCode PartyRejected =
+        new(nameof(PartyRejected), ErrorType.Notify, 17001, 400, "SYSTEM_MESSAGE37", "This party cannot be saved.");
+
+    /// <summary>A formation the player does not hold.</summary>
+    public static readonly ServerErrorCode FormationNotFound =
+        new(nameof(FormationNotFound), ErrorType.Notify, 17002, 400, "SYSTEM_MESSAGE37", "This formation was not found.");
+
+    /// <summary>A formation level-up at the last level of its table.</summary>
+    public static readonly ServerErrorCode FormationLevelMax =
+        new(nameof(FormationLevelMax), ErrorType.Notify, 17003, 400, "SYSTEM_MESSAGE37", "This formation is at its highest level.");
+
+    /// <summary>A cost in gold higher than the player's gold.</summary>
+    public static readonly ServerErrorCode NotEnoughGold =
+        new(nameof(NotEnoughGold), ErrorType.Notify, 17004, 400, "SYSTEM_MESSAGE43", "Not enough gold.");
+
+    /// <summary>A monster the player does not hold, or a species that does not exist.</summary>
+    public static readonly ServerErrorCode MonsterNotFound =
+        new(nameof(MonsterNotFound), ErrorType.Notify, 17005, 400, "SYSTEM_MESSAGE37", "This monster was not found.");
+
     /// <summary>A fault of the server itself; the answer carries no diagnostics.</summary>
     public static readonly ServerErrorCode ServerFault =
         new(nameof(ServerFault), ErrorType.BackToTitle, 91001, 500, "SYSTEM_MESSAGE46", "The server could not complete the request.");
@@ -78,6 +98,6 @@ public static class ServerErrorCodes
     [
         NotBuiltYet, BadRequest, UnknownCall, LoginRequired, LoginRefused, ProofRejected, ClientRejected, AccountExists,
         RegisterNameRejected, ProfileNameRejected, AccountNotFound, BirthdateRejected, BirthdateAlreadySet, NoQuestInProgress,
-        ServerFault,
+        PartyRejected, FormationNotFound, FormationLevelMax, NotEnoughGold, MonsterNotFound, ServerFault,
     ];
 }
