@@ -125,6 +125,6 @@ public sealed class GameClientTests : IAsyncLifetime
             }
         }
 
-        Assert.Equal(20, handlers.Count);
+        Assert.Equal(26, handlers.Count);
     }
 }
