@@ -72,7 +72,9 @@ public sealed class FormationTests : IAsyncLifetime
     [Fact]
     public async Task Twenty_parallel_tries_never_spend_more_gold_than_the_player_had()
     {
-        var start = 3 * Cost(1) + Cost(2) / 2;
+        // Enough for one try at level 1 and half of one at level 2: however the draws fall, the gold runs out before
+        // the last level, so a missing or racy check would spend past it.
+        var start = Cost(1) + Cost(2) / 2;
         PlayerRows.SetGold(_server, _account.UserId, start);
 
         var answers = await Task.WhenAll(Enumerable.Range(0, 20).Select(_ => Try(_formation.id)));
@@ -92,5 +94,6 @@ public sealed class FormationTests : IAsyncLifetime
         // The answers, in commit order, step the gold down one cost at a time.
         Assert.Equal(accepted.Count, accepted.Select(a => a.user!.gold).Distinct().Count());
         Assert.Equal(gold, accepted.Min(a => a.user!.gold));
+        Assert.Contains(answers, a => a.code == ServerErrorCodes.NotEnoughGold.Code);
     }
 }
