@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
 
@@ -95,5 +96,44 @@ public sealed class FormationTests : IAsyncLifetime
         Assert.Equal(accepted.Count, accepted.Select(a => a.user!.gold).Distinct().Count());
         Assert.Equal(gold, accepted.Min(a => a.user!.gold));
         Assert.Contains(answers, a => a.code == ServerErrorCodes.NotEnoughGold.Code);
+    }
+    [Theory]
+    [InlineData(0)]
+    [InlineData(100)]
+    public async Task The_success_rate_of_the_row_decides_every_try(int rate)
+    {
+        var master = Path.Combine(_server.DataRoot, "master-rate-" + rate);
+        Directory.CreateDirectory(master);
+        foreach (var file in Directory.GetFiles(LocalServer.DefaultMasterDataFolder))
+        {
+            File.Copy(file, Path.Combine(master, Path.GetFileName(file)));
+        }
+
+        var levels = JsonNode.Parse(File.ReadAllText(Path.Combine(master, "formationLevels.json")))!.AsArray();
+        foreach (var row in levels)
+        {
+            row!["levelUpSuccessRate"] = rate;
+        }
+
+        File.WriteAllText(Path.Combine(master, "formationLevels.json"), levels.ToJsonString());
+        await using var server = await TestServer.StartAsync(master);
+        var account = await server.RegisterAsync("Lucky");
+        PlayerRows.SetGold(server, account.UserId, 1_000_000);
+        var formationId = (await server.PostAsync<MonsterPartyListRequest, MonsterPartyListResponse>("/monsterParty/list",
+            new MonsterPartyListRequest { partyType = 0 }, account.Token)).content!.userFormations!.Single().id;
+
+        for (var i = 0; i < 5; i++)
+        {
+            var answer = await server.PostAsync<FormationTryToLevelUpRequest, FormationTryToLevelUpResponse>("/formation/tryToLevelUp",
+                new FormationTryToLevelUpRequest { userFormationId = formationId }, account.Token);
+            if (rate == 100 && i >= _levels.Length - 1)
+            {
+                AccountTests.AssertError(ServerErrorCodes.FormationLevelMax, answer, "after the last level");
+                continue;
+            }
+
+            Assert.Equal(rate == 100, answer.content!.success);
+            Assert.Equal(rate == 100 ? i + 2 : 1, answer.content.userFormation!.level);
+        }
     }
 }
