@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Zuthrane.Game.Framework;
 
+using Zuthrane.Game.Framework.Binding;
 namespace Zuthrane.Bench;
 
 /// <summary>

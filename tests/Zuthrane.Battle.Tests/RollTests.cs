@@ -2,6 +2,7 @@ using Zuthrane.Battle.Tests.Support;
 using Zuthrane.Engine;
 using Zuthrane.Game.Battle;
 using Zuthrane.Game.Framework;
+using Zuthrane.Game.Framework.Utilities;
 
 namespace Zuthrane.Battle.Tests;
 

@@ -3,6 +3,7 @@ using Zuthrane.Game.Battle;
 using Zuthrane.Game.Framework;
 using Zuthrane.Protocol.Models;
 
+using Zuthrane.Game.Framework.Utilities;
 namespace Zuthrane.Battle.Tests;
 
 public class SkillTests

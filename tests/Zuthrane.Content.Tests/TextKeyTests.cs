@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 using Zuthrane.Content.Texts;
 using Zuthrane.Game.Framework;
 
+using Zuthrane.Game.Framework.Binding;
 namespace Zuthrane.Content.Tests;
 
 /// <summary>

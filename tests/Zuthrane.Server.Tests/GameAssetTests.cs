@@ -5,6 +5,8 @@ using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
 using Zuthrane.Protocol.Models;
 
+using Zuthrane.Game.App.Assets;
+using Zuthrane.Game.App.Text;
 namespace Zuthrane.Server.Tests;
 
 /// <summary>The game's own asset system and text table against the content the local server built and serves.</summary>

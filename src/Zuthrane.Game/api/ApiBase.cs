@@ -6,6 +6,7 @@ using Zuthrane.Engine;
 using Zuthrane.Engine.Web;
 using Zuthrane.Game.Framework;
 using Zuthrane.Protocol.Api;
+using Zuthrane.Game.Framework.Utilities;
 using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;

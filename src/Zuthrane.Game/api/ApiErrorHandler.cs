@@ -10,6 +10,11 @@ using Zuthrane.Game.App;
 using Zuthrane.Game.Scenes.Profile.Chain;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Settings;
+using Zuthrane.Game.App.Text;
+using Zuthrane.Game.App.Dialogs;
+using Zuthrane.Game.App.Save;
+using Zuthrane.Game.App.Services.Review;
+using Zuthrane.Game.App.Services.Notifications;
 using SceneType = Zuthrane.Game.App.SceneLoader.SceneType;
 
 namespace Zuthrane.Game.Api;

@@ -2,6 +2,7 @@ using Zuthrane.Game.Framework;
 using Zuthrane.Protocol.Json;
 using Zuthrane.Protocol.Models;
 
+using Zuthrane.Game.Framework.Utilities;
 namespace Zuthrane.Game.Api;
 
 // The player's own data. The user record is one object for the life of the cache: it is overwritten field by

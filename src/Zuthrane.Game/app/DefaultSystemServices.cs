@@ -1,5 +1,7 @@
 using Zuthrane.Engine;
 
+using Zuthrane.Game.App.Dialogs;
+using Zuthrane.Game.App.Fade;
 namespace Zuthrane.Game.App;
 
 /// <summary>

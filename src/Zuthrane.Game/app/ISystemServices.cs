@@ -1,3 +1,6 @@
+using Zuthrane.Game.App.Dialogs;
+
+using Zuthrane.Game.App.Fade;
 namespace Zuthrane.Game.App;
 
 /// <summary>

@@ -11,6 +11,19 @@ using Zuthrane.Game.Scenes.Login;
 using Zuthrane.Game.Scenes.MainMenu;
 using Zuthrane.Protocol.Models;
 
+using Zuthrane.Game.Scenes.MainMenu;
+using Zuthrane.Game.Framework.Kit.Seams;
+using Zuthrane.Game.App.Dialogs;
+using Zuthrane.Game.Framework.Binding;
+using Zuthrane.Game.App.Services;
+using Zuthrane.Game.App.Fade;
+using Zuthrane.Game.App.Services.Attribution;
+using Zuthrane.Game.Framework.Views;
+using Zuthrane.Game.App.Text;
+using Zuthrane.Game.App.Save;
+using Zuthrane.Game.App.Services.Review;
+using Zuthrane.Game.Framework.Utilities;
+using Zuthrane.Game.App.Services.Analytics;
 namespace Zuthrane.Game.App;
 
 /// <summary>

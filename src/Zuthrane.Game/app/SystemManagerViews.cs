@@ -1,6 +1,8 @@
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.Framework;
 
+using Zuthrane.Game.Framework.Views;
+using Zuthrane.Game.Framework.Kit.Panels;
 namespace Zuthrane.Game.App;
 
 /// <summary>The system manager's overlay views on the 750 x 1334 reference canvas, each a panel opened and closed by

@@ -2,6 +2,7 @@ using System.Text;
 using Zuthrane.Engine.Assets;
 using Zuthrane.Game.App;
 
+using Zuthrane.Game.App.Assets;
 namespace Zuthrane.Game.Tests.App;
 
 /// <summary>

@@ -1,6 +1,7 @@
 using Zuthrane.Engine.Assets;
 using Zuthrane.Game.App;
 
+using Zuthrane.Game.App.Assets;
 namespace Zuthrane.Game.Tests.App;
 
 public class AssetSystemTests

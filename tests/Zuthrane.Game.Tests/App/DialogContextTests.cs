@@ -1,6 +1,8 @@
 using System.Globalization;
 using Zuthrane.Game.App;
 
+using Zuthrane.Game.App.Dialogs;
+using Zuthrane.Game.App.Fade;
 namespace Zuthrane.Game.Tests.App;
 
 public class DialogContextTests

@@ -7,6 +7,8 @@ using Zuthrane.Game.Tests.Api;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
 
+using Zuthrane.Game.App.Fade;
+using Zuthrane.Game.Framework.Binding;
 namespace Zuthrane.Game.Tests.App;
 
 public class FadeControllerTests

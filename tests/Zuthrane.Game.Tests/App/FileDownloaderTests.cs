@@ -6,6 +6,8 @@ using Zuthrane.Game.App;
 using Zuthrane.Game.Tests.Api;
 using Zuthrane.Protocol.Api;
 
+using Zuthrane.Game.App.Download;
+using Zuthrane.Game.App.Fade;
 namespace Zuthrane.Game.Tests.App;
 
 public class FileDownloaderTests

@@ -3,6 +3,7 @@ using Zuthrane.Game.App;
 using Zuthrane.Protocol.Models;
 using Zuthrane.Server.Assets;
 
+using Zuthrane.Game.App.Assets;
 namespace Zuthrane.Game.Tests.App;
 
 /// <summary>

@@ -1,5 +1,6 @@
 using Zuthrane.Game.App;
 
+using Zuthrane.Game.App.Text;
 namespace Zuthrane.Game.Tests.App;
 
 public class NotificationContentsTests

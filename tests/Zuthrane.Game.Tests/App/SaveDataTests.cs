@@ -1,6 +1,7 @@
 using Zuthrane.Engine;
 using Zuthrane.Game.App;
 
+using Zuthrane.Game.App.Save;
 namespace Zuthrane.Game.Tests.App;
 
 public class SaveDataTests

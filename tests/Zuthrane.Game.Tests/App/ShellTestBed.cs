@@ -7,6 +7,9 @@ using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
 using Zuthrane.Server.Assets;
 
+using Zuthrane.Game.App.Assets;
+using Zuthrane.Game.App.Text;
+using Zuthrane.Game.App.Save;
 namespace Zuthrane.Game.Tests.App;
 
 /// <summary>

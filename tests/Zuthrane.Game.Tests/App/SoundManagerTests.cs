@@ -3,7 +3,9 @@ using Zuthrane.Engine;
 using Zuthrane.Engine.Assets;
 using Zuthrane.Engine.Audio;
 using Zuthrane.Game.App;
-using static Zuthrane.Game.App.SoundManager;
+using Zuthrane.Game.App.Sound;
+using Zuthrane.Game.App.Assets;
+using static Zuthrane.Game.App.Sound.SoundManager;
 
 namespace Zuthrane.Game.Tests.App;
 

@@ -1,5 +1,7 @@
 using Zuthrane.Game.App;
 
+using Zuthrane.Game.App.Dialogs;
+using Zuthrane.Game.App.Fade;
 namespace Zuthrane.Game.Tests.App;
 
 /// <summary>System services as the system manager will offer them, without views: dialogs stay open until a test presses a button.</summary>

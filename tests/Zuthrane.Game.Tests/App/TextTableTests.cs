@@ -4,6 +4,7 @@ using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
 using Zuthrane.Protocol.Text;
 
+using Zuthrane.Game.App.Text;
 namespace Zuthrane.Game.Tests.App;
 
 public class TextTableTests

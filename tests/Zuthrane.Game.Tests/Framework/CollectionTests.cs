@@ -1,5 +1,6 @@
 using Zuthrane.Game.Framework;
 
+using Zuthrane.Game.Framework.Binding;
 namespace Zuthrane.Game.Tests.Framework;
 
 public class CollectionTests

@@ -4,6 +4,8 @@ using Zuthrane.Engine.UI;
 using Zuthrane.Game.App.Demo;
 using Zuthrane.Game.Framework;
 
+using Zuthrane.Game.Framework.Views;
+using Zuthrane.Game.Framework.Binding;
 namespace Zuthrane.Game.Tests.Framework;
 
 public class DemoSceneTests

@@ -4,6 +4,11 @@ using Zuthrane.Engine;
 using Zuthrane.Engine.Animation;
 using Zuthrane.Game.Framework;
 
+using Zuthrane.Game.Framework.Binding;
+using Zuthrane.Game.Framework.Futures;
+using Zuthrane.Game.Framework.Views;
+using Zuthrane.Game.Framework.Binders;
+using Zuthrane.Game.Framework.Utilities;
 namespace Zuthrane.Game.Tests.Framework;
 
 public class LeafBinderTests

@@ -3,6 +3,9 @@ using Zuthrane.Engine;
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.Framework;
 
+using Zuthrane.Game.Framework.Binding;
+using Zuthrane.Game.Framework.Binders;
+using Zuthrane.Game.Framework.Views;
 namespace Zuthrane.Game.Tests.Framework;
 
 public class PagedStripTests

@@ -1,6 +1,8 @@
 using Zuthrane.Engine;
 using Zuthrane.Game.Framework;
 
+using Zuthrane.Game.Framework.Pool;
+using Zuthrane.Game.Framework.Utilities;
 namespace Zuthrane.Game.Tests.Framework;
 
 public class PoolAndUtilityTests

@@ -1,6 +1,7 @@
 using Zuthrane.Engine;
 using Zuthrane.Game.Framework;
 
+using Zuthrane.Game.Framework.Binding;
 namespace Zuthrane.Game.Tests.Framework;
 
 /// <summary>A binder that records what it is shown.</summary>

@@ -1,6 +1,8 @@
 using Zuthrane.Engine;
 using Zuthrane.Game.Framework;
 
+using Zuthrane.Game.Framework.Views;
+using Zuthrane.Game.Framework.Binding;
 namespace Zuthrane.Game.Tests.Framework;
 
 public class TriggerAndCommandTests

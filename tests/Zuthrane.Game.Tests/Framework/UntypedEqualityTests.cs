@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zuthrane.Game.Framework;
 
+using Zuthrane.Game.Framework.Binding;
 namespace Zuthrane.Game.Tests.Framework;
 
 public class UntypedEqualityTests

@@ -2,6 +2,7 @@ using System.Globalization;
 using Zuthrane.Protocol.Models;
 using Zuthrane.Game.Framework;
 
+using Zuthrane.Game.Framework.Utilities;
 namespace Zuthrane.Game.Tests.Framework;
 
 public class UtilityTests

@@ -3,6 +3,9 @@ using Zuthrane.Engine;
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.Framework;
 
+using Zuthrane.Game.Framework.Binding;
+using Zuthrane.Game.Framework.Views;
+using Zuthrane.Game.Framework.Binders;
 namespace Zuthrane.Game.Tests.Framework;
 
 public class WidgetBinderTests

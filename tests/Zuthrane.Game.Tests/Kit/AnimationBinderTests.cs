@@ -1,6 +1,9 @@
 using Zuthrane.Engine;
 using Zuthrane.Engine.Animation;
 using Zuthrane.Game.Framework;
+using Zuthrane.Game.Framework.Binding;
+using Zuthrane.Game.Framework.Views;
+using Zuthrane.Game.Framework.Kit.Animation;
 using static Zuthrane.Game.Tests.Kit.KitTestBed;
 
 namespace Zuthrane.Game.Tests.Kit;

@@ -4,6 +4,9 @@ using Zuthrane.Engine.UI;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.Framework;
 using Zuthrane.Protocol.Models;
+using Zuthrane.Game.Framework.Binding;
+using Zuthrane.Game.Framework.Kit.Gauges;
+using Zuthrane.Game.Framework.Views;
 using static Zuthrane.Game.Tests.Kit.KitTestBed;
 
 namespace Zuthrane.Game.Tests.Kit;

@@ -7,6 +7,10 @@ using Zuthrane.Game.App;
 using Zuthrane.Game.Framework;
 using Zuthrane.Game.Tests.App;
 
+using Zuthrane.Game.Framework.Binding;
+using Zuthrane.Game.Framework.Kit.Images;
+using Zuthrane.Game.Framework.Views;
+using Zuthrane.Game.App.Assets;
 namespace Zuthrane.Game.Tests.Kit;
 
 public class ImageBinderTests

@@ -3,6 +3,8 @@ using Zuthrane.Engine;
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.Framework;
 
+using Zuthrane.Game.Framework.Kit.Panels;
+using Zuthrane.Game.Framework.Views;
 namespace Zuthrane.Game.Tests.Kit;
 
 /// <summary>Headless host on the layout's reference screen, and a journal of a panel's events.</summary>

@@ -7,6 +7,11 @@ using Zuthrane.Engine.UI;
 using Zuthrane.Game.App;
 using Zuthrane.Game.Framework;
 using Zuthrane.Protocol.Models;
+using Zuthrane.Game.Framework.Binding;
+using Zuthrane.Game.Framework.Views;
+using Zuthrane.Game.Framework.Kit.Seams;
+using Zuthrane.Game.Framework.Kit.Binders;
+using Zuthrane.Game.App.Save;
 using static Zuthrane.Game.Tests.Kit.KitTestBed;
 
 namespace Zuthrane.Game.Tests.Kit;

@@ -3,6 +3,10 @@ using Zuthrane.Engine;
 using Zuthrane.Engine.Animation;
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.Framework;
+using Zuthrane.Game.Framework.Binding;
+using Zuthrane.Game.Framework.Kit.Motion;
+using Zuthrane.Game.Framework.Kit.Layout;
+using Zuthrane.Game.Framework.Views;
 using static Zuthrane.Game.Tests.Kit.KitTestBed;
 
 namespace Zuthrane.Game.Tests.Kit;

@@ -2,6 +2,9 @@ using System.Numerics;
 using Zuthrane.Engine;
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.Framework;
+using Zuthrane.Game.Framework.Binding;
+using Zuthrane.Game.Framework.Views;
+using Zuthrane.Game.Framework.Kit.Panels;
 using static Zuthrane.Game.Tests.Kit.KitTestBed;
 
 namespace Zuthrane.Game.Tests.Kit;

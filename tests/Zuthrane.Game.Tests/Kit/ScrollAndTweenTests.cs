@@ -3,6 +3,11 @@ using System.Numerics;
 using Zuthrane.Engine;
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.Framework;
+using Zuthrane.Game.Framework.Binding;
+using Zuthrane.Game.Framework.Kit.Scroll;
+using Zuthrane.Game.Framework.Kit.Tweens;
+using Zuthrane.Game.Framework.Views;
+using Zuthrane.Game.Framework.Kit.Binders;
 using static Zuthrane.Game.Tests.Kit.KitTestBed;
 
 namespace Zuthrane.Game.Tests.Kit;

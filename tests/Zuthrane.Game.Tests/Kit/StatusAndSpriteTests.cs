@@ -6,6 +6,10 @@ using Zuthrane.Game.App;
 using Zuthrane.Game.Battle;
 using Zuthrane.Game.Framework;
 using Zuthrane.Protocol.Models;
+using Zuthrane.Game.Framework.Binding;
+using Zuthrane.Game.Framework.Views;
+using Zuthrane.Game.Framework.Kit.Seams;
+using Zuthrane.Game.Framework.Kit.Binders;
 using static Zuthrane.Game.Tests.Kit.KitTestBed;
 
 namespace Zuthrane.Game.Tests.Kit;

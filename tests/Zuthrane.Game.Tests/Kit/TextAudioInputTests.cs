@@ -7,6 +7,10 @@ using Zuthrane.Game.App;
 using Zuthrane.Game.Framework;
 using Zuthrane.Game.Tests.App;
 using Zuthrane.Protocol.Models;
+using Zuthrane.Game.Framework.Binding;
+using Zuthrane.Game.Framework.Kit.Text;
+using Zuthrane.Game.App.Sound;
+using Zuthrane.Game.Framework.Views;
 using static Zuthrane.Game.Tests.Kit.KitTestBed;
 
 namespace Zuthrane.Game.Tests.Kit;

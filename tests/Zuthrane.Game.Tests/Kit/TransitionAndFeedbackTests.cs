@@ -7,6 +7,14 @@ using Zuthrane.Engine.Tweens;
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.App;
 using Zuthrane.Game.Framework;
+using Zuthrane.Game.Framework.Binding;
+using Zuthrane.Game.App.Sound;
+using Zuthrane.Game.Framework.Kit.Motion;
+using Zuthrane.Game.Framework.Kit.Panels;
+using Zuthrane.Game.Framework.Kit.Text;
+using Zuthrane.Game.Framework.Views;
+using Zuthrane.Game.Framework.Kit.Animation;
+using Zuthrane.Game.Framework.Kit.Images;
 using static Zuthrane.Game.Tests.Kit.KitTestBed;
 
 namespace Zuthrane.Game.Tests.Kit;

@@ -1,6 +1,8 @@
 using Zuthrane.Game.App;
 using Zuthrane.Protocol.Models;
 
+using Zuthrane.Game.App.Services.Analytics;
+using Zuthrane.Game.App.Services;
 namespace Zuthrane.Game.Tests.Services;
 
 public class AnalyticsEventsTests

@@ -1,6 +1,9 @@
 using Zuthrane.Engine;
 using Zuthrane.Game.App;
 
+using Zuthrane.Game.App.Services.Analytics;
+using Zuthrane.Game.App.Services.Review;
+using Zuthrane.Game.App.Services;
 namespace Zuthrane.Game.Tests.Services;
 
 public class AnalyticsSinkTests

@@ -2,6 +2,8 @@ using System.Text.Json.Nodes;
 using Zuthrane.Engine;
 using Zuthrane.Game.App;
 
+using Zuthrane.Game.App.Services.Attribution;
+using Zuthrane.Game.App.Services;
 namespace Zuthrane.Game.Tests.Services;
 
 public class InstallAttributionTests

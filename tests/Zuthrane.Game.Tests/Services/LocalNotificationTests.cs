@@ -2,6 +2,7 @@ using Zuthrane.Engine;
 using Zuthrane.Game.App;
 using Zuthrane.Protocol.Models;
 
+using Zuthrane.Game.App.Services.Notifications;
 namespace Zuthrane.Game.Tests.Services;
 
 public class LocalNotificationTests

@@ -2,6 +2,7 @@ using Zuthrane.Game.App;
 using Zuthrane.Game.Battle;
 using Zuthrane.Protocol.Models;
 
+using Zuthrane.Game.App.Services.Analytics;
 namespace Zuthrane.Game.Tests.Services;
 
 public class PvpAnalyticsTests

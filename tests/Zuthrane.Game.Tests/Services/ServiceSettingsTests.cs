@@ -1,5 +1,6 @@
 using Zuthrane.Game.App;
 
+using Zuthrane.Game.App.Services;
 namespace Zuthrane.Game.Tests.Services;
 
 public class ServiceSettingsTests

@@ -5,6 +5,11 @@ using Zuthrane.Game.App;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
 
+using Zuthrane.Game.App.Services.Analytics;
+using Zuthrane.Game.App.Text;
+using Zuthrane.Game.App.Services.Attribution;
+using Zuthrane.Game.App.Services;
+using Zuthrane.Game.App.Dialogs;
 namespace Zuthrane.Game.Tests.Services;
 
 /// <summary>

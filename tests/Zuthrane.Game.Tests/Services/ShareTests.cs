@@ -3,6 +3,7 @@ using Zuthrane.Engine.Platform;
 using Zuthrane.Game.App;
 using Zuthrane.Protocol.Models;
 
+using Zuthrane.Game.App.Services.Sharing;
 namespace Zuthrane.Game.Tests.Services;
 
 public class ShareTests

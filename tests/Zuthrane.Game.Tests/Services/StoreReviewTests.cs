@@ -4,6 +4,9 @@ using Zuthrane.Game.App;
 using Zuthrane.Protocol.Models;
 using Zuthrane.Protocol.Settings;
 
+using Zuthrane.Game.App.Services.Analytics;
+using Zuthrane.Game.App.Services;
+using Zuthrane.Game.App.Services.Review;
 namespace Zuthrane.Game.Tests.Services;
 
 public class StoreReviewTests

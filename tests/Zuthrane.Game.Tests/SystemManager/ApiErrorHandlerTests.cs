@@ -3,6 +3,7 @@ using Zuthrane.Engine.Platform;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.Tests.Api;
 using Zuthrane.Protocol.Api;
+using Zuthrane.Game.App.Text;
 using static Zuthrane.Game.Tests.SystemManager.SystemManagerTestBed;
 
 namespace Zuthrane.Game.Tests.SystemManager;
@@ -171,7 +172,7 @@ public class ApiErrorHandlerTests
         bed.Host.Step(2);
 
         var dialog = bed.Manager.ErrorDialog;
-        Assert.Equal(Zuthrane.Game.App.TextStringManager.GetTimeOutText(), dialog.Text);
+        Assert.Equal(Zuthrane.Game.App.Text.TextStringManager.GetTimeOutText(), dialog.Text);
         Assert.False(dialog.IsClosed);
         Assert.True(bed.Manager.CommonDialog.IsClosed || bed.Manager.CommonDialog.Text is null);
         bed.Server.Gate.Set();
@@ -200,7 +201,7 @@ public class ApiErrorHandlerTests
         var routine = bed.Start(api.SendRequest((_, _) => calls++));
         var dialog = bed.Manager.CommonDialog;
         Assert.True(bed.RunUntil(() => dialog.IsClosed == false && dialog.Text is not null));
-        Assert.Equal(Zuthrane.Game.App.TextStringManager.GetCommonErrorText(), dialog.Text);
+        Assert.Equal(Zuthrane.Game.App.Text.TextStringManager.GetCommonErrorText(), dialog.Text);
         Assert.Empty(failed);
 
         dialog.OnSelectOK();

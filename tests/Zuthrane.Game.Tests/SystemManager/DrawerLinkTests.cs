@@ -1,6 +1,8 @@
 using Zuthrane.Engine;
 using Zuthrane.Game.App;
 
+using Zuthrane.Game.App.Services.Analytics;
+using Zuthrane.Game.App.Services.Review;
 namespace Zuthrane.Game.Tests.SystemManager;
 
 public class DrawerLinkTests

@@ -2,6 +2,7 @@ using Zuthrane.Game.Api;
 using Zuthrane.Game.Scenes.Profile.Chain;
 using Zuthrane.Game.Tests.Api;
 using Zuthrane.Protocol.Api;
+using Zuthrane.Game.App.Save;
 using static Zuthrane.Game.Tests.SystemManager.SystemManagerTestBed;
 
 namespace Zuthrane.Game.Tests.SystemManager;
@@ -49,8 +50,8 @@ public class ReloginTests
         Assert.True(bed.Manager.CommonDialog.IsClosed || bed.Manager.CommonDialog.Text is null, "a dialog was shown");
 
         // The saved record holds the new token after a restart of the save data.
-        var reloaded = new Zuthrane.Game.App.SaveData();
-        using (Zuthrane.Game.App.SaveData.UseOnThisThread(reloaded))
+        var reloaded = new Zuthrane.Game.App.Save.SaveData();
+        using (Zuthrane.Game.App.Save.SaveData.UseOnThisThread(reloaded))
         {
             for (var load = reloaded.Load(); load.MoveNext();)
             {

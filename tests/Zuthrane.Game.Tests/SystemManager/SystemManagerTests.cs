@@ -8,6 +8,14 @@ using Zuthrane.Game.Scenes.MainMenu;
 using Zuthrane.Game.Scenes.Profile.Chain;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
+using Zuthrane.Game.Framework.Binding;
+using Zuthrane.Game.Framework.Views;
+using Zuthrane.Game.App.Fade;
+using Zuthrane.Game.Framework.Kit.Panels;
+using Zuthrane.Game.App.Dialogs;
+using Zuthrane.Game.App.Services;
+using Zuthrane.Game.App.Services.Analytics;
+using Zuthrane.Game.Framework.Kit.Seams;
 using static Zuthrane.Game.Tests.SystemManager.SystemManagerTestBed;
 
 namespace Zuthrane.Game.Tests.SystemManager;

@@ -1,6 +1,6 @@
 using Zuthrane.Engine.Assets;
 
-namespace Zuthrane.Game.App;
+namespace Zuthrane.Game.App.Assets;
 
 /// <summary>The loaded bundles by name.</summary>
 public sealed class AssetBundleCache

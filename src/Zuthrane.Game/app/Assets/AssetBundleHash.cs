@@ -2,7 +2,7 @@ using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Zuthrane.Game.App;
+namespace Zuthrane.Game.App.Assets;
 
 /// <summary>
 /// The hash list: per bundle the SHA-256 digest of its file as 64 upper-case hexadecimal digits, and its size.

@@ -1,6 +1,6 @@
 using Zuthrane.Engine.Assets;
 
-namespace Zuthrane.Game.App;
+namespace Zuthrane.Game.App.Assets;
 
 /// <summary>One loaded bundle, the assets handed out from it and how many loaded bundles depend on it.</summary>
 public sealed class AssetBundleHolder

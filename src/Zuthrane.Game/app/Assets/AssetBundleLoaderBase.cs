@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Zuthrane.Game.App;
+namespace Zuthrane.Game.App.Assets;
 
 public abstract class AssetBundleLoaderBase
 {

@@ -5,7 +5,7 @@ using Zuthrane.Engine;
 using Zuthrane.Engine.Assets;
 using Zuthrane.Engine.Web;
 
-namespace Zuthrane.Game.App;
+namespace Zuthrane.Game.App.Assets;
 
 /// <summary>
 /// Fetches bundles from the asset host, keeps a verified copy of each in the cache folder (the 32 digest bytes, then

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Zuthrane.Game.App;
+namespace Zuthrane.Game.App.Assets;
 
 /// <summary>The asset system's facade; every call goes to the current loader.</summary>
 public static class AssetBundleManager

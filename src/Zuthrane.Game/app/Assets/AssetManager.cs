@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Zuthrane.Game.App;
+namespace Zuthrane.Game.App.Assets;
 
 /// <summary>
 /// The asset facade as an object with a loader of its own. Unlike the manager, its set-up always starts a new loader,

@@ -1,6 +1,6 @@
 using Zuthrane.Engine;
 
-namespace Zuthrane.Game.App;
+namespace Zuthrane.Game.App.Assets;
 
 /// <summary>The asset system's log, tagged; the sink can be replaced.</summary>
 public static class AssetSystemLogger

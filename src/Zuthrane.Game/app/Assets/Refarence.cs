@@ -1,4 +1,4 @@
-namespace Zuthrane.Game.App;
+namespace Zuthrane.Game.App.Assets;
 
 /// <summary>A reference count around one shared object.</summary>
 public sealed class Refarence<T>

@@ -1,4 +1,4 @@
-namespace Zuthrane.Game.App;
+namespace Zuthrane.Game.App.Assets;
 
 /// <summary>What the asset loader is set up with. Two settings are equal when all four texts are (ordinal).</summary>
 public sealed class Setting : IEquatable<Setting>

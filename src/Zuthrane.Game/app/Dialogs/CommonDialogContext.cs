@@ -1,6 +1,7 @@
 using Zuthrane.Game.Framework;
 
-namespace Zuthrane.Game.App;
+using Zuthrane.Game.Framework.Binding;
+namespace Zuthrane.Game.App.Dialogs;
 
 /// <summary>
 /// The model of every simple message dialog. The handlers never close the dialog: the callbacks do, and callers

@@ -1,6 +1,7 @@
 using Zuthrane.Game.Framework;
 
-namespace Zuthrane.Game.App;
+using Zuthrane.Game.Framework.Binding;
+namespace Zuthrane.Game.App.Dialogs;
 
 /// <summary>The receipt dialog after a present or a mission reward.</summary>
 public class ConfirmationOfReceiptContext : Context

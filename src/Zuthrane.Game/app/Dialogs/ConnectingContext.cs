@@ -1,6 +1,7 @@
 using Zuthrane.Game.Framework;
 
-namespace Zuthrane.Game.App;
+using Zuthrane.Game.Framework.Binding;
+namespace Zuthrane.Game.App.Dialogs;
 
 /// <summary>The connecting indicator. Show and Hide don't count: one Hide ends any number of Shows.</summary>
 public class ConnectingContext : Context

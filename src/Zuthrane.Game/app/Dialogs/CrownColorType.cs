@@ -1,4 +1,4 @@
-namespace Zuthrane.Game.App;
+namespace Zuthrane.Game.App.Dialogs;
 
 public enum CrownColorType
 {

@@ -1,7 +1,8 @@
 using System.Globalization;
 using Zuthrane.Game.Framework;
 
-namespace Zuthrane.Game.App;
+using Zuthrane.Game.Framework.Binding;
+namespace Zuthrane.Game.App.Dialogs;
 
 /// <summary>The download progress screen at the end of login.</summary>
 public class DownloadingContext : Context

@@ -1,6 +1,7 @@
 using Zuthrane.Game.Framework;
 
-namespace Zuthrane.Game.App;
+using Zuthrane.Game.Framework.Binding;
+namespace Zuthrane.Game.App.Dialogs;
 
 /// <summary>The download progress screen with tutorial pages and a button that moves on.</summary>
 public class DownloadingWithTutorialContext : DownloadingContext

@@ -1,6 +1,7 @@
 using Zuthrane.Game.Framework;
 
-namespace Zuthrane.Game.App;
+using Zuthrane.Game.Framework.Binding;
+namespace Zuthrane.Game.App.Dialogs;
 
 /// <summary>The cover of a screen fade, with an optional monster tip.</summary>
 public class FadeContext : Context

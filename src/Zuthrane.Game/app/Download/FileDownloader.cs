@@ -4,7 +4,9 @@ using Zuthrane.Engine.Web;
 using Zuthrane.Game.Framework;
 using Zuthrane.Protocol.Api;
 
-namespace Zuthrane.Game.App;
+using Zuthrane.Game.Framework.Utilities;
+using Zuthrane.Game.App.Text;
+namespace Zuthrane.Game.App.Download;
 
 /// <summary>
 /// Fetches one file by its full URL. A time-out (15 s on the device's clock) shows the error dialog, whose OK

@@ -1,4 +1,4 @@
-namespace Zuthrane.Game.App;
+namespace Zuthrane.Game.App.Fade;
 
 /// <summary>
 /// Shows the connecting indicator for the lifetime of one object. There is no counting: disposing of an inner

@@ -7,7 +7,10 @@ using Zuthrane.Game.Framework;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
 
-namespace Zuthrane.Game.App;
+using Zuthrane.Game.Framework.Binding;
+using Zuthrane.Game.App.Dialogs;
+using Zuthrane.Game.App.Text;
+namespace Zuthrane.Game.App.Fade;
 
 /// <summary>
 /// Covers and uncovers the whole screen between scenes. A request while a fade runs only adds its callback to the

@@ -1,7 +1,7 @@
 using Zuthrane.Game.Framework;
 using Zuthrane.Game.Scenes.Profile.Chain;
 
-namespace Zuthrane.Game.App;
+namespace Zuthrane.Game.App.Save;
 
 /// <summary>Holds one chain account; nothing sets or reads it at present.</summary>
 public class AccountData : Singleton<AccountData>

@@ -4,7 +4,7 @@ using System.Text.Json;
 using Zuthrane.Engine;
 using Zuthrane.Game.Api;
 
-namespace Zuthrane.Game.App;
+namespace Zuthrane.Game.App.Save;
 
 /// <summary>
 /// The user record between runs: one stored preference under the server type's name, ":" and "UserData", sealed

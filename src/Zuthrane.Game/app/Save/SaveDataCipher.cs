@@ -1,7 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 
-namespace Zuthrane.Game.App;
+namespace Zuthrane.Game.App.Save;
 
 /// <summary>
 /// Seals the stored user record with AES-GCM. The stored text is a fixed prefix and the Base64 of nonce, tag and

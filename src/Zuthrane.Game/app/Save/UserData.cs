@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Zuthrane.Game.App;
+namespace Zuthrane.Game.App.Save;
 
 /// <summary>The player's record on this device. It holds the login token and the wallets' private keys: never log it.</summary>
 public sealed class UserData

@@ -1,4 +1,6 @@
-namespace Zuthrane.Game.App;
+using Zuthrane.Game.App.Assets;
+
+namespace Zuthrane.Game.App.Sound;
 
 public partial class SoundManager
 {

@@ -1,7 +1,7 @@
 using Zuthrane.Engine;
 using Zuthrane.Engine.Audio;
 
-namespace Zuthrane.Game.App;
+namespace Zuthrane.Game.App.Sound;
 
 /// <summary>
 /// Loops a music clip on two alternating sources: each pass starts <see cref="LoopStartSec"/> seconds after the

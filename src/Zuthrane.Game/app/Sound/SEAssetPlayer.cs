@@ -1,7 +1,7 @@
 using System.Collections;
 using Zuthrane.Engine;
 
-namespace Zuthrane.Game.App;
+namespace Zuthrane.Game.App.Sound;
 
 /// <summary>Plays a bundled effect by name when its object starts, once the effect has been loaded.</summary>
 public class SEAssetPlayer : Component, ILoadableAsset

@@ -1,6 +1,6 @@
 using Zuthrane.Engine;
 
-namespace Zuthrane.Game.App;
+namespace Zuthrane.Game.App.Sound;
 
 /// <summary>Plays a built-in effect when its object starts.</summary>
 public class SETypePlayer : Component

@@ -4,7 +4,8 @@ using Zuthrane.Engine.Audio;
 using Zuthrane.Engine.Tweens;
 using Zuthrane.Game.Framework;
 
-namespace Zuthrane.Game.App;
+using Zuthrane.Game.App.Assets;
+namespace Zuthrane.Game.App.Sound;
 
 /// <summary>
 /// Background music and sound effects. Music changes fade the old piece out and the new one in; effects come from

@@ -1,6 +1,6 @@
 using Zuthrane.Game.Framework;
 
-namespace Zuthrane.Game.App;
+namespace Zuthrane.Game.App.Text;
 
 /// <summary>Maps the game server's numeric error codes to the text keys of the error dialogs.</summary>
 public class ErrorMessageManager : Singleton<ErrorMessageManager>

@@ -2,7 +2,7 @@ using System.Text;
 using System.Text.RegularExpressions;
 using Zuthrane.Game.Framework;
 
-namespace Zuthrane.Game.App;
+namespace Zuthrane.Game.App.Text;
 
 /// <summary>
 /// Cuts a news body, written in a small subset of Markdown, into text and picture blocks: pictures whose address

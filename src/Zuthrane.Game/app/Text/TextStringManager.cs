@@ -8,7 +8,8 @@ using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
 using Zuthrane.Protocol.Text;
 
-namespace Zuthrane.Game.App;
+using Zuthrane.Game.App.Download;
+namespace Zuthrane.Game.App.Text;
 
 /// <summary>
 /// The text table: every text the game shows, by key, in Japanese and English, downloaded at start-up as CSV.

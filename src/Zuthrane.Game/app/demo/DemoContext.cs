@@ -1,5 +1,7 @@
 using Zuthrane.Game.Framework;
 
+using Zuthrane.Game.Framework.Binding;
+using Zuthrane.Game.Framework.Utilities;
 namespace Zuthrane.Game.App.Demo;
 
 /// <summary>

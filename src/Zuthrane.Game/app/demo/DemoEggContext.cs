@@ -1,5 +1,6 @@
 using Zuthrane.Game.Framework;
 
+using Zuthrane.Game.Framework.Binding;
 namespace Zuthrane.Game.App.Demo;
 
 /// <summary>One egg of the demo's list.</summary>

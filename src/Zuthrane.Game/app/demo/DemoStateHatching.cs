@@ -2,6 +2,7 @@ using System.Collections;
 using Zuthrane.Engine;
 using Zuthrane.Game.Framework;
 
+using Zuthrane.Game.Framework.States;
 namespace Zuthrane.Game.App.Demo;
 
 /// <summary>Hatches every egg after a wait, as a routine on the global routine runner, then returns to idle.</summary>

@@ -1,7 +1,9 @@
+using Zuthrane.Game.Framework.States;
+
 namespace Zuthrane.Game.App.Demo;
 
 /// <summary>Waits for the player: adds eggs, names a tapped egg, and starts the hatching.</summary>
-public class DemoStateIdle : Zuthrane.Game.Framework.StateBase<DemoStateManager>
+public class DemoStateIdle : Zuthrane.Game.Framework.States.StateBase<DemoStateManager>
 {
     public DemoStateIdle(DemoStateManager owner)
         : base(owner)

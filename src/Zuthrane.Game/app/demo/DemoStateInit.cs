@@ -1,5 +1,6 @@
 using Zuthrane.Game.Framework;
 
+using Zuthrane.Game.Framework.States;
 namespace Zuthrane.Game.App.Demo;
 
 /// <summary>Binds the view to its view model, fills its texts and goes on to the idle state.</summary>

@@ -1,5 +1,7 @@
 using Zuthrane.Game.Framework;
 
+using Zuthrane.Game.Framework.Binding;
+using Zuthrane.Game.Framework.States;
 namespace Zuthrane.Game.App.Demo;
 
 /// <summary>The demo's state machine; it keeps what outlives one state: the view and its view model.</summary>

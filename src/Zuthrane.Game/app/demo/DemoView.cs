@@ -1,6 +1,8 @@
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.Framework;
 
+using Zuthrane.Game.Framework.Views;
+using Zuthrane.Game.Framework.Binding;
 namespace Zuthrane.Game.App.Demo;
 
 /// <summary>The demo screen's view, placed as a scene editor would on a 750 x 1334 canvas.</summary>

@@ -1,7 +1,9 @@
 using System.Runtime.CompilerServices;
 using Zuthrane.Engine;
 
-namespace Zuthrane.Game.App;
+using Zuthrane.Game.App.Dialogs;
+using Zuthrane.Game.App.Services.Attribution;
+namespace Zuthrane.Game.App.Services;
 
 /// <summary>
 /// The stand-in before the system manager exists. Its yes/no dialog has no view, so an opened question is logged

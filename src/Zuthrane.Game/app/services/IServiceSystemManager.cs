@@ -1,4 +1,7 @@
-namespace Zuthrane.Game.App;
+using Zuthrane.Game.App.Dialogs;
+
+using Zuthrane.Game.App.Services.Attribution;
+namespace Zuthrane.Game.App.Services;
 
 /// <summary>
 /// What the platform services need of the system manager: its yes/no dialog, its touch-effect layer and the attribution wrapper on its object. The system

@@ -2,7 +2,7 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Zuthrane.Engine;
 
-namespace Zuthrane.Game.App;
+namespace Zuthrane.Game.App.Services;
 
 /// <summary>
 /// An append-only file of one JSON object per line. A line is written whole with one append, so a crash loses at

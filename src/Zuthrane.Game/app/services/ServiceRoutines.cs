@@ -1,7 +1,7 @@
 using System.Collections;
 using Zuthrane.Engine;
 
-namespace Zuthrane.Game.App;
+namespace Zuthrane.Game.App.Services;
 
 /// <summary>Starts the services' multi-frame work on the global routine runner, making one if no scene has it yet.</summary>
 internal static class ServiceRoutines

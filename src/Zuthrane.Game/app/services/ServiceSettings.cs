@@ -1,4 +1,4 @@
-namespace Zuthrane.Game.App;
+namespace Zuthrane.Game.App.Services;
 
 /// <summary>
 /// Build settings of the platform services. Each may be replaced without rebuilding by an environment variable

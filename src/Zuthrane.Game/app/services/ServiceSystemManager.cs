@@ -1,4 +1,4 @@
-namespace Zuthrane.Game.App;
+namespace Zuthrane.Game.App.Services;
 
 /// <summary>The system manager as the platform services see it: the installed one, else a thread's own (tests), else the default.</summary>
 public static class ServiceSystemManager

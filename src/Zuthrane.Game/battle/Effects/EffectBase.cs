@@ -1,6 +1,7 @@
 using Zuthrane.Game.Framework;
 using Zuthrane.Protocol.Models;
 
+using Zuthrane.Game.Framework.Utilities;
 namespace Zuthrane.Game.Battle;
 
 /// <summary>

@@ -1,6 +1,7 @@
 using Zuthrane.Game.Framework;
 using Zuthrane.Protocol.Models;
 
+using Zuthrane.Game.Framework.Utilities;
 namespace Zuthrane.Game.Battle;
 
 /// <summary>Turns one effect model of the master data into one configured effect object.</summary>

@@ -1,5 +1,6 @@
 using Zuthrane.Game.Framework;
 
+using Zuthrane.Game.Framework.Utilities;
 namespace Zuthrane.Game.Battle;
 
 /// <summary>One action of a skill: an attack, a heal, a revive, a status, a parameter change, a cure or a reset.</summary>

@@ -1,5 +1,6 @@
 using Zuthrane.Game.Framework;
 
+using Zuthrane.Game.Framework.Utilities;
 namespace Zuthrane.Game.Battle;
 
 /// <summary>Builds skills from the master data: one fresh effect object per effect id, nothing cached.</summary>

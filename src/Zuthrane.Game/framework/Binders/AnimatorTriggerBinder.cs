@@ -1,6 +1,7 @@
 using Zuthrane.Engine.Animation;
 
-namespace Zuthrane.Game.Framework;
+using Zuthrane.Game.Framework.Binding;
+namespace Zuthrane.Game.Framework.Binders;
 
 /// <summary>Fires the animation trigger named by a string property; an empty or absent name fires nothing.</summary>
 public class AnimatorTriggerBinder : Binder<string>

@@ -1,7 +1,7 @@
 using Zuthrane.Engine;
 using Zuthrane.Engine.Tweens;
 
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Binders;
 
 /// <summary>
 /// Lets an egg item hop for as long as it lives: two seconds of real time after it starts, then hops of a random

@@ -1,6 +1,7 @@
 using Zuthrane.Engine.UI;
 
-namespace Zuthrane.Game.Framework;
+using Zuthrane.Game.Framework.Binding;
+namespace Zuthrane.Game.Framework.Binders;
 
 /// <summary>Writes the raw image view of its object into a context property.</summary>
 public class RawImageSetter : Setter<RawImage>

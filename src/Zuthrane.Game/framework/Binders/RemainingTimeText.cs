@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Binders;
 
 /// <summary>
 /// The texts of the remaining-time labels: hours, minutes and seconds each through its own format ("{0}h"), without

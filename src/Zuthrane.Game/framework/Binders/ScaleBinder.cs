@@ -1,6 +1,7 @@
 using System.Numerics;
 
-namespace Zuthrane.Game.Framework;
+using Zuthrane.Game.Framework.Binding;
+namespace Zuthrane.Game.Framework.Binders;
 
 /// <summary>Shows a number as the uniform local scale of its object.</summary>
 public class ScaleBinder : Binder<float>

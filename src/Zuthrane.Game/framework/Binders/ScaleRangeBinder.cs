@@ -1,6 +1,7 @@
 using System.Numerics;
 
-namespace Zuthrane.Game.Framework;
+using Zuthrane.Game.Framework.Binding;
+namespace Zuthrane.Game.Framework.Binders;
 
 /// <summary>Maps a 0-to-1 value onto a scale range; values outside 0 to 1 are not clamped.</summary>
 public class ScaleRangeBinder : Binder<float>

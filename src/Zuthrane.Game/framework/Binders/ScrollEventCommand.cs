@@ -4,7 +4,8 @@ using Zuthrane.Engine.Input;
 using Zuthrane.Engine.Tweens;
 using Zuthrane.Engine.UI;
 
-namespace Zuthrane.Game.Framework;
+using Zuthrane.Game.Framework.Binding;
+namespace Zuthrane.Game.Framework.Binders;
 
 /// <summary>
 /// A horizontal strip of pages moved by drag or by buttons; page i lies at the start x minus i page widths. A change

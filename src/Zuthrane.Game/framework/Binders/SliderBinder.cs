@@ -1,7 +1,8 @@
 using Zuthrane.Engine;
 using Zuthrane.Engine.UI;
 
-namespace Zuthrane.Game.Framework;
+using Zuthrane.Game.Framework.Binding;
+namespace Zuthrane.Game.Framework.Binders;
 
 /// <summary>Shows a number as the slider's value, through the slider's own setter (limits and change event apply).</summary>
 public class SliderBinder : Binder<float>

@@ -1,7 +1,8 @@
 using Zuthrane.Engine;
 using Zuthrane.Engine.UI;
 
-namespace Zuthrane.Game.Framework;
+using Zuthrane.Game.Framework.Binding;
+namespace Zuthrane.Game.Framework.Binders;
 
 /// <summary>Writes every change of the input field on its object into the property at <see cref="Path"/>.</summary>
 public class TextInputFieldSetter : Component

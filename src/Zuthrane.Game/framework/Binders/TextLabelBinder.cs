@@ -2,7 +2,8 @@ using System.Globalization;
 using Zuthrane.Engine;
 using Zuthrane.Engine.UI;
 
-namespace Zuthrane.Game.Framework;
+using Zuthrane.Game.Framework.Binding;
+namespace Zuthrane.Game.Framework.Binders;
 
 /// <summary>
 /// Shows any value as the text of the label on its object: none as the empty text, anything else in its text form,

@@ -1,7 +1,8 @@
 using Zuthrane.Engine;
 using Zuthrane.Engine.UI;
 
-namespace Zuthrane.Game.Framework;
+using Zuthrane.Game.Framework.Binding;
+namespace Zuthrane.Game.Framework.Binders;
 
 /// <summary>
 /// Counts down to an end moment (a UTC date-time in ticks) in the label on its object. The text is refreshed every

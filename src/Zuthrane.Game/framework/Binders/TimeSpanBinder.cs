@@ -1,7 +1,8 @@
 using Zuthrane.Engine;
 using Zuthrane.Engine.UI;
 
-namespace Zuthrane.Game.Framework;
+using Zuthrane.Game.Framework.Binding;
+namespace Zuthrane.Game.Framework.Binders;
 
 /// <summary>Shows a time span once per value in the label on its object: hours, minutes and seconds.</summary>
 public class TimeSpanBinder : Binder<TimeSpan>

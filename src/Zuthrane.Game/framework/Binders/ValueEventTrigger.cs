@@ -1,7 +1,8 @@
 using System.Reflection;
 using Zuthrane.Engine;
 
-namespace Zuthrane.Game.Framework;
+using Zuthrane.Game.Framework.Binding;
+namespace Zuthrane.Game.Framework.Binders;
 
 /// <summary>
 /// Calls a public method of a component on its own object when the context raises its event, with the event's

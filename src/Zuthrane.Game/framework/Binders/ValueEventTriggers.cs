@@ -1,6 +1,7 @@
 using Zuthrane.Engine.UI;
 
-namespace Zuthrane.Game.Framework;
+using Zuthrane.Game.Framework.Binding;
+namespace Zuthrane.Game.Framework.Binders;
 
 /// <summary>Passes the one argument of its context event on to an event of the view, when anything listens.</summary>
 public abstract class ValueEventTrigger<T> : DataTrigger<T>

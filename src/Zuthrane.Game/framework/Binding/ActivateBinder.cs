@@ -1,4 +1,4 @@
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Binding;
 
 /// <summary>
 /// Shows its own object while a boolean property differs from <see cref="Inverse"/>. It must be active when it

@@ -1,6 +1,6 @@
 using Zuthrane.Engine.UI;
 
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Binding;
 
 /// <summary>Raises its event, without arguments, on every click of the button on its object.</summary>
 public class ButtonClickEventCommand : ValueEventCommand<Button>

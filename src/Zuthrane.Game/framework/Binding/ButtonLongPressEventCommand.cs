@@ -2,7 +2,7 @@ using System.Collections;
 using Zuthrane.Engine;
 using Zuthrane.Engine.Input;
 
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Binding;
 
 /// <summary>
 /// Tells a short press from a long one. A release before <see cref="PressTime"/> raises the short-press event once;

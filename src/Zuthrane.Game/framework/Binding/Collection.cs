@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Binding;
 
 /// <summary>
 /// A bindable list of untyped items. Every change is made first and announced after, to the event object that the

@@ -1,6 +1,6 @@
 using Zuthrane.Engine;
 
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Binding;
 
 /// <summary>
 /// Shows a bindable collection: registers one collection event by binding name when its object is created, and

@@ -1,4 +1,4 @@
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Binding;
 
 /// <summary>
 /// Base of every view model: bindable properties, collections and named events, each reachable by its binding

@@ -1,6 +1,6 @@
 using Zuthrane.Engine;
 
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Binding;
 
 /// <summary>
 /// A view's stand-in for its view model. The members below it register with it by binding name before any context

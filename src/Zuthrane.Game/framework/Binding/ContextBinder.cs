@@ -1,6 +1,6 @@
 using Zuthrane.Engine;
 
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Binding;
 
 /// <summary>
 /// Binds the context behaviour on its own object to the context held in a property of the enclosing context, and

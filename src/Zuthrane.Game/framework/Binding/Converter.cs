@@ -1,6 +1,6 @@
 using Zuthrane.Engine;
 
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Binding;
 
 /// <summary>Changes a property's value before the binder on the same object shows it.</summary>
 public abstract class Converter : Component

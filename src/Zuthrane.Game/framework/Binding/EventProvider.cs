@@ -1,4 +1,4 @@
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Binding;
 
 /// <summary>The subscriber list of one named event: handlers of any parameter list, called in registration order.</summary>
 public sealed class EventProvider

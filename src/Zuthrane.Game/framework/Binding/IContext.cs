@@ -1,4 +1,4 @@
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Binding;
 
 /// <summary>
 /// What views bind to: a view model (<see cref="Context"/>) or a view's stand-in for one

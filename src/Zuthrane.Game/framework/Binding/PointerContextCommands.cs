@@ -3,7 +3,7 @@ using Zuthrane.Engine;
 using Zuthrane.Engine.Input;
 using Zuthrane.Engine.Tweens;
 
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Binding;
 
 /// <summary>On begin drag raises its event with the view's bound context; the object follows the pointer and springs back.</summary>
 public class DragEventContextCommand : Command, IBeginDragHandler, IDragHandler, IEndDragHandler

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Binding;
 
 /// <summary>
 /// Marks a context member (a property, a collection, a nested object or a sub-context) as bindable under a name.

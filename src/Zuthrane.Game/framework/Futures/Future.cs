@@ -1,6 +1,6 @@
 using Zuthrane.Engine;
 
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Futures;
 
 /// <summary>
 /// A completion that arrives later. Callbacks are never called at registration, not even after completion, and

@@ -1,4 +1,4 @@
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Futures;
 
 /// <summary>A result that arrives later; a routine may also wait on it.</summary>
 public interface IFuture

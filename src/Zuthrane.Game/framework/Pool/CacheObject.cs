@@ -1,6 +1,6 @@
 using Zuthrane.Engine;
 
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Pool;
 
 /// <summary>Base of every pooled component: activated when taken into use, deactivated when given back.</summary>
 public abstract class CacheObject : Component

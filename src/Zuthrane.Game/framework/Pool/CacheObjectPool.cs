@@ -1,7 +1,7 @@
 using System.Collections;
 using Zuthrane.Engine;
 
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Pool;
 
 /// <summary>
 /// Reusable copies of one template. The pool has no upper bound: it grows by one copy whenever every copy is taken.

@@ -1,4 +1,4 @@
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.States;
 
 /// <summary>What a state machine offers to whoever may ask it for another state.</summary>
 public interface IStateContext<in TStateType>

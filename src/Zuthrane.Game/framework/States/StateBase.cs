@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.States;
 
 /// <summary>
 /// One state of a screen. State objects are made once per manager and entered again on every visit, so a state

@@ -1,4 +1,4 @@
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.States;
 
 /// <summary>
 /// The state machine of one screen: its states keyed by the screen's enumeration, exactly one current once started.

@@ -1,4 +1,4 @@
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Utilities;
 
 /// <summary>Calls a callback only when it is set; view models call their state callbacks this way.</summary>
 public static class ActionExtensions

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Utilities;
 
 /// <summary>
 /// Reads the option strings of master data item by item ("10_20" gives 10, then 20). Numbers are read with the

@@ -1,6 +1,6 @@
 using Zuthrane.Engine;
 
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Utilities;
 
 public static class EnumeratableExtensions
 {

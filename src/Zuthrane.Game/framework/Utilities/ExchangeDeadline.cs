@@ -2,7 +2,7 @@ using System.Collections;
 using Zuthrane.Engine;
 using Zuthrane.Engine.Web;
 
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Utilities;
 
 /// <summary>
 /// Waits a frame at a time for a sent exchange until it is done or a deadline on the wall clock has passed; the

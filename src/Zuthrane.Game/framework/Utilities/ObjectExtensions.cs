@@ -4,7 +4,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Utilities;
 
 public static class ObjectExtensions
 {

@@ -1,6 +1,6 @@
 using Zuthrane.Engine;
 
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Utilities;
 
 /// <summary>Places one copy of a template under its own object when created, keeping the copy's local placement.</summary>
 public class TemplateInTemplate : Component

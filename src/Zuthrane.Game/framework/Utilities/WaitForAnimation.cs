@@ -1,7 +1,7 @@
 using Zuthrane.Engine;
 using Zuthrane.Engine.Animation;
 
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Utilities;
 
 /// <summary>
 /// Waits while the animation state that was current on a layer when the wait began is still current and has not

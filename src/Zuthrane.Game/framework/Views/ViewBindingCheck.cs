@@ -1,6 +1,7 @@
 using Zuthrane.Engine;
 
-namespace Zuthrane.Game.Framework;
+using Zuthrane.Game.Framework.Binding;
+namespace Zuthrane.Game.Framework.Views;
 
 /// <summary>
 /// For screen tests: binds a built view to its view model, lets every binder start (item views included) and fails

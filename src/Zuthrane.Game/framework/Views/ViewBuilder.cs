@@ -2,7 +2,9 @@ using System.Numerics;
 using Zuthrane.Engine;
 using Zuthrane.Engine.UI;
 
-namespace Zuthrane.Game.Framework;
+using Zuthrane.Game.Framework.Binding;
+using Zuthrane.Game.Framework.Binders;
+namespace Zuthrane.Game.Framework.Views;
 
 /// <summary>
 /// Builds a view in code the way a scene editor places one: an object tree with its context behaviour, binders by

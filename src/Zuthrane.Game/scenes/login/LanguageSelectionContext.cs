@@ -1,5 +1,6 @@
 using Zuthrane.Game.Framework;
 
+using Zuthrane.Game.Framework.Binding;
 namespace Zuthrane.Game.Scenes.Login;
 
 /// <summary>The question before the language changes. Cancel closes it without telling anyone.</summary>

@@ -1,5 +1,6 @@
 using Zuthrane.Game.Framework;
 
+using Zuthrane.Game.Framework.Binding;
 namespace Zuthrane.Game.Scenes.Login;
 
 /// <summary>The frame around a web page shown by the game; its close button runs <see cref="SelectClose"/>.</summary>

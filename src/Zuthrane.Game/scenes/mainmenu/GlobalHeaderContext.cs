@@ -1,5 +1,6 @@
 using Zuthrane.Game.Framework;
 
+using Zuthrane.Game.Framework.Binding;
 namespace Zuthrane.Game.Scenes.MainMenu;
 
 /// <summary>The global header bar above every scene: money, stamina, rank and experience, and its three buttons.</summary>

@@ -1,5 +1,6 @@
 using Zuthrane.Game.Framework;
 
+using Zuthrane.Game.Framework.Binding;
 namespace Zuthrane.Game.Scenes.MainMenu;
 
 /// <summary>The menu drawer: one callback per entry, the entries' texts and the two volume values as shown.</summary>

@@ -4,7 +4,7 @@ using System.Text.Json;
 using Zuthrane.Game.Battle;
 using Zuthrane.Protocol.Models;
 
-namespace Zuthrane.Game.App;
+namespace Zuthrane.Game.App.Services.Analytics;
 
 /// <summary>
 /// The game's one door to the analytics service: one operation per event. Each builds the event's parameters from

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zuthrane.Game.App;
+namespace Zuthrane.Game.App.Services.Analytics;
 
 public enum AnalyticsParameterKind
 {

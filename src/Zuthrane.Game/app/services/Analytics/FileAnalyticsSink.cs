@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Zuthrane.Engine;
 
-namespace Zuthrane.Game.App;
+namespace Zuthrane.Game.App.Services.Analytics;
 
 /// <summary>
 /// The desktop's analytics service: each event, user property and user id becomes one JSON line in

@@ -1,4 +1,4 @@
-namespace Zuthrane.Game.App;
+namespace Zuthrane.Game.App.Services.Analytics;
 
 /// <summary>Where analytics go: the platform's analytics service, or a stand-in for it.</summary>
 public interface IAnalyticsSink

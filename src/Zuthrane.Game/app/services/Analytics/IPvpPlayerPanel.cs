@@ -1,4 +1,4 @@
-namespace Zuthrane.Game.App;
+namespace Zuthrane.Game.App.Services.Analytics;
 
 /// <summary>What the PvP analytics read of a side's player panel (the PvP battle menu's player context).</summary>
 public interface IPvpPlayerPanel

@@ -1,7 +1,7 @@
 using Zuthrane.Game.Battle;
 using Zuthrane.Protocol.Models;
 
-namespace Zuthrane.Game.App;
+namespace Zuthrane.Game.App.Services.Analytics;
 
 /// <summary>What the PvP analytics read of one side of a PvP battle: its battle parties and its own party and formation records.</summary>
 public interface IPvpSideParties

@@ -1,4 +1,4 @@
-namespace Zuthrane.Game.App;
+namespace Zuthrane.Game.App.Services.Analytics;
 
 /// <summary>Keeps everything it is sent, in order, for tests and tools.</summary>
 public sealed class MemoryAnalyticsSink : IAnalyticsSink

@@ -1,4 +1,4 @@
-namespace Zuthrane.Game.App;
+namespace Zuthrane.Game.App.Services.Attribution;
 
 /// <summary>The install-attribution service: who the player is, the start of the session and the events it attributes.</summary>
 public interface IAttributionSdk

@@ -1,4 +1,4 @@
-namespace Zuthrane.Game.App;
+namespace Zuthrane.Game.App.Services.Attribution;
 
 /// <summary>The attribution service's callbacks about where an install or an open came from; each gets the service's text.</summary>
 public interface IConversionDataListener

@@ -1,7 +1,8 @@
 using System.Text.Json;
 using Zuthrane.Engine;
 
-namespace Zuthrane.Game.App;
+using Zuthrane.Game.App.Services.Analytics;
+namespace Zuthrane.Game.App.Services.Attribution;
 
 /// <summary>
 /// Connects the game to the install-attribution service once the player's id is known, and copies the install's

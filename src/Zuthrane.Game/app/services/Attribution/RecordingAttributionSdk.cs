@@ -2,7 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Zuthrane.Engine;
 
-namespace Zuthrane.Game.App;
+namespace Zuthrane.Game.App.Services.Attribution;
 
 /// <summary>
 /// The desktop's attribution service: it sends nothing anywhere but records what it would send, in memory and as

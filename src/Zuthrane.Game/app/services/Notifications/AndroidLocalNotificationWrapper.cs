@@ -1,6 +1,6 @@
 using Zuthrane.Engine;
 
-namespace Zuthrane.Game.App;
+namespace Zuthrane.Game.App.Services.Notifications;
 
 /// <summary>
 /// Talks to the device's notification scheduler. Every instance registers the game's channel first, so the

@@ -3,7 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Zuthrane.Engine;
 
-namespace Zuthrane.Game.App;
+namespace Zuthrane.Game.App.Services.Notifications;
 
 /// <summary>
 /// The desktop's notification scheduler. A desktop has no service that would show the notifications later, so

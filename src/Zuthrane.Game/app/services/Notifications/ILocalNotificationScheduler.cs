@@ -1,4 +1,4 @@
-namespace Zuthrane.Game.App;
+namespace Zuthrane.Game.App.Services.Notifications;
 
 /// <summary>The device's local notification scheduler. Ids are opaque integers, never reused.</summary>
 public interface ILocalNotificationScheduler

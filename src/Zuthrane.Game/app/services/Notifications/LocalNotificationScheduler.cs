@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Zuthrane.Engine;
 
-namespace Zuthrane.Game.App;
+namespace Zuthrane.Game.App.Services.Notifications;
 
 /// <summary>The scheduler in force: an installed one, a thread's own (tests), else a file scheduler under the current world's data folder.</summary>
 public static class LocalNotificationScheduler

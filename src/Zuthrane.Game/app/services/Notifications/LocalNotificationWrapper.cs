@@ -1,4 +1,6 @@
-namespace Zuthrane.Game.App;
+using Zuthrane.Game.App.Text;
+
+namespace Zuthrane.Game.App.Services.Notifications;
 
 /// <summary>
 /// The screens' front for local reminders: an egg that is ready, stamina that has recovered. Each type has at most

@@ -3,7 +3,10 @@ using System.Globalization;
 using Zuthrane.Engine;
 using Zuthrane.Protocol.Settings;
 
-namespace Zuthrane.Game.App;
+using Zuthrane.Game.App.Dialogs;
+using Zuthrane.Game.App.Services.Analytics;
+using Zuthrane.Game.App.Text;
+namespace Zuthrane.Game.App.Services.Review;
 
 /// <summary>
 /// Asks the player, at most once per calendar month unless the caller says otherwise, to rate the game, and opens

@@ -1,7 +1,7 @@
 using Zuthrane.Engine;
 using Zuthrane.Engine.Platform;
 
-namespace Zuthrane.Game.App;
+namespace Zuthrane.Game.App.Services.Sharing;
 
 /// <summary>
 /// A desktop has no share sheet. The text and the link go to the clipboard, ready to paste into any network, and

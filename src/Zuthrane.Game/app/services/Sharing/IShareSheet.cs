@@ -1,4 +1,4 @@
-namespace Zuthrane.Game.App;
+namespace Zuthrane.Game.App.Services.Sharing;
 
 /// <summary>The device's share sheet: a text, a link and a picture handed to whatever network the player picks.</summary>
 public interface IShareSheet

@@ -4,7 +4,8 @@ using Zuthrane.Game.Api;
 using Zuthrane.Game.Framework;
 using Zuthrane.Protocol.Models;
 
-namespace Zuthrane.Game.App;
+using Zuthrane.Game.App.Text;
+namespace Zuthrane.Game.App.Services.Sharing;
 
 /// <summary>
 /// Shares a new monster or item from a result screen: a screenshot of the screen as it is, a short text and the

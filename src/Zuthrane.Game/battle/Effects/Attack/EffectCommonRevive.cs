@@ -1,5 +1,6 @@
 using Zuthrane.Game.Framework;
 
+using Zuthrane.Game.Framework.Utilities;
 namespace Zuthrane.Game.Battle;
 
 /// <summary>Brings a dead character back with a share of its full hit points; only the dead are candidates.</summary>

@@ -2,7 +2,11 @@ using System.Collections;
 using Zuthrane.Engine;
 using Zuthrane.Engine.Animation;
 
-namespace Zuthrane.Game.Framework;
+using Zuthrane.Game.Framework.Binding;
+using Zuthrane.Game.App.Sound;
+using Zuthrane.Game.Framework.Kit.Seams;
+using Zuthrane.Game.Framework.Utilities;
+namespace Zuthrane.Game.Framework.Kit.Animation;
 
 /// <summary>Sets the controller's integer parameter <see cref="Name"/> to the value.</summary>
 public class AnimatorIntBinder : Binder<int>
@@ -105,7 +109,7 @@ public class AnimatorTriggerWaitDataTrigger : DataTrigger<Action>
 /// <summary>Plays a sound effect from an animation event placed on the object's animations.</summary>
 public class SEAnimationPlayer : Component
 {
-    public Zuthrane.Game.App.SoundManager.SEType SeType { get; set; }
+    public Zuthrane.Game.App.Sound.SoundManager.SEType SeType { get; set; }
 
     [AnimationEventTarget]
     public void PlaySound() => KitSound.Play(SeType);

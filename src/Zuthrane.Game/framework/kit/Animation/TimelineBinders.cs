@@ -1,7 +1,8 @@
 using Zuthrane.Engine;
 using Zuthrane.Engine.Animation;
 
-namespace Zuthrane.Game.Framework;
+using Zuthrane.Game.Framework.Binding;
+namespace Zuthrane.Game.Framework.Kit.Animation;
 
 /// <summary>Pauses the timeline (keeping its time) when the context raises "Pause".</summary>
 public class TimelinePauseDataTrigger : DataTrigger

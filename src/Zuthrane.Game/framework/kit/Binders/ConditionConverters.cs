@@ -1,6 +1,7 @@
 using Zuthrane.Protocol.Models;
 
-namespace Zuthrane.Game.Framework;
+using Zuthrane.Game.Framework.Binding;
+namespace Zuthrane.Game.Framework.Kit.Binders;
 
 public class UIDungeonTypeConditionConverter : EnumConditionConverter<DungeonType>;
 

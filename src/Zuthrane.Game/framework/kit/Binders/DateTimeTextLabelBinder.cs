@@ -2,7 +2,8 @@ using System.Globalization;
 using Zuthrane.Engine;
 using Zuthrane.Engine.UI;
 
-namespace Zuthrane.Game.Framework;
+using Zuthrane.Game.Framework.Binding;
+namespace Zuthrane.Game.Framework.Kit.Binders;
 
 /// <summary>A date as a short date of the current culture, placed into <see cref="Format"/>'s {0} when one is set.</summary>
 public class DateTimeTextLabelBinder : Binder<DateTime>

@@ -2,7 +2,8 @@ using System.Numerics;
 using Zuthrane.Engine;
 using Zuthrane.Engine.Tweens;
 
-namespace Zuthrane.Game.Framework;
+using Zuthrane.Game.Framework.Binding;
+namespace Zuthrane.Game.Framework.Kit.Binders;
 
 /// <summary>Shows or hides its object like the activation binder; every change that leaves it shown pops it in.</summary>
 public class EggActivateBinder : ActivateBinder

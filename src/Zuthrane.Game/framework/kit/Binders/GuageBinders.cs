@@ -1,7 +1,8 @@
 using Zuthrane.Engine;
 using Zuthrane.Engine.UI;
 
-namespace Zuthrane.Game.Framework;
+using Zuthrane.Game.Framework.Binding;
+namespace Zuthrane.Game.Framework.Kit.Binders;
 
 /// <summary>A 0-to-1 value as the fill of the image on its object (1 − v with <see cref="Inverse"/>).</summary>
 public class FilledGuageBinder : Binder<float>

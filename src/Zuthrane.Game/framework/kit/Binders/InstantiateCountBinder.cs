@@ -1,6 +1,7 @@
 using Zuthrane.Engine;
 
-namespace Zuthrane.Game.Framework;
+using Zuthrane.Game.Framework.Binding;
+namespace Zuthrane.Game.Framework.Kit.Binders;
 
 /// <summary>
 /// A row of filled copies (newest first) followed by empty copies, <see cref="Max"/> in all. Once the row is full

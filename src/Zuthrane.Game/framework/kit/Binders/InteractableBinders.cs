@@ -1,7 +1,8 @@
 using Zuthrane.Engine;
 using Zuthrane.Engine.UI;
 
-namespace Zuthrane.Game.Framework;
+using Zuthrane.Game.Framework.Binding;
+namespace Zuthrane.Game.Framework.Kit.Binders;
 
 /// <summary>The button on its object accepts taps exactly when the value differs from <see cref="Inverse"/>.</summary>
 public class InteractableBinder : Binder<bool>

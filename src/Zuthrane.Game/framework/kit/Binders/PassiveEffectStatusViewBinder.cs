@@ -2,7 +2,8 @@ using Zuthrane.Engine;
 using Zuthrane.Engine.Tweens;
 using Zuthrane.Engine.UI;
 
-namespace Zuthrane.Game.Framework;
+using Zuthrane.Game.Framework.Binding;
+namespace Zuthrane.Game.Framework.Kit.Binders;
 
 /// <summary>
 /// A battle character's status icons, eight at a time: with more, the view turns to the next group every two

@@ -2,7 +2,8 @@ using System.Numerics;
 using Zuthrane.Engine;
 using Zuthrane.Engine.Tweens;
 
-namespace Zuthrane.Game.Framework;
+using Zuthrane.Game.Framework.Binding;
+namespace Zuthrane.Game.Framework.Kit.Binders;
 
 public class UIRectTransformAnchoredPositionBinder : Binder<Vector2>
 {

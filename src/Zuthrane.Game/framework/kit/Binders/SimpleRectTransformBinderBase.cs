@@ -1,7 +1,8 @@
 using Zuthrane.Engine;
 using Zuthrane.Game.App;
 
-namespace Zuthrane.Game.Framework;
+using Zuthrane.Game.Framework.Binding;
+namespace Zuthrane.Game.Framework.Kit.Binders;
 
 /// <summary>A binder that lays out its own object's box from layout values.</summary>
 public abstract class SimpleRectTransformBinderBase : Binder<SimpleRectTransform>

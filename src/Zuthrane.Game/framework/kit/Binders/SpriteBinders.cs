@@ -7,7 +7,9 @@ using Zuthrane.Game.App;
 using Zuthrane.Game.Battle;
 using Zuthrane.Protocol.Models;
 
-namespace Zuthrane.Game.Framework;
+using Zuthrane.Game.Framework.Binding;
+using Zuthrane.Game.Framework.Kit.Seams;
+namespace Zuthrane.Game.Framework.Kit.Binders;
 
 /// <summary>A binder that shows a sprite of a table on the image of its own object.</summary>
 public abstract class SpriteImageBinder<T> : Binder<T>

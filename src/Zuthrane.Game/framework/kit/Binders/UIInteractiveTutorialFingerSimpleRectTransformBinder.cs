@@ -2,7 +2,7 @@ using Zuthrane.Engine;
 using Zuthrane.Engine.Tweens;
 using Zuthrane.Game.App;
 
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Kit.Binders;
 
 /// <summary>Puts the tutorial's finger over a target and bobs it 30 units down and back, without end.</summary>
 public class UIInteractiveTutorialFingerSimpleRectTransformBinder : SimpleRectTransformBinderBase

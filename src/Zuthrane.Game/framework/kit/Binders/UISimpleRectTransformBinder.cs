@@ -1,6 +1,6 @@
 using Zuthrane.Game.App;
 
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Kit.Binders;
 
 /// <summary>Applies layout values: pivot and anchors, then the offsets (stretched) or position and size.</summary>
 public class UISimpleRectTransformBinder : SimpleRectTransformBinderBase

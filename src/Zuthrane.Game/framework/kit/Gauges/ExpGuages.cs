@@ -1,6 +1,6 @@
 using Zuthrane.Game.Api;
 
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Kit.Gauges;
 
 /// <summary>A monster's bar: the experience of a level is the need of the record one level up.</summary>
 public class UIMonsterExpGuage : UIExpGuage

@@ -1,4 +1,4 @@
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Kit.Gauges;
 
 /// <summary>What an experience gauge animates: the level, the bar's fill and the experience shown inside the level.</summary>
 public interface IExpContext

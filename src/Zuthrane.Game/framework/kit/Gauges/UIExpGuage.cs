@@ -4,7 +4,9 @@ using Zuthrane.Engine;
 using Zuthrane.Engine.Tweens;
 using Zuthrane.Engine.UI;
 
-namespace Zuthrane.Game.Framework;
+using Zuthrane.Game.Framework.Binding;
+using Zuthrane.Game.Framework.Utilities;
+namespace Zuthrane.Game.Framework.Kit.Gauges;
 
 /// <summary>
 /// Animates an experience bar between two rates whose integer parts count level-ups (0.4 to 2.25: from 40 % through

@@ -5,7 +5,12 @@ using Zuthrane.Engine.Animation;
 using Zuthrane.Engine.Tweens;
 using Zuthrane.Game.App;
 
-namespace Zuthrane.Game.Framework;
+using Zuthrane.Game.Framework.Binding;
+using Zuthrane.Game.Framework.Kit.Panels;
+using Zuthrane.Game.App.Sound;
+using Zuthrane.Game.Framework.Utilities;
+using Zuthrane.Game.Framework.Kit.Seams;
+namespace Zuthrane.Game.Framework.Kit.Gauges;
 
 /// <summary>
 /// The growth show: material icons fly into the monster, which pulses at each hit, then the growth animation

@@ -3,7 +3,8 @@ using Zuthrane.Engine;
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.App;
 
-namespace Zuthrane.Game.Framework;
+using Zuthrane.Game.App.Assets;
+namespace Zuthrane.Game.Framework.Kit.Images;
 
 /// <summary>One half of a battle field's background, chosen by the field's name.</summary>
 public class FieldImageBinder : RawImageSpriteBinder

@@ -3,7 +3,8 @@ using Zuthrane.Engine;
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.App;
 
-namespace Zuthrane.Game.Framework;
+using Zuthrane.Game.App.Assets;
+namespace Zuthrane.Game.Framework.Kit.Images;
 
 /// <summary>Shared steps of the binders that load a picture from a bundle onto a raw image.</summary>
 internal static class RawImageLoads

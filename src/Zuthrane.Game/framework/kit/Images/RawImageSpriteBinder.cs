@@ -3,7 +3,9 @@ using Zuthrane.Engine;
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.App;
 
-namespace Zuthrane.Game.Framework;
+using Zuthrane.Game.Framework.Binding;
+using Zuthrane.Game.App.Assets;
+namespace Zuthrane.Game.Framework.Kit.Images;
 
 /// <summary>
 /// A string-bound binder that shows one sprite from a bundle on the raw image of its own object. It owns the asset it

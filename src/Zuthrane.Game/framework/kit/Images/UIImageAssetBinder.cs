@@ -1,7 +1,7 @@
 using System.Collections;
 using Zuthrane.Engine;
 
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Kit.Images;
 
 /// <summary>
 /// Shows the picture named by a string property, loaded from the bundle <see cref="AssetPath"/> + its file name.

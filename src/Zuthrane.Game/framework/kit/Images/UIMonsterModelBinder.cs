@@ -3,7 +3,9 @@ using System.Numerics;
 using Zuthrane.Engine;
 using Zuthrane.Game.App;
 
-namespace Zuthrane.Game.Framework;
+using Zuthrane.Game.Framework.Binding;
+using Zuthrane.Game.App.Assets;
+namespace Zuthrane.Game.Framework.Kit.Images;
 
 /// <summary>
 /// A monster's model by name: Monster_A01 loads the template monster_a01 from bundle prefabs/monsters/monster_a01

@@ -5,7 +5,8 @@ using Zuthrane.Engine.Assets;
 using Zuthrane.Engine.UI;
 using Zuthrane.Engine.Web;
 
-namespace Zuthrane.Game.Framework;
+using Zuthrane.Game.Framework.Binding;
+namespace Zuthrane.Game.Framework.Kit.Images;
 
 /// <summary>
 /// A news picture downloaded from its address; the news card three levels up takes the picture's aspect ratio at

@@ -2,7 +2,7 @@ using System.Collections;
 using Zuthrane.Engine;
 using Zuthrane.Game.Api;
 
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Kit.Images;
 
 /// <summary>
 /// A picture named by its address on the asset host: host/monster/256/m_0001.png loads asset m_0001 from bundle

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zuthrane.Engine;
 
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Kit.Layout;
 
 /// <summary>Shrinks a full-screen panel to the screen's safe area, once, when it is created.</summary>
 public class CanvasSafeAreaAdjuster : Component

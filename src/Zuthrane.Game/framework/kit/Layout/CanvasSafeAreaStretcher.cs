@@ -3,7 +3,7 @@ using System.Numerics;
 using Zuthrane.Engine;
 using Zuthrane.Engine.UI;
 
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Kit.Layout;
 
 /// <summary>
 /// Stretches an element under a safe-area panel back over the unsafe band or bands it borders (backgrounds,

@@ -1,7 +1,7 @@
 using Zuthrane.Engine;
 using Zuthrane.Engine.UI;
 
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Kit.Motion;
 
 /// <summary>
 /// A component that answers every click of the button on its own object for as long as it lives. A copy listens to

@@ -1,6 +1,8 @@
 using Zuthrane.Game.App;
 
-namespace Zuthrane.Game.Framework;
+using Zuthrane.Game.App.Sound;
+using Zuthrane.Game.Framework.Kit.Seams;
+namespace Zuthrane.Game.Framework.Kit.Motion;
 
 /// <summary>Plays a sound effect on every click of the button on its object.</summary>
 public class ButtonClickSE : ButtonClickListener

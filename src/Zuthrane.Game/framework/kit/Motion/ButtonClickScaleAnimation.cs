@@ -3,7 +3,7 @@ using Zuthrane.Engine;
 using Zuthrane.Engine.Input;
 using Zuthrane.Engine.Tweens;
 
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Kit.Motion;
 
 /// <summary>
 /// Shrinks the button around its middle while pressed and springs it back on release. The pivot moves to the

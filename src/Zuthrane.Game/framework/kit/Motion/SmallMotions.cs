@@ -5,7 +5,8 @@ using Zuthrane.Engine.Input;
 using Zuthrane.Engine.Tweens;
 using Zuthrane.Engine.UI;
 
-namespace Zuthrane.Game.Framework;
+using Zuthrane.Game.Framework.Binding;
+namespace Zuthrane.Game.Framework.Kit.Motion;
 
 /// <summary>A short shake of the object's position on every press.</summary>
 public class ButtonClickShakeAnimation : Component, IPointerDownHandler

@@ -1,4 +1,4 @@
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Kit.Panels;
 
 // Named panel kinds so that a screen's view holds a panel of the right kind; each behaves exactly as UIBase.
 public class UIGlobalHeader : UIBase;

@@ -2,7 +2,7 @@ using System.Collections;
 using Zuthrane.Engine;
 using Zuthrane.Engine.Animation;
 
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Kit.Panels;
 
 /// <summary>Plays one animation state of the controller on its object, from its start to one full play.</summary>
 public class TransitionAnimate : TransitionBase

@@ -1,7 +1,7 @@
 using System.Collections;
 using Zuthrane.Engine;
 
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Kit.Panels;
 
 /// <summary>A transition component; the panel on the same object takes the first of each mode.</summary>
 public abstract class TransitionBase : Component, ITransition

@@ -1,6 +1,6 @@
 using Zuthrane.Engine.Tweens;
 
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Kit.Panels;
 
 /// <summary>Editor data: the default curves offered for fade-and-scale transitions.</summary>
 public sealed class TransitionCurveSetting

@@ -3,7 +3,7 @@ using Zuthrane.Engine;
 using Zuthrane.Engine.Tweens;
 using Zuthrane.Engine.UI;
 
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Kit.Panels;
 
 /// <summary>Fades the canvas group in (mode In) or out (mode Out).</summary>
 public class TransitionFade : TransitionBase

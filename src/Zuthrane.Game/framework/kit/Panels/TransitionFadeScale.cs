@@ -4,7 +4,7 @@ using Zuthrane.Engine;
 using Zuthrane.Engine.Tweens;
 using Zuthrane.Engine.UI;
 
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Kit.Panels;
 
 /// <summary>Alpha and uniform scale follow two curves over 0..1; the curves, not the mode, give the direction.</summary>
 public class TransitionFadeScale : TransitionBase

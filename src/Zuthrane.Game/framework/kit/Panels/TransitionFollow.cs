@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zuthrane.Engine;
 
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Kit.Panels;
 
 /// <summary>Keeps the distance it had to <see cref="Target"/> when it started, while the target moves.</summary>
 public class TransitionFollow : Component

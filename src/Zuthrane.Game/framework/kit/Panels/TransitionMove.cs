@@ -3,7 +3,7 @@ using System.Numerics;
 using Zuthrane.Engine;
 using Zuthrane.Engine.Tweens;
 
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Kit.Panels;
 
 /// <summary>
 /// Slides the element from its resting place offset by <see cref="DirectionEnter"/> panel sizes to its resting place

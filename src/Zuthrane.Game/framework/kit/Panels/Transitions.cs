@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Kit.Panels;
 
 public enum TransitionMode
 {

@@ -3,7 +3,8 @@ using Zuthrane.Engine;
 using Zuthrane.Engine.Tweens;
 using Zuthrane.Engine.UI;
 
-namespace Zuthrane.Game.Framework;
+using Zuthrane.Game.Framework.Utilities;
+namespace Zuthrane.Game.Framework.Kit.Panels;
 
 /// <summary>
 /// A part of a screen that opens and closes with a motion: its first opening and first closing transition on the

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Zuthrane.Engine.Tweens;
 
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Kit.Panels;
 
 /// <summary>Rises from below its resting place by its own height, and drops by its height on closing.</summary>
 public class UIEggList : UIBase

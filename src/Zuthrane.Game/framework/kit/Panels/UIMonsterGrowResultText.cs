@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Kit.Panels;
 
 /// <summary>Opens and closes within a frame, without the opened and closed events.</summary>
 public class UIMonsterGrowResultText : UIBase

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Zuthrane.Engine.Tweens;
 
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Kit.Panels;
 
 /// <summary>Slides in from the right edge of the screen to anchored x 0; closes with the base closing.</summary>
 public class UIMonsterResult : UIBase

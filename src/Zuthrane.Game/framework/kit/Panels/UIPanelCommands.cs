@@ -1,6 +1,7 @@
 using Zuthrane.Engine;
 
-namespace Zuthrane.Game.Framework;
+using Zuthrane.Game.Framework.Binding;
+namespace Zuthrane.Game.Framework.Kit.Panels;
 
 /// <summary>Executes its command on the bound context each time the panel on its object raises one of its events.</summary>
 public abstract class UIPanelEventCommand : Command

@@ -1,6 +1,7 @@
 using Zuthrane.Engine;
 
-namespace Zuthrane.Game.Framework;
+using Zuthrane.Game.Framework.Binding;
+namespace Zuthrane.Game.Framework.Kit.Panels;
 
 /// <summary>Opens the panel on its object when the context raises its event (usually "Open").</summary>
 public class UIOpenDataTrigger : DataTrigger

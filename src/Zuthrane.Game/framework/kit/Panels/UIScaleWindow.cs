@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zuthrane.Engine.Tweens;
 
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Kit.Panels;
 
 /// <summary>Pops in from a speck every time its object becomes active; opening and closing are the base ones.</summary>
 public class UIScaleWindow : UIBase

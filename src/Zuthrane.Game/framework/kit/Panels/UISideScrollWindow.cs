@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Zuthrane.Engine.Tweens;
 
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Kit.Panels;
 
 /// <summary>Slides in from the right by its own width (or opens in place) and leaves to the left.</summary>
 public class UISideScrollWindow : UIBase

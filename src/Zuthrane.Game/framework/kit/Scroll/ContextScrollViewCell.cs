@@ -2,7 +2,8 @@ using System.Numerics;
 using Zuthrane.Engine;
 using Zuthrane.Engine.UI;
 
-namespace Zuthrane.Game.Framework;
+using Zuthrane.Game.Framework.Binding;
+namespace Zuthrane.Game.Framework.Kit.Scroll;
 
 /// <summary>A cell of a recycling list that shows one item's context through the context behaviour on its object.</summary>
 public class ContextScrollViewCell : ListViewCell

@@ -1,7 +1,8 @@
 using Zuthrane.Engine;
 using Zuthrane.Engine.UI;
 
-namespace Zuthrane.Game.Framework;
+using Zuthrane.Game.Framework.Binding;
+namespace Zuthrane.Game.Framework.Kit.Scroll;
 
 /// <summary>
 /// Feeds a recycling list on its object from a collection of contexts: one reused cell per visible item, its

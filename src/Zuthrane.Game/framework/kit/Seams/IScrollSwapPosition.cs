@@ -1,4 +1,4 @@
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Kit.Seams;
 
 /// <summary>What the page-position binder drives: the party page swiper implements it.</summary>
 public interface IScrollSwapPosition

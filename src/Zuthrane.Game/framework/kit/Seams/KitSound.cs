@@ -1,7 +1,8 @@
 using Zuthrane.Engine;
 using Zuthrane.Game.App;
 
-namespace Zuthrane.Game.Framework;
+using Zuthrane.Game.App.Sound;
+namespace Zuthrane.Game.Framework.Kit.Seams;
 
 /// <summary>Sound effects of the kit's components; a scene without a sound manager stays silent.</summary>
 internal static class KitSound

@@ -1,6 +1,6 @@
 using Zuthrane.Engine;
 
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Kit.Seams;
 
 /// <summary>What the UI kit asks of the system manager.</summary>
 public interface IKitSystem

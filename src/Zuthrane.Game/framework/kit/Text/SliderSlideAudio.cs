@@ -4,7 +4,9 @@ using Zuthrane.Engine.Audio;
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.App;
 
-namespace Zuthrane.Game.Framework;
+using Zuthrane.Game.App.Sound;
+using Zuthrane.Game.Framework.Binding;
+namespace Zuthrane.Game.Framework.Kit.Text;
 
 /// <summary>
 /// A volume slider in whole steps from −4 (silent) upward: each step is 10 dB of the mixer parameter named after

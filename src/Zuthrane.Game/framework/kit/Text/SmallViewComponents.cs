@@ -4,7 +4,10 @@ using Zuthrane.Engine.Animation;
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.App;
 
-namespace Zuthrane.Game.Framework;
+using Zuthrane.Game.Framework.Kit.Motion;
+using Zuthrane.Game.App.Sound;
+using Zuthrane.Game.Framework.Kit.Seams;
+namespace Zuthrane.Game.Framework.Kit.Text;
 
 /// <summary>A tap anywhere on the blank area plays one of its sound effects, drawn at random.</summary>
 public class UIBlankTap : ButtonClickListener

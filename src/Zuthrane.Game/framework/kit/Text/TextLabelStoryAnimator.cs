@@ -1,7 +1,7 @@
 using Zuthrane.Engine;
 using Zuthrane.Engine.UI;
 
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Kit.Text;
 
 /// <summary>
 /// Reveals a label's text letter by letter, one character per <see cref="speedPerCharacter"/> seconds; all characters

@@ -4,7 +4,8 @@ using Zuthrane.Engine.UI;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
 
-namespace Zuthrane.Game.Framework;
+using Zuthrane.Game.App.Text;
+namespace Zuthrane.Game.Framework.Kit.Text;
 
 /// <summary>A label showing the text-table entry <see cref="Tag"/> in the player's language, once the table has loaded.</summary>
 public class UITextString : Component

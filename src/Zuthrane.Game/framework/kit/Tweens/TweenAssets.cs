@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Kit.Tweens;
 
 /// <summary>An animation step authored as data: how long it takes and how long it waits before it starts.</summary>
 public abstract class TweenAssetBase

@@ -3,7 +3,7 @@ using System.Numerics;
 using Zuthrane.Engine;
 using Zuthrane.Engine.Tweens;
 
-namespace Zuthrane.Game.Framework;
+namespace Zuthrane.Game.Framework.Kit.Tweens;
 
 /// <summary>Turns one animation step into a tween on a view element; the routine ends when the tween has.</summary>
 public interface ITweenPlayer
