@@ -1,7 +1,9 @@
+using System.Globalization;
 using System.Text;
 using Microsoft.Data.Sqlite;
 using Zuthrane.Game.Scenes.Profile.Chain;
 using Zuthrane.Protocol.Api;
+using Zuthrane.Server.Storage;
 
 namespace Zuthrane.Server.Tests;
 
@@ -27,7 +29,7 @@ public sealed class PlatformTests : IAsyncLifetime
     [InlineData("POST", "/gacha/execute")]
     [InlineData("GET", "/quest/list")]
     [InlineData("POST", "/token/registerMonster")]
-    [InlineData("GET", "/monster/get-monster-grow-info")]
+    [InlineData("GET", "/mission/list")]
     public async Task A_call_not_built_yet_answers_a_fixed_notice(string method, string path)
     {
         var account = await _server.RegisterAsync();
@@ -128,7 +130,7 @@ public sealed class PlatformTests : IAsyncLifetime
         {
             await connection.OpenAsync();
             Assert.Equal("wal", Scalar(connection, "PRAGMA journal_mode"));
-            Assert.Equal("1", Scalar(connection, "SELECT MAX(version) FROM schema_version"));
+            Assert.Equal(SchemaMigrations.LatestVersion.ToString(CultureInfo.InvariantCulture), Scalar(connection, "SELECT MAX(version) FROM schema_version"));
         }
 
         await _server.RestartAsync();
