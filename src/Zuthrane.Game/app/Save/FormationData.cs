@@ -7,8 +7,3 @@ public sealed class FormationData
 {
     public List<Vector3> Positions { get; set; } = new();
 }
-
-/// <summary>A data object of the same kind as <see cref="FormationData"/>, without fields.</summary>
-public sealed class PartyData
-{
-}

@@ -1,0 +1,15 @@
+using Zuthrane.Game.Api;
+
+namespace Zuthrane.Game.Framework.Kit.Gauges;
+
+/// <summary>A monster's bar: the experience of a level is the need of the record one level up.</summary>
+public class UIMonsterExpGuage : UIExpGuage
+{
+    private int GrowType => ((IMonsterExpContext)ExpContext!).GrowType;
+
+    protected override bool Accepts(IExpContext context) => context is IMonsterExpContext;
+
+    protected override object? GetLevelModel(int level) => ApiDataCache.Instance.Master.GetMonsterLevel(level, GrowType);
+
+    protected override int GetNeedExp(int level) => ApiDataCache.Instance.Master.GetMonsterLevel(level + 1, GrowType)?.needExp ?? 0;
+}
