@@ -3,7 +3,6 @@ using Zuthrane.Engine;
 using Zuthrane.Engine.Animation;
 
 using Zuthrane.Game.Framework.Binding;
-using Zuthrane.Game.App.Sound;
 using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Game.Framework.Utilities;
 namespace Zuthrane.Game.Framework.Kit.Animation;

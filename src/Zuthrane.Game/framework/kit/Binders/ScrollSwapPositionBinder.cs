@@ -4,12 +4,10 @@ using Zuthrane.Engine.Animation;
 using Zuthrane.Engine.Assets;
 using Zuthrane.Engine.Tweens;
 using Zuthrane.Engine.UI;
-using Zuthrane.Game.App;
 using Zuthrane.Protocol.Models;
 
 using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Game.Framework.Binding;
-using Zuthrane.Game.App.Save;
 namespace Zuthrane.Game.Framework.Kit.Binders;
 
 /// <summary>Writes the value into the page position of the swiper on its object.</summary>

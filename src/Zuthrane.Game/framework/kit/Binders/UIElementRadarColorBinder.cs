@@ -3,12 +3,11 @@ using Zuthrane.Engine;
 using Zuthrane.Engine.Assets;
 using Zuthrane.Engine.Tweens;
 using Zuthrane.Engine.UI;
-using Zuthrane.Game.App;
-using Zuthrane.Game.Battle;
 using Zuthrane.Protocol.Models;
 
 using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Game.Framework.Kit.Seams;
+using Zuthrane.Game.Framework.Kit.Images;
 namespace Zuthrane.Game.Framework.Kit.Binders;
 
 public class UIElementRadarColorBinder : Binder<ElementType>

@@ -4,12 +4,11 @@ using Zuthrane.Engine.Animation;
 using Zuthrane.Engine.Assets;
 using Zuthrane.Engine.Tweens;
 using Zuthrane.Engine.UI;
-using Zuthrane.Game.App;
 using Zuthrane.Protocol.Models;
 
 using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Game.Framework.Binding;
-using Zuthrane.Game.App.Save;
+using Zuthrane.Game.Framework.Kit.Layout;
 namespace Zuthrane.Game.Framework.Kit.Binders;
 
 /// <summary>Places and colours one icon per place of a party from the built-in formation table of the record.</summary>

@@ -3,8 +3,6 @@ using Zuthrane.Engine;
 using Zuthrane.Engine.Assets;
 using Zuthrane.Engine.Tweens;
 using Zuthrane.Engine.UI;
-using Zuthrane.Game.App;
-using Zuthrane.Game.Battle;
 using Zuthrane.Protocol.Models;
 
 using Zuthrane.Game.Framework.Binding;

@@ -1,4 +1,5 @@
-using Zuthrane.Game.Api;
+using Zuthrane.Game.Framework.Kit.Seams;
+
 
 namespace Zuthrane.Game.Framework.Kit.Gauges;
 
@@ -9,7 +10,7 @@ public class UIMonsterExpGuage : UIExpGuage
 
     protected override bool Accepts(IExpContext context) => context is IMonsterExpContext;
 
-    protected override object? GetLevelModel(int level) => ApiDataCache.Instance.Master.GetMonsterLevel(level, GrowType);
+    protected override object? GetLevelModel(int level) => KitServices.Current.GetMonsterLevel(level, GrowType);
 
-    protected override int GetNeedExp(int level) => ApiDataCache.Instance.Master.GetMonsterLevel(level + 1, GrowType)?.needExp ?? 0;
+    protected override int GetNeedExp(int level) => KitServices.Current.GetMonsterLevel(level + 1, GrowType)?.needExp ?? 0;
 }

@@ -1,4 +1,3 @@
-using Zuthrane.Game.Api;
 
 namespace Zuthrane.Game.Framework.Kit.Gauges;
 

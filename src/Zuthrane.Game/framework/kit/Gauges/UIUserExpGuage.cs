@@ -1,13 +1,14 @@
-using Zuthrane.Game.Api;
+using Zuthrane.Game.Framework.Kit.Seams;
+
 
 namespace Zuthrane.Game.Framework.Kit.Gauges;
 
 /// <summary>The player's bar: ranks, each needing its own record's experience; a rank-up refills stamina.</summary>
 public class UIUserExpGuage : UIExpGuage
 {
-    protected override object? GetLevelModel(int level) => ApiDataCache.Instance.Master.GetPlayerRank(level);
+    protected override object? GetLevelModel(int level) => KitServices.Current.GetPlayerRank(level);
 
-    protected override int GetNeedExp(int level) => ApiDataCache.Instance.Master.GetPlayerRank(level)?.requiredExpToNext ?? 0;
+    protected override int GetNeedExp(int level) => KitServices.Current.GetPlayerRank(level)?.requiredExpToNext ?? 0;
 
     /// <summary>One full bar more, capped at twice the new maximum.</summary>
     protected override bool Accepts(IExpContext context) => context is IUserExpContext;
@@ -15,7 +16,7 @@ public class UIUserExpGuage : UIExpGuage
     protected override void Full()
     {
         base.Full();
-        if (ExpContext is not IUserExpContext user || ApiDataCache.Instance.Master.GetPlayerRank(user.Level) is not { } rank)
+        if (ExpContext is not IUserExpContext user || KitServices.Current.GetPlayerRank(user.Level) is not { } rank)
         {
             return;
         }

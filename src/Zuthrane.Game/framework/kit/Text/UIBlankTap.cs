@@ -2,17 +2,15 @@ using System.Numerics;
 using Zuthrane.Engine;
 using Zuthrane.Engine.Animation;
 using Zuthrane.Engine.UI;
-using Zuthrane.Game.App;
 
 using Zuthrane.Game.Framework.Kit.Motion;
-using Zuthrane.Game.App.Sound;
 using Zuthrane.Game.Framework.Kit.Seams;
 namespace Zuthrane.Game.Framework.Kit.Text;
 
 /// <summary>A tap anywhere on the blank area plays one of its sound effects, drawn at random.</summary>
 public class UIBlankTap : ButtonClickListener
 {
-    public SoundManager.SEType[] SeTypes { get; set; } = Array.Empty<SoundManager.SEType>();
+    public SEType[] SeTypes { get; set; } = Array.Empty<SEType>();
 
     protected override void OnButtonClick() => OnClick();
 

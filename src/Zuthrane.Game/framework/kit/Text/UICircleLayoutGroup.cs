@@ -2,10 +2,8 @@ using System.Numerics;
 using Zuthrane.Engine;
 using Zuthrane.Engine.Animation;
 using Zuthrane.Engine.UI;
-using Zuthrane.Game.App;
 
 using Zuthrane.Game.Framework.Kit.Motion;
-using Zuthrane.Game.App.Sound;
 using Zuthrane.Game.Framework.Kit.Seams;
 namespace Zuthrane.Game.Framework.Kit.Text;
 

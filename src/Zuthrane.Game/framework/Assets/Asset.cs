@@ -1,4 +1,4 @@
-namespace Zuthrane.Game.App.Assets;
+namespace Zuthrane.Game.Framework.Assets;
 
 /// <summary>One asset handed out from a bundle; valid until it is given back with Unload.</summary>
 public class Asset

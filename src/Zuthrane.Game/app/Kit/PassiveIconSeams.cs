@@ -1,6 +1,6 @@
 using Zuthrane.Game.Battle;
 
-namespace Zuthrane.Game.Framework.Kit.Seams;
+namespace Zuthrane.Game.App.Kit;
 
 /// <summary>What a status icon's binder reads of its item context: whether the effect was just applied.</summary>
 public interface IPassiveIconContext

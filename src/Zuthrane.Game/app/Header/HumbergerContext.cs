@@ -1,7 +1,7 @@
 using Zuthrane.Game.Framework;
 
 using Zuthrane.Game.Framework.Binding;
-namespace Zuthrane.Game.Scenes.MainMenu;
+namespace Zuthrane.Game.App.Header;
 
 /// <summary>The menu drawer: one callback per entry, the entries' texts and the two volume values as shown.</summary>
 public class HumbergerContext : Context

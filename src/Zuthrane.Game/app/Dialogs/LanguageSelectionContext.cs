@@ -1,7 +1,7 @@
 using Zuthrane.Game.Framework;
 
 using Zuthrane.Game.Framework.Binding;
-namespace Zuthrane.Game.Scenes.Login;
+namespace Zuthrane.Game.App.Dialogs;
 
 /// <summary>The question before the language changes. Cancel closes it without telling anyone.</summary>
 public class LanguageSelectionContext : Context

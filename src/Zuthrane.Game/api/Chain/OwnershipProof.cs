@@ -1,7 +1,7 @@
 using System.Text;
 using Nethereum.Signer;
 
-namespace Zuthrane.Game.Scenes.Profile.Chain;
+namespace Zuthrane.Game.Api.Chain;
 
 /// <summary>
 /// Proof that the client holds an address's key: the EIP-191 personal-message signature of the fixed proof word

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Nethereum.Signer;
 
-namespace Zuthrane.Game.Scenes.Profile.Chain;
+namespace Zuthrane.Game.Api.Chain;
 
 public static class EthECDSASignatureExtensions
 {

@@ -6,8 +6,8 @@ using System.Text.Json;
 using Zuthrane.Engine;
 using Zuthrane.Engine.Platform;
 using Zuthrane.Engine.Web;
-using Zuthrane.Game.App;
-using Zuthrane.Game.Scenes.Profile.Chain;
+using Zuthrane.Game.Api;
+using Zuthrane.Game.Api.Chain;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Settings;
 using Zuthrane.Game.App.Text;
@@ -17,7 +17,7 @@ using Zuthrane.Game.App.Services.Review;
 using Zuthrane.Game.App.Services.Notifications;
 using SceneType = Zuthrane.Game.App.SceneLoader.SceneType;
 
-namespace Zuthrane.Game.Api;
+namespace Zuthrane.Game.App;
 
 /// <summary>
 /// Failed server calls with the system manager's dialogs: retry, a notice for the caller, a return to the title

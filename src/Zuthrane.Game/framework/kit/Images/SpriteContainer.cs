@@ -1,6 +1,6 @@
 using Zuthrane.Engine.UI;
 
-namespace Zuthrane.Game.App;
+namespace Zuthrane.Game.Framework.Kit.Images;
 
 /// <summary>An editor-filled list of sprites, looked up by place or by name.</summary>
 public sealed class SpriteContainer

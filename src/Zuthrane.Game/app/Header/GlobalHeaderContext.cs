@@ -1,7 +1,7 @@
 using Zuthrane.Game.Framework;
 
 using Zuthrane.Game.Framework.Binding;
-namespace Zuthrane.Game.Scenes.MainMenu;
+namespace Zuthrane.Game.App.Header;
 
 /// <summary>The global header bar above every scene: money, stamina, rank and experience, and its three buttons.</summary>
 public class GlobalHeaderContext : Context

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zuthrane.Game.App;
+namespace Zuthrane.Game.Framework.Kit.Layout;
 
 /// <summary>Layout values of a view element as plain data; the binders copy pivot and anchors, then offsets or position and size.</summary>
 public sealed class SimpleRectTransform

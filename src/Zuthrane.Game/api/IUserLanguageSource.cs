@@ -1,4 +1,4 @@
-namespace Zuthrane.Game.Framework.Utilities;
+namespace Zuthrane.Game.Api;
 
 /// <summary>Where the player's language is read from: the cached user record's <c>langType</c>.</summary>
 public interface IUserLanguageSource

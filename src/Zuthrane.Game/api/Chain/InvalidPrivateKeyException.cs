@@ -1,4 +1,4 @@
-namespace Zuthrane.Game.Scenes.Profile.Chain;
+namespace Zuthrane.Game.Api.Chain;
 
 /// <summary>
 /// A key text from which no key and address could be made. Deliberately carries neither the text nor the key

@@ -3,13 +3,13 @@ using Zuthrane.Engine;
 using Zuthrane.Engine.Assets;
 using Zuthrane.Engine.Tweens;
 using Zuthrane.Engine.UI;
-using Zuthrane.Game.App;
 using Zuthrane.Game.Battle;
+using Zuthrane.Game.Framework.Kit.Binders;
 using Zuthrane.Protocol.Models;
 
 using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Game.Framework.Kit.Seams;
-namespace Zuthrane.Game.Framework.Kit.Binders;
+namespace Zuthrane.Game.App.Kit;
 
 /// <summary>
 /// A status effect's icon; a newly applied effect pops in (transparent at double size, fading in, then shrinking

@@ -1,4 +1,4 @@
-namespace Zuthrane.Game.Scenes.Profile.Chain;
+namespace Zuthrane.Game.Api.Chain;
 
 /// <summary>A lower-case address with its ownership proof, as the account calls send them side by side.</summary>
 public sealed record SignedAddress(string Address, string Proof)

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zuthrane.Game.App.Save;
+namespace Zuthrane.Game.Framework.Kit.Layout;
 
 /// <summary>The places of one formation layout, from the vanguard backwards, one position per place.</summary>
 public sealed class FormationData

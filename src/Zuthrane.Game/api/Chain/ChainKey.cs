@@ -1,7 +1,7 @@
 using System.Numerics;
 using Nethereum.Signer;
 
-namespace Zuthrane.Game.Scenes.Profile.Chain;
+namespace Zuthrane.Game.Api.Chain;
 
 /// <summary>
 /// Private-key texts and addresses. A key the game makes is written as the scalar's minimal signed big-endian bytes in

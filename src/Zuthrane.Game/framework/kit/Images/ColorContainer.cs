@@ -1,6 +1,6 @@
 using Zuthrane.Engine.UI;
 
-namespace Zuthrane.Game.App;
+namespace Zuthrane.Game.Framework.Kit.Images;
 
 /// <summary>An editor-filled list of colours; a place outside the list reads as white.</summary>
 public sealed class ColorContainer

@@ -1,7 +1,7 @@
 using Zuthrane.Game.Api;
 using Zuthrane.Protocol.Models;
 
-namespace Zuthrane.Game.Framework.Utilities;
+namespace Zuthrane.Game.Api;
 
 /// <summary>
 /// The player's language. Only a cached <c>langType</c> of 1 means English; every other value, unknown ones and
