@@ -11,7 +11,6 @@ using Zuthrane.Game.Scenes.Login;
 using Zuthrane.Game.Scenes.MainMenu;
 using Zuthrane.Protocol.Models;
 
-using Zuthrane.Game.Scenes.MainMenu;
 using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Game.App.Dialogs;
 using Zuthrane.Game.Framework.Binding;
