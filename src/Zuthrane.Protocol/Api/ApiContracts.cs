@@ -17,8 +17,6 @@ public static class ApiContracts
     public static IReadOnlyList<ApiContract> All { get; } =
         [.. ByRequest.Values.Distinct().OrderBy(c => c.Path, StringComparer.Ordinal).ThenBy(c => c.Method)];
 
-    public static ApiContract Of<TRequest>() where TRequest : ApiRequest, IApiContract => TRequest.Contract;
-
     private static Dictionary<Type, ApiContract> Find()
     {
         var records = new Dictionary<Type, ApiContract>();

@@ -49,12 +49,12 @@ internal sealed class ApiRoutes(WebApplication app, ServerState server)
         Map<TRequest, TResponse>((context, request) => Task.FromResult(handler(context, request)));
 
     /// <summary>
-    /// Gives every call of the game's interface without a handler the fixed not-yet-available notice, once all
-    /// handlers are mapped.
+    /// Gives every call of the game's interface for this host without a handler the fixed not-yet-available notice,
+    /// once all handlers are mapped.
     /// </summary>
     public void MapTheRest()
     {
-        foreach (var contract in ApiContracts.All.Where(c => !_mapped.ContainsKey((c.Path, c.Method))))
+        foreach (var contract in ApiContracts.All.Where(c => c.HostType == HostType.Application && !_mapped.ContainsKey((c.Path, c.Method))))
         {
             Register(contract, _ => throw new ApiException(ServerErrorCodes.NotBuiltYet));
         }

@@ -21,7 +21,7 @@ public sealed class ApiContractsTests
             Assert.DoesNotContain("?", c.Path, StringComparison.Ordinal);
             Assert.True(Enum.IsDefined(c.Method), c.ToString());
         });
-        Assert.Same(ApiContracts.Of<TokenRegisterMonsterRequest>(), ApiContracts.Of<TokenSaveMonsterRequest>());
+        Assert.Same(TokenRegisterMonsterRequest.Contract, TokenSaveMonsterRequest.Contract);
         Assert.Same(UserLoginRequest.Contract, ApiContracts.ByRequest[typeof(UserLoginRequest)]);
     }
 
