@@ -115,7 +115,7 @@ public sealed class LayeringTests
     }
 
     /// <summary>False while the server still builds content through the engine-backed content builder.</summary>
-    private const bool ServerIsFreeOfTheEngine = false;
+    private static readonly bool ServerIsFreeOfTheEngine = false;
 
     [Fact]
     public void The_scanner_sees_uses_in_method_bodies_and_signatures()

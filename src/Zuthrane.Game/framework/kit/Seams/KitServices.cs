@@ -7,15 +7,14 @@ using Zuthrane.Protocol.Models;
 namespace Zuthrane.Game.Framework.Kit.Seams;
 
 /// <summary>
-/// The kit's way up: the implementation its assembly names with <see cref="KitServicesAttribute"/>. The kit itself
-/// never names a type of the game above it; without a named implementation sounds stay silent, pictures stay empty
-/// and gauges know no levels, each said in the log.
+/// The kit's way up, kept in the current world's services: the implementation its assembly names with
+/// <see cref="KitServicesAttribute"/> unless the world was given another. The kit itself never names a type of the
+/// game above it; without any implementation sounds stay silent, pictures stay empty and gauges know no levels,
+/// each said in the log.
 /// </summary>
 public static class KitServices
 {
-    private static readonly Lazy<IKitServices> Named = new(Resolve);
-
-    public static IKitServices Current => Named.Value;
+    public static IKitServices Current => World.Current.Services.Get(static () => Resolve());
 
     private static IKitServices Resolve()
     {
