@@ -1,7 +1,6 @@
 using Zuthrane.Protocol.Api;
 using Zuthrane.Server.Http;
 using Zuthrane.Server.Rules;
-using static Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Server.Endpoints;
 
@@ -10,11 +9,10 @@ internal static class EggEndpoints
 {
     public static void Map(ApiRoutes routes)
     {
-        routes.Map<EggGetMonsterIncubatorStatusRequest, EggGetMonsterIncubatorStatusResponse>("/egg/getMonsterIncubatorStatus", POST, true, StatusAsync);
-        routes.Map<EggStartIncubateRequest, EggStartIncubateResponse>("/egg/startIncubate", POST, true, StartAsync);
-        routes.Map<EggIncubateRequest, EggIncubateResponse>("/egg/incubate", POST, true, IncubateAsync);
-        routes.Map<MonsterGetMonsterIncubatorStatusRequest, MonsterGetMonsterIncubatorStatusResponse>(
-            "/monster/get-monster-grow-info", GET, true, MonsterStatus);
+        routes.Map<EggGetMonsterIncubatorStatusRequest, EggGetMonsterIncubatorStatusResponse>(StatusAsync);
+        routes.Map<EggStartIncubateRequest, EggStartIncubateResponse>(StartAsync);
+        routes.Map<EggIncubateRequest, EggIncubateResponse>(IncubateAsync);
+        routes.Map<MonsterGetMonsterIncubatorStatusRequest, MonsterGetMonsterIncubatorStatusResponse>(MonsterStatus);
     }
 
     // A write: a player's first look creates the incubators the rules give.

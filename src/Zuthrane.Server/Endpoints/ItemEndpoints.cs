@@ -1,7 +1,6 @@
 using Zuthrane.Protocol.Api;
 using Zuthrane.Server.Http;
 using Zuthrane.Server.Rules;
-using static Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Server.Endpoints;
 
@@ -9,7 +8,7 @@ namespace Zuthrane.Server.Endpoints;
 internal static class ItemEndpoints
 {
     public static void Map(ApiRoutes routes) =>
-        routes.Map<ItemConsumeRequest, ItemConsumeResponse>("/item/consume", POST, true, ConsumeAsync);
+        routes.Map<ItemConsumeRequest, ItemConsumeResponse>(ConsumeAsync);
 
     private static async Task<ItemConsumeResponse> ConsumeAsync(CallContext call, ItemConsumeRequest request)
     {

@@ -9,6 +9,7 @@ using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
 using static Zuthrane.Game.App.Sound.SoundManager;
+using Zuthrane.Game.Framework.Kit.Seams;
 
 namespace Zuthrane.Game.Scenes.MainMenu;
 

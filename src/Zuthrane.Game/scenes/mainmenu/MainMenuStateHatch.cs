@@ -10,6 +10,7 @@ using Zuthrane.Game.App.Sound;
 using Zuthrane.Game.App.Text;
 using Zuthrane.Protocol.Models;
 using static Zuthrane.Game.App.Sound.SoundManager;
+using Zuthrane.Game.Framework.Kit.Seams;
 
 namespace Zuthrane.Game.Scenes.MainMenu;
 

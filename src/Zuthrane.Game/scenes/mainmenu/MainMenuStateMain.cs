@@ -6,6 +6,7 @@ using Zuthrane.Game.App;
 using Zuthrane.Game.App.Services.Analytics;
 using Zuthrane.Game.App.Sound;
 using static Zuthrane.Game.App.Sound.SoundManager;
+using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Game.App.Text;
 
 namespace Zuthrane.Game.Scenes.MainMenu;
