@@ -10,9 +10,3 @@ public class MainMenuState : StateBase<MainMenuStateManager>
     {
     }
 }
-
-/// <summary>Registered and never entered: the home screen lists eggs on the tree only.</summary>
-public class MainMenuStateEgg(MainMenuStateManager owner) : MainMenuState(owner);
-
-/// <summary>Not registered with the state machine.</summary>
-public class MainMenuStateGetEgg(MainMenuStateManager owner) : MainMenuState(owner);
