@@ -390,8 +390,8 @@ public class MainMenuStateInit : MainMenuState
             dialog(news, Closed);
             return;
         }
-        // Until the news screens bring their dialog, the system's message dialog names what is new.
-        var common = System.CommonDialog;
+        // Until the news screens bring their dialog, the system's long-text dialog names what is new.
+        var common = System.ScrollDialog;
         common.Title = Text("NOTIFICATION_TITLE");
         common.Text = string.Join("\n", news.Select(n => n.title));
         common.YES = Text("OK");

@@ -31,6 +31,7 @@ public class MainMenuStateMain : MainMenuState
     private readonly List<Sequence> _performanceSequences = [];
     private DateTime _worldTreeApiLastCalledAt;
     private DateTime _standbyAt;
+    private int _goldTarget;
 
     public MainMenuStateMain(MainMenuStateManager owner)
         : base(owner)
@@ -62,6 +63,7 @@ public class MainMenuStateMain : MainMenuState
     {
         SoundManager.Instance?.PlayBGM(BGMType.Main, 1.0f, 0.0f);
         base.OnEnter(argument);
+        _goldTarget = 0;
         InitText();
         InitButtons();
         InitEggContexts();
@@ -694,7 +696,10 @@ public class MainMenuStateMain : MainMenuState
             {
                 case ResourceType.Gold:
                     SoundManager.Instance?.PlaySE(SEType.MissionGet, 0f);
-                    var gold = System.Header.Gold;
+                    // Coins of eggs tapped in quick succession count on from each other, not from the header's
+                    // value mid-count, so the header ends at the player's gold.
+                    var gold = Math.Max(System.Header.Gold, _goldTarget);
+                    _goldTarget = gold + reward.gameObjectAmount;
                     var coins = CreateEffect(Owner.FXEggGold, eggPlaceContext, new Vector2(0f, -30f), null) ?? new SceneObject("FXEggGold");
                     System.PerformGoldUpEffect(coins, gold + reward.gameObjectAmount);
                     return;

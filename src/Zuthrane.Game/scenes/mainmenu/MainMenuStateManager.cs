@@ -107,9 +107,15 @@ public class MainMenuStateManager : StateManager<MainMenuStateManager, MainMenuS
         {
             return null;
         }
-        return DateTime.TryParse(Prefs.GetString(key), CultureInfo.InvariantCulture,
-            DateTimeStyles.RoundtripKind | DateTimeStyles.AdjustToUniversal, out var utc)
-            ? DateTime.SpecifyKind(utc, DateTimeKind.Utc)
-            : null;
+        if (!DateTime.TryParseExact(Prefs.GetString(key), "O", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var time))
+        {
+            return null;
+        }
+        return time.Kind switch
+        {
+            DateTimeKind.Utc => time,
+            DateTimeKind.Local => time.ToUniversalTime(),
+            _ => DateTime.SpecifyKind(time, DateTimeKind.Utc),
+        };
     }
 }
