@@ -548,7 +548,9 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
 
     private void Bind(ViewBuilder builder, IContext context, SceneObject parent)
     {
-        var view = builder.Instantiate(parent);
+        // A canvas draws only at the top level: each overlay stands beside the system object, kept across scenes.
+        var view = builder.Instantiate(null);
+        view.Owner.KeepAcrossScenes();
         view.Bind(context);
         _views.Add(view);
     }

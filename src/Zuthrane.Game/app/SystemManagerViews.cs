@@ -2,6 +2,7 @@ using Zuthrane.Engine.UI;
 using Zuthrane.Game.Framework;
 
 using Zuthrane.Game.Framework.Views;
+using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Game.Framework.Kit.Panels;
 using Zuthrane.Game.Framework.Kit.Binders;
 namespace Zuthrane.Game.App;
@@ -12,37 +13,40 @@ public static class SystemManagerViews
 {
     /// <summary>A message dialog: title, text and one OK button labelled by <c>YES</c>.</summary>
     public static ViewBuilder CommonDialog(string name) => Panel(name)
+        .Child("Card", c => c.At(55, 400, 640, 520).Add<Image>(i => i.Color = Panel2))
         .Child("Title", t => t.At(75, 820, 600, 70).Label("Title"))
         .Child("Text", t => t.At(75, 560, 600, 240).Label("Text"))
-        .Child("Ok", ok => ok.At(225, 440, 300, 90).Button("SelectOK")
+        .Child("Ok", ok => ok.At(225, 440, 300, 90).Add<Image>(i => i.Color = ButtonColor).Add<Button>().Command<ButtonClickEventCommand>("SelectOK")
             .Child("Label", l => l.Fill().Label("YES")));
 
     /// <summary>A question: title, text and the two buttons labelled by <c>YES</c> and <c>NO</c>.</summary>
     public static ViewBuilder YesNoDialog(string name) => Panel(name)
+        .Child("Card", c => c.At(55, 400, 640, 520).Add<Image>(i => i.Color = Panel2))
         .Child("Title", t => t.At(75, 820, 600, 70).Label("Title"))
         .Child("Text", t => t.At(75, 560, 600, 240).Label("Text"))
-        .Child("Ok", ok => ok.At(400, 440, 275, 90).Button("SelectOK")
+        .Child("Ok", ok => ok.At(400, 440, 275, 90).Add<Image>(i => i.Color = ButtonColor).Add<Button>().Command<ButtonClickEventCommand>("SelectOK")
             .Child("Label", l => l.Fill().Label("YES")))
-        .Child("Cancel", cancel => cancel.At(75, 440, 275, 90).Button("SelectCancel")
+        .Child("Cancel", cancel => cancel.At(75, 440, 275, 90).Add<Image>(i => i.Color = ButtonColor).Add<Button>().Command<ButtonClickEventCommand>("SelectCancel")
             .Child("Label", l => l.Fill().Label("NO")));
 
     /// <summary>A long text over most of the screen with one OK button.</summary>
     public static ViewBuilder ScrollDialog(string name) => Panel(name)
+        .Child("Card", c => c.At(30, 110, 690, 1140).Add<Image>(i => i.Color = Panel2))
         .Child("Title", t => t.At(50, 1150, 650, 70).Label("Title"))
         .Child("Text", t => t.At(50, 260, 650, 870).Label("Text"))
-        .Child("Ok", ok => ok.At(225, 140, 300, 90).Button("SelectOK")
+        .Child("Ok", ok => ok.At(225, 140, 300, 90).Add<Image>(i => i.Color = ButtonColor).Add<Button>().Command<ButtonClickEventCommand>("SelectOK")
             .Child("Label", l => l.Fill().Label("YES")));
 
     /// <summary>The connecting indicator: a veil that takes every tap while it is shown.</summary>
-    public static ViewBuilder Connecting() => ViewBuilder.Create("UIConnecting").Add<Canvas>()
+    public static ViewBuilder Connecting() => ViewBuilder.Create("UIConnecting").Add<Canvas>(c => c.SortOrder = ConnectingOrder)
         .Child("Veil", v => v.Fill().ActiveWhen("IsActive").Add<Image>().Add<Button>()
             .Child("Spinner", s => s.At(335, 627, 80, 80).Add<Image>()));
 
     public static ViewBuilder LanguageSelection() => Panel("UILanguageSelection")
         .Child("Text", t => t.At(75, 560, 600, 240).Label("Text"))
-        .Child("Ok", ok => ok.At(400, 440, 275, 90).Button("SelectOK")
+        .Child("Ok", ok => ok.At(400, 440, 275, 90).Add<Image>(i => i.Color = ButtonColor).Add<Button>().Command<ButtonClickEventCommand>("SelectOK")
             .Child("Label", l => l.Fill().Label("YES")))
-        .Child("Cancel", cancel => cancel.At(75, 440, 275, 90).Button("SelectCancel")
+        .Child("Cancel", cancel => cancel.At(75, 440, 275, 90).Add<Image>(i => i.Color = ButtonColor).Add<Button>().Command<ButtonClickEventCommand>("SelectCancel")
             .Child("Label", l => l.Fill().Label("NO")));
 
     /// <summary>The download progress screen.</summary>
@@ -55,29 +59,30 @@ public static class SystemManagerViews
     public static ViewBuilder DownloadingWithTutorial() => Panel("UIDownloadingWithTutorial")
         .Child("Title", t => t.At(75, 1150, 600, 70).Label("Title"))
         .Child("Text", t => t.At(75, 300, 600, 200).Label("Text"))
-        .Child("Next", n => n.At(225, 140, 300, 90).ActiveWhen("ShowTapButton").Button("SelectNext"));
+        .Child("Next", n => n.At(225, 140, 300, 90).ActiveWhen("ShowTapButton").Add<Image>(i => i.Color = ButtonColor).Add<Button>().Command<ButtonClickEventCommand>("SelectNext"));
 
     /// <summary>What a purchase brought, with its OK.</summary>
     public static ViewBuilder ConfirmationOfReceipt() => Panel("UIConfirmationOfReceipt")
         .Child("Title", t => t.At(75, 820, 600, 70).Label("TITLE"))
         .Child("Amount", a => a.At(75, 620, 600, 80).Label("Amount"))
-        .Child("Ok", ok => ok.At(225, 440, 300, 90).Button("SelectOK"));
+        .Child("Ok", ok => ok.At(225, 440, 300, 90).Add<Image>(i => i.Color = ButtonColor).Add<Button>().Command<ButtonClickEventCommand>("SelectOK"));
 
     /// <summary>The frame around a web page, with its close button.</summary>
     public static ViewBuilder TermsFrame() => Panel("UITermsWebView")
-        .Child("Close", c => c.At(650, 1150, 80, 80).Button("SelectClose"));
+        .Child("Close", c => c.At(650, 1150, 80, 80).Add<Image>(i => i.Color = ButtonColor).Add<Button>().Command<ButtonClickEventCommand>("SelectClose"));
 
     /// <summary>The header bar; its parts are named as the header effects find them.</summary>
     public static ViewBuilder Header() => ViewBuilder.Create("UIGlobalHeader")
-        .Add<CanvasGroup>().Add<UIBase>(ui => ui.DefaultClose = true)
+        .Add<Canvas>(c => c.SortOrder = HeaderOrder).Add<CanvasGroup>().Add<UIBase>(ui => ui.DefaultClose = true)
         .Trigger<UIOpenDataTrigger>("Open").Trigger<UICloseDataTrigger>("Close")
         .Child("Base", b => b.At(0, 1214, 750, 120).Add<Image>(i => i.Color = Panel2)
-            .Child("Title", t => t.At(110, 70, 260, 44).ActiveWhen("IsTitle").Label("Title")
-                .Child("Icon", i => i.At(-44, 4, 36, 36).Label("IconAssetName")))
+            .Child("Icon", i => i.At(10, 70, 90, 44).Label("IconAssetName"))
+            .Child("Title", t => t.At(110, 70, 240, 44).ActiveWhen("IsTitle").Label("Title"))
             .Child("Gold", g => g.At(380, 70, 170, 44).Label("Gold")
                 .Child("icon", i => i.At(-40, 6, 32, 32).Add<Image>(img => img.Color = Gold)))
-            .Child("Gem", g => g.At(560, 70, 110, 44).Label("Gem").Button("SelectBilling"))
-            .Child("Point", p => p.At(560, 40, 110, 30).Label("Point", "pt {0}"))
+            .Child("Gem", g => g.At(560, 70, 110, 44).Add<Image>(i => i.Color = ButtonColor).Add<Button>().Command<ButtonClickEventCommand>("SelectBilling")
+                .Child("Value", v => v.Fill().Label("Gem", "G {0}")))
+            .Child("Point", p => p.At(560, 30, 110, 36).Label("Point", "pt {0}"))
             .Child("Stamina", s => s.At(250, 10, 300, 50).ActiveWhen("IsStamina")
                 .Child("Label", l => l.At(0, 0, 110, 50).Label("HEADER_TEXT_STAMINA"))
                 .Child("Gauge", gauge => gauge.At(110, 30, 180, 12).Add<Image>(i => i.Color = Track)
@@ -87,20 +92,23 @@ public static class SystemManagerViews
                 .Child("Max", m => m.At(180, 0, 80, 30).Label("MaxStamina", "/{0}"))
                 .Child("Recovery", r => r.At(250, 0, 80, 30).Label("RecoveryTime"))
                 .Child("Full", f => f.At(250, 30, 60, 20).ActiveWhen("IsFull")))
-            .Child("Rank", r => r.At(10, 64, 90, 50).Label("Rank", "R{0}"))
-            .Child("Eggs", e => e.At(10, 10, 120, 40).Label("EggCount", "x{0}"))
+            .Child("Rank", r => r.At(10, 10, 60, 50).Label("Rank", "R{0}"))
+            .Child("Eggs", e => e.At(70, 10, 60, 40).Label("EggCount", "x{0}"))
             .Child("Exp", e => e.At(130, 10, 110, 40)
                 .Child("Value", v => v.Fill()
                     .Child("Current", c => c.At(0, 0, 55, 40).Label("CurrentExp"))
                     .Child("Next", n => n.At(55, 0, 55, 40).Label("NextExp", "/{0}"))))
-            .Child("Notification", n => n.At(600, 10, 60, 50).Button("SelectNotification"))
-            .Child("Menu", m => m.At(680, 10, 60, 100).Button("SelectHumberger")
-                .Child("Open", o => o.Fill().ActiveWhen("IsHumberger"))));
+            .Child("Notification", n => n.At(600, 10, 70, 50).Add<Image>(i => i.Color = ButtonColor).Add<Button>().Command<ButtonClickEventCommand>("SelectNotification")
+                .Child("Label", l => l.Fill().Text("!")))
+            .Child("Menu", m => m.At(680, 10, 60, 100).Add<Image>(i => i.Color = ButtonColor).Add<Button>().Command<ButtonClickEventCommand>("SelectHumberger")
+                .Child("Label", l => l.Fill().Text("="))
+                .Child("Open", o => o.At(0, 0, 60, 8).ActiveWhen("IsHumberger").Add<Image>(i => i.Color = Gold))));
 
     /// <summary>The menu drawer: one button per entry, each labelled by its text key.</summary>
     public static ViewBuilder Humberger()
     {
-        var view = Panel("UIHumberger")
+        var view = Panel("UIHumberger", DrawerOrder)
+            .Child("Card", c => c.At(355, 0, 395, 1214).Add<Image>(i => i.Color = Panel2))
             .Child("Title", t => t.At(375, 1130, 350, 60).Label("HUMBERGER_TITLE"))
             .Child("Name", n => n.At(375, 1080, 350, 44).Label("Name"))
             .Child("Wallet", w => w.At(375, 1040, 350, 36).Label("WalletAddress"));
@@ -115,37 +123,47 @@ public static class SystemManagerViews
         {
             var (eventName, text) = entries[i];
             var y = 960 - (i * 70);
-            view.Child(eventName, b => b.At(375, y, 350, 62).Button(eventName)
+            view.Child(eventName, b => b.At(375, y, 350, 62).Add<Image>(i => i.Color = ButtonColor).Add<Button>().Command<ButtonClickEventCommand>(eventName)
                 .Child("Label", l => l.Fill().Label(text)));
         }
         return view
             .Child("Sound", s => s.At(375, 120, 350, 40).Label("HUMBERGER_TEXT15"))
             .Child("BGM", b => b.At(375, 80, 350, 40).Label("BGM_VALUE", "BGM {0}"))
             .Child("SE", s => s.At(375, 40, 350, 40).Label("SE_VALUE", "SE {0}"))
-            .Child("Close", c => c.At(675, 1214, 60, 60).Button("SelectHumberger"));
+            .Child("Close", c => c.At(675, 1214, 60, 60).Add<Image>(i => i.Color = ButtonColor).Add<Button>().Command<ButtonClickEventCommand>("SelectHumberger"));
     }
 
     /// <summary>The item box: one row per item with its count and use button, or the empty text.</summary>
     public static ViewBuilder ItemBox() => Panel("UIItemBoxDialog")
+        .Child("Card", c => c.At(55, 160, 640, 1040).Add<Image>(i => i.Color = Panel2))
         .Child("Title", t => t.At(75, 1100, 600, 70).Label("Title"))
         .Child("Empty", e => e.At(75, 900, 600, 70).ActiveWhen("IsEmpty").Label("EmptyText"))
         .Child("Items", list => list.At(75, 300, 600, 760).Add<VerticalLayoutGroup>(g => g.Spacing = 16f).Collection("Items", row => row
-            .At(0, 0, 600, 130).Add<Image>(i => i.Color = Panel2)
+            .At(0, 0, 600, 130).Add<Image>(i => i.Color = ButtonColor)
             .Child("Name", n => n.At(16, 70, 400, 50).Label("Name"))
             .Child("Description", d => d.At(16, 16, 400, 50).Label("Description"))
             .Child("Count", c => c.At(420, 70, 80, 50).Label("CountText", "x{0}"))
-            .Child("Use", u => u.At(440, 16, 144, 50).ActiveWhen("IsAvailable").ItemButton("SelectUseItem")
+            .Child("Use", u => u.At(440, 16, 144, 50).ActiveWhen("IsAvailable").Add<Image>(i => i.Color = ActionColor).Add<Button>().Command<ButtonClickContextEventCommand>("SelectUseItem")
                 .Child("Label", l => l.Fill().Label("UseButtonText")))))
-        .Child("Close", c => c.At(225, 180, 300, 90).Button("SelectClose")
+        .Child("Close", c => c.At(225, 180, 300, 90).Add<Image>(i => i.Color = ButtonColor).Add<Button>().Command<ButtonClickEventCommand>("SelectClose")
             .Child("Label", l => l.Fill().Text("×")));
 
+    private static readonly Color ButtonColor = new(0x4D / 255f, 0x47 / 255f, 0x73 / 255f, 1f);
+    private static readonly Color ActionColor = new(0xE8 / 255f, 0x54 / 255f, 0x2E / 255f, 1f);
+    private static readonly Color Backdrop = new(0f, 0f, 0f, 0.6f);
     private static readonly Color Panel2 = new(0x2B / 255f, 0x2F / 255f, 0x3F / 255f, 1f);
     private static readonly Color Track = new(0x1F / 255f, 0x1C / 255f, 0x33 / 255f, 1f);
     private static readonly Color Green = new(0x4C / 255f, 0xB4 / 255f, 0x50 / 255f, 1f);
     private static readonly Color Gold = new(1f, 0xDB / 255f, 0x59 / 255f, 1f);
 
-    private static ViewBuilder Panel(string name) => ViewBuilder.Create(name)
-        .Add<Canvas>().Add<CanvasGroup>().Add<UIBase>(ui => ui.DefaultClose = true)
+    /// <summary>Overlays stand above every scene's canvases: the header, then the drawer, the dialogs, the indicator.</summary>
+    public const int HeaderOrder = 100;
+    public const int DrawerOrder = 110;
+    public const int DialogOrder = 120;
+    public const int ConnectingOrder = 130;
+
+    private static ViewBuilder Panel(string name, int order = DialogOrder) => ViewBuilder.Create(name)
+        .Add<Canvas>(c => c.SortOrder = order).Add<CanvasGroup>().Add<UIBase>(ui => ui.DefaultClose = true)
         .Trigger<UIOpenDataTrigger>("Open").Trigger<UICloseDataTrigger>("Close")
-        .Child("Back", b => b.Fill().Add<Image>());
+        .Child("Back", b => b.Fill().Add<Image>(i => i.Color = Backdrop));
 }

@@ -39,7 +39,7 @@ public class IncubateScene : SceneBase
 
     public override IEnumerator OnSceneEnter(object? argument)
     {
-        _incubateMenu = IncubateView.Build().Instantiate(Owner);
+        _incubateMenu = IncubateView.Build().Instantiate();
         _incubateAnimator = _incubateMenu.Owner.GetComponent<Animator>();
         var faded = false;
         SystemServices.FadeIn(0.3f, () => faded = true, true);

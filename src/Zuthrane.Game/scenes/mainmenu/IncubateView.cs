@@ -17,11 +17,11 @@ public static class IncubateView
         .Child("Monster", m => m.At(225, 560, 300, 300).Add<Image>(i => i.Color = MainMenuViews.Yellow)
             .Child("Asset", a => a.At(0, 130, 300, 40).Label("AssetName")))
         .Child("Name", n => n.At(75, 440, 600, 60).Label("Name"))
-        .Child("Rarity", r => r.At(75, 380, 600, 50).Label("Rarity", "★ {0}"))
+        .Child("Rarity", r => r.At(75, 380, 600, 50).Label("Rarity", "* {0}"))
         .Child("Token", t => t.At(75, 330, 600, 40).ActiveWhen("IsToken").Text("TOKEN"))
-        .Child("Skip", s => s.At(550, 1150, 176, 88).ActiveWhen("IsAfterAnimation", inverse: true).Button("SelectSkip")
+        .Child("Skip", s => s.At(550, 1150, 176, 88).ActiveWhen("IsAfterAnimation", inverse: true).Add<Image>(i => i.Color = MainMenuViews.RowColor).Add<Button>().Command<ButtonClickEventCommand>("SelectSkip")
             .Child("Label", l => l.Fill().Text("Skip")))
-        .Child("Ok", o => o.At(215, 160, 320, 96).ActiveWhen("IsAfterAnimation").Button("SelectOK")
+        .Child("Ok", o => o.At(215, 160, 320, 96).ActiveWhen("IsAfterAnimation").Add<Image>(i => i.Color = MainMenuViews.RowColor).Add<Button>().Command<ButtonClickEventCommand>("SelectOK")
             .Child("Label", l => l.Fill().Text("OK")));
 
     /// <summary>Idle until "trgIncubate", then one play of the incubation: the egg wobbles and fades, the monster comes in.</summary>

@@ -25,20 +25,20 @@ public class MainMenuScene : SceneBase
     {
         var root = Owner;
         var manager = Manager;
-        manager.MainMenu = MainMenuViews.MainMenu().Instantiate(root);
+        manager.MainMenu = MainMenuViews.MainMenu().Instantiate();
         manager.MonsterView = Template(MainMenuViews.MonsterView(), root);
         manager.MonsterChildView = Template(MainMenuViews.MonsterChildView(), root);
-        manager.Hatch = MainMenuViews.Hatch().Instantiate(root);
+        manager.Hatch = MainMenuViews.Hatch().Instantiate();
         manager.FXHatching = Effect("FXHatching", new Color(1f, 0.95f, 0.6f, 0.8f), 160, root);
         manager.FXDummyHatching = Effect("FXDummyHatching", new Color(1f, 1f, 1f, 0.8f), 90, root);
         manager.FXTokenHatching = Effect("FXTokenHatching", new Color(1f, 0.75f, 0.25f, 0.8f), 200, root);
         manager.FXIncubate = Effect("FXIncubate", new Color(0.6f, 0.9f, 1f, 0.8f), 200, root);
         manager.FXEggCountAdd = Label("FXEggCountAdd", "+1", root);
         manager.FXEggGold = Effect("FXEggGold", MainMenuViews.Yellow, 40, root);
-        manager.HatchingBanner = MainMenuViews.HatchingBanner().Instantiate(root);
-        manager.RankUp = MainMenuViews.RankUp().Instantiate(root);
-        manager.WorldTreeEggData = MainMenuViews.WorldTreeEggData().Instantiate(root);
-        manager.LoginBonus = MainMenuViews.LoginBonus().Instantiate(root);
+        manager.HatchingBanner = MainMenuViews.HatchingBanner().Instantiate();
+        manager.RankUp = MainMenuViews.RankUp().Instantiate();
+        manager.WorldTreeEggData = MainMenuViews.WorldTreeEggData().Instantiate();
+        manager.LoginBonus = MainMenuViews.LoginBonus().Instantiate();
         manager.Init(MainMenuStateType.Init);
         yield break;
     }

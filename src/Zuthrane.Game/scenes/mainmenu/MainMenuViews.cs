@@ -40,11 +40,11 @@ public static class MainMenuViews
                 .Child("RareEgg", r => r.At(24, 1130, 330, 70)
                     .Child("Label", l => l.At(0, 34, 330, 36).Label("MAINMENU_TEXT18"))
                     .Child("Timer", t => t.At(0, 0, 330, 36).ActiveWhen("HasRaremonEgg", inverse: true).Label("EggTimer")))
-                .Child("WorldTreeButton", b => b.At(566, 1130, 160, 70).Button("SelectWorldTreeEggData")
+                .Child("WorldTreeButton", b => b.At(566, 1130, 160, 70).Add<Image>(i => i.Color = RowColor).Add<Button>().Command<ButtonClickEventCommand>("SelectWorldTreeEggData")
                     .Child("Label", l => l.Fill().Label("MAINMENU_TEXT21")))
-                .Child("RaremonEggItem", b => b.At(566, 1040, 160, 70).ActiveWhen("HasRaremonEggItem").Button("SelectRaremonEggItem")
-                    .Child("Label", l => l.Fill().Text("★")))
-                .Child("Present", b => b.At(24, 1040, 160, 70).Button("SelectPresentList")
+                .Child("RaremonEggItem", b => b.At(566, 1040, 160, 70).ActiveWhen("HasRaremonEggItem").Add<Image>(i => i.Color = RowColor).Add<Button>().Command<ButtonClickEventCommand>("SelectRaremonEggItem")
+                    .Child("Label", l => l.Fill().Text("+")))
+                .Child("Present", b => b.At(24, 1040, 160, 70).Add<Image>(i => i.Color = RowColor).Add<Button>().Command<ButtonClickEventCommand>("SelectPresentList")
                     .Child("Label", l => l.Fill().Label("MAINMENU_TEXT12"))
                     .Child("Badge", d => d.At(140, 50, 20, 20).ActiveWhen("IsNotReceivedPresentsExist").Add<Image>(i => i.Color = Bad)))
                 .Child("HatchingEffect", fx => fx.Fill())
@@ -64,7 +64,7 @@ public static class MainMenuViews
                 .Child("Active", b => MenuButton(b, 4, 0, "SelectActive", "MAINMENU_TEXT_RANK"))));
 
     private static ViewBuilder MenuButton(ViewBuilder button, int column, int row, string eventName, string label) =>
-        button.At(12 + (column * 148), 12 + (row * 92), 138, 84).Button(eventName)
+        button.At(12 + (column * 148), 12 + (row * 92), 138, 84).Add<Image>(i => i.Color = RowColor).Add<Button>().Command<ButtonClickEventCommand>(eventName)
             .Child("Label", l => l.Fill().Label(label));
 
     /// <summary>One egg place: the egg while the place shows one, tapped through the place's own callback.</summary>
@@ -94,17 +94,17 @@ public static class MainMenuViews
         .Child("Monster", m => m.At(225, 640, 300, 300).ActiveWhen("IsAfterAnimation").Add<Image>(i => i.Color = Yellow)
             .Child("Asset", a => a.At(0, 130, 300, 40).Label("PerformanceMonsterAssetName")))
         .Child("Name", n => n.At(75, 560, 600, 60).Label("PerformanceMonsterName"))
-        .Child("Rarity", r => r.At(75, 500, 600, 50).Label("PerformanceMonsterRarity", "★ {0}"))
+        .Child("Rarity", r => r.At(75, 500, 600, 50).Label("PerformanceMonsterRarity", "* {0}"))
         .Child("HatchText", t => t.At(75, 430, 600, 60).Label("HATCH_TEXT"))
         .Child("New", n => n.At(540, 900, 120, 50).ActiveWhen("IsNew").Add<Image>(i => i.Color = Bad)
             .Child("Label", l => l.Fill().Text("NEW")))
         .Child("Rare", r => r.At(90, 900, 120, 50).ActiveWhen("ShowRare").Add<Image>(i => i.Color = Yellow)
             .Child("Label", l => l.Fill().Text("RARE")))
-        .Child("Skip", s => s.At(550, 1150, 176, 88).ActiveWhen("IsAfterAnimation", inverse: true).Button("SelectSkip")
+        .Child("Skip", s => s.At(550, 1150, 176, 88).ActiveWhen("IsAfterAnimation", inverse: true).Add<Image>(i => i.Color = RowColor).Add<Button>().Command<ButtonClickEventCommand>("SelectSkip")
             .Child("Label", l => l.Fill().Label("SKIP")))
-        .Child("Ok", o => o.At(215, 200, 320, 96).ActiveWhen("IsAfterAnimation").Button("SelectOK")
+        .Child("Ok", o => o.At(215, 200, 320, 96).ActiveWhen("IsAfterAnimation").Add<Image>(i => i.Color = RowColor).Add<Button>().Command<ButtonClickEventCommand>("SelectOK")
             .Child("Label", l => l.Fill().Label("OK")))
-        .Child("Share", s => s.At(215, 90, 320, 88).ActiveWhen("IsAfterAnimation").Button("SelectShare")
+        .Child("Share", s => s.At(215, 90, 320, 88).ActiveWhen("IsAfterAnimation").Add<Image>(i => i.Color = RowColor).Add<Button>().Command<ButtonClickEventCommand>("SelectShare")
             .Child("Label", l => l.Fill().Label("SHARE_TEXT")));
 
     /// <summary>The banner before the reveal; it tells its view model when it has opened.</summary>
@@ -117,14 +117,14 @@ public static class MainMenuViews
         .Child("Rank", r => r.At(75, 800, 600, 70)
             .Child("Label", l => l.At(0, 0, 200, 70).Label("RANK"))
             .Child("Before", b => b.At(220, 0, 150, 70).Label("BeforeRank"))
-            .Child("After", a => a.At(420, 0, 150, 70).Label("AfterRank", "→ {0}")))
+            .Child("After", a => a.At(420, 0, 150, 70).Label("AfterRank", "> {0}")))
         .Child("Stamina", s => s.At(75, 700, 600, 70)
             .Child("Label", l => l.At(0, 0, 200, 70).Label("STAMINA_MAX"))
             .Child("Before", b => b.At(220, 0, 80, 70).Label("BeforeCurrentStamina"))
             .Child("BeforeMax", b => b.At(300, 0, 100, 70).Label("BeforeMaxStamina", "/{0}"))
-            .Child("After", a => a.At(420, 0, 80, 70).Label("AfterCurrentStamina", "→ {0}"))
+            .Child("After", a => a.At(420, 0, 80, 70).Label("AfterCurrentStamina", "> {0}"))
             .Child("AfterMax", a => a.At(500, 0, 100, 70).Label("AfterMaxStamina", "/{0}")))
-        .Child("Ok", o => o.At(215, 500, 320, 96).Button("SelectOK").Child("Label", l => l.Fill().Text("OK")));
+        .Child("Ok", o => o.At(215, 500, 320, 96).Add<Image>(i => i.Color = RowColor).Add<Button>().Command<ButtonClickEventCommand>("SelectOK").Child("Label", l => l.Fill().Text("OK")));
 
     /// <summary>The world-tree panel: the rare-egg countdown and the monsters the tree can still give.</summary>
     public static ViewBuilder WorldTreeEggData() => Panel("UIWorldTreeEggData")
@@ -150,10 +150,10 @@ public static class MainMenuViews
             .Child("Chance", p => p.At(470, 14, 120, 40).Label("Probability", "{0}%"))))
         .Child("Notification", n => n.At(75, 220, 600, 80)
             .Child("Label", l => l.At(0, 0, 400, 80).Label("NOTIFICATION_TEXT"))
-            .Child("Button", b => b.At(410, 0, 190, 80).Button("SelectNotificationSetting")
+            .Child("Button", b => b.At(410, 0, 190, 80).Add<Image>(i => i.Color = RowColor).Add<Button>().Command<ButtonClickEventCommand>("SelectNotificationSetting")
                 .Child("Label", l => l.Fill().Label("NOTIFICATION_BUTTON_TEXT"))))
-        .Child("About", a => a.At(400, 100, 276, 96).Button("SelectAboutEgg").Child("Label", l => l.Fill().Text("?")))
-        .Child("Back", b => b.At(75, 100, 276, 96).Button("SelectBack").Child("Label", l => l.Fill().Text("←")));
+        .Child("About", a => a.At(400, 100, 276, 96).Add<Image>(i => i.Color = RowColor).Add<Button>().Command<ButtonClickEventCommand>("SelectAboutEgg").Child("Label", l => l.Fill().Text("?")))
+        .Child("Back", b => b.At(75, 100, 276, 96).Add<Image>(i => i.Color = RowColor).Add<Button>().Command<ButtonClickEventCommand>("SelectBack").Child("Label", l => l.Fill().Text("<")));
 
     /// <summary>The login bonus: one dialog per campaign, one at a time, each with its rewards.</summary>
     public static ViewBuilder LoginBonus() => Panel("UILoginBonus")
@@ -170,14 +170,17 @@ public static class MainMenuViews
                         .At(0, 0, 592, 44).Add<Image>(i => i.Color = RowColor)
                         .Child("Icon", i => i.At(8, 2, 300, 40).Label("ObjectAssetName"))
                         .Child("Amount", a => a.At(320, 2, 100, 40).Label("Amount", "x{0}"))
-                        .Child("Received", r => r.At(430, 2, 40, 40).ActiveWhen("IsReceived").Text("✓"))
+                        .Child("Received", r => r.At(430, 2, 40, 40).ActiveWhen("IsReceived").Text("o"))
                         .Child("Today", r => r.At(430, 2, 40, 40).ActiveWhen("IsCurrentReceive").Add<Image>(i => i.Color = Good)
                             .Add<Animator>().Bind<AnimatorTriggerBinder>("StartTrigger"))
                         .Child("Tip", t => t.At(470, 2, 120, 40).ActiveWhen("IsShowTips").Label("TipText"))))
-                    .Child("Ok", o => o.At(160, 24, 320, 96).Button("SelectOK").Child("Label", l => l.Fill().Text("OK")))))));
+                    .Child("Ok", o => o.At(160, 24, 320, 96).Add<Image>(i => i.Color = RowColor).Add<Button>().Command<ButtonClickEventCommand>("SelectOK").Child("Label", l => l.Fill().Text("OK")))))));
+
+    /// <summary>The screen's dialogs stand above it and below the system's overlays.</summary>
+    public const int DialogOrder = 10;
 
     private static ViewBuilder Panel(string name) => ViewBuilder.Create(name)
-        .Add<Canvas>().Add<CanvasGroup>().Add<UIBase>(ui => ui.DefaultClose = true)
+        .Add<Canvas>(c => c.SortOrder = DialogOrder).Add<CanvasGroup>().Add<UIBase>(ui => ui.DefaultClose = true)
         .Trigger<UIOpenDataTrigger>("Open").Trigger<UICloseDataTrigger>("Close")
         .Child("Back", b => b.Fill().Add<Image>(i => i.Color = new Color(0f, 0f, 0f, 0.6f)));
 }
