@@ -5,6 +5,7 @@ using Zuthrane.Game.Framework.Views;
 using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Game.Framework.Kit.Panels;
 using Zuthrane.Game.Framework.Kit.Binders;
+using Zuthrane.Game.App.Header;
 namespace Zuthrane.Game.App;
 
 /// <summary>The system manager's overlay views on the 750 x 1334 reference canvas, each a panel opened and closed by
@@ -84,7 +85,7 @@ public static class SystemManagerViews
                 .Child("Value", v => v.Fill().Label("Gem", "G {0}")))
             .Child("Point", p => p.At(560, 30, 110, 36).Label("Point", "pt {0}"))
             .Child("Stamina", s => s.At(250, 10, 300, 50).ActiveWhen("IsStamina")
-                .Child("Label", l => l.At(0, 0, 110, 50).Label("HEADER_TEXT_STAMINA"))
+                .Child("Label", l => l.At(0, 0, 110, 50).Label(nameof(GlobalHeaderContext.HEADER_TEXT_STAMINA)))
                 .Child("Gauge", gauge => gauge.At(110, 30, 180, 12).Add<Image>(i => i.Color = Track)
                     .Child("Fill", f => f.Fill().Add<Image>(i => { i.Color = Green; i.Type = ImageType.Filled; })
                         .Bind<FilledGuageBinder>("StaminaRate")))

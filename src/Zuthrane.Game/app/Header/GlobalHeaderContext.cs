@@ -25,7 +25,7 @@ public class GlobalHeaderContext : Context
     [PropertyName("IconAssetName")] private readonly Property<string?> _iconAssetName = new("");
     [PropertyName("IsTitle")] private readonly Property<bool> _isTitle = new();
     [PropertyName("IsMainMenuScene")] private readonly Property<bool> _isMainMenuScene = new();
-    [PropertyName("HEADER_TEXT_STAMINA")] private readonly Property<string?> _headerTextStamina = new();
+    [PropertyName(nameof(HEADER_TEXT_STAMINA))] private readonly Property<string?> _headerTextStamina = new();
 
     public Action? SelectNotification;
     public Action? SelectHumberger;

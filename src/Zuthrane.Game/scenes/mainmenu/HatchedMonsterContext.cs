@@ -21,7 +21,7 @@ public class HatchedMonsterContext : Context
     [PropertyName("IsNew")] private readonly Property<bool> _isNew = new();
     [PropertyName("ShowRare")] private readonly Property<bool> _showRare = new();
     [PropertyName("IsItem")] private readonly Property<bool> _isItem = new();
-    [PropertyName("HATCH_TEXT")] private readonly Property<string?> _hatchText = new();
+    [PropertyName(nameof(HATCH_TEXT))] private readonly Property<string?> _hatchText = new();
     [PropertyName("SKIP")] private readonly Property<string?> _skip = new();
     [PropertyName("OK")] private readonly Property<string?> _ok = new();
     [PropertyName("SHARE_TEXT")] private readonly Property<string?> _shareText = new();

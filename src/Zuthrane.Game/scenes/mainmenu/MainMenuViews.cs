@@ -61,7 +61,7 @@ public static class MainMenuViews
                     .Child("Badge", d => d.At(120, 60, 20, 20).ActiveWhen("HasNewNotification").Add<Image>(i => i.Color = Bad)))
                 .Child("Formation", b => MenuButton(b, 2, 0, "SelectFormation", "MAINMENU_TEXT7"))
                 .Child("Party", b => MenuButton(b, 3, 0, "SelectParty", "MAINMENU_TEXT8"))
-                .Child("Active", b => MenuButton(b, 4, 0, "SelectActive", "MAINMENU_TEXT_RANK"))));
+                .Child("Active", b => MenuButton(b, 4, 0, "SelectActive", nameof(MainMenuContext.MAINMENU_TEXT_RANK)))));
 
     private static ViewBuilder MenuButton(ViewBuilder button, int column, int row, string eventName, string label) =>
         button.At(12 + (column * 148), 12 + (row * 92), 138, 84).Add<Image>(i => i.Color = RowColor).Add<Button>().Command<ButtonClickEventCommand>(eventName)
@@ -95,7 +95,7 @@ public static class MainMenuViews
             .Child("Asset", a => a.At(0, 130, 300, 40).Label("PerformanceMonsterAssetName")))
         .Child("Name", n => n.At(75, 560, 600, 60).Label("PerformanceMonsterName"))
         .Child("Rarity", r => r.At(75, 500, 600, 50).Label("PerformanceMonsterRarity", "* {0}"))
-        .Child("HatchText", t => t.At(75, 430, 600, 60).Label("HATCH_TEXT"))
+        .Child("HatchText", t => t.At(75, 430, 600, 60).Label(nameof(HatchedMonsterContext.HATCH_TEXT)))
         .Child("New", n => n.At(540, 900, 120, 50).ActiveWhen("IsNew").Add<Image>(i => i.Color = Bad)
             .Child("Label", l => l.Fill().Text("NEW")))
         .Child("Rare", r => r.At(90, 900, 120, 50).ActiveWhen("ShowRare").Add<Image>(i => i.Color = Yellow)
@@ -132,13 +132,13 @@ public static class MainMenuViews
         .Child("Ready", r => r.At(75, 1080, 600, 50).ActiveWhen("HasRaremonEgg").Label("MAINMENU_TEXT19"))
         .Child("Timer", t => t.At(75, 1080, 600, 50).ActiveWhen("HasRaremonEgg", inverse: true).Label("EggTimer"))
         .Child("Probability", p => p.At(75, 1020, 600, 50)
-            .Child("Label", l => l.At(0, 0, 420, 50).Label("PROBABILITY_TEXT"))
-            .Child("Value", v => v.At(430, 0, 170, 50).Label("PROBABILITY")))
+            .Child("Label", l => l.At(0, 0, 420, 50).Label(nameof(WorldTreeEggDataContext.PROBABILITY_TEXT)))
+            .Child("Value", v => v.At(430, 0, 170, 50).Label(nameof(WorldTreeEggDataContext.PROBABILITY))))
         .Child("Heading", h => h.At(75, 960, 600, 50).Label("MAINMENU_TEXT24"))
         .Child("Columns", c => c.At(75, 910, 600, 40)
             .Child("Left", l => l.At(300, 0, 140, 40).Label("MAINMENU_TEXT14"))
             .Child("Chance", l => l.At(450, 0, 150, 40).Label("MAINMENU_TEXT15")))
-        .Child("None", n => n.At(75, 850, 600, 50).ActiveWhen("NoRaremonLeft").Label("USE_ITEM_TEXT"))
+        .Child("None", n => n.At(75, 850, 600, 50).ActiveWhen("NoRaremonLeft").Label(nameof(WorldTreeEggDataContext.USE_ITEM_TEXT)))
         .Child("List", list => list.At(75, 320, 600, 580).Add<VerticalLayoutGroup>(g => g.Spacing = 16f).Collection("EggData", row => row
             .At(0, 0, 600, 120).Add<Image>(i => i.Color = RowColor)
             .Child("Icon", i => i.At(16, 20, 80, 80).ActiveWhen("IsMonster").Add<Image>().Bind<EggColorBinder>("Rarity"))
@@ -149,9 +149,9 @@ public static class MainMenuViews
             .Child("Limit", l => l.At(380, 14, 80, 40).Label("SupplyLimit", "/{0}"))
             .Child("Chance", p => p.At(470, 14, 120, 40).Label("Probability", "{0}%"))))
         .Child("Notification", n => n.At(75, 220, 600, 80)
-            .Child("Label", l => l.At(0, 0, 400, 80).Label("NOTIFICATION_TEXT"))
+            .Child("Label", l => l.At(0, 0, 400, 80).Label(nameof(WorldTreeEggDataContext.NOTIFICATION_TEXT)))
             .Child("Button", b => b.At(410, 0, 190, 80).Add<Image>(i => i.Color = RowColor).Add<Button>().Command<ButtonClickEventCommand>("SelectNotificationSetting")
-                .Child("Label", l => l.Fill().Label("NOTIFICATION_BUTTON_TEXT"))))
+                .Child("Label", l => l.Fill().Label(nameof(WorldTreeEggDataContext.NOTIFICATION_BUTTON_TEXT)))))
         .Child("About", a => a.At(400, 100, 276, 96).Add<Image>(i => i.Color = RowColor).Add<Button>().Command<ButtonClickEventCommand>("SelectAboutEgg").Child("Label", l => l.Fill().Text("?")))
         .Child("Back", b => b.At(75, 100, 276, 96).Add<Image>(i => i.Color = RowColor).Add<Button>().Command<ButtonClickEventCommand>("SelectBack").Child("Label", l => l.Fill().Text("<")));
 

@@ -10,7 +10,7 @@ public class WorldTreeEggDataContext : Context
     [PropertyName("HasRaremonEgg")] private readonly Property<bool> _hasRaremonEgg = new();
     [PropertyName("NoRaremonLeft")] private readonly Property<bool> _noRaremonLeft = new();
     [PropertyName("EggTimer")] private readonly Property<string?> _eggTimer = new("");
-    [PropertyName("PROBABILITY")] private readonly Property<string?> _probability = new();
+    [PropertyName(nameof(PROBABILITY))] private readonly Property<string?> _probability = new();
 
     [PropertyName] public Property<string?> MAINMENU_TEXT13 { get; } = new("");
     [PropertyName] public Property<string?> MAINMENU_TEXT19 { get; } = new("");
