@@ -71,11 +71,13 @@ public sealed class LocalServer : IAsyncDisposable
         var masterFolder = Path.GetFullPath(options.MasterDataFolder ?? DefaultMasterDataFolder);
         var master = MasterData.Load(masterFolder);
         var dataFolder = ServerDataRoot.ResolveServerFolder(options.DataRoot, Environment.GetEnvironmentVariable);
-        var assets = AssetHost.Prepare(options.Assets, dataFolder, log);
+        var assets = AssetHost.Prepare(options.Assets, dataFolder, log, options.Status);
+        options.Status?.Invoke("Opening the database");
         var database = new ServerDatabase(dataFolder);
         try
         {
             var state = new ServerState(database, master, new OwnershipProof(settings.SignedMessagePrefix, settings.ClientKey), options.Clock, log);
+            options.Status?.Invoke("Starting the server");
             var (app, routes) = Build(state, options.Port, log, assets);
             await app.StartAsync(cancellation).ConfigureAwait(false);
             var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses.FirstOrDefault()

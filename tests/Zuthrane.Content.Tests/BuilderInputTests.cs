@@ -36,6 +36,22 @@ public sealed class BuilderInputTests : IDisposable
         Assert.Equal(["content", "out"], Directory.GetDirectories(_root).Select(Path.GetFileName).Order()); // no building or old folder left
     }
 
+    [Fact]
+    public void An_unchanged_content_whose_built_folder_was_damaged_is_built_again()
+    {
+        var content = Content("monster_1");
+        var assets = Path.Combine(_root, "out");
+        ContentBuilder.BuildIfChanged(content, assets);
+        var bundle = Path.Combine(ContentBuilder.AndroidFolder(assets, "0000"), "sprites", "monsters", "monster_1");
+        var good = File.ReadAllBytes(bundle);
+        File.WriteAllBytes(bundle, good[..^1]);
+
+        Assert.True(ContentBuilder.BuildIfChanged(content, assets).Rebuilt);
+        Assert.Equal(good, File.ReadAllBytes(bundle));
+        Assert.Null(Protocol.Assets.AssetFolder.Problem(assets, "0000"));
+        Assert.False(ContentBuilder.BuildIfChanged(content, assets).Rebuilt);
+    }
+
     [Theory]
     [InlineData("../../../escaped")]
     [InlineData("/tmp/escaped")]

@@ -3,6 +3,7 @@ using System.Text;
 using Zuthrane.Content.Master;
 using Zuthrane.Content.Texts;
 using Zuthrane.Engine.Assets;
+using Zuthrane.Protocol.Assets;
 
 namespace Zuthrane.Content.Build;
 
@@ -15,13 +16,13 @@ namespace Zuthrane.Content.Build;
 /// </summary>
 public static class ContentBuilder
 {
-    public const string DefaultVersion = "0000";
-    public const string Platform = "Android";
-    public const string TextTableFile = "languageText/languageText.csv";
-    public const string DigestFile = "content.digest";
+    public const string DefaultVersion = AssetFolder.DefaultVersion;
+    public const string Platform = AssetFolder.Platform;
+    public const string TextTableFile = AssetFolder.TextTableFile;
+    public const string DigestFile = AssetFolder.DigestFile;
 
     /// <summary>Raised whenever the generators or the layout change, so that a built folder is made again.</summary>
-    private const string Revision = "content-builder 1";
+    private const string Revision = "content-builder 2";
 
     /// <summary>The content folder of this source tree, or the one copied beside the running program.</summary>
     public static string? FindContentFolder(string? start = null)
@@ -73,21 +74,25 @@ public static class ContentBuilder
         return Convert.ToHexString(hash.GetHashAndReset());
     }
 
-    /// <summary>Builds when the asset folder is missing or was built from other content; otherwise leaves it.</summary>
-    public static ContentBuildResult BuildIfChanged(string contentFolder, string assetRoot, string version = DefaultVersion)
+    /// <summary>
+    /// Builds when the asset folder is missing, was built from other content, or no longer matches its stamp and Hash
+    /// list (a bundle missing or altered, a damaged Manifest); otherwise leaves it.
+    /// </summary>
+    /// <param name="parallelism">Cores the generators take; null takes half of them, so a build beside other work
+    /// does not starve it.</param>
+    public static ContentBuildResult BuildIfChanged(string contentFolder, string assetRoot, string version = DefaultVersion, int? parallelism = null)
     {
         var digest = Digest(contentFolder, version);
-        var stamp = Path.Combine(assetRoot, DigestFile);
-        if (File.Exists(stamp) && File.ReadAllText(stamp).Trim() == digest)
+        if (AssetFolder.StampedDigest(assetRoot) == digest && AssetFolder.Problem(assetRoot, version) == null)
         {
             var count = AssetHashList.Parse(File.ReadAllBytes(Path.Combine(AndroidFolder(assetRoot, version), AssetHashList.FileName))).Entries.Count;
             return new ContentBuildResult(Path.GetFullPath(assetRoot), version, digest, count, false);
         }
 
-        return Build(contentFolder, assetRoot, version, digest);
+        return Build(contentFolder, assetRoot, version, digest, parallelism);
     }
 
-    public static ContentBuildResult Build(string contentFolder, string assetRoot, string version = DefaultVersion, string? digest = null)
+    public static ContentBuildResult Build(string contentFolder, string assetRoot, string version = DefaultVersion, string? digest = null, int? parallelism = null)
     {
         if (!AssetNames.IsSafeBundleName(version) || version.Contains('/'))
         {
@@ -107,8 +112,7 @@ public static class ContentBuilder
             var android = AndroidFolder(building, version);
             Directory.CreateDirectory(android);
             var files = new byte[assets.Count][];
-            // Half the cores: a server building at start should not starve the rest of the machine (or other tests).
-            var parallel = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+            var parallel = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, parallelism ?? Environment.ProcessorCount / 2) };
             Parallel.For(0, assets.Count, parallel, i => files[i] = Pack(assets[i]));
 
             var hashes = new AssetHashList();
@@ -127,8 +131,8 @@ public static class ContentBuilder
             var textPath = AssetNames.PathBelow(building, TextTableFile);
             Directory.CreateDirectory(Path.GetDirectoryName(textPath)!);
             File.WriteAllBytes(textPath, texts);
-            File.WriteAllText(Path.Combine(building, DigestFile), digest + "\n");
-            Swap(building, root);
+            AssetFolder.WriteStamp(building, version, digest);
+            AssetFolder.Swap(building, root);
             return new ContentBuildResult(root, version, digest, assets.Count, true);
         }
         finally
@@ -140,7 +144,7 @@ public static class ContentBuilder
         }
     }
 
-    public static string AndroidFolder(string assetRoot, string version) => Path.Combine(assetRoot, "assets", version, Platform);
+    public static string AndroidFolder(string assetRoot, string version) => AssetFolder.AndroidFolder(assetRoot, version);
 
     private static byte[] Pack(ContentAsset asset)
     {
@@ -152,22 +156,5 @@ public static class ContentBuilder
             ContentAssetKind.Music => writer.AddAudioClip(asset.AssetName, bytes, streamed: true),
             _ => writer.AddAudioClip(asset.AssetName, bytes),
         }).ToBytes();
-    }
-
-    private static void Swap(string built, string root)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(root)!);
-        string? old = null;
-        if (Directory.Exists(root))
-        {
-            old = root + ".old-" + Guid.NewGuid().ToString("N");
-            Directory.Move(root, old);
-        }
-
-        Directory.Move(built, root);
-        if (old != null)
-        {
-            Directory.Delete(old, recursive: true);
-        }
     }
 }
