@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zuthrane.Server.Assets;
 using Zuthrane.Server.Master;
+using Zuthrane.Server.Storage;
 
 namespace Zuthrane.Server;
 
@@ -76,6 +77,12 @@ public static class Program
                 Port = port, DataRoot = dataRoot, MasterDataFolder = masterData, Assets = new AssetHostOptions { AssetRoot = assetRoot },
             });
             server = await LocalServer.StartAsync(options, stop.Token);
+        }
+        catch (ServerDatabaseException e)
+        {
+            // Said once, without a trace: the message names the file and what to do about it.
+            Console.Error.WriteLine(e.Message);
+            return 2;
         }
         catch (Exception e) when (e is MasterDataException or IOException or InvalidOperationException or UnauthorizedAccessException or FormatException or ArgumentException)
         {
