@@ -11,6 +11,7 @@ using Zuthrane.Protocol.Settings;
 using Zuthrane.Server.Accounts;
 using Zuthrane.Server.Assets;
 using Zuthrane.Server.Endpoints;
+using Zuthrane.Server.Feedback;
 using Zuthrane.Server.Http;
 using Zuthrane.Server.Master;
 using Zuthrane.Server.RemoteConfig;
@@ -90,7 +91,7 @@ public sealed class LocalServer : IAsyncDisposable
         {
             var state = new ServerState(database, master, new OwnershipProof(settings.SignedMessagePrefix, settings.ClientKey), options.Clock, log);
             options.Status?.Invoke("Starting the server");
-            var (app, routes) = Build(state, options.Port, log, assets);
+            var (app, routes) = Build(state, options.Port, log, assets, new FeedbackStore(Path.Combine(dataFolder, "feedback"), options.Clock));
             await app.StartAsync(cancellation).ConfigureAwait(false);
             var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses.FirstOrDefault()
                         ?? throw new InvalidOperationException("The server started without an address.");
@@ -105,7 +106,7 @@ public sealed class LocalServer : IAsyncDisposable
         }
     }
 
-    private static (WebApplication App, ApiRoutes Routes) Build(ServerState state, int port, ServerLog log, AssetHost assets)
+    private static (WebApplication App, ApiRoutes Routes) Build(ServerState state, int port, ServerLog log, AssetHost assets, FeedbackStore feedback)
     {
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory, Args = [] });
         builder.Logging.ClearProviders();
@@ -140,6 +141,7 @@ public sealed class LocalServer : IAsyncDisposable
         // Beside the calls: the asset host and the remote configuration (their own folders, Assets/ and RemoteConfig/).
         assets.Map(app);
         RemoteConfigEndpoint.Map(app, assets.Options);
+        FeedbackEndpoint.Map(app, feedback, log);
         return (app, routes);
     }
 

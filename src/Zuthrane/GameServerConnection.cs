@@ -45,6 +45,7 @@ public sealed class GameServerConnection : IDisposable
                 var server = LocalServer.StartAsync(options).GetAwaiter().GetResult();
                 connection = new GameServerConnection(server.ApplicationHostUrl, server);
                 NetworkManager.Instance.SetAssetUrl(server.Address.ToString());
+                NetworkManager.Instance.SetFeedBackUrl(server.Address + "feedback");
             }
             catch (Exception e) when (e is IOException or InvalidOperationException or InvalidDataException or MasterDataException
                                            or UnauthorizedAccessException or FormatException or ArgumentException)
