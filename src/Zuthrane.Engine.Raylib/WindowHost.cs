@@ -26,11 +26,15 @@ public sealed class WindowHost : IDisposable
         (KeyboardKey.F9, Key.F9), (KeyboardKey.F10, Key.F10), (KeyboardKey.F11, Key.F11), (KeyboardKey.F12, Key.F12),
     ];
 
+    private static readonly (MouseButton Raylib, PointerButton Engine, int Raw)[] Buttons =
+        [(MouseButton.Left, PointerButton.Left, 1), (MouseButton.Right, PointerButton.Right, 3)];
+
     private readonly World _world;
     private readonly WindowOptions _options;
     private readonly RaylibFont? _font;
     private readonly DrawListRenderer _renderer;
     private readonly RaylibAudioBackend? _audio;
+    private readonly RawClickWatcher? _clicks;
     private Vector2 _lastMouse = new(float.NaN, float.NaN);
     private string? _pendingScreenshot;
     private bool _disposed;
@@ -59,6 +63,7 @@ public sealed class WindowHost : IDisposable
             _audio = new RaylibAudioBackend();
             if (_audio.IsAvailable) AudioSystem.Install(world, _audio);
         }
+        _clicks = RawClickWatcher.TryOpen();
         UpdateViewport();
     }
 
@@ -166,10 +171,26 @@ public sealed class WindowHost : IDisposable
             events.PointerMove(screen);
             _lastMouse = screen;
         }
-        if (RL.IsMouseButtonPressed(MouseButton.Left)) events.PointerDown(screen, PointerButton.Left);
-        if (RL.IsMouseButtonReleased(MouseButton.Left)) events.PointerUp(screen, PointerButton.Left);
-        if (RL.IsMouseButtonPressed(MouseButton.Right)) events.PointerDown(screen, PointerButton.Right);
-        if (RL.IsMouseButtonReleased(MouseButton.Right)) events.PointerUp(screen, PointerButton.Right);
+        _clicks?.Collect(RL.IsWindowFocused() && RL.IsCursorOnScreen());
+        foreach (var (raylibButton, button, raw) in Buttons)
+        {
+            if (RL.IsMouseButtonPressed(raylibButton))
+            {
+                events.PointerDown(screen, button);
+                _clicks?.Reported(raw);
+            }
+            if (RL.IsMouseButtonReleased(raylibButton)) events.PointerUp(screen, button);
+        }
+        if (_clicks is not null)
+        {
+            // A press and its release that came between two frames: the button state never showed them.
+            foreach (var raw in _clicks.LostClicks())
+            {
+                var button = raw == 1 ? PointerButton.Left : PointerButton.Right;
+                events.PointerDown(screen, button);
+                events.PointerUp(screen, button);
+            }
+        }
         var wheel = RL.GetMouseWheelMoveV();
         if (wheel != Vector2.Zero) events.Scroll(screen, wheel);
 
@@ -191,6 +212,7 @@ public sealed class WindowHost : IDisposable
         _renderer.Dispose();
         _font?.Dispose();
         _audio?.Dispose();
+        _clicks?.Dispose();
         RL.CloseWindow();
     }
 }
