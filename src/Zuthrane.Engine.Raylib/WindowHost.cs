@@ -38,6 +38,7 @@ public sealed class WindowHost : IDisposable
     private Vector2 _lastMouse = new(float.NaN, float.NaN);
     private string? _pendingScreenshot;
     private bool _disposed;
+    private volatile bool _closeRequested;
     private int _appliedFrameRate = -1;
 
     /// <summary>Opens the window. Throws <see cref="InvalidOperationException"/> with the reason when no display is reachable.</summary>
@@ -72,12 +73,15 @@ public sealed class WindowHost : IDisposable
     /// <summary>Frames drawn so far.</summary>
     public int Frames { get; private set; }
 
-    public bool ShouldClose => RL.WindowShouldClose();
+    public bool ShouldClose => _closeRequested || RL.WindowShouldClose();
+
+    /// <summary>Ends <see cref="Run"/> after the frame under way, as the window's close button does; safe from any thread.</summary>
+    public void RequestClose() => _closeRequested = true;
 
     /// <summary>Runs frames until the window is closed, the frame limit is reached or a screenshot has been written.</summary>
     public void Run()
     {
-        while (!RL.WindowShouldClose())
+        while (!ShouldClose)
         {
             bool last = _options.Frames > 0 && Frames + 1 >= _options.Frames;
             if (last && _options.ScreenshotPath is not null) _pendingScreenshot = _options.ScreenshotPath;

@@ -109,6 +109,7 @@ public sealed class LocalServer : IAsyncDisposable
     private static (WebApplication App, ApiRoutes Routes) Build(ServerState state, int port, ServerLog log, AssetHost assets, FeedbackStore feedback)
     {
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory, Args = [] });
+        builder.Services.AddSingleton<Microsoft.Extensions.Hosting.IHostLifetime, OwnerLifetime>();
         builder.Logging.ClearProviders();
         builder.Logging.AddProvider(log.AsProvider());
         // The hosting diagnostics write each request's full URL, query included; the account calls carry proofs there.

@@ -29,10 +29,12 @@ public static class Program
             return 2;
         }
 
+        using var signals = StopSignals.Listen();
         var dataRoot = DataRoot.Resolve(args);
         var platform = PlatformServices.CreateDesktop(dataRoot);
         using var server = GameServerConnection.Open(args, dataRoot);
         if (server is null) return 2;
+        if (signals.Requested) return 0;
         var world = new World(null, platform);
         World.SetMain(world);
         World.SetCurrent(world);
@@ -41,6 +43,7 @@ public static class Program
 
         using var window = new WindowHost(world, options);
         platform.ScreenshotHandler = window.CaptureNextFrame;
+        signals.OnStop(window.RequestClose);
         window.Run();
         world.Quit();
         return 0;
