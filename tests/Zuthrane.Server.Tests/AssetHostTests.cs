@@ -198,6 +198,19 @@ public class AssetHostTests(ContentServer content)
         Assert.Contains(log, l => l.Contains("[server] warn:", StringComparison.Ordinal) && l.Contains("Manifest is missing", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public async Task The_start_tells_its_steps_and_installs_only_into_a_folder_that_needs_it()
+    {
+        var assets = new AssetHostOptions { AssetRoot = Path.Combine(content.Root, "steps-" + Guid.NewGuid().ToString("N")), BuiltContentFolder = content.BuiltContent };
+        var first = new List<string>();
+        await (await content.StartAsync(assets, status: first.Add)).DisposeAsync();
+        var second = new List<string>();
+        await (await content.StartAsync(assets, status: second.Add)).DisposeAsync();
+
+        Assert.Equal(["Checking the content", "Installing the content", "Opening the database", "Starting the server"], first);
+        Assert.Equal(["Checking the content", "Opening the database", "Starting the server"], second);
+    }
+
     private static void Flip(string path)
     {
         var bytes = File.ReadAllBytes(path);

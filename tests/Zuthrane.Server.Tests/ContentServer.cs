@@ -30,7 +30,7 @@ public sealed class ContentServer : IDisposable
 
     public int BundleCount { get; }
 
-    public Task<LocalServer> StartAsync(AssetHostOptions? assets = null, Action<string>? log = null) =>
+    public Task<LocalServer> StartAsync(AssetHostOptions? assets = null, Action<string>? log = null, Action<string>? status = null) =>
         LocalServer.StartAsync(new LocalServerOptions
         {
             Port = 0,
@@ -40,6 +40,7 @@ public sealed class ContentServer : IDisposable
             Settings = TestServer.Settings,
             Assets = assets ?? new AssetHostOptions { AssetRoot = AssetRoot, BuiltContentFolder = BuiltContent },
             LogSink = log ?? (_ => { }),
+            Status = status,
         });
 
     public void Dispose() => Directory.Delete(Root, recursive: true);
