@@ -39,6 +39,7 @@ public sealed class WindowHost : IDisposable
     private string? _pendingScreenshot;
     private bool _disposed;
     private volatile bool _closeRequested;
+    private volatile string? _statusLine;
     private int _appliedFrameRate = -1;
 
     /// <summary>Opens the window. Throws <see cref="InvalidOperationException"/> with the reason when no display is reachable.</summary>
@@ -74,6 +75,16 @@ public sealed class WindowHost : IDisposable
     public int Frames { get; private set; }
 
     public bool ShouldClose => _closeRequested || RL.WindowShouldClose();
+
+    /// <summary>
+    /// A line of progress drawn along the bottom of the window over whatever the world shows, while something longer
+    /// than a frame runs beside it (the local server's start); null draws none. Safe to set from any thread.
+    /// </summary>
+    public string? StatusLine
+    {
+        get => _statusLine;
+        set => _statusLine = value;
+    }
 
     /// <summary>Ends <see cref="Run"/> after the frame under way, as the window's close button does; safe from any thread.</summary>
     public void RequestClose() => _closeRequested = true;
@@ -113,6 +124,7 @@ public sealed class WindowHost : IDisposable
         _renderer.RenderOffscreen(_world.UI.Offscreen);
         RL.ClearBackground(Raylib_cs.Color.Black);
         _renderer.Render(list, Viewport);
+        DrawStatusLine();
         if (_pendingScreenshot is { } path)
         {
             _pendingScreenshot = null;
@@ -120,6 +132,25 @@ public sealed class WindowHost : IDisposable
         }
         RL.EndDrawing();
         Frames++;
+    }
+
+    private void DrawStatusLine()
+    {
+        if (_statusLine is not { Length: > 0 } line) return;
+        const int size = 20, margin = 8;
+        int height = RL.GetScreenHeight(), width = RL.GetScreenWidth();
+        RL.DrawRectangle(0, height - size - 2 * margin, width, size + 2 * margin, new Raylib_cs.Color(0, 0, 0, 190));
+        if (_font is null)
+        {
+            RL.DrawText(line, margin, height - size - margin, size, Raylib_cs.Color.RayWhite);
+            return;
+        }
+        float x = margin;
+        foreach (char c in line)
+        {
+            _font.DrawChar(c, new Vector2(x, height - size - margin), size, Raylib_cs.Color.RayWhite, bold: false);
+            x += _font.Advance(c, size, bold: false);
+        }
     }
 
     // Reads the frame being drawn, before the buffers are swapped.
