@@ -49,7 +49,7 @@ public static class Program
                         Console.WriteLine($"  --port N           loopback port, {DefaultPort} by default; 0 takes a free one");
                         Console.WriteLine("  --data-root DIR    the game's data root (else ZUTHRANE_DATA_ROOT, else the XDG data folder); the database goes to DIR/server");
                         Console.WriteLine("  --master-data DIR  folder of master data JSON files (else the game's content/master, else the fixtures beside the server)");
-                        Console.WriteLine("  --asset-root DIR   folder the asset host serves, built from the game's content when it changed (else DIR/server/assets of the data root)");
+                        Console.WriteLine("  --asset-root DIR   folder the asset host serves, filled from the content the build made whenever it is stale or damaged (else DIR/server/assets of the data root)");
                         return 0;
                     default:
                         throw new ArgumentException($"Unknown option {args[i]}; --help lists the options.");
