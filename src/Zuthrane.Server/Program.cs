@@ -89,7 +89,7 @@ public static class Program
             Console.Error.WriteLine(e.Message);
             return 2;
         }
-        catch (Exception e) when (e is MasterDataException or IOException or InvalidOperationException or UnauthorizedAccessException or FormatException or ArgumentException)
+        catch (Exception e) when (e is MasterDataException or IOException or InvalidDataException or InvalidOperationException or UnauthorizedAccessException or FormatException or ArgumentException)
         {
             Console.Error.WriteLine("The server could not start: " + e.Message);
             return 1;

@@ -211,6 +211,22 @@ public class AssetHostTests(ContentServer content)
         Assert.Equal(["Checking the content", "Opening the database", "Starting the server"], second);
     }
 
+    [Fact]
+    public async Task Built_content_that_is_itself_incomplete_stops_the_start_and_names_the_remedy()
+    {
+        var broken = Path.Combine(content.Root, "broken-built-" + Guid.NewGuid().ToString("N"));
+        AssetFolder.Install(content.BuiltContent, broken);
+        File.Delete(Path.Combine(AssetFolder.AndroidFolder(broken, "0000"), "sprites", "monsters", "monster_001"));
+        var root = Path.Combine(content.Root, "from-broken-" + Guid.NewGuid().ToString("N"));
+
+        var error = await Assert.ThrowsAsync<InvalidDataException>(() => content.StartAsync(new AssetHostOptions { AssetRoot = root, BuiltContentFolder = broken }));
+
+        Assert.Contains(broken, error.Message);
+        Assert.Contains("monster_001 is missing", error.Message);
+        Assert.Contains("dotnet build", error.Message);
+        Assert.False(Directory.Exists(root)); // nothing half-made was put in place
+    }
+
     private static void Flip(string path)
     {
         var bytes = File.ReadAllBytes(path);
