@@ -97,6 +97,74 @@ public sealed class ExecutableStopTests : IDisposable
     }
 
     [WindowFact]
+    public void Closing_the_window_ends_the_game_and_its_embedded_server_cleanly()
+    {
+        using var run = Start("--no-audio");
+        string? window = null;
+        Assert.True(WaitFor(() => run.Process.HasExited || (window = WindowOf(run.Process.Id)) != null, TimeSpan.FromMinutes(3)),
+            "the game's window did not appear");
+        Assert.False(run.Process.HasExited, run.Output);
+
+        AskToClose(ulong.Parse(window!, System.Globalization.CultureInfo.InvariantCulture));
+
+        Assert.True(run.Process.WaitForExit(60_000), "the game did not end after its window was closed:\n" + run.Output);
+        run.Process.WaitForExit();
+        Assert.Equal(0, run.Process.ExitCode);
+        Assert.DoesNotContain("   at ", run.Output);
+        Assert.False(File.Exists(Path.Combine(_data, "server", "zuthrane-server.db-wal")), "the server's database was not closed");
+    }
+
+    /// <summary>The shown window of a process, by the process id its toolkit puts on it; null while there is none.</summary>
+    private static string? WindowOf(int pid)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { "search", "--onlyvisible", "--pid", pid.ToString(System.Globalization.CultureInfo.InvariantCulture) }) start.ArgumentList.Add(a);
+        using var p = Process.Start(start)!;
+        var found = p.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        p.WaitForExit(10_000);
+        return found.FirstOrDefault();
+    }
+
+    /// <summary>What a window manager's close button sends: a WM_DELETE_WINDOW message of the WM_PROTOCOLS kind.</summary>
+    private static void AskToClose(ulong window)
+    {
+        var display = XOpenDisplay(IntPtr.Zero);
+        Assert.NotEqual(IntPtr.Zero, display);
+        var message = Marshal.AllocHGlobal(192);
+        try
+        {
+            for (int i = 0; i < 192; i += 8) Marshal.WriteInt64(message, i, 0);
+            Marshal.WriteInt32(message, 0, 33); // ClientMessage
+            Marshal.WriteInt64(message, 32, (long)window);
+            Marshal.WriteInt64(message, 40, (long)XInternAtom(display, "WM_PROTOCOLS", false));
+            Marshal.WriteInt32(message, 48, 32); // format: data as longs
+            Marshal.WriteInt64(message, 56, (long)XInternAtom(display, "WM_DELETE_WINDOW", false));
+            Assert.NotEqual(0, XSendEvent(display, (nuint)window, false, 0, message));
+            XFlush(display);
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(message);
+            XCloseDisplay(display);
+        }
+    }
+
+    [DllImport("libX11.so.6")]
+    private static extern IntPtr XOpenDisplay(IntPtr name);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XCloseDisplay(IntPtr display);
+
+    [DllImport("libX11.so.6")]
+    private static extern nuint XInternAtom(IntPtr display, [MarshalAs(UnmanagedType.LPStr)] string name, bool onlyIfExists);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XSendEvent(IntPtr display, nuint window, bool propagate, long mask, IntPtr xevent);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XFlush(IntPtr display);
+
+    [WindowFact]
     public void A_damaged_server_database_ends_the_game_with_one_message_naming_it_and_exit_code_2()
     {
         var database = Path.Combine(_data, "server", "zuthrane-server.db");
