@@ -22,6 +22,12 @@ public sealed class GameServerConnection : IDisposable
 
     public string ApplicationHostUrl { get; }
 
+    /// <summary>
+    /// The embedded server's feedback endpoint, which keeps the error reports of failed calls (its port is its own
+    /// choice, so the settings' default can't name it); null against another server, where the settings' address holds.
+    /// </summary>
+    public string? FeedBackUrl => _local is null ? null : _local.Address + "feedback";
+
     /// <summary>Null (after saying why on the error output) when the server can't be reached or started.</summary>
     /// <param name="status">Told each step of the local server's start (see <see cref="LocalServerOptions.Status"/>), for a window to show.</param>
     public static GameServerConnection? Open(IReadOnlyList<string> args, Engine.DataRoot dataRoot, Action<string>? status = null)
@@ -46,7 +52,6 @@ public sealed class GameServerConnection : IDisposable
                 var server = LocalServer.StartAsync(options).GetAwaiter().GetResult();
                 connection = new GameServerConnection(server.ApplicationHostUrl, server);
                 NetworkManager.Instance.SetAssetUrl(server.Address.ToString());
-                NetworkManager.Instance.SetFeedBackUrl(server.Address + "feedback");
             }
             catch (Exception e) when (e is IOException or InvalidOperationException or InvalidDataException or MasterDataException
                                            or UnauthorizedAccessException or FormatException or ArgumentException)
