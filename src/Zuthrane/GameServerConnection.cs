@@ -22,12 +22,6 @@ public sealed class GameServerConnection : IDisposable
 
     public string ApplicationHostUrl { get; }
 
-    /// <summary>
-    /// The embedded server's feedback endpoint, which keeps the error reports of failed calls (its port is its own
-    /// choice, so the settings' default can't name it); null against another server, where the settings' address holds.
-    /// </summary>
-    public string? FeedBackUrl => _local is null ? null : _local.Address + "feedback";
-
     /// <summary>Null (after saying why on the error output) when the server can't be reached or started.</summary>
     /// <param name="status">Told each step of the local server's start (see <see cref="LocalServerOptions.Status"/>), for a window to show.</param>
     public static GameServerConnection? Open(IReadOnlyList<string> args, Engine.DataRoot dataRoot, Action<string>? status = null)
@@ -70,6 +64,12 @@ public sealed class GameServerConnection : IDisposable
             if (args[i] == name) return args[i + 1];
         return null;
     }
+
+    /// <summary>
+    /// The embedded server's feedback endpoint, which keeps the error reports of failed calls (its port is its own
+    /// choice, so the settings' default can't name it); null against another server, where the settings' address holds.
+    /// </summary>
+    public string? FeedBackUrl => _local is null ? null : _local.Address + "feedback";
 
     public void Dispose() => _local?.DisposeAsync().AsTask().GetAwaiter().GetResult();
 }

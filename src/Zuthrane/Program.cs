@@ -38,12 +38,12 @@ public static class Program
         var world = new World(null, platform);
         World.SetMain(world);
         World.SetCurrent(world);
-        if (server.FeedBackUrl is { } feedBack) Zuthrane.Game.Api.NetworkManager.Of(world).SetFeedBackUrl(feedBack);
         world.Scenes.Register(EngineDemo.SceneName, _ => EngineDemo.Build());
         world.Scenes.Load(EngineDemo.SceneName);
 
         using var window = new WindowHost(world, options);
         signals.OnStop(window.RequestClose);
+        if (server.FeedBackUrl is { } feedBack) Zuthrane.Game.Api.NetworkManager.Of(world).SetFeedBackUrl(feedBack);
         platform.ScreenshotHandler = window.CaptureNextFrame;
         window.Run();
         world.Quit();
