@@ -290,7 +290,7 @@ public class MainMenuStateInit : MainMenuState
         context.AnimatorTrigger = "trgHeart";
     }
 
-    private void ShowLoginBonus(LoginBonusReceiveResultModel[] list)
+    internal void ShowLoginBonus(LoginBonusReceiveResultModel[] list)
     {
         if (list.Length == 0)
         {
