@@ -67,8 +67,8 @@ public sealed class MainMenuWindowTests
             {
                 world.Scenes.Register(SceneLoader.GetSceneName(type), _ => new SceneObject(type + "Scene"));
             }
-            world.Scenes.Register(SceneLoader.GetSceneName(SceneType.MainMenu), _ => MainMenuScene.Build());
-            world.Scenes.Register(SceneLoader.GetSceneName(SceneType.Incubate), _ => IncubateScene.Build());
+            world.Scenes.Register(SceneLoader.GetSceneName(SceneType.MainMenu), MainMenuScene.Build);
+            world.Scenes.Register(SceneLoader.GetSceneName(SceneType.Incubate), IncubateScene.Build);
 
             using var window = new WindowHost(world, new WindowOptions
             {

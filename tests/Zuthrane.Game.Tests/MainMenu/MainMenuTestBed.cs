@@ -79,8 +79,8 @@ internal sealed class MainMenuTestBed : IDisposable
         {
             Host.World.Scenes.Register(GetSceneName(type), _ => new SceneObject(type + "Scene"));
         }
-        Host.World.Scenes.Register(GetSceneName(SceneType.MainMenu), _ => MainMenuScene.Build());
-        Host.World.Scenes.Register(GetSceneName(SceneType.Incubate), _ => IncubateScene.Build());
+        Host.World.Scenes.Register(GetSceneName(SceneType.MainMenu), MainMenuScene.Build);
+        Host.World.Scenes.Register(GetSceneName(SceneType.Incubate), IncubateScene.Build);
 
         var system = new SceneObject("System");
         Loader = (SceneLoader)system.AddComponent(new SceneLoader { DontDestory = true });

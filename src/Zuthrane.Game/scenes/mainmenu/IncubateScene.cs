@@ -35,7 +35,11 @@ public class IncubateScene : SceneBase
     public Animator? IncubateAnimator => _incubateAnimator;
 
     /// <summary>Builds the scene's root object; the scene table loads the scene through it.</summary>
-    public static void Build() => new SceneObject("IncubateScene").AddComponent<IncubateScene>();
+    public static void Build(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        new SceneObject("IncubateScene").AddComponent<IncubateScene>();
+    }
 
     public override IEnumerator OnSceneEnter(object? argument)
     {

@@ -19,7 +19,11 @@ public class MainMenuScene : SceneBase
     public override SceneLoader.SceneType SceneType => SceneLoader.SceneType.MainMenu;
 
     /// <summary>Builds the scene's root object; the scene table loads the scene through it.</summary>
-    public static void Build() => new SceneObject("MainMenuScene").AddComponent<MainMenuScene>();
+    public static void Build(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        new SceneObject("MainMenuScene").AddComponent<MainMenuScene>();
+    }
 
     public override IEnumerator OnSceneEnter(object? argument)
     {
