@@ -25,8 +25,8 @@ public sealed class GameClientTests : IAsyncLifetime
         var network = new NetworkManager(TestServer.Settings) { DeviceUniqueId = "game-device", AppVersion = "1.0.0" };
         network.SetApplicationHostUrl(_server.Server.ApplicationHostUrl);
         var cache = new ApiDataCache();
-        using var networkScope = NetworkManager.UseOnThisThread(network);
-        using var cacheScope = ApiDataCache.UseOnThisThread(cache);
+        host.World.Services.Set(network);
+        host.World.Services.Set(cache);
         var runner = new SceneObject("runner").AddComponent<Runner>();
 
         void Run(IEnumerator routine)
