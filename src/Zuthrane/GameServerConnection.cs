@@ -1,4 +1,4 @@
-using Zuthrane.Game.Api;
+using Zuthrane.Game;
 using Zuthrane.Server;
 using Zuthrane.Server.Assets;
 using Zuthrane.Server.Master;
@@ -22,6 +22,10 @@ public sealed class GameServerConnection : IDisposable
 
     public string ApplicationHostUrl { get; }
 
+    /// <summary>The game's addresses: the server's calls, and its assets and remote configuration beside them.</summary>
+    public GameOptions GameOptions(Action<string>? announce) =>
+        Game.GameOptions.ForServer(new Uri(ApplicationHostUrl), announce) with { ApplicationHostUrl = ApplicationHostUrl };
+
     /// <summary>Null (after saying why on the error output) when the server can't be reached or started.</summary>
     public static GameServerConnection? Open(IReadOnlyList<string> args, Engine.DataRoot dataRoot)
     {
@@ -44,7 +48,6 @@ public sealed class GameServerConnection : IDisposable
                 var options = GameContent.Apply(new LocalServerOptions { Port = 0, DataRoot = dataRoot.DataFolder });
                 var server = LocalServer.StartAsync(options).GetAwaiter().GetResult();
                 connection = new GameServerConnection(server.ApplicationHostUrl, server);
-                NetworkManager.Instance.SetAssetUrl(server.Address.ToString());
             }
             catch (Exception e) when (e is IOException or InvalidOperationException or InvalidDataException or MasterDataException
                                            or UnauthorizedAccessException or FormatException or ArgumentException)
@@ -53,7 +56,6 @@ public sealed class GameServerConnection : IDisposable
                 return null;
             }
         }
-        NetworkManager.Instance.SetApplicationHostUrl(connection.ApplicationHostUrl);
         return connection;
     }
 
