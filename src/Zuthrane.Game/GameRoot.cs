@@ -5,6 +5,7 @@ using Zuthrane.Game.App;
 using Zuthrane.Game.App.Fade;
 using Zuthrane.Game.App.Sound;
 using Zuthrane.Game.Framework.Binding;
+using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Game.Framework.Views;
 using Zuthrane.Game.Scenes;
 using Zuthrane.Game.Scenes.Title;
@@ -50,6 +51,9 @@ public static class GameRoot
         network.SetApplicationHostUrl(options.ApplicationHostUrl);
         network.SetAssetUrl(options.AssetUrl);
         world.Services.Set(new RemoteConfig(options.RemoteConfigUrl));
+        // The kit's sound, asset, text and experience seams; the system manager installs the dialogs, fade,
+        // header and kit system seams itself when it starts.
+        world.Services.Set<IKitServices>(new AppKitServices());
     }
 
     private static GameSystem BuildSystem(GameOptions options)

@@ -1,7 +1,7 @@
 using System.Collections;
 using Zuthrane.Engine;
 using Zuthrane.Game.Api;
-using Zuthrane.Game.Scenes.Profile.Chain;
+using Zuthrane.Game.Api.Chain;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
 
@@ -112,12 +112,12 @@ public sealed class GameClientTests : IAsyncLifetime
             .ToList();
         Assert.Equal(80, calls.Count);
 
-        var table = Endpoints.CallTable.All.ToDictionary(c => c.Name);
+        var routes = _server.Server.Calls;
         var handlers = _server.Server.Handlers;
         foreach (var (type, path) in calls)
         {
-            Assert.True(table.TryGetValue(type.Name, out var row), type.Name + " is not in the server's call table");
-            Assert.Equal((row.Path, row.Method, row.Authorised), (path!.Path, path.Method, path.Authrized));
+            Assert.True(routes.TryGetValue((path!.Path, path.Method), out var row), type.Name + " has no route on the server");
+            Assert.Equal((row.Path, row.Method, row.Authrized), (path.Path, path.Method, path.Authrized));
             if (handlers.TryGetValue((row.Path, row.Method), out var records))
             {
                 var generic = type.BaseType!.GetGenericArguments();

@@ -1,6 +1,5 @@
 using Zuthrane.Protocol.Api;
 using Zuthrane.Server.Http;
-using static Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Server.Endpoints;
 
@@ -11,7 +10,7 @@ namespace Zuthrane.Server.Endpoints;
 internal static class BillingEndpoints
 {
     public static void Map(ApiRoutes routes) =>
-        routes.Map<BillingGetProductItemsRequest, BillingGetProductItemsResponse>("/billing/getProductItems", GET, true, ProductItems);
+        routes.Map<BillingGetProductItemsRequest, BillingGetProductItemsResponse>(ProductItems);
 
     private static BillingGetProductItemsResponse ProductItems(CallContext call, BillingGetProductItemsRequest request) =>
         new() { billingProductItems = [], billingStoreProductItems = [] };

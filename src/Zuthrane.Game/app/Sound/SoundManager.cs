@@ -5,6 +5,8 @@ using Zuthrane.Engine.Tweens;
 using Zuthrane.Game.Framework;
 
 using Zuthrane.Game.App.Assets;
+using Zuthrane.Game.Framework.Kit.Seams;
+using Zuthrane.Game.Framework.Assets;
 namespace Zuthrane.Game.App.Sound;
 
 /// <summary>

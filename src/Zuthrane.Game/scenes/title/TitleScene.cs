@@ -12,9 +12,10 @@ using Zuthrane.Game.App.Services.Analytics;
 using Zuthrane.Game.App.Services.Review;
 using Zuthrane.Game.App.Sound;
 using Zuthrane.Game.App.Text;
+using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Game.Scenes.Profile;
-using Zuthrane.Game.Scenes.Profile.Chain;
+using Zuthrane.Game.Api.Chain;
 using Zuthrane.Protocol.Models;
 using static Zuthrane.Game.App.SceneLoader;
 
@@ -50,7 +51,7 @@ public sealed class TitleScene : SceneBase
     public static readonly string[] DeletedPreferences =
     [
         "FirstTutorial", "PvPTutorial", UserLanguageKey, "QUEST_LastUsedUserPartyNumber", "QUEST_IsSkip", "QUEST_IsAuto",
-        "SortType", SoundManager.AudioType.BGM + SystemManager.VolumeSuffix, SoundManager.AudioType.SE + SystemManager.VolumeSuffix,
+        "SortType", AudioType.BGM + SystemManager.VolumeSuffix, AudioType.SE + SystemManager.VolumeSuffix,
         "noticeReadAt",
     ];
 
