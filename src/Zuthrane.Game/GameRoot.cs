@@ -74,7 +74,7 @@ public static class GameRoot
     }
 
     /// <summary>The black cover of scene changes; the loading tip shows on it when there is one.</summary>
-    private static ViewBuilder FadeCover() => ViewBuilder.Create("UIFade").Fill().Add<CanvasGroup>().Inactive()
+    internal static ViewBuilder FadeCover() => ViewBuilder.Create("UIFade").Fill().Add<CanvasGroup>().Inactive()
         .Child("Black", b => b.Fill().Tint(Color.FromBytes(0, 0, 0)).Add<Button>())
         .Child("Tip", t => t.At(24, 80, 702, 200).ActiveWhen("HasTips")
             .Child("Name", n => n.At(0, 120, 702, 60).Label("MonsterName").Font(ScreenStyle.HeadingSize, ScreenStyle.Highlight, bold: true))
