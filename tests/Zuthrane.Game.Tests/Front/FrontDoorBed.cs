@@ -17,7 +17,8 @@ internal sealed class FrontDoorBed : IDisposable
     private readonly string _serverRoot;
     private readonly List<string> _serverLog = new();
 
-    public FrontDoorBed(GameContentFixture content)
+    /// <param name="prepare">Runs in the fresh host before the game is put together (device, stored preferences).</param>
+    public FrontDoorBed(GameContentFixture content, Action<HeadlessHost>? prepare = null)
     {
         _serverRoot = Directory.CreateTempSubdirectory("zuthrane-front-server-").FullName;
         Server = LocalServer.StartAsync(new LocalServerOptions
@@ -37,6 +38,7 @@ internal sealed class FrontDoorBed : IDisposable
         }).GetAwaiter().GetResult();
         Host = new HeadlessHost();
         Log = Engine.Log.Capture();
+        prepare?.Invoke(Host);
         System = GameRoot.Start(Host.World, GameOptions.ForServer(Server.Address, Announced.Add));
     }
 

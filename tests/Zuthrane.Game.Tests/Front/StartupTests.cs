@@ -1,6 +1,8 @@
 using Zuthrane.Engine;
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.Api;
+using Zuthrane.Game.Api.Chain;
+using Zuthrane.Protocol.Api;
 using Zuthrane.Game.App;
 using Zuthrane.Game.App.Assets;
 using Zuthrane.Game.App.Purchase;
@@ -91,6 +93,88 @@ public sealed class StartupTests(GameContentFixture content)
         // Every visit loads the text table again; the remote configuration is not asked again within its interval.
         Assert.Equal(2, bed.ServerLog().Count(l => l.Contains(" /languageText/languageText.csv ", StringComparison.Ordinal)));
         Assert.Equal(1, bed.ServerLog().Count(l => l.Contains(" /remote-config ", StringComparison.Ordinal)));
+    }
+
+    public static TheoryData<string, int?, int, string> Languages => new()
+    {
+        { "ja", null, 2, "JpNote" },
+        { "ja-JP", null, 2, "JpNote" },
+        { "en", null, 1, "EnNote" },
+        { "fr", null, 1, "EnNote" },
+        { "ja", 0, 0, "EnNote" },
+        { "ja", 3, 3, "EnNote" },
+        { "en", 2, 2, "JpNote" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_title_takes_its_language_from_the_stored_choice_else_the_device_and_shows_that_notice(
+        string device, int? stored, int storedAfter, string notice)
+    {
+        using var bed = new FrontDoorBed(content, host =>
+        {
+            host.Device.SystemLanguage = device;
+            if (stored is { } value)
+            {
+                Prefs.SetInt(TitleScene.UserLanguageKey, value);
+            }
+        });
+        bed.StartUp();
+        Assert.Equal(storedAfter, Prefs.GetInt(TitleScene.UserLanguageKey));
+        var japanese = storedAfter == 2;
+        Assert.Equal(japanese ? Zuthrane.Protocol.Models.LanguageType.Ja : Zuthrane.Protocol.Models.LanguageType.En, bed.Title.Language);
+        Assert.True(bed.Host.World.Find("TitleScene/NoteFilter/" + notice)?.ActiveInHierarchy);
+        Assert.Equal(japanese ? "タップしてスタート" : "Tap to start", bed.Host.FindOrThrow("TitleScene/Start/Label").GetComponent<Label>()!.Text);
+        // Only the switch to the other language is offered.
+        Assert.Equal(!japanese, bed.Host.World.Find("TitleScene/Japanese")?.ActiveInHierarchy ?? false);
+        Assert.Equal(japanese, bed.Host.World.Find("TitleScene/English")?.ActiveInHierarchy ?? false);
+    }
+
+    [Fact]
+    public void Switching_the_language_on_the_title_stores_it_and_changes_the_texts_at_once()
+    {
+        using var bed = new FrontDoorBed(content);
+        bed.StartUp();
+        bed.Title.pushNext();
+        bed.Click("TitleScene/Japanese");
+        Assert.Equal(2, Prefs.GetInt(TitleScene.UserLanguageKey));
+        Assert.Equal("タップしてスタート", bed.Host.FindOrThrow("TitleScene/Start/Label").GetComponent<Label>()!.Text);
+        bed.Click("TitleScene/English");
+        Assert.Equal(1, Prefs.GetInt(TitleScene.UserLanguageKey));
+        Assert.Equal("Tap to start", bed.Host.FindOrThrow("TitleScene/Start/Label").GetComponent<Label>()!.Text);
+    }
+
+    [Fact]
+    public void The_purchase_set_up_asks_for_the_product_list_once_a_login_has_brought_a_token()
+    {
+        using var bed = new FrontDoorBed(content);
+        bed.StartUp();
+        bed.Host.StepSeconds(1);
+        Assert.DoesNotContain(bed.ServerLog(), l => l.Contains("/billing/", StringComparison.Ordinal));
+
+        var key = ChainKey.Generate();
+        var settings = Zuthrane.Protocol.Settings.ZuthraneSettings.Load(_ => null);
+        var signed = OwnershipProof.Create(key.PrivateKeyText, settings.SignedMessagePrefix);
+        var register = new UserRegisterApi();
+        register.Request.userName = "Mira";
+        register.Request.address = signed.Address;
+        register.Request.addressKey = signed.Proof;
+        register.Request.deviceUniqueId = "device-1";
+        register.Request.clientKey = settings.ClientKey;
+        UserRegisterResponse? registered = null;
+        var call = bed.System.RoutineRunner.StartRoutine(register.SendRequest((s, r) => registered = s == StatusCode.Success ? r : null));
+        Assert.True(bed.RunUntil(() => !call.IsRunning));
+        Assert.NotNull(registered);
+        if (string.IsNullOrEmpty(NetworkManager.Instance.Token))
+        {
+            NetworkManager.Instance.SetToken(registered!.token);
+        }
+
+        Assert.True(bed.RunUntil(() => ApiDataCache.Instance.Billing.IsInitialized), "the product list was not asked for");
+        Assert.False(ZuthranePurchase.Instance.IsSettingUp);
+        bed.Title.PushStart();
+        bed.Host.StepSeconds(1);
+        Assert.Single(bed.ServerLog(), l => l.Contains("/billing/getProductItems", StringComparison.Ordinal));
     }
 
     private static SceneBase SceneBaseOf(FrontDoorBed bed) =>
