@@ -103,6 +103,12 @@ public sealed class PlaceholderScene : SceneBase
                 loader.UnloadActiveScene(_returnScene, null);
                 SystemServices.FadeIn(SystemManager.FadeDuration, () => { }, false);
             }
+            else if (_returnScene == SceneType.Title)
+            {
+                // The title does not fade itself in: like every return to the title, take the cover away.
+                loader.LoadScene(_returnScene, null, false);
+                SystemServices.Current.FadeController?.FadeOutCancel(0f, () => { });
+            }
             else
             {
                 loader.LoadScene(_returnScene, null, true);

@@ -90,6 +90,7 @@ public sealed class StartupTests(GameContentFixture content)
         Assert.NotSame(bed.System.Title, again);
         Assert.True(bed.RunUntil(() => again.IsStarted), "the second start-up did not finish");
         Assert.False(bed.Host.World.Find("TitleScene/NoteFilter")?.ActiveInHierarchy ?? false);
+        Assert.False(bed.System.Fade.Group!.Owner.ActiveSelf, "the title stays covered by the fade");
         // Every visit loads the text table again; the remote configuration is not asked again within its interval.
         Assert.Equal(2, bed.ServerLog().Count(l => l.Contains(" /languageText/languageText.csv ", StringComparison.Ordinal)));
         Assert.Equal(1, bed.ServerLog().Count(l => l.Contains(" /remote-config ", StringComparison.Ordinal)));
