@@ -3,6 +3,8 @@ using Zuthrane.Engine.Platform;
 using Zuthrane.Engine.Raylib;
 using Zuthrane.Engine.UI;
 using Zuthrane.Game;
+using Zuthrane.Game.Api.Chain;
+using Zuthrane.Game.App.Save;
 using Zuthrane.Game.Scenes.Title;
 using Zuthrane.Server;
 using Zuthrane.Server.Assets;
@@ -60,6 +62,39 @@ public sealed class TitleWindowTests
                 AssertColour(titleShot, 10, 400, (31, 28, 51)); // the background
                 AssertColour(titleShot, 225, 560, (232, 84, 46)); // the start button
 
+                // The system manager's question over the title, then back.
+                Click(window, world, "TitleScene/DeleteData");
+                Pump(window, 15);
+                Shot(window, "title-delete-question.png");
+                Click(window, world, "System/UIYesNoDialog/Cancel");
+                Pump(window, 15);
+
+                // The profile of a saved account, its key question and the key view, covered and then copied.
+                var user = SaveData.Instance.UserData!;
+                var key = ChainKey.Generate();
+                user.UserName = "Mira";
+                user.MainAddress = key.Address;
+                user.PrivateKeys = [key.PrivateKeyText];
+                system.Title!.InitText();
+                Pump(window, 2);
+                Click(window, world, "TitleScene/UserInfo");
+                Pump(window, 15);
+                Shot(window, "title-profile.png");
+                Click(window, world, "TitleScene/UIProfile/Card/PrivateKey");
+                Pump(window, 15);
+                Shot(window, "title-private-key-question.png");
+                Click(window, world, "TitleScene/UIProfilePrivateKeyConfirm/Card/Ok");
+                Pump(window, 15);
+                Shot(window, "title-private-key-covered.png");
+                Click(window, world, "TitleScene/UIProfilePrivateKey/Card/Copy");
+                Pump(window, 15);
+                Shot(window, "title-private-key-copied.png");
+                Assert.Equal(key.PrivateKeyText, system.Title.PrivateKeyContext.PrivateKey);
+                Click(window, world, "TitleScene/UIProfilePrivateKey/Card/Back");
+                Pump(window, 15);
+                Click(window, world, "TitleScene/UIProfile/Card/Back");
+                Pump(window, 15);
+
                 var (x, y) = OnDisplay(window, world.Find("TitleScene/Start")!.Box);
                 XDo.Run("mousemove", "--sync", x.ToString(), y.ToString());
                 Pump(window, 3);
@@ -89,6 +124,27 @@ public sealed class TitleWindowTests
             {
             }
         }
+    }
+
+    /// <summary>A press and release over the object at <paramref name="path"/> through the X server's mouse.</summary>
+    private static void Click(WindowHost window, World world, string path)
+    {
+        var target = world.Find(path) ?? throw new InvalidOperationException("nothing at " + path);
+        var (x, y) = OnDisplay(window, target.Box);
+        XDo.Run("mousemove", "--sync", x.ToString(), y.ToString());
+        Pump(window, 2);
+        XDo.Run("mousedown", "1");
+        Pump(window, 3);
+        XDo.Run("mouseup", "1");
+        Pump(window, 2);
+    }
+
+    private static void Shot(WindowHost window, string name)
+    {
+        var path = Path.Combine(ShotFolder, name);
+        window.RequestScreenshot(path);
+        Pump(window, 1);
+        Assert.True(File.Exists(path), name + " was not written");
     }
 
     private static void Pump(WindowHost window, int frames)

@@ -71,8 +71,11 @@ public sealed class TitleDataTests(GameContentFixture content)
         // The start button still works after the deletion.
         bed.Host.StepSeconds(0.5);
         bed.Click("System/UICommonDialog/Ok");
+        Assert.True(done.IsClosed);
+        bed.Host.StepSeconds(0.5);
         bed.Click("TitleScene/Start");
-        Assert.True(bed.RunUntil(() => bed.ActiveScene == "Login"));
+        Assert.True(bed.RunUntil(() => bed.ActiveScene == "Login", 5), "still " + bed.ActiveScene + ", fading " + bed.System.Fade.IsFading
+            + ", started " + bed.Title.IsStarted);
     }
 
     [Fact]

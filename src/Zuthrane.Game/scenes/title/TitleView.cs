@@ -1,5 +1,6 @@
 using Zuthrane.Engine;
 using Zuthrane.Engine.UI;
+using Zuthrane.Game.App;
 using Zuthrane.Game.Framework.Kit.Panels;
 using Zuthrane.Game.Framework.Views;
 
@@ -79,7 +80,7 @@ public static class TitleView
 
     private static void ProfilePanel(ViewBuilder p) => Panel(p)
         .Child("Card", c => Card(c, 300, 760)
-            .Child("Title", t => t.At(16, 680, 608, 64).Label("PROFILE_TEXT1").Font(ScreenStyle.HeadingSize, ScreenStyle.Highlight, bold: true))
+            .Child("Title", t => t.At(16, 680, 608, 64).Label("UserName").Font(ScreenStyle.HeadingSize, ScreenStyle.Highlight, bold: true))
             .Child("NameLabel", t => t.At(16, 620, 608, 40).Label("PROFILE_TEXT2").Font(ScreenStyle.SmallSize, ScreenStyle.SecondaryText, alignment: TextAlignment.Left))
             .Child("Name", t => t.At(16, 570, 608, 48).Label("PROFILE_TEXT3").Font(ScreenStyle.BodySize, alignment: TextAlignment.Left))
             .Child("MailLabel", t => t.At(16, 510, 608, 40).Label("PROFILE_TEXT4").Font(ScreenStyle.SmallSize, ScreenStyle.SecondaryText, alignment: TextAlignment.Left))
@@ -113,7 +114,7 @@ public static class TitleView
             .Child("Warning", t => t.At(16, 240, 608, 56).Label("PROFILE_TEXT9").Font(ScreenStyle.SmallSize, ScreenStyle.Warning))
             .Child("Copy", b => b.At(170, 150, 300, 88).ActiveWhen("IsOnCopyButton").Button("SelectCopy").Tint(ScreenStyle.MainAction)
                 .Child("Label", l => l.Fill().Label("PROFILE_TEXT10").Font(ScreenStyle.BodySize)))
-            .Child("Copied", t => t.At(16, 150, 608, 88).ActiveWhen("ActiveCopyText", inverse: true).Text("").Font(ScreenStyle.BodySize, ScreenStyle.Highlight))
+            .Child("Copied", t => t.At(16, 300, 440, 56).ActiveWhen("ActiveCopyText", inverse: true).Text("").Font(ScreenStyle.BodySize, ScreenStyle.Highlight))
             .Child("Back", b => b.At(170, 40, 300, 88).Button("SelectBack").Tint(ScreenStyle.SecondAction)
                 .Child("Label", l => l.Fill().Text("×").Font(ScreenStyle.HeadingSize))));
 }

@@ -1,7 +1,7 @@
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.Framework.Views;
 
-namespace Zuthrane.Game.Scenes;
+namespace Zuthrane.Game.App;
 
 /// <summary>The colours and text sizes every screen shares, and small helpers that put them on a view's parts.</summary>
 public static class ScreenStyle
