@@ -95,12 +95,7 @@ public sealed class TitleWindowTests
                 Click(window, world, "TitleScene/UIProfile/Card/Back");
                 Pump(window, 15);
 
-                var (x, y) = OnDisplay(window, world.Find("TitleScene/Start")!.Box);
-                XDo.Run("mousemove", "--sync", x.ToString(), y.ToString());
-                Pump(window, 3);
-                XDo.Run("mousedown", "1");
-                Pump(window, 3);
-                XDo.Run("mouseup", "1");
+                Click(window, world, "TitleScene/Start");
                 Assert.True(PumpUntil(window, () => world.Scenes.ActiveScene.Name == "Login"), "the login scene did not open");
                 Pump(window, 30); // the fade of the new scene
                 var loginShot = Path.Combine(ShotFolder, "login.png");
@@ -126,17 +121,15 @@ public sealed class TitleWindowTests
         }
     }
 
-    /// <summary>A press and release over the object at <paramref name="path"/> through the X server's mouse.</summary>
+    /// <summary>A click (press and release at once) over the object at <paramref name="path"/> through the X server's mouse.</summary>
     private static void Click(WindowHost window, World world, string path)
     {
         var target = world.Find(path) ?? throw new InvalidOperationException("nothing at " + path);
         var (x, y) = OnDisplay(window, target.Box);
         XDo.Run("mousemove", "--sync", x.ToString(), y.ToString());
         Pump(window, 2);
-        XDo.Run("mousedown", "1");
+        XDo.Run("click", "1");
         Pump(window, 3);
-        XDo.Run("mouseup", "1");
-        Pump(window, 2);
     }
 
     private static void Shot(WindowHost window, string name)

@@ -27,7 +27,7 @@ internal sealed class FrontDoorBed : IDisposable
             DataRoot = _serverRoot,
             MasterDataFolder = Path.Combine(content.Content, "master"),
             Settings = ZuthraneSettings.Load(_ => null),
-            Assets = new AssetHostOptions { AssetRoot = content.AssetRoot, ContentFolder = content.Content },
+            Assets = new AssetHostOptions { AssetRoot = content.AssetRoot, BuiltContentFolder = content.BuiltContent },
             LogSink = line =>
             {
                 lock (_serverLog)

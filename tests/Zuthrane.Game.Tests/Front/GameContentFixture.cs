@@ -1,17 +1,23 @@
-using Zuthrane.Content.Build;
+using Zuthrane.Server.Assets;
 
 namespace Zuthrane.Game.Tests.Front;
 
-/// <summary>The game's own content built once into a temporary asset folder, served by every server of the collection.</summary>
+/// <summary>
+/// The game's own content as its build made it ("content-assets" beside the tests), installed into one asset folder
+/// of the fixture that every server of the collection serves (the first start copies it, later ones find it current).
+/// </summary>
 public sealed class GameContentFixture : IDisposable
 {
     public GameContentFixture()
     {
         Root = Directory.CreateTempSubdirectory("zuthrane-front-content-").FullName;
         AssetRoot = Path.Combine(Root, "assets");
-        Content = ContentBuilder.FindContentFolder() ?? throw new DirectoryNotFoundException("no content folder above the tests");
-        ContentBuilder.BuildIfChanged(Content, AssetRoot);
+        Content = GameContent.FindContentFolder() ?? throw new DirectoryNotFoundException("no content folder above the tests");
+        BuiltContent = Path.Combine(AppContext.BaseDirectory, GameContent.BuiltFolderName);
     }
+
+    /// <summary>The finished asset folder the build made from <see cref="Content"/>.</summary>
+    public string BuiltContent { get; }
 
     public string Root { get; }
 
@@ -31,7 +37,7 @@ public sealed class GameContentFixture : IDisposable
     }
 }
 
-/// <summary>The front door's tests share one built content and run alone: a build and the servers take whole cores.</summary>
+/// <summary>The front door's tests share one asset folder and run alone: they step frames against real servers.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class FrontDoorCollection : ICollectionFixture<GameContentFixture>
 {
