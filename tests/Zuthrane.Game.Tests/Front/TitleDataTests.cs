@@ -60,6 +60,12 @@ public sealed class TitleDataTests(GameContentFixture content)
         Assert.All(listed, key => Assert.False(Prefs.HasKey(key), key + " was not deleted"));
         Assert.False(Prefs.HasKey(saveKey));
         Assert.False(Directory.Exists(bundleCache), "the downloaded bundles were left");
+        // The running game keeps its asset system: a bundle is downloaded again when asked for.
+        Assert.True(AssetBundleManager.Loader!.HasManifest);
+        Assert.False(AssetBundleManager.IsDownloaded("sounds/bgm/title"));
+        Assert.Contains("sounds/se/tap", AssetBundleManager.GetAllAssetBundles());
+        bed.System.RoutineRunner.StartRoutine(AssetBundleManager.Download("sounds/se/tap"));
+        Assert.True(bed.RunUntil(() => AssetBundleManager.IsDownloaded("sounds/se/tap")));
         // Other preferences stay, and so does the key that seals the save data.
         Assert.True(Prefs.HasKey(RemoteConfig.StoredPreference + "-kept"));
         Assert.True(bed.Host.Platform.KeyStore.HasKey(SaveData.KeyName));

@@ -390,10 +390,12 @@ public sealed class TitleScene : SceneBase
         Part(TitleView.UserInfo).SetActive(false);
     }
 
-    /// <summary>Bundles downloaded from the asset host carry the player's downloads; they go with the rest.</summary>
+    /// <summary>
+    /// The downloaded bundles go with the rest. The asset system stays set up: what it holds is in memory, and a
+    /// bundle asked for later is downloaded again.
+    /// </summary>
     private void DeleteBundleCache()
     {
-        AssetBundleManager.Clear();
         var folder = Path.Combine(World.Platform.TemporaryCachePath, AssetBundleLoaderServer.CacheFolderName);
         try
         {
