@@ -62,6 +62,13 @@ public sealed class TitleWindowTests
                 AssertColour(titleShot, 10, 400, (31, 28, 51)); // the background
                 AssertColour(titleShot, 225, 560, (232, 84, 46)); // the start button
 
+                // The same title in Japanese, then back to English.
+                Click(window, world, "TitleScene/Japanese");
+                Pump(window, 3);
+                Shot(window, "title-ja.png");
+                Click(window, world, "TitleScene/English");
+                Pump(window, 3);
+
                 // The system manager's question over the title, then back.
                 Click(window, world, "TitleScene/DeleteData");
                 Pump(window, 15);
@@ -126,6 +133,8 @@ public sealed class TitleWindowTests
     {
         var target = world.Find(path) ?? throw new InvalidOperationException("nothing at " + path);
         var (x, y) = OnDisplay(window, target.Box);
+        // A sync move waits for the pointer to move: start from elsewhere, as two buttons may share a place.
+        XDo.Run("mousemove", "1", "1");
         XDo.Run("mousemove", "--sync", x.ToString(), y.ToString());
         Pump(window, 2);
         XDo.Run("click", "1");
