@@ -18,7 +18,8 @@ internal sealed class FrontDoorBed : IDisposable
     private readonly List<string> _serverLog = new();
 
     /// <param name="prepare">Runs in the fresh host before the game is put together (device, stored preferences).</param>
-    public FrontDoorBed(GameContentFixture content, Action<HeadlessHost>? prepare = null)
+    /// <param name="options">Changes the addresses the game is started with.</param>
+    public FrontDoorBed(GameContentFixture content, Action<HeadlessHost>? prepare = null, Func<GameOptions, GameOptions>? options = null)
     {
         _serverRoot = Directory.CreateTempSubdirectory("zuthrane-front-server-").FullName;
         Server = LocalServer.StartAsync(new LocalServerOptions
@@ -39,7 +40,8 @@ internal sealed class FrontDoorBed : IDisposable
         Host = new HeadlessHost();
         Log = Engine.Log.Capture();
         prepare?.Invoke(Host);
-        System = GameRoot.Start(Host.World, GameOptions.ForServer(Server.Address, Announced.Add));
+        var given = GameOptions.ForServer(Server.Address, Announced.Add);
+        System = GameRoot.Start(Host.World, options?.Invoke(given) ?? given);
     }
 
     public LocalServer Server { get; }

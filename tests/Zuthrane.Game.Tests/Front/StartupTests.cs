@@ -96,6 +96,27 @@ public sealed class StartupTests(GameContentFixture content)
         Assert.Equal(1, bed.ServerLog().Count(l => l.Contains(" /remote-config ", StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void A_failed_remote_configuration_fetch_leaves_the_built_in_hosts_and_the_start_up_goes_on()
+    {
+        using var bed = new FrontDoorBed(content, options: o => o with { RemoteConfigUrl = "http://127.0.0.1:1/remote-config" });
+        bed.StartUp();
+        Assert.Equal(RemoteConfigFetchStatus.Failure, RemoteConfig.Instance.LastFetchStatus);
+        Assert.True(bed.Log.Contains("Fetch failed.", LogLevel.Error));
+        Assert.Equal(bed.Server.ApplicationHostUrl, NetworkManager.Instance.Hosts[HostType.Application]);
+        Assert.Equal(TitleScene.DefaultAssetBundleVersion, AssetBundleManager.Loader!.CurrentSetting.Version);
+        Assert.Equal(2L, RemoteConfig.Instance.GetLong("season"));
+        Assert.False(RemoteConfig.Instance.GetBool("disable_interactive_tutorial"));
+        Assert.True(TextStringManager.Instance.IsLoaded);
+    }
+
+    [Theory]
+    [InlineData("1.2.3", "v1_2_3")]
+    [InlineData("2.0", "v2_0")]
+    [InlineData("7", "v7")]
+    public void The_per_version_keys_begin_with_v_and_the_version_with_underscores(string version, string prefix) =>
+        Assert.Equal(prefix, TitleScene.KeyPrefix(version));
+
     public static TheoryData<string, int?, int, string> Languages => new()
     {
         { "ja", null, 2, "JpNote" },
