@@ -8,6 +8,7 @@ using Zuthrane.Game.App.Services.Review;
 using Zuthrane.Game.App.Services.Sharing;
 using Zuthrane.Game.App.Sound;
 using Zuthrane.Game.App.Text;
+using Zuthrane.Game.App.Tutorial;
 using Zuthrane.Protocol.Models;
 using static Zuthrane.Game.App.Sound.SoundManager;
 using Zuthrane.Game.Framework.Kit.Seams;
@@ -50,6 +51,12 @@ public class MainMenuStateHatch : MainMenuState
             : "Got " + context.PerformanceMonsterName;
         Owner.Hatch?.Bind(context);
         System.Header.Close();
+        var tutorial = System.InteractiveTutorialController;
+        if (tutorial.CurrentPlayingSubType is InteractiveTutorialSubType.HatchFirstEgg or InteractiveTutorialSubType.HatchUntilRankUp
+            or InteractiveTutorialSubType.HatchAllEggs)
+        {
+            tutorial.Close();
+        }
         var runner = GlobalRoutineRunner.Instance;
         if (runner is not null)
         {
@@ -136,6 +143,26 @@ public class MainMenuStateHatch : MainMenuState
         Owner.Hatch?.Unbind();
         var isToken = context.PerformanceIsToken;
         Owner.ChangeState(MainMenuStateType.Main, null);
+        var tutorial = System.InteractiveTutorialController;
+        switch (tutorial.CurrentPlayingSubType)
+        {
+            case InteractiveTutorialSubType.HatchFirstEgg or InteractiveTutorialSubType.HatchDuringRankUp:
+                tutorial.Next();
+                tutorial.CurrentPlayingSubType = InteractiveTutorialSubType.None;
+                tutorial.Open();
+                break;
+            case InteractiveTutorialSubType.HatchUntilRankUp:
+                tutorial.Open();
+                break;
+            case InteractiveTutorialSubType.HatchAllEggs:
+                if (System.Header.CurrentExp == 4)
+                {
+                    tutorial.Next();
+                    tutorial.CurrentPlayingSubType = InteractiveTutorialSubType.None;
+                }
+                tutorial.Open();
+                break;
+        }
         if (isToken)
         {
             StoreReviewManager.Review(0, true);

@@ -7,6 +7,8 @@ using Zuthrane.Game.App.Save;
 using Zuthrane.Game.App.Services.Analytics;
 using Zuthrane.Game.App.Services.Notifications;
 using Zuthrane.Game.App.Text;
+using Zuthrane.Game.App.Tutorial;
+using Zuthrane.Protocol.Config;
 using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
@@ -163,26 +165,45 @@ public class MainMenuStateInit : MainMenuState
         header2.Title = Text("MAINMENU_TITLE");
         header2.IconAssetName = "home";
 
+        var tutorial = system.InteractiveTutorialController;
         if (!Prefs.HasKey(FirstTutorialKey))
         {
-            // The interactive tutorial is not part of this build: the first visit shows the paged one.
-            system.OpenPagedTutorial();
+            if (RemoteConfig.Instance.GetBool(RemoteConfigKeys.DisableInteractiveTutorial))
+            {
+                system.OpenPagedTutorial();
+            }
+            else
+            {
+                tutorial.SetSequence(InteractiveTutorialType.CreateAcount);
+                tutorial.Play();
+                AnalyticsEvents.StartTutorial(1);
+            }
             Prefs.SetInt(FirstTutorialKey, 1);
             Prefs.Save();
             AnalyticsEvents.FirstOpenHomeScreen(cache.User.User.name ?? "");
         }
 
-        var bonus = new LoginBonusReceiveApi();
-        yield return bonus.SendRequest((status, response) =>
+        if (tutorial.CurrentPlayingType == InteractiveTutorialType.CreateAcount
+            && tutorial.CurrentPlayingSubType is InteractiveTutorialSubType.Mission or InteractiveTutorialSubType.Gacha or InteractiveTutorialSubType.AfterGacha)
         {
-            if (status == StatusCode.Success)
+            tutorial.Next();
+            tutorial.Open();
+        }
+
+        if (tutorial.CurrentPlayingType == InteractiveTutorialType.None)
+        {
+            var bonus = new LoginBonusReceiveApi();
+            yield return bonus.SendRequest((status, response) =>
             {
-                ShowLoginBonus(response.receiveLoginBonusList ?? []);
-            }
-        });
+                if (status == StatusCode.Success)
+                {
+                    ShowLoginBonus(response.receiveLoginBonusList ?? []);
+                }
+            });
+        }
 
         var news = cache.NewsDataCache.GetNewNewsContents();
-        if (news.Length > 0)
+        if (news.Length > 0 && tutorial.CurrentPlayingType == InteractiveTutorialType.None)
         {
             _hasNewNotificationAtStart = manager.MainMenuContext.HasNewNotification;
             manager.MainMenuContext.HasNewNotification = true;
@@ -472,6 +493,12 @@ public class MainMenuStateInit : MainMenuState
         System.Header.Open();
         Owner.WorldTreeEggDataContext.EggData.Clear();
         Owner.WorldTreeEggDataContext.Close();
+        var tutorial = System.InteractiveTutorialController;
+        if (tutorial.CurrentPlayingSubType == InteractiveTutorialSubType.HatchRaremonInfo)
+        {
+            tutorial.CurrentPlayingSubType = InteractiveTutorialSubType.Quest;
+            tutorial.NextWithoutPlay();
+        }
     }
 
     private static void OnSelectAboutEgg() => System.OpenPagedTutorial();

@@ -9,6 +9,7 @@ using Zuthrane.Game.App.Services.Analytics;
 using Zuthrane.Game.App.Services.Notifications;
 using Zuthrane.Game.App.Sound;
 using Zuthrane.Game.App.Text;
+using Zuthrane.Game.App.Tutorial;
 using Zuthrane.Game.App;
 using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Game.Framework.Kit.Seams;
@@ -46,6 +47,12 @@ public class MainMenuStateMain : MainMenuState
     private static SystemManager System => SystemManager.Instance ?? throw new InvalidOperationException("The home screen needs the system manager.");
 
     private static string Text(string key) => TextStringManager.Instance.GetText(key);
+
+    private static IInteractiveTutorialController Tutorial => System.InteractiveTutorialController;
+
+    private static bool IsStep(InteractiveTutorialSubType step) => Tutorial.CurrentPlayingSubType == step;
+
+    private static bool InCreateAccount => Tutorial.CurrentPlayingType == InteractiveTutorialType.CreateAcount;
 
     private static void Run(IEnumerator routine)
     {
@@ -154,9 +161,23 @@ public class MainMenuStateMain : MainMenuState
             System.SceneLoader?.LoadScene(scene, argument, true);
         });
 
-    private void OnSelectMonsterBox() => Leave(SceneLoader.SceneType.MonsterBox, SceneLoader.SceneType.MainMenu);
+    private void OnSelectMonsterBox()
+    {
+        if (IsStep(InteractiveTutorialSubType.Gacha))
+        {
+            return;
+        }
+        Leave(SceneLoader.SceneType.MonsterBox, SceneLoader.SceneType.MainMenu);
+    }
 
-    private void OnSelectMission() => Leave(SceneLoader.SceneType.Mission, null);
+    private void OnSelectMission()
+    {
+        if (IsStep(InteractiveTutorialSubType.Mission))
+        {
+            Tutorial.Close();
+        }
+        Leave(SceneLoader.SceneType.Mission, null);
+    }
 
     private void OnSelectDictionary()
     {
@@ -167,6 +188,10 @@ public class MainMenuStateMain : MainMenuState
     private void OnSelectQuest()
     {
         ApiDataCache.Instance.Quest.UpdateQuestSelect(QuestFromType.MainMenu);
+        if (IsStep(InteractiveTutorialSubType.Quest))
+        {
+            Tutorial.Close();
+        }
         Leave(SceneLoader.SceneType.Quest, null);
     }
 
@@ -174,15 +199,41 @@ public class MainMenuStateMain : MainMenuState
 
     private void OnSelectGacha()
     {
+        if (IsStep(InteractiveTutorialSubType.Quest))
+        {
+            return;
+        }
         AnalyticsEvents.OpenGacha();
+        if (IsStep(InteractiveTutorialSubType.Gacha))
+        {
+            Tutorial.Close();
+        }
         Leave(SceneLoader.SceneType.Gacha, null);
     }
 
-    private void OnSelectFormation() => Leave(SceneLoader.SceneType.Formation, SceneLoader.SceneType.MainMenu);
+    private void OnSelectFormation()
+    {
+        if (!InCreateAccount)
+        {
+            Leave(SceneLoader.SceneType.Formation, SceneLoader.SceneType.MainMenu);
+        }
+    }
 
-    private void OnSelectParty() => Leave(SceneLoader.SceneType.Party, SceneLoader.SceneType.MainMenu);
+    private void OnSelectParty()
+    {
+        if (!InCreateAccount)
+        {
+            Leave(SceneLoader.SceneType.Party, SceneLoader.SceneType.MainMenu);
+        }
+    }
 
-    private void OnSelectNotification() => Leave(SceneLoader.SceneType.Notification, null);
+    private void OnSelectNotification()
+    {
+        if (!IsStep(InteractiveTutorialSubType.Mission))
+        {
+            Leave(SceneLoader.SceneType.Notification, null);
+        }
+    }
 
     private void OnSelectPresentList()
     {
@@ -233,7 +284,11 @@ public class MainMenuStateMain : MainMenuState
     public void UpdateEggContexts()
     {
         SetServerManagedUserEggs();
-        PlaceEggsIfBlankAndTimeHasCome();
+        // The new account's tutorial shows the eggs itself while it teaches hatching.
+        if (!(InCreateAccount && Tutorial.CurrentPlayingSubType <= InteractiveTutorialSubType.HatchRaremonInfo))
+        {
+            PlaceEggsIfBlankAndTimeHasCome();
+        }
     }
 
     /// <summary>Copies every due server egg into its place; an egg still incubating stays invisible.</summary>
@@ -479,8 +534,16 @@ public class MainMenuStateMain : MainMenuState
 
     private void OnSelectWorldTreeEggData()
     {
+        if (InCreateAccount && Tutorial.CurrentPlayingSubType < InteractiveTutorialSubType.HatchRaremonInfo)
+        {
+            return;
+        }
         System.Header.Close();
         Owner.WorldTreeEggDataContext.Open();
+        if (IsStep(InteractiveTutorialSubType.HatchRaremonInfo))
+        {
+            Tutorial.Next();
+        }
         // A second tap while the list loads would fill it twice.
         if (!_isLoadingEggData)
         {
@@ -590,6 +653,10 @@ public class MainMenuStateMain : MainMenuState
         {
             var rankUp = Owner.RankUpContext;
             rankUp.Open();
+            if (IsStep(InteractiveTutorialSubType.HatchUntilRankUp))
+            {
+                Tutorial.Close();
+            }
             header.Close();
             header.CurrentExp = 0;
             SoundManager.Instance?.PlaySE(SEType.Buff, 0f);
@@ -615,6 +682,16 @@ public class MainMenuStateMain : MainMenuState
                 {
                     header.Open();
                 }
+                if (IsStep(InteractiveTutorialSubType.HatchUntilRankUp))
+                {
+                    Tutorial.CurrentPlayingSubType = InteractiveTutorialSubType.HatchDuringRankUp;
+                    if (isDummy)
+                    {
+                        Tutorial.Next();
+                        Tutorial.CurrentPlayingSubType = InteractiveTutorialSubType.None;
+                        Tutorial.Open();
+                    }
+                }
             }
             rankUp.SelectOK += Confirm;
             while (!confirmed)
@@ -627,6 +704,11 @@ public class MainMenuStateMain : MainMenuState
         if (eggContext.IsDummy)
         {
             SoundManager.Instance?.PlaySE(SEType.Crack, 0f);
+            if (IsStep(InteractiveTutorialSubType.HatchSecondEgg) || (IsStep(InteractiveTutorialSubType.HatchAllEggs) && header.CurrentExp == 4))
+            {
+                Tutorial.Next();
+                Tutorial.CurrentPlayingSubType = InteractiveTutorialSubType.None;
+            }
             yield break;
         }
 
