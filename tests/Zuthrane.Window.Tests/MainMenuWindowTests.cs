@@ -4,6 +4,7 @@ using Microsoft.Data.Sqlite;
 using Zuthrane.Engine;
 using Zuthrane.Engine.Platform;
 using Zuthrane.Engine.Raylib;
+using Zuthrane.Game;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.Api.Chain;
 using Zuthrane.Game.App;
@@ -77,6 +78,8 @@ public sealed class MainMenuWindowTests
                 CharsetPath = Path.Combine(AppContext.BaseDirectory, "content", "fonts", "charset.txt"),
             });
             var system = new SceneObject("System");
+            // The overlays draw on the system object's canvas, above every scene, as the game puts it together.
+            system.AddComponent(new Zuthrane.Engine.UI.Canvas { SortOrder = GameRoot.OverlaySortOrder });
             var loader = (SceneLoader)system.AddComponent(new SceneLoader { DontDestory = true });
             system.AddComponent<FadeController>();
             var manager = system.AddComponent<SystemManager>();
@@ -113,13 +116,13 @@ public sealed class MainMenuWindowTests
             Shot(window, Path.Combine(folder, "mainmenu-item-box.png"));
             manager.ItemBoxDialogContext.Items[0].OnSelectUseItem();
             manager.YesNoDialog.OnSelectOK();
-            PumpUntil(window, () => !manager.CommonDialog.IsClosed, "the use's confirmation");
+            PumpUntil(window, () => manager.CommonDialog.SelectOK is not null && !manager.CommonDialog.IsClosed, "the use's confirmation");
             manager.CommonDialog.OnSelectOK();
             PumpUntil(window, () => menu.HatchedMonsterContext?.IsAfterAnimation == true, "the hatch reveal");
             Pump(window, 20);
             Shot(window, Path.Combine(folder, "mainmenu-hatch.png"));
             menu.HatchedMonsterContext!.OnSelectOK();
-            Pump(window, 5);
+            Pump(window, 60);
             // A token monster asks for a store review.
             if (!manager.YesNoDialog.IsClosed)
             {

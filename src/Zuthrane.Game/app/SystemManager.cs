@@ -555,9 +555,7 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
 
     private void Bind(ViewBuilder builder, IContext context, SceneObject parent)
     {
-        // A canvas draws only at the top level: each overlay stands beside the system object, kept across scenes.
-        var view = builder.Instantiate(null);
-        view.Owner.KeepAcrossScenes();
+        var view = builder.Instantiate(parent);
         view.Bind(context);
         _views.Add(view);
     }

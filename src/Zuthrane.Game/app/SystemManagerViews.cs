@@ -32,7 +32,7 @@ public static class SystemManagerViews
         .Child("Ok", ok => DialogButton(ok.At(215, 140, 320, 96), "SelectOK", "YES", ScreenStyle.MainAction));
 
     /// <summary>The connecting indicator: a veil that takes every tap while it is shown.</summary>
-    public static ViewBuilder Connecting() => ViewBuilder.Create("UIConnecting").Add<Canvas>(c => c.SortOrder = ConnectingOrder)
+    public static ViewBuilder Connecting() => ViewBuilder.Create("UIConnecting").Add<Canvas>()
         .Child("Veil", v => v.Fill().ActiveWhen("IsActive").Add<Image>().Add<Button>()
             .Child("Spinner", s => s.At(335, 627, 80, 80).Add<Image>()));
 
@@ -51,21 +51,21 @@ public static class SystemManagerViews
     public static ViewBuilder DownloadingWithTutorial() => Panel("UIDownloadingWithTutorial")
         .Child("Title", t => t.At(75, 1150, 600, 70).Label("Title"))
         .Child("Text", t => t.At(75, 300, 600, 200).Label("Text"))
-        .Child("Next", n => n.At(225, 140, 300, 90).ActiveWhen("ShowTapButton").Add<Image>(i => i.Color = ButtonColor).Add<Button>().Command<ButtonClickEventCommand>("SelectNext"));
+        .Child("Next", n => n.At(225, 140, 300, 90).ActiveWhen("ShowTapButton").Button("SelectNext"));
 
     /// <summary>What a purchase brought, with its OK.</summary>
     public static ViewBuilder ConfirmationOfReceipt() => Panel("UIConfirmationOfReceipt")
         .Child("Title", t => t.At(75, 820, 600, 70).Label("TITLE"))
         .Child("Amount", a => a.At(75, 620, 600, 80).Label("Amount"))
-        .Child("Ok", ok => ok.At(225, 440, 300, 90).Add<Image>(i => i.Color = ButtonColor).Add<Button>().Command<ButtonClickEventCommand>("SelectOK"));
+        .Child("Ok", ok => ok.At(225, 440, 300, 90).Button("SelectOK"));
 
     /// <summary>The frame around a web page, with its close button.</summary>
     public static ViewBuilder TermsFrame() => Panel("UITermsWebView")
-        .Child("Close", c => c.At(650, 1150, 80, 80).Add<Image>(i => i.Color = ButtonColor).Add<Button>().Command<ButtonClickEventCommand>("SelectClose"));
+        .Child("Close", c => c.At(650, 1150, 80, 80).Button("SelectClose"));
 
     /// <summary>The header bar; its parts are named as the header effects find them.</summary>
-    public static ViewBuilder Header() => ViewBuilder.Create("UIGlobalHeader")
-        .Add<Canvas>(c => c.SortOrder = HeaderOrder).Add<CanvasGroup>().Add<UIBase>(ui => ui.DefaultClose = true)
+    public static ViewBuilder Header() => ViewBuilder.Create("UIGlobalHeader").Fill()
+        .Add<CanvasGroup>().Add<UIBase>(ui => ui.DefaultClose = true)
         .Trigger<UIOpenDataTrigger>("Open").Trigger<UICloseDataTrigger>("Close")
         .Child("Base", b => b.At(0, 1214, 750, 120).Add<Image>(i => i.Color = Panel2)
             .Child("Icon", i => i.At(10, 70, 90, 44).Label("IconAssetName"))
@@ -99,7 +99,7 @@ public static class SystemManagerViews
     /// <summary>The menu drawer: one button per entry, each labelled by its text key.</summary>
     public static ViewBuilder Humberger()
     {
-        var view = Panel("UIHumberger", DrawerOrder)
+        var view = Panel("UIHumberger")
             .Child("Card", c => c.At(355, 0, 395, 1214).Add<Image>(i => i.Color = Panel2))
             .Child("Title", t => t.At(375, 1130, 350, 60).Label("HUMBERGER_TITLE"))
             .Child("Name", n => n.At(375, 1080, 350, 44).Label("Name"))
@@ -147,14 +147,8 @@ public static class SystemManagerViews
     private static readonly Color Green = new(0x4C / 255f, 0xB4 / 255f, 0x50 / 255f, 1f);
     private static readonly Color Gold = new(1f, 0xDB / 255f, 0x59 / 255f, 1f);
 
-    /// <summary>Overlays stand above every scene's canvases: the header, then the drawer, the dialogs, the indicator.</summary>
-    public const int HeaderOrder = 100;
-    public const int DrawerOrder = 110;
-    public const int DialogOrder = 120;
-    public const int ConnectingOrder = 130;
-
-    private static ViewBuilder Panel(string name, int order = DialogOrder) => ViewBuilder.Create(name).Fill()
-        .Add<Canvas>(c => c.SortOrder = order).Add<CanvasGroup>().Add<UIBase>(ui => ui.DefaultClose = true)
+    private static ViewBuilder Panel(string name) => ViewBuilder.Create(name).Fill()
+        .Add<Canvas>().Add<CanvasGroup>().Add<UIBase>(ui => ui.DefaultClose = true)
         .Trigger<UIOpenDataTrigger>("Open").Trigger<UICloseDataTrigger>("Close")
         .Child("Back", b => b.Fill().Add<Image>().Tint(ScreenStyle.Backdrop));
 

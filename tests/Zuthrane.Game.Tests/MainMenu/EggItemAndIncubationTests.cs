@@ -44,7 +44,7 @@ public class EggItemAndIncubationTests
         question.OnSelectOK();
 
         var done = bed.Manager.CommonDialog;
-        bed.RunUntil(() => !done.IsClosed, "the use was not confirmed");
+        bed.RunUntil(() => done.SelectOK is not null && !done.IsClosed, "the use was not confirmed");
         Assert.Equal(bed.Text("GACHA_TEXT46").Replace("{0}", row.Name), done.Text);
         done.OnSelectOK();
         bed.Host.Step();

@@ -1,6 +1,7 @@
 using System.Collections;
 using Microsoft.Data.Sqlite;
 using Zuthrane.Engine;
+using Zuthrane.Game;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.Api.Chain;
 using Zuthrane.Game.App;
@@ -83,6 +84,8 @@ internal sealed class MainMenuTestBed : IDisposable
         Host.World.Scenes.Register(GetSceneName(SceneType.Incubate), IncubateScene.Build);
 
         var system = new SceneObject("System");
+        // The overlays draw on the system object's canvas, above every scene, as the game puts it together.
+        system.AddComponent(new Zuthrane.Engine.UI.Canvas { SortOrder = GameRoot.OverlaySortOrder });
         Loader = (SceneLoader)system.AddComponent(new SceneLoader { DontDestory = true });
         Fade = system.AddComponent<FadeController>();
         Manager = system.AddComponent<SystemManagerType>();

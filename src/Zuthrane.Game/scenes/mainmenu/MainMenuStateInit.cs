@@ -65,6 +65,12 @@ public class MainMenuStateInit : MainMenuState
 
     private IEnumerator OnProcess()
     {
+        if (SystemManager.Instance is null)
+        {
+            // Opened without the game around it (a scene test, a tool): the screen stays as built.
+            Log.Warning("The home screen starts without a system manager; it shows its view only");
+            yield break;
+        }
         var manager = Owner;
         var system = System;
         var cache = ApiDataCache.Instance;
