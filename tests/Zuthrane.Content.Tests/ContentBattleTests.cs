@@ -1,8 +1,12 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
+using Zuthrane.Battle;
+using Zuthrane.Battle.Context;
+using Zuthrane.Battle.Passive;
+using Zuthrane.Battle.Results;
+using Zuthrane.Battle.Skills;
 using Zuthrane.Engine;
-using Zuthrane.Game.Battle;
 using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Content.Tests;

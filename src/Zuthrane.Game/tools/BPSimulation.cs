@@ -1,6 +1,6 @@
 using System.Globalization;
+using Zuthrane.Battle.Context;
 using Zuthrane.Engine;
-using Zuthrane.Game.Battle;
 using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Game.Tools;

@@ -1,7 +1,10 @@
 using System.Globalization;
+using Zuthrane.Battle;
+using Zuthrane.Battle.Calculators;
+using Zuthrane.Battle.Characters;
+using Zuthrane.Battle.Context;
 using Zuthrane.Engine;
 using Zuthrane.Game.Api;
-using Zuthrane.Game.Battle;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
 using Zuthrane.Protocol.Text;

@@ -1,9 +1,14 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
+using Zuthrane.Battle.AI;
+using Zuthrane.Battle.Context;
+using Zuthrane.Battle.Effects;
+using Zuthrane.Battle.Passive;
+using Zuthrane.Battle.Results;
+using Zuthrane.Battle.Skills;
 using Zuthrane.Engine;
 using Zuthrane.Game.Api;
-using Zuthrane.Game.Battle;
 using Zuthrane.Protocol.Models;
 using Zuthrane.Protocol.Text;
 
@@ -258,6 +263,6 @@ public sealed class GoldenBattle
 
     private sealed class Texts : ITextLookup
     {
-        public string GetText(string key) => key == Zuthrane.Game.Battle.Skill.MissTextKey ? "No effect" : key;
+        public string GetText(string key) => key == Zuthrane.Battle.Skills.Skill.MissTextKey ? "No effect" : key;
     }
 }

@@ -1,7 +1,9 @@
 using System.Text.Json;
+using Zuthrane.Battle.Calculators;
+using Zuthrane.Battle.Characters;
+using Zuthrane.Battle.Context;
 using Zuthrane.Engine;
 using Zuthrane.Game.Api;
-using Zuthrane.Game.Battle;
 using Zuthrane.Game.Tools;
 using Zuthrane.Protocol.Models;
 

@@ -1,8 +1,9 @@
 using System.Globalization;
-using Zuthrane.Protocol.Models;
+using Zuthrane.Battle.Effects;
 using Zuthrane.Game.Framework;
-
 using Zuthrane.Game.Framework.Utilities;
+using Zuthrane.Protocol.Models;
+
 namespace Zuthrane.Game.Tests.Framework;
 
 public class UtilityTests

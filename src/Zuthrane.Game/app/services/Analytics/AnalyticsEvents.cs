@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
-using Zuthrane.Game.Battle;
+using Zuthrane.Battle.Calculators;
+using Zuthrane.Battle.Characters;
+using Zuthrane.Game.Api;
 using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Game.App.Services.Analytics;
@@ -269,6 +271,7 @@ public static class AnalyticsEvents
         {
             return total;
         }
+        var master = ApiDataCache.Instance.ForBattle();
         for (var place = 0; place < characters.Length; place++)
         {
             if (characters[place] is not { } character)
@@ -276,7 +279,7 @@ public static class AnalyticsEvents
                 continue;
             }
             var p = character.OriginalParameter;
-            total += ParameterCalculator.CalculateBpWithFormationApplied(userFormation, place, p.Hp, p.Attack, p.Defense, p.MagicAttack, p.MagicDefense, p.Speed);
+            total += ParameterCalculator.CalculateBpWithFormationApplied(userFormation, place, p.Hp, p.Attack, p.Defense, p.MagicAttack, p.MagicDefense, p.Speed, master);
         }
         return total;
     }

@@ -1,14 +1,14 @@
 using System.Numerics;
+using Zuthrane.Battle.Passive;
 using Zuthrane.Engine;
 using Zuthrane.Engine.Assets;
 using Zuthrane.Engine.Tweens;
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.App;
-using Zuthrane.Game.Battle;
-using Zuthrane.Protocol.Models;
-
 using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Game.Framework.Kit.Seams;
+using Zuthrane.Protocol.Models;
+
 namespace Zuthrane.Game.Framework.Kit.Binders;
 
 /// <summary>A binder that shows a sprite of a table on the image of its own object.</summary>

@@ -1,4 +1,4 @@
-using Zuthrane.Game.Battle;
+using Zuthrane.Battle.Passive;
 
 namespace Zuthrane.Game.Framework.Kit.Seams;
 

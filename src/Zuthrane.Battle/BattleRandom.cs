@@ -1,0 +1,40 @@
+using Zuthrane.Engine;
+
+namespace Zuthrane.Battle;
+
+/// <summary>
+/// The battle's only door to randomness: every draw comes from the engine's global generator, which the game never
+/// seeds. Integer draws exclude the upper bound; float draws include both ends.
+/// </summary>
+internal static class BattleRandom
+{
+    /// <summary>An integer in [min, max); max at or below min gives min without a draw.</summary>
+    public static int Range(int min, int max) => GameRandom.Range(min, max);
+
+    /// <summary>An integer in [min, max], both ends possible; max below min gives min without a draw.</summary>
+    public static int RangeInclusive(int min, int max) => max < min ? min : GameRandom.Range(min, max == int.MaxValue ? max : max + 1);
+
+    /// <summary>A float in [0, 1], both ends possible.</summary>
+    public static float Value01() => GameRandom.Value;
+
+    /// <summary>
+    /// Shuffles by drawing a key from 0 to 99 for each element in order and sorting stably by it, so elements with
+    /// equal keys keep their order. The list is shuffled in place and drawn exactly once.
+    /// </summary>
+    public static void Shuffle<T>(List<T> items)
+    {
+        var count = items.Count;
+        if (count == 0)
+        {
+            return;
+        }
+
+        Span<int> keys = count <= 32 ? stackalloc int[count] : new int[count];
+        for (var i = 0; i < count; i++)
+        {
+            keys[i] = Range(0, 100);
+        }
+
+        StableSort.SortBy(items, keys);
+    }
+}

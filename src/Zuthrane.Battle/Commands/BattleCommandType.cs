@@ -1,0 +1,9 @@
+using Zuthrane.Battle.Skills;
+
+namespace Zuthrane.Battle.Commands;
+
+public enum BattleCommandType
+{
+    None = 0,
+    Skill = 1,
+}

@@ -1,0 +1,11 @@
+using Zuthrane.Battle.Effects;
+using Zuthrane.Battle.Passive;
+
+namespace Zuthrane.Battle.Effects.Cures;
+
+public sealed class EffectCureBurn : EffectCurePassiveBase
+{
+    public override EffectType Type => EffectType.CureBurn;
+
+    public override PassiveEffectType PassiveType => PassiveEffectType.Burn;
+}

@@ -1,0 +1,11 @@
+using Zuthrane.Battle.Effects;
+using Zuthrane.Battle.Passive;
+
+namespace Zuthrane.Battle.Effects.Cures;
+
+public sealed class EffectCureDeath : EffectCurePassiveBase
+{
+    public override EffectType Type => EffectType.CureDeath;
+
+    public override PassiveEffectType PassiveType => PassiveEffectType.Death;
+}

@@ -1,0 +1,11 @@
+using Zuthrane.Battle.Effects;
+using Zuthrane.Battle.Passive;
+
+namespace Zuthrane.Battle.Effects.Cures;
+
+public sealed class EffectCureSilence : EffectCurePassiveBase
+{
+    public override EffectType Type => EffectType.CureSilence;
+
+    public override PassiveEffectType PassiveType => PassiveEffectType.Silence;
+}

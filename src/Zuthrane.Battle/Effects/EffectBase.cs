@@ -1,0 +1,332 @@
+using Zuthrane.Battle.Calculators;
+using Zuthrane.Battle.Characters;
+using Zuthrane.Battle.Context;
+using Zuthrane.Battle.Passive;
+using Zuthrane.Battle.Results;
+using Zuthrane.Protocol.Models;
+
+namespace Zuthrane.Battle.Effects;
+
+/// <summary>
+/// What all effects share: the target rule, the hit chance and the execution pipeline (targets, hit, the concrete
+/// result, critical and block, the passive effects of both sides, hit points, results).
+/// </summary>
+public abstract class EffectBase : IEffect
+{
+    /// <summary>The critical multiplier, the single-precision constant with the bit pattern 0x3FA66666.</summary>
+    public const float CriticalMagnification = 1.3f;
+
+    public const float BlockingMagnification = 0.5f;
+
+    public abstract EffectType Type { get; }
+
+    public EffectDamageType DamageType { get; set; } = EffectDamageType.Unknown;
+
+    public EffectTargetType TargetType { get; set; } = EffectTargetType.Opponent;
+
+    public int RangeMin { get; set; } = 1;
+
+    public int RangeMax { get; set; } = 1;
+
+    /// <summary>Number of targets drawn by the latest target selection.</summary>
+    public int Range { get; set; }
+
+    /// <summary>Number of hits; targets are drawn anew for every hit.</summary>
+    public int HitCount { get; set; } = 1;
+
+    /// <summary>Hit chance in percent.</summary>
+    public int HitRate { get; set; } = 100;
+
+    public string MissText { get; set; } = string.Empty;
+
+    public float HitRate01 => HitRate / 100f;
+
+    public abstract void Read(ArgumentReader reader);
+
+    protected abstract EffectTargetResult? OnExecute(EffectArgument argument, BattleCharacter target);
+
+    /// <summary>The target is alive and neither frozen nor mineralized.</summary>
+    public virtual bool CanExecute(BattleCharacter target)
+    {
+        if (target.CurrentParameter.Hp <= 0)
+        {
+            return false;
+        }
+
+        var effects = target.PassiveEffects;
+        for (var i = 0; i < effects.Count; i++)
+        {
+            var type = effects[i].Type;
+            if (type is PassiveEffectType.Freezing or PassiveEffectType.Mineralization)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    protected virtual bool CheckHit(EffectArgument argument, BattleCharacter target) =>
+        BattleCalculator.CheckProbability01(BaseHitChance(argument));
+
+    protected virtual bool CheckCritical(EffectArgument argument, int targetBattleId)
+    {
+        var owner = argument.Context.GetCharacter(argument.OwnerBattleId)!;
+        var rate = (float)((float)(owner.CurrentParameter.CriticalRate + owner.AddParameter.CriticalRateOffset)
+            * owner.CorrectionParameter.CriticalRateMagnification);
+        return BattleCalculator.CheckProbability01(rate);
+    }
+
+    protected virtual bool CheckBlocking(EffectArgument argument, int targetBattleId)
+    {
+        var target = argument.Context.GetCharacter(targetBattleId);
+        if (target == null)
+        {
+            return false;
+        }
+
+        var rate = (float)((float)(target.CurrentParameter.BlockingRate + target.AddParameter.BlockingRateOffset)
+            * target.CorrectionParameter.BlockingRateMagnification);
+        return BattleCalculator.CheckProbability01(rate);
+    }
+
+    protected virtual string NoTargetLog(EffectArgument argument) => string.Empty;
+
+    /// <summary>(hit rate / 100 + owner's hit offset) × owner's hit magnification, in single precision.</summary>
+    protected float BaseHitChance(EffectArgument argument)
+    {
+        var owner = argument.Context.GetCharacter(argument.OwnerBattleId)!;
+        return (float)((float)(HitRate01 + owner.AddParameter.HitRateOffset) * owner.CorrectionParameter.HitRateMagnification);
+    }
+
+    /// <summary>Draws the targets of one hit: the count, then the shuffled candidates, then the order draw.</summary>
+    protected virtual List<int> GetTargetIds(EffectArgument argument)
+    {
+        var context = argument.Context;
+        var owner = context.GetCharacter(argument.OwnerBattleId)!;
+        Range = BattleRandom.RangeInclusive(RangeMin, RangeMax);
+        var candidates = CollectCandidates(context, owner, TargetType, shuffle: true);
+        var draw = BattleRandom.Value01();
+        if (draw < owner.CurrentParameter.WeekTargetRate)
+        {
+            SortWeakFirst(candidates, owner.CurrentParameter.ElementType);
+        }
+        else
+        {
+            switch (owner.TargetOrderType)
+            {
+                case OrderType.Desc:
+                    SortByHateDescending(candidates);
+                    break;
+                case OrderType.Asc:
+                    StableSort.Sort(candidates, static (a, b) => a.CurrentParameter.Hate.CompareTo(b.CurrentParameter.Hate));
+                    break;
+                default:
+                    BattleLog.Error("Invalid TargetOrderType");
+                    break;
+            }
+        }
+
+        return TakeIds(candidates, Range);
+    }
+
+    public List<EffectTargetResult> Execute(EffectArgument argument)
+    {
+        var results = new List<EffectTargetResult>();
+        if (HitCount <= 0)
+        {
+            return results;
+        }
+
+        var context = argument.Context;
+        var owner = context.GetCharacter(argument.OwnerBattleId)!;
+        for (var hit = 1; hit <= HitCount; hit++)
+        {
+            var targetIds = GetTargetIds(argument);
+            foreach (var targetId in targetIds)
+            {
+                var target = context.GetCharacter(targetId);
+                if (target == null)
+                {
+                    continue;
+                }
+
+                var wasDead = target.CurrentParameter.IsDead;
+                if (!CanExecute(target))
+                {
+                    continue;
+                }
+
+                if (!CheckHit(argument, target))
+                {
+                    results.Add(new EffectTargetResult(targetId, EffectResultType.Miss, 0) { MissText = MissText });
+                    continue;
+                }
+
+                var result = OnExecute(argument, target);
+                if (result == null)
+                {
+                    continue;
+                }
+
+                var critical = CheckCritical(argument, result.TargetBattleId);
+                var blocking = CheckBlocking(argument, result.TargetBattleId);
+                if (critical && !blocking)
+                {
+                    result.Value = (int)MathF.Floor((float)(result.Value * CriticalMagnification));
+                }
+                else if (blocking && !critical)
+                {
+                    result.Value = (int)MathF.Floor((float)(result.Value * BlockingMagnification));
+                }
+
+                results.Add(result);
+                ApplyTargetResult(context, owner, result, results);
+                if (target.CurrentParameter.IsDead && !wasDead)
+                {
+                    results.Add(new EffectTargetResult(targetId, EffectResultType.Die, 0) { MissText = MissText });
+                }
+            }
+        }
+
+        return results;
+    }
+
+    /// <summary>Lets the passive effects of both sides see and change the result, then applies it.</summary>
+    public void ApplyTargetResult(BattleContext context, BattleCharacter owner, EffectTargetResult targetResult, List<EffectTargetResult> targetResults)
+    {
+        var target = context.GetCharacter(targetResult.TargetBattleId);
+        if (target == null)
+        {
+            return;
+        }
+
+        var ownerEffects = owner.PassiveEffects;
+        for (var i = 0; i < ownerEffects.Count; i++)
+        {
+            ownerEffects[i].GiveEffect(targetResult, context, target, targetResults);
+        }
+
+        var targetEffects = target.PassiveEffects;
+        for (var i = 0; i < targetEffects.Count; i++)
+        {
+            targetEffects[i].TakeEffect(targetResult, context, owner, targetResults);
+        }
+
+        ApplyEffectResult(context, targetResult);
+    }
+
+    public static void ApplyEffectResult(BattleContext context, EffectTargetResult targetResult)
+    {
+        var target = context.GetCharacter(targetResult.TargetBattleId);
+        if (target == null)
+        {
+            return;
+        }
+
+        var current = target.CurrentParameter;
+        switch (targetResult.ResultType)
+        {
+            case EffectResultType.Revive:
+                current.Hp = targetResult.Value;
+                break;
+            case EffectResultType.Heal:
+                current.Hp += targetResult.Value;
+                break;
+            case EffectResultType.Damage:
+                if (!current.IsDead)
+                {
+                    current.Hp -= targetResult.Value;
+                    if (current.IsDead)
+                    {
+                        target.DeadRemovePassveEffect(context);
+                    }
+                }
+
+                break;
+        }
+    }
+
+    /// <summary>
+    /// The candidates of a target type: the owner alone for Self (unfiltered, not shuffled); otherwise the owner's
+    /// side (Friend) or the other side that pass <see cref="CanExecute"/>, shuffled once when asked.
+    /// </summary>
+    protected List<BattleCharacter> CollectCandidates(BattleContext context, BattleCharacter owner, EffectTargetType targetType, bool shuffle)
+    {
+        var candidates = new List<BattleCharacter>();
+        switch (targetType)
+        {
+            case EffectTargetType.Self:
+                candidates.Add(owner);
+                return candidates;
+            case EffectTargetType.Friend:
+                AddPassing(candidates, context.GetCharacters(), owner.BattleSide, sameSide: true);
+                break;
+            case EffectTargetType.Opponent:
+                AddPassing(candidates, context.GetCharacters(), owner.BattleSide, sameSide: false);
+                break;
+            default:
+                BattleLog.Error($"Invalid EffectTargetType {(int)targetType}");
+                return candidates;
+        }
+
+        if (shuffle)
+        {
+            BattleRandom.Shuffle(candidates);
+        }
+
+        return candidates;
+    }
+
+    private void AddPassing(List<BattleCharacter> candidates, IReadOnlyList<BattleCharacter> characters, BattleSide side, bool sameSide)
+    {
+        for (var i = 0; i < characters.Count; i++)
+        {
+            var character = characters[i];
+            if ((character.BattleSide == side) == sameSide && CanExecute(character))
+            {
+                candidates.Add(character);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Puts the candidates whose element is weak against the owner's first, keeping the shuffled order among equals:
+    /// the weak-point draw exists to aim at them.
+    /// </summary>
+    protected static void SortWeakFirst(List<BattleCharacter> candidates, ElementType ownerElement)
+    {
+        StableSortByFlag(candidates, ownerElement);
+    }
+
+    protected static void SortByHateDescending(List<BattleCharacter> candidates) =>
+        StableSort.Sort(candidates, static (a, b) => b.CurrentParameter.Hate.CompareTo(a.CurrentParameter.Hate));
+
+    protected static List<int> TakeIds(List<BattleCharacter> candidates, int count)
+    {
+        var take = Math.Min(Math.Max(count, 0), candidates.Count);
+        var ids = new List<int>(take);
+        for (var i = 0; i < take; i++)
+        {
+            ids.Add(candidates[i].BattleId);
+        }
+
+        return ids;
+    }
+
+    // The same relation the element multiplier uses: an element-less side (None) is weak against nothing, itself
+    // included, so the weak-point draw never aims at targets the owner gets no bonus against.
+    private static bool IsWeakAgainst(ElementType candidate, ElementType owner) =>
+        BattleCalculator.HasElement(candidate) && BattleCalculator.HasElement(owner) && candidate.IsWeakType(owner);
+
+    private static void StableSortByFlag(List<BattleCharacter> candidates, ElementType ownerElement)
+    {
+        Span<int> keys = candidates.Count <= 32 ? stackalloc int[candidates.Count] : new int[candidates.Count];
+        for (var i = 0; i < candidates.Count; i++)
+        {
+            keys[i] = IsWeakAgainst(candidates[i].CurrentParameter.ElementType, ownerElement) ? 0 : 1;
+        }
+
+        StableSort.SortBy(candidates, keys);
+    }
+}

@@ -1,0 +1,137 @@
+using Zuthrane.Battle.Characters;
+using Zuthrane.Battle.Context;
+using Zuthrane.Battle.Messages;
+using Zuthrane.Battle.Results;
+
+namespace Zuthrane.Battle.Passive;
+
+/// <summary>
+/// Base of every passive effect. The public operations are fixed templates around the protected "On" hooks, so the
+/// timing of markers and turn counting is the same for every effect.
+/// </summary>
+public abstract class PassiveEffectBase : IPassiveEffect
+{
+    protected BattleCharacter _owner;
+    protected int _elapsedTurn;
+    protected int _continuousTurn;
+    protected bool _isByPassiveSkill;
+
+    protected PassiveEffectBase(BattleCharacter owner, int continuousTurn, bool isByPassiveSkill)
+    {
+        _owner = owner;
+        _continuousTurn = continuousTurn;
+        _isByPassiveSkill = isByPassiveSkill;
+    }
+
+    public BattleCharacter Owner => _owner;
+
+    public int ContinuousTurn => _continuousTurn;
+
+    /// <summary>How many of the owner's turns have ended since the effect entered.</summary>
+    public int ElapsedTurn => _elapsedTurn;
+
+    public bool IsByPassiveSkill => _isByPassiveSkill;
+
+    public bool IsEnd => _elapsedTurn >= _continuousTurn;
+
+    public abstract PassiveEffectType Type { get; }
+
+    public virtual bool CanDuplicated => false;
+
+    public virtual bool IsDeadRemove => !_isByPassiveSkill;
+
+    public void Enter(BattleContext context)
+    {
+        context.ResultQueue.Enqueue(PassiveResult.Marker(_owner.BattleId, Type, PassiveResultTiming.Enter));
+        OnEnter(context);
+    }
+
+    public void Exit(BattleContext context)
+    {
+        OnExit(context);
+        context.ResultQueue.Enqueue(PassiveResult.Marker(_owner.BattleId, Type, PassiveResultTiming.Exit));
+    }
+
+    public void RemoveOnDeath(BattleContext context) => OnExit(context);
+
+    public void Enhance(BattleContext context, IPassiveEffect passiveEffect) => OnEnhance(context, passiveEffect);
+
+    public void BattleStart(BattleContext context) => OnBattleStart(context);
+
+    public void BattleEnd(BattleContext context) => OnBattleEnd(context);
+
+    public IBattleMessage Action(BattleContext context, IBattleMessage message) => OnAction(context, message);
+
+    public void TurnStart(BattleContext context) => OnTurnStart(context);
+
+    public void TurnEnd(BattleContext context)
+    {
+        OnTurnEnd(context);
+        _elapsedTurn++;
+    }
+
+    public void TakeEffect(EffectTargetResult targetResult, BattleContext context, BattleCharacter target, List<EffectTargetResult> targetResults) =>
+        OnTakeEffect(targetResult, context, target, targetResults);
+
+    public void GiveEffect(EffectTargetResult targetResult, BattleContext context, BattleCharacter target, List<EffectTargetResult> targetResults) =>
+        OnGiveEffect(targetResult, context, target, targetResults);
+
+    protected virtual void OnEnter(BattleContext context)
+    {
+    }
+
+    protected virtual void OnExit(BattleContext context)
+    {
+    }
+
+    protected virtual void OnEnhance(BattleContext context, IPassiveEffect passiveEffect)
+    {
+    }
+
+    protected virtual void OnBattleStart(BattleContext context)
+    {
+    }
+
+    protected virtual void OnBattleEnd(BattleContext context)
+    {
+    }
+
+    protected virtual void OnTurnStart(BattleContext context)
+    {
+    }
+
+    protected virtual IBattleMessage OnAction(BattleContext context, IBattleMessage message) => message;
+
+    protected virtual void OnTurnEnd(BattleContext context)
+    {
+    }
+
+    protected virtual void OnTakeEffect(EffectTargetResult targetResult, BattleContext context, BattleCharacter target, List<EffectTargetResult> targetResults)
+    {
+    }
+
+    protected virtual void OnGiveEffect(EffectTargetResult targetResult, BattleContext context, BattleCharacter target, List<EffectTargetResult> targetResults)
+    {
+    }
+
+    /// <summary>
+    /// The usual merge of a duplicate: the effect lasts longer only when the newcomer's count exceeds the turns this
+    /// one has left; its own value is kept.
+    /// </summary>
+    protected void ExtendByStandardRule(IPassiveEffect passiveEffect)
+    {
+        if (passiveEffect is not PassiveEffectBase other)
+        {
+            return;
+        }
+
+        var remaining = _continuousTurn - _elapsedTurn;
+        if (other._continuousTurn > remaining)
+        {
+            _continuousTurn = _elapsedTurn + other._continuousTurn;
+        }
+    }
+
+    /// <summary>Queues a result of this effect's own event (damage over time, a block, a reflection).</summary>
+    protected void Queue(BattleContext context, PassiveResult result) => context.ResultQueue.Enqueue(result);
+}

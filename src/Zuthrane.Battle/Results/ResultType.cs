@@ -1,0 +1,9 @@
+using Zuthrane.Battle.Skills;
+
+namespace Zuthrane.Battle.Results;
+
+public enum ResultType
+{
+    Skill = 0,
+    Passive = 1,
+}

@@ -1,0 +1,21 @@
+using Zuthrane.Battle.Skills;
+
+namespace Zuthrane.Battle.Results;
+
+public sealed class SkillResult : IResult
+{
+    public SkillResult(Skill skill, int ownerBattleId)
+    {
+        Skill = skill;
+        OwnerBattleId = ownerBattleId;
+    }
+
+    public ResultType Type => ResultType.Skill;
+
+    public int OwnerBattleId { get; set; }
+
+    public Skill Skill { get; set; }
+
+    /// <summary>One entry per effect in effect order, plus at most one final miss entry.</summary>
+    public List<EffectResult> EffectResults { get; set; } = new();
+}
