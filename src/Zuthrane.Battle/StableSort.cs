@@ -2,7 +2,8 @@ namespace Zuthrane.Battle;
 
 /// <summary>
 /// Insertion sorts, which are stable: elements with equal keys keep their order. The battle's orders depend on that
-/// (speed ties, hate ties, shuffles), and List.Sort is not stable. The lists are a handful of characters long.
+/// (speed ties, hate ties, shuffles), and List.Sort is not stable. The lists are a handful of characters long, and
+/// the keys are worked out once per element before sorting.
 /// </summary>
 internal static class StableSort
 {
@@ -26,20 +27,63 @@ internal static class StableSort
         }
     }
 
-    /// <summary>Sorts by a comparison; only strictly greater elements move, so ties keep their order.</summary>
-    public static void Sort<T>(List<T> items, Comparison<T> comparison)
+    /// <summary>Sorts a span of values by keys ascending; keys move with their values.</summary>
+    public static void SortBy(Span<int> items, Span<int> keys)
     {
-        for (var i = 1; i < items.Count; i++)
+        for (var i = 1; i < items.Length; i++)
         {
             var item = items[i];
+            var key = keys[i];
             var j = i - 1;
-            while (j >= 0 && comparison(items[j], item) > 0)
+            while (j >= 0 && keys[j] > key)
             {
                 items[j + 1] = items[j];
+                keys[j + 1] = keys[j];
                 j--;
             }
 
             items[j + 1] = item;
+            keys[j + 1] = key;
+        }
+    }
+
+    /// <summary>Sorts items by keys descending; keys move with their items.</summary>
+    public static void SortByDescending<T>(List<T> items, Span<int> keys)
+    {
+        for (var i = 1; i < items.Count; i++)
+        {
+            var item = items[i];
+            var key = keys[i];
+            var j = i - 1;
+            while (j >= 0 && keys[j] < key)
+            {
+                items[j + 1] = items[j];
+                keys[j + 1] = keys[j];
+                j--;
+            }
+
+            items[j + 1] = item;
+            keys[j + 1] = key;
+        }
+    }
+
+    /// <summary>Sorts items by float keys descending, in the order float comparison gives (a NaN key goes last).</summary>
+    public static void SortByDescending<T>(List<T> items, Span<float> keys)
+    {
+        for (var i = 1; i < items.Count; i++)
+        {
+            var item = items[i];
+            var key = keys[i];
+            var j = i - 1;
+            while (j >= 0 && key.CompareTo(keys[j]) > 0)
+            {
+                items[j + 1] = items[j];
+                keys[j + 1] = keys[j];
+                j--;
+            }
+
+            items[j + 1] = item;
+            keys[j + 1] = key;
         }
     }
 }

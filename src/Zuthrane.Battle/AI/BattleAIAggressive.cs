@@ -9,8 +9,11 @@ namespace Zuthrane.Battle.AI;
 /// skill list is shuffled (one key per entry, empty ones included) and the last qualifying skill in shuffled order
 /// wins, so equal keys favour the later listed skill.
 /// </summary>
+/// <remarks>The message returned is the AI's own and is reused by its next <see cref="Think"/>.</remarks>
 public class BattleAIAggressive : IBattleAI
 {
+    private BattleMessageSkill? _message;
+
     public IBattleMessage Think(BattleContext context, int ownerBattleId)
     {
         var character = context.GetCharacter(ownerBattleId)!;
@@ -18,18 +21,19 @@ public class BattleAIAggressive : IBattleAI
             ? SkillFactory.NORMAL_ATTACK_SKILL_ID
             : SkillFactory.NORMAL_MAGIC_ATTACK_SKILL_ID;
 
-        var skills = character.Skills;
-        var positions = new List<int>(skills.Count);
-        for (var i = 0; i < skills.Count; i++)
+        var skills = character.SkillList;
+        Span<int> positions = skills.Count <= 16 ? stackalloc int[skills.Count] : new int[skills.Count];
+        for (var i = 0; i < positions.Length; i++)
         {
-            positions.Add(i);
+            positions[i] = i;
         }
 
-        BattleRandom.Shuffle(positions);
+        BattleRandom.Shuffle(context.Random, positions);
 
         var chosen = -1;
-        foreach (var position in positions)
+        for (var i = 0; i < positions.Length; i++)
         {
+            var position = positions[i];
             var skill = skills[position];
             if (skill != null && skill.CanUsable() && skill.CanExecute(context, ownerBattleId) && Qualifies(context))
             {
@@ -39,9 +43,10 @@ public class BattleAIAggressive : IBattleAI
 
         // A list position and a basic-attack code are told apart by the message, so a chosen second active skill
         // (position 1) is not mistaken for the normal attack (code 1).
+        var message = _message ??= BattleMessageSkill.ForBasicAttack(fallback, character.BattleId);
         return chosen >= 0
-            ? BattleMessageSkill.ForSkillPosition(chosen, character.BattleId)
-            : BattleMessageSkill.ForBasicAttack(fallback, character.BattleId);
+            ? message.Set(chosen, character.BattleId, true)
+            : message.Set(fallback, character.BattleId, false);
     }
 
     protected virtual bool Qualifies(BattleContext context) => true;

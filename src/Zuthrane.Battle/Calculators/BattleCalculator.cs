@@ -1,3 +1,4 @@
+using Zuthrane.Engine;
 using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Battle.Calculators;
@@ -30,13 +31,20 @@ public static class BattleCalculator
     }
 
     /// <summary>A float drawn from [0, 1], both ends possible, is strictly below the rate.</summary>
-    public static bool CheckProbability01(float rate) => BattleRandom.Value01() < rate;
+    public static bool CheckProbability01(float rate) => CheckProbability01(World.Current.Random, rate);
 
     /// <summary>An integer drawn from 0 to 99 is strictly below the rate.</summary>
-    public static bool CheckProbability100(int rate) => BattleRandom.Range(0, 100) < rate;
+    public static bool CheckProbability100(int rate) => CheckProbability100(World.Current.Random, rate);
 
     /// <summary>An integer drawn from 0 to 999 is strictly below the rate.</summary>
-    public static bool CheckProbability1000(int rate) => BattleRandom.Range(0, 1000) < rate;
+    public static bool CheckProbability1000(int rate) => CheckProbability1000(World.Current.Random, rate);
+
+    /// <summary>The same rolls drawn from a battle's own source.</summary>
+    public static bool CheckProbability01(RandomSource random, float rate) => BattleRandom.Value01(random) < rate;
+
+    public static bool CheckProbability100(RandomSource random, int rate) => BattleRandom.Range(random, 0, 100) < rate;
+
+    public static bool CheckProbability1000(RandomSource random, int rate) => BattleRandom.Range(random, 0, 1000) < rate;
 
     public static float AttackRangeMagnification(int range)
     {

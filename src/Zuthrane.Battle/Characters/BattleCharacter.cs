@@ -31,6 +31,9 @@ public sealed class BattleCharacter
     private readonly List<Skill?> _skills = new();
     private readonly List<IPassiveEffect> _passiveEffects = new();
     private Skill? _lastSkill;
+    private Skill?[]? _basicAttacks;
+    private BattleMasterData? _basicAttackMaster;
+    private List<IPassiveEffect>? _ended;
 
     /// <summary>A player's monster, with the parameters the player's record holds and the formation's bonus.</summary>
     public BattleCharacter(int battleId, BattleSide battleSide, UserFormationModel? userFormation, int formationIndex, MonsterModel monster, UserMonsterModel userMonster, BattleMasterData masterData)
@@ -225,6 +228,31 @@ public sealed class BattleCharacter
 
     public Skill? LastSkill => _lastSkill;
 
+    internal List<Skill?> SkillList => _skills;
+
+    internal List<IPassiveEffect> PassiveEffectList => _passiveEffects;
+
+    /// <summary>
+    /// The basic attack of that code (1 to 4), made from the master data at its first use and kept for the battle;
+    /// none when the master data lacks it.
+    /// </summary>
+    public Skill? GetBasicAttack(int code, BattleMasterData masterData)
+    {
+        if (code < SkillFactory.NORMAL_ATTACK_SKILL_ID || code > SkillFactory.CONFUSED_MAGIC_ATTACK_SKILL_ID)
+        {
+            return SkillFactory.Create(code, SkillFactory.DEFAULT_SKILL_LEVEL, SkillFactory.DEFAULT_FIXED_CAST_TURN, masterData);
+        }
+
+        if (!ReferenceEquals(_basicAttackMaster, masterData))
+        {
+            _basicAttacks = new Skill?[SkillFactory.CONFUSED_MAGIC_ATTACK_SKILL_ID];
+            _basicAttackMaster = masterData;
+        }
+
+        ref var skill = ref _basicAttacks![code - 1];
+        return skill ??= SkillFactory.Create(code, SkillFactory.DEFAULT_SKILL_LEVEL, SkillFactory.DEFAULT_FIXED_CAST_TURN, masterData);
+    }
+
     /// <summary>The player's formation: multipliers of the position's side and its hate.</summary>
     public void ApplyFormation(UserFormationModel? userFormation, int formationIndex, BattleMasterData masterData)
     {
@@ -316,7 +344,7 @@ public sealed class BattleCharacter
         {
             if (_passiveEffects[i].IsEnd)
             {
-                (ended ??= new List<IPassiveEffect>()).Add(_passiveEffects[i]);
+                (ended ??= _ended ??= new List<IPassiveEffect>()).Add(_passiveEffects[i]);
             }
         }
 
@@ -325,15 +353,17 @@ public sealed class BattleCharacter
             return;
         }
 
-        foreach (var effect in ended)
+        for (var i = 0; i < ended.Count; i++)
         {
-            effect.Exit(context);
+            ended[i].Exit(context);
         }
 
-        foreach (var effect in ended)
+        for (var i = 0; i < ended.Count; i++)
         {
-            _passiveEffects.Remove(effect);
+            _passiveEffects.Remove(ended[i]);
         }
+
+        ended.Clear();
     }
 
     /// <summary>

@@ -5,7 +5,7 @@ namespace Zuthrane.Battle.Commands;
 /// <summary>A turn that does nothing: no result is queued and no skill charges for it.</summary>
 public sealed class BattleCommandNone : IBattleCommand
 {
-    private readonly int _ownerBattleId;
+    private int _ownerBattleId;
 
     public BattleCommandNone(int ownerBattleId)
     {
@@ -18,5 +18,11 @@ public sealed class BattleCommandNone : IBattleCommand
 
     public void Execute(BattleContext context)
     {
+    }
+
+    internal BattleCommandNone Set(int ownerBattleId)
+    {
+        _ownerBattleId = ownerBattleId;
+        return this;
     }
 }

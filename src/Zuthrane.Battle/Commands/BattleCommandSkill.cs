@@ -14,13 +14,13 @@ public sealed class BattleCommandSkill : IBattleCommand
         IsByPassiveSkill = isByPassiveSkill;
     }
 
-    public Skill Skill { get; }
+    public Skill Skill { get; private set; }
 
-    public int OwnerBattleId { get; }
+    public int OwnerBattleId { get; private set; }
 
-    public int[]? SelectedTargetIds { get; }
+    public int[]? SelectedTargetIds { get; private set; }
 
-    public bool IsByPassiveSkill { get; }
+    public bool IsByPassiveSkill { get; private set; }
 
     public BattleCommandType CommandType => BattleCommandType.Skill;
 
@@ -30,10 +30,21 @@ public sealed class BattleCommandSkill : IBattleCommand
     /// </summary>
     public void Execute(BattleContext context)
     {
-        var argument = new EffectArgument(context, OwnerBattleId, SelectedTargetIds, IsByPassiveSkill);
+        var argument = context.RentArgument(OwnerBattleId, SelectedTargetIds, IsByPassiveSkill);
         var result = Skill.Execute(argument);
+        context.ReturnArgument(argument);
         result.Skill = Skill;
         result.OwnerBattleId = OwnerBattleId;
-        context.ResultQueue.Enqueue(result);
+        context.QueueResult(result);
+    }
+
+    /// <summary>Makes this command the one of another turn (the context keeps one command for its turns).</summary>
+    internal BattleCommandSkill Set(Skill skill, int ownerBattleId, int[]? selectedTargetIds, bool isByPassiveSkill)
+    {
+        Skill = skill;
+        OwnerBattleId = ownerBattleId;
+        SelectedTargetIds = selectedTargetIds;
+        IsByPassiveSkill = isByPassiveSkill;
+        return this;
     }
 }

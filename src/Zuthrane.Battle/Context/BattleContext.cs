@@ -1,6 +1,11 @@
+using Zuthrane.Battle.AI;
 using Zuthrane.Battle.Characters;
+using Zuthrane.Battle.Commands;
+using Zuthrane.Battle.Effects;
+using Zuthrane.Battle.Messages;
 using Zuthrane.Battle.Passive;
 using Zuthrane.Battle.Results;
+using Zuthrane.Engine;
 using Zuthrane.Protocol.Models;
 using Zuthrane.Protocol.Text;
 
@@ -10,6 +15,14 @@ namespace Zuthrane.Battle.Context;
 /// The state of one battle: its characters, the acting order, the team-turn counter and its limit, the boss flag,
 /// the recast mode, the result queue and the passive-effect reservations. It outlives a wave: a quest keeps one.
 /// </summary>
+/// <remarks>
+/// The context also owns what its steps need on the way: the random source, the look-up of characters by id, the
+/// results it hands out and the scratch lists of target selection, all reused so that a warm context allocates
+/// next to nothing per turn. Results are the context's own: a result queued on <see cref="ResultQueue"/> stays
+/// valid until the caller has drained the queue, oldest first, and the logic takes its next step; from then on the
+/// context may reuse it. Read what is needed from a result while draining it (as the presentation does), and do not
+/// keep a result across steps.
+/// </remarks>
 public sealed class BattleContext
 {
     private int _teamTurn;
@@ -24,14 +37,40 @@ public sealed class BattleContext
     private bool _isTeamTurnAdvanced;
     private bool _isBoss;
 
-    /// <summary>A battle over that master data; texts come from <paramref name="texts"/> when given.</summary>
-    public BattleContext(BattleMasterData masterData, ITextLookup? texts = null)
+    // Characters by battle id for the ids that fit (the first one listed wins, as in a search of the list); other
+    // ids are searched for.
+    private const int IndexedIdLimit = 1024;
+    private BattleCharacter?[] _charactersById = new BattleCharacter?[16];
+
+    private readonly List<BattleCharacter> _sortScratch = new();
+    private readonly Stack<List<BattleCharacter>> _characterLists = new();
+    private readonly Stack<List<int>> _idLists = new();
+    private readonly Stack<EffectArgument> _arguments = new();
+    private readonly Stack<PassiveEffectReserve> _reserves = new();
+    private readonly IBattleAI?[] _ais = new IBattleAI?[(int)BattleAIType.Max];
+    private readonly BattleMessageNone _noneMessage = new();
+
+    /// <summary>
+    /// A battle over that master data; texts come from <paramref name="texts"/> when given. Every draw comes from
+    /// <paramref name="random"/>, by default the generator of the world current when the context is made.
+    /// </summary>
+    public BattleContext(BattleMasterData masterData, ITextLookup? texts = null, RandomSource? random = null)
     {
         MasterData = masterData;
         Texts = texts;
+        Random = random ?? World.Current.Random;
     }
 
     public BattleMasterData MasterData { get; }
+
+    /// <summary>The source of every random draw of this battle.</summary>
+    public RandomSource Random { get; }
+
+    internal BattleResultPool Results { get; } = new();
+
+    internal BattleCommandSkill SkillCommand { get; } = new(null!, 0, null, false);
+
+    internal BattleCommandNone NoneCommand { get; } = new(0);
 
     /// <summary>Where the battle's own texts (the miss line) are looked up; without one the key itself is used.</summary>
     public ITextLookup? Texts { get; set; }
@@ -69,14 +108,14 @@ public sealed class BattleContext
     public BattleCharacter AddCharacter(BattleSide battleSide, UserFormationModel? userFormation, int formationIndex, MonsterModel monster, UserMonsterModel userMonster)
     {
         var character = new BattleCharacter(_battleCharacters.Count, battleSide, userFormation, formationIndex, monster, userMonster, MasterData);
-        _battleCharacters.Add(character);
+        Add(character);
         return character;
     }
 
     public BattleCharacter AddCharacter(BattleSide battleSide, int formationId, int formationIndex, MonsterModel monster, int level, EnemyParameterAdjustModel? enemyParameterAdjust)
     {
         var character = new BattleCharacter(_battleCharacters.Count, battleSide, formationId, formationIndex, monster, level, enemyParameterAdjust, MasterData);
-        _battleCharacters.Add(character);
+        Add(character);
         return character;
     }
 
@@ -89,7 +128,7 @@ public sealed class BattleContext
 
     public BattleCharacter AddCharacter(BattleCharacter battleCharacter)
     {
-        _battleCharacters.Add(battleCharacter);
+        Add(battleCharacter);
         return battleCharacter;
     }
 
@@ -108,10 +147,34 @@ public sealed class BattleContext
     /// <summary>Removes every enemy; the player's characters keep their state into the next wave.</summary>
     public void Reset() => Reset(BattleSide.Enemy);
 
-    public void Reset(BattleSide side) => _battleCharacters.RemoveAll(c => c.BattleSide == side);
+    public void Reset(BattleSide side)
+    {
+        var kept = 0;
+        for (var i = 0; i < _battleCharacters.Count; i++)
+        {
+            var character = _battleCharacters[i];
+            if (character.BattleSide != side)
+            {
+                _battleCharacters[kept++] = character;
+            }
+        }
+
+        _battleCharacters.RemoveRange(kept, _battleCharacters.Count - kept);
+        RebuildIndex();
+    }
 
     public BattleCharacter? GetCharacter(int battleId)
     {
+        if ((uint)battleId < (uint)_charactersById.Length)
+        {
+            return _charactersById[battleId];
+        }
+
+        if ((uint)battleId < IndexedIdLimit)
+        {
+            return null;
+        }
+
         for (var i = 0; i < _battleCharacters.Count; i++)
         {
             if (_battleCharacters[i].BattleId == battleId)
@@ -161,20 +224,30 @@ public sealed class BattleContext
     {
         _order = 0;
         _orderBattleIds.Clear();
-        var alive = new List<BattleCharacter>(_battleCharacters.Count);
-        foreach (var character in _battleCharacters)
+        var alive = _sortScratch;
+        alive.Clear();
+        for (var i = 0; i < _battleCharacters.Count; i++)
         {
+            var character = _battleCharacters[i];
             if (character.CurrentParameter.Hp > 0)
             {
                 alive.Add(character);
             }
         }
 
-        StableSort.Sort(alive, static (a, b) => SpeedKey(b).CompareTo(SpeedKey(a)));
-        foreach (var character in alive)
+        Span<float> keys = alive.Count <= 32 ? stackalloc float[alive.Count] : new float[alive.Count];
+        for (var i = 0; i < alive.Count; i++)
         {
-            _orderBattleIds.Add(character.BattleId);
+            keys[i] = SpeedKey(alive[i]);
         }
+
+        StableSort.SortByDescending(alive, keys);
+        for (var i = 0; i < alive.Count; i++)
+        {
+            _orderBattleIds.Add(alive[i].BattleId);
+        }
+
+        alive.Clear();
     }
 
     private static float SpeedKey(BattleCharacter character) =>
@@ -207,4 +280,125 @@ public sealed class BattleContext
     public void ResetIsTeamTurnAdvanced() => _isTeamTurnAdvanced = false;
 
     internal string GetText(string key) => Texts?.GetText(key) ?? key;
+
+    /// <summary>Queues a result the context handed out, so it is reused once drained.</summary>
+    internal void QueueResult(IResult result)
+    {
+        _resultQueue.Enqueue(result);
+        Results.Queued(result);
+    }
+
+    /// <summary>
+    /// Called as each step of the logic begins: when the caller has drained the whole queue, every result queued so
+    /// far is taken back for reuse.
+    /// </summary>
+    internal void BeginStep()
+    {
+        if (_resultQueue.Count == 0)
+        {
+            Results.RecycleQueued();
+        }
+    }
+
+    internal IBattleAI GetAI(BattleAIType type)
+    {
+        var index = type == BattleAIType.BossAggressive ? (int)BattleAIType.BossAggressive : (int)BattleAIType.Aggressive;
+        return _ais[index] ??= BattleAIFactory.Create(type);
+    }
+
+    /// <summary>The message of a blocked action; the context's own, its owner always 0.</summary>
+    internal BattleMessageNone NoneMessage()
+    {
+        _noneMessage.OwnerBattleId = 0;
+        return _noneMessage;
+    }
+
+    internal List<BattleCharacter> RentCharacterList() => _characterLists.TryPop(out var list) ? list : new List<BattleCharacter>();
+
+    internal void ReturnCharacterList(List<BattleCharacter> list)
+    {
+        list.Clear();
+        _characterLists.Push(list);
+    }
+
+    internal List<int> RentIdList() => _idLists.TryPop(out var list) ? list : new List<int>();
+
+    internal void ReturnIdList(List<int> list)
+    {
+        list.Clear();
+        _idLists.Push(list);
+    }
+
+    internal EffectArgument RentArgument(int ownerBattleId, int[]? selectedTargetIds, bool isByPassiveSkill)
+    {
+        if (!_arguments.TryPop(out var argument))
+        {
+            return new EffectArgument(this, ownerBattleId, selectedTargetIds, isByPassiveSkill);
+        }
+
+        argument.Context = this;
+        argument.OwnerBattleId = ownerBattleId;
+        argument.SelectedTargetIds = selectedTargetIds;
+        argument.IsByPassiveSkill = isByPassiveSkill;
+        argument.EffectOrder = 0;
+        return argument;
+    }
+
+    internal void ReturnArgument(EffectArgument argument) => _arguments.Push(argument);
+
+    internal void ReserveEnter(IPassiveEffect passiveEffect) => _passiveEffectReserveQueue.Enqueue(RentReserve(PassiveEffectReserve.ReserveType.Enter, passiveEffect));
+
+    internal void ReserveExit(IPassiveEffect passiveEffect) => _passiveEffectReserveQueue.Enqueue(RentReserve(PassiveEffectReserve.ReserveType.Exit, passiveEffect));
+
+    /// <summary>Takes back a reservation once applied; it is the context's own only when it came from it.</summary>
+    internal void ReturnReserve(PassiveEffectReserve reserve)
+    {
+        if (reserve.IsPooled)
+        {
+            reserve.Clear();
+            _reserves.Push(reserve);
+        }
+    }
+
+    private PassiveEffectReserve RentReserve(PassiveEffectReserve.ReserveType type, IPassiveEffect passiveEffect)
+    {
+        if (_reserves.TryPop(out var reserve))
+        {
+            reserve.Set(type, passiveEffect);
+            return reserve;
+        }
+
+        return PassiveEffectReserve.Pooled(type, passiveEffect);
+    }
+
+    private void Add(BattleCharacter character)
+    {
+        _battleCharacters.Add(character);
+        var id = character.BattleId;
+        if ((uint)id >= IndexedIdLimit)
+        {
+            return;
+        }
+
+        if (id >= _charactersById.Length)
+        {
+            Array.Resize(ref _charactersById, Math.Min(IndexedIdLimit, Math.Max(id + 1, _charactersById.Length * 2)));
+        }
+
+        _charactersById[id] ??= character;
+    }
+
+    private void RebuildIndex()
+    {
+        Array.Clear(_charactersById);
+        for (var i = 0; i < _battleCharacters.Count; i++)
+        {
+            var character = _battleCharacters[i];
+            var id = character.BattleId;
+            if ((uint)id < (uint)_charactersById.Length)
+            {
+                _charactersById[id] ??= character;
+            }
+        }
+    }
 }

@@ -13,6 +13,8 @@ namespace Zuthrane.Battle.Context;
 /// </summary>
 public sealed class BattleLogic
 {
+    private readonly List<IPassiveEffect> _passiveEffectsCopy = new();
+
     public BattleLogic(BattleContext context)
     {
         Context = context;
@@ -21,7 +23,11 @@ public sealed class BattleLogic
     public BattleContext Context { get; }
 
     /// <summary>Opens the passive-skill phase with a fresh order.</summary>
-    public void StartPassiveSkill() => Context.CalcurateOrder();
+    public void StartPassiveSkill()
+    {
+        Context.BeginStep();
+        Context.CalcurateOrder();
+    }
 
     /// <summary>
     /// Lets the actor at the current position run its passive skill once per character (the mark is never cleared,
@@ -29,11 +35,12 @@ public sealed class BattleLogic
     /// </summary>
     public bool ExecutePassiveSkill(bool isFirstWave)
     {
+        Context.BeginStep();
         var actor = Context.GetOrderCharacter();
         var executed = false;
         if (actor != null && actor.CurrentParameter.Hp >= 1 && !actor.IsPassiveActivated && actor.PassiveSkill != null)
         {
-            new BattleCommandSkill(actor.PassiveSkill, actor.BattleId, null, true).Execute(Context);
+            Context.SkillCommand.Set(actor.PassiveSkill, actor.BattleId, null, true).Execute(Context);
             ProcessPassiveEffectReserve();
             actor.activatePassive();
             executed = true;
@@ -44,7 +51,11 @@ public sealed class BattleLogic
     }
 
     /// <summary>Opens the fight with a fresh order.</summary>
-    public void BattleStart() => Context.CalcurateOrder();
+    public void BattleStart()
+    {
+        Context.BeginStep();
+        Context.CalcurateOrder();
+    }
 
     /// <summary>
     /// One actor's turn. Returns false once the battle is decided (changing nothing) or when the actor is dead (the
@@ -53,6 +64,7 @@ public sealed class BattleLogic
     public bool ExecuteTurn(IBattleMessage? message)
     {
         var context = Context;
+        context.BeginStep();
         if (IsWin() || IsLose())
         {
             return false;
@@ -64,16 +76,18 @@ public sealed class BattleLogic
             context.SetIsTeamTurnAdvanced(false);
             if (context.IsSkillRecastByTurn)
             {
-                foreach (var character in context.GetAllCharacters())
+                var all = context.GetAllCharacters();
+                for (var i = 0; i < all.Count; i++)
                 {
-                    ResetAdvancedFlags(character);
+                    ResetAdvancedFlags(all[i]);
                 }
             }
             else
             {
-                foreach (var character in context.GetCharacters())
+                var characters = context.GetCharacters();
+                for (var i = 0; i < characters.Count; i++)
                 {
-                    ResetAdvancedFlags(character);
+                    ResetAdvancedFlags(characters[i]);
                 }
             }
         }
@@ -82,14 +96,14 @@ public sealed class BattleLogic
         var result = false;
         if (actor != null && actor.CurrentParameter.Hp >= 1)
         {
-            message ??= BattleAIFactory.Create(actor.AIType).Think(context, actor.BattleId);
+            message ??= context.GetAI(actor.AIType).Think(context, actor.BattleId);
             var effects = actor.PassiveEffects;
             for (var i = 0; i < effects.Count; i++)
             {
                 message = effects[i].Action(context, message);
             }
 
-            var command = CreateCommand(message);
+            var command = CreateCommand(message, reuse: true);
             for (var i = 0; i < effects.Count; i++)
             {
                 effects[i].TurnStart(context);
@@ -113,8 +127,10 @@ public sealed class BattleLogic
                 if (!context.IsSkillRecastByTurn)
                 {
                     var isDead = actor.CurrentParameter.Hp <= 0;
-                    foreach (var skill in actor.Skills)
+                    var skills = actor.Skills;
+                    for (var i = 0; i < skills.Count; i++)
                     {
+                        var skill = skills[i];
                         if (isSkillTurnAdvance(isDead, skill, skillCommand.Skill))
                         {
                             skill!.NextTurn();
@@ -149,14 +165,21 @@ public sealed class BattleLogic
     public void BattleEnd()
     {
         var context = Context;
-        foreach (var character in context.GetCharacters())
+        context.BeginStep();
+        var characters = context.GetCharacters();
+        var copy = _passiveEffectsCopy;
+        for (var c = 0; c < characters.Count; c++)
         {
-            var copy = character.PassiveEffects.ToArray();
-            foreach (var effect in copy)
+            // A copy, because an effect may leave its owner's list at the end of a wave.
+            copy.Clear();
+            copy.AddRange(characters[c].PassiveEffects);
+            for (var i = 0; i < copy.Count; i++)
             {
-                effect.BattleEnd(context);
+                copy[i].BattleEnd(context);
             }
         }
+
+        copy.Clear();
 
         if (context.IsSkillRecastByTurn)
         {
@@ -201,20 +224,23 @@ public sealed class BattleLogic
 
     public bool IsGameEnd() => IsWin() || IsLose();
 
-    public IBattleCommand CreateCommand(IBattleMessage message)
+    public IBattleCommand CreateCommand(IBattleMessage message) => CreateCommand(message, reuse: false);
+
+    // With reuse the command is the context's own, good for the turn that executes it at once.
+    private IBattleCommand CreateCommand(IBattleMessage message, bool reuse)
     {
         var character = Context.GetCharacter(message.OwnerBattleId);
         switch (message.MessageType)
         {
             case BattleMessageType.PassiveSkill when character?.PassiveSkill != null:
-                return new BattleCommandSkill(character.PassiveSkill, message.OwnerBattleId, null, true);
+                return SkillCommand(reuse, character.PassiveSkill, message.OwnerBattleId, null, true);
             case BattleMessageType.Skill when message is BattleMessageSkill skillMessage && character != null:
             {
                 Skill? skill;
                 if (skillMessage.IsBasicAttack && BattleMessageSkill.IsBasicAttackCode(skillMessage.SkillIndex))
                 {
-                    // A basic attack is made for this command alone.
-                    skill = SkillFactory.Create(skillMessage.SkillIndex, SkillFactory.DEFAULT_SKILL_LEVEL, SkillFactory.DEFAULT_FIXED_CAST_TURN, Context.MasterData);
+                    // Each character makes its basic attacks once, at their first use.
+                    skill = character.GetBasicAttack(skillMessage.SkillIndex, Context.MasterData);
                 }
                 else
                 {
@@ -225,18 +251,26 @@ public sealed class BattleLogic
                 if (skill == null)
                 {
                     BattleLog.Error($"No skill {skillMessage.SkillIndex} for battle id {message.OwnerBattleId}");
-                    return new BattleCommandNone(message.OwnerBattleId);
+                    return NoneCommand(reuse, message.OwnerBattleId);
                 }
 
-                return new BattleCommandSkill(skill, message.OwnerBattleId, skillMessage.SelectedTargetIds, false);
+                return SkillCommand(reuse, skill, message.OwnerBattleId, skillMessage.SelectedTargetIds, false);
             }
 
             case BattleMessageType.None:
-                return new BattleCommandNone(message.OwnerBattleId);
+                return NoneCommand(reuse, message.OwnerBattleId);
             default:
-                return new BattleCommandNone(character?.BattleId ?? message.OwnerBattleId);
+                return NoneCommand(reuse, character?.BattleId ?? message.OwnerBattleId);
         }
     }
+
+    private BattleCommandSkill SkillCommand(bool reuse, Skill skill, int ownerBattleId, int[]? selectedTargetIds, bool isByPassiveSkill) =>
+        reuse
+            ? Context.SkillCommand.Set(skill, ownerBattleId, selectedTargetIds, isByPassiveSkill)
+            : new BattleCommandSkill(skill, ownerBattleId, selectedTargetIds, isByPassiveSkill);
+
+    private BattleCommandNone NoneCommand(bool reuse, int ownerBattleId) =>
+        reuse ? Context.NoneCommand.Set(ownerBattleId) : new BattleCommandNone(ownerBattleId);
 
     /// <summary>Applies every pending reservation, including those queued while applying.</summary>
     public void ProcessPassiveEffectReserve()
@@ -245,14 +279,16 @@ public sealed class BattleLogic
         while (queue.Count > 0)
         {
             var reserve = queue.Dequeue();
-            var owner = reserve.PassiveEffect.Owner;
-            if (reserve.Type == PassiveEffectReserve.ReserveType.Enter)
+            var passiveEffect = reserve.PassiveEffect;
+            var isEnter = reserve.Type == PassiveEffectReserve.ReserveType.Enter;
+            Context.ReturnReserve(reserve);
+            if (isEnter)
             {
-                owner.TakePassiveEffect(Context, reserve.PassiveEffect);
+                passiveEffect.Owner.TakePassiveEffect(Context, passiveEffect);
             }
             else
             {
-                owner.CurePassiveEffect(Context, reserve.PassiveEffect);
+                passiveEffect.Owner.CurePassiveEffect(Context, passiveEffect);
             }
         }
     }
@@ -276,8 +312,10 @@ public sealed class BattleLogic
     private void ChargeAllParties()
     {
         var fighting = Context.GetCharacters();
-        foreach (var character in Context.GetAllCharacters())
+        var all = Context.GetAllCharacters();
+        for (var c = 0; c < all.Count; c++)
         {
+            var character = all[c];
             if (character == null)
             {
                 continue;
@@ -289,8 +327,10 @@ public sealed class BattleLogic
             }
 
             var isDead = character.CurrentParameter.Hp <= 0;
-            foreach (var skill in character.Skills)
+            var skills = character.Skills;
+            for (var i = 0; i < skills.Count; i++)
             {
+                var skill = skills[i];
                 if (isSkillTurnAdvance(isDead, skill, character.LastSkill))
                 {
                     skill!.NextTurn();
@@ -319,9 +359,10 @@ public sealed class BattleLogic
             return;
         }
 
-        foreach (var skill in character.Skills)
+        var skills = character.Skills;
+        for (var i = 0; i < skills.Count; i++)
         {
-            skill?.ResetAdvancedFlag();
+            skills[i]?.ResetAdvancedFlag();
         }
     }
 

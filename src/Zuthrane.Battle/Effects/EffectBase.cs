@@ -67,14 +67,14 @@ public abstract class EffectBase : IEffect
     }
 
     protected virtual bool CheckHit(EffectArgument argument, BattleCharacter target) =>
-        BattleCalculator.CheckProbability01(BaseHitChance(argument));
+        BattleCalculator.CheckProbability01(argument.Context.Random, BaseHitChance(argument));
 
     protected virtual bool CheckCritical(EffectArgument argument, int targetBattleId)
     {
         var owner = argument.Context.GetCharacter(argument.OwnerBattleId)!;
         var rate = (float)((float)(owner.CurrentParameter.CriticalRate + owner.AddParameter.CriticalRateOffset)
             * owner.CorrectionParameter.CriticalRateMagnification);
-        return BattleCalculator.CheckProbability01(rate);
+        return BattleCalculator.CheckProbability01(argument.Context.Random, rate);
     }
 
     protected virtual bool CheckBlocking(EffectArgument argument, int targetBattleId)
@@ -87,7 +87,7 @@ public abstract class EffectBase : IEffect
 
         var rate = (float)((float)(target.CurrentParameter.BlockingRate + target.AddParameter.BlockingRateOffset)
             * target.CorrectionParameter.BlockingRateMagnification);
-        return BattleCalculator.CheckProbability01(rate);
+        return BattleCalculator.CheckProbability01(argument.Context.Random, rate);
     }
 
     protected virtual string NoTargetLog(EffectArgument argument) => string.Empty;
@@ -99,14 +99,17 @@ public abstract class EffectBase : IEffect
         return (float)((float)(HitRate01 + owner.AddParameter.HitRateOffset) * owner.CorrectionParameter.HitRateMagnification);
     }
 
-    /// <summary>Draws the targets of one hit: the count, then the shuffled candidates, then the order draw.</summary>
+    /// <summary>
+    /// Draws the targets of one hit: the count, then the shuffled candidates, then the order draw. The list is the
+    /// context's scratch: it is read before the next draw and handed back by the caller.
+    /// </summary>
     protected virtual List<int> GetTargetIds(EffectArgument argument)
     {
         var context = argument.Context;
         var owner = context.GetCharacter(argument.OwnerBattleId)!;
-        Range = BattleRandom.RangeInclusive(RangeMin, RangeMax);
+        Range = BattleRandom.RangeInclusive(context.Random, RangeMin, RangeMax);
         var candidates = CollectCandidates(context, owner, TargetType, shuffle: true);
-        var draw = BattleRandom.Value01();
+        var draw = BattleRandom.Value01(context.Random);
         if (draw < owner.CurrentParameter.WeekTargetRate)
         {
             SortWeakFirst(candidates, owner.CurrentParameter.ElementType);
@@ -119,7 +122,7 @@ public abstract class EffectBase : IEffect
                     SortByHateDescending(candidates);
                     break;
                 case OrderType.Asc:
-                    StableSort.Sort(candidates, static (a, b) => a.CurrentParameter.Hate.CompareTo(b.CurrentParameter.Hate));
+                    SortByHateAscending(candidates);
                     break;
                 default:
                     BattleLog.Error("Invalid TargetOrderType");
@@ -127,15 +130,22 @@ public abstract class EffectBase : IEffect
             }
         }
 
-        return TakeIds(candidates, Range);
+        return TakeIds(context, candidates, Range);
     }
 
     public List<EffectTargetResult> Execute(EffectArgument argument)
     {
         var results = new List<EffectTargetResult>();
+        ExecuteInto(argument, results);
+        return results;
+    }
+
+    /// <summary>Runs the effect and adds its target results to <paramref name="results"/> (the skill's own list).</summary>
+    internal void ExecuteInto(EffectArgument argument, List<EffectTargetResult> results)
+    {
         if (HitCount <= 0)
         {
-            return results;
+            return;
         }
 
         var context = argument.Context;
@@ -143,8 +153,9 @@ public abstract class EffectBase : IEffect
         for (var hit = 1; hit <= HitCount; hit++)
         {
             var targetIds = GetTargetIds(argument);
-            foreach (var targetId in targetIds)
+            for (var t = 0; t < targetIds.Count; t++)
             {
+                var targetId = targetIds[t];
                 var target = context.GetCharacter(targetId);
                 if (target == null)
                 {
@@ -159,7 +170,9 @@ public abstract class EffectBase : IEffect
 
                 if (!CheckHit(argument, target))
                 {
-                    results.Add(new EffectTargetResult(targetId, EffectResultType.Miss, 0) { MissText = MissText });
+                    var miss = context.Results.Target(targetId, EffectResultType.Miss, 0);
+                    miss.MissText = MissText;
+                    results.Add(miss);
                     continue;
                 }
 
@@ -184,12 +197,14 @@ public abstract class EffectBase : IEffect
                 ApplyTargetResult(context, owner, result, results);
                 if (target.CurrentParameter.IsDead && !wasDead)
                 {
-                    results.Add(new EffectTargetResult(targetId, EffectResultType.Die, 0) { MissText = MissText });
+                    var die = context.Results.Target(targetId, EffectResultType.Die, 0);
+                    die.MissText = MissText;
+                    results.Add(die);
                 }
             }
-        }
 
-        return results;
+            context.ReturnIdList(targetIds);
+        }
     }
 
     /// <summary>Lets the passive effects of both sides see and change the result, then applies it.</summary>
@@ -249,11 +264,12 @@ public abstract class EffectBase : IEffect
 
     /// <summary>
     /// The candidates of a target type: the owner alone for Self (unfiltered, not shuffled); otherwise the owner's
-    /// side (Friend) or the other side that pass <see cref="CanExecute"/>, shuffled once when asked.
+    /// side (Friend) or the other side that pass <see cref="CanExecute"/>, shuffled once when asked. The list is the
+    /// context's scratch, handed back by <see cref="TakeIds"/>.
     /// </summary>
     protected List<BattleCharacter> CollectCandidates(BattleContext context, BattleCharacter owner, EffectTargetType targetType, bool shuffle)
     {
-        var candidates = new List<BattleCharacter>();
+        var candidates = context.RentCharacterList();
         switch (targetType)
         {
             case EffectTargetType.Self:
@@ -272,7 +288,7 @@ public abstract class EffectBase : IEffect
 
         if (shuffle)
         {
-            BattleRandom.Shuffle(candidates);
+            BattleRandom.Shuffle(context.Random, candidates);
         }
 
         return candidates;
@@ -296,31 +312,6 @@ public abstract class EffectBase : IEffect
     /// </summary>
     protected static void SortWeakFirst(List<BattleCharacter> candidates, ElementType ownerElement)
     {
-        StableSortByFlag(candidates, ownerElement);
-    }
-
-    protected static void SortByHateDescending(List<BattleCharacter> candidates) =>
-        StableSort.Sort(candidates, static (a, b) => b.CurrentParameter.Hate.CompareTo(a.CurrentParameter.Hate));
-
-    protected static List<int> TakeIds(List<BattleCharacter> candidates, int count)
-    {
-        var take = Math.Min(Math.Max(count, 0), candidates.Count);
-        var ids = new List<int>(take);
-        for (var i = 0; i < take; i++)
-        {
-            ids.Add(candidates[i].BattleId);
-        }
-
-        return ids;
-    }
-
-    // The same relation the element multiplier uses: an element-less side (None) is weak against nothing, itself
-    // included, so the weak-point draw never aims at targets the owner gets no bonus against.
-    private static bool IsWeakAgainst(ElementType candidate, ElementType owner) =>
-        BattleCalculator.HasElement(candidate) && BattleCalculator.HasElement(owner) && candidate.IsWeakType(owner);
-
-    private static void StableSortByFlag(List<BattleCharacter> candidates, ElementType ownerElement)
-    {
         Span<int> keys = candidates.Count <= 32 ? stackalloc int[candidates.Count] : new int[candidates.Count];
         for (var i = 0; i < candidates.Count; i++)
         {
@@ -329,4 +320,45 @@ public abstract class EffectBase : IEffect
 
         StableSort.SortBy(candidates, keys);
     }
+
+    protected static void SortByHateDescending(List<BattleCharacter> candidates)
+    {
+        Span<int> keys = candidates.Count <= 32 ? stackalloc int[candidates.Count] : new int[candidates.Count];
+        for (var i = 0; i < candidates.Count; i++)
+        {
+            keys[i] = candidates[i].CurrentParameter.Hate;
+        }
+
+        StableSort.SortByDescending(candidates, keys);
+    }
+
+    protected static void SortByHateAscending(List<BattleCharacter> candidates)
+    {
+        Span<int> keys = candidates.Count <= 32 ? stackalloc int[candidates.Count] : new int[candidates.Count];
+        for (var i = 0; i < candidates.Count; i++)
+        {
+            keys[i] = candidates[i].CurrentParameter.Hate;
+        }
+
+        StableSort.SortBy(candidates, keys);
+    }
+
+    /// <summary>The ids of the first candidates, at most <paramref name="count"/>; the candidate list goes back to the context.</summary>
+    protected static List<int> TakeIds(BattleContext context, List<BattleCharacter> candidates, int count)
+    {
+        var take = Math.Min(Math.Max(count, 0), candidates.Count);
+        var ids = context.RentIdList();
+        for (var i = 0; i < take; i++)
+        {
+            ids.Add(candidates[i].BattleId);
+        }
+
+        context.ReturnCharacterList(candidates);
+        return ids;
+    }
+
+    // The same relation the element multiplier uses: an element-less side (None) is weak against nothing, itself
+    // included, so the weak-point draw never aims at targets the owner gets no bonus against.
+    private static bool IsWeakAgainst(ElementType candidate, ElementType owner) =>
+        BattleCalculator.HasElement(candidate) && BattleCalculator.HasElement(owner) && candidate.IsWeakType(owner);
 }

@@ -47,6 +47,16 @@ public sealed class BattleMessageSkill : IBattleMessage
     public static BattleMessageSkill ForBasicAttack(int code, int ownerBattleId, int[]? selectedTargetIds = null) =>
         new(code, ownerBattleId, selectedTargetIds, false);
 
+    /// <summary>Makes this message another turn's request (an AI keeps one message for its turns).</summary>
+    internal BattleMessageSkill Set(int skillIndex, int ownerBattleId, bool isSkillListPosition)
+    {
+        SkillIndex = skillIndex;
+        OwnerBattleId = ownerBattleId;
+        SelectedTargetIds = null;
+        IsSkillListPosition = isSkillListPosition;
+        return this;
+    }
+
     /// <summary>Turns the message into a request for the basic attack of that code (confusion does this).</summary>
     public void SetBasicAttack(int code)
     {

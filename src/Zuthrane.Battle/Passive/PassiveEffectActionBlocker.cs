@@ -20,7 +20,7 @@ public abstract class PassiveEffectActionBlocker : PassiveEffectBase
 
     protected override IBattleMessage OnAction(BattleContext context, IBattleMessage message)
     {
-        Queue(context, new PassiveResult(_owner.BattleId, Type));
-        return new BattleMessageNone();
+        QueueEvent(context);
+        return context.NoneMessage();
     }
 }

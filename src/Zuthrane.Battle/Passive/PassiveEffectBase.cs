@@ -42,14 +42,14 @@ public abstract class PassiveEffectBase : IPassiveEffect
 
     public void Enter(BattleContext context)
     {
-        context.ResultQueue.Enqueue(PassiveResult.Marker(_owner.BattleId, Type, PassiveResultTiming.Enter));
+        context.QueueResult(context.Results.Passive(_owner.BattleId, Type, PassiveResultTiming.Enter, EffectResultType.Status, 0));
         OnEnter(context);
     }
 
     public void Exit(BattleContext context)
     {
         OnExit(context);
-        context.ResultQueue.Enqueue(PassiveResult.Marker(_owner.BattleId, Type, PassiveResultTiming.Exit));
+        context.QueueResult(context.Results.Passive(_owner.BattleId, Type, PassiveResultTiming.Exit, EffectResultType.Status, 0));
     }
 
     public void RemoveOnDeath(BattleContext context) => OnExit(context);
@@ -133,5 +133,12 @@ public abstract class PassiveEffectBase : IPassiveEffect
     }
 
     /// <summary>Queues a result of this effect's own event (damage over time, a block, a reflection).</summary>
-    protected void Queue(BattleContext context, PassiveResult result) => context.ResultQueue.Enqueue(result);
+    protected void Queue(BattleContext context, PassiveResult result) => context.QueueResult(result);
+
+    /// <summary>Queues a bare result of this effect's own event (a block, a reflection).</summary>
+    protected void QueueEvent(BattleContext context) => context.QueueResult(context.Results.Passive(_owner.BattleId, Type, PassiveResultTiming.Execute));
+
+    /// <summary>Queues a valued result of this effect's own event on its owner (damage over time, a heal, the countdown).</summary>
+    protected void QueueValued(BattleContext context, EffectResultType resultType, int value) =>
+        context.QueueResult(context.Results.Passive(_owner.BattleId, Type, PassiveResultTiming.Execute, resultType, value));
 }

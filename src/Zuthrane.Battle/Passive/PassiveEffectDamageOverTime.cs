@@ -21,7 +21,7 @@ public abstract class PassiveEffectDamageOverTime : PassiveEffectBase
     protected override void OnTurnStart(BattleContext context)
     {
         var damage = _owner.OriginalParameter.Hp / 10;
-        Queue(context, PassiveResult.Valued(_owner.BattleId, Type, PassiveResultTiming.Execute, EffectResultType.Damage, damage));
+        QueueValued(context, EffectResultType.Damage, damage);
         var current = _owner.CurrentParameter;
         current.Hp -= damage;
         if (current.Hp < 0)

@@ -46,7 +46,7 @@ public sealed class PassiveEffectDeath : PassiveEffectBase
     public void ExecuteDeath(BattleContext context)
     {
         var current = _owner.CurrentParameter;
-        Queue(context, PassiveResult.Valued(_owner.BattleId, Type, PassiveResultTiming.Execute, EffectResultType.Damage, current.Hp));
+        QueueValued(context, EffectResultType.Damage, current.Hp);
         current.Hp = 0;
     }
 }

@@ -30,7 +30,7 @@ public sealed class PassiveEffectGuts : PassiveEffectBase
         if (hp - targetResult.Value <= 0)
         {
             targetResult.Value = hp - 1;
-            context.PassiveEffectReserveQueue.Enqueue(PassiveEffectReserve.Exit(this));
+            context.ReserveExit(this);
         }
     }
 }

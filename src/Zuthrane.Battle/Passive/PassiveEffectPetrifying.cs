@@ -24,7 +24,7 @@ public abstract class PassiveEffectPetrifying : PassiveEffectActionBlocker
         {
             if (effects[i].Type != Type)
             {
-                context.PassiveEffectReserveQueue.Enqueue(PassiveEffectReserve.Exit(effects[i]));
+                context.ReserveExit(effects[i]);
             }
         }
     }

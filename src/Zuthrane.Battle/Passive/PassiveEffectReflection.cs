@@ -43,13 +43,12 @@ public sealed class PassiveEffectReflection : PassiveEffectBase
             attacker.Hp = 0;
         }
 
-        var passiveResult = new PassiveResult(_owner.BattleId, Type);
-        targetResults.Add(new EffectTargetResult(target.BattleId, EffectResultType.Reflection, reflected));
+        targetResults.Add(context.Results.Target(target.BattleId, EffectResultType.Reflection, reflected));
         if (attacker.IsDead && !wasDead)
         {
-            targetResults.Add(new EffectTargetResult(target.BattleId, EffectResultType.Die, 0));
+            targetResults.Add(context.Results.Target(target.BattleId, EffectResultType.Die, 0));
         }
 
-        Queue(context, passiveResult);
+        QueueEvent(context);
     }
 }

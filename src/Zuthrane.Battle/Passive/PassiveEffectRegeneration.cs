@@ -26,7 +26,7 @@ public sealed class PassiveEffectRegeneration : PassiveEffectBase
         var full = _owner.OriginalParameter.Hp;
         var current = _owner.CurrentParameter;
         var amount = Math.Min((int)(float)(_healRate * full), full - current.Hp);
-        Queue(context, PassiveResult.Valued(_owner.BattleId, Type, PassiveResultTiming.Execute, EffectResultType.Heal, amount));
+        QueueValued(context, EffectResultType.Heal, amount);
         current.Hp += amount;
         if (current.Hp > full)
         {

@@ -18,9 +18,22 @@ public sealed class PassiveEffectReserve
         PassiveEffect = passiveEffect;
     }
 
-    public ReserveType Type { get; }
+    public ReserveType Type { get; private set; }
 
-    public IPassiveEffect PassiveEffect { get; }
+    public IPassiveEffect PassiveEffect { get; private set; }
+
+    /// <summary>Made by a context, which takes it back once applied.</summary>
+    internal bool IsPooled { get; private init; }
+
+    internal static PassiveEffectReserve Pooled(ReserveType type, IPassiveEffect passiveEffect) => new(type, passiveEffect) { IsPooled = true };
+
+    internal void Set(ReserveType type, IPassiveEffect passiveEffect)
+    {
+        Type = type;
+        PassiveEffect = passiveEffect;
+    }
+
+    internal void Clear() => PassiveEffect = null!;
 
     public static PassiveEffectReserve Enter(IPassiveEffect passiveEffect) => new(ReserveType.Enter, passiveEffect);
 

@@ -23,8 +23,8 @@ public sealed class PassiveEffectSilence : PassiveEffectBase
         if (message is BattleMessageSkill skill
             && !(skill.IsBasicAttack && skill.SkillIndex is SkillFactory.NORMAL_ATTACK_SKILL_ID or SkillFactory.NORMAL_MAGIC_ATTACK_SKILL_ID))
         {
-            Queue(context, new PassiveResult(_owner.BattleId, Type));
-            return new BattleMessageNone();
+            QueueEvent(context);
+            return context.NoneMessage();
         }
 
         return message;

@@ -5,17 +5,32 @@ public sealed class EffectResult
 {
     public const string DefaultPerformancId = "VFXHit";
 
+    private readonly List<EffectTargetResult> _ownTargetResults;
+
     public EffectResult()
     {
+        _ownTargetResults = new List<EffectTargetResult>();
+        TargetResults = _ownTargetResults;
     }
 
     public EffectResult(List<EffectTargetResult> targetResults)
     {
+        _ownTargetResults = new List<EffectTargetResult>();
         TargetResults = targetResults;
     }
 
     /// <summary>The visual effect the presentation plays.</summary>
     public string PerformancId { get; set; } = DefaultPerformancId;
 
-    public List<EffectTargetResult> TargetResults { get; set; } = new();
+    public List<EffectTargetResult> TargetResults { get; set; }
+
+    internal bool InPool { get; set; }
+
+    internal void ResetForReuse()
+    {
+        _ownTargetResults.Clear();
+        TargetResults = _ownTargetResults;
+        PerformancId = DefaultPerformancId;
+        InPool = true;
+    }
 }

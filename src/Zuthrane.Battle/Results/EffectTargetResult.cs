@@ -26,4 +26,16 @@ public sealed class EffectTargetResult
 
     /// <summary>The presentation plays the hit effect on the target only when this is true.</summary>
     public bool NeedTakeTargetEffect { get; set; } = true;
+
+    internal bool InPool { get; set; }
+
+    internal void ResetForReuse()
+    {
+        TargetBattleId = 0;
+        ResultType = EffectResultType.Miss;
+        Value = 0;
+        MissText = null;
+        NeedTakeTargetEffect = true;
+        InPool = true;
+    }
 }

@@ -9,8 +9,11 @@ namespace Zuthrane.Battle.Results;
 /// </summary>
 public sealed class PassiveResult : IResult
 {
+    private readonly List<EffectResult> _ownEffectResults = new();
+
     public PassiveResult(int ownerBattleId, PassiveEffectType passiveEffectType, PassiveResultTiming timing = PassiveResultTiming.Execute)
     {
+        EffectResults = _ownEffectResults;
         OwnerBattleId = ownerBattleId;
         PassiveEffectType = passiveEffectType;
         Timing = timing;
@@ -24,7 +27,16 @@ public sealed class PassiveResult : IResult
 
     public PassiveEffectType PassiveEffectType { get; set; }
 
-    public List<EffectResult> EffectResults { get; set; } = new();
+    public List<EffectResult> EffectResults { get; set; }
+
+    internal bool InPool { get; set; }
+
+    internal void ResetForReuse()
+    {
+        _ownEffectResults.Clear();
+        EffectResults = _ownEffectResults;
+        InPool = true;
+    }
 
     public static PassiveResult Marker(int ownerBattleId, PassiveEffectType type, PassiveResultTiming timing) =>
         Valued(ownerBattleId, type, timing, EffectResultType.Status, 0);

@@ -19,6 +19,8 @@ public sealed class Skill
     private readonly int _recastTurn;
     private readonly List<IEffect> _effects;
     private bool _isAdvancedTurn;
+    private BattleMasterData? _performanceMaster;
+    private string?[]? _performances;
 
     public Skill(int skillId, int recastTurn, IEffect[] effects)
     {
@@ -66,14 +68,15 @@ public sealed class Skill
             return false;
         }
 
-        foreach (var effect in _effects)
+        var characters = context.GetCharacters();
+        for (var e = 0; e < _effects.Count; e++)
         {
-            var candidates = effect.TargetType == EffectTargetType.Friend
-                ? context.GetFriendCharacters(owner.BattleSide)
-                : context.GetOpponentCharacters(owner.BattleSide);
-            foreach (var candidate in candidates)
+            var effect = _effects[e];
+            var friend = effect.TargetType == EffectTargetType.Friend;
+            for (var i = 0; i < characters.Count; i++)
             {
-                if (effect.CanExecute(candidate))
+                var candidate = characters[i];
+                if ((candidate.BattleSide == owner.BattleSide) == friend && effect.CanExecute(candidate))
                 {
                     return true;
                 }
@@ -85,54 +88,77 @@ public sealed class Skill
 
     /// <summary>
     /// Runs the effects strictly in order (damage of an earlier effect is applied before a later one draws its
-    /// targets) and gathers their results.
+    /// targets) and gathers their results. The result is the context's own (see <see cref="BattleContext"/>).
     /// </summary>
     public SkillResult Execute(EffectArgument argument)
     {
         var context = argument.Context;
-        var result = new SkillResult(this, argument.OwnerBattleId);
-        var performances = context.MasterData.GetPerformanceIds(_skillId);
+        var pool = context.Results;
+        var result = pool.Skill(this, argument.OwnerBattleId);
+        var performances = PerformanceIds(context.MasterData);
         for (var i = 0; i < _effects.Count; i++)
         {
-            var effectResult = new EffectResult();
+            var effectResult = pool.Effect();
             if (performances != null && i < performances.Length && performances[i] != null)
             {
                 effectResult.PerformancId = performances[i]!;
             }
 
             argument.EffectOrder = i;
-            effectResult.TargetResults = _effects[i].Execute(argument);
+            if (_effects[i] is EffectBase effect)
+            {
+                effect.ExecuteInto(argument, effectResult.TargetResults);
+            }
+            else
+            {
+                effectResult.TargetResults = _effects[i].Execute(argument);
+            }
+
             result.EffectResults.Add(effectResult);
         }
 
         if (IsMiss(result, context))
         {
-            var miss = new EffectTargetResult(0, EffectResultType.Miss, 0)
-            {
-                MissText = context.GetText(MissTextKey),
-                NeedTakeTargetEffect = false,
-            };
-            result.EffectResults.Add(new EffectResult(new List<EffectTargetResult>(1) { miss }));
+            var miss = pool.Target(0, EffectResultType.Miss, 0);
+            miss.MissText = context.GetText(MissTextKey);
+            miss.NeedTakeTargetEffect = false;
+            var missResult = pool.Effect();
+            missResult.TargetResults.Add(miss);
+            result.EffectResults.Add(missResult);
         }
 
         _turn = 0;
         return result;
     }
 
+    // The visual effects of this skill's effects, looked up once per master data.
+    private string?[]? PerformanceIds(BattleMasterData masterData)
+    {
+        if (!ReferenceEquals(_performanceMaster, masterData))
+        {
+            _performances = masterData.GetPerformanceIds(_skillId);
+            _performanceMaster = masterData;
+        }
+
+        return _performances;
+    }
+
     // The reservation queue is empty when a command starts, so an Enter reservation found here was queued by this
     // skill: a skill whose only effects were registers (which return no result) still had an effect.
     private static bool IsMiss(SkillResult result, BattleContext context)
     {
-        if (result.EffectResults.Count == 0)
+        var effectResults = result.EffectResults;
+        if (effectResults.Count == 0)
         {
             return true;
         }
 
-        foreach (var effectResult in result.EffectResults)
+        for (var i = 0; i < effectResults.Count; i++)
         {
-            foreach (var target in effectResult.TargetResults)
+            var targets = effectResults[i].TargetResults;
+            for (var j = 0; j < targets.Count; j++)
             {
-                if (target.ResultType != EffectResultType.Miss)
+                if (targets[j].ResultType != EffectResultType.Miss)
                 {
                     return false;
                 }

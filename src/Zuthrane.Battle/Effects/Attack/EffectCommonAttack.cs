@@ -19,11 +19,11 @@ public class EffectCommonAttack : EffectBase
     }
 
     protected override bool CheckHit(EffectArgument argument, BattleCharacter target) =>
-        BattleCalculator.CheckProbability01(DamageFormula.HitChance(BaseHitChance(argument), DamageType, target));
+        BattleCalculator.CheckProbability01(argument.Context.Random, DamageFormula.HitChance(BaseHitChance(argument), DamageType, target));
 
     protected override EffectTargetResult? OnExecute(EffectArgument argument, BattleCharacter target)
     {
         var attacker = argument.Context.GetCharacter(argument.OwnerBattleId)!;
-        return new EffectTargetResult(target.BattleId, EffectResultType.Damage, DamageFormula.Calculate(attacker, target, DamageType, _magnification));
+        return argument.Context.Results.Target(target.BattleId, EffectResultType.Damage, DamageFormula.Calculate(attacker, target, DamageType, _magnification));
     }
 }

@@ -20,7 +20,7 @@ public sealed class EffectCommonHeal : EffectBase
     }
 
     protected override bool CheckHit(EffectArgument argument, BattleCharacter target) =>
-        BattleCalculator.CheckProbability01(BaseHitChance(argument));
+        BattleCalculator.CheckProbability01(argument.Context.Random, BaseHitChance(argument));
 
     protected override bool CheckCritical(EffectArgument argument, int targetBattleId) => false;
 
@@ -31,6 +31,6 @@ public sealed class EffectCommonHeal : EffectBase
         var full = target.OriginalParameter.Hp;
         var amount = (int)MathF.Floor((float)(_magnification * full));
         var value = Math.Min(amount, full - target.CurrentParameter.Hp);
-        return new EffectTargetResult(target.BattleId, EffectResultType.Heal, value);
+        return argument.Context.Results.Target(target.BattleId, EffectResultType.Heal, value);
     }
 }

@@ -22,7 +22,7 @@ public sealed class EffectCommonRevive : EffectBase
     public override bool CanExecute(BattleCharacter target) => target.CurrentParameter.Hp <= 0;
 
     protected override bool CheckHit(EffectArgument argument, BattleCharacter target) =>
-        BattleCalculator.CheckProbability01(BaseHitChance(argument));
+        BattleCalculator.CheckProbability01(argument.Context.Random, BaseHitChance(argument));
 
     protected override bool CheckCritical(EffectArgument argument, int targetBattleId) => false;
 
@@ -31,6 +31,6 @@ public sealed class EffectCommonRevive : EffectBase
     protected override EffectTargetResult? OnExecute(EffectArgument argument, BattleCharacter target)
     {
         var value = Math.Max(0, (int)MathF.Floor((float)(_magnification * target.OriginalParameter.Hp)));
-        return new EffectTargetResult(target.BattleId, EffectResultType.Revive, value);
+        return argument.Context.Results.Target(target.BattleId, EffectResultType.Revive, value);
     }
 }

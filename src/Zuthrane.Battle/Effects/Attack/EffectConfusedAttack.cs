@@ -16,10 +16,10 @@ public sealed class EffectConfusedAttack : EffectCommonAttack
     {
         var context = argument.Context;
         var owner = context.GetCharacter(argument.OwnerBattleId)!;
-        Range = BattleRandom.RangeInclusive(RangeMin, RangeMax);
+        Range = BattleRandom.RangeInclusive(context.Random, RangeMin, RangeMax);
 
-        var candidates = new List<BattleCharacter>();
-        var opponents = new List<BattleCharacter>();
+        var candidates = context.RentCharacterList();
+        var opponents = context.RentCharacterList();
         var characters = context.GetCharacters();
         for (var i = 0; i < characters.Count; i++)
         {
@@ -29,7 +29,7 @@ public sealed class EffectConfusedAttack : EffectCommonAttack
             }
         }
 
-        BattleRandom.Shuffle(candidates);
+        BattleRandom.Shuffle(context.Random, candidates);
         for (var i = 0; i < characters.Count; i++)
         {
             var character = characters[i];
@@ -42,7 +42,7 @@ public sealed class EffectConfusedAttack : EffectCommonAttack
         SortByHateDescending(opponents);
 
         var take = Math.Min(Math.Max(Range, 0), candidates.Count);
-        var ids = new List<int>(take);
+        var ids = context.RentIdList();
         var nextOpponent = 0;
         for (var i = 0; i < take; i++)
         {
@@ -50,6 +50,8 @@ public sealed class EffectConfusedAttack : EffectCommonAttack
             ids.Add(candidate.BattleSide == owner.BattleSide ? candidate.BattleId : opponents[nextOpponent++].BattleId);
         }
 
+        context.ReturnCharacterList(candidates);
+        context.ReturnCharacterList(opponents);
         return ids;
     }
 }

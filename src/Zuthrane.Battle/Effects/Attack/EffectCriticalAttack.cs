@@ -24,18 +24,18 @@ public sealed class EffectCriticalAttack : EffectBase
     }
 
     protected override bool CheckHit(EffectArgument argument, BattleCharacter target) =>
-        BattleCalculator.CheckProbability01(DamageFormula.HitChance(BaseHitChance(argument), DamageType, target));
+        BattleCalculator.CheckProbability01(argument.Context.Random, DamageFormula.HitChance(BaseHitChance(argument), DamageType, target));
 
     protected override bool CheckCritical(EffectArgument argument, int targetBattleId)
     {
         var owner = argument.Context.GetCharacter(argument.OwnerBattleId)!;
         var sum = (float)((float)(owner.CurrentParameter.CriticalRate + owner.AddParameter.CriticalRateOffset) + _addCriticalRate);
-        return BattleCalculator.CheckProbability01((float)(sum * owner.CorrectionParameter.CriticalRateMagnification));
+        return BattleCalculator.CheckProbability01(argument.Context.Random, (float)(sum * owner.CorrectionParameter.CriticalRateMagnification));
     }
 
     protected override EffectTargetResult? OnExecute(EffectArgument argument, BattleCharacter target)
     {
         var attacker = argument.Context.GetCharacter(argument.OwnerBattleId)!;
-        return new EffectTargetResult(target.BattleId, EffectResultType.Damage, DamageFormula.Calculate(attacker, target, DamageType, _magnification));
+        return argument.Context.Results.Target(target.BattleId, EffectResultType.Damage, DamageFormula.Calculate(attacker, target, DamageType, _magnification));
     }
 }

@@ -22,7 +22,7 @@ public abstract class EffectCurePassiveBase : EffectPassiveRemoverBase
         var passiveEffect = target.FindPassiveEffect(PassiveType);
         if (passiveEffect != null)
         {
-            context.PassiveEffectReserveQueue.Enqueue(PassiveEffectReserve.Exit(passiveEffect));
+            context.ReserveExit(passiveEffect);
         }
     }
 
@@ -31,9 +31,9 @@ public abstract class EffectCurePassiveBase : EffectPassiveRemoverBase
     {
         var context = argument.Context;
         var owner = context.GetCharacter(argument.OwnerBattleId)!;
-        Range = BattleRandom.RangeInclusive(RangeMin, RangeMax);
+        Range = BattleRandom.RangeInclusive(context.Random, RangeMin, RangeMax);
         var candidates = CollectCandidates(context, owner, TargetType, shuffle: true);
-        if (BattleRandom.Value01() < owner.CurrentParameter.WeekTargetRate)
+        if (BattleRandom.Value01(context.Random) < owner.CurrentParameter.WeekTargetRate)
         {
             SortWeakFirst(candidates, owner.CurrentParameter.ElementType);
         }
@@ -42,6 +42,6 @@ public abstract class EffectCurePassiveBase : EffectPassiveRemoverBase
             SortByHateDescending(candidates);
         }
 
-        return TakeIds(candidates, Range);
+        return TakeIds(context, candidates, Range);
     }
 }

@@ -19,7 +19,7 @@ public abstract class EffectPassiveRemoverBase : EffectBase
     }
 
     protected override bool CheckHit(EffectArgument argument, BattleCharacter target) =>
-        BattleCalculator.CheckProbability01(BaseHitChance(argument));
+        BattleCalculator.CheckProbability01(argument.Context.Random, BaseHitChance(argument));
 
     protected override bool CheckCritical(EffectArgument argument, int targetBattleId) => false;
 
@@ -30,7 +30,7 @@ public abstract class EffectPassiveRemoverBase : EffectBase
 
     protected override EffectTargetResult? OnExecute(EffectArgument argument, BattleCharacter target)
     {
-        var result = new EffectTargetResult(target.BattleId, EffectResultType.Status, 0);
+        var result = argument.Context.Results.Target(target.BattleId, EffectResultType.Status, 0);
         ReserveRemoval(argument.Context, target);
         return result;
     }
@@ -43,7 +43,7 @@ public abstract class EffectPassiveRemoverBase : EffectBase
         {
             if (effects[i].Type == type)
             {
-                context.PassiveEffectReserveQueue.Enqueue(PassiveEffectReserve.Exit(effects[i]));
+                context.ReserveExit(effects[i]);
             }
         }
     }

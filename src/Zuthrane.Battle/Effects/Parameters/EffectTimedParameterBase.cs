@@ -36,14 +36,14 @@ public abstract class EffectTimedParameterBase : EffectBase
     }
 
     protected override bool CheckHit(EffectArgument argument, BattleCharacter target) =>
-        BattleCalculator.CheckProbability01(BaseHitChance(argument));
+        BattleCalculator.CheckProbability01(argument.Context.Random, BaseHitChance(argument));
 
     protected override EffectTargetResult? OnExecute(EffectArgument argument, BattleCharacter target)
     {
-        var result = new EffectTargetResult(target.BattleId, EffectResultType.Status, 0);
-        var turn = BattleRandom.Range(_minTurn, _maxTurn);
+        var result = argument.Context.Results.Target(target.BattleId, EffectResultType.Status, 0);
+        var turn = BattleRandom.Range(argument.Context.Random, _minTurn, _maxTurn);
         var passiveEffect = CreateTimedPassiveEffect(target, turn, Amount, argument.IsByPassiveSkill);
-        argument.Context.PassiveEffectReserveQueue.Enqueue(PassiveEffectReserve.Enter(passiveEffect));
+        argument.Context.ReserveEnter(passiveEffect);
         return result;
     }
 }

@@ -35,13 +35,13 @@ public abstract class EffectCommonRegister : EffectBase
     }
 
     protected override bool CheckHit(EffectArgument argument, BattleCharacter target) =>
-        BattleCalculator.CheckProbability01(BaseHitChance(argument));
+        BattleCalculator.CheckProbability01(argument.Context.Random, BaseHitChance(argument));
 
     protected override EffectTargetResult? OnExecute(EffectArgument argument, BattleCharacter target)
     {
-        var turn = BattleRandom.Range(_minTurn, _maxTurn);
+        var turn = BattleRandom.Range(argument.Context.Random, _minTurn, _maxTurn);
         var passiveEffect = CreatePassiveEffect(target, turn, _magnification, argument.IsByPassiveSkill);
-        argument.Context.PassiveEffectReserveQueue.Enqueue(PassiveEffectReserve.Enter(passiveEffect));
+        argument.Context.ReserveEnter(passiveEffect);
         return null;
     }
 
@@ -50,7 +50,7 @@ public abstract class EffectCommonRegister : EffectBase
     {
         var context = argument.Context;
         var owner = context.GetCharacter(argument.OwnerBattleId)!;
-        Range = BattleRandom.RangeInclusive(RangeMin, RangeMax);
-        return TakeIds(CollectCandidates(context, owner, TargetType, shuffle: true), Range);
+        Range = BattleRandom.RangeInclusive(context.Random, RangeMin, RangeMax);
+        return TakeIds(context, CollectCandidates(context, owner, TargetType, shuffle: true), Range);
     }
 }

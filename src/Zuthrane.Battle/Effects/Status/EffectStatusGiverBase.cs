@@ -41,13 +41,13 @@ public abstract class EffectStatusGiverBase : EffectBase
 
     /// <summary>The base chance scaled by the target's resistance to this status.</summary>
     protected override bool CheckHit(EffectArgument argument, BattleCharacter target) =>
-        BattleCalculator.CheckProbability01((float)(BaseHitChance(argument) * target.CorrectionParameter.GetRegisterPassive(PassiveEffectType)));
+        BattleCalculator.CheckProbability01(argument.Context.Random, (float)(BaseHitChance(argument) * target.CorrectionParameter.GetRegisterPassive(PassiveEffectType)));
 
     protected override EffectTargetResult? OnExecute(EffectArgument argument, BattleCharacter target)
     {
-        var turn = BattleRandom.Range(_minTurn, _maxTurn);
+        var turn = BattleRandom.Range(argument.Context.Random, _minTurn, _maxTurn);
         var passiveEffect = CreateStatus(target, turn, argument.IsByPassiveSkill);
-        argument.Context.PassiveEffectReserveQueue.Enqueue(PassiveEffectReserve.Enter(passiveEffect));
-        return new EffectTargetResult(target.BattleId, EffectResultType.Status, 0);
+        argument.Context.ReserveEnter(passiveEffect);
+        return argument.Context.Results.Target(target.BattleId, EffectResultType.Status, 0);
     }
 }
