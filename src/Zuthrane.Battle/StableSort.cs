@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Zuthrane.Battle;
 
 /// <summary>
@@ -8,9 +10,10 @@ namespace Zuthrane.Battle;
 internal static class StableSort
 {
     /// <summary>Sorts items by keys ascending; keys move with their items.</summary>
-    public static void SortBy<T>(List<T> items, Span<int> keys)
+    public static void SortBy<T>(List<T> list, Span<int> keys)
     {
-        for (var i = 1; i < items.Count; i++)
+        var items = CollectionsMarshal.AsSpan(list);
+        for (var i = 1; i < items.Length; i++)
         {
             var item = items[i];
             var key = keys[i];
@@ -48,9 +51,10 @@ internal static class StableSort
     }
 
     /// <summary>Sorts items by keys descending; keys move with their items.</summary>
-    public static void SortByDescending<T>(List<T> items, Span<int> keys)
+    public static void SortByDescending<T>(List<T> list, Span<int> keys)
     {
-        for (var i = 1; i < items.Count; i++)
+        var items = CollectionsMarshal.AsSpan(list);
+        for (var i = 1; i < items.Length; i++)
         {
             var item = items[i];
             var key = keys[i];
@@ -68,9 +72,10 @@ internal static class StableSort
     }
 
     /// <summary>Sorts items by float keys descending, in the order float comparison gives (a NaN key goes last).</summary>
-    public static void SortByDescending<T>(List<T> items, Span<float> keys)
+    public static void SortByDescending<T>(List<T> list, Span<float> keys)
     {
-        for (var i = 1; i < items.Count; i++)
+        var items = CollectionsMarshal.AsSpan(list);
+        for (var i = 1; i < items.Length; i++)
         {
             var item = items[i];
             var key = keys[i];

@@ -67,7 +67,7 @@ public static class ParameterCalculator
         if (formation != null && formationLevel != null)
         {
             var side = formation.GetFormationSide(formationIndex);
-            foreach (var (type, value) in BattleMasterData.GetSideEffects(formationLevel, side))
+            foreach (var (type, value) in master.GetCachedSideEffects(formationLevel, side))
             {
                 var factor = (float)((float)(value / 100f) + 1f);
                 switch (type)

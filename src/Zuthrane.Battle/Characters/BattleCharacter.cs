@@ -273,7 +273,7 @@ public sealed class BattleCharacter
         var side = formation.GetFormationSide(formationIndex);
         if (formationLevel != null)
         {
-            foreach (var (type, value) in BattleMasterData.GetSideEffects(formationLevel, side))
+            foreach (var (type, value) in master.GetCachedSideEffects(formationLevel, side))
             {
                 // Percentages; two entries of one type add up.
                 switch (type)

@@ -191,6 +191,11 @@ public sealed class BattleContext
 
     public IReadOnlyList<BattleCharacter> GetCharacters() => _battleCharacters;
 
+    // The same lists for the logic's own loops, which need no interface between them and the items.
+    internal List<BattleCharacter> CharacterList => _battleCharacters;
+
+    internal List<BattleCharacter?> AllCharacterList => _allPartiesCharacters;
+
     public IReadOnlyList<BattleCharacter?> GetAllCharacters() => _allPartiesCharacters;
 
     /// <summary>The characters of that side in list order, as the list stands when walked.</summary>

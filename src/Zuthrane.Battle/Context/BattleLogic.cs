@@ -76,7 +76,7 @@ public sealed class BattleLogic
             context.SetIsTeamTurnAdvanced(false);
             if (context.IsSkillRecastByTurn)
             {
-                var all = context.GetAllCharacters();
+                var all = context.AllCharacterList;
                 for (var i = 0; i < all.Count; i++)
                 {
                     ResetAdvancedFlags(all[i]);
@@ -84,7 +84,7 @@ public sealed class BattleLogic
             }
             else
             {
-                var characters = context.GetCharacters();
+                var characters = context.CharacterList;
                 for (var i = 0; i < characters.Count; i++)
                 {
                     ResetAdvancedFlags(characters[i]);
@@ -97,7 +97,7 @@ public sealed class BattleLogic
         if (actor != null && actor.CurrentParameter.Hp >= 1)
         {
             message ??= context.GetAI(actor.AIType).Think(context, actor.BattleId);
-            var effects = actor.PassiveEffects;
+            var effects = actor.PassiveEffectList;
             for (var i = 0; i < effects.Count; i++)
             {
                 message = effects[i].Action(context, message);
@@ -127,7 +127,7 @@ public sealed class BattleLogic
                 if (!context.IsSkillRecastByTurn)
                 {
                     var isDead = actor.CurrentParameter.Hp <= 0;
-                    var skills = actor.Skills;
+                    var skills = actor.SkillList;
                     for (var i = 0; i < skills.Count; i++)
                     {
                         var skill = skills[i];
@@ -166,13 +166,13 @@ public sealed class BattleLogic
     {
         var context = Context;
         context.BeginStep();
-        var characters = context.GetCharacters();
+        var characters = context.CharacterList;
         var copy = _passiveEffectsCopy;
         for (var c = 0; c < characters.Count; c++)
         {
             // A copy, because an effect may leave its owner's list at the end of a wave.
             copy.Clear();
-            copy.AddRange(characters[c].PassiveEffects);
+            copy.AddRange(characters[c].PassiveEffectList);
             for (var i = 0; i < copy.Count; i++)
             {
                 copy[i].BattleEnd(context);
@@ -245,7 +245,7 @@ public sealed class BattleLogic
                 else
                 {
                     var index = skillMessage.SkillIndex;
-                    skill = index >= 0 && index < character.Skills.Count ? character.Skills[index] : null;
+                    skill = index >= 0 && index < character.SkillList.Count ? character.SkillList[index] : null;
                 }
 
                 if (skill == null)
@@ -311,8 +311,8 @@ public sealed class BattleLogic
     // forget their last skill first and therefore charge every skill.
     private void ChargeAllParties()
     {
-        var fighting = Context.GetCharacters();
-        var all = Context.GetAllCharacters();
+        var fighting = Context.CharacterList;
+        var all = Context.AllCharacterList;
         for (var c = 0; c < all.Count; c++)
         {
             var character = all[c];
@@ -327,7 +327,7 @@ public sealed class BattleLogic
             }
 
             var isDead = character.CurrentParameter.Hp <= 0;
-            var skills = character.Skills;
+            var skills = character.SkillList;
             for (var i = 0; i < skills.Count; i++)
             {
                 var skill = skills[i];
@@ -339,7 +339,7 @@ public sealed class BattleLogic
         }
     }
 
-    private static bool Contains(IReadOnlyList<BattleCharacter> characters, BattleCharacter character)
+    private static bool Contains(List<BattleCharacter> characters, BattleCharacter character)
     {
         for (var i = 0; i < characters.Count; i++)
         {
@@ -359,7 +359,7 @@ public sealed class BattleLogic
             return;
         }
 
-        var skills = character.Skills;
+        var skills = character.SkillList;
         for (var i = 0; i < skills.Count; i++)
         {
             skills[i]?.ResetAdvancedFlag();
@@ -370,7 +370,7 @@ public sealed class BattleLogic
     {
         var playerAlive = false;
         var enemyAlive = false;
-        var characters = Context.GetCharacters();
+        var characters = Context.CharacterList;
         for (var i = 0; i < characters.Count; i++)
         {
             var character = characters[i];

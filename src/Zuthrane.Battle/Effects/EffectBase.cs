@@ -43,6 +43,9 @@ public abstract class EffectBase : IEffect
 
     public abstract void Read(ArgumentReader reader);
 
+    /// <summary>A copy with the same configuration; effects hold values only, so a shallow copy is a full one.</summary>
+    internal EffectBase CloneEffect() => (EffectBase)MemberwiseClone();
+
     protected abstract EffectTargetResult? OnExecute(EffectArgument argument, BattleCharacter target);
 
     /// <summary>The target is alive and neither frozen nor mineralized.</summary>
@@ -53,7 +56,7 @@ public abstract class EffectBase : IEffect
             return false;
         }
 
-        var effects = target.PassiveEffects;
+        var effects = target.PassiveEffectList;
         for (var i = 0; i < effects.Count; i++)
         {
             var type = effects[i].Type;
@@ -216,13 +219,13 @@ public abstract class EffectBase : IEffect
             return;
         }
 
-        var ownerEffects = owner.PassiveEffects;
+        var ownerEffects = owner.PassiveEffectList;
         for (var i = 0; i < ownerEffects.Count; i++)
         {
             ownerEffects[i].GiveEffect(targetResult, context, target, targetResults);
         }
 
-        var targetEffects = target.PassiveEffects;
+        var targetEffects = target.PassiveEffectList;
         for (var i = 0; i < targetEffects.Count; i++)
         {
             targetEffects[i].TakeEffect(targetResult, context, owner, targetResults);
@@ -276,10 +279,10 @@ public abstract class EffectBase : IEffect
                 candidates.Add(owner);
                 return candidates;
             case EffectTargetType.Friend:
-                AddPassing(candidates, context.GetCharacters(), owner.BattleSide, sameSide: true);
+                AddPassing(candidates, context.CharacterList, owner.BattleSide, sameSide: true);
                 break;
             case EffectTargetType.Opponent:
-                AddPassing(candidates, context.GetCharacters(), owner.BattleSide, sameSide: false);
+                AddPassing(candidates, context.CharacterList, owner.BattleSide, sameSide: false);
                 break;
             default:
                 BattleLog.Error($"Invalid EffectTargetType {(int)targetType}");
@@ -294,7 +297,7 @@ public abstract class EffectBase : IEffect
         return candidates;
     }
 
-    private void AddPassing(List<BattleCharacter> candidates, IReadOnlyList<BattleCharacter> characters, BattleSide side, bool sameSide)
+    private void AddPassing(List<BattleCharacter> candidates, List<BattleCharacter> characters, BattleSide side, bool sameSide)
     {
         for (var i = 0; i < characters.Count; i++)
         {

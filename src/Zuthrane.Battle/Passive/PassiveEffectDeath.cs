@@ -30,7 +30,7 @@ public sealed class PassiveEffectDeath : PassiveEffectBase
     // The battle loop walks a copy of the owner's list at the end of a wave, so removing from the list here is safe.
     protected override void OnBattleEnd(BattleContext context)
     {
-        var effects = _owner.PassiveEffects;
+        var effects = _owner.PassiveEffectList;
         for (var i = 0; i < effects.Count; i++)
         {
             if (effects[i].Type == PassiveEffectType.Death)

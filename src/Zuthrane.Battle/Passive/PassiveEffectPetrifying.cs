@@ -19,7 +19,7 @@ public abstract class PassiveEffectPetrifying : PassiveEffectActionBlocker
     // same reservation pass, so an effect that enters after this one in that pass survives.
     protected override void OnEnter(BattleContext context)
     {
-        var effects = _owner.PassiveEffects;
+        var effects = _owner.PassiveEffectList;
         for (var i = 0; i < effects.Count; i++)
         {
             if (effects[i].Type != Type)

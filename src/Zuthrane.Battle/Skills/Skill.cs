@@ -17,7 +17,7 @@ public sealed class Skill
     private readonly int _skillId;
     private int _turn;
     private readonly int _recastTurn;
-    private readonly List<IEffect> _effects;
+    private readonly IEffect[] _effects;
     private bool _isAdvancedTurn;
     private BattleMasterData? _performanceMaster;
     private string?[]? _performances;
@@ -26,7 +26,15 @@ public sealed class Skill
     {
         _skillId = skillId;
         _recastTurn = recastTurn;
-        _effects = new List<IEffect>(effects);
+        _effects = (IEffect[])effects.Clone();
+    }
+
+    /// <summary>A skill that takes the effect array as its own (the factory's freshly made one).</summary>
+    internal Skill(int skillId, int recastTurn, IEffect[] effects, bool owned)
+    {
+        _skillId = skillId;
+        _recastTurn = recastTurn;
+        _effects = owned ? effects : (IEffect[])effects.Clone();
     }
 
     public int SkillId => _skillId;
@@ -68,8 +76,8 @@ public sealed class Skill
             return false;
         }
 
-        var characters = context.GetCharacters();
-        for (var e = 0; e < _effects.Count; e++)
+        var characters = context.CharacterList;
+        for (var e = 0; e < _effects.Length; e++)
         {
             var effect = _effects[e];
             var friend = effect.TargetType == EffectTargetType.Friend;
@@ -96,7 +104,7 @@ public sealed class Skill
         var pool = context.Results;
         var result = pool.Skill(this, argument.OwnerBattleId);
         var performances = PerformanceIds(context.MasterData);
-        for (var i = 0; i < _effects.Count; i++)
+        for (var i = 0; i < _effects.Length; i++)
         {
             var effectResult = pool.Effect();
             if (performances != null && i < performances.Length && performances[i] != null)

@@ -2,7 +2,10 @@ using Zuthrane.Battle.Effects;
 
 namespace Zuthrane.Battle.Skills;
 
-/// <summary>Builds skills from the master data: one fresh effect object per effect id, nothing cached.</summary>
+/// <summary>
+/// Builds skills from the master data: one fresh skill and one fresh effect object per effect id, each effect a copy
+/// of the one the master data read from its record.
+/// </summary>
 public static class SkillFactory
 {
     public const int NORMAL_ATTACK_SKILL_ID = 1;
@@ -18,25 +21,21 @@ public static class SkillFactory
     /// </summary>
     public static Skill? Create(int skillId, int skillLevel, int fixedCastTuen, BattleMasterData masterData)
     {
-        var master = masterData;
-        var model = master.GetSkill(skillId);
-        if (model == null)
+        var template = masterData.GetSkillTemplate(skillId);
+        if (template == null)
         {
             return null;
         }
 
-        var effectIds = master.GetEffectIds(skillId);
-        var effects = new IEffect[effectIds.Length];
-        for (var i = 0; i < effectIds.Length; i++)
+        var (model, prototypes) = template.Value;
+        var effects = new IEffect[prototypes.Length];
+        for (var i = 0; i < prototypes.Length; i++)
         {
-            var effectModel = master.GetEffect(effectIds[i])
-                ?? throw new InvalidOperationException($"Skill {skillId} lists effect {effectIds[i]}, which the master data does not hold.");
-            var reader = new ArgumentReader(effectModel.option ?? string.Empty, '_');
-            effects[i] = EffectFactory.Create((EffectType)effectModel.type, effectModel, reader);
+            effects[i] = prototypes[i].CloneEffect();
         }
 
         // Not clamped: a level above the cast time gives 0 or less, which makes the skill usable from the start.
         var recastTurn = fixedCastTuen != 0 ? fixedCastTuen : model.castTime - skillLevel + 1;
-        return new Skill(skillId, recastTurn, effects);
+        return new Skill(skillId, recastTurn, effects, owned: true);
     }
 }

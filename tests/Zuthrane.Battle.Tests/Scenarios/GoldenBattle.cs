@@ -31,9 +31,13 @@ public sealed class GoldenBattle
     private readonly ITextLookup _texts = new Texts();
     private int _nextEffectId = 1;
 
+    // Read once, as the game reads its master data once: every run builds its context and characters from it.
+    private readonly BattleMasterData _master;
+
     public GoldenBattle()
     {
         BuildMasterData();
+        _master = new BattleMasterData(_cache);
     }
 
     /// <summary>How the last run ended: waves won and whether the quest was won.</summary>
@@ -61,7 +65,7 @@ public sealed class GoldenBattle
     public void Run(Action<IResult>? sink, StringBuilder? waveLog = null)
     {
         GameRandom.InitState(Seed);
-        var context = new BattleContext(new BattleMasterData(_cache), _texts) { LimitTeamTurn = LimitTeamTurn };
+        var context = new BattleContext(_master, _texts) { LimitTeamTurn = LimitTeamTurn };
         for (var i = 0; i < _party.Count; i++)
         {
             var character = context.AddCharacter(BattleSide.Player, _userFormation, i, _party[i].Monster, _party[i].UserMonster);

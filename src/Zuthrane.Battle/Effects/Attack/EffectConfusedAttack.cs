@@ -20,7 +20,7 @@ public sealed class EffectConfusedAttack : EffectCommonAttack
 
         var candidates = context.RentCharacterList();
         var opponents = context.RentCharacterList();
-        var characters = context.GetCharacters();
+        var characters = context.CharacterList;
         for (var i = 0; i < characters.Count; i++)
         {
             if (CanExecute(characters[i]))

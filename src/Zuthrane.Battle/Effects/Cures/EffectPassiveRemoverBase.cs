@@ -38,7 +38,7 @@ public abstract class EffectPassiveRemoverBase : EffectBase
     /// <summary>Reserves the exit of every effect of <paramref name="type"/> on the target, in the order of its list.</summary>
     protected static void ReserveExits(BattleContext context, BattleCharacter target, PassiveEffectType type)
     {
-        var effects = target.PassiveEffects;
+        var effects = target.PassiveEffectList;
         for (var i = 0; i < effects.Count; i++)
         {
             if (effects[i].Type == type)
