@@ -316,6 +316,7 @@ public sealed class BattleCharacter
         if (existing != null && !passiveEffect.CanDuplicated)
         {
             existing.Enhance(context, passiveEffect);
+            context.Retire(passiveEffect);
             return;
         }
 
@@ -334,6 +335,7 @@ public sealed class BattleCharacter
 
         passiveEffect.Exit(context);
         _passiveEffects.Remove(passiveEffect);
+        context.Retire(passiveEffect);
     }
 
     /// <summary>Exits every ended effect in list order, then removes them all.</summary>
@@ -361,6 +363,7 @@ public sealed class BattleCharacter
         for (var i = 0; i < ended.Count; i++)
         {
             _passiveEffects.Remove(ended[i]);
+            context.Retire(ended[i]);
         }
 
         ended.Clear();
@@ -381,6 +384,7 @@ public sealed class BattleCharacter
                 _passiveEffects.RemoveAt(i);
                 i--;
                 effect.RemoveOnDeath(context);
+                context.Retire(effect);
             }
         }
     }
@@ -399,12 +403,13 @@ public sealed class BattleCharacter
     }
 
     /// <summary>Drops an instance without exiting it (the death countdown's end of wave, which exits it itself).</summary>
-    internal void RemovePassiveEffect(IPassiveEffect passiveEffect)
+    internal void RemovePassiveEffect(BattleContext context, IPassiveEffect passiveEffect)
     {
         var index = IndexOf(passiveEffect);
         if (index >= 0)
         {
             _passiveEffects.RemoveAt(index);
+            context.Retire(passiveEffect);
         }
     }
 

@@ -49,6 +49,7 @@ public sealed class BattleContext
     private readonly Stack<PassiveEffectReserve> _reserves = new();
     private readonly IBattleAI?[] _ais = new IBattleAI?[(int)BattleAIType.Max];
     private readonly BattleMessageNone _noneMessage = new();
+    private readonly List<PassiveEffectBase> _retired = new();
 
     /// <summary>
     /// A battle over that master data; texts come from <paramref name="texts"/> when given. Every draw comes from
@@ -302,6 +303,29 @@ public sealed class BattleContext
         if (_resultQueue.Count == 0)
         {
             Results.RecycleQueued();
+        }
+
+        // No reservation can name a retired effect once the reservations are all applied.
+        if (_passiveEffectReserveQueue.Count == 0 && _retired.Count > 0)
+        {
+            for (var i = 0; i < _retired.Count; i++)
+            {
+                _retired[i].Creator!.GiveBack(_retired[i]);
+            }
+
+            _retired.Clear();
+        }
+    }
+
+    /// <summary>
+    /// Notes a passive effect that left its owner (or was merged into another): its maker gets it back for reuse at
+    /// the next step, when nothing refers to it any more.
+    /// </summary>
+    internal void Retire(IPassiveEffect passiveEffect)
+    {
+        if (passiveEffect is PassiveEffectBase { Creator: not null } made && !_retired.Contains(made))
+        {
+            _retired.Add(made);
         }
     }
 

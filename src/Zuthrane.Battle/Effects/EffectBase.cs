@@ -43,6 +43,38 @@ public abstract class EffectBase : IEffect
 
     public abstract void Read(ArgumentReader reader);
 
+    // The passive effects this effect made that are no longer carried anywhere, ready for its next hits. A prototype
+    // never runs, so its copies start with none.
+    private Stack<PassiveEffectBase>? _freePassiveEffects;
+
+    /// <summary>
+    /// A passive effect this effect made before and got back, readied for a new owner; none when there is none. It
+    /// holds the same values as a newly made one: an effect always gives the same kind with the same values.
+    /// </summary>
+    protected IPassiveEffect? TakeFreePassiveEffect(BattleCharacter owner, int turn, bool isByPassiveSkill)
+    {
+        if (_freePassiveEffects == null || !_freePassiveEffects.TryPop(out var passiveEffect))
+        {
+            return null;
+        }
+
+        passiveEffect.Reinitialize(owner, turn, isByPassiveSkill);
+        return passiveEffect;
+    }
+
+    /// <summary>Marks a newly made passive effect as this effect's own, so that it comes back once no longer carried.</summary>
+    protected IPassiveEffect Own(IPassiveEffect passiveEffect)
+    {
+        if (passiveEffect is PassiveEffectBase made)
+        {
+            made.Creator = this;
+        }
+
+        return passiveEffect;
+    }
+
+    internal void GiveBack(PassiveEffectBase passiveEffect) => (_freePassiveEffects ??= new Stack<PassiveEffectBase>()).Push(passiveEffect);
+
     /// <summary>A copy with the same configuration; effects hold values only, so a shallow copy is a full one.</summary>
     internal EffectBase CloneEffect() => (EffectBase)MemberwiseClone();
 

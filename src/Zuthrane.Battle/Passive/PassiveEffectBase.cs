@@ -1,5 +1,6 @@
 using Zuthrane.Battle.Characters;
 using Zuthrane.Battle.Context;
+using Zuthrane.Battle.Effects;
 using Zuthrane.Battle.Messages;
 using Zuthrane.Battle.Results;
 
@@ -24,6 +25,18 @@ public abstract class PassiveEffectBase : IPassiveEffect
     }
 
     public BattleCharacter Owner => _owner;
+
+    /// <summary>The skill effect that made this one; it takes the instance back for its next use.</summary>
+    internal EffectBase? Creator { get; set; }
+
+    /// <summary>Readies an instance given back by its creator for a new entry, as if just made.</summary>
+    internal void Reinitialize(BattleCharacter owner, int continuousTurn, bool isByPassiveSkill)
+    {
+        _owner = owner;
+        _continuousTurn = continuousTurn;
+        _isByPassiveSkill = isByPassiveSkill;
+        _elapsedTurn = 0;
+    }
 
     public int ContinuousTurn => _continuousTurn;
 

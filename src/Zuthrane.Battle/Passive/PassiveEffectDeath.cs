@@ -37,7 +37,7 @@ public sealed class PassiveEffectDeath : PassiveEffectBase
             {
                 var death = effects[i];
                 death.Exit(context);
-                _owner.RemovePassiveEffect(death);
+                _owner.RemovePassiveEffect(context, death);
                 i--;
             }
         }

@@ -113,6 +113,81 @@ public sealed class GoldenBattle
         Outcome = (wavesWon, wavesWon == _waves.Count, context.TeamTurn);
     }
 
+    /// <summary>
+    /// The party against the second wave in a context that never ends the fight, for measuring team turns of a warm
+    /// context: every character's hit points are far beyond what one team turn takes, and each team turn starts with
+    /// everyone's hit points restored.
+    /// </summary>
+    public EndlessWave StartEndlessWave(int hitPoints = 1_000_000)
+    {
+        GameRandom.InitState(Seed);
+        var context = new BattleContext(_master, _texts) { LimitTeamTurn = int.MaxValue };
+        for (var i = 0; i < _party.Count; i++)
+        {
+            var character = context.AddCharacter(BattleSide.Player, _userFormation, i, _party[i].Monster, _party[i].UserMonster);
+            character.AIType = i == 4 ? BattleAIType.BossAggressive : BattleAIType.Aggressive;
+        }
+
+        var enemies = _waves[1];
+        for (var i = 0; i < enemies.Count; i++)
+        {
+            context.AddCharacter(BattleSide.Enemy, 12, i, enemies[i].Monster, enemies[i].Level, enemies[i].Adjust);
+        }
+
+        var characters = context.GetCharacters();
+        for (var i = 0; i < characters.Count; i++)
+        {
+            characters[i].OriginalParameter.Hp = hitPoints;
+            characters[i].CurrentParameter.Hp = hitPoints;
+        }
+
+        var logic = new BattleLogic(context);
+        logic.StartPassiveSkill();
+        while (!context.IsEndTeamTurn())
+        {
+            logic.ExecutePassiveSkill(true);
+            Drain(context, null);
+        }
+
+        logic.BattleStart();
+        return new EndlessWave(context, logic);
+    }
+
+    /// <summary>A fight that goes on for as many team turns as asked for.</summary>
+    public sealed class EndlessWave
+    {
+        internal EndlessWave(BattleContext context, BattleLogic logic)
+        {
+            Context = context;
+            Logic = logic;
+        }
+
+        public BattleContext Context { get; }
+
+        public BattleLogic Logic { get; }
+
+        /// <summary>Restores everyone's hit points, then plays one team turn, draining the queue after every turn.</summary>
+        public void PlayTeamTurn(Action<IResult>? sink = null)
+        {
+            var characters = Context.GetCharacters();
+            for (var i = 0; i < characters.Count; i++)
+            {
+                characters[i].CurrentParameter.Hp = characters[i].OriginalParameter.Hp;
+            }
+
+            var teamTurn = Context.TeamTurn;
+            while (Context.TeamTurn == teamTurn)
+            {
+                if (!Logic.ExecuteTurn(null) && Logic.IsGameEnd())
+                {
+                    throw new InvalidOperationException("The endless wave ended.");
+                }
+
+                Drain(Context, sink);
+            }
+        }
+    }
+
     private static void Drain(BattleContext context, Action<IResult>? sink)
     {
         var queue = context.ResultQueue;

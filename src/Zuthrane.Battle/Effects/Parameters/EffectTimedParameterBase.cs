@@ -42,7 +42,7 @@ public abstract class EffectTimedParameterBase : EffectBase
     {
         var result = argument.Context.Results.Target(target.BattleId, EffectResultType.Status, 0);
         var turn = BattleRandom.Range(argument.Context.Random, _minTurn, _maxTurn);
-        var passiveEffect = CreateTimedPassiveEffect(target, turn, Amount, argument.IsByPassiveSkill);
+        var passiveEffect = TakeFreePassiveEffect(target, turn, argument.IsByPassiveSkill) ?? Own(CreateTimedPassiveEffect(target, turn, Amount, argument.IsByPassiveSkill));
         argument.Context.ReserveEnter(passiveEffect);
         return result;
     }

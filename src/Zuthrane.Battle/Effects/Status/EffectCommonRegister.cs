@@ -40,7 +40,7 @@ public abstract class EffectCommonRegister : EffectBase
     protected override EffectTargetResult? OnExecute(EffectArgument argument, BattleCharacter target)
     {
         var turn = BattleRandom.Range(argument.Context.Random, _minTurn, _maxTurn);
-        var passiveEffect = CreatePassiveEffect(target, turn, _magnification, argument.IsByPassiveSkill);
+        var passiveEffect = TakeFreePassiveEffect(target, turn, argument.IsByPassiveSkill) ?? Own(CreatePassiveEffect(target, turn, _magnification, argument.IsByPassiveSkill));
         argument.Context.ReserveEnter(passiveEffect);
         return null;
     }

@@ -46,7 +46,7 @@ public abstract class EffectStatusGiverBase : EffectBase
     protected override EffectTargetResult? OnExecute(EffectArgument argument, BattleCharacter target)
     {
         var turn = BattleRandom.Range(argument.Context.Random, _minTurn, _maxTurn);
-        var passiveEffect = CreateStatus(target, turn, argument.IsByPassiveSkill);
+        var passiveEffect = TakeFreePassiveEffect(target, turn, argument.IsByPassiveSkill) ?? Own(CreateStatus(target, turn, argument.IsByPassiveSkill));
         argument.Context.ReserveEnter(passiveEffect);
         return argument.Context.Results.Target(target.BattleId, EffectResultType.Status, 0);
     }
