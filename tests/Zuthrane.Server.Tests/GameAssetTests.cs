@@ -7,6 +7,7 @@ using Zuthrane.Protocol.Models;
 
 using Zuthrane.Game.App.Assets;
 using Zuthrane.Game.App.Text;
+using Zuthrane.Game.Framework.Assets;
 namespace Zuthrane.Server.Tests;
 
 /// <summary>The game's own asset system and text table against the content the local server built and serves.</summary>
@@ -26,7 +27,6 @@ public class GameAssetTests(ContentServer content)
     {
         await using var server = await content.StartAsync();
         using var host = new HeadlessHost();
-        using var assets = AssetBundleManager.UseOnThisThread();
 
         Run(host, AssetBundleManager.Setup(new Setting { Host = server.Address + "assets/", Version = "0000" }));
         Assert.Equal(content.Build.BundleCount, AssetBundleManager.GetAllAssetBundles().Count);
@@ -50,7 +50,7 @@ public class GameAssetTests(ContentServer content)
         using var host = new HeadlessHost();
         var network = new NetworkManager(TestServer.Settings);
         network.SetAssetUrl(server.Address.ToString());
-        using var networkScope = NetworkManager.UseOnThisThread(network);
+        host.World.Services.Set(network);
         var texts = new TextStringManager();
 
         Run(host, texts.Load());

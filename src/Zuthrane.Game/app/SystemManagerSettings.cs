@@ -1,3 +1,5 @@
+using Zuthrane.Engine;
+
 namespace Zuthrane.Game.App;
 
 /// <summary>The web addresses the menu drawer opens; each replaceable by <c>ZUTHRANE_SETTINGS_&lt;NAME&gt;</c>.</summary>
@@ -14,9 +16,8 @@ public sealed record SystemManagerSettings
     /// <summary>The folder of the legal pages, ending with a slash.</summary>
     public string LegalDocumentBaseUrl { get; init; } = "https://zuthrane.example/terms/";
 
-    private static readonly Lazy<SystemManagerSettings> CurrentValue = new(() => Load(Environment.GetEnvironmentVariable));
-
-    public static SystemManagerSettings Current => CurrentValue.Value;
+    /// <summary>The current world's settings, read from the environment on first use.</summary>
+    public static SystemManagerSettings Current => World.Current.Services.Get(static () => Load(Environment.GetEnvironmentVariable));
 
     public static SystemManagerSettings Load(Func<string, string?> environment)
     {

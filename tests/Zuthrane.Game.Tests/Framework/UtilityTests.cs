@@ -2,6 +2,7 @@ using System.Globalization;
 using Zuthrane.Battle.Effects;
 using Zuthrane.Game.Framework;
 using Zuthrane.Game.Framework.Utilities;
+using Zuthrane.Game.Api;
 using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Game.Tests.Framework;

@@ -13,6 +13,8 @@ using Zuthrane.Game.Framework.Views;
 using Zuthrane.Protocol.Models;
 
 using static Zuthrane.Game.Tests.Kit.KitTestBed;
+using Zuthrane.Game.App.Kit;
+using Zuthrane.Game.Framework.Kit.Images;
 
 namespace Zuthrane.Game.Tests.Kit;
 
@@ -253,7 +255,7 @@ public class StatusAndSpriteTests
     public void A_new_status_icon_pops_in_unless_effects_are_skipped(bool skip, bool isEnter, bool popIn)
     {
         using var host = Host();
-        using var _ = KitSystem.UseOnThisThread(new SkipSystem(skip));
+        host.World.Services.Set<IKitSystem>(new SkipSystem(skip));
         var previous = PassiveIconLookup.IconPath;
         var container = new SpriteContainer { Sprites = new[] { Sprite("icon_poison") } };
         var view = Screen().Child("Icon", i => i.Context().Add<Image>().Bind<UIPassiveIconBinder>("Type", b => b.Container = container))

@@ -3,16 +3,15 @@ using Zuthrane.Engine.Audio;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
 using Zuthrane.Game.Framework;
-using Zuthrane.Game.Scenes.Login;
-using Zuthrane.Game.Scenes.MainMenu;
-using Zuthrane.Game.Scenes.Profile.Chain;
+using Zuthrane.Game.App.Dialogs;
+using Zuthrane.Game.App.Header;
+using Zuthrane.Game.Api.Chain;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
 using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Game.Framework.Views;
 using Zuthrane.Game.App.Fade;
 using Zuthrane.Game.Framework.Kit.Panels;
-using Zuthrane.Game.App.Dialogs;
 using Zuthrane.Game.App.Services;
 using Zuthrane.Game.App.Services.Analytics;
 using Zuthrane.Game.Framework.Kit.Seams;
@@ -221,10 +220,7 @@ public class SystemManagerTests
             Prefs.SetInt("BGMVol", value);
         }
         Prefs.SetInt("SEVol", -10);
-        using var install = Zuthrane.Game.App.SystemManager.InstallOnThisThreadOnly();
-        using var services = SystemServices.UseOnThisThread(new DefaultSystemServices());
-        using var platform = ServiceSystemManager.UseOnThisThread(new DefaultServiceSystemManager());
-        using var network = NetworkManager.UseOnThisThread(new NetworkManager(Zuthrane.Protocol.Settings.ZuthraneSettings.Load(_ => null)));
+        host.World.Services.Set(new NetworkManager(Zuthrane.Protocol.Settings.ZuthraneSettings.Load(_ => null)));
         new SceneObject("System").AddComponent<Zuthrane.Game.App.SystemManager>();
 
         var mixer = AudioSystem.Of(host.World).Mixer;
