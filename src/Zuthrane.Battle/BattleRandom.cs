@@ -1,3 +1,4 @@
+using Zuthrane.Battle.Characters;
 using Zuthrane.Engine;
 
 namespace Zuthrane.Battle;
@@ -26,6 +27,24 @@ internal static class BattleRandom
 
     /// <summary>The same shuffle drawn from a battle's own source.</summary>
     public static void Shuffle<T>(RandomSource random, List<T> items)
+    {
+        var count = items.Count;
+        if (count == 0)
+        {
+            return;
+        }
+
+        Span<int> keys = count <= 32 ? stackalloc int[count] : new int[count];
+        for (var i = 0; i < count; i++)
+        {
+            keys[i] = random.Range(0, 100);
+        }
+
+        StableSort.SortBy(items, keys);
+    }
+
+    /// <summary>The same shuffle of characters.</summary>
+    public static void Shuffle(RandomSource random, List<BattleCharacter> items)
     {
         var count = items.Count;
         if (count == 0)

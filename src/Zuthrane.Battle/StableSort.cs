@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Zuthrane.Battle.Characters;
 
 namespace Zuthrane.Battle;
 
@@ -86,6 +87,63 @@ internal static class StableSort
                 keys[j + 1] = keys[j];
                 j--;
             }
+
+            items[j + 1] = item;
+            keys[j + 1] = key;
+        }
+    }
+
+    // The same sorts for lists of characters, the battle's usual case, written out for the sealed type so that
+    // moving an element costs a plain store.
+
+    /// <summary>Sorts characters by keys ascending; keys move with their items.</summary>
+    public static void SortBy(List<BattleCharacter> list, Span<int> keys)
+    {
+        var items = CollectionsMarshal.AsSpan(list);
+        for (var i = 1; i < items.Length; i++)
+        {
+            var key = keys[i];
+            var j = i - 1;
+            if (keys[j] <= key)
+            {
+                continue;
+            }
+
+            var item = items[i];
+            do
+            {
+                items[j + 1] = items[j];
+                keys[j + 1] = keys[j];
+                j--;
+            }
+            while (j >= 0 && keys[j] > key);
+
+            items[j + 1] = item;
+            keys[j + 1] = key;
+        }
+    }
+
+    /// <summary>Sorts characters by keys descending; keys move with their items.</summary>
+    public static void SortByDescending(List<BattleCharacter> list, Span<int> keys)
+    {
+        var items = CollectionsMarshal.AsSpan(list);
+        for (var i = 1; i < items.Length; i++)
+        {
+            var key = keys[i];
+            var j = i - 1;
+            if (keys[j] >= key)
+            {
+                continue;
+            }
+
+            var item = items[i];
+            do
+            {
+                items[j + 1] = items[j];
+                keys[j + 1] = keys[j];
+                j--;
+            }
+            while (j >= 0 && keys[j] < key);
 
             items[j + 1] = item;
             keys[j + 1] = key;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Zuthrane.Battle.AI;
 using Zuthrane.Battle.Characters;
 using Zuthrane.Battle.Commands;
@@ -65,7 +66,7 @@ public sealed class BattleLogic
     {
         var context = Context;
         context.BeginStep();
-        if (IsWin() || IsLose())
+        if (IsGameEnd())
         {
             return false;
         }
@@ -204,6 +205,11 @@ public sealed class BattleLogic
     public bool IsLose()
     {
         var (playerAlive, enemyAlive) = CountAlive();
+        return IsLose(playerAlive, enemyAlive);
+    }
+
+    private bool IsLose(bool playerAlive, bool enemyAlive)
+    {
         if (enemyAlive && !playerAlive)
         {
             return true;
@@ -222,7 +228,11 @@ public sealed class BattleLogic
         return !enemyAlive;
     }
 
-    public bool IsGameEnd() => IsWin() || IsLose();
+    public bool IsGameEnd()
+    {
+        var (playerAlive, enemyAlive) = CountAlive();
+        return (!enemyAlive && playerAlive) || IsLose(playerAlive, enemyAlive);
+    }
 
     public IBattleCommand CreateCommand(IBattleMessage message) => CreateCommand(message, reuse: false);
 
@@ -370,8 +380,8 @@ public sealed class BattleLogic
     {
         var playerAlive = false;
         var enemyAlive = false;
-        var characters = Context.CharacterList;
-        for (var i = 0; i < characters.Count; i++)
+        var characters = CollectionsMarshal.AsSpan(Context.CharacterList);
+        for (var i = 0; i < characters.Length; i++)
         {
             var character = characters[i];
             if (character.CurrentParameter.Hp <= 0)

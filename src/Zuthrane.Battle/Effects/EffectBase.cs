@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Zuthrane.Battle.Calculators;
 using Zuthrane.Battle.Characters;
 using Zuthrane.Battle.Context;
@@ -329,16 +330,25 @@ public abstract class EffectBase : IEffect
         return candidates;
     }
 
+    // Written through a span of the candidate list (sized to fit all, then cut to those that pass) rather than by
+    // adding one by one, which would check each store against the list's element type.
     private void AddPassing(List<BattleCharacter> candidates, List<BattleCharacter> characters, BattleSide side, bool sameSide)
     {
-        for (var i = 0; i < characters.Count; i++)
+        var start = candidates.Count;
+        CollectionsMarshal.SetCount(candidates, start + characters.Count);
+        var into = CollectionsMarshal.AsSpan(candidates);
+        var from = CollectionsMarshal.AsSpan(characters);
+        var count = start;
+        for (var i = 0; i < from.Length; i++)
         {
-            var character = characters[i];
+            var character = from[i];
             if ((character.BattleSide == side) == sameSide && CanExecute(character))
             {
-                candidates.Add(character);
+                into[count++] = character;
             }
         }
+
+        CollectionsMarshal.SetCount(candidates, count);
     }
 
     /// <summary>

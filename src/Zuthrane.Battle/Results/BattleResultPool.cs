@@ -10,19 +10,23 @@ namespace Zuthrane.Battle.Results;
 /// </summary>
 internal sealed class BattleResultPool
 {
-    private readonly Stack<SkillResult> _skills = new();
-    private readonly Stack<PassiveResult> _passives = new();
-    private readonly Stack<EffectResult> _effects = new();
-    private readonly Stack<EffectTargetResult> _targets = new();
+    // Free lists threaded through the results themselves, so that taking and giving back touch no array.
+    private SkillResult? _skills;
+    private PassiveResult? _passives;
+    private EffectResult? _effects;
+    private EffectTargetResult? _targets;
     private readonly List<IResult> _queued = new();
 
     public SkillResult Skill(Skill skill, int ownerBattleId)
     {
-        if (!_skills.TryPop(out var result))
+        var result = _skills;
+        if (result == null)
         {
             return new SkillResult(skill, ownerBattleId);
         }
 
+        _skills = result.NextFree;
+        result.NextFree = null;
         result.InPool = false;
         result.Skill = skill;
         result.OwnerBattleId = ownerBattleId;
@@ -31,11 +35,14 @@ internal sealed class BattleResultPool
 
     public PassiveResult Passive(int ownerBattleId, PassiveEffectType type, PassiveResultTiming timing)
     {
-        if (!_passives.TryPop(out var result))
+        var result = _passives;
+        if (result == null)
         {
             return new PassiveResult(ownerBattleId, type, timing);
         }
 
+        _passives = result.NextFree;
+        result.NextFree = null;
         result.InPool = false;
         result.OwnerBattleId = ownerBattleId;
         result.PassiveEffectType = type;
@@ -55,22 +62,28 @@ internal sealed class BattleResultPool
 
     public EffectResult Effect()
     {
-        if (!_effects.TryPop(out var result))
+        var result = _effects;
+        if (result == null)
         {
             return new EffectResult();
         }
 
+        _effects = result.NextFree;
+        result.NextFree = null;
         result.InPool = false;
         return result;
     }
 
     public EffectTargetResult Target(int targetBattleId, EffectResultType resultType, int value)
     {
-        if (!_targets.TryPop(out var result))
+        var result = _targets;
+        if (result == null)
         {
             return new EffectTargetResult(targetBattleId, resultType, value);
         }
 
+        _targets = result.NextFree;
+        result.NextFree = null;
         result.InPool = false;
         result.TargetBattleId = targetBattleId;
         result.ResultType = resultType;
@@ -91,12 +104,14 @@ internal sealed class BattleResultPool
                 case SkillResult { InPool: false } skill:
                     RecycleEffects(skill.EffectResults);
                     skill.ResetForReuse();
-                    _skills.Push(skill);
+                    skill.NextFree = _skills;
+                    _skills = skill;
                     break;
                 case PassiveResult { InPool: false } passive:
                     RecycleEffects(passive.EffectResults);
                     passive.ResetForReuse();
-                    _passives.Push(passive);
+                    passive.NextFree = _passives;
+                    _passives = passive;
                     break;
             }
         }
@@ -122,12 +137,14 @@ internal sealed class BattleResultPool
                 if (!target.InPool)
                 {
                     target.ResetForReuse();
-                    _targets.Push(target);
+                    target.NextFree = _targets;
+                    _targets = target;
                 }
             }
 
             effect.ResetForReuse();
-            _effects.Push(effect);
+            effect.NextFree = _effects;
+            _effects = effect;
         }
     }
 }

@@ -26,6 +26,8 @@ public sealed class EffectResult
 
     internal bool InPool { get; set; }
 
+    internal EffectResult? NextFree { get; set; }
+
     internal void ResetForReuse()
     {
         _ownTargetResults.Clear();

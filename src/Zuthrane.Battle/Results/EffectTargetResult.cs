@@ -29,6 +29,8 @@ public sealed class EffectTargetResult
 
     internal bool InPool { get; set; }
 
+    internal EffectTargetResult? NextFree { get; set; }
+
     internal void ResetForReuse()
     {
         TargetBattleId = 0;

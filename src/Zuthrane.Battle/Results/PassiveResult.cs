@@ -31,6 +31,8 @@ public sealed class PassiveResult : IResult
 
     internal bool InPool { get; set; }
 
+    internal PassiveResult? NextFree { get; set; }
+
     internal void ResetForReuse()
     {
         _ownEffectResults.Clear();

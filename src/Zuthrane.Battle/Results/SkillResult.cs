@@ -24,6 +24,8 @@ public sealed class SkillResult : IResult
 
     internal bool InPool { get; set; }
 
+    internal SkillResult? NextFree { get; set; }
+
     internal void ResetForReuse()
     {
         _ownEffectResults.Clear();
