@@ -31,9 +31,10 @@ public sealed class BattleCharacter
     private readonly List<Skill?> _skills = new();
     private readonly List<IPassiveEffect> _passiveEffects = new();
     private Skill? _lastSkill;
-    private Skill?[]? _basicAttacks;
-    private BattleMasterData? _basicAttackMaster;
     private List<IPassiveEffect>? _ended;
+
+    // One bit per passive-effect type carried, kept with the list, for the frequent "does it carry..." tests.
+    private ulong _passiveTypes;
 
     /// <summary>A player's monster, with the parameters the player's record holds and the formation's bonus.</summary>
     public BattleCharacter(int battleId, BattleSide battleSide, UserFormationModel? userFormation, int formationIndex, MonsterModel monster, UserMonsterModel userMonster, BattleMasterData masterData)
@@ -232,26 +233,9 @@ public sealed class BattleCharacter
 
     internal List<IPassiveEffect> PassiveEffectList => _passiveEffects;
 
-    /// <summary>
-    /// The basic attack of that code (1 to 4), made from the master data at its first use and kept for the battle;
-    /// none when the master data lacks it.
-    /// </summary>
-    public Skill? GetBasicAttack(int code, BattleMasterData masterData)
-    {
-        if (code < SkillFactory.NORMAL_ATTACK_SKILL_ID || code > SkillFactory.CONFUSED_MAGIC_ATTACK_SKILL_ID)
-        {
-            return SkillFactory.Create(code, SkillFactory.DEFAULT_SKILL_LEVEL, SkillFactory.DEFAULT_FIXED_CAST_TURN, masterData);
-        }
-
-        if (!ReferenceEquals(_basicAttackMaster, masterData))
-        {
-            _basicAttacks = new Skill?[SkillFactory.CONFUSED_MAGIC_ATTACK_SKILL_ID];
-            _basicAttackMaster = masterData;
-        }
-
-        ref var skill = ref _basicAttacks![code - 1];
-        return skill ??= SkillFactory.Create(code, SkillFactory.DEFAULT_SKILL_LEVEL, SkillFactory.DEFAULT_FIXED_CAST_TURN, masterData);
-    }
+    /// <summary>Whether an effect of that type is carried.</summary>
+    internal bool Carries(PassiveEffectType type) =>
+        (uint)type < 64 ? (_passiveTypes & (1UL << (int)type)) != 0 : FindInList(type) != null;
 
     /// <summary>The player's formation: multipliers of the position's side and its hate.</summary>
     public void ApplyFormation(UserFormationModel? userFormation, int formationIndex, BattleMasterData masterData)
@@ -322,6 +306,7 @@ public sealed class BattleCharacter
 
         passiveEffect.Enter(context);
         _passiveEffects.Add(passiveEffect);
+        RefreshPassiveTypes();
     }
 
     /// <summary>Exits and removes that very instance; an instance no longer carried is ignored.</summary>
@@ -335,6 +320,7 @@ public sealed class BattleCharacter
 
         passiveEffect.Exit(context);
         _passiveEffects.Remove(passiveEffect);
+        RefreshPassiveTypes();
         context.Retire(passiveEffect);
     }
 
@@ -366,6 +352,8 @@ public sealed class BattleCharacter
             context.Retire(ended[i]);
         }
 
+        RefreshPassiveTypes();
+
         ended.Clear();
     }
 
@@ -382,6 +370,7 @@ public sealed class BattleCharacter
             if (effect.IsDeadRemove)
             {
                 _passiveEffects.RemoveAt(i);
+                RefreshPassiveTypes();
                 i--;
                 effect.RemoveOnDeath(context);
                 context.Retire(effect);
@@ -389,7 +378,10 @@ public sealed class BattleCharacter
         }
     }
 
-    public IPassiveEffect? FindPassiveEffect(PassiveEffectType type)
+    public IPassiveEffect? FindPassiveEffect(PassiveEffectType type) =>
+        (uint)type < 64 && (_passiveTypes & (1UL << (int)type)) == 0 ? null : FindInList(type);
+
+    private IPassiveEffect? FindInList(PassiveEffectType type)
     {
         for (var i = 0; i < _passiveEffects.Count; i++)
         {
@@ -402,6 +394,21 @@ public sealed class BattleCharacter
         return null;
     }
 
+    private void RefreshPassiveTypes()
+    {
+        var types = 0UL;
+        for (var i = 0; i < _passiveEffects.Count; i++)
+        {
+            var type = (uint)_passiveEffects[i].Type;
+            if (type < 64)
+            {
+                types |= 1UL << (int)type;
+            }
+        }
+
+        _passiveTypes = types;
+    }
+
     /// <summary>Drops an instance without exiting it (the death countdown's end of wave, which exits it itself).</summary>
     internal void RemovePassiveEffect(BattleContext context, IPassiveEffect passiveEffect)
     {
@@ -409,6 +416,7 @@ public sealed class BattleCharacter
         if (index >= 0)
         {
             _passiveEffects.RemoveAt(index);
+            RefreshPassiveTypes();
             context.Retire(passiveEffect);
         }
     }

@@ -5,6 +5,7 @@ using Zuthrane.Battle.Effects;
 using Zuthrane.Battle.Messages;
 using Zuthrane.Battle.Passive;
 using Zuthrane.Battle.Results;
+using Zuthrane.Battle.Skills;
 using Zuthrane.Engine;
 using Zuthrane.Protocol.Models;
 using Zuthrane.Protocol.Text;
@@ -50,6 +51,7 @@ public sealed class BattleContext
     private readonly IBattleAI?[] _ais = new IBattleAI?[(int)BattleAIType.Max];
     private readonly BattleMessageNone _noneMessage = new();
     private readonly List<PassiveEffectBase> _retired = new();
+    private readonly Skill?[] _basicAttacks = new Skill?[SkillFactory.CONFUSED_MAGIC_ATTACK_SKILL_ID];
 
     /// <summary>
     /// A battle over that master data; texts come from <paramref name="texts"/> when given. Every draw comes from
@@ -327,6 +329,22 @@ public sealed class BattleContext
         {
             _retired.Add(made);
         }
+    }
+
+    /// <summary>
+    /// The basic attack of that code (1 to 4), made from the master data at its first use and kept for the battle:
+    /// a basic attack carries no charge, so every character of the battle can use the same one. None when the
+    /// master data lacks it.
+    /// </summary>
+    internal Skill? GetBasicAttack(int code)
+    {
+        if (code < SkillFactory.NORMAL_ATTACK_SKILL_ID || code > SkillFactory.CONFUSED_MAGIC_ATTACK_SKILL_ID)
+        {
+            return SkillFactory.Create(code, SkillFactory.DEFAULT_SKILL_LEVEL, SkillFactory.DEFAULT_FIXED_CAST_TURN, MasterData);
+        }
+
+        ref var skill = ref _basicAttacks[code - 1];
+        return skill ??= SkillFactory.Create(code, SkillFactory.DEFAULT_SKILL_LEVEL, SkillFactory.DEFAULT_FIXED_CAST_TURN, MasterData);
     }
 
     internal IBattleAI GetAI(BattleAIType type)

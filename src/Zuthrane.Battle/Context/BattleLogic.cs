@@ -249,8 +249,8 @@ public sealed class BattleLogic
                 Skill? skill;
                 if (skillMessage.IsBasicAttack && BattleMessageSkill.IsBasicAttackCode(skillMessage.SkillIndex))
                 {
-                    // Each character makes its basic attacks once, at their first use.
-                    skill = character.GetBasicAttack(skillMessage.SkillIndex, Context.MasterData);
+                    // The battle makes its basic attacks once, at their first use.
+                    skill = Context.GetBasicAttack(skillMessage.SkillIndex);
                 }
                 else
                 {

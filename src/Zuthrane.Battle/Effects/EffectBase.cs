@@ -89,17 +89,7 @@ public abstract class EffectBase : IEffect
             return false;
         }
 
-        var effects = target.PassiveEffectList;
-        for (var i = 0; i < effects.Count; i++)
-        {
-            var type = effects[i].Type;
-            if (type is PassiveEffectType.Freezing or PassiveEffectType.Mineralization)
-            {
-                return false;
-            }
-        }
-
-        return true;
+        return !target.Carries(PassiveEffectType.Freezing) && !target.Carries(PassiveEffectType.Mineralization);
     }
 
     protected virtual bool CheckHit(EffectArgument argument, BattleCharacter target) =>
