@@ -3,7 +3,6 @@ using Zuthrane.Battle.Effects;
 using Zuthrane.Battle.Messages;
 using Zuthrane.Battle.Passive;
 using Zuthrane.Battle.Results;
-using Zuthrane.Battle.Skills;
 using Zuthrane.Battle.Tests.Support;
 
 namespace Zuthrane.Battle.Tests;

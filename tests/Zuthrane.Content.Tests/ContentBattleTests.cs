@@ -3,9 +3,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Zuthrane.Battle;
 using Zuthrane.Battle.Context;
-using Zuthrane.Battle.Passive;
 using Zuthrane.Battle.Results;
-using Zuthrane.Battle.Skills;
 using Zuthrane.Engine;
 using Zuthrane.Protocol.Models;
 

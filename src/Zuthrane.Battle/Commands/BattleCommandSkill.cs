@@ -1,5 +1,4 @@
 using Zuthrane.Battle.Context;
-using Zuthrane.Battle.Effects;
 using Zuthrane.Battle.Skills;
 
 namespace Zuthrane.Battle.Commands;

@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Zuthrane.Battle.AI;
 using Zuthrane.Battle.Characters;
 using Zuthrane.Battle.Commands;
 using Zuthrane.Battle.Messages;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Zuthrane.Battle.Effects;
 
 namespace Zuthrane.Battle.Effects;
 

@@ -1,5 +1,3 @@
-using Zuthrane.Battle.Skills;
-
 namespace Zuthrane.Battle.Messages;
 
 public enum BattleMessageType

@@ -1,7 +1,6 @@
 using Zuthrane.Battle.Characters;
 using Zuthrane.Battle.Context;
 using Zuthrane.Battle.Messages;
-using Zuthrane.Battle.Results;
 using Zuthrane.Battle.Skills;
 
 namespace Zuthrane.Battle.Passive;

@@ -1,5 +1,3 @@
-using Zuthrane.Battle.Skills;
-
 namespace Zuthrane.Battle.Results;
 
 public enum ResultType

@@ -4,7 +4,6 @@ using System.Text;
 using Zuthrane.Battle.AI;
 using Zuthrane.Battle.Context;
 using Zuthrane.Battle.Effects;
-using Zuthrane.Battle.Passive;
 using Zuthrane.Battle.Results;
 using Zuthrane.Battle.Skills;
 using Zuthrane.Engine;

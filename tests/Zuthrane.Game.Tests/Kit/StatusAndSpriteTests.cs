@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zuthrane.Battle.Passive;
-using Zuthrane.Battle.Skills;
 using Zuthrane.Engine;
 using Zuthrane.Engine.Assets;
 using Zuthrane.Engine.UI;

@@ -1,5 +1,4 @@
 using Zuthrane.Battle.Characters;
-using Zuthrane.Battle.Effects;
 
 namespace Zuthrane.Battle.Effects.Attack;
 

@@ -1,5 +1,3 @@
-using Zuthrane.Battle.Characters;
-using Zuthrane.Battle.Context;
 using Zuthrane.Battle.Effects;
 
 namespace Zuthrane.Battle.Effects.Attack;

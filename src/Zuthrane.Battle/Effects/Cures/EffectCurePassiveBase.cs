@@ -1,6 +1,5 @@
 using Zuthrane.Battle.Characters;
 using Zuthrane.Battle.Context;
-using Zuthrane.Battle.Effects;
 using Zuthrane.Battle.Passive;
 
 namespace Zuthrane.Battle.Effects.Cures;

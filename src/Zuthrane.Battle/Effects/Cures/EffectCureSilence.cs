@@ -1,4 +1,3 @@
-using Zuthrane.Battle.Effects;
 using Zuthrane.Battle.Passive;
 
 namespace Zuthrane.Battle.Effects.Cures;

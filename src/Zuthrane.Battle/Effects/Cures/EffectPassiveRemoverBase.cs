@@ -1,7 +1,6 @@
 using Zuthrane.Battle.Calculators;
 using Zuthrane.Battle.Characters;
 using Zuthrane.Battle.Context;
-using Zuthrane.Battle.Effects;
 using Zuthrane.Battle.Passive;
 using Zuthrane.Battle.Results;
 

@@ -1,5 +1,4 @@
 using Zuthrane.Battle.Characters;
-using Zuthrane.Battle.Effects;
 using Zuthrane.Battle.Passive;
 
 namespace Zuthrane.Battle.Effects.Parameters;

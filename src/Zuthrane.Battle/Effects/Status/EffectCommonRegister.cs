@@ -1,6 +1,5 @@
 using Zuthrane.Battle.Calculators;
 using Zuthrane.Battle.Characters;
-using Zuthrane.Battle.Effects;
 using Zuthrane.Battle.Passive;
 using Zuthrane.Battle.Results;
 
