@@ -302,43 +302,48 @@ public abstract class EffectBase : IEffect
                 candidates.Add(owner);
                 return candidates;
             case EffectTargetType.Friend:
-                AddPassing(candidates, context.CharacterList, owner.BattleSide, sameSide: true);
+                AddPassing(context, candidates, owner.BattleSide, sameSide: true, shuffle);
                 break;
             case EffectTargetType.Opponent:
-                AddPassing(candidates, context.CharacterList, owner.BattleSide, sameSide: false);
+                AddPassing(context, candidates, owner.BattleSide, sameSide: false, shuffle);
                 break;
             default:
                 BattleLog.Error($"Invalid EffectTargetType {(int)targetType}");
                 return candidates;
         }
 
-        if (shuffle)
-        {
-            BattleRandom.Shuffle(context.Random, candidates);
-        }
-
         return candidates;
     }
 
-    // Written through a span of the candidate list (sized to fit all, then cut to those that pass) rather than by
-    // adding one by one, which would check each store against the list's element type.
-    private void AddPassing(List<BattleCharacter> candidates, List<BattleCharacter> characters, BattleSide side, bool sameSide)
+    // The passing characters are picked by position and, when asked, shuffled as positions (the same draws and the
+    // same stable order as shuffling the list), then written into the candidate list once, in their final order.
+    private void AddPassing(BattleContext context, List<BattleCharacter> candidates, BattleSide side, bool sameSide, bool shuffle)
     {
-        var start = candidates.Count;
-        CollectionsMarshal.SetCount(candidates, start + characters.Count);
-        var into = CollectionsMarshal.AsSpan(candidates);
-        var from = CollectionsMarshal.AsSpan(characters);
-        var count = start;
+        var from = CollectionsMarshal.AsSpan(context.CharacterList);
+        Span<int> picked = from.Length <= 32 ? stackalloc int[from.Length] : new int[from.Length];
+        var count = 0;
         for (var i = 0; i < from.Length; i++)
         {
             var character = from[i];
             if ((character.BattleSide == side) == sameSide && CanExecute(character))
             {
-                into[count++] = character;
+                picked[count++] = i;
             }
         }
 
-        CollectionsMarshal.SetCount(candidates, count);
+        picked = picked[..count];
+        if (shuffle)
+        {
+            BattleRandom.Shuffle(context.Random, picked);
+        }
+
+        var start = candidates.Count;
+        CollectionsMarshal.SetCount(candidates, start + count);
+        var into = CollectionsMarshal.AsSpan(candidates)[start..];
+        for (var i = 0; i < count; i++)
+        {
+            into[i] = from[picked[i]];
+        }
     }
 
     /// <summary>
