@@ -51,27 +51,6 @@ internal static class StableSort
         }
     }
 
-    /// <summary>Sorts items by keys descending; keys move with their items.</summary>
-    public static void SortByDescending<T>(List<T> list, Span<int> keys)
-    {
-        var items = CollectionsMarshal.AsSpan(list);
-        for (var i = 1; i < items.Length; i++)
-        {
-            var item = items[i];
-            var key = keys[i];
-            var j = i - 1;
-            while (j >= 0 && keys[j] < key)
-            {
-                items[j + 1] = items[j];
-                keys[j + 1] = keys[j];
-                j--;
-            }
-
-            items[j + 1] = item;
-            keys[j + 1] = key;
-        }
-    }
-
     /// <summary>Sorts items by float keys descending, in the order float comparison gives (a NaN key goes last).</summary>
     public static void SortByDescending<T>(List<T> list, Span<float> keys)
     {
