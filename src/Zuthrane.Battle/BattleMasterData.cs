@@ -5,8 +5,11 @@ namespace Zuthrane.Battle;
 
 /// <summary>
 /// The master records a battle reads, looked up through a master-data lookup. The game passes a view of the app's
-/// cache; tests, tools and benchmarks pass their own, so battles never share state through a global. Derived lists (effect ids,
-/// performance ids) are worked out once per instance, which is why a battle keeps one instance for its whole run.
+/// cache; tests, tools and benchmarks pass their own, so battles never share state through a global. What is derived
+/// from the records (effect ids, performance ids, the effects read from their options, formation levels and their
+/// boosts) is worked out once per instance, at its first use: keep one instance while the master data stays as it
+/// is, for as many battles as are fought over it, and take a new one after it changed. An instance is meant for one
+/// thread at a time.
 /// </summary>
 public sealed class BattleMasterData
 {
