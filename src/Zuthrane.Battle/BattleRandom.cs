@@ -70,7 +70,13 @@ internal static class BattleRandom
             return;
         }
 
-        Span<int> keys = count <= 32 ? stackalloc int[count] : new int[count];
+        Shuffle(random, items, count <= 32 ? stackalloc int[count] : new int[count]);
+    }
+
+    /// <summary>The same shuffle, its keys kept in <paramref name="keys"/> (as long as the values).</summary>
+    public static void Shuffle(RandomSource random, Span<int> items, Span<int> keys)
+    {
+        var count = items.Length;
         for (var i = 0; i < count; i++)
         {
             keys[i] = random.Range(0, 100);

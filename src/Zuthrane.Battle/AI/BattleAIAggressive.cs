@@ -22,13 +22,16 @@ public class BattleAIAggressive : IBattleAI
             : SkillFactory.NORMAL_MAGIC_ATTACK_SKILL_ID;
 
         var skills = character.SkillList;
-        Span<int> positions = skills.Count <= 16 ? stackalloc int[skills.Count] : new int[skills.Count];
+        var positions = context.PositionScratch(skills.Count);
         for (var i = 0; i < positions.Length; i++)
         {
             positions[i] = i;
         }
 
-        BattleRandom.Shuffle(context.Random, positions);
+        if (positions.Length > 0)
+        {
+            BattleRandom.Shuffle(context.Random, positions, context.KeyScratch(positions.Length));
+        }
 
         var chosen = -1;
         for (var i = 0; i < positions.Length; i++)

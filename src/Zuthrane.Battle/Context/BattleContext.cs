@@ -44,6 +44,9 @@ public sealed class BattleContext
     private BattleCharacter?[] _charactersById = new BattleCharacter?[16];
 
     private readonly List<BattleCharacter> _sortScratch = new();
+    private int[] _pickedScratch = new int[16];
+    private int[] _keyScratch = new int[16];
+    private int[] _positionScratch = new int[4];
     private readonly Stack<List<BattleCharacter>> _characterLists = new();
     private readonly Stack<List<int>> _idLists = new();
     private readonly Stack<EffectArgument> _arguments = new();
@@ -358,6 +361,39 @@ public sealed class BattleContext
     {
         _noneMessage.OwnerBattleId = 0;
         return _noneMessage;
+    }
+
+    /// <summary>Room for the positions picked by one target selection; valid until the next selection.</summary>
+    internal Span<int> PickedScratch(int length)
+    {
+        if (_pickedScratch.Length < length)
+        {
+            _pickedScratch = new int[length];
+        }
+
+        return _pickedScratch.AsSpan(0, length);
+    }
+
+    /// <summary>Room for the skill positions an AI shuffles; valid until the next AI decision.</summary>
+    internal Span<int> PositionScratch(int length)
+    {
+        if (_positionScratch.Length < length)
+        {
+            _positionScratch = new int[length];
+        }
+
+        return _positionScratch.AsSpan(0, length);
+    }
+
+    /// <summary>Room for the sort keys of one shuffle or sort of a target selection; valid until the next one.</summary>
+    internal Span<int> KeyScratch(int length)
+    {
+        if (_keyScratch.Length < length)
+        {
+            _keyScratch = new int[length];
+        }
+
+        return _keyScratch.AsSpan(0, length);
     }
 
     internal List<BattleCharacter> RentCharacterList() => _characterLists.TryPop(out var list) ? list : new List<BattleCharacter>();

@@ -138,17 +138,17 @@ public abstract class EffectBase : IEffect
         var draw = BattleRandom.Value01(context.Random);
         if (draw < owner.CurrentParameter.WeekTargetRate)
         {
-            SortWeakFirst(candidates, owner.CurrentParameter.ElementType);
+            SortWeakFirst(context, candidates, owner.CurrentParameter.ElementType);
         }
         else
         {
             switch (owner.TargetOrderType)
             {
                 case OrderType.Desc:
-                    SortByHateDescending(candidates);
+                    SortByHateDescending(context, candidates);
                     break;
                 case OrderType.Asc:
-                    SortByHateAscending(candidates);
+                    SortByHateAscending(context, candidates);
                     break;
                 default:
                     BattleLog.Error("Invalid TargetOrderType");
@@ -320,7 +320,7 @@ public abstract class EffectBase : IEffect
     private void AddPassing(BattleContext context, List<BattleCharacter> candidates, BattleSide side, bool sameSide, bool shuffle)
     {
         var from = CollectionsMarshal.AsSpan(context.CharacterList);
-        Span<int> picked = from.Length <= 32 ? stackalloc int[from.Length] : new int[from.Length];
+        var picked = context.PickedScratch(from.Length);
         var count = 0;
         for (var i = 0; i < from.Length; i++)
         {
@@ -332,9 +332,9 @@ public abstract class EffectBase : IEffect
         }
 
         picked = picked[..count];
-        if (shuffle)
+        if (shuffle && count > 0)
         {
-            BattleRandom.Shuffle(context.Random, picked);
+            BattleRandom.Shuffle(context.Random, picked, context.KeyScratch(count));
         }
 
         var start = candidates.Count;
@@ -350,9 +350,9 @@ public abstract class EffectBase : IEffect
     /// Puts the candidates whose element is weak against the owner's first, keeping the shuffled order among equals:
     /// the weak-point draw exists to aim at them.
     /// </summary>
-    protected static void SortWeakFirst(List<BattleCharacter> candidates, ElementType ownerElement)
+    protected static void SortWeakFirst(BattleContext context, List<BattleCharacter> candidates, ElementType ownerElement)
     {
-        Span<int> keys = candidates.Count <= 32 ? stackalloc int[candidates.Count] : new int[candidates.Count];
+        var keys = context.KeyScratch(candidates.Count);
         for (var i = 0; i < candidates.Count; i++)
         {
             keys[i] = IsWeakAgainst(candidates[i].CurrentParameter.ElementType, ownerElement) ? 0 : 1;
@@ -361,9 +361,9 @@ public abstract class EffectBase : IEffect
         StableSort.SortBy(candidates, keys);
     }
 
-    protected static void SortByHateDescending(List<BattleCharacter> candidates)
+    protected static void SortByHateDescending(BattleContext context, List<BattleCharacter> candidates)
     {
-        Span<int> keys = candidates.Count <= 32 ? stackalloc int[candidates.Count] : new int[candidates.Count];
+        var keys = context.KeyScratch(candidates.Count);
         for (var i = 0; i < candidates.Count; i++)
         {
             keys[i] = candidates[i].CurrentParameter.Hate;
@@ -372,9 +372,9 @@ public abstract class EffectBase : IEffect
         StableSort.SortByDescending(candidates, keys);
     }
 
-    protected static void SortByHateAscending(List<BattleCharacter> candidates)
+    protected static void SortByHateAscending(BattleContext context, List<BattleCharacter> candidates)
     {
-        Span<int> keys = candidates.Count <= 32 ? stackalloc int[candidates.Count] : new int[candidates.Count];
+        var keys = context.KeyScratch(candidates.Count);
         for (var i = 0; i < candidates.Count; i++)
         {
             keys[i] = candidates[i].CurrentParameter.Hate;

@@ -37,7 +37,7 @@ public sealed class EffectConfusedAttack : EffectCommonAttack
             }
         }
 
-        SortByHateDescending(opponents);
+        SortByHateDescending(context, opponents);
 
         var take = Math.Min(Math.Max(Range, 0), candidates.Count);
         var ids = context.RentIdList();

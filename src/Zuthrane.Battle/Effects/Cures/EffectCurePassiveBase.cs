@@ -34,11 +34,11 @@ public abstract class EffectCurePassiveBase : EffectPassiveRemoverBase
         var candidates = CollectCandidates(context, owner, TargetType, shuffle: true);
         if (BattleRandom.Value01(context.Random) < owner.CurrentParameter.WeekTargetRate)
         {
-            SortWeakFirst(candidates, owner.CurrentParameter.ElementType);
+            SortWeakFirst(context, candidates, owner.CurrentParameter.ElementType);
         }
         else
         {
-            SortByHateDescending(candidates);
+            SortByHateDescending(context, candidates);
         }
 
         return TakeIds(context, candidates, Range);
