@@ -61,4 +61,20 @@ public class StatusReportTests
         Assert.False(manager.MainMenuContext.Eggs[0].IsBlank);
         Assert.All(manager.MainMenuContext.Eggs.Skip(1), place => Assert.True(place.IsBlank));
     }
+
+    [Fact]
+    public void A_rare_egg_already_due_on_entry_starts_one_report_in_the_first_frames_and_shows_no_countdown()
+    {
+        using var bed = new MainMenuTestBed();
+        using var log = Log.Capture();
+        bed.Register();
+        var manager = bed.EnterMainMenu();
+
+        bed.RunUntil(() => Reports(log, bed) >= 1 && !manager.IsCallingWorldTreeUpdateStatusApi, "no report for the due rare egg");
+        bed.Host.Step(30);
+        Assert.Equal(1, Reports(log, bed));
+        Assert.True(manager.MainMenuContext.HasRaremonEgg);
+        Assert.True(manager.WorldTreeEggDataContext.HasRaremonEgg);
+        Assert.Equal("0:00:00", manager.MainMenuContext.EggTimer);
+    }
 }
