@@ -35,12 +35,6 @@ public class MainMenuStateInit : MainMenuState
     {
     }
 
-    /// <summary>Where the news of the day is shown; the news screens put their dialog here.</summary>
-    public static Action<IReadOnlyList<NewsContentModel>, Action>? NewsDialog { get; set; }
-
-    /// <summary>Set once the rejoin answer has arrived and the player was asked; tests wait on it.</summary>
-    public bool RejoinAsked { get; private set; }
-
     public override void OnEnter(object? argument)
     {
         base.OnEnter(argument);
@@ -226,7 +220,6 @@ public class MainMenuStateInit : MainMenuState
             {
                 OfferRejoin();
             }
-            RejoinAsked = true;
         });
 
         SystemServices.FadeIn(0.5f, () => manager.ChangeState(MainMenuStateType.Main, null), true);
@@ -412,11 +405,6 @@ public class MainMenuStateInit : MainMenuState
             Prefs.Save();
         }
 
-        if (NewsDialog is { } dialog)
-        {
-            dialog(news, Closed);
-            return;
-        }
         // Until the news screens bring their dialog, the system's long-text dialog names what is new.
         var common = System.ScrollDialog;
         common.Title = Text("NOTIFICATION_TITLE");
