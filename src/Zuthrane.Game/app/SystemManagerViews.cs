@@ -91,9 +91,9 @@ public static class SystemManagerViews
                     .Child("Current", c => c.At(0, 0, 55, 40).Label("CurrentExp"))
                     .Child("Next", n => n.At(55, 0, 55, 40).Label("NextExp", "/{0}"))))
             .Child("Notification", n => n.At(600, 10, 70, 50).Add<Image>(i => i.Color = ButtonColor).Add<Button>().Command<ButtonClickEventCommand>("SelectNotification")
-                .Child("Label", l => l.Fill().Text("!")))
+                .Child("Label", l => CaptionText(l, "!")))
             .Child("Menu", m => m.At(680, 10, 60, 100).Add<Image>(i => i.Color = ButtonColor).Add<Button>().Command<ButtonClickEventCommand>("SelectHumberger")
-                .Child("Label", l => l.Fill().Text("="))
+                .Child("Label", l => CaptionText(l, "="))
                 .Child("Open", o => o.At(0, 0, 60, 8).ActiveWhen("IsHumberger").Add<Image>(i => i.Color = Gold))));
 
     /// <summary>The menu drawer: one button per entry, each labelled by its text key.</summary>
@@ -116,7 +116,7 @@ public static class SystemManagerViews
             var (eventName, text) = entries[i];
             var y = 960 - (i * 70);
             view.Child(eventName, b => b.At(375, y, 350, 62).Add<Image>(i => i.Color = ButtonColor).Add<Button>().Command<ButtonClickEventCommand>(eventName)
-                .Child("Label", l => l.Fill().Label(text)));
+                .Child("Label", l => Caption(l, text)));
         }
         return view
             .Child("Sound", s => s.At(375, 120, 350, 40).Label("HUMBERGER_TEXT15"))
@@ -136,9 +136,9 @@ public static class SystemManagerViews
             .Child("Description", d => d.At(16, 16, 400, 50).Label("Description"))
             .Child("Count", c => c.At(420, 70, 80, 50).Label("CountText", "x{0}"))
             .Child("Use", u => u.At(440, 16, 144, 50).ActiveWhen("IsAvailable").Add<Image>(i => i.Color = ActionColor).Add<Button>().Command<ButtonClickContextEventCommand>("SelectUseItem")
-                .Child("Label", l => l.Fill().Label("UseButtonText")))))
+                .Child("Label", l => Caption(l, "UseButtonText")))))
         .Child("Close", c => c.At(225, 180, 300, 90).Add<Image>(i => i.Color = ButtonColor).Add<Button>().Command<ButtonClickEventCommand>("SelectClose")
-            .Child("Label", l => l.Fill().Text("×")));
+            .Child("Label", l => CaptionText(l, "×")));
 
     private static readonly Color ButtonColor = new(0x4D / 255f, 0x47 / 255f, 0x73 / 255f, 1f);
     private static readonly Color ActionColor = new(0xE8 / 255f, 0x54 / 255f, 0x2E / 255f, 1f);
@@ -158,4 +158,9 @@ public static class SystemManagerViews
 
     private static ViewBuilder DialogButton(ViewBuilder button, string eventName, string textPath, Color color) =>
         button.Button(eventName).Tint(color).Child("Label", l => l.Fill().Label(textPath).Font(ScreenStyle.BodySize));
+
+    /// <summary>A button's label: centred over the button, in the small size.</summary>
+    private static ViewBuilder Caption(ViewBuilder label, string path) => label.Fill().Label(path).Font(ScreenStyle.SmallSize);
+
+    private static ViewBuilder CaptionText(ViewBuilder label, string text) => label.Fill().Text(text).Font(ScreenStyle.SmallSize);
 }

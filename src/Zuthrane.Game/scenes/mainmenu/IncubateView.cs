@@ -1,5 +1,6 @@
 using Zuthrane.Engine.Animation;
 using Zuthrane.Engine.UI;
+using Zuthrane.Game.App;
 using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Game.Framework.Views;
 
@@ -20,9 +21,9 @@ public static class IncubateView
         .Child("Rarity", r => r.At(75, 380, 600, 50).Label("Rarity", "* {0}"))
         .Child("Token", t => t.At(75, 330, 600, 40).ActiveWhen("IsToken").Text("TOKEN"))
         .Child("Skip", s => s.At(550, 1150, 176, 88).ActiveWhen("IsAfterAnimation", inverse: true).Add<Image>(i => i.Color = MainMenuViews.RowColor).Add<Button>().Command<ButtonClickEventCommand>("SelectSkip")
-            .Child("Label", l => l.Fill().Text("Skip")))
+            .Child("Label", l => CaptionText(l, "Skip")))
         .Child("Ok", o => o.At(215, 160, 320, 96).ActiveWhen("IsAfterAnimation").Add<Image>(i => i.Color = MainMenuViews.RowColor).Add<Button>().Command<ButtonClickEventCommand>("SelectOK")
-            .Child("Label", l => l.Fill().Text("OK")));
+            .Child("Label", l => CaptionText(l, "OK")));
 
     /// <summary>Idle until "trgIncubate", then one play of the incubation: the egg wobbles and fades, the monster comes in.</summary>
     public static AnimatorControllerData Controller() => new()
@@ -77,4 +78,9 @@ public static class IncubateView
         Property = property,
         Keys = keys.Select(k => new KeyframeData { Time = k.Time, Value = k.Value }).ToList(),
     };
+
+    /// <summary>A button's label: centred over the button, in the small size.</summary>
+    private static ViewBuilder Caption(ViewBuilder label, string path) => label.Fill().Label(path).Font(ScreenStyle.SmallSize);
+
+    private static ViewBuilder CaptionText(ViewBuilder label, string text) => label.Fill().Text(text).Font(ScreenStyle.SmallSize);
 }

@@ -1,6 +1,7 @@
 using Zuthrane.Engine;
 using Zuthrane.Engine.Animation;
 using Zuthrane.Engine.UI;
+using Zuthrane.Game.App;
 using Zuthrane.Game.Framework.Binders;
 using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Game.Framework.Kit.Panels;
@@ -41,11 +42,11 @@ public static class MainMenuViews
                     .Child("Label", l => l.At(0, 34, 330, 36).Label("MAINMENU_TEXT18"))
                     .Child("Timer", t => t.At(0, 0, 330, 36).ActiveWhen("HasRaremonEgg", inverse: true).Label("EggTimer")))
                 .Child("WorldTreeButton", b => b.At(566, 1130, 160, 70).Add<Image>(i => i.Color = RowColor).Add<Button>().Command<ButtonClickEventCommand>("SelectWorldTreeEggData")
-                    .Child("Label", l => l.Fill().Label("MAINMENU_TEXT21")))
+                    .Child("Label", l => Caption(l, "MAINMENU_TEXT21")))
                 .Child("RaremonEggItem", b => b.At(566, 1040, 160, 70).ActiveWhen("HasRaremonEggItem").Add<Image>(i => i.Color = RowColor).Add<Button>().Command<ButtonClickEventCommand>("SelectRaremonEggItem")
-                    .Child("Label", l => l.Fill().Text("+")))
+                    .Child("Label", l => CaptionText(l, "+")))
                 .Child("Present", b => b.At(24, 1040, 160, 70).Add<Image>(i => i.Color = RowColor).Add<Button>().Command<ButtonClickEventCommand>("SelectPresentList")
-                    .Child("Label", l => l.Fill().Label("MAINMENU_TEXT12"))
+                    .Child("Label", l => Caption(l, "MAINMENU_TEXT12"))
                     .Child("Badge", d => d.At(140, 50, 20, 20).ActiveWhen("IsNotReceivedPresentsExist").Add<Image>(i => i.Color = Bad)))
                 .Child("HatchingEffect", fx => fx.Fill())
                 .Child("MonsterChildAnchor", a => a.Fill().Set<RectTransformSetter>("MonsterChildAnchor")))
@@ -65,7 +66,7 @@ public static class MainMenuViews
 
     private static ViewBuilder MenuButton(ViewBuilder button, int column, int row, string eventName, string label) =>
         button.At(12 + (column * 148), 12 + (row * 92), 138, 84).Add<Image>(i => i.Color = RowColor).Add<Button>().Command<ButtonClickEventCommand>(eventName)
-            .Child("Label", l => l.Fill().Label(label));
+            .Child("Label", l => Caption(l, label));
 
     /// <summary>One egg place: the egg while the place shows one, tapped through the place's own callback.</summary>
     private static void EggPlace(ViewBuilder place) => place.At(0, 0, 80, 100)
@@ -97,20 +98,20 @@ public static class MainMenuViews
         .Child("Rarity", r => r.At(75, 500, 600, 50).Label("PerformanceMonsterRarity", "* {0}"))
         .Child("HatchText", t => t.At(75, 430, 600, 60).Label(nameof(HatchedMonsterContext.HATCH_TEXT)))
         .Child("New", n => n.At(540, 900, 120, 50).ActiveWhen("IsNew").Add<Image>(i => i.Color = Bad)
-            .Child("Label", l => l.Fill().Text("NEW")))
+            .Child("Label", l => CaptionText(l, "NEW")))
         .Child("Rare", r => r.At(90, 900, 120, 50).ActiveWhen("ShowRare").Add<Image>(i => i.Color = Yellow)
-            .Child("Label", l => l.Fill().Text("RARE")))
+            .Child("Label", l => CaptionText(l, "RARE")))
         .Child("Skip", s => s.At(550, 1150, 176, 88).ActiveWhen("IsAfterAnimation", inverse: true).Add<Image>(i => i.Color = RowColor).Add<Button>().Command<ButtonClickEventCommand>("SelectSkip")
-            .Child("Label", l => l.Fill().Label("SKIP")))
+            .Child("Label", l => Caption(l, "SKIP")))
         .Child("Ok", o => o.At(215, 200, 320, 96).ActiveWhen("IsAfterAnimation").Add<Image>(i => i.Color = RowColor).Add<Button>().Command<ButtonClickEventCommand>("SelectOK")
-            .Child("Label", l => l.Fill().Label("OK")))
+            .Child("Label", l => Caption(l, "OK")))
         .Child("Share", s => s.At(215, 90, 320, 88).ActiveWhen("IsAfterAnimation").Add<Image>(i => i.Color = RowColor).Add<Button>().Command<ButtonClickEventCommand>("SelectShare")
-            .Child("Label", l => l.Fill().Label("SHARE_TEXT")));
+            .Child("Label", l => Caption(l, "SHARE_TEXT")));
 
     /// <summary>The banner before the reveal; it tells its view model when it has opened.</summary>
     public static ViewBuilder HatchingBanner() => Panel("UIHatchingBanner").Add<OpenedEventRaiser>()
         .Child("Band", b => b.At(0, 560, 750, 220).Add<Image>(i => i.Color = Yellow)
-            .Child("Label", l => l.Fill().Text("!!")));
+            .Child("Label", l => CaptionText(l, "!!")));
 
     /// <summary>The rank-up dialog.</summary>
     public static ViewBuilder RankUp() => Panel("UIRankUp")
@@ -124,7 +125,7 @@ public static class MainMenuViews
             .Child("BeforeMax", b => b.At(300, 0, 100, 70).Label("BeforeMaxStamina", "/{0}"))
             .Child("After", a => a.At(420, 0, 80, 70).Label("AfterCurrentStamina", "> {0}"))
             .Child("AfterMax", a => a.At(500, 0, 100, 70).Label("AfterMaxStamina", "/{0}")))
-        .Child("Ok", o => o.At(215, 500, 320, 96).Add<Image>(i => i.Color = RowColor).Add<Button>().Command<ButtonClickEventCommand>("SelectOK").Child("Label", l => l.Fill().Text("OK")));
+        .Child("Ok", o => o.At(215, 500, 320, 96).Add<Image>(i => i.Color = RowColor).Add<Button>().Command<ButtonClickEventCommand>("SelectOK").Child("Label", l => CaptionText(l, "OK")));
 
     /// <summary>The world-tree panel: the rare-egg countdown and the monsters the tree can still give.</summary>
     public static ViewBuilder WorldTreeEggData() => Panel("UIWorldTreeEggData")
@@ -151,9 +152,9 @@ public static class MainMenuViews
         .Child("Notification", n => n.At(75, 220, 600, 80)
             .Child("Label", l => l.At(0, 0, 400, 80).Label(nameof(WorldTreeEggDataContext.NOTIFICATION_TEXT)))
             .Child("Button", b => b.At(410, 0, 190, 80).Add<Image>(i => i.Color = RowColor).Add<Button>().Command<ButtonClickEventCommand>("SelectNotificationSetting")
-                .Child("Label", l => l.Fill().Label(nameof(WorldTreeEggDataContext.NOTIFICATION_BUTTON_TEXT)))))
-        .Child("About", a => a.At(400, 100, 276, 96).Add<Image>(i => i.Color = RowColor).Add<Button>().Command<ButtonClickEventCommand>("SelectAboutEgg").Child("Label", l => l.Fill().Text("?")))
-        .Child("Back", b => b.At(75, 100, 276, 96).Add<Image>(i => i.Color = RowColor).Add<Button>().Command<ButtonClickEventCommand>("SelectBack").Child("Label", l => l.Fill().Text("<")));
+                .Child("Label", l => Caption(l, nameof(WorldTreeEggDataContext.NOTIFICATION_BUTTON_TEXT)))))
+        .Child("About", a => a.At(400, 100, 276, 96).Add<Image>(i => i.Color = RowColor).Add<Button>().Command<ButtonClickEventCommand>("SelectAboutEgg").Child("Label", l => CaptionText(l, "?")))
+        .Child("Back", b => b.At(75, 100, 276, 96).Add<Image>(i => i.Color = RowColor).Add<Button>().Command<ButtonClickEventCommand>("SelectBack").Child("Label", l => CaptionText(l, "<")));
 
     /// <summary>The login bonus: one dialog per campaign, one at a time, each with its rewards.</summary>
     public static ViewBuilder LoginBonus() => Panel("UILoginBonus")
@@ -174,7 +175,7 @@ public static class MainMenuViews
                         .Child("Today", r => r.At(430, 2, 40, 40).ActiveWhen("IsCurrentReceive").Add<Image>(i => i.Color = Good)
                             .Add<Animator>().Bind<AnimatorTriggerBinder>("StartTrigger"))
                         .Child("Tip", t => t.At(470, 2, 120, 40).ActiveWhen("IsShowTips").Label("TipText"))))
-                    .Child("Ok", o => o.At(160, 24, 320, 96).Add<Image>(i => i.Color = RowColor).Add<Button>().Command<ButtonClickEventCommand>("SelectOK").Child("Label", l => l.Fill().Text("OK")))))));
+                    .Child("Ok", o => o.At(160, 24, 320, 96).Add<Image>(i => i.Color = RowColor).Add<Button>().Command<ButtonClickEventCommand>("SelectOK").Child("Label", l => CaptionText(l, "OK")))))));
 
     /// <summary>The screen's dialogs stand above it and below the system's overlays.</summary>
     public const int DialogOrder = 10;
@@ -183,4 +184,9 @@ public static class MainMenuViews
         .Add<Canvas>(c => c.SortOrder = DialogOrder).Add<CanvasGroup>().Add<UIBase>(ui => ui.DefaultClose = true)
         .Trigger<UIOpenDataTrigger>("Open").Trigger<UICloseDataTrigger>("Close")
         .Child("Back", b => b.Fill().Add<Image>(i => i.Color = new Color(0f, 0f, 0f, 0.6f)));
+
+    /// <summary>A button's label: centred over the button, in the small size.</summary>
+    private static ViewBuilder Caption(ViewBuilder label, string path) => label.Fill().Label(path).Font(ScreenStyle.SmallSize);
+
+    private static ViewBuilder CaptionText(ViewBuilder label, string text) => label.Fill().Text(text).Font(ScreenStyle.SmallSize);
 }
