@@ -95,15 +95,18 @@ public sealed class MainMenuWindowTests
             loader.LoadScene(SceneType.MainMenu, null, false);
             MainMenuStateManager? menu = null;
             PumpUntil(window, () => (menu = Scene<MainMenuScene>(world)?.Manager)?.CurrentState is MainMenuStateMain, "the home screen");
+            Pump(window, 20);
+            Shot(window, Path.Combine(folder, "mainmenu-start-news.png"));
+            manager.ScrollDialog.OnSelectOK();
             if (menu!.LoginBonusContext is { } bonus)
             {
+                Pump(window, 20);
                 Shot(window, Path.Combine(folder, "mainmenu-login-bonus.png"));
                 foreach (var dialog in bonus.LoginBonusDialogs.Reverse())
                 {
                     dialog.OnSelectOK();
                 }
             }
-            manager.ScrollDialog.OnSelectOK();
             manager.CommonDialog.OnSelectOK();
             Pump(window, 30);
             var home = Path.Combine(folder, "mainmenu-home.png");
