@@ -19,6 +19,8 @@ public class StatusReportTests
         var manager = bed.EnterMainMenu();
         bed.AnswerStartDialogs();
         var state = Assert.IsType<MainMenuStateMain>(manager.CurrentState);
+        // The new account's rare egg is due at once: its report goes first.
+        bed.RunUntil(() => Reports(log, bed) == 1 && !manager.IsCallingWorldTreeUpdateStatusApi, "no report for the due rare egg");
         var before = Reports(log, bed);
 
         bed.StepSeconds(9.5);
@@ -31,7 +33,7 @@ public class StatusReportTests
         var second = Reports(log, bed);
         state.UpdateWorldTree(false);
         state.UpdateWorldTree(false);
-        bed.Host.Step();
+        // The first is under way, the second waits for it: one request out, the flag held.
         Assert.True(manager.IsCallingWorldTreeUpdateStatusApi);
         Assert.Equal(second + 1, Reports(log, bed));
         bed.RunUntil(() => Reports(log, bed) == second + 2 && !manager.IsCallingWorldTreeUpdateStatusApi,
