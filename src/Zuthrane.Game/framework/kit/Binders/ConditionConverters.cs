@@ -8,3 +8,7 @@ public class UIDungeonTypeConditionConverter : EnumConditionConverter<DungeonTyp
 public class UIReceiveTypeConditionConverter : EnumConditionConverter<ReceiveType>;
 
 public class UISortTypeConditionConverter : EnumConditionConverter<SortType>;
+
+public class UIQuestTypeConditionConverter : EnumConditionConverter<QuestType>;
+
+public class UIPartyNumberConditionConverter : EnumConditionConverter<PartyNumber>;
