@@ -4,7 +4,6 @@ using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
 using Zuthrane.Game.App.Services.Analytics;
 using Zuthrane.Game.Framework.States;
-using Zuthrane.Game.Framework.Utilities;
 using Zuthrane.Protocol.Models;
 using static Zuthrane.Game.App.SceneLoader;
 using static Zuthrane.Game.Scenes.Quest.QuestTexts;

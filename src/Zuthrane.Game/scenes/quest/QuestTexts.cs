@@ -1,6 +1,6 @@
 using System.Globalization;
 using Zuthrane.Game.App.Text;
-using Zuthrane.Game.Framework.Utilities;
+using Zuthrane.Game.Api;
 using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Game.Scenes.Quest;

@@ -12,7 +12,7 @@ using Zuthrane.Game.App.Services.Analytics;
 using Zuthrane.Game.App.Text;
 using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Game.Scenes.Party;
-using Zuthrane.Game.Scenes.Profile.Chain;
+using Zuthrane.Game.Api.Chain;
 using Zuthrane.Game.Scenes.Quest;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Settings;
