@@ -15,7 +15,11 @@ namespace Zuthrane.Game.Scenes.Quest;
 /// <summary>One quest before its start: cost and stamina after it, enemies, rewards, limited stock and token chances.</summary>
 public class QuestStateDetail(QuestStateManager owner) : StateBase<QuestStateManager>(owner)
 {
-    private static readonly int[] OwnLabels = [6, 7, 8, 9, 10, 11, 13, 15, 16, 17, 18, 24, 25, 26];
+    private static readonly string[] OwnLabels =
+    [
+        "QUEST_TEXT6", "QUEST_TEXT7", "QUEST_TEXT8", "QUEST_TEXT9", "QUEST_TEXT10", "QUEST_TEXT11", "QUEST_TEXT13", "QUEST_TEXT15",
+        "QUEST_TEXT16", "QUEST_TEXT17", "QUEST_TEXT18", "QUEST_TEXT24", "QUEST_TEXT25", "QUEST_TEXT26",
+    ];
 
     private QuestContext _context = new();
 
@@ -28,9 +32,9 @@ public class QuestStateDetail(QuestStateManager owner) : StateBase<QuestStateMan
         context.QUEST_TEXT3.Value = Text("QUEST_TEXT3") + ": ";
         context.QUEST_TEXT4.Value = Text("QUEST_TEXT4") + ": ";
         context.QUEST_TEXT5.Value = Text("QUEST_TEXT5") + ": ";
-        foreach (var n in OwnLabels)
+        foreach (var key in OwnLabels)
         {
-            ((Zuthrane.Game.Framework.Binding.Property<string>)context.GetProperty("QUEST_TEXT" + n)!).Value = Text("QUEST_TEXT" + n);
+            ((Zuthrane.Game.Framework.Binding.Property<string>)context.GetProperty(key)!).Value = Text(key);
         }
 
         context.QUEST_TEXT27.Value = Text("QUEST_TEXT33");
