@@ -26,6 +26,8 @@ public class PartyScene : SceneBase
             SystemManager.Instance?.Header.Open();
         }
 
+        // The views close themselves when they start; the states may open them only after that.
+        yield return null;
         Manager.Init(PartyStateType.Init);
         yield break;
     }

@@ -38,7 +38,7 @@ public static class PartyViews
         .Child("Monster", m => m.Fill().ActiveWhen("IsExist")
             .Child("Icon", i => i.At(14, 70, 100, 100).Card(PanelColor)
                 .Child("Name", n => n.Fill().Caption("AssetPath", 18, Secondary)))
-            .Child("Rarity", r => r.At(8, 40, 112, 28).Caption("Rarity", 22, Highlight, "★{0}"))
+            .Child("Rarity", r => r.At(8, 40, 112, 28).Caption("Rarity", 22, Highlight, "R{0}"))
             .Child("BP", b => b.At(8, 8, 120, 30).Caption("BP", 20)))
         .Child("Empty", e => e.Fill().ActiveWhen("IsEmpty").Child("Plus", p => p.At(44, 80, 40, 40).Fixed("+", 36, Secondary)));
 
@@ -78,5 +78,5 @@ public static class PartyViews
             .Child("Name", n => n.At(24, 100, 540, 50).Caption("Name", 30))
             .Child("Vanguard", n => n.At(24, 56, 540, 40).Caption("VanguardEffectText", 22, Secondary))
             .Child("Rearguard", n => n.At(24, 14, 540, 40).Caption("RearguardEffectText", 22, Secondary))))
-        .Child("Close", c => c.At(235, 320, 280, 80).FixedAction("SelectClose", "✕", SecondAction));
+        .Child("Close", c => c.At(235, 320, 280, 80).FixedAction("SelectClose", "OK", SecondAction));
 }

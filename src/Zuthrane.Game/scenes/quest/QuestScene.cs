@@ -25,6 +25,8 @@ public class QuestScene : SceneBase
         Manager.QuestDungeonListMenu = QuestViews.DungeonList().Instantiate(Owner);
         Manager.QuestMenu = QuestViews.QuestList().Instantiate(Owner);
         Manager.QuestDetailMenu = QuestViews.Detail().Instantiate(Owner);
+        // The views close themselves when they start; the states may open them only after that.
+        yield return null;
         Manager.Init(QuestStateType.Init);
         yield break;
     }

@@ -12,7 +12,6 @@ namespace Zuthrane.Game.Scenes.Quest;
 public static class QuestViews
 {
     public static ViewBuilder DungeonList() => Screen("QuestDungeonListMenu")
-        .Child("Title", t => t.At(24, 1110, 700, 70).Caption("QUEST_TEXT1", 40, Highlight))
         .Child("Main", m => m.At(24, 1020, 340, 80).Action("SelectMain", "QUEST_TEXT1", SecondAction)
             .Child("On", o => o.At(0, 0, 340, 8).Card(Highlight).Convert<UIDungeonTypeConditionConverter>(c => c.CompareValue = DungeonType.Main).ActiveWhen("CurrentDungeonType")))
         .Child("Event", e => e.At(386, 1020, 340, 80).Action("SelectEvent", "QUEST_TEXT2", SecondAction)
@@ -21,13 +20,13 @@ public static class QuestViews
             .At(0, 0, 702, 160).Add<Image>(i => i.Color = Row).Add<Button>().Command<ButtonClickEventCommand>("SelectDungeon")
             .Child("Icon", i => i.At(16, 16, 128, 128).Card(PanelColor))
             .Child("Title", t => t.At(160, 90, 520, 56).Caption("Title", 34))
-            .Child("Done", d => d.At(160, 40, 300, 40).ActiveWhen("IsComplete").Fixed("✓", 30, Good))
+            .Child("Done", d => d.At(160, 40, 300, 40).ActiveWhen("IsComplete").Fixed("CLEAR", 24, Good))
             .Child("Event", e => e.At(160, 8, 530, 80).ActiveWhen("IsEvent")
                 .Child("Period", p => p.At(0, 40, 530, 36).Caption("EventTime", 24, Secondary))
                 .Child("Hours", h => h.At(0, 4, 530, 36).ActiveWhen("IsOpen").Caption("OpenTime", 24, Good))
                 .Child("Closed", h => h.At(0, 4, 530, 36).ActiveWhen("IsOpen", inverse: true).Caption("NextOpenTime", 24, Warning)))
             .Child("Lock", k => k.Fill().ActiveWhen("IsLock").Card(new Color(0, 0, 0, 0.55f))
-                .Child("Mark", m => m.At(600, 50, 80, 60).Fixed("🔒", 40, Secondary)))))
+                .Child("Mark", m => m.At(600, 50, 80, 60).Fixed("LOCK", 28, Secondary)))))
         .Child("Back", b => b.At(24, 24, 220, 96).FixedAction("SelectBack", "◀", SecondAction));
 
     public static ViewBuilder QuestList() => Screen("QuestMenu")
@@ -35,25 +34,25 @@ public static class QuestViews
             .At(0, 0, 702, 136).Add<Image>(i => i.Color = Row).Add<Button>().Command<ButtonClickEventCommand>("SelectQuest")
             .Child("Icon", i => i.At(16, 12, 112, 112).Card(PanelColor))
             .Child("Title", t => t.At(144, 70, 480, 56).Caption("Title", 32))
-            .Child("Cost", c => c.At(144, 16, 300, 44).Caption("NeedEnergy", 26, Secondary, "⚡ {0}"))
-            .Child("Level", c => c.At(444, 16, 200, 44).Caption("DifficultyLevel", 26, Secondary, "★ {0}"))
+            .Child("Cost", c => c.At(144, 16, 300, 44).Caption("NeedEnergy", 26, Secondary, "ST {0}"))
+            .Child("Level", c => c.At(444, 16, 200, 44).Caption("DifficultyLevel", 26, Secondary, "Lv.{0}"))
             .Child("New", n => n.At(620, 80, 70, 40).ActiveWhen("IsNew").Card(Warning).Child("Text", t => t.Fill().Fixed("NEW", 22)))
-            .Child("Clear", c => c.At(620, 20, 70, 40).ActiveWhen("IsClear").Fixed("✓", 30, Good))
+            .Child("Clear", c => c.At(620, 20, 70, 40).ActiveWhen("IsClear").Fixed("CLEAR", 24, Good))
             .Child("Lock", k => k.Fill().ActiveWhen("IsLock").Card(new Color(0, 0, 0, 0.55f))
-                .Child("Mark", m => m.At(600, 40, 80, 60).Fixed("🔒", 40, Secondary)))))
+                .Child("Mark", m => m.At(600, 40, 80, 60).Fixed("LOCK", 28, Secondary)))))
         .Child("Back", b => b.At(24, 24, 220, 96).FixedAction("SelectBack", "◀", SecondAction));
 
     public static ViewBuilder Detail() => Screen("QuestDetailMenu")
         .Child("Name", n => n.At(24, 1110, 702, 64).Caption("Name", 40, Highlight))
-        .Child("Level", n => n.At(24, 1060, 300, 44).Caption("DifficultyLevel", 28, Secondary, "★ {0}"))
+        .Child("Level", n => n.At(24, 1060, 300, 44).Caption("DifficultyLevel", 28, Secondary, "Lv.{0}"))
         .Child("Cost", c => c.At(24, 1010, 702, 44).Caption("QUEST_TEXT4", 28))
-        .Child("After", a => a.At(24, 960, 702, 44).Caption("AfterStamina", 28, Good, "→ {0}"))
-        .Child("Short", s => s.At(300, 960, 426, 44).ActiveWhen("IsCanQuest", inverse: true).Fixed("⚠", 28, Warning))
+        .Child("After", a => a.At(24, 960, 702, 44).Caption("AfterStamina", 28, Good, "> {0}"))
+        .Child("Short", s => s.At(300, 960, 426, 44).ActiveWhen("IsCanQuest", inverse: true).Fixed("!", 32, Warning))
         .Child("Ends", e => e.At(24, 910, 702, 44).ActiveWhen("IsLimitedTime").Caption("QUEST_TEXT5", 26, Secondary))
         .Child("EnemiesTitle", t => t.At(24, 860, 702, 44).Caption("QUEST_TEXT6", 30, Highlight))
         .Child("Enemies", l => l.At(24, 720, 702, 136).Add<StackLayout>(s => { s.Columns = 6; s.ColumnWidth = 116; s.RowHeight = 120; })
             .Collection("Enemies", item => item.At(0, 0, 104, 104).Card(PanelColor)
-                .Child("Rarity", r => r.At(4, 4, 96, 30).Caption("Rarity", 22, Highlight, "★{0}"))))
+                .Child("Rarity", r => r.At(4, 4, 96, 30).Caption("Rarity", 22, Highlight, "R{0}"))))
         .Child("RewardsTitle", t => t.At(24, 660, 702, 44).Caption("QUEST_TEXT7", 30, Highlight))
         .Child("Rewards", l => l.At(24, 540, 702, 116).Add<StackLayout>(s => { s.Columns = 3; s.ColumnWidth = 234; s.RowHeight = 60; })
             .Collection("Rewards", Reward))
@@ -61,7 +60,7 @@ public static class QuestViews
         .Child("First", l => l.At(24, 360, 702, 116).Add<StackLayout>(s => { s.Columns = 3; s.ColumnWidth = 234; s.RowHeight = 60; })
             .Collection("FirstTimeLimitedRewards", Reward))
         .Child("Tokens", l => l.At(24, 240, 702, 110).ActiveWhen("IsNoRaremon", inverse: true).Collection("RewardTokenMonsters", item => item
-            .At(0, 0, 702, 50).Caption("RemainingCount", 24, Secondary, "◆ {0}")))
+            .At(0, 0, 702, 50).Caption("RemainingCount", 24, Secondary, "x{0}")))
         .Child("EventMonsters", l => l.At(24, 240, 702, 60).ActiveWhen("HasEventMonster").Collection("RewardEventMonsters", item => item
             .At(0, 0, 702, 50).Caption("Probability", 24, Secondary)))
         .Child("Back", b => b.At(24, 24, 200, 96).FixedAction("SelectBack", "◀", SecondAction))
@@ -74,7 +73,7 @@ public static class QuestViews
         .Child("Egg", g => g.Fill().ActiveWhen("IsEgg").Caption("Name", 24))
         .Child("Item", g => g.Fill().ActiveWhen("IsItem").Caption("AssetName", 20))
         .Child("Drop", g => g.At(150, 0, 76, 52).ActiveWhen("HasItemDropRate").Caption("DropRate", 22, Good, "{0}%"))
-        .Child("Limited", g => g.Fill().ActiveWhen("IsLimitedMonster").Caption("SuppliedCount", 22, Good, "◆ {0}"));
+        .Child("Limited", g => g.Fill().ActiveWhen("IsLimitedMonster").Caption("SuppliedCount", 22, Good, "x{0}"));
 
     public static ViewBuilder Story() => Screen("StoryWindow")
         .Child("First", p => p.At(0, 360, 750, 974).Add<RawImage>(r => r.Color = Hex(0x33406B)).Bind<UIImageAlphaBinder>("FirstAlpha")

@@ -24,6 +24,8 @@ public class StoryScene : SceneBase
         Manager.StoryWindow = window;
         Manager.TextLabelAnimator = window.Owner.FindChild("Text")?.GetComponent<TextLabelStoryAnimator>();
         Manager.StoryGroup = argument is StoryGroup group ? group : StoryGroup.CreateAccount;
+        // The views close themselves when they start; the states may open them only after that.
+        yield return null;
         Manager.Init(StoryStateType.Init);
         AnalyticsEvents.StartStory((int)Manager.StoryGroup);
         yield break;
