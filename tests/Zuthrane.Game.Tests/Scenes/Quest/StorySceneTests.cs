@@ -47,7 +47,6 @@ public sealed class StorySceneTests
     public void A_story_without_pages_goes_on_to_the_main_menu_and_skip_works_on_any_page()
     {
         using var bed = new QuestSceneTestBed();
-        bed.Sql("SELECT 1");
         bed.Loader.LoadScene(SceneType.Story, (StoryGroup)7, false);
         bed.Until(() => bed.ActiveScene == "Story", "the story scene");
         var manager = bed.Scene<StoryScene>().Manager;
@@ -56,6 +55,12 @@ public sealed class StorySceneTests
         // Only the opening story leads on; another group without pages simply stays, without a fault.
         bed.Host.Step(10);
         Assert.Equal("Story", bed.ActiveScene);
+
+        // The opening story without pages goes on to the main menu as at its end.
+        using var empty = new QuestSceneTestBed(master => File.WriteAllText(Path.Combine(master, "stories.json"), "[]"));
+        empty.Loader.LoadScene(SceneType.Story, null, false);
+        empty.Until(() => empty.ActiveScene == "MainMenu", "the main menu after an empty story");
+        Assert.Single(empty.Analytics.Events, e => e.Name == "finish_story");
 
         using var second = new QuestSceneTestBed();
         second.Loader.LoadScene(SceneType.Story, null, false);
