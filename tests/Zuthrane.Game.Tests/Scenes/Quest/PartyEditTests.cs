@@ -109,6 +109,35 @@ public sealed class PartyEditTests
         Assert.IsType<PartyStateSelect>(party.CurrentState);
     }
 
+    [Fact]
+    public void Page_changes_in_a_hurry_leave_the_list_showing_the_last_page_asked_for_and_keep_the_places()
+    {
+        using var bed = new QuestSceneTestBed([.. Enumerable.Range(1, 35)]);
+        var edit = OpenEdit(bed, out var party);
+        Assert.Equal((30, 2), (edit.Monsters.Count, edit.MaxPageNum));
+        edit.OnSelectMonster(edit.Monsters[0]);
+        var placed = edit.PartyMonsters[0].UserMonster!.id;
+
+        edit.OnSelectNext();
+        edit.OnSelectPrev();
+        edit.OnSelectNext();
+        bed.Until(() => edit.Monsters.Count == 5 && edit.PageNum.Value == 2, "page 2");
+        bed.Host.Step(30);
+        Assert.Equal(5, edit.Monsters.Count);
+        Assert.Equal(5, edit.Monsters.Select(m => m.UserMonster.id).Distinct().Count());
+        Assert.Equal(placed, edit.PartyMonsters[0].UserMonster!.id);
+        Assert.True(edit.PartyMonsters[0].IsExist.Value);
+
+        // Next on the last page and Prev on the first do nothing.
+        edit.OnSelectNext();
+        Assert.Equal(2, party.PageNum);
+        edit.OnSelectPrev();
+        bed.Until(() => edit.Monsters.Count == 30, "page 1");
+        edit.OnSelectPrev();
+        Assert.Equal(1, party.PageNum);
+        Assert.True(edit.Monsters.Single(m => m.UserMonster.id == placed).IsSelected.Value);
+    }
+
     private static QuestPartyEditContext OpenEdit(QuestSceneTestBed bed, out PartyStateManager party)
     {
         bed.Loader.LoadScene(SceneType.Party, SceneType.Quest, false);
