@@ -20,6 +20,8 @@ public class PartyScene : SceneBase
         Manager.PartySelectMenu = PartyViews.Select().Instantiate(Owner);
         Manager.PartyEditMenu = PartyViews.Edit().Instantiate(Owner);
         Manager.PartyFormationSelectMenu = PartyViews.FormationSelect().Instantiate(Owner);
+        Manager.PartyEditMonsterDetail = PartyViews.MonsterDetail().Instantiate(Owner);
+        Manager.PartyMonsterBoxSortMenu = PartyViews.Sort().Instantiate(Owner);
         Manager.fromSceneType = argument is SceneType from ? from : SceneType.MainMenu;
         if (Manager.fromSceneType == SceneType.PvPMainMenu)
         {
@@ -29,7 +31,6 @@ public class PartyScene : SceneBase
         // The views close themselves when they start; the states may open them only after that.
         yield return null;
         Manager.Init(PartyStateType.Init);
-        yield break;
     }
 
     protected override void OnUpdate() => Manager.Update();

@@ -138,6 +138,43 @@ public sealed class PartyEditTests
         Assert.True(edit.Monsters.Single(m => m.UserMonster.id == placed).IsSelected.Value);
     }
 
+    [Fact]
+    public void A_sort_is_kept_for_the_next_visit_and_the_monster_panel_shows_the_species_skills()
+    {
+        using var bed = new QuestSceneTestBed(1, 2, 3);
+        bed.Sql("UPDATE user_monsters SET level = 30, skill_level = 3 WHERE id = $id", ("$id", bed.UserMonsterIds[1]));
+        var edit = OpenEdit(bed, out var party);
+        edit.OnSelectSort();
+        var sort = party.PartyMonsterBoxSortContext!;
+        Zuthrane.Game.Framework.Views.ViewBindingCheck.AssertBindsCleanly(PartyViews.Sort().Instantiate(), new QuestMonsterBoxSortContext(), bed.Host);
+        sort.OnSelectLevel();
+        Assert.Equal(Zuthrane.Protocol.Models.SortType.Level, sort.SortType.Value);
+        bed.Until(() => edit.Monsters.Count == 3, "the page in level order");
+        Assert.Equal(bed.UserMonsterIds[1], edit.Monsters[0].UserMonster.id);
+        Assert.True(edit.Monsters[0].IsSortByLevel.Value);
+        Assert.Equal((int)Zuthrane.Protocol.Models.SortType.Level, bed.Host.World.Preferences.GetInt(PartyStateEdit.SortTypeKey));
+
+        var strong = edit.Monsters[0];
+        strong.OnSelectMonsterDetail();
+        var panel = party.PartyEditMonsterDetailContext!;
+        Zuthrane.Game.Framework.Views.ViewBindingCheck.AssertBindsCleanly(PartyViews.MonsterDetail().Instantiate(), new QuestPartyEditMonsterDetailContext(), bed.Host);
+        bed.Until(() => panel.ActiveSkill_1_Name.Value.Length > 0, "the skills");
+        var species = bed.Cache.Master.GetMonster(strong.MonsterId.Value)!;
+        var first = bed.Cache.Master.GetSkill(species.activeSkillId1)!;
+        Assert.Equal(first.castTime - 3 + 1, panel.ActiveSkill_1_CastTime.Value);
+        Assert.Equal(bed.Cache.Master.GetSkill(species.activeSkillId2)?.castTime ?? 0, panel.ActiveSkill_2_CastTime.Value);
+        Assert.Equal(species.passiveSkillId != 0, panel.HasPassiveSkill.Value);
+        Assert.Equal((30, 3), (panel.Level.Value, panel.SkillLevel.Value));
+        panel.OnSelectClose();
+
+        // The next visit starts from the stored order.
+        edit.OnSelectBack();
+        party.PartySelectContext!.OnSelectEdit();
+        bed.Until(() => party.PartyEditContext?.IsReady.Value == true, "the edit again");
+        Assert.Equal(Zuthrane.Protocol.Models.SortType.Level, party.PartyEditContext!.SortType.Value);
+        Assert.Equal(bed.UserMonsterIds[1], party.PartyEditContext.Monsters[0].UserMonster.id);
+    }
+
     private static QuestPartyEditContext OpenEdit(QuestSceneTestBed bed, out PartyStateManager party)
     {
         bed.Loader.LoadScene(SceneType.Party, SceneType.Quest, false);
