@@ -46,7 +46,7 @@ public class PartyStateEdit(PartyStateManager owner) : StateBase<PartyStateManag
         context.TotalBP.Value = 0;
         context.CurrentPartyNumber.Value = (int)(Owner.PartySelectContext?.CurrentPartyNumber.Value ?? Owner.CurrentPartyNumber);
         foreach (var key in new[] { "PARTY_TEXT2", "PARTY_TEXT7", "PARTY_TEXT8", "PARTY_TEXT9", "FORMATION_TYPE_VANGUARD", "FORMATION_TYPE_REARGUARD",
-                     "SORT_NEW", "SORT_BP_DESCEND", "SORT_LEVEL_DESCEND", "SORT_NAME", "SORT_ELEMENT", "SORT_RARITY_DESCEND" })
+                     "SORT", "SORT_NEW", "SORT_BP_DESCEND", "SORT_LEVEL_DESCEND", "SORT_NAME", "SORT_ELEMENT", "SORT_RARITY_DESCEND" })
         {
             ((Zuthrane.Game.Framework.Binding.Property<string>)context.GetProperty(key)!).Value = Text(key);
         }
