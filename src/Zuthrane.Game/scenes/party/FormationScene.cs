@@ -12,16 +12,16 @@ public class FormationScene : SceneBase
 
     public override SceneType SceneType => SceneType.Formation;
 
-    public static void Build() => new SceneObject("FormationScene").AddComponent<FormationScene>();
+    public static void Build(Scene scene) => new SceneObject("FormationScene").AddComponent<FormationScene>();
 
     public override IEnumerator OnSceneEnter(object? argument)
     {
         Log.Info("Formation Scene Start");
         SystemManager.Instance?.Header.Open();
-        Manager.FormationSelect = FormationViews.Select().Instantiate(Owner);
-        Manager.FormationUpgrade = FormationViews.Upgrade().Instantiate(Owner);
-        Manager.FormationUpgradeDialog = FormationViews.UpgradeDialog().Instantiate(Owner);
-        Manager.FormationUpgradeFaieldDialog = FormationViews.FailedDialog().Instantiate(Owner);
+        Manager.FormationSelect = FormationViews.Select().Instantiate();
+        Manager.FormationUpgrade = FormationViews.Upgrade().Instantiate();
+        Manager.FormationUpgradeDialog = FormationViews.UpgradeDialog().Instantiate();
+        Manager.FormationUpgradeFaieldDialog = FormationViews.FailedDialog().Instantiate();
         Manager.fromSceneType = argument is SceneType from ? from : SceneType.MainMenu;
         // The views close themselves when they start; the states may open them only after that.
         yield return null;

@@ -1,3 +1,4 @@
+using Zuthrane.Engine.UI;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.Framework.Views;
 using Zuthrane.Game.Scenes.Party;
@@ -116,7 +117,8 @@ public sealed class QuestFlowTests
         bed.Until(() => quest.QuestSceneContext?.Quests.Count == 5, "the quests");
         quest.QuestSceneContext!.OnSelectQuest(quest.QuestSceneContext.Quests[0]);
         bed.Until(() => quest.QuestDetailContext?.QuestId.Value == 1, "the detail");
-        quest.QuestDetailContext!.OnSelectNext();
+        bed.Host.Step(15);
+        bed.Host.Click("QuestDetailMenu/Next");
         bed.Until(() => bed.ActiveScene == "Party", "the party scene");
         var party = bed.Scene<PartyScene>().Manager;
         bed.Until(() => party.PartySelectContext?.IsPartyEditActive.Value == true, "the party list");
@@ -136,7 +138,8 @@ public sealed class QuestFlowTests
         Assert.Contains("QUEST_TEXT11", Key(bed, bed.Manager.YesNoDialog.Text));
         bed.Manager.YesNoDialog.OnSelectCancel();
 
-        party.PartySelectContext.OnSelectBack();
+        bed.Host.Step(15); // the dialog's closing
+        bed.Host.Click("PartySelectMenu/Back");
         bed.Until(() => bed.ActiveScene == "Quest", "the quest scene again");
         Assert.IsType<QuestStateDetail>(quest.CurrentState);
         Assert.Equal(0L, Convert.ToInt64(bed.Sql("SELECT COUNT(*) FROM user_quest_progress WHERE user_id = $u", ("$u", bed.UserId)), System.Globalization.CultureInfo.InvariantCulture));

@@ -86,10 +86,10 @@ internal sealed class QuestSceneTestBed : IDisposable
         services.Set<IKitSystem>(new NoSkip());
         Texts.Apply(StatusCode.Success, File.ReadAllBytes(Path.Combine(content, "texts", "languageText.csv")));
 
-        Host.World.Scenes.Register(GetSceneName(SceneType.Quest), _ => QuestScene.Build());
-        Host.World.Scenes.Register(GetSceneName(SceneType.Party), _ => PartyScene.Build());
-        Host.World.Scenes.Register(GetSceneName(SceneType.Story), _ => StoryScene.Build());
-        Host.World.Scenes.Register(GetSceneName(SceneType.Formation), _ => FormationScene.Build());
+        Host.World.Scenes.Register(GetSceneName(SceneType.Quest), QuestScene.Build);
+        Host.World.Scenes.Register(GetSceneName(SceneType.Party), PartyScene.Build);
+        Host.World.Scenes.Register(GetSceneName(SceneType.Story), StoryScene.Build);
+        Host.World.Scenes.Register(GetSceneName(SceneType.Formation), FormationScene.Build);
         foreach (var type in new[] { SceneType.MainMenu, SceneType.Ingame, SceneType.MonsterBox })
         {
             Host.World.Scenes.Register(GetSceneName(type), _ => new SceneObject(type + "Scene"));
