@@ -54,6 +54,7 @@ public class PartyStateSelect(PartyStateManager owner) : StateBase<PartyStateMan
             ((Zuthrane.Game.Framework.Binding.Property<string>)context.GetProperty(key)!).Value = Text(key);
         }
 
+        QuestTutorial.NextAtQuestStep();
         context.CurrentPartyNumber.Value = Owner.CurrentPartyNumber;
         context.Open();
         GlobalRoutineRunner.Instance?.Run(UpdateParty());
@@ -237,6 +238,7 @@ public class PartyStateSelect(PartyStateManager owner) : StateBase<PartyStateMan
         }
         else
         {
+            QuestTutorial.NextAtQuestStep();
             dialog.Text = Text("QUEST_TEXT11");
             dialog.SelectOK += OnSelectOK;
             dialog.SelectCancel += OnSelectCancel;
@@ -251,6 +253,12 @@ public class PartyStateSelect(PartyStateManager owner) : StateBase<PartyStateMan
         dialog.SelectOK -= OnSelectOK;
         dialog.SelectCancel -= OnSelectCancel;
         dialog.Close();
+        if (QuestTutorial.IsQuestStep)
+        {
+            QuestTutorial.Controller!.CurrentPlayingSubType = Zuthrane.Game.App.Tutorial.InteractiveTutorialSubType.IngamePassive;
+            QuestTutorial.Controller.Close();
+        }
+
         // One tap starts one quest: whatever else reaches the start before the scene changes is ignored.
         _starting = true;
         SystemServices.FadeOut(0.5f, true, () => GlobalRoutineRunner.Instance?.StartRoutine(StartQuest()));
@@ -258,6 +266,12 @@ public class PartyStateSelect(PartyStateManager owner) : StateBase<PartyStateMan
 
     private void OnSelectCancel()
     {
+        // The quest tutorial leads on to the battle: its start can't be called off.
+        if (QuestTutorial.IsQuestStep)
+        {
+            return;
+        }
+
         var dialog = SystemManager.Instance!.YesNoDialog;
         dialog.SelectOK -= OnSelectOK;
         dialog.SelectCancel -= OnSelectCancel;
@@ -294,6 +308,11 @@ public class PartyStateSelect(PartyStateManager owner) : StateBase<PartyStateMan
 
     private void OnSelectEdit()
     {
+        if (QuestTutorial.IsQuestStep)
+        {
+            return;
+        }
+
         var context = Owner.PartySelectContext!;
         context.Close();
         Owner.PartySelectMenu?.Unbind();

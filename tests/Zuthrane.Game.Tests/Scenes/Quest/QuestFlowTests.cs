@@ -145,6 +145,51 @@ public sealed class QuestFlowTests
         Assert.Equal(0L, Convert.ToInt64(bed.Sql("SELECT COUNT(*) FROM user_quest_progress WHERE user_id = $u", ("$u", bed.UserId)), System.Globalization.CultureInfo.InvariantCulture));
     }
 
+    [Fact]
+    public void During_the_quest_tutorial_each_dungeon_list_load_rebuilds_party_one_and_the_start_cannot_be_called_off()
+    {
+        using var bed = new QuestSceneTestBed(1, 2, 3, 4, 5, 6);
+        for (var i = 0; i < 6; i++)
+        {
+            bed.Sql("UPDATE user_monsters SET level = $level WHERE id = $id", ("$level", 10 + (i * 5)), ("$id", bed.UserMonsterIds[i]));
+        }
+
+        var tutorial = new Zuthrane.Game.Tutorial.InteractiveTutorialController { CurrentPlayingSubType = Zuthrane.Game.App.Tutorial.InteractiveTutorialSubType.Quest };
+        bed.Manager.InteractiveTutorialController = tutorial;
+        string Party() => string.Join(",", Enumerable.Range(1, 5).Select(n => Convert.ToInt64(bed.Sql(
+            $"SELECT user_monster_id{n} FROM user_monster_parties WHERE user_id = $u AND party_type = 0 AND party_number = 1", ("$u", bed.UserId)),
+            System.Globalization.CultureInfo.InvariantCulture)));
+        var strongest = string.Join(",", bed.UserMonsterIds.Reverse().Take(5));
+
+        bed.Cache.Quest.UpdateQuestSelect(QuestFromType.MainMenu);
+        bed.Loader.LoadScene(SceneType.Quest, null, false);
+        bed.Until(() => bed.ActiveScene == "Quest", "the quest scene");
+        var quest = bed.Scene<QuestScene>().Manager;
+        bed.Until(() => quest.QuestDungeonListContext?.Dungeons.Count == 3, "the dungeons");
+        Assert.Equal(strongest, Party());
+
+        bed.Sql("UPDATE user_monster_parties SET user_monster_id1 = 0, user_monster_id2 = 0 WHERE user_id = $u AND party_type = 0", ("$u", bed.UserId));
+        quest.QuestDungeonListContext!.OnSelectMain();
+        bed.Until(() => quest.QuestDungeonListContext.Dungeons.Count == 3 && Party() == strongest, "the party rebuilt by the reload");
+
+        quest.QuestDungeonListContext.OnSelectDungeon(quest.QuestDungeonListContext.Dungeons[0]);
+        bed.Until(() => quest.QuestSceneContext?.Quests.Count == 5, "the quests");
+        quest.QuestSceneContext!.OnSelectQuest(quest.QuestSceneContext.Quests[0]);
+        bed.Until(() => quest.QuestDetailContext?.QuestId.Value == 1, "the detail");
+        quest.QuestDetailContext!.OnSelectNext();
+        bed.Until(() => bed.ActiveScene == "Party", "the party scene");
+        var party = bed.Scene<PartyScene>().Manager;
+        bed.Until(() => party.PartySelectContext?.PartyExist.Value == true, "the tutorial party");
+        party.PartySelectContext!.OnSelectEdit();
+        Assert.IsType<PartyStateSelect>(party.CurrentState);
+        party.PartySelectContext.OnSelectOK();
+        bed.Manager.YesNoDialog.OnSelectCancel();
+        Assert.Equal(Zuthrane.Game.App.Tutorial.InteractiveTutorialSubType.Quest, tutorial.CurrentPlayingSubType);
+        bed.Manager.YesNoDialog.OnSelectOK();
+        Assert.Equal(Zuthrane.Game.App.Tutorial.InteractiveTutorialSubType.IngamePassive, tutorial.CurrentPlayingSubType);
+        bed.Until(() => bed.ActiveScene == "Ingame", "the battle scene");
+    }
+
     /// <summary>The text key whose text this is, so a test reads which dialog opened in either language.</summary>
     private static string Key(QuestSceneTestBed bed, string? text)
     {
