@@ -4,6 +4,7 @@ using Zuthrane.Engine;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
 using Zuthrane.Game.App.Services.Analytics;
+using Zuthrane.Game.App.Services.Notifications;
 using Zuthrane.Game.Framework.States;
 using Zuthrane.Game.Scenes.Quest;
 using Zuthrane.Protocol.Api;
@@ -296,6 +297,13 @@ public class PartyStateSelect(PartyStateManager owner) : StateBase<PartyStateMan
             var party = cache.User.GetUserMonsterParty(cache.Quest.SelectedUserMonsterPartyId);
             long[] ids = party is null ? [] : [party.userMonsterId1, party.userMonsterId2, party.userMonsterId3, party.userMonsterId4, party.userMonsterId5];
             AnalyticsEvents.StartQuest(api.Request.questId, api.Request.userMonsterPartyId, [.. ids.Select(id => cache.User.GetUserMonster(id))]);
+            if (!string.IsNullOrEmpty(response.user?.endRecoveryEnergyAt)
+                && DateTime.TryParse(response.user.endRecoveryEnergyAt, CultureInfo.InvariantCulture,
+                    DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var full))
+            {
+                LocalNotificationWrapper.ReserveStaminaNotification((int)(full - WallClock.UtcNow).TotalSeconds);
+            }
+
             SceneLoader.Instance?.LoadScene(SceneType.Ingame, null, true);
         });
         if (!started)
