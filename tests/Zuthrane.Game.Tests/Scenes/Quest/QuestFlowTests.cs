@@ -190,6 +190,38 @@ public sealed class QuestFlowTests
         bed.Until(() => bed.ActiveScene == "Ingame", "the battle scene");
     }
 
+    [Theory]
+    [InlineData(QuestFromType.IngameResult, "Main", 0, false)]
+    [InlineData(QuestFromType.IngameWin, "Detail", 2, false)]
+    [InlineData(QuestFromType.QuestDetail, "Detail", 1, false)]
+    [InlineData(QuestFromType.PartySelect, "Detail", 1, true)]
+    [InlineData(QuestFromType.IngameLose, "Detail", 1, true)]
+    public void Coming_back_reopens_the_screen_that_fits_where_the_player_came_from(QuestFromType origin, string state, int detailQuest, bool partyOnTop)
+    {
+        using var bed = new QuestSceneTestBed(1);
+        var list = new QuestListApi();
+        list.Request.dungeonId = 1;
+        bed.Run(list.SendRequest((_, _) => { }));
+        bed.Cache.Quest.UpdateSelectedQuestId(1);
+        bed.Cache.Quest.UpdateNextQuestId(2);
+        bed.Cache.Quest.UpdateQuestSelect(origin);
+
+        bed.Loader.LoadScene(SceneType.Quest, null, false);
+        bed.Until(() => bed.Host.World.Scenes.GetSceneByName("Quest") is not null, "the quest scene");
+        bed.Until(() => bed.Host.World.Scenes.GetSceneByName("Quest")!.RootObjects.Any(r => r.GetComponent<QuestScene>()?.Manager.CurrentState?.GetType().Name == "QuestState" + state), "the state " + state);
+        var quest = bed.Host.World.Scenes.GetSceneByName("Quest")!.RootObjects.Select(r => r.GetComponent<QuestScene>()).First(c => c is not null)!.Manager;
+        if (detailQuest != 0)
+        {
+            bed.Until(() => quest.QuestDetailContext?.QuestId.Value == detailQuest, "the detail of quest " + detailQuest);
+        }
+        else
+        {
+            bed.Until(() => quest.QuestSceneContext?.Quests.Count == 5, "the quest list of dungeon 1");
+        }
+
+        bed.Until(() => bed.ActiveScene == (partyOnTop ? "Party" : "Quest"), partyOnTop ? "the party scene on top" : "the quest scene alone");
+    }
+
     /// <summary>The text key whose text this is, so a test reads which dialog opened in either language.</summary>
     private static string Key(QuestSceneTestBed bed, string? text)
     {
