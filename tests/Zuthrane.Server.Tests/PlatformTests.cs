@@ -27,9 +27,9 @@ public sealed class PlatformTests : IAsyncLifetime
 
     [Theory]
     [InlineData("POST", "/gacha/execute")]
-    [InlineData("GET", "/quest/list")]
-    [InlineData("POST", "/token/registerMonster")]
     [InlineData("GET", "/mission/list")]
+    [InlineData("POST", "/token/registerMonster")]
+    [InlineData("POST", "/presentBox/receivePresent")]
     public async Task A_call_not_built_yet_answers_a_fixed_notice(string method, string path)
     {
         var account = await _server.RegisterAsync();
@@ -130,7 +130,7 @@ public sealed class PlatformTests : IAsyncLifetime
         {
             await connection.OpenAsync();
             Assert.Equal("wal", Scalar(connection, "PRAGMA journal_mode"));
-            Assert.Equal(SchemaMigrations.LatestVersion.ToString(CultureInfo.InvariantCulture), Scalar(connection, "SELECT MAX(version) FROM schema_version"));
+            Assert.Equal(SchemaMigrations.LatestVersion.ToString(System.Globalization.CultureInfo.InvariantCulture), Scalar(connection, "SELECT MAX(version) FROM schema_version"));
         }
 
         await _server.RestartAsync();
