@@ -324,7 +324,7 @@ items = [
 item_effects = [
     {"id": 1, "effectType": 1, "effectTarget": 1, "value": 10, "effectSubTarget": 0},
     {"id": 2, "effectType": 1, "effectTarget": 1, "value": 30, "effectSubTarget": 0},
-    {"id": 3, "effectType": 1, "effectTarget": 2, "value": 5, "effectSubTarget": 0},
+    {"id": 3, "effectType": 1, "effectTarget": 2, "value": 5, "effectSubTarget": 1},
     {"id": 4, "effectType": 1, "effectTarget": 3, "value": 1, "effectSubTarget": 0},
     {"id": 5, "effectType": 1, "effectTarget": 4, "value": 500, "effectSubTarget": 0},
     {"id": 6, "effectType": 1, "effectTarget": 6, "value": 1, "effectSubTarget": 0},
@@ -481,6 +481,18 @@ news_update = [{"id": "update-1", "title": "Welcome to Zuthrane", "body": "# Wel
                 "imageUrl": "", "imageWidth": 16, "imageHeight": 9}]
 news_notice = [{"id": "notice-1", "title": "Local server", "body": "This game runs against a server on your own machine; your data stays there.\n",
                 "publishAt": STAMP, "showInPrd": True, "contentType": "notice", "createdAt": STAMP, "updatedAt": STAMP}]
+# ---------------------------------------------------------------- PvP seasons
+pvp_win_gold = reward(GOLD, 0, 100, "presents/gold")
+pvp_season_gems = reward(GEM, 0, 50, "presents/gem")
+pvp_season_drinks = reward(ITEM, 3, 3, "item_pvp_stamina")
+pvp_seasons = [
+    {"id": 1, "type": 1, "nameJP": "フリーバトル 冬の陣", "nameEN": "Free battles: winter", "bannerAssetName": "pvp_season_free",
+     "requiredSecondsForRecoveryEnergy": 600, "startAt": "2025-10-01 00:00:00", "endAt": "2025-12-31 23:59:59", "maxEnergy": 5,
+     "maxTurn": 30, "winRewardIds": str(pvp_win_gold), "seasonRewardIds": f"{pvp_season_gems},{pvp_season_drinks}"},
+    {"id": 2, "type": 1, "nameJP": "フリーバトル 第2期", "nameEN": "Free battles: season 2", "bannerAssetName": "pvp_season_free",
+     "requiredSecondsForRecoveryEnergy": 600, "startAt": "2026-01-01 00:00:00", "endAt": "2027-12-31 23:59:59", "maxEnergy": 5,
+     "maxTurn": 30, "winRewardIds": str(pvp_win_gold), "seasonRewardIds": f"{pvp_season_gems},{pvp_season_drinks}"},
+]
 token_supply = [{"eggId": 1, "monsterId": 6, "probability": 15.0, "suppliedCount": 0, "supplyLimit": 100}]
 
 
@@ -500,7 +512,7 @@ for name, rows in [("monsters.json", monsters), ("skills.json", skills), ("effec
                    ("newsContentsOfUpdate.json", news_update), ("newsContentsOfNotice.json", news_notice),
                    ("tokenMonsterSupplyDatas.json", token_supply), ("rules.json", rules), ("dungeons.json", dungeons),
                    ("questWaves.json", waves), ("enemies.json", enemies), ("enemyParameterAdjusts.json", adjusts),
-                   ("skillLevels.json", skill_levels)]:
+                   ("skillLevels.json", skill_levels), ("pvpBattleSeasons.json", pvp_seasons)]:
     write(MASTER, name, rows)
 for name, rows in [("worldTrees.json", world_trees), ("tips.json", tips)]:
     write(EXTRA, name, rows)

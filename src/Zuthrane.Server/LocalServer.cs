@@ -136,6 +136,7 @@ public sealed class LocalServer : IAsyncDisposable
         QuestEndpoints.Map(routes);
         MonsterEndpoints.Map(routes);
         PartyEndpoints.Map(routes);
+        PvpEndpoints.Map(routes);
         FormationEndpoints.Map(routes);
         ItemEndpoints.Map(routes);
         EggEndpoints.Map(routes);

@@ -57,6 +57,18 @@ internal static class PlayerRows
             ("$m1", ids.ElementAtOrDefault(0)), ("$m2", ids.ElementAtOrDefault(1)), ("$m3", ids.ElementAtOrDefault(2)),
             ("$m4", ids.ElementAtOrDefault(3)), ("$m5", ids.ElementAtOrDefault(4)), ("$user", userId));
 
+    /// <summary>A standing in a PvP season, as if the player had fought <paramref name="battles"/> matches there.</summary>
+    public static void SetPvpStanding(TestServer server, long userId, int seasonId, int rate, int battles, int energy, long energyAt) =>
+        Run(server,
+            """
+            INSERT INTO user_pvp_seasons (user_id, season_id, rate, energy, energy_at, battle_count, win_count, reward_status, rated_at)
+            VALUES ($user, $season, $rate, $energy, $at, $battles, 0, 0, 0)
+            ON CONFLICT (user_id, season_id) DO UPDATE SET rate = $rate, energy = $energy, energy_at = $at, battle_count = $battles
+            """, ("$user", userId), ("$season", seasonId), ("$rate", rate), ("$energy", energy), ("$at", energyAt), ("$battles", battles));
+
+    public static long Count(TestServer server, string sql, params (string Name, object Value)[] parameters) =>
+        Convert.ToInt64(Run(server, sql, parameters), System.Globalization.CultureInfo.InvariantCulture);
+
     private static object? Run(TestServer server, string sql, params (string Name, object Value)[] parameters)
     {
         using var connection = new SqliteConnection(

@@ -137,6 +137,22 @@ public static class ServerErrorCodes
     public static readonly ServerErrorCode NoBirthsLeft =
         new(nameof(NoBirthsLeft), ErrorType.Notify, 19006, 400, null, "The world tree cannot give birth to more eggs now.");
 
+    /// <summary>A PvP call for a season that does not exist or is not running now.</summary>
+    public static readonly ServerErrorCode PvpSeasonClosed =
+        new(nameof(PvpSeasonClosed), ErrorType.Notify, 21001, 400, null, "This PvP season is not running.");
+
+    /// <summary>A PvP start or end that does not follow a matching of this player against this opponent.</summary>
+    public static readonly ServerErrorCode PvpMatchNotFound =
+        new(nameof(PvpMatchNotFound), ErrorType.Notify, 21002, 400, null, "This match was not found.");
+
+    /// <summary>A PvP start without a point of the season's energy.</summary>
+    public static readonly ServerErrorCode PvpNotEnoughEnergy =
+        new(nameof(PvpNotEnoughEnergy), ErrorType.Notify, 21003, 400, null, "Not enough PvP energy.");
+
+    /// <summary>Matching or a start while one of the player's three PvP parties is empty.</summary>
+    public static readonly ServerErrorCode PvpPartiesIncomplete =
+        new(nameof(PvpPartiesIncomplete), ErrorType.Notify, 21004, 400, null, "Fill all three PvP parties first.");
+
     /// <summary>A fault of the server itself; the answer carries no diagnostics.</summary>
     public static readonly ServerErrorCode ServerFault =
         new(nameof(ServerFault), ErrorType.BackToTitle, 91001, 500, "SYSTEM_MESSAGE46", "The server could not complete the request.");
@@ -148,6 +164,7 @@ public static class ServerErrorCodes
         RegisterNameRejected, ProfileNameRejected, AccountNotFound, BirthdateRejected, BirthdateAlreadySet, NoQuestInProgress,
         QuestNotFound, QuestLocked, DungeonClosed, NotEnoughStamina, QuestInProgress,
         PartyRejected, FormationNotFound, FormationLevelMax, NotEnoughGold, MonsterNotFound, NotEnoughItems, ItemNotUsable,
-        MonsterBoxFull, EggNotFound, IncubatorUnavailable, EggNotReady, NoBirthsLeft, ServerFault,
+        MonsterBoxFull, EggNotFound, IncubatorUnavailable, EggNotReady, NoBirthsLeft, PvpSeasonClosed, PvpMatchNotFound,
+        PvpNotEnoughEnergy, PvpPartiesIncomplete, ServerFault,
     ];
 }

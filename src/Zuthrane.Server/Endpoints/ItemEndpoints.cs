@@ -24,6 +24,7 @@ internal static class ItemEndpoints
             {
                 user = Players.ToModel(db, master, user, now),
                 userItem = use.UserItem,
+                userPvpBattleSeason = use.PvpStanding?.ToModel(now, Pvp.RankOrder(db, use.PvpStanding.Season.id, user.Id)),
                 userMonster = use.UserMonster,
                 monster = use.Monster,
                 egg = use.Egg,

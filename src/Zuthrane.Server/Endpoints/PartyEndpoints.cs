@@ -71,6 +71,17 @@ internal static class PartyEndpoints
         {
             var userId = call.UserId;
             Parties.CheckMembers(db, userId, placed);
+            if (type == MonsterPartyType.Pvp)
+            {
+                // A monster fights in at most one of the three PvP parties of a match.
+                var elsewhere = Parties.List(db, userId)
+                    .Where(p => p.partyType == (int)MonsterPartyType.Pvp && p.partyNumber != request.partyNumber)
+                    .SelectMany(Members).ToHashSet();
+                if (placed.Any(elsewhere.Contains))
+                {
+                    throw new ApiException(ServerErrorCodes.PartyRejected, "a monster already in another PvP party");
+                }
+            }
 
             if (db.Scalar<long>("SELECT COUNT(*) FROM user_formations WHERE user_id = $user AND formation_id = $formation",
                     ("$user", userId), ("$formation", request.formationId)) != 1)

@@ -22,7 +22,7 @@ internal sealed class MasterData
         "skills.json", "effects.json", "items.json", "itemEffects.json", "quests.json", "stories.json",
         "loginBonuses.json", "loginBonusContents.json", "newsContentsOfUpdate.json", "newsContentsOfNotice.json",
         "tokenMonsterSupplyDatas.json", "dungeons.json", "questWaves.json", "enemies.json", "enemyParameterAdjusts.json",
-        "skillLevels.json", RulesFile,
+        "skillLevels.json", "pvpBattleSeasons.json", RulesFile,
     ];
 
     private static readonly JsonSerializerOptions StrictOptions = new(ProtocolJson.Options)
@@ -61,6 +61,7 @@ internal sealed class MasterData
     public required IReadOnlyDictionary<int, EnemyModel> Enemies { get; init; }
     public required IReadOnlyDictionary<int, EnemyParameterAdjustModel> EnemyParameterAdjusts { get; init; }
     public required IReadOnlyList<SkillLevelModel> SkillLevels { get; init; }
+    public required IReadOnlyDictionary<int, PvpSeason> PvpSeasons { get; init; }
 
     /// <summary>The quests of a dungeon in the order the quest list shows them: higher priority first, then by id.</summary>
     public IReadOnlyList<QuestModel> QuestsOf(int dungeonId) =>
@@ -135,6 +136,7 @@ internal sealed class MasterData
             Enemies = reader.ById<EnemyModel>("enemies.json", e => e.id),
             EnemyParameterAdjusts = reader.ById<EnemyParameterAdjustModel>("enemyParameterAdjusts.json", a => a.id),
             SkillLevels = reader.Table<SkillLevelModel>("skillLevels.json"),
+            PvpSeasons = reader.ById<PvpSeason>("pvpBattleSeasons.json", s => s.id),
         };
         MasterDataChecks.Check(data);
         return data;

@@ -84,6 +84,7 @@ internal static class MasterDataChecks
                 $"itemEffects.json: egg item effect {effect.id} names egg {effect.effectSubTarget}, which has no lot that gives a monster.");
         }
         CheckQuests(data);
+        CheckPvpSeasons(data);
 
         foreach (var monster in data.Monsters.Values)
         {
@@ -134,6 +135,24 @@ internal static class MasterDataChecks
             Require(data.Monsters.ContainsKey(enemy.monsterId), $"enemies.json: enemy {enemy.id} names monster {enemy.monsterId}, not in monsters.json.");
             Require(enemy.enemyParameterAdjustId == 0 || data.EnemyParameterAdjusts.ContainsKey(enemy.enemyParameterAdjustId),
                 $"enemies.json: enemy {enemy.id} names parameter adjustment {enemy.enemyParameterAdjustId}, not in enemyParameterAdjusts.json.");
+        }
+    }
+
+    private static void CheckPvpSeasons(MasterData data)
+    {
+        foreach (var season in data.PvpSeasons.Values)
+        {
+            var name = $"pvpBattleSeasons.json: season {season.id}";
+            Require(season.type is 1 or 2, $"{name} has type {season.type}, neither 1 nor 2.");
+            Require(season.maxEnergy > 0 && season.requiredSecondsForRecoveryEnergy > 0 && season.maxTurn > 0,
+                $"{name} needs a positive maxEnergy, requiredSecondsForRecoveryEnergy and maxTurn.");
+            var start = Rules.ServerTime.Parse(season.startAt);
+            var end = Rules.ServerTime.Parse(season.endAt);
+            Require(start is not null && end is not null && start < end, $"{name} needs a readable startAt before its endAt.");
+            foreach (var id in RewardIds(season.winRewardIds).Concat(RewardIds(season.seasonRewardIds)))
+            {
+                Require(data.RewardItems.ContainsKey(id), $"{name} names reward item {id}, not in rewardItems.json.");
+            }
         }
     }
 

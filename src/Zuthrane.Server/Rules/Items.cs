@@ -25,6 +25,7 @@ internal static class Items
         public UserMonsterModel? UserMonster;
         public MonsterModel? Monster;
         public EggModel? Egg;
+        public Pvp.Standing? PvpStanding;
     }
 
     public static Use Consume(Db db, MasterData master, UserRow user, int itemId, int amount, long targetId, long now, Random random)
@@ -42,6 +43,7 @@ internal static class Items
         var use = (ItemEffectTarget)effect.effectTarget switch
         {
             ItemEffectTarget.QuestEnergy => RecoverEnergy(master, user, effect, amount, now),
+            ItemEffectTarget.PvpEnergy => RecoverPvpEnergy(db, master, effect, user.Id, amount, targetId, now),
             ItemEffectTarget.Egg => HatchEgg(db, master, user, effect, amount, targetId, now, random),
             // The other kinds belong to the screens that use them (monster growth, PvP); until they serve them the
             // item stays where it is.
@@ -80,6 +82,31 @@ internal static class Items
         }
 
         return new Use();
+    }
+
+    /// <summary>
+    /// A PvP energy item restores the energy of the running season it names (<paramref name="targetId"/>), of the kind
+    /// its effect serves (free or event battles); like stamina, energy may rise above the season's maximum.
+    /// </summary>
+    private static Use RecoverPvpEnergy(Db db, MasterData master, ItemEffectModel effect, long userId, int amount, long targetId, long now)
+    {
+        var season = targetId is > 0 and <= int.MaxValue && master.PvpSeasons.TryGetValue((int)targetId, out var s) ? s : null;
+        if (season is null || !ServerTime.IsOpen(season.startAt, season.endAt, now) || season.type != effect.effectSubTarget)
+        {
+            throw new ApiException(ServerErrorCodes.ItemNotUsable, "not a running season of the kind this item serves");
+        }
+
+        var standing = Pvp.Load(db, season, userId, now);
+        var settled = standing.Energy.Settle(standing.Max, standing.Seconds, now);
+        var gained = (long)Math.Max(0, (int)effect.value) * amount;
+        standing.Energy = settled with { Amount = (int)Math.Min(MaxEnergy, settled.Amount + gained) };
+        if (standing.Energy.Amount >= standing.Max)
+        {
+            standing.Energy = new Stamina(standing.Energy.Amount, now);
+        }
+
+        Pvp.Save(db, standing);
+        return new Use { PvpStanding = standing };
     }
 
     /// <summary>An egg item hatches one egg of the kind its effect names, at once, into one of that egg's monsters.</summary>

@@ -184,6 +184,35 @@ internal static class SchemaMigrations
             UNIQUE (user_egg_id)
         );
         """,
+        // 4: PvP: each player's standing and energy per season, and the matches offered, started and ended.
+        """
+        CREATE TABLE user_pvp_seasons (
+            user_id INTEGER NOT NULL REFERENCES users(id) ON DELETE CASCADE,
+            season_id INTEGER NOT NULL,
+            rate INTEGER NOT NULL,
+            energy INTEGER NOT NULL,
+            energy_at INTEGER NOT NULL,
+            battle_count INTEGER NOT NULL DEFAULT 0,
+            win_count INTEGER NOT NULL DEFAULT 0,
+            reward_status INTEGER NOT NULL DEFAULT 0,
+            rated_at INTEGER NOT NULL DEFAULT 0,
+            PRIMARY KEY (user_id, season_id)
+        );
+        CREATE INDEX user_pvp_seasons_rate ON user_pvp_seasons (season_id, rate);
+        CREATE TABLE pvp_matches (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            user_id INTEGER NOT NULL REFERENCES users(id) ON DELETE CASCADE,
+            season_id INTEGER NOT NULL,
+            target_user_id INTEGER NOT NULL,
+            user_type INTEGER NOT NULL,
+            target_rate INTEGER NOT NULL,
+            status INTEGER NOT NULL,
+            result INTEGER NOT NULL DEFAULT 0,
+            created_at INTEGER NOT NULL,
+            ended_at INTEGER NOT NULL DEFAULT 0
+        );
+        CREATE INDEX pvp_matches_user ON pvp_matches (user_id, season_id, status);
+        """,
     ];
 
     public static int LatestVersion => Steps.Length;
