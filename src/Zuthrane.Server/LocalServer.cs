@@ -126,6 +126,7 @@ public sealed class LocalServer : IAsyncDisposable
         // Beside the calls: the asset host and the remote configuration (their own folders, Assets/ and RemoteConfig/).
         assets.Map(app);
         RemoteConfigEndpoint.Map(app, assets.Options);
+        Pages.PageEndpoints.Map(app);
         return (app, routes);
     }
 

@@ -1,40 +1,49 @@
+using Zuthrane.Protocol.Settings;
+
 namespace Zuthrane.Game.App;
 
-/// <summary>The web addresses the menu drawer opens; each replaceable by <c>ZUTHRANE_SETTINGS_&lt;NAME&gt;</c>.</summary>
+/// <summary>
+/// The web addresses the menu drawer and the login screen open. They are the shared settings' addresses (each
+/// replaceable by <c>ZUTHRANE_SETTINGS_&lt;NAME&gt;</c>, whose defaults are pages of the local server); a test or a
+/// host may hand the system manager other ones.
+/// </summary>
 public sealed record SystemManagerSettings
 {
-    public const string VariablePrefix = "ZUTHRANE_SETTINGS_";
+    public const string VariablePrefix = ZuthraneSettings.VariablePrefix;
 
-    public string FaqUrl { get; init; } = "https://zuthrane.example/faq";
+    public string FaqUrl { get; init; } = "";
 
-    public string ContactFormUrlJa { get; init; } = "https://zuthrane.example/contact/ja";
+    public string ContactFormUrlJa { get; init; } = "";
 
-    public string ContactFormUrlEn { get; init; } = "https://zuthrane.example/contact/en";
+    public string ContactFormUrlEn { get; init; } = "";
 
     /// <summary>The folder of the legal pages, ending with a slash.</summary>
-    public string LegalDocumentBaseUrl { get; init; } = "https://zuthrane.example/terms/";
+    public string LegalDocumentBaseUrl { get; init; } = "";
 
-    private static readonly Lazy<SystemManagerSettings> CurrentValue = new(() => Load(Environment.GetEnvironmentVariable));
+    public string SocialPageUrlJa { get; init; } = "";
+
+    public string SocialPageUrlEn { get; init; } = "";
+
+    public string BlogUrl { get; init; } = "";
+
+    private static readonly Lazy<SystemManagerSettings> CurrentValue = new(() => From(ZuthraneSettings.Current));
 
     public static SystemManagerSettings Current => CurrentValue.Value;
 
-    public static SystemManagerSettings Load(Func<string, string?> environment)
-    {
-        ArgumentNullException.ThrowIfNull(environment);
-        string Read(string name, string fallback) => environment(VariablePrefix + name.ToUpperInvariant()) ?? fallback;
+    public static SystemManagerSettings Load(Func<string, string?> environment) => From(ZuthraneSettings.Load(environment));
 
-        var defaults = new SystemManagerSettings();
-        var settings = new SystemManagerSettings
+    public static SystemManagerSettings From(ZuthraneSettings settings)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        return new SystemManagerSettings
         {
-            FaqUrl = Read(nameof(FaqUrl), defaults.FaqUrl),
-            ContactFormUrlJa = Read(nameof(ContactFormUrlJa), defaults.ContactFormUrlJa),
-            ContactFormUrlEn = Read(nameof(ContactFormUrlEn), defaults.ContactFormUrlEn),
-            LegalDocumentBaseUrl = Read(nameof(LegalDocumentBaseUrl), defaults.LegalDocumentBaseUrl),
+            FaqUrl = settings.FaqUrl,
+            ContactFormUrlJa = settings.ContactFormUrlJa,
+            ContactFormUrlEn = settings.ContactFormUrlEn,
+            LegalDocumentBaseUrl = settings.LegalDocumentBaseUrl,
+            SocialPageUrlJa = settings.SocialPageUrlJa,
+            SocialPageUrlEn = settings.SocialPageUrlEn,
+            BlogUrl = settings.BlogUrl,
         };
-        if (!settings.LegalDocumentBaseUrl.EndsWith('/'))
-        {
-            throw new InvalidOperationException($"The setting {nameof(LegalDocumentBaseUrl)} must end with a slash.");
-        }
-        return settings;
     }
 }
