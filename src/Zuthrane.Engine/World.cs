@@ -3,7 +3,7 @@ using Zuthrane.Engine.Platform;
 namespace Zuthrane.Engine;
 
 // Everything one running game owns: scenes and their objects, frame time, the wall clock, routines, the main-thread
-// dispatcher and the global random generator. A host (the window or the headless test host) calls Tick once a frame.
+// dispatcher, the global random generator and the game's services. A host (the window or the headless test host) calls Tick once a frame.
 //
 // Code without a world at hand uses World.Current: the world a host made current in this flow of execution (it
 // follows awaits and tasks started from there), else the process's main world, else a fresh world for this flow.
@@ -39,6 +39,9 @@ public sealed class World
     // The desktop executable makes its world the main one, so worker threads see it too.
     public static void SetMain(World? world) => mainWorld = world;
 
+    // The process's own game, rather than one of several sharing it (tests, tools).
+    public bool IsMain => ReferenceEquals(mainWorld, this);
+
     // Makes the world current for this flow of execution; returns the one it replaces.
     public static World? SetCurrent(World? world)
     {
@@ -52,6 +55,9 @@ public sealed class World
     public MainThreadDispatcher Dispatcher { get; } = new();
     public SceneDirector Scenes { get; }
     public RandomSource Random { get; } = new();
+
+    // The game's caches, managers and seams: a fresh world starts with fresh ones.
+    public ServiceContainer Services { get; } = new();
 
     // Canvases, pointer and keyboard input, the selected object, and what the UI draws.
     public UI.UISystem UI { get; }

@@ -3,6 +3,8 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 using Zuthrane.Protocol.Settings;
@@ -28,10 +30,11 @@ public sealed class LocalServer : IAsyncDisposable
     private int _disposed;
 
     private LocalServer(WebApplication app, ServerDatabase database, Uri address, string dataFolder, string masterDataFolder,
-        IReadOnlyDictionary<(string Path, Protocol.Api.HttpMethod Method), (Type Request, Type Response)> handlers)
+        ApiRoutes routes)
     {
         _app = app;
-        Handlers = handlers;
+        Handlers = routes.Handlers;
+        Calls = routes.Mapped;
         _database = database;
         Address = address;
         DataFolder = dataFolder;
@@ -53,6 +56,15 @@ public sealed class LocalServer : IAsyncDisposable
 
     /// <summary>The calls this server serves, with their request and response records.</summary>
     internal IReadOnlyDictionary<(string Path, Protocol.Api.HttpMethod Method), (Type Request, Type Response)> Handlers { get; }
+
+    /// <summary>Every call with a route (served or answered with the not-yet-available notice) and its contract.</summary>
+    internal IReadOnlyDictionary<(string Path, Protocol.Api.HttpMethod Method), Protocol.Api.ApiContract> Calls { get; }
+
+    /// <summary>The routes under "/api" as the host's router holds them: pattern and HTTP methods of each.</summary>
+    internal IEnumerable<(string Pattern, IReadOnlyList<string> Methods)> ApiEndpoints =>
+        ((IEndpointRouteBuilder)_app).DataSources.SelectMany(d => d.Endpoints).OfType<RouteEndpoint>()
+            .Where(e => e.RoutePattern.RawText?.StartsWith(ApiRoutes.Prefix + "/", StringComparison.Ordinal) == true)
+            .Select(e => (e.RoutePattern.RawText!, e.Metadata.GetMetadata<IHttpMethodMetadata>()?.HttpMethods ?? (IReadOnlyList<string>)[]));
 
     /// <summary>The fixture master data shipped beside the server, used when no other folder is named.</summary>
     public static string DefaultMasterDataFolder => Path.Combine(AppContext.BaseDirectory, "Fixtures", "master");
@@ -82,7 +94,7 @@ public sealed class LocalServer : IAsyncDisposable
                         ?? throw new InvalidOperationException("The server started without an address.");
             var address = new Uri(bound.Replace("[::1]", "127.0.0.1", StringComparison.Ordinal).TrimEnd('/') + "/");
             log.Info($"listening on {address.GetLeftPart(UriPartial.Authority)}{ApiRoutes.Prefix}, data in {dataFolder}, master data from {masterFolder}");
-            return new LocalServer(app, database, address, dataFolder, masterFolder, routes.Handlers);
+            return new LocalServer(app, database, address, dataFolder, masterFolder, routes);
         }
         catch
         {
@@ -121,31 +133,13 @@ public sealed class LocalServer : IAsyncDisposable
         MonsterEndpoints.Map(routes);
         PartyEndpoints.Map(routes);
         FormationEndpoints.Map(routes);
-        MapTheRest(routes);
+        routes.MapTheRest();
 
         // Beside the calls: the asset host and the remote configuration (their own folders, Assets/ and RemoteConfig/).
         assets.Map(app);
         RemoteConfigEndpoint.Map(app, assets.Options);
         Pages.PageEndpoints.Map(app);
         return (app, routes);
-    }
-
-    /// <summary>Checks the handlers against the call table and gives every call without one the not-yet-available notice.</summary>
-    private static void MapTheRest(ApiRoutes routes)
-    {
-        var known = CallTable.All.Select(c => (c.Path, c.Method)).ToHashSet();
-        foreach (var mapped in routes.Mapped)
-        {
-            if (!known.Contains(mapped))
-            {
-                throw new InvalidOperationException($"The handler of {mapped.Method} {mapped.Path} is no call of the game.");
-            }
-        }
-
-        foreach (var call in CallTable.All.Select(c => (c.Path, c.Method)).Distinct().Where(c => !routes.Mapped.Contains(c)).ToList())
-        {
-            routes.NotBuilt(call.Path, call.Method);
-        }
     }
 
     /// <summary>Runs until <paramref name="cancellation"/> fires or the host stops.</summary>

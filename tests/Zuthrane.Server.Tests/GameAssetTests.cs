@@ -26,7 +26,6 @@ public class GameAssetTests(ContentServer content)
     {
         await using var server = await content.StartAsync();
         using var host = new HeadlessHost();
-        using var assets = AssetBundleManager.UseOnThisThread();
 
         Run(host, AssetBundleManager.Setup(new Setting { Host = server.Address + "assets/", Version = "0000" }));
         Assert.Equal(content.Build.BundleCount, AssetBundleManager.GetAllAssetBundles().Count);
@@ -50,7 +49,7 @@ public class GameAssetTests(ContentServer content)
         using var host = new HeadlessHost();
         var network = new NetworkManager(TestServer.Settings);
         network.SetAssetUrl(server.Address.ToString());
-        using var networkScope = NetworkManager.UseOnThisThread(network);
+        host.World.Services.Set(network);
         var texts = new TextStringManager();
 
         Run(host, texts.Load());

@@ -25,8 +25,8 @@ public sealed class GameClientTests : IAsyncLifetime
         var network = new NetworkManager(TestServer.Settings) { DeviceUniqueId = "game-device", AppVersion = "1.0.0" };
         network.SetApplicationHostUrl(_server.Server.ApplicationHostUrl);
         var cache = new ApiDataCache();
-        using var networkScope = NetworkManager.UseOnThisThread(network);
-        using var cacheScope = ApiDataCache.UseOnThisThread(cache);
+        host.World.Services.Set(network);
+        host.World.Services.Set(cache);
         var runner = new SceneObject("runner").AddComponent<Runner>();
 
         void Run(IEnumerator routine)
@@ -112,12 +112,12 @@ public sealed class GameClientTests : IAsyncLifetime
             .ToList();
         Assert.Equal(80, calls.Count);
 
-        var table = Endpoints.CallTable.All.ToDictionary(c => c.Name);
+        var routes = _server.Server.Calls;
         var handlers = _server.Server.Handlers;
         foreach (var (type, path) in calls)
         {
-            Assert.True(table.TryGetValue(type.Name, out var row), type.Name + " is not in the server's call table");
-            Assert.Equal((row.Path, row.Method, row.Authorised), (path!.Path, path.Method, path.Authrized));
+            Assert.True(routes.TryGetValue((path!.Path, path.Method), out var row), type.Name + " has no route on the server");
+            Assert.Equal((row.Path, row.Method, row.Authrized), (path.Path, path.Method, path.Authrized));
             if (handlers.TryGetValue((row.Path, row.Method), out var records))
             {
                 var generic = type.BaseType!.GetGenericArguments();

@@ -1,14 +1,11 @@
+using Zuthrane.Engine;
+
 namespace Zuthrane.Game.Api;
 
-// The single holder of the client caches. Everything lives in memory only: after a restart the caches are empty
+// The holder of the client caches. Everything lives in memory only: after a restart the caches are empty
 // until the first answers of the login and the main menu fill them.
 public class ApiDataCache
 {
-    private static ApiDataCache? _instance;
-
-    [ThreadStatic]
-    private static ApiDataCache? _threadInstance;
-
     private string? _iconAssetName;
     private UserDataCache _userDataCache;
     private MasterDataCache _masterDataCache;
@@ -19,31 +16,8 @@ public class ApiDataCache
     private GachaDataCache _gachaDataCache;
     private NewsDataCache _newsDataCache;
 
-    public static ApiDataCache Instance => _threadInstance ?? (_instance ??= new ApiDataCache());
-
-    // Gives this thread a holder of its own until the result is disposed, so hosts that run several games in one
-    // process (tests, tools) keep their caches apart.
-    public static IDisposable UseOnThisThread(ApiDataCache cache)
-    {
-        ArgumentNullException.ThrowIfNull(cache);
-        var previous = _threadInstance;
-        _threadInstance = cache;
-        return new Restore(previous);
-    }
-
-    private sealed class Restore(ApiDataCache? previous) : IDisposable
-    {
-        private bool _done;
-
-        public void Dispose()
-        {
-            if (!_done)
-            {
-                _done = true;
-                _threadInstance = previous;
-            }
-        }
-    }
+    // The current world's holder: each world (a test, a second game in the process) has its own.
+    public static ApiDataCache Instance => World.Current.Services.Get(static () => new ApiDataCache());
 
     public ApiDataCache()
     {

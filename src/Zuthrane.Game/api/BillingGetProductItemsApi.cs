@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/billing/getProductItems", HttpMethod.GET, true, HostType.Application)]
+[ApiPath<BillingGetProductItemsRequest>]
 public sealed class BillingGetProductItemsApi : ApiBase<BillingGetProductItemsRequest, BillingGetProductItemsResponse>
 {
     protected override void OnSuccess(BillingGetProductItemsResponse response)

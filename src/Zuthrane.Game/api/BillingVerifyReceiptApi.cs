@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/billing/verifyReceipt", HttpMethod.POST, true, HostType.Application)]
+[ApiPath<BillingVerifyReceiptRequest>]
 public sealed class BillingVerifyReceiptApi : ApiBase<BillingVerifyReceiptRequest, BillingVerifyReceiptResponse>
 {
     protected override void OnSuccess(BillingVerifyReceiptResponse response)

@@ -1,9 +1,8 @@
 using Zuthrane.Protocol.Api;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/debug/addMonster", HttpMethod.POST, true, HostType.Application)]
+[ApiPath<DebugAddMonsterRequest>]
 public sealed class DebugAddMonsterApi : ApiBase<DebugAddMonsterRequest, DebugAddMonsterResponse>
 {
 }

@@ -1,9 +1,8 @@
 using Zuthrane.Protocol.Api;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/debug/egg/addEgg", HttpMethod.POST, true, HostType.Application)]
+[ApiPath<DebugEggAddEggRequest>]
 public sealed class DebugEggAddEggApi : ApiBase<DebugEggAddEggRequest, DebugEggAddEggResponse>
 {
 }

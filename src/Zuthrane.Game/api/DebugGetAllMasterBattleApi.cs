@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/debug/battle/getAllMaster", HttpMethod.GET, true, HostType.Application)]
+[ApiPath<DebugGetAllMasterBattleRequest>]
 public sealed class DebugGetAllMasterBattleApi : ApiBase<DebugGetAllMasterBattleRequest, DebugGetAllMasterBattleResponse>
 {
     protected override void OnSuccess(DebugGetAllMasterBattleResponse response)

@@ -1,9 +1,8 @@
 using Zuthrane.Protocol.Api;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/debug/monster/addMonster", HttpMethod.POST, true, HostType.Application)]
+[ApiPath<DebugMonsterAddMonsterRequest>]
 public sealed class DebugMonsterAddMonsterApi : ApiBase<DebugMonsterAddMonsterRequest, DebugMonsterAddMonsterResponse>
 {
 }

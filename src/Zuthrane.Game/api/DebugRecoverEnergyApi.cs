@@ -1,9 +1,8 @@
 using Zuthrane.Protocol.Api;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/debug/recoverEnergy", HttpMethod.POST, true, HostType.Application)]
+[ApiPath<DebugRecoverEnergyRequest>]
 public sealed class DebugRecoverEnergyApi : ApiBase<DebugRecoverEnergyRequest, DebugRecoverEnergyResponse>
 {
 }

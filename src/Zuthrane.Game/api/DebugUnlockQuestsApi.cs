@@ -1,9 +1,8 @@
 using Zuthrane.Protocol.Api;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/debug/unlockQuests", HttpMethod.POST, true, HostType.Application)]
+[ApiPath<DebugUnlockQuestsRequest>]
 public sealed class DebugUnlockQuestsApi : ApiBase<DebugUnlockQuestsRequest, DebugUnlockQuestsResponse>
 {
 }

@@ -1,9 +1,8 @@
 using Zuthrane.Protocol.Api;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/dungeon/activeList", HttpMethod.POST, true, HostType.Application)]
+[ApiPath<DungeonActiveListRequest>]
 public sealed class DungeonActiveListApi : ApiBase<DungeonActiveListRequest, DungeonActiveListResponse>
 {
 }

@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/egg/incubate", HttpMethod.POST, true, HostType.Application)]
+[ApiPath<EggIncubateRequest>]
 public sealed class EggIncubateApi : ApiBase<EggIncubateRequest, EggIncubateResponse>
 {
     protected override void OnSuccess(EggIncubateResponse response)

@@ -1,9 +1,8 @@
 using Zuthrane.Protocol.Api;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/egg/startIncubate", HttpMethod.POST, true, HostType.Application)]
+[ApiPath<EggStartIncubateRequest>]
 public sealed class EggStartIncubateApi : ApiBase<EggStartIncubateRequest, EggStartIncubateResponse>
 {
 }

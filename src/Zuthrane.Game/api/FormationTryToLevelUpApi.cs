@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/formation/tryToLevelUp", HttpMethod.POST, true, HostType.Application)]
+[ApiPath<FormationTryToLevelUpRequest>]
 public sealed class FormationTryToLevelUpApi : ApiBase<FormationTryToLevelUpRequest, FormationTryToLevelUpResponse>
 {
     protected override void OnSuccess(FormationTryToLevelUpResponse response)

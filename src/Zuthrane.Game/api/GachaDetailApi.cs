@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/gacha/detail", HttpMethod.GET, true, HostType.Application)]
+[ApiPath<GachaDetailRequest>]
 public sealed class GachaDetailApi : ApiBase<GachaDetailRequest, GachaDetailResponse>
 {
     protected override void OnSuccess(GachaDetailResponse response)

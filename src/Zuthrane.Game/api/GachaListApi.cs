@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/gacha/list", HttpMethod.GET, true, HostType.Application)]
+[ApiPath<GachaListRequest>]
 public sealed class GachaListApi : ApiBase<GachaListRequest, GachaListResponse>
 {
     protected override void OnSuccess(GachaListResponse response)

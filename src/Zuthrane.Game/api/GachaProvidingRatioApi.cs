@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/gacha/getProvidingRatio", HttpMethod.GET, true, HostType.Application)]
+[ApiPath<GachaProvidingRatioRequest>]
 public sealed class GachaProvidingRatioApi : ApiBase<GachaProvidingRatioRequest, GachaProvidingRatioResponse>
 {
     protected override void OnSuccess(GachaProvidingRatioResponse response)

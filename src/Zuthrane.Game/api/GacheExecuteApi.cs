@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/gacha/execute", HttpMethod.POST, true, HostType.Application)]
+[ApiPath<GachaExecuteRequest>]
 public sealed class GacheExecuteApi : ApiBase<GachaExecuteRequest, GacheExecuteResponse>
 {
     protected override void OnSuccess(GacheExecuteResponse response)

@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/item/consume", HttpMethod.POST, true, HostType.Application)]
+[ApiPath<ItemConsumeRequest>]
 public sealed class ItemConsumeApi : ApiBase<ItemConsumeRequest, ItemConsumeResponse>
 {
     protected override void OnSuccess(ItemConsumeResponse response)

@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/item/list", HttpMethod.GET, true, HostType.Application)]
+[ApiPath<ItemListRequest>]
 public sealed class ItemListApi : ApiBase<ItemListRequest, ItemListResponse>
 {
     protected override void OnSuccess(ItemListResponse response)

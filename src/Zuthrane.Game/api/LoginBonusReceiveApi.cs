@@ -1,9 +1,8 @@
 using Zuthrane.Protocol.Api;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/loginBonus/receive", HttpMethod.POST, true, HostType.Application)]
+[ApiPath<LoginBonusReceiveRequest>]
 public sealed class LoginBonusReceiveApi : ApiBase<LoginBonusReceiveRequest, LoginBonusReceiveResponse>
 {
 }

@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/mission/list", HttpMethod.GET, true, HostType.Application)]
+[ApiPath<MissionListRequest>]
 public sealed class MissionListApi : ApiBase<MissionListRequest, MissionListResponse>
 {
     protected override void OnSuccess(MissionListResponse response)

@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/mission/receiveReward", HttpMethod.POST, true, HostType.Application)]
+[ApiPath<MissionReceiveRewardRequest>]
 public sealed class MissionReceiveRewardApi : ApiBase<MissionReceiveRewardRequest, MissionReceiveRewardResponse>
 {
     protected override void OnSuccess(MissionReceiveRewardResponse response)

@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/monster/detail", HttpMethod.GET, true, HostType.Application)]
+[ApiPath<MonsterBookDetailRequest>]
 public sealed class MonsterBookDetailApi : ApiBase<MonsterBookDetailRequest, MonsterBookDetailResponse>
 {
     protected override void OnSuccess(MonsterBookDetailResponse response)

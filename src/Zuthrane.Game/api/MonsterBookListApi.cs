@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/monster/bookList", HttpMethod.GET, true, HostType.Application)]
+[ApiPath<MonsterBookListRequest>]
 public sealed class MonsterBookListApi : ApiBase<MonsterBookListRequest, MonsterBookListResponse>
 {
     protected override void OnSuccess(MonsterBookListResponse response)

@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/monster/getMonsterBoxDetail", HttpMethod.GET, true, HostType.Application)]
+[ApiPath<MonsterBoxDetailRequest>]
 public sealed class MonsterBoxDetailApi : ApiBase<MonsterBoxDetailRequest, MonsterBoxDetailResponse>
 {
     protected override void OnSuccess(MonsterBoxDetailResponse response)

@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/monster/changeLockStatus", HttpMethod.POST, true, HostType.Application)]
+[ApiPath<MonsterChangeLockStatusRequest>]
 public sealed class MonsterChangeLockStatusApi : ApiBase<MonsterChangeLockStatusRequest, MonsterChangeLockStatusResponse>
 {
     protected override void OnSuccess(MonsterChangeLockStatusResponse response)

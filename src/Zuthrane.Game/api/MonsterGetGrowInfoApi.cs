@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/monster/getGrowInfo", HttpMethod.GET, true, HostType.Application)]
+[ApiPath<MonsterGetGrowInfoRequest>]
 public sealed class MonsterGetGrowInfoApi : ApiBase<MonsterGetGrowInfoRequest, MonsterGetGrowInfoResponse>
 {
     protected override void OnSuccess(MonsterGetGrowInfoResponse response)

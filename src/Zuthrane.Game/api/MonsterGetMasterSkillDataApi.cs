@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/monster/getMasterSkillData", HttpMethod.GET, true, HostType.Application)]
+[ApiPath<MonsterGetMasterSkillDataRequest>]
 public sealed class MonsterGetMasterSkillDataApi : ApiBase<MonsterGetMasterSkillDataRequest, MonsterGetMasterSkillDataResponse>
 {
     protected override void OnSuccess(MonsterGetMasterSkillDataResponse response)

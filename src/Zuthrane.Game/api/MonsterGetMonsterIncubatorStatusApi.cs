@@ -1,9 +1,8 @@
 using Zuthrane.Protocol.Api;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/monster/get-monster-grow-info", HttpMethod.GET, true, HostType.Application)]
+[ApiPath<MonsterGetMonsterIncubatorStatusRequest>]
 public sealed class MonsterGetMonsterIncubatorStatusApi : ApiBase<MonsterGetMonsterIncubatorStatusRequest, MonsterGetMonsterIncubatorStatusResponse>
 {
 }

@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/monster/grow", HttpMethod.POST, true, HostType.Application)]
+[ApiPath<MonsterGrowMonsterRequest>]
 public sealed class MonsterGrowMonsterApi : ApiBase<MonsterGrowMonsterRequest, MonsterGrowMonsterResponse>
 {
     protected override void OnSuccess(MonsterGrowMonsterResponse response)

@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/monster/materialMonsterList", HttpMethod.GET, true, HostType.Application)]
+[ApiPath<MonsterMaterialMonsterListRequest>]
 public sealed class MonsterMaterialMonsterListApi : ApiBase<MonsterMaterialMonsterListRequest, MonsterMaterialMonsterListResponse>
 {
     protected override void OnSuccess(MonsterMaterialMonsterListResponse response)

@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/monsterParty/list", HttpMethod.POST, true, HostType.Application)]
+[ApiPath<MonsterPartyListRequest>]
 public sealed class MonsterPartyListApi : ApiBase<MonsterPartyListRequest, MonsterPartyListResponse>
 {
     protected override void OnSuccess(MonsterPartyListResponse response)

@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/monsterParty/save", HttpMethod.POST, true, HostType.Application)]
+[ApiPath<MonsterPartySaveRequest>]
 public sealed class MonsterPartySaveApi : ApiBase<MonsterPartySaveRequest, MonsterPartySaveResponse>
 {
     protected override void OnSuccess(MonsterPartySaveResponse response)

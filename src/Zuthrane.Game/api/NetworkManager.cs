@@ -1,3 +1,4 @@
+using Zuthrane.Engine;
 using Zuthrane.Engine.Platform;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Settings;
@@ -15,11 +16,6 @@ public sealed class NetworkManager
         Stg = 2,
         Prod = 3,
     }
-
-    private static NetworkManager? _instance;
-
-    [ThreadStatic]
-    private static NetworkManager? _threadInstance;
 
     private readonly Dictionary<HostType, string> _hosts = new();
     private string _asset;
@@ -39,19 +35,13 @@ public sealed class NetworkManager
         AppVersion = AppInfo.Version;
     }
 
-    /// <summary>The one manager of the run, unless this thread has been given its own.</summary>
-    public static NetworkManager Instance => _threadInstance ?? (_instance ??= new NetworkManager());
+    /// <summary>The manager of the current world; each world keeps its own hosts and token.</summary>
+    public static NetworkManager Instance => Of(World.Current);
 
-    /// <summary>
-    /// Makes <paramref name="manager"/> the instance on this thread until the result is disposed. Hosts that run
-    /// several games in one process (tests, tools) keep their hosts and tokens apart this way.
-    /// </summary>
-    public static IDisposable UseOnThisThread(NetworkManager manager)
+    public static NetworkManager Of(World world)
     {
-        ArgumentNullException.ThrowIfNull(manager);
-        var previous = _threadInstance;
-        _threadInstance = manager;
-        return new Restore(previous);
+        ArgumentNullException.ThrowIfNull(world);
+        return world.Services.Get(static () => new NetworkManager());
     }
 
     public IReadOnlyDictionary<HostType, string> Hosts => _hosts;
@@ -82,18 +72,4 @@ public sealed class NetworkManager
 
     /// <summary>The server type of this build; the save data's storage key is formed from its name.</summary>
     public static ServerType GetServer() => ServerType.Prod;
-
-    private sealed class Restore(NetworkManager? previous) : IDisposable
-    {
-        private bool _done;
-
-        public void Dispose()
-        {
-            if (!_done)
-            {
-                _done = true;
-                _threadInstance = previous;
-            }
-        }
-    }
 }

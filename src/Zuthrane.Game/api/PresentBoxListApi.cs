@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/presentBox/list", HttpMethod.GET, true, HostType.Application)]
+[ApiPath<PresentBoxListRequest>]
 public sealed class PresentBoxListApi : ApiBase<PresentBoxListRequest, PresentBoxListResponse>
 {
     protected override void OnSuccess(PresentBoxListResponse response)

@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/presentBox/receivePresent", HttpMethod.POST, true, HostType.Application)]
+[ApiPath<PresentBoxReceivePresentRequest>]
 public sealed class PresentBoxReceivePresentApi : ApiBase<PresentBoxReceivePresentRequest, PresentBoxReceivePresentResponse>
 {
     protected override void OnSuccess(PresentBoxReceivePresentResponse response)

@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/pvpBattle/endBattle", HttpMethod.POST, true, HostType.Application)]
+[ApiPath<PvpBattleEndBattleRequest>]
 public sealed class PvpBattleEndBattleApi : ApiBase<PvpBattleEndBattleRequest, PvpBattleEndBattleResponse>
 {
     protected override void OnSuccess(PvpBattleEndBattleResponse response)

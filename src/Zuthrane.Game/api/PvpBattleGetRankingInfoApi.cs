@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/pvpBattle/getRankingInfo", HttpMethod.GET, true, HostType.Application)]
+[ApiPath<PvpBattleGetRankingInfoRequest>]
 public sealed class PvpBattleGetRankingInfoApi : ApiBase<PvpBattleGetRankingInfoRequest, PvpBattleGetRankingInfoResponse>
 {
     protected override void OnSuccess(PvpBattleGetRankingInfoResponse response)

@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/pvpBattle/searchBattleTargets", HttpMethod.POST, true, HostType.Application)]
+[ApiPath<PvpBattleMatchingRequest>]
 public sealed class PvpBattleMatchingApi : ApiBase<PvpBattleMatchingRequest, PvpBattleMatchingResponse>
 {
     protected override void OnSuccess(PvpBattleMatchingResponse response)

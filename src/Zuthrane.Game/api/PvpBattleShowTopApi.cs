@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/pvpBattle/showTop", HttpMethod.POST, true, HostType.Application)]
+[ApiPath<PvpBattleShowTopRequest>]
 public sealed class PvpBattleShowTopApi : ApiBase<PvpBattleShowTopRequest, PvpBattleShowTopResponse>
 {
     protected override void OnSuccess(PvpBattleShowTopResponse response)

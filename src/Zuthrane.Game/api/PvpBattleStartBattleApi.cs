@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/pvpBattle/startBattle", HttpMethod.POST, true, HostType.Application)]
+[ApiPath<PvpBattleStartBattleRequest>]
 public sealed class PvpBattleStartBattleApi : ApiBase<PvpBattleStartBattleRequest, PvpBattleStartBattleResponse>
 {
     protected override void OnSuccess(PvpBattleStartBattleResponse response)

@@ -1,9 +1,8 @@
 using Zuthrane.Protocol.Api;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/quest/deleteProgress", HttpMethod.DELETE, true, HostType.Application)]
+[ApiPath<QuestDeleteProgressRequest>]
 public sealed class QuestDeleteProgressApi : ApiBase<QuestDeleteProgressRequest, QuestDeleteProgressResponse>
 {
 }

@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/quest/endBattle", HttpMethod.POST, true, HostType.Application)]
+[ApiPath<QuestEndBattleRequest>]
 public sealed class QuestEndBattleApi : ApiBase<QuestEndBattleRequest, QuestEndBattleResponse>
 {
     protected override void OnSuccess(QuestEndBattleResponse response)

@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/quest/endQuest", HttpMethod.POST, true, HostType.Application)]
+[ApiPath<QuestEndQuestRequest>]
 public sealed class QuestEndQuestApi : ApiBase<QuestEndQuestRequest, QuestEndQuestResponse>
 {
     protected override void OnSuccess(QuestEndQuestResponse response)

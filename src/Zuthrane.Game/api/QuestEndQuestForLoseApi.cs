@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/quest/endQuestForLose", HttpMethod.POST, true, HostType.Application)]
+[ApiPath<QuestEndQuestForLoseRequest>]
 public sealed class QuestEndQuestForLoseApi : ApiBase<QuestEndQuestForLoseRequest, QuestEndQuestForLoseResponse>
 {
     protected override void OnSuccess(QuestEndQuestForLoseResponse response)

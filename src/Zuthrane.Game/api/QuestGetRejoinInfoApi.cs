@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/quest/getRejoinInfo", HttpMethod.GET, true, HostType.Application)]
+[ApiPath<QuestGetRejoinInfoRequest>]
 public sealed class QuestGetRejoinInfoApi : ApiBase<QuestGetRejoinInfoRequest, QuestGetRejoinInfoResponse>
 {
     protected override void OnSuccess(QuestGetRejoinInfoResponse response)

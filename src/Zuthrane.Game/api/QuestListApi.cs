@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/quest/list", HttpMethod.GET, true, HostType.Application)]
+[ApiPath<QuestListRequest>]
 public sealed class QuestListApi : ApiBase<QuestListRequest, QuestListResponse>
 {
     protected override void OnSuccess(QuestListResponse response)

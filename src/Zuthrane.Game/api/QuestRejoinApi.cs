@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/quest/rejoin", HttpMethod.POST, true, HostType.Application)]
+[ApiPath<QuestRejoinRequest>]
 public sealed class QuestRejoinApi : ApiBase<QuestRejoinRequest, QuestRejoinResponse>
 {
     protected override void OnSuccess(QuestRejoinResponse response)

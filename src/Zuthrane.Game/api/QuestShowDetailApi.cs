@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/quest/showDetail", HttpMethod.GET, true, HostType.Application)]
+[ApiPath<QuestShowDetailRequest>]
 public sealed class QuestShowDetailApi : ApiBase<QuestShowDetailRequest, QuestShowDetailResponse>
 {
     protected override void OnSuccess(QuestShowDetailResponse response)

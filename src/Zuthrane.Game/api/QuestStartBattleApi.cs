@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/quest/startBattle", HttpMethod.POST, true, HostType.Application)]
+[ApiPath<QuestStartBattleRequest>]
 public sealed class QuestStartBattleApi : ApiBase<QuestStartBattleRequest, QuestStartBattleResponse>
 {
     protected override void OnSuccess(QuestStartBattleResponse response)

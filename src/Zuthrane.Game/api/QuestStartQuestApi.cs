@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/quest/startQuest", HttpMethod.POST, true, HostType.Application)]
+[ApiPath<QuestStartQuestRequest>]
 public sealed class QuestStartQuestApi : ApiBase<QuestStartQuestRequest, QuestStartQuestResponse>
 {
     protected override void OnSuccess(QuestStartQuestResponse response)

@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/tips/show", HttpMethod.GET, true, HostType.Application)]
+[ApiPath<TipsShowRequest>]
 public sealed class TipsShowApi : ApiBase<TipsShowRequest, TipsShowResponse>
 {
     protected override void OnSuccess(TipsShowResponse response)

@@ -1,9 +1,8 @@
 using Zuthrane.Protocol.Api;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/token/getUserTokenMonsterList", HttpMethod.GET, true, HostType.Application)]
+[ApiPath<TokenGetUserTokenMonsterListRequest>]
 public sealed class TokenGetUserTokenMonsterListApi : ApiBase<TokenGetUserTokenMonsterListRequest, TokenGetUserTokenMonsterListResponse>
 {
 }

@@ -1,9 +1,8 @@
 using Zuthrane.Protocol.Api;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/token/registerMonster", HttpMethod.POST, true, HostType.Application)]
+[ApiPath<TokenRegisterMonsterRequest>]
 public sealed class TokenRegisterMonsterApi : ApiBase<TokenRegisterMonsterRequest, TokenRegisterMonsterResponse>
 {
 }

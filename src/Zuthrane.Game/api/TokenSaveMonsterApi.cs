@@ -1,9 +1,8 @@
 using Zuthrane.Protocol.Api;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/token/registerMonster", HttpMethod.POST, true, HostType.Application)]
+[ApiPath<TokenSaveMonsterRequest>]
 public sealed class TokenSaveMonsterApi : ApiBase<TokenSaveMonsterRequest, TokenSaveMonsterResponse>
 {
 }

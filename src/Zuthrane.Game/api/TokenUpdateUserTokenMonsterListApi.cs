@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/token/updateUserTokenMonsterList", HttpMethod.POST, true, HostType.Application)]
+[ApiPath<TokenUpdateUserTokenMonsterListRequest>]
 public sealed class TokenUpdateUserTokenMonsterListApi : ApiBase<TokenUpdateUserTokenMonsterListRequest, TokenUpdateUserTokenMonsterListResponse>
 {
     protected override void OnSuccess(TokenUpdateUserTokenMonsterListResponse response)

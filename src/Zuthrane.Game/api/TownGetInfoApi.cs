@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/town/getInfo", HttpMethod.POST, true, HostType.Application)]
+[ApiPath<TownGetInfoRequest>]
 public sealed class TownGetInfoApi : ApiBase<TownGetInfoRequest, TownGetInfoResponse>
 {
     protected override void OnSuccess(TownGetInfoResponse response)

@@ -1,9 +1,8 @@
 using Zuthrane.Protocol.Api;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/tutorial/story", HttpMethod.GET, true, HostType.Application)]
+[ApiPath<TutorialStoryRequest>]
 public sealed class TutorialStoryApi : ApiBase<TutorialStoryRequest, TutorialStoryResponse>
 {
 }

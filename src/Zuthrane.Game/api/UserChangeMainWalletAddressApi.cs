@@ -1,9 +1,8 @@
 using Zuthrane.Protocol.Api;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/user/changeMainWalletAddress", HttpMethod.POST, true, HostType.Application)]
+[ApiPath<UserChangeMainWalletAddressRequest>]
 public sealed class UserChangeMainWalletAddressApi : ApiBase<UserChangeMainWalletAddressRequest, UserChangeMainWalletAddressResponse>
 {
 }

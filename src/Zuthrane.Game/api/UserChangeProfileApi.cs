@@ -1,11 +1,10 @@
 using Zuthrane.Engine;
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/user/changeProfile", HttpMethod.POST, true, HostType.Application)]
+[ApiPath<UserChangeProfileRequest>]
 public sealed class UserChangeProfileApi : ApiBase<UserChangeProfileRequest, UserChangeProfileResponse>
 {
     protected override void OnSuccess(UserChangeProfileResponse response)

@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/user/eggList", HttpMethod.GET, true, HostType.Application)]
+[ApiPath<UserEggListRequest>]
 public sealed class UserEggListApi : ApiBase<UserEggListRequest, UserEggListResponse>
 {
     protected override void OnSuccess(UserEggListResponse response)

@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/user/getInfo", HttpMethod.POST, true, HostType.Application)]
+[ApiPath<UserGetInfoRequest>]
 public sealed class UserGetInfoApi : ApiBase<UserGetInfoRequest, UserGetInfoResponse>
 {
     protected override void OnSuccess(UserGetInfoResponse response)

@@ -1,9 +1,8 @@
 using Zuthrane.Protocol.Api;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/user/getWalletAddressList", HttpMethod.GET, true, HostType.Application)]
+[ApiPath<UserGetWalletAddressListRequest>]
 public sealed class UserGetWalletAddressListApi : ApiBase<UserGetWalletAddressListRequest, UserGetWalletAddressListResponse>
 {
 }

@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/user/login", HttpMethod.POST, false, HostType.Application)]
+[ApiPath<UserLoginRequest>]
 public sealed class UserLoginApi : ApiBase<UserLoginRequest, UserLoginResponse>
 {
     protected override void OnSuccess(UserLoginResponse response)

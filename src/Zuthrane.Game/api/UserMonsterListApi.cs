@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/user/monsterList", HttpMethod.GET, true, HostType.Application)]
+[ApiPath<UserMonsterListRequest>]
 public sealed class UserMonsterListApi : ApiBase<UserMonsterListRequest, UserMonsterListResponse>
 {
     protected override void OnSuccess(UserMonsterListResponse response)

@@ -1,9 +1,8 @@
 using Zuthrane.Protocol.Api;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/userNotification/list", HttpMethod.GET, true, HostType.Application)]
+[ApiPath<UserNotificationListRequest>]
 public sealed class UserNotificationListApi : ApiBase<UserNotificationListRequest, UserNotificationListResponse>
 {
 }

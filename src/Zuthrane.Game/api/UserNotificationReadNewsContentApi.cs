@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/userNotification/readNewsContents", HttpMethod.POST, true, HostType.Application)]
+[ApiPath<UserNotificationReadNewsContentRequest>]
 public sealed class UserNotificationReadNewsContentApi : ApiBase<UserNotificationReadNewsContentRequest, UserNotificationReadNewsContentResponse>
 {
     protected override void OnSuccess(UserNotificationReadNewsContentResponse response)

@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/user/registerBirthdate", HttpMethod.POST, true, HostType.Application)]
+[ApiPath<UserRegisterBirthdateApiRequest>]
 public sealed class UserRegisterBirthdateApi : ApiBase<UserRegisterBirthdateApiRequest, UserRegisterBirthdateApiResponse>
 {
     protected override void OnSuccess(UserRegisterBirthdateApiResponse response)

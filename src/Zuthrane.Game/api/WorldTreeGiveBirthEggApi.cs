@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/worldTree/giveBirthEgg", HttpMethod.POST, true, HostType.Application)]
+[ApiPath<WorldTreeGiveBirthEggequest>]
 public sealed class WorldTreeGiveBirthEggApi : ApiBase<WorldTreeGiveBirthEggequest, WorldTreeGiveBirthEggResponse>
 {
     protected override void OnSuccess(WorldTreeGiveBirthEggResponse response)

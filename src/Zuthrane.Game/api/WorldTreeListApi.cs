@@ -1,9 +1,8 @@
 using Zuthrane.Protocol.Api;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/worldTree/world-treeList", HttpMethod.GET, true, HostType.Application)]
+[ApiPath<WorldTreeListRequest>]
 public sealed class WorldTreeListApi : ApiBase<WorldTreeListRequest, WorldTreeListResponse>
 {
 }

@@ -1,10 +1,9 @@
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.Api.CacheSteps;
-using HttpMethod = Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Game.Api;
 
-[ApiPath("/worldTree/updateStatus", HttpMethod.POST, true, HostType.Application)]
+[ApiPath<WorldTreeUpdateStatusRequest>]
 public sealed class WorldTreeUpdateStatusApi : ApiBase<WorldTreeUpdateStatusRequest, WorldTreeUpdateStatusResponse>
 {
     protected override void OnSuccess(WorldTreeUpdateStatusResponse response)

@@ -23,8 +23,6 @@ public sealed class RemoteConfig
     /// <summary>The stored preference that keeps the last activated document.</summary>
     public const string StoredPreference = "RemoteConfigActivated";
 
-    private static RemoteConfig? _instance;
-
     private readonly Dictionary<string, string> _defaults = new(StringComparer.Ordinal);
     private Dictionary<string, string> _fetched = new(StringComparer.Ordinal);
     private Dictionary<string, string> _active = new(StringComparer.Ordinal);
@@ -37,8 +35,8 @@ public sealed class RemoteConfig
         Url = url;
     }
 
-    /// <summary>The game's one configuration, read from the game server's machine.</summary>
-    public static RemoteConfig Instance => _instance ??= new RemoteConfig(DefaultUrl(ZuthraneSettings.Current));
+    /// <summary>The game's configuration (one per world), read from the game server's machine.</summary>
+    public static RemoteConfig Instance => World.Current.Services.Get(static () => new RemoteConfig(DefaultUrl(ZuthraneSettings.Current)));
 
     /// <summary>The document beside the game server: its scheme, host and port followed by "/remote-config".</summary>
     public static string DefaultUrl(ZuthraneSettings settings) =>

@@ -11,7 +11,6 @@ using Zuthrane.Game.Scenes.Login;
 using Zuthrane.Game.Scenes.MainMenu;
 using Zuthrane.Protocol.Models;
 
-using Zuthrane.Game.Scenes.MainMenu;
 using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Game.App.Dialogs;
 using Zuthrane.Game.Framework.Binding;
@@ -57,10 +56,6 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
     private InstallAttribution? _attribution;
     private SceneObject? _uiTouch;
     private Action? _lowMemory;
-    private readonly List<IDisposable> _threadScopes = new();
-
-    [ThreadStatic]
-    private static bool _installOnThisThread;
 
     public GlobalHeaderContext Header => _headerContext;
 
@@ -132,10 +127,10 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
         Owner.KeepAcrossScenes();
         _lowMemory = OnLowMemory;
         World.Platform.LowMemory += _lowMemory;
-        if (!_installOnThisThread)
+        if (World.IsMain)
         {
             // No debug line of the game reaches the device log in this build. Games sharing a process (tests,
-            // tools) leave the process-wide output alone.
+            // tools) run worlds of their own and leave the process-wide output alone.
             Log.OutputEnabled = false;
         }
 
@@ -144,30 +139,11 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
         RestoreVolumes();
         FillTexts();
 
-        if (_installOnThisThread)
-        {
-            _threadScopes.Add(SystemServices.UseOnThisThread(this));
-            _threadScopes.Add(ServiceSystemManager.UseOnThisThread(this));
-            _threadScopes.Add(KitSystem.UseOnThisThread(this));
-        }
-        else
-        {
-            SystemServices.Use(this);
-            ServiceSystemManager.Use(this);
-            KitSystem.Use(this);
-        }
-        NetworkManager.Instance.ErrorHandler = _errorHandler;
-    }
-
-    /// <summary>
-    /// Managers created on this thread until the result is disposed install themselves for this thread only, so
-    /// several games in one process (tests, tools) keep their dialogs apart.
-    /// </summary>
-    public static IDisposable InstallOnThisThreadOnly()
-    {
-        var previous = _installOnThisThread;
-        _installOnThisThread = true;
-        return new RestoreFlag(previous);
+        var services = World.Services;
+        services.Set<ISystemServices>(this);
+        services.Set<IServiceSystemManager>(this);
+        services.Set<IKitSystem>(this);
+        NetworkManager.Of(World).ErrorHandler = _errorHandler;
     }
 
     protected override void OnUpdate() => UpdateStamina();
@@ -178,27 +154,14 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
         {
             World.Platform.LowMemory -= _lowMemory;
         }
-        for (var i = _threadScopes.Count - 1; i >= 0; i--)
+        // What comes after in this world must not reach the dialogs of a manager that is gone.
+        var services = World.Services;
+        services.Remove<ISystemServices>(this);
+        services.Remove<IServiceSystemManager>(this);
+        services.Remove<IKitSystem>(this);
+        if (services.Find<NetworkManager>() is { } network && ReferenceEquals(network.ErrorHandler, _errorHandler))
         {
-            _threadScopes[i].Dispose();
-        }
-        _threadScopes.Clear();
-        // A later world must not reach the dialogs of this one.
-        if (ReferenceEquals(SystemServices.Current, this))
-        {
-            SystemServices.Use(null);
-        }
-        if (ReferenceEquals(ServiceSystemManager.Current, this))
-        {
-            ServiceSystemManager.Use(null);
-        }
-        if (ReferenceEquals(KitSystem.Current, this))
-        {
-            KitSystem.Use(null);
-        }
-        if (ReferenceEquals(NetworkManager.Instance.ErrorHandler, _errorHandler))
-        {
-            NetworkManager.Instance.ErrorHandler = new DefaultApiErrorHandler();
+            network.ErrorHandler = new DefaultApiErrorHandler();
         }
     }
 
@@ -569,9 +532,4 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
         DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var date)
             ? date
             : DateTime.MinValue;
-
-    private sealed class RestoreFlag(bool previous) : IDisposable
-    {
-        public void Dispose() => _installOnThisThread = previous;
-    }
 }

@@ -1,3 +1,4 @@
+using Zuthrane.Engine;
 using Zuthrane.Protocol.Settings;
 
 namespace Zuthrane.Game.App;
@@ -26,9 +27,8 @@ public sealed record SystemManagerSettings
 
     public string BlogUrl { get; init; } = "";
 
-    private static readonly Lazy<SystemManagerSettings> CurrentValue = new(() => From(ZuthraneSettings.Current));
-
-    public static SystemManagerSettings Current => CurrentValue.Value;
+    /// <summary>The current world's settings, taken from the shared settings on first use.</summary>
+    public static SystemManagerSettings Current => World.Current.Services.Get(static () => From(ZuthraneSettings.Current));
 
     public static SystemManagerSettings Load(Func<string, string?> environment) => From(ZuthraneSettings.Load(environment));
 

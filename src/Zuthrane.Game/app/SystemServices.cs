@@ -1,26 +1,14 @@
+using Zuthrane.Engine;
+
 namespace Zuthrane.Game.App;
 
-/// <summary>The system services in force: the installed ones, else a thread's own (tests), else the default.</summary>
+/// <summary>
+/// The system services of the current world: the system manager installs itself into its world's services when it
+/// starts; until then (and after it is gone) a default answers.
+/// </summary>
 public static class SystemServices
 {
-    private static ISystemServices? _installed;
-    private static readonly Lazy<ISystemServices> Fallback = new(() => new DefaultSystemServices());
-
-    [ThreadStatic]
-    private static ISystemServices? _local;
-
-    public static ISystemServices Current => _local ?? _installed ?? Fallback.Value;
-
-    /// <summary>The system manager installs itself here when it starts.</summary>
-    public static void Use(ISystemServices? services) => _installed = services;
-
-    public static IDisposable UseOnThisThread(ISystemServices services)
-    {
-        ArgumentNullException.ThrowIfNull(services);
-        var previous = _local;
-        _local = services;
-        return new Restore(previous);
-    }
+    public static ISystemServices Current => World.Current.Services.Get<ISystemServices>(static () => new DefaultSystemServices());
 
     /// <summary>Ends a fade at once when there is no cover, so a caller's completion always runs.</summary>
     public static void FadeOut(float duration, bool isShowTips, Action completeCallback)
@@ -44,20 +32,6 @@ public static class SystemServices
         else
         {
             completeCallback();
-        }
-    }
-
-    private sealed class Restore(ISystemServices? previous) : IDisposable
-    {
-        private bool _done;
-
-        public void Dispose()
-        {
-            if (!_done)
-            {
-                _done = true;
-                _local = previous;
-            }
         }
     }
 }

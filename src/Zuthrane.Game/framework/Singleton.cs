@@ -1,10 +1,10 @@
+using Zuthrane.Engine;
+
 namespace Zuthrane.Game.Framework;
 
-/// <summary>One plain instance per type, made on the first read and kept until the process ends.</summary>
+/// <summary>One plain instance per type and world, made on the first read; a new world starts with a new one.</summary>
 public class Singleton<T>
     where T : class, new()
 {
-    private static T? _instance;
-
-    public static T Instance => _instance ??= new T();
+    public static T Instance => World.Current.Services.Get(static () => new T());
 }

@@ -7,31 +7,29 @@ namespace Zuthrane.Game.Framework;
 /// created while an instance exists destroys its whole scene object and never initialises.
 /// </summary>
 /// <remarks>
-/// The instance is kept per world: each test host runs its own world, and an instance of another world (or a
-/// destroyed one) makes the getter search the loaded scenes again.
+/// The instance is kept in its world's services: each test host runs its own world, and a destroyed instance makes
+/// the getter search the loaded scenes again.
 /// </remarks>
 public abstract class SingletonBehaviour<T> : Component
     where T : SingletonBehaviour<T>
 {
-    private static T? _instance;
-
     /// <summary>Set on the object, as a scene editor would: the object then survives scene changes.</summary>
     public bool DontDestory { get; set; }
 
     public bool IsInitialized { get; private set; }
 
     /// <summary>The kept instance, or the first active one found in the loaded scenes; never creates one.</summary>
-    public static T? Instance
+    public static T? Instance => InstanceOf(World.Current);
+
+    private static T? InstanceOf(World world)
     {
-        get
+        var kept = world.Services.Find<T>();
+        if (kept is null || kept.Destroyed || kept.Owner.IsDestroyed)
         {
-            var kept = _instance;
-            if (kept is null || kept.Destroyed || kept.Owner.IsDestroyed || kept.World != World.Current)
-            {
-                _instance = kept = Search(World.Current);
-            }
-            return kept;
+            kept = Search(world);
+            world.Services.Set(kept);
         }
+        return kept;
     }
 
     protected virtual void OnInitialize()
@@ -40,13 +38,13 @@ public abstract class SingletonBehaviour<T> : Component
 
     protected override void OnCreated()
     {
-        var instance = Instance;
+        var instance = InstanceOf(World);
         if (instance is not null && instance != this)
         {
             Owner.Destroy();
             return;
         }
-        _instance = (T)this;
+        World.Services.Set((T)this);
         if (DontDestory)
         {
             Owner.KeepAcrossScenes();

@@ -1,8 +1,9 @@
 namespace Zuthrane.Protocol.Api;
 
-// Records of POST "/billing/checkBillingHistory".
-public sealed class BillingCheckBillingHistoryApiRequest : ApiRequest
+public sealed class BillingCheckBillingHistoryApiRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/billing/checkBillingHistory", HttpMethod.POST, authrized: true, HostType.Application);
+
     public string storeProductId = "";
 }
 

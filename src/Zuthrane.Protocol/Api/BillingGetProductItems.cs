@@ -2,9 +2,10 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of GET "/billing/getProductItems".
-public sealed class BillingGetProductItemsRequest : ApiRequest
+public sealed class BillingGetProductItemsRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/billing/getProductItems", HttpMethod.GET, authrized: true, HostType.Application);
+
     public OsType osType;
 }
 

@@ -2,9 +2,10 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of POST "/billing/verifyReceipt".
-public sealed class BillingVerifyReceiptRequest : ApiRequest
+public sealed class BillingVerifyReceiptRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/billing/verifyReceipt", HttpMethod.POST, authrized: true, HostType.Application);
+
     public string receipt = "";
     public int billingStoreProductItemId;
 }

@@ -1,8 +1,9 @@
 namespace Zuthrane.Protocol.Api;
 
-// Records of POST "/debug/addMonster".
-public sealed class DebugAddMonsterRequest : ApiRequest
+public sealed class DebugAddMonsterRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/debug/addMonster", HttpMethod.POST, authrized: true, HostType.Application);
+
     public int monsterId;
     public int level;
     public int amount;

@@ -2,9 +2,10 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of POST "/debug/egg/addEgg".
-public sealed class DebugEggAddEggRequest : ApiRequest
+public sealed class DebugEggAddEggRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/debug/egg/addEgg", HttpMethod.POST, authrized: true, HostType.Application);
+
     public int amount;
 }
 

@@ -2,9 +2,9 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of GET "/debug/battle/getAllMaster".
-public sealed class DebugGetAllMasterBattleRequest : ApiRequest
+public sealed class DebugGetAllMasterBattleRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/debug/battle/getAllMaster", HttpMethod.GET, authrized: true, HostType.Application);
 }
 
 public sealed class DebugGetAllMasterBattleResponse

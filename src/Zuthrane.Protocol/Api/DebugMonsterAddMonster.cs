@@ -2,9 +2,10 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of POST "/debug/monster/addMonster".
-public sealed class DebugMonsterAddMonsterRequest : ApiRequest
+public sealed class DebugMonsterAddMonsterRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/debug/monster/addMonster", HttpMethod.POST, authrized: true, HostType.Application);
+
     public int amount;
 }
 

@@ -1,8 +1,8 @@
 namespace Zuthrane.Protocol.Api;
 
-// Records of POST "/debug/recoverEnergy".
-public sealed class DebugRecoverEnergyRequest : ApiRequest
+public sealed class DebugRecoverEnergyRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/debug/recoverEnergy", HttpMethod.POST, authrized: true, HostType.Application);
 }
 
 public sealed class DebugRecoverEnergyResponse

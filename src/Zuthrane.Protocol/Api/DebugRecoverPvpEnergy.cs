@@ -1,8 +1,8 @@
 namespace Zuthrane.Protocol.Api;
 
-// Records of POST "/debug/recoverPvpEnergy".
-public sealed class DebugRecoverPvpEnergyRequest : ApiRequest
+public sealed class DebugRecoverPvpEnergyRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/debug/recoverPvpEnergy", HttpMethod.POST, authrized: true, HostType.Application);
 }
 
 public sealed class DebugRecoverPvpEnergyResponse

@@ -1,8 +1,8 @@
 namespace Zuthrane.Protocol.Api;
 
-// Records of POST "/debug/unlockQuests".
-public sealed class DebugUnlockQuestsRequest : ApiRequest
+public sealed class DebugUnlockQuestsRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/debug/unlockQuests", HttpMethod.POST, authrized: true, HostType.Application);
 }
 
 public sealed class DebugUnlockQuestsResponse

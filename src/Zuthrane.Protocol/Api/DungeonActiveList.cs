@@ -2,9 +2,10 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of POST "/dungeon/activeList".
-public sealed class DungeonActiveListRequest : ApiRequest
+public sealed class DungeonActiveListRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/dungeon/activeList", HttpMethod.POST, authrized: true, HostType.Application);
+
     public DungeonType type;
 }
 

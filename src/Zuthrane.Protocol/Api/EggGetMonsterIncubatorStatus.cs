@@ -2,9 +2,9 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of POST "/egg/getMonsterIncubatorStatus".
-public sealed class EggGetMonsterIncubatorStatusRequest : ApiRequest
+public sealed class EggGetMonsterIncubatorStatusRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/egg/getMonsterIncubatorStatus", HttpMethod.POST, authrized: true, HostType.Application);
 }
 
 public sealed class EggGetMonsterIncubatorStatusResponse

@@ -2,9 +2,10 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of POST "/egg/incubate".
-public sealed class EggIncubateRequest : ApiRequest
+public sealed class EggIncubateRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/egg/incubate", HttpMethod.POST, authrized: true, HostType.Application);
+
     public long userMonsterIncubatorId;
 }
 

@@ -2,9 +2,10 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of POST "/egg/startIncubate".
-public sealed class EggStartIncubateRequest : ApiRequest
+public sealed class EggStartIncubateRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/egg/startIncubate", HttpMethod.POST, authrized: true, HostType.Application);
+
     public long userEggId;
     public long userMonsterIncubatorId;
 }

@@ -2,9 +2,10 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of POST "/formation/tryToLevelUp".
-public sealed class FormationTryToLevelUpRequest : ApiRequest
+public sealed class FormationTryToLevelUpRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/formation/tryToLevelUp", HttpMethod.POST, authrized: true, HostType.Application);
+
     public long userFormationId;
 }
 

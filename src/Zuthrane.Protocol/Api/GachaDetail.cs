@@ -2,9 +2,10 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of GET "/gacha/detail".
-public sealed class GachaDetailRequest : ApiRequest
+public sealed class GachaDetailRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/gacha/detail", HttpMethod.GET, authrized: true, HostType.Application);
+
     public int gachaId;
 }
 

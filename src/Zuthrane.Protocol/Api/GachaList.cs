@@ -2,9 +2,9 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of GET "/gacha/list".
-public sealed class GachaListRequest : ApiRequest
+public sealed class GachaListRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/gacha/list", HttpMethod.GET, authrized: true, HostType.Application);
 }
 
 public sealed class GachaListResponse

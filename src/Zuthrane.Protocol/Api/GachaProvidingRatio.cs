@@ -2,9 +2,10 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of GET "/gacha/getProvidingRatio".
-public sealed class GachaProvidingRatioRequest : ApiRequest
+public sealed class GachaProvidingRatioRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/gacha/getProvidingRatio", HttpMethod.GET, authrized: true, HostType.Application);
+
     public int gachaId;
 }
 

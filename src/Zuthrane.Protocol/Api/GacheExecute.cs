@@ -2,9 +2,10 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of POST "/gacha/execute".
-public sealed class GachaExecuteRequest : ApiRequest
+public sealed class GachaExecuteRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/gacha/execute", HttpMethod.POST, authrized: true, HostType.Application);
+
     public int gachaId;
     public int gachaPriceId;
     public int executeCount;

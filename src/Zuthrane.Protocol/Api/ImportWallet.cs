@@ -1,8 +1,9 @@
 namespace Zuthrane.Protocol.Api;
 
-// Records of POST "/user/addWallet".
-public sealed class ImportWalletRequest : ApiRequest
+public sealed class ImportWalletRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/user/addWallet", HttpMethod.POST, authrized: true, HostType.Application);
+
     public string mainAddress = "";
     public string newAddress = "";
     public string mainAddressKey = "";

@@ -2,10 +2,11 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of POST "/item/consume".
 // targetId carries a 64-bit id, as the server keeps it.
-public sealed class ItemConsumeRequest : ApiRequest
+public sealed class ItemConsumeRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/item/consume", HttpMethod.POST, authrized: true, HostType.Application);
+
     public int itemId;
     public int amount;
     public long targetId;

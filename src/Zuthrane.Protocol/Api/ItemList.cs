@@ -2,9 +2,10 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of GET "/item/list".
-public sealed class ItemListRequest : ApiRequest
+public sealed class ItemListRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/item/list", HttpMethod.GET, authrized: true, HostType.Application);
+
     public int effectTarget;
 }
 

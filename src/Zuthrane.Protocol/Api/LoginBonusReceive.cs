@@ -2,9 +2,9 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of POST "/loginBonus/receive".
-public sealed class LoginBonusReceiveRequest : ApiRequest
+public sealed class LoginBonusReceiveRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/loginBonus/receive", HttpMethod.POST, authrized: true, HostType.Application);
 }
 
 public sealed class LoginBonusReceiveResponse

@@ -2,9 +2,10 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of GET "/mission/list".
-public sealed class MissionListRequest : ApiRequest
+public sealed class MissionListRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/mission/list", HttpMethod.GET, authrized: true, HostType.Application);
+
     public int pageNum;
     public int type;
 }

@@ -2,9 +2,10 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of POST "/mission/receiveReward".
-public sealed class MissionReceiveRewardRequest : ApiRequest
+public sealed class MissionReceiveRewardRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/mission/receiveReward", HttpMethod.POST, authrized: true, HostType.Application);
+
     public long userMissionId;
     public int pageNum;
 }

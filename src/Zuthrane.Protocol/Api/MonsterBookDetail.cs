@@ -2,9 +2,10 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of GET "/monster/detail".
-public sealed class MonsterBookDetailRequest : ApiRequest
+public sealed class MonsterBookDetailRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/monster/detail", HttpMethod.GET, authrized: true, HostType.Application);
+
     public int monsterId;
 }
 

@@ -2,9 +2,9 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of GET "/monster/bookList".
-public sealed class MonsterBookListRequest : ApiRequest
+public sealed class MonsterBookListRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/monster/bookList", HttpMethod.GET, authrized: true, HostType.Application);
 }
 
 public sealed class MonsterBookListResponse

@@ -2,9 +2,10 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of GET "/monster/getMonsterBoxDetail".
-public sealed class MonsterBoxDetailRequest : ApiRequest
+public sealed class MonsterBoxDetailRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/monster/getMonsterBoxDetail", HttpMethod.GET, authrized: true, HostType.Application);
+
     public int monsterId;
 }
 

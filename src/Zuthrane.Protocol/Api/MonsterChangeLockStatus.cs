@@ -2,10 +2,11 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of POST "/monster/changeLockStatus".
 // userMonsterId carries a 64-bit id, as the server keeps it.
-public sealed class MonsterChangeLockStatusRequest : ApiRequest
+public sealed class MonsterChangeLockStatusRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/monster/changeLockStatus", HttpMethod.POST, authrized: true, HostType.Application);
+
     public long userMonsterId;
 }
 

@@ -2,9 +2,10 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of POST "/monster/changePermissionForSale".
-public sealed class MonsterChangePermissionForSaleRequest : ApiRequest
+public sealed class MonsterChangePermissionForSaleRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/monster/changePermissionForSale", HttpMethod.POST, authrized: true, HostType.Application);
+
     public long userMonsterId;
 }
 

@@ -1,8 +1,9 @@
 namespace Zuthrane.Protocol.Api;
 
-// Records of POST "/monster/convert-monster".
-public sealed class MonsterConvertMonsterRequest : ApiRequest
+public sealed class MonsterConvertMonsterRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/monster/convert-monster", HttpMethod.POST, authrized: true, HostType.Application);
+
     public long UserMonsterId;
 }
 

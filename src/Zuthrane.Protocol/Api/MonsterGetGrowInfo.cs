@@ -2,9 +2,9 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of GET "/monster/getGrowInfo".
-public sealed class MonsterGetGrowInfoRequest : ApiRequest
+public sealed class MonsterGetGrowInfoRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/monster/getGrowInfo", HttpMethod.GET, authrized: true, HostType.Application);
 }
 
 public sealed class MonsterGetGrowInfoResponse

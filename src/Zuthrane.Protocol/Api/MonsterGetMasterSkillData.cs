@@ -2,9 +2,10 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of GET "/monster/getMasterSkillData".
-public sealed class MonsterGetMasterSkillDataRequest : ApiRequest
+public sealed class MonsterGetMasterSkillDataRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/monster/getMasterSkillData", HttpMethod.GET, authrized: true, HostType.Application);
+
     public int monsterId;
 }
 

@@ -1,8 +1,9 @@
 namespace Zuthrane.Protocol.Api;
 
-// Records of GET "/monster/get-monster-grow-info".
-public sealed class MonsterGetMonsterIncubatorStatusRequest : ApiRequest
+public sealed class MonsterGetMonsterIncubatorStatusRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/monster/get-monster-grow-info", HttpMethod.GET, authrized: true, HostType.Application);
+
     public long UserMonsterId;
 }
 

@@ -2,9 +2,10 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of POST "/monster/grow".
-public sealed class MonsterGrowMonsterRequest : ApiRequest
+public sealed class MonsterGrowMonsterRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/monster/grow", HttpMethod.POST, authrized: true, HostType.Application);
+
     public long targetUserMonsterId;
     public long[] materialUserMonsterIds = [];
 }

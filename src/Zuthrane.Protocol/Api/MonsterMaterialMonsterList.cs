@@ -2,9 +2,10 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of GET "/monster/materialMonsterList".
-public sealed class MonsterMaterialMonsterListRequest : ApiRequest
+public sealed class MonsterMaterialMonsterListRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/monster/materialMonsterList", HttpMethod.GET, authrized: true, HostType.Application);
+
     public long targetMonsterId;
     public int pageNum;
 }

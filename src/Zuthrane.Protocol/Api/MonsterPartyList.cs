@@ -2,9 +2,10 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of POST "/monsterParty/list".
-public sealed class MonsterPartyListRequest : ApiRequest
+public sealed class MonsterPartyListRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/monsterParty/list", HttpMethod.POST, authrized: true, HostType.Application);
+
     public int partyType;
 }
 

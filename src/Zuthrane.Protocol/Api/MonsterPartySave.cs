@@ -2,10 +2,11 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of POST "/monsterParty/save".
 // userMonsterId1, userMonsterId2, userMonsterId3, userMonsterId4, userMonsterId5 carry 64-bit ids, as the server keeps them.
-public sealed class MonsterPartySaveRequest : ApiRequest
+public sealed class MonsterPartySaveRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/monsterParty/save", HttpMethod.POST, authrized: true, HostType.Application);
+
     public int partyNumber;
     public long userMonsterId1;
     public long userMonsterId2;

@@ -2,9 +2,10 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of GET "/presentBox/list".
-public sealed class PresentBoxListRequest : ApiRequest
+public sealed class PresentBoxListRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/presentBox/list", HttpMethod.GET, authrized: true, HostType.Application);
+
     public int pageNumber;
     public int receiveType;
 }

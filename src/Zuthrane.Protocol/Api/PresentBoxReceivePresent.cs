@@ -2,9 +2,10 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of POST "/presentBox/receivePresent".
-public sealed class PresentBoxReceivePresentRequest : ApiRequest
+public sealed class PresentBoxReceivePresentRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/presentBox/receivePresent", HttpMethod.POST, authrized: true, HostType.Application);
+
     public int[] userPresentIds = [];
 }
 

@@ -2,9 +2,10 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of GET "/pvpBattle/getRanking".
-public sealed class PvpBattleGetRankingRequest : ApiRequest
+public sealed class PvpBattleGetRankingRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/pvpBattle/getRanking", HttpMethod.GET, authrized: true, HostType.Application);
+
     public int pvpBattleSeasonId;
     public int pageNum;
     public bool isOwn;

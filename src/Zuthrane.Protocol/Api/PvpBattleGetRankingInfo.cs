@@ -2,9 +2,10 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of GET "/pvpBattle/getRankingInfo".
-public sealed class PvpBattleGetRankingInfoRequest : ApiRequest
+public sealed class PvpBattleGetRankingInfoRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/pvpBattle/getRankingInfo", HttpMethod.GET, authrized: true, HostType.Application);
+
     public int pvpBattleSeasonId;
 }
 

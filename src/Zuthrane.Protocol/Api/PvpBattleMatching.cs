@@ -2,10 +2,11 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of POST "/pvpBattle/searchBattleTargets".
 // userId carries a 64-bit id, as the server keeps it.
-public sealed class PvpBattleMatchingRequest : ApiRequest
+public sealed class PvpBattleMatchingRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/pvpBattle/searchBattleTargets", HttpMethod.POST, authrized: true, HostType.Application);
+
     public int pvpBattleSeasonId;
 }
 

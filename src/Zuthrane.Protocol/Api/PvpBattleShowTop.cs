@@ -2,9 +2,9 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of POST "/pvpBattle/showTop".
-public sealed class PvpBattleShowTopRequest : ApiRequest
+public sealed class PvpBattleShowTopRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/pvpBattle/showTop", HttpMethod.POST, authrized: true, HostType.Application);
 }
 
 public sealed class PvpBattleShowTopResponse

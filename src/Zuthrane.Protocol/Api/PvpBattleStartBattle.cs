@@ -2,10 +2,11 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of POST "/pvpBattle/startBattle".
 // targetUserId carries a 64-bit id, as the server keeps it.
-public sealed class PvpBattleStartBattleRequest : ApiRequest
+public sealed class PvpBattleStartBattleRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/pvpBattle/startBattle", HttpMethod.POST, authrized: true, HostType.Application);
+
     public long targetUserId;
     public int pvpBattleSeasonId;
     public int result;

@@ -1,10 +1,11 @@
 namespace Zuthrane.Protocol.Api;
 
-// Records of DELETE "/quest/deleteProgress".
 // userId carries a 64-bit id, as the server keeps it.
 // A DELETE sends none of its request fields; they are kept for the record only.
-public sealed class QuestDeleteProgressRequest : ApiRequest
+public sealed class QuestDeleteProgressRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/quest/deleteProgress", HttpMethod.DELETE, authrized: true, HostType.Application);
+
     public long userId;
 }
 

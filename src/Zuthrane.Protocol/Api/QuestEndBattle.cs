@@ -2,9 +2,10 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of POST "/quest/endBattle".
-public sealed class QuestEndBattleRequest : ApiRequest
+public sealed class QuestEndBattleRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/quest/endBattle", HttpMethod.POST, authrized: true, HostType.Application);
+
     public int questId;
 }
 

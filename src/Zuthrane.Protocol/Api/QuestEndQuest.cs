@@ -2,9 +2,10 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of POST "/quest/endQuest".
-public sealed class QuestEndQuestRequest : ApiRequest
+public sealed class QuestEndQuestRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/quest/endQuest", HttpMethod.POST, authrized: true, HostType.Application);
+
     public int questId;
 }
 

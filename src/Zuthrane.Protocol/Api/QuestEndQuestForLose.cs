@@ -2,9 +2,10 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of POST "/quest/endQuestForLose".
-public sealed class QuestEndQuestForLoseRequest : ApiRequest
+public sealed class QuestEndQuestForLoseRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/quest/endQuestForLose", HttpMethod.POST, authrized: true, HostType.Application);
+
     public int questId;
 }
 

@@ -2,10 +2,11 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of GET "/quest/getRejoinInfo".
 // userId carries a 64-bit id, as the server keeps it.
-public sealed class QuestGetRejoinInfoRequest : ApiRequest
+public sealed class QuestGetRejoinInfoRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/quest/getRejoinInfo", HttpMethod.GET, authrized: true, HostType.Application);
+
     public long userId;
 }
 

@@ -2,9 +2,10 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of GET "/quest/list".
-public sealed class QuestListRequest : ApiRequest
+public sealed class QuestListRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/quest/list", HttpMethod.GET, authrized: true, HostType.Application);
+
     public int dungeonId;
 }
 

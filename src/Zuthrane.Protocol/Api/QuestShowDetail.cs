@@ -2,9 +2,10 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of GET "/quest/showDetail".
-public sealed class QuestShowDetailRequest : ApiRequest
+public sealed class QuestShowDetailRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/quest/showDetail", HttpMethod.GET, authrized: true, HostType.Application);
+
     public int questId;
 }
 

@@ -2,9 +2,10 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of POST "/quest/startBattle".
-public sealed class QuestStartBattleRequest : ApiRequest
+public sealed class QuestStartBattleRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/quest/startBattle", HttpMethod.POST, authrized: true, HostType.Application);
+
     public int questId;
 }
 

@@ -2,9 +2,10 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of POST "/quest/startQuest".
-public sealed class QuestStartQuestRequest : ApiRequest
+public sealed class QuestStartQuestRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/quest/startQuest", HttpMethod.POST, authrized: true, HostType.Application);
+
     public int questId;
     public int userMonsterPartyId;
 }

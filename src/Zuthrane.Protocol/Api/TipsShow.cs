@@ -2,9 +2,9 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of GET "/tips/show".
-public sealed class TipsShowRequest : ApiRequest
+public sealed class TipsShowRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/tips/show", HttpMethod.GET, authrized: true, HostType.Application);
 }
 
 public sealed class TipsShowResponse

@@ -2,9 +2,9 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of GET "/token/getUserTokenMonsterList".
-public sealed class TokenGetUserTokenMonsterListRequest : ApiRequest
+public sealed class TokenGetUserTokenMonsterListRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/token/getUserTokenMonsterList", HttpMethod.GET, authrized: true, HostType.Application);
 }
 
 public sealed class TokenGetUserTokenMonsterListResponse

@@ -2,9 +2,10 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of POST "/token/registerMonster".
-public sealed class TokenRegisterMonsterRequest : ApiRequest
+public sealed class TokenRegisterMonsterRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/token/registerMonster", HttpMethod.POST, authrized: true, HostType.Application);
+
     public long UserMonsterId;
 }
 

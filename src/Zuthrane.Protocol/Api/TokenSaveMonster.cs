@@ -1,8 +1,10 @@
 namespace Zuthrane.Protocol.Api;
 
-// Records of POST "/token/registerMonster".
-public sealed class TokenSaveMonsterRequest : ApiRequest
+public sealed class TokenSaveMonsterRequest : ApiRequest, IApiContract
 {
+    // Travels to the same path with the same fields as TokenRegisterMonsterRequest; one route serves both.
+    public static ApiContract Contract => TokenRegisterMonsterRequest.Contract;
+
     public long UserMonsterId;
 }
 

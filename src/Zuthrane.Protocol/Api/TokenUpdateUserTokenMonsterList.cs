@@ -2,10 +2,11 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of POST "/token/updateUserTokenMonsterList".
 // inUserMonsterIds, outUserMonsterIds carry 64-bit ids, as the server keeps them.
-public sealed class TokenUpdateUserTokenMonsterListRequest : ApiRequest
+public sealed class TokenUpdateUserTokenMonsterListRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/token/updateUserTokenMonsterList", HttpMethod.POST, authrized: true, HostType.Application);
+
     public long[] inUserMonsterIds = [];
     public long[] outUserMonsterIds = [];
 }

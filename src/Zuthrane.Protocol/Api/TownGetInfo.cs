@@ -2,10 +2,11 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of POST "/town/getInfo".
 // hatchedUserEggIds carries a 64-bit id, as the server keeps it.
-public sealed class TownGetInfoRequest : ApiRequest
+public sealed class TownGetInfoRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/town/getInfo", HttpMethod.POST, authrized: true, HostType.Application);
+
     public long[] hatchedUserEggIds = [];
 }
 

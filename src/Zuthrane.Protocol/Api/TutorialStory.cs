@@ -2,9 +2,10 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of GET "/tutorial/story".
-public sealed class TutorialStoryRequest : ApiRequest
+public sealed class TutorialStoryRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/tutorial/story", HttpMethod.GET, authrized: true, HostType.Application);
+
     public int groupId;
 }
 

@@ -2,9 +2,10 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of POST "/user/changeMainWalletAddress".
-public sealed class UserChangeMainWalletAddressRequest : ApiRequest
+public sealed class UserChangeMainWalletAddressRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/user/changeMainWalletAddress", HttpMethod.POST, authrized: true, HostType.Application);
+
     public string address = "";
 }
 

@@ -2,9 +2,10 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of POST "/user/changeProfile".
-public sealed class UserChangeProfileRequest : ApiRequest
+public sealed class UserChangeProfileRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/user/changeProfile", HttpMethod.POST, authrized: true, HostType.Application);
+
     public string userName = "";
     public int langType;
 }

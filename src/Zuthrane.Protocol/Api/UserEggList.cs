@@ -2,9 +2,10 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of GET "/user/eggList".
-public sealed class UserEggListRequest : ApiRequest
+public sealed class UserEggListRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/user/eggList", HttpMethod.GET, authrized: true, HostType.Application);
+
     public int pageNum;
 }
 

@@ -2,9 +2,9 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of POST "/user/getInfo".
-public sealed class UserGetInfoRequest : ApiRequest
+public sealed class UserGetInfoRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/user/getInfo", HttpMethod.POST, authrized: true, HostType.Application);
 }
 
 public sealed class UserGetInfoResponse

@@ -2,9 +2,10 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of GET "/user/inheritInfo".
-public sealed class UserGetInheritInfoRequest : ApiRequest
+public sealed class UserGetInheritInfoRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/user/inheritInfo", HttpMethod.GET, authrized: false, HostType.Application);
+
     public string address = "";
     public string addressKey = "";
     public string clientKey = "";

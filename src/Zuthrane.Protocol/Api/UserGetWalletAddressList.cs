@@ -2,9 +2,9 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of GET "/user/getWalletAddressList".
-public sealed class UserGetWalletAddressListRequest : ApiRequest
+public sealed class UserGetWalletAddressListRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/user/getWalletAddressList", HttpMethod.GET, authrized: true, HostType.Application);
 }
 
 public sealed class UserGetWalletAddressListResponse

@@ -2,9 +2,10 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of POST "/user/inherit".
-public sealed class UserInheritRequest : ApiRequest
+public sealed class UserInheritRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/user/inherit", HttpMethod.POST, authrized: false, HostType.Application);
+
     public string address = "";
     public string addressKey = "";
     public string deviceUniqueId = "";

@@ -1,8 +1,9 @@
 namespace Zuthrane.Protocol.Api;
 
-// Records of POST "/user/login".
-public sealed class UserLoginRequest : ApiRequest
+public sealed class UserLoginRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/user/login", HttpMethod.POST, authrized: false, HostType.Application);
+
     public string address = "";
     public string addressKey = "";
     public string clientKey = "";

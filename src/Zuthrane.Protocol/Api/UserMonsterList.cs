@@ -2,9 +2,10 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of GET "/user/monsterList".
-public sealed class UserMonsterListRequest : ApiRequest
+public sealed class UserMonsterListRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/user/monsterList", HttpMethod.GET, authrized: true, HostType.Application);
+
     public int pageNum;
     public int sortType;
     public bool makeIsNewFalse;

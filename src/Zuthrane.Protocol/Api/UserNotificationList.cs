@@ -2,9 +2,10 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of GET "/userNotification/list".
-public sealed class UserNotificationListRequest : ApiRequest
+public sealed class UserNotificationListRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/userNotification/list", HttpMethod.GET, authrized: true, HostType.Application);
+
     public int pageNum;
 }
 

@@ -2,9 +2,10 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of POST "/userNotification/readNewsContents".
-public sealed class UserNotificationReadNewsContentRequest : ApiRequest
+public sealed class UserNotificationReadNewsContentRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/userNotification/readNewsContents", HttpMethod.POST, authrized: true, HostType.Application);
+
     public string[] newsContentIds = [];
 }
 

@@ -2,9 +2,10 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of POST "/user/register".
-public sealed class UserRegisterRequest : ApiRequest
+public sealed class UserRegisterRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/user/register", HttpMethod.POST, authrized: false, HostType.Application);
+
     public string userName = "";
     public string address = "";
     public string addressKey = "";

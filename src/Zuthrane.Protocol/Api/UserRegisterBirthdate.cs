@@ -2,9 +2,10 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of POST "/user/registerBirthdate".
-public sealed class UserRegisterBirthdateApiRequest : ApiRequest
+public sealed class UserRegisterBirthdateApiRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/user/registerBirthdate", HttpMethod.POST, authrized: true, HostType.Application);
+
     public string birthdate = "";
 }
 

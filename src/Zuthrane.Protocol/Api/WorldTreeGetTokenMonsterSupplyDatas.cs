@@ -2,9 +2,9 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of GET "/worldTree/getTokenMonsterSupplyDatas".
-public sealed class WorldTreeGetTokenMonsterSupplyDatasRequest : ApiRequest
+public sealed class WorldTreeGetTokenMonsterSupplyDatasRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/worldTree/getTokenMonsterSupplyDatas", HttpMethod.GET, authrized: true, HostType.Application);
 }
 
 public sealed class WorldTreeGetTokenMonsterSupplyDatasResponse

@@ -2,9 +2,10 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of POST "/worldTree/giveBirthEgg".
-public sealed class WorldTreeGiveBirthEggequest : ApiRequest
+public sealed class WorldTreeGiveBirthEggequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/worldTree/giveBirthEgg", HttpMethod.POST, authrized: true, HostType.Application);
+
     public long userWorldTreeId;
     public int birthCount;
 }

@@ -2,9 +2,9 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of GET "/worldTree/world-treeList".
-public sealed class WorldTreeListRequest : ApiRequest
+public sealed class WorldTreeListRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/worldTree/world-treeList", HttpMethod.GET, authrized: true, HostType.Application);
 }
 
 public sealed class WorldTreeListResponse

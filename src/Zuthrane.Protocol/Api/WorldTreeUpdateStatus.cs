@@ -2,10 +2,11 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Protocol.Api;
 
-// Records of POST "/worldTree/updateStatus".
 // hatchedUserEggIds, resultHatchedUserEggIds carry 64-bit ids, as the server keeps them.
-public sealed class WorldTreeUpdateStatusRequest : ApiRequest
+public sealed class WorldTreeUpdateStatusRequest : ApiRequest, IApiContract
 {
+    public static ApiContract Contract { get; } = new("/worldTree/updateStatus", HttpMethod.POST, authrized: true, HostType.Application);
+
     public int totalHatchedEggCount;
     public long[] hatchedUserEggIds = [];
 }

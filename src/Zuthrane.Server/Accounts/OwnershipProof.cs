@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.RegularExpressions;
 using Nethereum.Signer;
+using Zuthrane.Protocol.Api;
 
 namespace Zuthrane.Server.Accounts;
 
@@ -46,7 +47,7 @@ internal sealed partial class OwnershipProof(string signedMessagePrefix, string 
 
         try
         {
-            var recovered = new EthereumMessageSigner().EncodeUTF8AndEcRecover(signedMessagePrefix + normalised, lowered);
+            var recovered = new EthereumMessageSigner().EncodeUTF8AndEcRecover(OwnershipProofMessage.For(signedMessagePrefix, normalised), lowered);
             return string.Equals(recovered, normalised, StringComparison.OrdinalIgnoreCase);
         }
         catch (Exception)

@@ -4,7 +4,6 @@ using Zuthrane.Server.Accounts;
 using Zuthrane.Server.Http;
 using Zuthrane.Server.Rules;
 using Zuthrane.Server.Storage;
-using static Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Server.Endpoints;
 
@@ -17,10 +16,10 @@ internal static class AccountEndpoints
 {
     public static void Map(ApiRoutes routes)
     {
-        routes.Map<UserRegisterRequest, UserRegisterResponse>("/user/register", POST, false, RegisterAsync);
-        routes.Map<UserLoginRequest, UserLoginResponse>("/user/login", POST, false, LoginAsync);
-        routes.Map<UserGetInheritInfoRequest, UserGetInheritInfoResponse>("/user/inheritInfo", GET, false, InheritInfo);
-        routes.Map<UserInheritRequest, UserInheritResponse>("/user/inherit", POST, false, InheritAsync);
+        routes.Map<UserRegisterRequest, UserRegisterResponse>(RegisterAsync);
+        routes.Map<UserLoginRequest, UserLoginResponse>(LoginAsync);
+        routes.Map<UserGetInheritInfoRequest, UserGetInheritInfoResponse>(InheritInfo);
+        routes.Map<UserInheritRequest, UserInheritResponse>(InheritAsync);
     }
 
     /// <summary>Longest push registration token kept; the platforms' tokens are a few hundred characters.</summary>

@@ -2,7 +2,6 @@ using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
 using Zuthrane.Server.Http;
 using Zuthrane.Server.Rules;
-using static Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Server.Endpoints;
 
@@ -14,7 +13,7 @@ namespace Zuthrane.Server.Endpoints;
 internal static class FormationEndpoints
 {
     public static void Map(ApiRoutes routes) =>
-        routes.Map<FormationTryToLevelUpRequest, FormationTryToLevelUpResponse>("/formation/tryToLevelUp", POST, true, TryToLevelUpAsync);
+        routes.Map<FormationTryToLevelUpRequest, FormationTryToLevelUpResponse>(TryToLevelUpAsync);
 
     private static async Task<FormationTryToLevelUpResponse> TryToLevelUpAsync(CallContext call, FormationTryToLevelUpRequest request)
     {

@@ -1,7 +1,6 @@
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
 using Zuthrane.Server.Http;
-using static Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Server.Endpoints;
 
@@ -10,9 +9,9 @@ internal static class InfoEndpoints
 {
     public static void Map(ApiRoutes routes)
     {
-        routes.Map<TipsShowRequest, TipsShowResponse>("/tips/show", GET, true, Tip);
-        routes.Map<MonsterGetGrowInfoRequest, MonsterGetGrowInfoResponse>("/monster/getGrowInfo", GET, true, GrowInfo);
-        routes.Map<TutorialStoryRequest, TutorialStoryResponse>("/tutorial/story", GET, true, Story);
+        routes.Map<TipsShowRequest, TipsShowResponse>(Tip);
+        routes.Map<MonsterGetGrowInfoRequest, MonsterGetGrowInfoResponse>(GrowInfo);
+        routes.Map<TutorialStoryRequest, TutorialStoryResponse>(Story);
     }
 
     private static TipsShowResponse Tip(CallContext call, TipsShowRequest request)

@@ -2,7 +2,6 @@ using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
 using Zuthrane.Server.Http;
 using Zuthrane.Server.Rules;
-using static Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Server.Endpoints;
 
@@ -14,7 +13,7 @@ namespace Zuthrane.Server.Endpoints;
 internal static class LoginBonusEndpoints
 {
     public static void Map(ApiRoutes routes) =>
-        routes.Map<LoginBonusReceiveRequest, LoginBonusReceiveResponse>("/loginBonus/receive", POST, true, ReceiveAsync);
+        routes.Map<LoginBonusReceiveRequest, LoginBonusReceiveResponse>(ReceiveAsync);
 
     private static async Task<LoginBonusReceiveResponse> ReceiveAsync(CallContext call, LoginBonusReceiveRequest request)
     {

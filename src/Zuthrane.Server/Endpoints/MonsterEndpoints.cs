@@ -3,7 +3,6 @@ using Zuthrane.Protocol.Models;
 using Zuthrane.Server.Http;
 using Zuthrane.Server.Master;
 using Zuthrane.Server.Rules;
-using static Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Server.Endpoints;
 
@@ -15,9 +14,9 @@ internal static class MonsterEndpoints
 
     public static void Map(ApiRoutes routes)
     {
-        routes.Map<UserMonsterListRequest, UserMonsterListResponse>("/user/monsterList", GET, true, ListAsync);
-        routes.Map<MonsterChangeLockStatusRequest, MonsterChangeLockStatusResponse>("/monster/changeLockStatus", POST, true, ChangeLockAsync);
-        routes.Map<MonsterBoxDetailRequest, MonsterBoxDetailResponse>("/monster/getMonsterBoxDetail", GET, true, BoxDetail);
+        routes.Map<UserMonsterListRequest, UserMonsterListResponse>(ListAsync);
+        routes.Map<MonsterChangeLockStatusRequest, MonsterChangeLockStatusResponse>(ChangeLockAsync);
+        routes.Map<MonsterBoxDetailRequest, MonsterBoxDetailResponse>(BoxDetail);
     }
 
     private static async Task<UserMonsterListResponse> ListAsync(CallContext call, UserMonsterListRequest request)

@@ -1,7 +1,6 @@
 using Zuthrane.Protocol.Api;
 using Zuthrane.Server.Http;
 using Zuthrane.Server.Rules;
-using static Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Server.Endpoints;
 
@@ -11,8 +10,7 @@ internal static class NewsEndpoints
     private const int MaxIdsPerCall = 100;
 
     public static void Map(ApiRoutes routes) =>
-        routes.Map<UserNotificationReadNewsContentRequest, UserNotificationReadNewsContentResponse>(
-            "/userNotification/readNewsContents", POST, true, ReadAsync);
+        routes.Map<UserNotificationReadNewsContentRequest, UserNotificationReadNewsContentResponse>(ReadAsync);
 
     private static async Task<UserNotificationReadNewsContentResponse> ReadAsync(CallContext call, UserNotificationReadNewsContentRequest request)
     {

@@ -3,7 +3,6 @@ using Zuthrane.Protocol.Models;
 using Zuthrane.Server.Http;
 using Zuthrane.Server.Rules;
 using Zuthrane.Server.Storage;
-using static Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Server.Endpoints;
 
@@ -15,8 +14,8 @@ internal static class PartyEndpoints
 
     public static void Map(ApiRoutes routes)
     {
-        routes.Map<MonsterPartyListRequest, MonsterPartyListResponse>("/monsterParty/list", POST, true, List);
-        routes.Map<MonsterPartySaveRequest, MonsterPartySaveResponse>("/monsterParty/save", POST, true, SaveAsync);
+        routes.Map<MonsterPartyListRequest, MonsterPartyListResponse>(List);
+        routes.Map<MonsterPartySaveRequest, MonsterPartySaveResponse>(SaveAsync);
     }
 
     private static MonsterPartyType PartyType(int value) =>

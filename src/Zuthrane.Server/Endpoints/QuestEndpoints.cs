@@ -15,9 +15,9 @@ internal static class QuestEndpoints
 {
     public static void Map(ApiRoutes routes)
     {
-        routes.Map<QuestGetRejoinInfoRequest, QuestGetRejoinInfoResponse>("/quest/getRejoinInfo", GET, true, RejoinInfo);
-        routes.Map<QuestRejoinRequest, QuestRejoinResponse>("/quest/rejoin", POST, true, Rejoin);
-        routes.Map<QuestDeleteProgressRequest, QuestDeleteProgressResponse>("/quest/deleteProgress", DELETE, true, DeleteProgressAsync);
+        routes.Map<QuestGetRejoinInfoRequest, QuestGetRejoinInfoResponse>(RejoinInfo);
+        routes.Map<QuestRejoinRequest, QuestRejoinResponse>(Rejoin);
+        routes.Map<QuestDeleteProgressRequest, QuestDeleteProgressResponse>(DeleteProgressAsync);
     }
 
     private static QuestGetRejoinInfoResponse RejoinInfo(CallContext call, QuestGetRejoinInfoRequest request) =>

@@ -2,7 +2,6 @@ using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
 using Zuthrane.Server.Http;
 using Zuthrane.Server.Rules;
-using static Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Server.Endpoints;
 
@@ -13,7 +12,7 @@ namespace Zuthrane.Server.Endpoints;
 internal static class TownEndpoints
 {
     public static void Map(ApiRoutes routes) =>
-        routes.Map<TownGetInfoRequest, TownGetInfoResponse>("/town/getInfo", POST, true, GetInfoAsync);
+        routes.Map<TownGetInfoRequest, TownGetInfoResponse>(GetInfoAsync);
 
     private static async Task<TownGetInfoResponse> GetInfoAsync(CallContext call, TownGetInfoRequest request)
     {

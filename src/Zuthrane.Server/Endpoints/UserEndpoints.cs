@@ -4,7 +4,6 @@ using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
 using Zuthrane.Server.Http;
 using Zuthrane.Server.Rules;
-using static Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Server.Endpoints;
 
@@ -13,9 +12,9 @@ internal static partial class UserEndpoints
 {
     public static void Map(ApiRoutes routes)
     {
-        routes.Map<UserGetInfoRequest, UserGetInfoResponse>("/user/getInfo", POST, true, GetInfo);
-        routes.Map<UserChangeProfileRequest, UserChangeProfileResponse>("/user/changeProfile", POST, true, ChangeProfileAsync);
-        routes.Map<UserRegisterBirthdateApiRequest, UserRegisterBirthdateApiResponse>("/user/registerBirthdate", POST, true, RegisterBirthdateAsync);
+        routes.Map<UserGetInfoRequest, UserGetInfoResponse>(GetInfo);
+        routes.Map<UserChangeProfileRequest, UserChangeProfileResponse>(ChangeProfileAsync);
+        routes.Map<UserRegisterBirthdateApiRequest, UserRegisterBirthdateApiResponse>(RegisterBirthdateAsync);
     }
 
     private static UserGetInfoResponse GetInfo(CallContext call, UserGetInfoRequest request)

@@ -2,7 +2,6 @@ using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
 using Zuthrane.Server.Http;
 using Zuthrane.Server.Rules;
-using static Zuthrane.Protocol.Api.HttpMethod;
 
 namespace Zuthrane.Server.Endpoints;
 
@@ -14,11 +13,10 @@ internal static class WorldTreeEndpoints
 
     public static void Map(ApiRoutes routes)
     {
-        routes.Map<WorldTreeUpdateStatusRequest, WorldTreeUpdateStatusResponse>("/worldTree/updateStatus", POST, true, UpdateStatusAsync);
-        routes.Map<WorldTreeListRequest, WorldTreeListResponse>("/worldTree/world-treeList", GET, true, List);
-        routes.Map<WorldTreeGetTokenMonsterSupplyDatasRequest, WorldTreeGetTokenMonsterSupplyDatasResponse>(
-            "/worldTree/getTokenMonsterSupplyDatas", GET, true, SupplyDatas);
-        routes.Map<UserEggListRequest, UserEggListResponse>("/user/eggList", GET, true, EggList);
+        routes.Map<WorldTreeUpdateStatusRequest, WorldTreeUpdateStatusResponse>(UpdateStatusAsync);
+        routes.Map<WorldTreeListRequest, WorldTreeListResponse>(List);
+        routes.Map<WorldTreeGetTokenMonsterSupplyDatasRequest, WorldTreeGetTokenMonsterSupplyDatasResponse>(SupplyDatas);
+        routes.Map<UserEggListRequest, UserEggListResponse>(EggList);
     }
 
     private static async Task<WorldTreeUpdateStatusResponse> UpdateStatusAsync(CallContext call, WorldTreeUpdateStatusRequest request)

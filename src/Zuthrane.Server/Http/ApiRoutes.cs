@@ -14,47 +14,65 @@ internal sealed class ApiRoutes(WebApplication app, ServerState server)
 {
     public const string Prefix = "/api";
 
-    private readonly HashSet<(string Path, Protocol.Api.HttpMethod Method)> _mapped = [];
+    private readonly Dictionary<(string Path, Protocol.Api.HttpMethod Method), ApiContract> _mapped = [];
     private readonly Dictionary<(string Path, Protocol.Api.HttpMethod Method), (Type Request, Type Response)> _handlers = [];
 
-    /// <summary>Every call with a route, served or answered with the not-yet-available notice.</summary>
-    public IReadOnlyCollection<(string Path, Protocol.Api.HttpMethod Method)> Mapped => _mapped;
+    /// <summary>Every call with a route, served or answered with the not-yet-available notice, and its contract.</summary>
+    public IReadOnlyDictionary<(string Path, Protocol.Api.HttpMethod Method), ApiContract> Mapped => _mapped;
 
     /// <summary>The calls served, with the request and response records they read and write.</summary>
     public IReadOnlyDictionary<(string Path, Protocol.Api.HttpMethod Method), (Type Request, Type Response)> Handlers => _handlers;
 
-    public void Map<TRequest, TResponse>(string path, Protocol.Api.HttpMethod method, bool authorised,
-        Func<CallContext, TRequest, Task<TResponse>> handler)
-        where TRequest : new()
+    /// <summary>Serves the call whose contract <typeparamref name="TRequest"/> carries.</summary>
+    public void Map<TRequest, TResponse>(Func<CallContext, TRequest, Task<TResponse>> handler)
+        where TRequest : ApiRequest, IApiContract, new()
     {
-        _handlers[(path, method)] = (typeof(TRequest), typeof(TResponse));
-        Register(path, method, async http =>
+        var contract = TRequest.Contract;
+        if (!ApiContracts.All.Contains(contract))
         {
-            var userId = authorised ? Authenticate(http) : 0;
-            var request = await RequestReader.ReadAsync<TRequest>(http, method).ConfigureAwait(false);
+            throw new InvalidOperationException($"The handler of {contract} is no call of the game.");
+        }
+
+        Register(contract, async http =>
+        {
+            var userId = contract.Authrized ? Authenticate(http) : 0;
+            var request = await RequestReader.ReadAsync<TRequest>(http, contract.Method).ConfigureAwait(false);
             var context = new CallContext(server, http, userId, server.Clock.GetUtcNow());
             var response = await handler(context, request).ConfigureAwait(false);
             await Envelope.WriteSuccessAsync(http, response).ConfigureAwait(false);
         });
+        _handlers[(contract.Path, contract.Method)] = (typeof(TRequest), typeof(TResponse));
     }
 
-    public void Map<TRequest, TResponse>(string path, Protocol.Api.HttpMethod method, bool authorised,
-        Func<CallContext, TRequest, TResponse> handler)
-        where TRequest : new() =>
-        Map<TRequest, TResponse>(path, method, authorised, (context, request) => Task.FromResult(handler(context, request)));
+    public void Map<TRequest, TResponse>(Func<CallContext, TRequest, TResponse> handler)
+        where TRequest : ApiRequest, IApiContract, new() =>
+        Map<TRequest, TResponse>((context, request) => Task.FromResult(handler(context, request)));
 
-    /// <summary>A call of the game's interface that this server does not serve yet: a fixed notice, never a bare error.</summary>
-    public void NotBuilt(string path, Protocol.Api.HttpMethod method) =>
-        Register(path, method, _ => throw new ApiException(ServerErrorCodes.NotBuiltYet));
-
-    private void Register(string path, Protocol.Api.HttpMethod method, RequestDelegate run)
+    /// <summary>
+    /// Gives every call of the game's interface for this host without a handler the fixed not-yet-available notice,
+    /// once all handlers are mapped.
+    /// </summary>
+    public void MapTheRest()
     {
-        if (!_mapped.Add((path, method)))
+        foreach (var contract in ApiContracts.All.Where(c => c.HostType == HostType.Application && !_mapped.ContainsKey((c.Path, c.Method))))
         {
-            throw new InvalidOperationException($"The call {method} {path} is mapped twice.");
+            Register(contract, _ => throw new ApiException(ServerErrorCodes.NotBuiltYet));
+        }
+    }
+
+    private void Register(ApiContract contract, RequestDelegate run)
+    {
+        if (contract.HostType != HostType.Application)
+        {
+            throw new InvalidOperationException($"The call {contract} goes to another host than this server.");
         }
 
-        app.MapMethods(Prefix + path, [method.ToString()], run);
+        if (!_mapped.TryAdd((contract.Path, contract.Method), contract))
+        {
+            throw new InvalidOperationException($"The call {contract} is mapped twice.");
+        }
+
+        app.MapMethods(Prefix + contract.Path, [contract.Method.ToString()], run);
     }
 
     private long Authenticate(HttpContext http)

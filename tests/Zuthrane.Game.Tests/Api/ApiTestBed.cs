@@ -11,8 +11,6 @@ internal sealed class ApiTestBed : IDisposable
 {
     private sealed class Runner : Component;
 
-    private readonly IDisposable _networkScope;
-    private readonly IDisposable _cacheScope;
     private readonly Runner _runner;
 
     public ApiTestBed()
@@ -21,8 +19,8 @@ internal sealed class ApiTestBed : IDisposable
         Host = new HeadlessHost();
         Network = new NetworkManager(ZuthraneSettings.Load(_ => null)) { DeviceUniqueId = "device-1", AppVersion = "1.2.3" };
         Network.SetApplicationHostUrl(Server.BaseUrl);
-        _networkScope = NetworkManager.UseOnThisThread(Network);
-        _cacheScope = ApiDataCache.UseOnThisThread(Cache);
+        Host.World.Services.Set(Network);
+        Host.World.Services.Set(Cache);
         Log = Zuthrane.Engine.Log.Capture();
         _runner = new SceneObject("runner").AddComponent<Runner>();
     }
@@ -67,8 +65,6 @@ internal sealed class ApiTestBed : IDisposable
     public void Dispose()
     {
         Log.Dispose();
-        _cacheScope.Dispose();
-        _networkScope.Dispose();
         Host.Dispose();
         Server.Dispose();
     }

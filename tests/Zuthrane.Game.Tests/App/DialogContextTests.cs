@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zuthrane.Engine;
 using Zuthrane.Game.App;
 
 using Zuthrane.Game.App.Dialogs;
@@ -109,8 +110,9 @@ public class DialogContextTests
     [Fact]
     public void The_connecting_indicator_does_not_count_and_scopes_show_and_hide_it()
     {
+        using var host = new HeadlessHost();
         var services = new TestSystemServices();
-        using var scope = SystemServices.UseOnThisThread(services);
+        host.World.Services.Set<ISystemServices>(services);
         var indicator = services.Connecting;
 
         using (new ConnectingScope())
@@ -145,8 +147,9 @@ public class DialogContextTests
         Assert.True(services.ErrorDialog.IsClosed);
         Assert.Null(services.FadeController);
         var faded = false;
-        using (SystemServices.UseOnThisThread(services))
+        using (var host = new HeadlessHost())
         {
+            host.World.Services.Set<ISystemServices>(services);
             SystemServices.FadeOut(0.5f, true, () => faded = true);
         }
         Assert.True(faded);

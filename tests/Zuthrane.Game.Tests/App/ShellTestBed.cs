@@ -22,7 +22,6 @@ internal sealed class ShellTestBed : IDisposable
 {
     private sealed class Runner : Component;
 
-    private readonly List<IDisposable> _scopes = new();
     private readonly Runner _runner;
     private readonly string _serverRoot;
 
@@ -49,12 +48,12 @@ internal sealed class ShellTestBed : IDisposable
         Network = new NetworkManager(ZuthraneSettings.Load(_ => null));
         Network.SetAssetUrl(AssetBaseUrl);
         Network.SetApplicationHostUrl(LocalServer.ApplicationHostUrl);
-        _scopes.Add(NetworkManager.UseOnThisThread(Network));
-        _scopes.Add(ApiDataCache.UseOnThisThread(Cache));
-        _scopes.Add(TextStringManager.UseOnThisThread(Texts));
-        _scopes.Add(SaveData.UseOnThisThread(Save));
-        _scopes.Add(SystemServices.UseOnThisThread(Services));
-        _scopes.Add(AssetBundleManager.UseOnThisThread());
+        var services = Host.World.Services;
+        services.Set(Network);
+        services.Set(Cache);
+        services.Set(Texts);
+        services.Set(Save);
+        services.Set<ISystemServices>(Services);
         Log = Engine.Log.Capture();
         _runner = new SceneObject("runner").AddComponent<Runner>();
     }
@@ -107,10 +106,6 @@ internal sealed class ShellTestBed : IDisposable
     public void Dispose()
     {
         Log.Dispose();
-        for (var i = _scopes.Count - 1; i >= 0; i--)
-        {
-            _scopes[i].Dispose();
-        }
         Host.Dispose();
         Server.Dispose();
         LocalServer.DisposeAsync().AsTask().GetAwaiter().GetResult();

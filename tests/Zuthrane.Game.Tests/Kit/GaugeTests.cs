@@ -82,7 +82,7 @@ public class GaugeTests
     public void Within_one_level_the_experience_follows_the_rate_and_the_callback_ends_it()
     {
         using var host = Host();
-        using var _ = ApiDataCache.UseOnThisThread(Master());
+        host.World.Services.Set(Master());
         var (view, gauge) = Gauge<CountingMonsterGauge>();
         var context = new ExpContext { Level = 10 };
         ViewBindingCheck.AssertBindsCleanly(view, context, host);
@@ -108,7 +108,7 @@ public class GaugeTests
     public void Crossing_levels_adds_them_one_effect_each_and_restarts_the_bar(float before, float after, int levels, float rest)
     {
         using var host = Host();
-        using var _ = ApiDataCache.UseOnThisThread(Master());
+        host.World.Services.Set(Master());
         var (view, gauge) = Gauge<CountingMonsterGauge>();
         var context = new ExpContext { Level = 10 };
         ViewBindingCheck.AssertBindsCleanly(view, context, host);
@@ -130,7 +130,7 @@ public class GaugeTests
     public void At_the_last_level_there_is_no_next_experience()
     {
         using var host = Host();
-        using var _ = ApiDataCache.UseOnThisThread(Master(lastMonsterLevel: 10));
+        host.World.Services.Set(Master(lastMonsterLevel: 10));
         var (view, gauge) = Gauge<CountingMonsterGauge>();
         var context = new ExpContext { Level = 10 };
         ViewBindingCheck.AssertBindsCleanly(view, context, host);
@@ -153,7 +153,7 @@ public class GaugeTests
             new PlayerRankModel { rank = 2, requiredExpToNext = 150, maxEnergy = 40 },
             new PlayerRankModel { rank = 3, requiredExpToNext = 200, maxEnergy = 50 },
         });
-        using var _ = ApiDataCache.UseOnThisThread(cache);
+        host.World.Services.Set(cache);
         var (view, gauge) = Gauge<UIUserExpGuage>();
         var context = new ExpContext { Level = 1, CurrentStamina = current, MaxStamina = 30 };
         ViewBindingCheck.AssertBindsCleanly(view, context, host);
@@ -171,7 +171,7 @@ public class GaugeTests
     public void A_gauge_without_a_context_of_its_kind_does_nothing_and_never_calls_back()
     {
         using var host = Host();
-        using var _ = ApiDataCache.UseOnThisThread(Master());
+        host.World.Services.Set(Master());
         var (view, gauge) = Gauge<CountingMonsterGauge>();
         var called = false;
         gauge.PlayExp(0f, 2f, () => called = true);

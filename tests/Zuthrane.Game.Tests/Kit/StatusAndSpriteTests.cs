@@ -251,7 +251,7 @@ public class StatusAndSpriteTests
     public void A_new_status_icon_pops_in_unless_effects_are_skipped(bool skip, bool isEnter, bool popIn)
     {
         using var host = Host();
-        using var _ = KitSystem.UseOnThisThread(new SkipSystem(skip));
+        host.World.Services.Set<IKitSystem>(new SkipSystem(skip));
         var previous = PassiveIconLookup.IconPath;
         var container = new SpriteContainer { Sprites = new[] { Sprite("icon_poison") } };
         var view = Screen().Child("Icon", i => i.Context().Add<Image>().Bind<UIPassiveIconBinder>("Type", b => b.Container = container))

@@ -1,3 +1,4 @@
+using Zuthrane.Engine;
 using Zuthrane.Game.App;
 using Zuthrane.Protocol.Models;
 
@@ -130,8 +131,9 @@ public class AnalyticsEventsTests
     public void Each_event_is_sent_once_with_its_name_and_its_parameters_in_order_and_of_their_kind(string label, Action send, string name, AnalyticsParameter[] parameters)
     {
         var sink = new MemoryAnalyticsSink();
-        using (AnalyticsService.UseOnThisThread(sink))
+        using (new HeadlessHost())
         {
+            AnalyticsService.Use(sink);
             send();
         }
 
@@ -161,8 +163,9 @@ public class AnalyticsEventsTests
     public void A_user_monster_id_above_two_to_the_53_loses_its_last_digits_as_a_double()
     {
         var sink = new MemoryAnalyticsSink();
-        using (AnalyticsService.UseOnThisThread(sink))
+        using (new HeadlessHost())
         {
+            AnalyticsService.Use(sink);
             AnalyticsEvents.MonsterLevelUp(new MonsterModel(), Monster((1L << 53) + 1));
         }
 
@@ -175,8 +178,9 @@ public class AnalyticsEventsTests
     public void The_user_id_is_its_decimal_text_and_the_attribution_properties_use_the_prefix_setting()
     {
         var sink = new MemoryAnalyticsSink();
-        using (AnalyticsService.UseOnThisThread(sink))
+        using (new HeadlessHost())
         {
+            AnalyticsService.Use(sink);
             AnalyticsEvents.SetUserId(18446744073709551615UL);
             AnalyticsEvents.SetUserPropertyAttributionStatus("Non-organic");
             AnalyticsEvents.SetUserPropertyAttributionMediaSource("social");

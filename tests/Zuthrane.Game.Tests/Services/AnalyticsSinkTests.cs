@@ -69,7 +69,7 @@ public class AnalyticsSinkTests
     {
         using var host = new HeadlessHost();
         var sink = new FileAnalyticsSink(host.DataRoot);
-        using var scope = AnalyticsService.UseOnThisThread(sink);
+        AnalyticsService.Use(sink);
 
         AnalyticsEvents.ViewSercretKey();
         AnalyticsEvents.CopySercretKey();
@@ -112,8 +112,9 @@ public class AnalyticsSinkTests
     public void The_services_own_login_event_goes_with_an_empty_parameter_list()
     {
         var sink = new MemoryAnalyticsSink();
-        using (AnalyticsService.UseOnThisThread(sink))
+        using (new HeadlessHost())
         {
+            AnalyticsService.Use(sink);
             AnalyticsService.LogEvent(AnalyticsService.EventLogin);
         }
 
@@ -132,14 +133,16 @@ public class AnalyticsSinkTests
     }
 
     [Fact]
-    public void Each_thread_keeps_its_own_sink_until_its_scope_ends()
+    public void Each_world_keeps_its_own_sink_until_it_ends()
     {
         var outer = new MemoryAnalyticsSink();
         var inner = new MemoryAnalyticsSink();
-        using (AnalyticsService.UseOnThisThread(outer))
+        using (new HeadlessHost())
         {
-            using (AnalyticsService.UseOnThisThread(inner))
+            AnalyticsService.Use(outer);
+            using (new HeadlessHost())
             {
+                AnalyticsService.Use(inner);
                 AnalyticsEvents.OpenBook();
             }
             AnalyticsEvents.OpenGacha();

@@ -20,16 +20,15 @@ internal sealed class ServicesTestBed : IDisposable
 {
     private const string TextHeader = "id,tag,ja,en\n# texts,,,\n";
 
-    private readonly List<IDisposable> _scopes = new();
-
     public ServicesTestBed(DateTime? startUtc = null, DataRoot? dataRoot = null, IAnalyticsSink? analytics = null)
     {
         Host = new HeadlessHost(startUtc, dataRoot);
         Analytics = analytics as MemoryAnalyticsSink ?? new MemoryAnalyticsSink();
-        _scopes.Add(AnalyticsService.UseOnThisThread(analytics ?? Analytics));
-        _scopes.Add(ApiDataCache.UseOnThisThread(Cache));
-        _scopes.Add(TextStringManager.UseOnThisThread(Texts));
-        _scopes.Add(ServiceSystemManager.UseOnThisThread(System));
+        var services = Host.World.Services;
+        services.Set<IAnalyticsSink>(analytics ?? Analytics);
+        services.Set(Cache);
+        services.Set(Texts);
+        services.Set<IServiceSystemManager>(System);
         Texts.Apply(StatusCode.Success, Encoding.UTF8.GetBytes(TextHeader + string.Concat(TextRows.Select(r => $"{r.Id},{r.Key},{r.Ja},{r.En}\n"))));
         Runner = new SceneObject("GlobalRoutineRunner").AddComponent<GlobalRoutineRunner>();
     }
@@ -66,10 +65,6 @@ internal sealed class ServicesTestBed : IDisposable
 
     public void Dispose()
     {
-        for (var i = _scopes.Count - 1; i >= 0; i--)
-        {
-            _scopes[i].Dispose();
-        }
         Host.Dispose();
     }
 }

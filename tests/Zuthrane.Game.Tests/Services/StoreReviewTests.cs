@@ -149,9 +149,9 @@ public class StoreReviewTests
     {
         using var host = new HeadlessHost(Start);
         var analytics = new MemoryAnalyticsSink();
-        using var scope = AnalyticsService.UseOnThisThread(analytics);
+        AnalyticsService.Use(analytics);
         var fallback = new DefaultServiceSystemManager();
-        using var system = ServiceSystemManager.UseOnThisThread(fallback);
+        host.World.Services.Set<IServiceSystemManager>(fallback);
 
         StoreReviewManager.Review(0, true);
         host.StepSeconds(1);

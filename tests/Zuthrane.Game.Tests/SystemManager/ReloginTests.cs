@@ -51,11 +51,17 @@ public class ReloginTests
 
         // The saved record holds the new token after a restart of the save data.
         var reloaded = new Zuthrane.Game.App.Save.SaveData();
-        using (Zuthrane.Game.App.Save.SaveData.UseOnThisThread(reloaded))
+        var services = bed.Host.World.Services;
+        services.Set(reloaded);
+        try
         {
             for (var load = reloaded.Load(); load.MoveNext();)
             {
             }
+        }
+        finally
+        {
+            services.Set(bed.Save);
         }
         Assert.Equal(bed.Network.Token, reloaded.UserData?.Token);
         Assert.DoesNotContain(bed.Log.Entries, e => e.Message.Contains(key.PrivateKeyText, StringComparison.OrdinalIgnoreCase)

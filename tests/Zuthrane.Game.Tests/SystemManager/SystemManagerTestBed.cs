@@ -20,7 +20,7 @@ using SystemManagerType = Zuthrane.Game.App.SystemManager;
 namespace Zuthrane.Game.Tests.SystemManager;
 
 /// <summary>
-/// A headless game with a system manager of its own (installed for this thread only), its scene loader, fade and
+/// A headless game with a system manager of its own (installed in the bed's world), its scene loader, fade and
 /// global runner, a small text table, and a network manager pointing at the scripted server or at a real local
 /// server on 127.0.0.1 with a temporary data root.
 /// </summary>
@@ -50,7 +50,6 @@ internal sealed class SystemManagerTestBed : IDisposable
         ("NO", "No"),
     ];
 
-    private readonly List<IDisposable> _scopes = new();
     private readonly Runner _runner;
     private readonly string? _serverRoot;
 
@@ -85,16 +84,16 @@ internal sealed class SystemManagerTestBed : IDisposable
         Network = new NetworkManager(Settings) { DeviceUniqueId = "device-1", AppVersion = "1.2.3" };
         Network.SetApplicationHostUrl(LocalServer?.ApplicationHostUrl ?? Server.BaseUrl);
 
-        // The outer scopes restore this thread when the bed ends, whatever the manager installed inside them.
-        _scopes.Add(NetworkManager.UseOnThisThread(Network));
-        _scopes.Add(ApiDataCache.UseOnThisThread(Cache));
-        _scopes.Add(TextStringManager.UseOnThisThread(Texts));
-        _scopes.Add(SaveData.UseOnThisThread(Save));
-        _scopes.Add(AnalyticsService.UseOnThisThread(Analytics));
-        _scopes.Add(SystemServices.UseOnThisThread(new DefaultSystemServices()));
-        _scopes.Add(ServiceSystemManager.UseOnThisThread(new DefaultServiceSystemManager()));
-        _scopes.Add(KitSystem.UseOnThisThread(new NoSkip()));
-        _scopes.Add(SystemManagerType.InstallOnThisThreadOnly());
+        // The bed's world holds its services; the manager replaces the system seams with itself when it starts.
+        var services = Host.World.Services;
+        services.Set(Network);
+        services.Set(Cache);
+        services.Set(Texts);
+        services.Set(Save);
+        services.Set<IAnalyticsSink>(Analytics);
+        services.Set<ISystemServices>(new DefaultSystemServices());
+        services.Set<IServiceSystemManager>(new DefaultServiceSystemManager());
+        services.Set<IKitSystem>(new NoSkip());
 
         Texts.Apply(StatusCode.Success, Encoding.UTF8.GetBytes(TextHeader
             + string.Concat(TextRows.Select((r, i) => $"{i + 1},{r.Key},{r.En}(ja),{r.En}\n"))));
@@ -172,10 +171,6 @@ internal sealed class SystemManagerTestBed : IDisposable
     public void Dispose()
     {
         Log.Dispose();
-        for (var i = _scopes.Count - 1; i >= 0; i--)
-        {
-            _scopes[i].Dispose();
-        }
         Host.Dispose();
         Server.Dispose();
         if (LocalServer is not null)

@@ -221,10 +221,7 @@ public class SystemManagerTests
             Prefs.SetInt("BGMVol", value);
         }
         Prefs.SetInt("SEVol", -10);
-        using var install = Zuthrane.Game.App.SystemManager.InstallOnThisThreadOnly();
-        using var services = SystemServices.UseOnThisThread(new DefaultSystemServices());
-        using var platform = ServiceSystemManager.UseOnThisThread(new DefaultServiceSystemManager());
-        using var network = NetworkManager.UseOnThisThread(new NetworkManager(Zuthrane.Protocol.Settings.ZuthraneSettings.Load(_ => null)));
+        host.World.Services.Set(new NetworkManager(Zuthrane.Protocol.Settings.ZuthraneSettings.Load(_ => null)));
         new SceneObject("System").AddComponent<Zuthrane.Game.App.SystemManager>();
 
         var mixer = AudioSystem.Of(host.World).Mixer;

@@ -1,8 +1,9 @@
 using System.Collections;
+using Zuthrane.Engine;
 
 namespace Zuthrane.Game.App.Assets;
 
-/// <summary>The asset system's facade; every call goes to the current loader.</summary>
+/// <summary>The asset system's facade; every call goes to the loader of the current world.</summary>
 public static class AssetBundleManager
 {
     private sealed class Slot
@@ -10,22 +11,9 @@ public static class AssetBundleManager
         public AssetBundleLoaderServer? Loader;
     }
 
-    private static readonly Slot Shared = new();
-
-    [ThreadStatic]
-    private static Slot? _local;
-
-    private static Slot Current => _local ?? Shared;
+    private static Slot Current => World.Current.Services.Get(static () => new Slot());
 
     public static AssetBundleLoaderServer? Loader => Current.Loader;
-
-    /// <summary>Gives this thread a loader slot of its own until disposed (tests, tools).</summary>
-    public static IDisposable UseOnThisThread()
-    {
-        var previous = _local;
-        _local = new Slot();
-        return new Restore(previous);
-    }
 
     /// <summary>With an equal setting nothing happens and the held bundles stay; otherwise a fresh loader is set up.</summary>
     public static IEnumerator Setup(Setting setting)
@@ -85,20 +73,5 @@ public static class AssetBundleManager
     private static IEnumerator Empty()
     {
         yield break;
-    }
-
-    private sealed class Restore(Slot? previous) : IDisposable
-    {
-        private bool _done;
-
-        public void Dispose()
-        {
-            if (!_done)
-            {
-                _done = true;
-                _local?.Loader?.Clear();
-                _local = previous;
-            }
-        }
     }
 }

@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using System.Text.Json;
 using Zuthrane.Engine;
 using Zuthrane.Game.Api;
+using Zuthrane.Game.Framework;
 
 namespace Zuthrane.Game.App.Save;
 
@@ -13,7 +14,7 @@ namespace Zuthrane.Game.App.Save;
 /// aside under the same key followed by ".unreadable" and the time, so the empty record that takes its place can
 /// never be saved over the only copy.
 /// </summary>
-public class SaveData : ThreadScopedSingleton<SaveData>
+public class SaveData : Singleton<SaveData>
 {
     public const string USER_DATA_KEY = "UserData";
     public const string KeyName = "save-data";

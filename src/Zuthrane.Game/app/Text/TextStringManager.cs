@@ -4,6 +4,7 @@ using System.Text.RegularExpressions;
 using Zuthrane.Engine;
 using Zuthrane.Engine.Platform;
 using Zuthrane.Game.Api;
+using Zuthrane.Game.Framework;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
 using Zuthrane.Protocol.Text;
@@ -16,7 +17,7 @@ namespace Zuthrane.Game.App.Text;
 /// A download that fails or holds no texts keeps the table that was loaded, and a key the table lacks answers with
 /// the key itself, so a missing text is visible on screen and never ends the game.
 /// </summary>
-public partial class TextStringManager : ThreadScopedSingleton<TextStringManager>, ITextLookup
+public partial class TextStringManager : Singleton<TextStringManager>, ITextLookup
 {
     public const string NewLinePlaceholder = "<NewLine>";
     public const string MessagePlaceholder = "<Message>";

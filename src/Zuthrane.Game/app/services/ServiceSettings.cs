@@ -1,3 +1,5 @@
+using Zuthrane.Engine;
+
 namespace Zuthrane.Game.App.Services;
 
 /// <summary>
@@ -24,9 +26,8 @@ public sealed record ServiceSettings
     /// </summary>
     public string ShareIntentUrl { get; init; } = "";
 
-    private static readonly Lazy<ServiceSettings> CurrentValue = new(() => Load(Environment.GetEnvironmentVariable));
-
-    public static ServiceSettings Current => CurrentValue.Value;
+    /// <summary>The current world's settings, read from the environment on first use.</summary>
+    public static ServiceSettings Current => World.Current.Services.Get(static () => Load(Environment.GetEnvironmentVariable));
 
     public static ServiceSettings Load(Func<string, string?> environment)
     {

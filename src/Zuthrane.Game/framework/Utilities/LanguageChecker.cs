@@ -1,3 +1,4 @@
+using Zuthrane.Engine;
 using Zuthrane.Game.Api;
 using Zuthrane.Protocol.Models;
 
@@ -9,13 +10,11 @@ namespace Zuthrane.Game.Framework.Utilities;
 /// </summary>
 public static class LanguageChecker
 {
-    private static IUserLanguageSource? _source;
-
-    /// <summary>The cached user data of the client caches, unless another source is set (tools, tests).</summary>
+    /// <summary>The cached user data of the current world's caches, unless another source is set (tools, tests).</summary>
     public static IUserLanguageSource? Source
     {
-        get => _source ?? ApiDataCache.Instance.User;
-        set => _source = value;
+        get => World.Current.Services.Find<IUserLanguageSource>() ?? ApiDataCache.Instance.User;
+        set => World.Current.Services.Set(value);
     }
 
     public static LanguageType GetCurrentLanguageType() =>

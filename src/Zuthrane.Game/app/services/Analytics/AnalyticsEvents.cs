@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using Zuthrane.Engine;
 using Zuthrane.Game.Battle;
 using Zuthrane.Protocol.Models;
 
@@ -88,16 +89,16 @@ public static class AnalyticsEvents
     public const string UserPropertyAttributionMediaSourceSuffix = "_media_source";
     public const string UserPropertyAttributionCampaignSuffix = "_campaign";
 
-    private static string? _attributionKeyPrefix;
+    private sealed record AttributionPrefix(string Value);
 
     /// <summary>
-    /// The start of the attribution user-property keys; the build setting unless a tool replaces it. Read when first
-    /// needed, so a malformed setting fails the attribution alone and not every event.
+    /// The start of the attribution user-property keys; the current world's setting unless a tool replaces it. Read
+    /// when first needed, so a malformed setting fails the attribution alone and not every event.
     /// </summary>
     public static string AttributionKeyPrefix
     {
-        get => _attributionKeyPrefix ??= ServiceSettings.Current.AttributionKeyPrefix;
-        set => _attributionKeyPrefix = value;
+        get => World.Current.Services.Find<AttributionPrefix>()?.Value ?? ServiceSettings.Current.AttributionKeyPrefix;
+        set => World.Current.Services.Set(value is null ? null : new AttributionPrefix(value));
     }
 
     // User identity and properties.

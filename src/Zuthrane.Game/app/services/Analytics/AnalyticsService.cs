@@ -1,12 +1,11 @@
-using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 using Zuthrane.Engine;
 
 namespace Zuthrane.Game.App.Services.Analytics;
 
 /// <summary>
-/// The analytics service in force: a sink installed by the executable, a thread's own (tests), or else a file sink
-/// under the current world's data folder. A failing sink never stops the game: analytics are fire-and-forget.
+/// The analytics service of the current world: a sink installed by the executable (or a test), or else a file sink
+/// under the world's data folder. A failing sink never stops the game: analytics are fire-and-forget.
 /// </summary>
 public static partial class AnalyticsService
 {
@@ -16,25 +15,17 @@ public static partial class AnalyticsService
     /// <summary>What is sent in place of a value that looks like a private key.</summary>
     public const string RedactedValue = "[redacted]";
 
-    private static readonly ConditionalWeakTable<World, IAnalyticsSink> PerWorld = new();
-    private static IAnalyticsSink? _installed;
-
-    [ThreadStatic]
-    private static IAnalyticsSink? _local;
-
-    public static IAnalyticsSink Sink =>
-        _local ?? _installed ?? PerWorld.GetValue(World.Current, world => new FileAnalyticsSink(world.Platform.DataRoot));
-
-    /// <summary>Installs the sink for the whole process; null goes back to the default.</summary>
-    public static void Use(IAnalyticsSink? sink) => _installed = sink;
-
-    public static IDisposable UseOnThisThread(IAnalyticsSink sink)
+    public static IAnalyticsSink Sink
     {
-        ArgumentNullException.ThrowIfNull(sink);
-        var previous = _local;
-        _local = sink;
-        return new Restore(previous);
+        get
+        {
+            var world = World.Current;
+            return world.Services.Get<IAnalyticsSink>(() => new FileAnalyticsSink(world.Platform.DataRoot));
+        }
     }
+
+    /// <summary>Installs the sink for the current world; null goes back to the default.</summary>
+    public static void Use(IAnalyticsSink? sink) => World.Current.Services.Set(sink);
 
     public static void LogEvent(string name, IReadOnlyList<AnalyticsParameter>? parameters = null)
     {
@@ -73,18 +64,4 @@ public static partial class AnalyticsService
 
     [GeneratedRegex("^(0[xX])?[0-9a-fA-F]{64}$")]
     private static partial Regex PrivateKeyShape();
-
-    private sealed class Restore(IAnalyticsSink? previous) : IDisposable
-    {
-        private bool _done;
-
-        public void Dispose()
-        {
-            if (!_done)
-            {
-                _done = true;
-                _local = previous;
-            }
-        }
-    }
 }

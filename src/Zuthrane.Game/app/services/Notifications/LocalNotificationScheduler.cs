@@ -1,41 +1,19 @@
-using System.Runtime.CompilerServices;
 using Zuthrane.Engine;
 
 namespace Zuthrane.Game.App.Services.Notifications;
 
-/// <summary>The scheduler in force: an installed one, a thread's own (tests), else a file scheduler under the current world's data folder.</summary>
+/// <summary>The scheduler of the current world: an installed one, else a file scheduler under the world's data folder.</summary>
 public static class LocalNotificationScheduler
 {
-    private static readonly ConditionalWeakTable<World, ILocalNotificationScheduler> PerWorld = new();
-    private static ILocalNotificationScheduler? _installed;
-
-    [ThreadStatic]
-    private static ILocalNotificationScheduler? _local;
-
-    public static ILocalNotificationScheduler Current =>
-        _local ?? _installed ?? PerWorld.GetValue(World.Current, world => new FileNotificationScheduler(world.Platform.DataRoot, () => world.Clock.Now));
-
-    public static void Use(ILocalNotificationScheduler? scheduler) => _installed = scheduler;
-
-    public static IDisposable UseOnThisThread(ILocalNotificationScheduler scheduler)
+    public static ILocalNotificationScheduler Current
     {
-        ArgumentNullException.ThrowIfNull(scheduler);
-        var previous = _local;
-        _local = scheduler;
-        return new Restore(previous);
-    }
-
-    private sealed class Restore(ILocalNotificationScheduler? previous) : IDisposable
-    {
-        private bool _done;
-
-        public void Dispose()
+        get
         {
-            if (!_done)
-            {
-                _done = true;
-                _local = previous;
-            }
+            var world = World.Current;
+            return world.Services.Get<ILocalNotificationScheduler>(() => new FileNotificationScheduler(world.Platform.DataRoot, () => world.Clock.Now));
         }
     }
+
+    /// <summary>Installs the scheduler for the current world; null goes back to the file scheduler.</summary>
+    public static void Use(ILocalNotificationScheduler? scheduler) => World.Current.Services.Set(scheduler);
 }

@@ -10,36 +10,15 @@ public interface IKitSystem
 }
 
 /// <summary>
-/// The system manager installs itself here when it exists; until then a default answers "no skip" and says once
-/// in the log that it stands in, so nothing waits on a missing manager.
+/// The system manager installs itself into its world's services when it exists; until then a default answers
+/// "no skip" and says once in the log that it stands in, so nothing waits on a missing manager.
 /// </summary>
 public static class KitSystem
 {
-    private static IKitSystem? _installed;
-
-    [ThreadStatic]
-    private static IKitSystem? _local;
-
-    public static IKitSystem Current => _local ?? _installed ?? Default.Instance;
-
-    public static void Use(IKitSystem? system) => _installed = system;
-
-    /// <summary>For tests: a system of this thread only, until the scope ends.</summary>
-    public static IDisposable UseOnThisThread(IKitSystem system)
-    {
-        var previous = _local;
-        _local = system;
-        return new Restore(previous);
-    }
-
-    private sealed class Restore(IKitSystem? previous) : IDisposable
-    {
-        public void Dispose() => _local = previous;
-    }
+    public static IKitSystem Current => World.Current.Services.Get<IKitSystem>(static () => new Default());
 
     private sealed class Default : IKitSystem
     {
-        public static readonly Default Instance = new();
         private int _logged;
 
         public bool IngameEffectSkip

@@ -1,3 +1,4 @@
+using Zuthrane.Engine;
 using Zuthrane.Game.Battle;
 
 namespace Zuthrane.Game.Framework.Kit.Seams;
@@ -14,11 +15,17 @@ public interface IPassiveIconContext
 /// </summary>
 public static class PassiveIconLookup
 {
-    private static Func<PassiveEffectType, string?> _iconPath = _ => null;
+    private sealed class Slot
+    {
+        public Func<PassiveEffectType, string?> IconPath = _ => null;
+    }
 
+    /// <summary>The lookup of the current world.</summary>
     public static Func<PassiveEffectType, string?> IconPath
     {
-        get => _iconPath;
-        set => _iconPath = value ?? (_ => null);
+        get => Current.IconPath;
+        set => Current.IconPath = value ?? (_ => null);
     }
+
+    private static Slot Current => World.Current.Services.Get(static () => new Slot());
 }

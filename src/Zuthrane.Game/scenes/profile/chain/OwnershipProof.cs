@@ -1,5 +1,6 @@
 using System.Text;
 using Nethereum.Signer;
+using Zuthrane.Protocol.Api;
 
 namespace Zuthrane.Game.Scenes.Profile.Chain;
 
@@ -10,7 +11,7 @@ namespace Zuthrane.Game.Scenes.Profile.Chain;
 public static class OwnershipProof
 {
     public static string Message(string signedMessagePrefix, string address) =>
-        signedMessagePrefix + address.ToLowerInvariant();
+        OwnershipProofMessage.For(signedMessagePrefix, address);
 
     /// <summary>The lower-case address of <paramref name="keyText"/> and its proof.</summary>
     /// <exception cref="InvalidPrivateKeyException">The key text is not a key.</exception>
