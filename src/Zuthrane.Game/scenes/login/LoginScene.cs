@@ -26,13 +26,13 @@ public class LoginScene : SceneBase
     public override IEnumerator OnSceneEnter(object? argument)
     {
         var manager = StateManager;
-        manager.LoginMenu = LoginViews.LoginMenu().Instantiate(Owner);
-        manager.LoginImportMenu = LoginViews.ImportMenu().Instantiate(Owner);
-        manager.LoginConfirmImportMenu = LoginViews.ConfirmImportMenu().Instantiate(Owner);
-        manager.LoginNewAccountMenu = LoginViews.NewAccountMenu().Instantiate(Owner);
-        manager.LoginWelcomeMenu = LoginViews.WelcomeMenu().Instantiate(Owner);
-        manager.TermsOfServiceDialog = LoginViews.DocumentDialog("TermsOfServiceDialog").Instantiate(Owner);
-        manager.PrivacyPolicyDialog = LoginViews.DocumentDialog("PrivacyPolicyDialog").Instantiate(Owner);
+        manager.LoginMenu = LoginViews.LoginMenu().Instantiate();
+        manager.LoginImportMenu = LoginViews.ImportMenu().Instantiate();
+        manager.LoginConfirmImportMenu = LoginViews.ConfirmImportMenu().Instantiate();
+        manager.LoginNewAccountMenu = LoginViews.NewAccountMenu().Instantiate();
+        manager.LoginWelcomeMenu = LoginViews.WelcomeMenu().Instantiate();
+        manager.TermsOfServiceDialog = LoginViews.DocumentDialog("TermsOfServiceDialog").Instantiate();
+        manager.PrivacyPolicyDialog = LoginViews.DocumentDialog("PrivacyPolicyDialog").Instantiate();
 
         var pages = (SystemManager.Instance?.Settings ?? SystemManagerSettings.Current).LegalDocumentBaseUrl;
         var documents = new string[4];
