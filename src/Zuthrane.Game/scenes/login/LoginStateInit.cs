@@ -94,8 +94,6 @@ public class LoginStateInit : StateBase<LoginStateManager>
             yield break;
         }
 
-        yield return new TipsShowApi().SendRequest((_, _) => { });
-
         AccountProof proof;
         try
         {
@@ -128,6 +126,14 @@ public class LoginStateInit : StateBase<LoginStateManager>
                 yield break;
             }
         }
+
+        // The tip is an authorised call: it goes with the stored token (a stale one is renewed by the call layer's
+        // silent login), or with the token a finished registration just brought.
+        if (token is null && !string.IsNullOrEmpty(record.Token))
+        {
+            NetworkManager.Instance.SetToken(record.Token);
+        }
+        yield return new TipsShowApi().SendRequest((_, _) => { });
 
         if (token is null)
         {

@@ -52,6 +52,10 @@ internal sealed class LoginTestBed : IDisposable
 
         Texts.Apply(StatusCode.Success, File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "texts", "languageText.csv")));
 
+        for (var load = Save.Load(); load.MoveNext();)
+        {
+        }
+
         LoginScene.Register(Host.World.Scenes);
         foreach (var type in new[] { SceneType.Title, SceneType.MainMenu, SceneType.Story })
         {
