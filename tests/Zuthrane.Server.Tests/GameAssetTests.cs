@@ -7,6 +7,7 @@ using Zuthrane.Protocol.Models;
 
 using Zuthrane.Game.App.Assets;
 using Zuthrane.Game.App.Text;
+using Zuthrane.Game.Framework.Assets;
 namespace Zuthrane.Server.Tests;
 
 /// <summary>The game's own asset system and text table against the content the local server built and serves.</summary>

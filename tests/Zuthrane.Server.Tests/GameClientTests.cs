@@ -1,7 +1,7 @@
 using System.Collections;
 using Zuthrane.Engine;
 using Zuthrane.Game.Api;
-using Zuthrane.Game.Scenes.Profile.Chain;
+using Zuthrane.Game.Api.Chain;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
 

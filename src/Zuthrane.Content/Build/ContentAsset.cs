@@ -1,12 +1,5 @@
 namespace Zuthrane.Content.Build;
 
-public enum ContentAssetKind
-{
-    Image,
-    Sound,
-    Music,
-}
-
 /// <summary>
 /// One asset of the built content, packed alone into its own bundle: <paramref name="Bundle"/> is the bundle name
 /// the game loads (a folder of its category followed by the asset's file name, lower case), <paramref name="AssetName"/>

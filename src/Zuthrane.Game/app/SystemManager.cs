@@ -7,12 +7,11 @@ using Zuthrane.Engine.Tweens;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.Battle;
 using Zuthrane.Game.Framework;
-using Zuthrane.Game.Scenes.Login;
-using Zuthrane.Game.Scenes.MainMenu;
+using Zuthrane.Game.App.Dialogs;
+using Zuthrane.Game.App.Header;
 using Zuthrane.Protocol.Models;
 
 using Zuthrane.Game.Framework.Kit.Seams;
-using Zuthrane.Game.App.Dialogs;
 using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Game.App.Services;
 using Zuthrane.Game.App.Fade;

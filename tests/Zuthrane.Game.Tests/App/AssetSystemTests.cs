@@ -2,6 +2,7 @@ using Zuthrane.Engine.Assets;
 using Zuthrane.Game.App;
 
 using Zuthrane.Game.App.Assets;
+using Zuthrane.Game.Framework.Assets;
 namespace Zuthrane.Game.Tests.App;
 
 public class AssetSystemTests

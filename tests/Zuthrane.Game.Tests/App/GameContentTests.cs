@@ -4,6 +4,7 @@ using Zuthrane.Protocol.Models;
 using Zuthrane.Server.Assets;
 
 using Zuthrane.Game.App.Assets;
+using Zuthrane.Game.Framework.Assets;
 namespace Zuthrane.Game.Tests.App;
 
 /// <summary>

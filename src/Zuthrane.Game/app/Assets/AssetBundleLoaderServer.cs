@@ -4,6 +4,7 @@ using System.Text.Json;
 using Zuthrane.Engine;
 using Zuthrane.Engine.Assets;
 using Zuthrane.Engine.Web;
+using Zuthrane.Game.Framework.Assets;
 
 namespace Zuthrane.Game.App.Assets;
 

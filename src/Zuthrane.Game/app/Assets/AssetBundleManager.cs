@@ -1,5 +1,6 @@
 using System.Collections;
 using Zuthrane.Engine;
+using Zuthrane.Game.Framework.Assets;
 
 namespace Zuthrane.Game.App.Assets;
 

@@ -5,6 +5,7 @@ using Zuthrane.Engine.Tweens;
 using Zuthrane.Game.Framework;
 
 using Zuthrane.Game.App.Assets;
+using Zuthrane.Game.Framework.Kit.Seams;
 namespace Zuthrane.Game.App.Sound;
 
 /// <summary>

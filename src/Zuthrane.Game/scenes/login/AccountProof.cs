@@ -2,7 +2,7 @@ using Zuthrane.Engine;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App.Save;
 using Zuthrane.Game.App.Services.Notifications;
-using Zuthrane.Game.Scenes.Profile.Chain;
+using Zuthrane.Game.Api.Chain;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Settings;
 

@@ -3,7 +3,7 @@ using Zuthrane.Game.App;
 using Zuthrane.Game.App.Services.Analytics;
 using Zuthrane.Game.App.Text;
 using Zuthrane.Game.Framework.States;
-using Zuthrane.Game.Scenes.Profile.Chain;
+using Zuthrane.Game.Api.Chain;
 using Zuthrane.Protocol.Api;
 
 namespace Zuthrane.Game.Scenes.Login;

@@ -7,7 +7,7 @@ using Zuthrane.Game.App.Services.Analytics;
 using Zuthrane.Game.App.Services.Review;
 using Zuthrane.Game.App.Text;
 using Zuthrane.Game.Framework.States;
-using Zuthrane.Game.Scenes.Profile.Chain;
+using Zuthrane.Game.Api.Chain;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
 

@@ -4,7 +4,7 @@ using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
 using Zuthrane.Game.App.Text;
 using Zuthrane.Game.Scenes.Login;
-using Zuthrane.Game.Scenes.Profile.Chain;
+using Zuthrane.Game.Api.Chain;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
 

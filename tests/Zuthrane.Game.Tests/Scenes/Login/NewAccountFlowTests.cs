@@ -2,7 +2,7 @@ using Zuthrane.Engine;
 using Zuthrane.Engine.UI;
 using Zuthrane.Engine.Input;
 using Zuthrane.Game.Scenes.Login;
-using Zuthrane.Game.Scenes.Profile.Chain;
+using Zuthrane.Game.Api.Chain;
 using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Game.Tests.Scenes.Login;
