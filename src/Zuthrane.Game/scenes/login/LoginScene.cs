@@ -20,8 +20,10 @@ public class LoginScene : SceneBase
     public override SceneLoader.SceneType SceneType => SceneLoader.SceneType.Login;
 
     /// <summary>Registers the scene under its name, so the scene loader can open it.</summary>
-    public static void Register(SceneDirector scenes) => scenes.Register(SceneLoader.GetSceneName(SceneLoader.SceneType.Login),
-        _ => new SceneObject(nameof(LoginScene)).AddComponent<LoginScene>());
+    public static void Register(SceneDirector scenes) => scenes.Register(SceneLoader.GetSceneName(SceneLoader.SceneType.Login), Build);
+
+    /// <summary>Builds the scene's root object with its controller (the scene table's builder).</summary>
+    public static void Build(Scene scene) => new SceneObject(nameof(LoginScene)).AddComponent<LoginScene>();
 
     public override IEnumerator OnSceneEnter(object? argument)
     {
