@@ -1,6 +1,7 @@
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.App.Dialogs;
 using static Zuthrane.Game.App.Dialogs.DialogViews;
+using Zuthrane.Game.Framework.Kit.Binders;
 using Zuthrane.Game.Framework.Views;
 
 namespace Zuthrane.Game.Scenes.Login;
@@ -23,10 +24,18 @@ public static class LoginViews
         .Child("Language", l => l.At(175, 400, 400, 88)
             .Child("Japanese", b => b.At(0, 0, 192, 88).Button(LoginContext.SelectChangeToJapaneseEventName).Tint(SecondAction)
                 .Child("On", o => o.Fill().ActiveWhen("IsInJapanese").Add<Image>(i => i.Color = Highlight))
-                .Child("Label", x => x.Fill().Text("日本語", 30, Color.White)))
+                .Child("Label", x => x.Fill().Text("日本語", 30, Color.White).Bind<TextLabelColorToggleBinder>("IsInJapanese", c =>
+                {
+                    c.ActivateColor = Background;
+                    c.DeactivateColor = Color.White;
+                })))
             .Child("English", b => b.At(208, 0, 192, 88).Button(LoginContext.SelectChangeToEnglishEventName).Tint(SecondAction)
                 .Child("On", o => o.Fill().ActiveWhen("IsInJapanese", inverse: true).Add<Image>(i => i.Color = Highlight))
-                .Child("Label", x => x.Fill().Text("English", 30, Color.White))))
+                .Child("Label", x => x.Fill().Text("English", 30, Color.White).Bind<TextLabelColorToggleBinder>("IsInJapanese", c =>
+                {
+                    c.ActivateColor = Color.White;
+                    c.DeactivateColor = Background;
+                }))))
         .Child("Links", l => l.At(40, 250, 670, 88)
             .Child("Contact", b => SecondButton(b.At(0, 0, 210, 88), LoginContext.SelectContactEventName, "CONTACT", 26))
             .Child("Twitter", b => b.At(230, 0, 210, 88).Button(LoginContext.SelectTwitterEventName).Tint(SecondAction)
