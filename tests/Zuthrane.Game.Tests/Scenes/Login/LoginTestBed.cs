@@ -135,8 +135,15 @@ internal sealed class LoginTestBed : IDisposable
     public void Click(string path)
     {
         Host.StepSeconds(0.3);
+        if (Host.World.Find(path) is null)
+        {
+            var parent = Host.World.Find(path[..path.LastIndexOf('/')]);
+            throw new InvalidOperationException($"no active object at {path}; beside it: "
+                + string.Join(", ", parent?.Children.Select(c => c.Name + (c.ActiveSelf ? "" : " (inactive)")) ?? ["(no parent)"]));
+        }
+        var target = Host.FindOrThrow(path);
         var hit = Host.Click(path);
-        Assert.True(hit is not null && IsWithin(hit, Host.FindOrThrow(path)), $"the click on {path} hit {Describe(hit)}");
+        Assert.True(hit is not null && IsWithin(hit, target), $"the click on {path} hit {Describe(hit)}");
     }
 
     private static bool IsWithin(SceneObject hit, SceneObject target)
