@@ -156,7 +156,7 @@ public sealed class LoginScreenshotTests
     /// <summary>One start of the game in a window: its world and services, the system object, the login scene.</summary>
     private sealed class Game : IDisposable
     {
-        private readonly World _previous;
+        private readonly World? _previous;
         private readonly DataRoot _root = DataRoot.CreateTemporary();
         private readonly WindowHost _window;
         private readonly World _world;

@@ -216,12 +216,20 @@ public class LoginRoadTests
             bed.Cache.User.UpdateFcmRegistrationToken(new string('p', 5000));
             bed.Enter();
             Assert.True(bed.RunUntil(() => !bed.Manager.CommonDialog.IsClosed && bed.Manager.CommonDialog.Text is not null), "no notice");
-            bed.Host.Step(10);
             Assert.Equal(LoginStateType.Init, bed.State);
             Assert.Equal("old-token", bed.StoredRecord().Token);
             Assert.Equal("old-token", bed.Network.Token);
-            bed.Manager.CommonDialog.OnSelectOK();
-            Assert.True(bed.RunUntil(() => bed.ActiveScene == "Title"), "the title did not open");
+
+            // The tip's silent new login and the login itself are each refused with a notice; the player reads them.
+            Assert.True(bed.RunUntil(() =>
+            {
+                if (!bed.Manager.CommonDialog.IsClosed)
+                {
+                    Assert.Equal(LoginStateType.Init, bed.State);
+                    bed.Manager.CommonDialog.OnSelectOK();
+                }
+                return bed.ActiveScene == "Title";
+            }), "the title did not open");
             Assert.Equal("old-token", bed.StoredRecord().Token);
         }
         finally
