@@ -72,5 +72,34 @@ public class NewAccountFlowTests
         Assert.True(bed.RunUntil(() => bed.ActiveScene == "Story"), "the opening story did not open");
         Assert.Equal((int)LanguageType.En, Prefs.GetInt(LoginStateInit.UserLanguageKey, 0));
         Assert.DoesNotContain(bed.Log.Entries, e => e.Message.Contains(key, StringComparison.OrdinalIgnoreCase));
+        Assert.DoesNotContain(bed.Analytics.Events, e => e.Parameters.Any(p => p.ToString()!.Contains(key, StringComparison.OrdinalIgnoreCase)));
+    }
+
+    [Fact]
+    public void The_language_chosen_at_login_reaches_the_server_and_comes_back_into_the_preference()
+    {
+        using var server = new LoginServer();
+        using var bed = new LoginTestBed(server);
+        bed.Enter();
+        bed.WaitForLoginScreen();
+        bed.Click(Menu + "/Language/Japanese");
+        Assert.Equal(bed.Text("LOGIN_TEXT2", LanguageType.Ja), bed.States.LoginContext.LOGIN_TEXT2.Value);
+        Prefs.DeleteKey(LoginStateInit.UserLanguageKey);
+        bed.Click(Menu + "/NewAccount");
+        bed.Click(Menu + "/Agreement/Card/Terms/Tick");
+        bed.Click(Menu + "/Agreement/Card/Privacy/Tick");
+        bed.Click(Menu + "/Agreement/Card/Agree");
+        Assert.Equal(bed.Text("LOGIN_TEXT7", LanguageType.Ja), bed.States.LoginNewAccountContext.LOGIN_TEXT7.Value);
+        bed.Type(NewAccount + "/Name", "ゆうしゃ");
+        bed.Click(NewAccount + "/Next");
+        Assert.True(bed.RunUntil(() => bed.State == LoginStateType.Welcome), "the welcome screen did not open");
+        Assert.Equal(bed.Text("DONE", LanguageType.Ja), bed.States.LoginWelcomeContext.DONE.Value);
+
+        bed.Click(Welcome + "/Done");
+        bed.Click(Welcome + "/Done");
+        Assert.True(bed.RunUntil(() => bed.ActiveScene == "Story"), "the opening story did not open");
+        Assert.Equal((int)LanguageType.Ja, bed.Cache.User.User.langType);
+        Assert.Equal((int)LanguageType.Ja, Prefs.GetInt(LoginStateInit.UserLanguageKey, 0));
+        Assert.Equal("ゆうしゃ", bed.Cache.User.User.name);
     }
 }
