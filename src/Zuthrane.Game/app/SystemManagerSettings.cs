@@ -1,4 +1,6 @@
 using Zuthrane.Engine;
+using Zuthrane.Game.Api;
+using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Settings;
 
 namespace Zuthrane.Game.App;
@@ -27,8 +29,41 @@ public sealed record SystemManagerSettings
 
     public string BlogUrl { get; init; } = "";
 
-    /// <summary>The current world's settings, taken from the shared settings on first use.</summary>
-    public static SystemManagerSettings Current => World.Current.Services.Get(static () => From(ZuthraneSettings.Current));
+    /// <summary>
+    /// The current world's settings, taken from the shared settings on first use. Pages on the built-in local
+    /// server's address follow the game server in use (the bundled one starts on a free port).
+    /// </summary>
+    public static SystemManagerSettings Current => World.Current.Services.Get(static () =>
+    {
+        var shared = ZuthraneSettings.Current;
+        var settings = From(shared);
+        return NetworkManager.Instance.Hosts.TryGetValue(HostType.Application, out var host) && !string.IsNullOrEmpty(host)
+            ? settings.Rebase(shared.DefaultApplicationHostUrl, host)
+            : settings;
+    });
+
+    /// <summary>Moves every address on the origin (scheme, host and port) of <paramref name="from"/> to that of <paramref name="to"/>.</summary>
+    public SystemManagerSettings Rebase(string from, string to)
+    {
+        if (!Uri.TryCreate(from, UriKind.Absolute, out var fromUri) || !Uri.TryCreate(to, UriKind.Absolute, out var toUri))
+        {
+            return this;
+        }
+
+        var fromOrigin = fromUri.GetLeftPart(UriPartial.Authority) + "/";
+        var toOrigin = toUri.GetLeftPart(UriPartial.Authority) + "/";
+        string Move(string url) => url.StartsWith(fromOrigin, StringComparison.OrdinalIgnoreCase) ? toOrigin + url[fromOrigin.Length..] : url;
+        return this with
+        {
+            FaqUrl = Move(FaqUrl),
+            ContactFormUrlJa = Move(ContactFormUrlJa),
+            ContactFormUrlEn = Move(ContactFormUrlEn),
+            LegalDocumentBaseUrl = Move(LegalDocumentBaseUrl),
+            SocialPageUrlJa = Move(SocialPageUrlJa),
+            SocialPageUrlEn = Move(SocialPageUrlEn),
+            BlogUrl = Move(BlogUrl),
+        };
+    }
 
     public static SystemManagerSettings Load(Func<string, string?> environment) => From(ZuthraneSettings.Load(environment));
 

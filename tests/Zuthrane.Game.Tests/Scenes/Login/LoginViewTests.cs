@@ -146,4 +146,21 @@ public class LoginViewTests
             yield return api.SendRequest((s, _) => status = s);
         }
     }
+
+    [Fact]
+    public void The_pages_of_the_built_in_local_server_follow_the_game_server_in_use_and_other_hosts_stay()
+    {
+        using var host = new HeadlessHost();
+        var shared = Zuthrane.Protocol.Settings.ZuthraneSettings.Load(_ => null);
+        NetworkManager.Instance.SetApplicationHostUrl("http://127.0.0.1:51234/api");
+        var current = SystemManagerSettings.Current;
+        Assert.Equal("http://127.0.0.1:51234/pages/", current.LegalDocumentBaseUrl);
+        Assert.Equal("http://127.0.0.1:51234/pages/blog.html", current.BlogUrl);
+        Assert.Equal("http://127.0.0.1:51234/pages/social_jp.html", current.SocialPageUrlJa);
+
+        var hosted = SystemManagerSettings.From(shared with { BlogUrl = "https://blog.example/zuthrane" })
+            .Rebase(shared.DefaultApplicationHostUrl, "http://127.0.0.1:51234/api");
+        Assert.Equal("https://blog.example/zuthrane", hosted.BlogUrl);
+        Assert.Equal("http://127.0.0.1:51234/pages/faq.html", hosted.FaqUrl);
+    }
 }
