@@ -86,6 +86,10 @@ public class LoginRoadTests
 
         bed.Click("LoginWelcomeMenu/Done");
         Assert.True(bed.RunUntil(() => bed.ActiveScene == "MainMenu"), "the main menu did not open");
+        var proof = OwnershipProof.Create(key, server.Settings.SignedMessagePrefix).Proof;
+        Assert.Contains(server.Lines, l => l.Contains("/user/inheritInfo", StringComparison.Ordinal));
+        Assert.DoesNotContain(server.Lines, l => l.Contains(key, StringComparison.OrdinalIgnoreCase) || l.Contains(proof[4..40], StringComparison.OrdinalIgnoreCase));
+        Assert.DoesNotContain(bed.Log.Entries, e => e.Message.Contains(key, StringComparison.OrdinalIgnoreCase) || e.Message.Contains(proof[4..40], StringComparison.OrdinalIgnoreCase));
     }
 
     [Theory]
