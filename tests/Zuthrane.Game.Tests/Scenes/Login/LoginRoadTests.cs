@@ -156,6 +156,7 @@ public class LoginRoadTests
                 Assert.NotEqual(token, stored.Token);
                 Assert.Equal(stored.Token, third.Network.Token);
                 Assert.Contains(third.Analytics.Events, e => e.Name == LoginStateInit.LoginEventName);
+                Assert.Equal(stored.UserId.ToString(System.Globalization.CultureInfo.InvariantCulture), third.Analytics.UserId);
             }
         }
         finally
