@@ -92,6 +92,32 @@ public class LoginRoadTests
         Assert.DoesNotContain(bed.Log.Entries, e => e.Message.Contains(key, StringComparison.OrdinalIgnoreCase) || e.Message.Contains(proof[4..40], StringComparison.OrdinalIgnoreCase));
     }
 
+    [Fact]
+    public void Back_from_the_confirmation_shows_an_empty_form_and_back_from_the_form_the_login_screen()
+    {
+        using var server = new LoginServer();
+        var key = RegisterElsewhere(server, "Backer");
+        using var bed = new LoginTestBed(server);
+        AgreeAndImport(bed);
+        bed.Type("LoginImportMenu/Key", key);
+        bed.Type("LoginImportMenu/Name", "Backer");
+        bed.Click("LoginImportMenu/Next");
+        Assert.True(bed.RunUntil(() => bed.State == LoginStateType.ConfirmImport), "the confirmation did not open");
+
+        bed.Click("LoginConfirmImportMenu/Back");
+        Assert.Equal(LoginStateType.Import, bed.State);
+        var form = bed.States.LoginAccountImportContext;
+        Assert.Equal(1, form.SectionNumber);
+        Assert.Equal("", form.PrivateKey);
+        Assert.False(form.IsSuitableInput);
+        Assert.Equal("", bed.Host.FindOrThrow("LoginImportMenu/Key").GetComponent<InputField>()!.Text);
+
+        bed.Click("LoginImportMenu/Back");
+        bed.WaitForLoginScreen();
+        Assert.False(bed.States.LoginContext.ShowPrivacyPolicy || bed.States.LoginContext.IsAgree);
+        Assert.Null(bed.StoredRecord().PrivateKeys);
+    }
+
     [Theory]
     [InlineData("not a key")]
     [InlineData("0xFFFFFFFFFFFFFFFFFFFFFFFFFFFFFFFFFFFFFFFFFFFFFFFFFFFFFFFFFFFFFFFF")]
