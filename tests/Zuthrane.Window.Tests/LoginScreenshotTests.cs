@@ -26,8 +26,6 @@ namespace Zuthrane.Window.Tests;
 /// </summary>
 public sealed class LoginScreenshotTests
 {
-    private static readonly string FontFolder = Path.Combine(AppContext.BaseDirectory, "content", "fonts");
-
     [WindowFact]
     public void Every_login_screen_and_dialog_is_drawn_in_both_languages()
     {
@@ -46,7 +44,7 @@ public sealed class LoginScreenshotTests
             foreach (var language in new[] { LanguageType.En, LanguageType.Ja })
             {
                 var suffix = language == LanguageType.Ja ? "ja" : "en";
-                using (var game = new Game(server, language))
+                using (var game = new LoginWindowGame(server, language))
                 {
                     game.EnterLogin();
                     shots.Add(game.Shot(folder, $"login-menu-{suffix}.png"));
@@ -75,7 +73,7 @@ public sealed class LoginScreenshotTests
                     shots.Add(game.Shot(folder, $"login-welcome-new-{suffix}.png"));
                 }
 
-                using (var game = new Game(server, language))
+                using (var game = new LoginWindowGame(server, language))
                 {
                     game.EnterLogin();
                     var login = game.States.LoginContext;
@@ -95,7 +93,7 @@ public sealed class LoginScreenshotTests
                     shots.Add(game.Shot(folder, $"login-welcome-import-{suffix}.png"));
                 }
 
-                using (var game = new Game(server, language))
+                using (var game = new LoginWindowGame(server, language))
                 {
                     var dialog = new AgeConfirmDialogContext { Year = "2099", Month = "5" };
                     dialog.SetTexts(key => game.Texts.GetText(key, language));
@@ -150,123 +148,6 @@ public sealed class LoginScreenshotTests
         }
         catch (IOException)
         {
-        }
-    }
-
-    /// <summary>One start of the game in a window: its world and services, the system object, the login scene.</summary>
-    private sealed class Game : IDisposable
-    {
-        private readonly World? _previous;
-        private readonly DataRoot _root = DataRoot.CreateTemporary();
-        private readonly WindowHost _window;
-        private readonly World _world;
-        private readonly SceneLoader _loader;
-
-        public Game(LocalServer server, LanguageType language)
-        {
-            var platform = PlatformServices.CreateHeadless(_root);
-            _world = new World(null, platform);
-            _previous = World.SetCurrent(_world);
-            var settings = ZuthraneSettings.Load(_ => null) with { LegalDocumentBaseUrl = server.ApplicationHostUrl[..^"api".Length] + "pages/" };
-            var network = new NetworkManager(settings) { DeviceUniqueId = "window-" + language, AppVersion = "1.0.0" };
-            network.SetApplicationHostUrl(server.ApplicationHostUrl);
-            var services = _world.Services;
-            services.Set(network);
-            services.Set(new ApiDataCache());
-            services.Set(Texts);
-            var save = new SaveData();
-            services.Set(save);
-            services.Set<IAnalyticsSink>(new MemoryAnalyticsSink());
-            services.Set<ISystemServices>(new DefaultSystemServices());
-            services.Set<IServiceSystemManager>(new DefaultServiceSystemManager());
-            Texts.Apply(StatusCode.Success, File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "texts", "languageText.csv")));
-            for (var load = save.Load(); load.MoveNext();)
-            {
-            }
-            Prefs.SetInt(LoginStateInit.UserLanguageKey, (int)language);
-
-            LoginScene.Register(_world.Scenes);
-            foreach (var type in new[] { SceneType.Title, SceneType.MainMenu, SceneType.Story })
-            {
-                _world.Scenes.Register(GetSceneName(type), _ => new SceneObject(type + "Scene"));
-            }
-            var system = new SceneObject("System");
-            _loader = (SceneLoader)system.AddComponent(new SceneLoader { DontDestory = true });
-            system.AddComponent<FadeController>();
-            var manager = system.AddComponent<Zuthrane.Game.App.SystemManager>();
-            manager.Settings = SystemManagerSettings.From(settings);
-            network.ErrorHandler = new ApiErrorHandler(() => settings);
-            system.AddComponent(new GlobalRoutineRunner { DontDestory = true });
-
-            _window = new WindowHost(_world, new WindowOptions
-            {
-                Width = 450, Height = 800, Audio = false,
-                FontPath = Path.Combine(FontFolder, "Mplus1-Regular-subset.otf"),
-                CharsetPath = Path.Combine(FontFolder, "charset.txt"),
-            });
-            Pump(3);
-        }
-
-        public TextStringManager Texts { get; } = new();
-
-        public LoginStateManager States => _world.Find(nameof(LoginScene))!.GetComponent<LoginScene>()!.StateManager;
-
-        public void EnterLogin()
-        {
-            _loader.LoadScene(SceneType.Login, null, true);
-            PumpUntil(() => _world.Find(nameof(LoginScene))?.GetComponent<LoginScene>()?.StateManager.LoginContext.OnSelectNewAccountEvent is not null);
-        }
-
-        public void Pump(int frames)
-        {
-            for (var i = 0; i < frames; i++)
-            {
-                _window.Frame();
-            }
-        }
-
-        public void PumpUntil(Func<bool> condition)
-        {
-            var deadline = DateTime.UtcNow.AddSeconds(20);
-            while (!condition())
-            {
-                Assert.True(DateTime.UtcNow < deadline, "the window did not get there in time");
-                _window.Frame();
-            }
-            Pump(15); // the panels' opening motions end
-        }
-
-        /// <summary>Focuses the field at <paramref name="path"/> and types into it.</summary>
-        public void Type(string path, string text)
-        {
-            Pump(15);
-            var field = (_world.Find(path) ?? throw new InvalidOperationException("no field at " + path)).GetComponent<InputField>()!;
-            field.ActivateInputField();
-            _world.UI.Events.TypeText(text);
-            Pump(2);
-        }
-
-        public void Key(Zuthrane.Engine.Input.Key key)
-        {
-            _world.UI.Events.KeyDown(key);
-            _world.UI.Events.KeyUp(key);
-            Pump(2);
-        }
-
-        public string Shot(string folder, string name)
-        {
-            Pump(15);
-            var path = Path.Combine(folder, name);
-            _window.RequestScreenshot(path);
-            Pump(1);
-            return path;
-        }
-
-        public void Dispose()
-        {
-            _window.Dispose();
-            World.SetCurrent(_previous);
-            TryDelete(_root.DataFolder);
         }
     }
 }

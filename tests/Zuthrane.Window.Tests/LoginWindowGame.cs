@@ -1,0 +1,179 @@
+using Zuthrane.Engine;
+using Zuthrane.Engine.Platform;
+using Zuthrane.Engine.Raylib;
+using Zuthrane.Engine.UI;
+using Zuthrane.Game.Api;
+using Zuthrane.Game.App;
+using Zuthrane.Game.App.Dialogs;
+using Zuthrane.Game.App.Fade;
+using Zuthrane.Game.App.Save;
+using Zuthrane.Game.App.Services;
+using Zuthrane.Game.App.Services.Analytics;
+using Zuthrane.Game.App.Text;
+using Zuthrane.Game.Scenes.Login;
+using Zuthrane.Protocol.Api;
+using Zuthrane.Protocol.Models;
+using Zuthrane.Protocol.Settings;
+using Zuthrane.Server;
+using static Zuthrane.Game.App.SceneLoader;
+
+namespace Zuthrane.Window.Tests;
+
+/// <summary>One start of the game in a window: its world and services, the system object, the login scene.</summary>
+internal sealed class LoginWindowGame : IDisposable
+{
+    private static readonly string FontFolder = Path.Combine(AppContext.BaseDirectory, "content", "fonts");
+
+    private readonly World? _previous;
+    private readonly DataRoot _root = DataRoot.CreateTemporary();
+    private readonly WindowHost _window;
+    private readonly World _world;
+    private readonly SceneLoader _loader;
+
+    public LoginWindowGame(LocalServer server, LanguageType language)
+    {
+        var platform = PlatformServices.CreateHeadless(_root);
+        _world = new World(null, platform);
+        _previous = World.SetCurrent(_world);
+        var settings = ZuthraneSettings.Load(_ => null) with { LegalDocumentBaseUrl = server.ApplicationHostUrl[..^"api".Length] + "pages/" };
+        var network = new NetworkManager(settings) { DeviceUniqueId = "window-" + language, AppVersion = "1.0.0" };
+        network.SetApplicationHostUrl(server.ApplicationHostUrl);
+        var services = _world.Services;
+        services.Set(network);
+        services.Set(new ApiDataCache());
+        services.Set(Texts);
+        var save = new SaveData();
+        services.Set(save);
+        services.Set<IAnalyticsSink>(new MemoryAnalyticsSink());
+        services.Set<ISystemServices>(new DefaultSystemServices());
+        services.Set<IServiceSystemManager>(new DefaultServiceSystemManager());
+        Texts.Apply(StatusCode.Success, File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "texts", "languageText.csv")));
+        for (var load = save.Load(); load.MoveNext();)
+        {
+        }
+        Prefs.SetInt(LoginStateInit.UserLanguageKey, (int)language);
+
+        LoginScene.Register(_world.Scenes);
+        foreach (var type in new[] { SceneType.Title, SceneType.MainMenu, SceneType.Story })
+        {
+            _world.Scenes.Register(GetSceneName(type), _ => new SceneObject(type + "Scene"));
+        }
+        var system = new SceneObject("System");
+        _loader = (SceneLoader)system.AddComponent(new SceneLoader { DontDestory = true });
+        system.AddComponent<FadeController>();
+        var manager = system.AddComponent<Zuthrane.Game.App.SystemManager>();
+        manager.Settings = SystemManagerSettings.From(settings);
+        network.ErrorHandler = new ApiErrorHandler(() => settings);
+        system.AddComponent(new GlobalRoutineRunner { DontDestory = true });
+
+        _window = new WindowHost(_world, new WindowOptions
+        {
+            Width = 450, Height = 800, Audio = false,
+            FontPath = Path.Combine(FontFolder, "Mplus1-Regular-subset.otf"),
+            CharsetPath = Path.Combine(FontFolder, "charset.txt"),
+        });
+        Pump(3);
+    }
+
+    public TextStringManager Texts { get; } = new();
+
+    public LoginStateManager States => _world.Find(nameof(LoginScene))!.GetComponent<LoginScene>()!.StateManager;
+
+    public void EnterLogin()
+    {
+        _loader.LoadScene(SceneType.Login, null, true);
+        PumpUntil(() => _world.Find(nameof(LoginScene))?.GetComponent<LoginScene>()?.StateManager.LoginContext.OnSelectNewAccountEvent is not null);
+    }
+
+    public void Pump(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            _window.Frame();
+        }
+    }
+
+    public void PumpUntil(Func<bool> condition)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (!condition())
+        {
+            Assert.True(DateTime.UtcNow < deadline, "the window did not get there in time");
+            _window.Frame();
+        }
+        Pump(15); // the panels' opening motions end
+    }
+
+    /// <summary>Focuses the field at <paramref name="path"/> and types into it.</summary>
+    public void Type(string path, string text)
+    {
+        Pump(15);
+        var field = (_world.Find(path) ?? throw new InvalidOperationException("no field at " + path)).GetComponent<InputField>()!;
+        field.ActivateInputField();
+        _world.UI.Events.TypeText(text);
+        Pump(2);
+    }
+
+    public void Key(Zuthrane.Engine.Input.Key key)
+    {
+        _world.UI.Events.KeyDown(key);
+        _world.UI.Events.KeyUp(key);
+        Pump(2);
+    }
+
+    public string Shot(string folder, string name)
+    {
+        Pump(15);
+        var path = Path.Combine(folder, name);
+        _window.RequestScreenshot(path);
+        Pump(1);
+        return path;
+    }
+
+    public void Dispose()
+    {
+        _window.Dispose();
+        World.SetCurrent(_previous);
+        try
+        {
+            Directory.Delete(_root.DataFolder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    /// <summary>Clicks the centre of the box at <paramref name="path"/> with the X server's real mouse.</summary>
+    public void ClickOnDisplay(string path)
+    {
+        Pump(10);
+        var box = (_world.Find(path) ?? throw new InvalidOperationException("nothing at " + path)).Box;
+        var c = UIGeometry.ScreenCenter(box);
+        var vp = _window.Viewport;
+        var pos = Raylib_cs.Raylib.GetWindowPosition();
+        var x = (int)MathF.Round(pos.X + vp.OffsetX + c.X);
+        var y = (int)MathF.Round(pos.Y + vp.OffsetY + vp.Height - c.Y);
+        XDo.Run("mousemove", "--sync", x.ToString(System.Globalization.CultureInfo.InvariantCulture), y.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        PumpSlowly(3);
+        XDo.Run("mousedown", "1");
+        PumpSlowly(3);
+        XDo.Run("mouseup", "1");
+        PumpSlowly(3);
+    }
+
+    /// <summary>Types with the X server's real keyboard into the focused window.</summary>
+    public void TypeOnDisplay(string text)
+    {
+        XDo.Run("type", "--delay", "40", text);
+        PumpSlowly(10);
+    }
+
+    private void PumpSlowly(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            _window.Frame();
+            Thread.Sleep(20); // lets the X server deliver what xdotool sent before the next poll
+        }
+    }
+}
