@@ -23,9 +23,9 @@ public sealed record SystemManagerSettings
     /// <summary>The folder of the legal pages, ending with a slash.</summary>
     public string LegalDocumentBaseUrl { get; init; } = "";
 
-    public string SocialPageUrlJa { get; init; } = "";
+    public string SocialAccountUrlJa { get; init; } = "";
 
-    public string SocialPageUrlEn { get; init; } = "";
+    public string SocialAccountUrlEn { get; init; } = "";
 
     public string BlogUrl { get; init; } = "";
 
@@ -59,8 +59,8 @@ public sealed record SystemManagerSettings
             ContactFormUrlJa = Move(ContactFormUrlJa),
             ContactFormUrlEn = Move(ContactFormUrlEn),
             LegalDocumentBaseUrl = Move(LegalDocumentBaseUrl),
-            SocialPageUrlJa = Move(SocialPageUrlJa),
-            SocialPageUrlEn = Move(SocialPageUrlEn),
+            SocialAccountUrlJa = Move(SocialAccountUrlJa),
+            SocialAccountUrlEn = Move(SocialAccountUrlEn),
             BlogUrl = Move(BlogUrl),
         };
     }
@@ -76,8 +76,8 @@ public sealed record SystemManagerSettings
             ContactFormUrlJa = settings.ContactFormUrlJa,
             ContactFormUrlEn = settings.ContactFormUrlEn,
             LegalDocumentBaseUrl = settings.LegalDocumentBaseUrl,
-            SocialPageUrlJa = settings.SocialPageUrlJa,
-            SocialPageUrlEn = settings.SocialPageUrlEn,
+            SocialAccountUrlJa = settings.SocialAccountUrlJa,
+            SocialAccountUrlEn = settings.SocialAccountUrlEn,
             BlogUrl = settings.BlogUrl,
         };
     }

@@ -47,9 +47,9 @@ public sealed record ZuthraneSettings
     public string ContactFormUrlEn { get; init; } = "http://127.0.0.1:47080/pages/contact_en.html";
 
     /// <summary>The game's social-media page in Japanese.</summary>
-    public string SocialPageUrlJa { get; init; } = "http://127.0.0.1:47080/pages/social_jp.html";
+    public string SocialAccountUrlJa { get; init; } = "http://127.0.0.1:47080/pages/social_jp.html";
 
-    public string SocialPageUrlEn { get; init; } = "http://127.0.0.1:47080/pages/social_en.html";
+    public string SocialAccountUrlEn { get; init; } = "http://127.0.0.1:47080/pages/social_en.html";
 
     /// <summary>The game's blog.</summary>
     public string BlogUrl { get; init; } = "http://127.0.0.1:47080/pages/blog.html";
@@ -64,7 +64,7 @@ public sealed record ZuthraneSettings
     [
         nameof(SignedMessagePrefix), nameof(ClientKey), nameof(DefaultApplicationHostUrl), nameof(DefaultAssetUrl),
         nameof(FeedBackUrl), nameof(StorePageUrl), nameof(LegalDocumentBaseUrl), nameof(FaqUrl), nameof(ContactFormUrlJa),
-        nameof(ContactFormUrlEn), nameof(SocialPageUrlJa), nameof(SocialPageUrlEn), nameof(BlogUrl),
+        nameof(ContactFormUrlEn), nameof(SocialAccountUrlJa), nameof(SocialAccountUrlEn), nameof(BlogUrl),
     ];
 
     /// <summary>Defaults, then the settings file, then single variables. Invalid values fail here, naming the setting but never echoing its value.</summary>
@@ -103,8 +103,8 @@ public sealed record ZuthraneSettings
                 nameof(FaqUrl) => settings with { FaqUrl = value },
                 nameof(ContactFormUrlJa) => settings with { ContactFormUrlJa = value },
                 nameof(ContactFormUrlEn) => settings with { ContactFormUrlEn = value },
-                nameof(SocialPageUrlJa) => settings with { SocialPageUrlJa = value },
-                nameof(SocialPageUrlEn) => settings with { SocialPageUrlEn = value },
+                nameof(SocialAccountUrlJa) => settings with { SocialAccountUrlJa = value },
+                nameof(SocialAccountUrlEn) => settings with { SocialAccountUrlEn = value },
                 nameof(BlogUrl) => settings with { BlogUrl = value },
                 _ => settings,
             };
@@ -183,7 +183,7 @@ public sealed record ZuthraneSettings
                      (nameof(FeedBackUrl), FeedBackUrl), (nameof(StorePageUrl), StorePageUrl),
                      (nameof(LegalDocumentBaseUrl), LegalDocumentBaseUrl), (nameof(FaqUrl), FaqUrl),
                      (nameof(ContactFormUrlJa), ContactFormUrlJa), (nameof(ContactFormUrlEn), ContactFormUrlEn),
-                     (nameof(SocialPageUrlJa), SocialPageUrlJa), (nameof(SocialPageUrlEn), SocialPageUrlEn), (nameof(BlogUrl), BlogUrl),
+                     (nameof(SocialAccountUrlJa), SocialAccountUrlJa), (nameof(SocialAccountUrlEn), SocialAccountUrlEn), (nameof(BlogUrl), BlogUrl),
                  })
         {
             if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))

@@ -270,7 +270,7 @@ public class LoginStateInit : StateBase<LoginStateManager>
     public void OnTwitter()
     {
         var links = Links;
-        World.Current.Platform.OpenUrl(Owner.Language == LanguageType.En ? links.SocialPageUrlEn : links.SocialPageUrlJa);
+        World.Current.Platform.OpenUrl(Owner.Language == LanguageType.En ? links.SocialAccountUrlEn : links.SocialAccountUrlJa);
     }
 
     public void OnMedium() => World.Current.Platform.OpenUrl(Links.BlogUrl);

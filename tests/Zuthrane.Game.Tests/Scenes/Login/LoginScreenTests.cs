@@ -66,7 +66,7 @@ public class LoginScreenTests
         bed.Click("LoginMenu/Links/Twitter");
         bed.Click("LoginMenu/Links/Medium");
         bed.Click("LoginMenu/Links/Contact");
-        Assert.Equal(server.Settings.SocialPageUrlEn, bed.Host.Browser.Opened[0]);
+        Assert.Equal(server.Settings.SocialAccountUrlEn, bed.Host.Browser.Opened[0]);
         Assert.Equal(server.Settings.BlogUrl, bed.Host.Browser.Opened[1]);
         Assert.StartsWith(server.Settings.ContactFormUrlEn + "?", bed.Host.Browser.Opened[2], StringComparison.Ordinal);
         Assert.All(bed.Host.Browser.Opened, url => Assert.StartsWith(server.Local.ApplicationHostUrl[..^"api".Length], url, StringComparison.Ordinal));

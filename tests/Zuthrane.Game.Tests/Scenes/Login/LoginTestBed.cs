@@ -220,8 +220,8 @@ internal sealed class LoginServer : IDisposable
         Settings = ZuthraneSettings.Load(_ => null) with
         {
             LegalDocumentBaseUrl = pages,
-            SocialPageUrlEn = pages + "social_en.html",
-            SocialPageUrlJa = pages + "social_jp.html",
+            SocialAccountUrlEn = pages + "social_en.html",
+            SocialAccountUrlJa = pages + "social_jp.html",
             BlogUrl = pages + "blog.html",
             ContactFormUrlEn = pages + "contact_en.html",
             ContactFormUrlJa = pages + "contact_jp.html",

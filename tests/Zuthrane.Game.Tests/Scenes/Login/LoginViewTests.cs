@@ -156,7 +156,7 @@ public class LoginViewTests
         var current = SystemManagerSettings.Current;
         Assert.Equal("http://127.0.0.1:51234/pages/", current.LegalDocumentBaseUrl);
         Assert.Equal("http://127.0.0.1:51234/pages/blog.html", current.BlogUrl);
-        Assert.Equal("http://127.0.0.1:51234/pages/social_jp.html", current.SocialPageUrlJa);
+        Assert.Equal("http://127.0.0.1:51234/pages/social_jp.html", current.SocialAccountUrlJa);
 
         var hosted = SystemManagerSettings.From(shared with { BlogUrl = "https://blog.example/zuthrane" })
             .Rebase(shared.DefaultApplicationHostUrl, "http://127.0.0.1:51234/api");
