@@ -58,7 +58,7 @@ public class LoginRoadTests
         bed.Type("LoginImportMenu/Name", "mover");
         Assert.True(form.IsSuitableInput);
         bed.Click("LoginImportMenu/Next");
-        Assert.True(bed.RunUntil(() => !form.IsConnecting), "the import information did not come back");
+        Assert.True(bed.RunUntil(() => !form.IsConnecting), "the import information did not come back: " + bed.Situation());
         Assert.Equal(LoginStateType.Import, bed.State);
         Assert.Equal(bed.Text("SYSTEM_MESSAGE11"), bed.Manager.ErrorDialog.Text);
         Assert.Null(bed.StoredRecord().PrivateKeys);
@@ -71,12 +71,12 @@ public class LoginRoadTests
         }
         bed.Type("LoginImportMenu/Name", "Mover");
         bed.Click("LoginImportMenu/Next");
-        Assert.True(bed.RunUntil(() => bed.State == LoginStateType.ConfirmImport), "the confirmation did not open");
+        Assert.True(bed.RunUntil(() => bed.State == LoginStateType.ConfirmImport), "the confirmation did not open: " + bed.Situation());
         Assert.Equal("Mover", bed.States.LoginConfirmAccountImportContext.LOGIN_MESSAGE_NAME.Value);
         Assert.Equal(2, bed.States.LoginConfirmAccountImportContext.SectionNumber);
 
         bed.Click("LoginConfirmImportMenu/Yes");
-        Assert.True(bed.RunUntil(() => bed.State == LoginStateType.Welcome), "the welcome screen did not open");
+        Assert.True(bed.RunUntil(() => bed.State == LoginStateType.Welcome), "the welcome screen did not open: " + bed.Situation());
         Assert.Equal(bed.Text("LOGIN_TEXT10"), bed.States.LoginWelcomeContext.Message);
         var stored = bed.StoredRecord();
         Assert.Equal(["0x" + key], stored.PrivateKeys);
@@ -85,7 +85,7 @@ public class LoginRoadTests
         Assert.True(Prefs.HasKey(LoginStateConfirmImport.FirstTutorialKey));
 
         bed.Click("LoginWelcomeMenu/Done");
-        Assert.True(bed.RunUntil(() => bed.ActiveScene == "MainMenu"), "the main menu did not open");
+        Assert.True(bed.RunUntil(() => bed.ActiveScene == "MainMenu"), "the main menu did not open: " + bed.Situation());
         var proof = OwnershipProof.Create(key, server.Settings.SignedMessagePrefix).Proof;
         Assert.Contains(server.Lines, l => l.Contains("/user/inheritInfo", StringComparison.Ordinal));
         Assert.DoesNotContain(server.Lines, l => l.Contains(key, StringComparison.OrdinalIgnoreCase) || l.Contains(proof[4..40], StringComparison.OrdinalIgnoreCase));
@@ -102,7 +102,7 @@ public class LoginRoadTests
         bed.Type("LoginImportMenu/Key", key);
         bed.Type("LoginImportMenu/Name", "Backer");
         bed.Click("LoginImportMenu/Next");
-        Assert.True(bed.RunUntil(() => bed.State == LoginStateType.ConfirmImport), "the confirmation did not open");
+        Assert.True(bed.RunUntil(() => bed.State == LoginStateType.ConfirmImport), "the confirmation did not open: " + bed.Situation());
 
         bed.Click("LoginConfirmImportMenu/Back");
         Assert.Equal(LoginStateType.Import, bed.State);
@@ -176,7 +176,7 @@ public class LoginRoadTests
             {
                 Prefs.SetInt(LoginStateConfirmImport.FirstTutorialKey, 1);
                 third.Enter();
-                Assert.True(third.RunUntil(() => third.ActiveScene == "MainMenu"), "the returning player did not reach the main menu");
+                Assert.True(third.RunUntil(() => third.ActiveScene == "MainMenu"), "the returning player did not reach the main menu: " + third.Situation());
                 var stored = third.StoredRecord();
                 Assert.Equal([key], stored.PrivateKeys);
                 Assert.NotEqual(token, stored.Token);
@@ -211,13 +211,13 @@ public class LoginRoadTests
 
             using var bed = new LoginTestBed(server, root, applicationHost: "http://127.0.0.1:" + FreePort() + "/api");
             bed.Enter();
-            Assert.True(bed.RunUntil(() => !bed.Manager.CommonDialog.IsClosed && bed.Manager.CommonDialog.Text is not null), "no dialog");
+            Assert.True(bed.RunUntil(() => !bed.Manager.CommonDialog.IsClosed && bed.Manager.CommonDialog.Text is not null), "no dialog: " + bed.Situation());
             Assert.Equal(TextStringManager.GetCommonErrorText(), bed.Manager.CommonDialog.Text);
             var stored = bed.StoredRecord();
             Assert.Equal("old-token", stored.Token);
             Assert.Equal(7L, stored.UserId);
             bed.Manager.CommonDialog.OnSelectOK();
-            Assert.True(bed.RunUntil(() => bed.ActiveScene == "Title"), "the title did not open");
+            Assert.True(bed.RunUntil(() => bed.ActiveScene == "Title"), "the title did not open: " + bed.Situation());
         }
         finally
         {
@@ -246,7 +246,7 @@ public class LoginRoadTests
             using var bed = new LoginTestBed(server, root);
             bed.Cache.User.UpdateFcmRegistrationToken(new string('p', 5000));
             bed.Enter();
-            Assert.True(bed.RunUntil(() => !bed.Manager.CommonDialog.IsClosed && bed.Manager.CommonDialog.Text is not null), "no notice");
+            Assert.True(bed.RunUntil(() => !bed.Manager.CommonDialog.IsClosed && bed.Manager.CommonDialog.Text is not null), "no notice: " + bed.Situation());
             Assert.Equal(LoginStateType.Init, bed.State);
             Assert.Equal("old-token", bed.StoredRecord().Token);
             Assert.Equal("old-token", bed.Network.Token);

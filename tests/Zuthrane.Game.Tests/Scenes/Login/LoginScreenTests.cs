@@ -92,7 +92,7 @@ public class LoginScreenTests
                 // The server goes away before the registration reaches it.
                 bed.Network.SetApplicationHostUrl("http://127.0.0.1:" + FreePort() + "/api");
                 bed.Click("LoginNewAccountMenu/Next");
-                Assert.True(bed.RunUntil(() => !bed.Manager.CommonDialog.IsClosed && bed.Manager.CommonDialog.Text is not null), "no dialog");
+                Assert.True(bed.RunUntil(() => !bed.Manager.CommonDialog.IsClosed && bed.Manager.CommonDialog.Text is not null), "no dialog: " + bed.Situation());
                 Assert.Equal(TextStringManager.GetCommonErrorText(), bed.Manager.CommonDialog.Text);
                 var stored = bed.StoredRecord();
                 var key = Assert.Single(stored.PrivateKeys!);
@@ -105,7 +105,7 @@ public class LoginScreenTests
             {
                 var key = next.StoredRecord().PrivateKeys![0];
                 next.Enter();
-                Assert.True(next.RunUntil(() => next.ActiveScene == "Story"), "the next start did not finish the account");
+                Assert.True(next.RunUntil(() => next.ActiveScene == "Story"), "the next start did not finish the account: " + next.Situation());
                 var stored = next.StoredRecord();
                 Assert.Equal([key], stored.PrivateKeys);
                 Assert.Equal("Lost", stored.UserName);

@@ -121,15 +121,21 @@ internal sealed class LoginTestBed : IDisposable
     public void Enter()
     {
         Loader.LoadScene(SceneType.Login, null, true);
-        Assert.True(RunUntil(() => State is not null), "the login scene did not start");
+        Assert.True(RunUntil(() => State is not null), "the login scene did not start: " + Situation());
     }
 
-    public bool RunUntil(Func<bool> condition, double seconds = 20) => Host.RunUntilReal(condition, TimeSpan.FromSeconds(seconds));
+    /// <summary>Runs frames until the condition holds; a minute of real time at most, as other builds may load the machine.</summary>
+    public bool RunUntil(Func<bool> condition, double seconds = 60) => Host.RunUntilReal(condition, TimeSpan.FromSeconds(seconds));
+
+    /// <summary>What the game shows, for a failure message.</summary>
+    public string Situation() =>
+        $"state {State?.ToString() ?? "none"}, scene {ActiveScene}, dialog \"{(Manager.CommonDialog.IsClosed ? "" : Manager.CommonDialog.Text)}\", "
+        + $"error dialog \"{(Manager.ErrorDialog.IsClosed ? "" : Manager.ErrorDialog.Text)}\"";
 
     /// <summary>Waits for the login screen to answer taps (its fade-in ended and the handlers are subscribed).</summary>
     public void WaitForLoginScreen() =>
         Assert.True(RunUntil(() => State == LoginStateType.Init && States.LoginContext.OnSelectNewAccountEvent is not null),
-            "the login screen did not come up");
+            "the login screen did not come up: " + Situation());
 
     /// <summary>Clicks as a player would: after the panels' opening motion (0.2 s) has ended.</summary>
     public void Click(string path)

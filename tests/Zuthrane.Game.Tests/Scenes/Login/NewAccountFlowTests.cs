@@ -56,7 +56,7 @@ public class NewAccountFlowTests
         Assert.Equal(LoginStateCreateAccount.NeutralColor, form.UserNameColor);
 
         bed.Click(NewAccount + "/Next");
-        Assert.True(bed.RunUntil(() => bed.State == LoginStateType.Welcome), "the welcome screen did not open");
+        Assert.True(bed.RunUntil(() => bed.State == LoginStateType.Welcome), "the welcome screen did not open: " + bed.Situation());
 
         var stored = bed.StoredRecord();
         var key = Assert.Single(stored.PrivateKeys!);
@@ -69,7 +69,7 @@ public class NewAccountFlowTests
         Assert.Contains(bed.Analytics.Events, e => e.Name == "create_account");
 
         bed.Click(Welcome + "/Done");
-        Assert.True(bed.RunUntil(() => bed.ActiveScene == "Story"), "the opening story did not open");
+        Assert.True(bed.RunUntil(() => bed.ActiveScene == "Story"), "the opening story did not open: " + bed.Situation());
         Assert.Equal((int)LanguageType.En, Prefs.GetInt(LoginStateInit.UserLanguageKey, 0));
         Assert.DoesNotContain(bed.Log.Entries, e => e.Message.Contains(key, StringComparison.OrdinalIgnoreCase));
         Assert.DoesNotContain(bed.Analytics.Events, e => e.Parameters.Any(p => p.ToString()!.Contains(key, StringComparison.OrdinalIgnoreCase)));
@@ -92,12 +92,12 @@ public class NewAccountFlowTests
         Assert.Equal(bed.Text("LOGIN_TEXT7", LanguageType.Ja), bed.States.LoginNewAccountContext.LOGIN_TEXT7.Value);
         bed.Type(NewAccount + "/Name", "ゆうしゃ");
         bed.Click(NewAccount + "/Next");
-        Assert.True(bed.RunUntil(() => bed.State == LoginStateType.Welcome), "the welcome screen did not open");
+        Assert.True(bed.RunUntil(() => bed.State == LoginStateType.Welcome), "the welcome screen did not open: " + bed.Situation());
         Assert.Equal(bed.Text("DONE", LanguageType.Ja), bed.States.LoginWelcomeContext.DONE.Value);
 
         bed.Click(Welcome + "/Done");
         bed.Click(Welcome + "/Done");
-        Assert.True(bed.RunUntil(() => bed.ActiveScene == "Story"), "the opening story did not open");
+        Assert.True(bed.RunUntil(() => bed.ActiveScene == "Story"), "the opening story did not open: " + bed.Situation());
         Assert.Equal((int)LanguageType.Ja, bed.Cache.User.User.langType);
         Assert.Equal((int)LanguageType.Ja, Prefs.GetInt(LoginStateInit.UserLanguageKey, 0));
         Assert.Equal("ゆうしゃ", bed.Cache.User.User.name);
