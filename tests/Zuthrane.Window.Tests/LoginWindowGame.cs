@@ -142,38 +142,4 @@ internal sealed class LoginWindowGame : IDisposable
         {
         }
     }
-
-    /// <summary>Clicks the centre of the box at <paramref name="path"/> with the X server's real mouse.</summary>
-    public void ClickOnDisplay(string path)
-    {
-        Pump(10);
-        var box = (_world.Find(path) ?? throw new InvalidOperationException("nothing at " + path)).Box;
-        var c = UIGeometry.ScreenCenter(box);
-        var vp = _window.Viewport;
-        var pos = Raylib_cs.Raylib.GetWindowPosition();
-        var x = (int)MathF.Round(pos.X + vp.OffsetX + c.X);
-        var y = (int)MathF.Round(pos.Y + vp.OffsetY + vp.Height - c.Y);
-        XDo.Run("mousemove", "--sync", x.ToString(System.Globalization.CultureInfo.InvariantCulture), y.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        PumpSlowly(3);
-        XDo.Run("mousedown", "1");
-        PumpSlowly(3);
-        XDo.Run("mouseup", "1");
-        PumpSlowly(3);
-    }
-
-    /// <summary>Types with the X server's real keyboard into the focused window.</summary>
-    public void TypeOnDisplay(string text)
-    {
-        XDo.Run("type", "--delay", "40", text);
-        PumpSlowly(10);
-    }
-
-    private void PumpSlowly(int frames)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            _window.Frame();
-            Thread.Sleep(20); // lets the X server deliver what xdotool sent before the next poll
-        }
-    }
 }
