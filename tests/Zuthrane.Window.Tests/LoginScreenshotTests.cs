@@ -15,6 +15,7 @@ using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
 using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
+using Zuthrane.Server.Assets;
 using static Zuthrane.Game.App.SceneLoader;
 
 namespace Zuthrane.Window.Tests;
@@ -34,10 +35,10 @@ public sealed class LoginScreenshotTests
         folder = temporary ? Path.Combine(Path.GetTempPath(), "zuthrane-login-shots-" + Guid.NewGuid().ToString("N")) : Path.GetFullPath(folder!);
         Directory.CreateDirectory(folder);
         var serverRoot = Path.Combine(Path.GetTempPath(), "zuthrane-login-shot-server-" + Guid.NewGuid().ToString("N"));
-        var server = LocalServer.StartAsync(new LocalServerOptions
+        var server = LocalServer.StartAsync(GameContent.Apply(new LocalServerOptions
         {
             Port = 0, DataRoot = serverRoot, Settings = ZuthraneSettings.Load(_ => null), LogSink = _ => { },
-        }).GetAwaiter().GetResult();
+        })).GetAwaiter().GetResult();
         var shots = new List<string>();
         try
         {
@@ -81,8 +82,30 @@ public sealed class LoginScreenshotTests
                     login.OnConfirmTermsOfService();
                     login.OnConfirmPrivacyPolicy();
                     login.OnSelectYes();
+                    game.Type("LoginImportMenu/Key", "not a key");
+                    game.Type("LoginImportMenu/Name", "Mover");
+                    game.States.LoginAccountImportContext.OnSelectNext();
+                    shots.Add(game.Shot(folder, $"login-import-not-a-key-{suffix}.png"));
+                    game.Manager.ErrorDialog.OnSelectOK();
+                    game.States.LoginAccountImportContext.OnSelectBack();
+                    game.PumpUntil(() => game.States.LoginContext.OnSelectNewAccountEvent is not null);
+                    login = game.States.LoginContext;
+                    login.OnSelectImport();
+                    login.OnConfirmTermsOfService();
+                    login.OnConfirmPrivacyPolicy();
+                    login.OnSelectYes();
                     var key = AccountElsewhere(server, "Mover");
                     game.Type("LoginImportMenu/Key", key);
+                    game.Type("LoginImportMenu/Name", "mover");
+                    game.States.LoginAccountImportContext.OnSelectNext();
+                    game.PumpUntil(() => !game.States.LoginAccountImportContext.IsConnecting);
+                    shots.Add(game.Shot(folder, $"login-import-wrong-name-{suffix}.png"));
+                    game.Manager.ErrorDialog.OnSelectOK();
+                    game.Key(Zuthrane.Engine.Input.Key.Backspace);
+                    game.Key(Zuthrane.Engine.Input.Key.Backspace);
+                    game.Key(Zuthrane.Engine.Input.Key.Backspace);
+                    game.Key(Zuthrane.Engine.Input.Key.Backspace);
+                    game.Key(Zuthrane.Engine.Input.Key.Backspace);
                     game.Type("LoginImportMenu/Name", "Mover");
                     shots.Add(game.Shot(folder, $"login-import-{suffix}.png"));
                     game.States.LoginAccountImportContext.OnSelectNext();

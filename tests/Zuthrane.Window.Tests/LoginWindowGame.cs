@@ -2,6 +2,7 @@ using Zuthrane.Engine;
 using Zuthrane.Engine.Platform;
 using Zuthrane.Engine.Raylib;
 using Zuthrane.Engine.UI;
+using Zuthrane.Game;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
 using Zuthrane.Game.App.Dialogs;
@@ -35,47 +36,22 @@ internal sealed class LoginWindowGame : IDisposable
         var platform = PlatformServices.CreateHeadless(_root);
         _world = new World(null, platform);
         _previous = World.SetCurrent(_world);
-        var settings = ZuthraneSettings.Load(_ => null) with { LegalDocumentBaseUrl = server.ApplicationHostUrl[..^"api".Length] + "pages/" };
-        var network = new NetworkManager(settings) { DeviceUniqueId = "window-" + language, AppVersion = "1.0.0" };
-        network.SetApplicationHostUrl(server.ApplicationHostUrl);
-        var services = _world.Services;
-        services.Set(network);
-        services.Set(new ApiDataCache());
-        services.Set(Texts);
-        var save = new SaveData();
-        services.Set(save);
-        services.Set<IAnalyticsSink>(new MemoryAnalyticsSink());
-        services.Set<ISystemServices>(new DefaultSystemServices());
-        services.Set<IServiceSystemManager>(new DefaultServiceSystemManager());
-        Texts.Apply(StatusCode.Success, File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "texts", "languageText.csv")));
-        for (var load = save.Load(); load.MoveNext();)
-        {
-        }
         Prefs.SetInt(LoginStateInit.UserLanguageKey, (int)language);
-
-        LoginScene.Register(_world.Scenes);
-        foreach (var type in new[] { SceneType.Title, SceneType.MainMenu, SceneType.Story })
-        {
-            _world.Scenes.Register(GetSceneName(type), _ => new SceneObject(type + "Scene"));
-        }
-        var system = new SceneObject("System");
-        _loader = (SceneLoader)system.AddComponent(new SceneLoader { DontDestory = true });
-        system.AddComponent<FadeController>();
-        var manager = system.AddComponent<Zuthrane.Game.App.SystemManager>();
-        manager.Settings = SystemManagerSettings.From(settings);
-        network.ErrorHandler = new ApiErrorHandler(() => settings);
-        system.AddComponent(new GlobalRoutineRunner { DontDestory = true });
-
+        Prefs.Save();
         _window = new WindowHost(_world, new WindowOptions
         {
             Width = 450, Height = 800, Audio = false,
             FontPath = Path.Combine(FontFolder, "Mplus1-Regular-subset.otf"),
             CharsetPath = Path.Combine(FontFolder, "charset.txt"),
         });
-        Pump(3);
+        var system = GameRoot.Start(_world, GameOptions.ForServer(server.Address));
+        _loader = system.SceneLoader;
+        PumpUntil(() => system.Title is { IsStarted: true });
     }
 
-    public TextStringManager Texts { get; } = new();
+    public TextStringManager Texts => TextStringManager.Instance;
+
+    public Zuthrane.Game.App.SystemManager Manager => Zuthrane.Game.App.SystemManager.Instance!;
 
     public LoginStateManager States => _world.Find(nameof(LoginScene))!.GetComponent<LoginScene>()!.StateManager;
 

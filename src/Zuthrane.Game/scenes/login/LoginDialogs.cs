@@ -1,5 +1,6 @@
 using System.Collections;
 using Zuthrane.Game.App;
+using Zuthrane.Game.App.Text;
 using Zuthrane.Protocol.Api;
 
 namespace Zuthrane.Game.Scenes.Login;
@@ -18,6 +19,7 @@ internal static class LoginDialogs
         }
 
         dialog.Text = text;
+        dialog.YES = TextStringManager.Instance.GetText("OK");
         dialog.SelectOK += Ok;
         dialog.Open();
     }

@@ -163,4 +163,23 @@ public class LoginViewTests
         Assert.Equal("https://blog.example/zuthrane", hosted.BlogUrl);
         Assert.Equal("http://127.0.0.1:51234/pages/faq.html", hosted.FaqUrl);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_chosen_language_is_written_dark_on_its_highlight_and_the_other_light(bool japanese)
+    {
+        using var host = new HeadlessHost();
+        var view = LoginViews.LoginMenu().Instantiate();
+        host.Step();
+        var context = new LoginContext { IsInJapanese = japanese };
+        view.Bind(context);
+        host.Step(3);
+        context.Open();
+        host.Step(10);
+        var ja = host.World.Find("LoginMenu/Language/Japanese/Label")!.GetComponent<Zuthrane.Engine.UI.Label>()!;
+        var en = host.World.Find("LoginMenu/Language/English/Label")!.GetComponent<Zuthrane.Engine.UI.Label>()!;
+        Assert.Equal(japanese ? DialogViews.Background : Zuthrane.Engine.UI.Color.White, ja.Color);
+        Assert.Equal(japanese ? Zuthrane.Engine.UI.Color.White : DialogViews.Background, en.Color);
+    }
 }
