@@ -5,7 +5,7 @@ using Zuthrane.Game.App;
 using Zuthrane.Game.App.Save;
 using Zuthrane.Game.App.Services.Analytics;
 using Zuthrane.Game.App.Text;
-using Zuthrane.Game.Battle;
+using Zuthrane.Battle.Calculators;
 using Zuthrane.Game.Framework.States;
 using Zuthrane.Game.Api.Chain;
 using Zuthrane.Protocol.Api;
