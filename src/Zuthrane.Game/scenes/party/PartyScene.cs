@@ -22,6 +22,7 @@ public class PartyScene : SceneBase
         Manager.PartyFormationSelectMenu = PartyViews.FormationSelect().Instantiate();
         Manager.PartyEditMonsterDetail = PartyViews.MonsterDetail().Instantiate();
         Manager.PartyMonsterBoxSortMenu = PartyViews.Sort().Instantiate();
+        Manager.PvpMatchingMenu = PartyViews.PvpMatching().Instantiate();
         Manager.fromSceneType = argument is SceneType from ? from : SceneType.MainMenu;
         if (Manager.fromSceneType == SceneType.PvPMainMenu)
         {

@@ -16,8 +16,15 @@ namespace Zuthrane.Game.Scenes.Party;
 /// place and no two places hold one species; the entries of placed monsters are selected and the other entries of
 /// their species unavailable.
 /// </summary>
-public class PartyStateEdit(PartyStateManager owner) : StateBase<PartyStateManager>(owner)
+/// <remarks>With <c>pvp</c> it builds a PvP party: monsters standing in another of the three PvP parties are unavailable.</remarks>
+public class PartyStateEdit(PartyStateManager owner, bool pvp = false) : StateBase<PartyStateManager>(owner)
 {
+    private HashSet<long> _inOtherPvpParties = [];
+
+    private long SelectedPartyId => pvp ? ApiDataCache.Instance.PvpDataCache.SelectedUserMonsterPartyId : ApiDataCache.Instance.Quest.SelectedUserMonsterPartyId;
+
+    private PartyStateType SelectState => pvp ? PartyStateType.PvPSelect : PartyStateType.Select;
+
     public const string SortTypeKey = "SortType";
 
     private bool _isRunningUpdateForRecommend;
@@ -53,7 +60,7 @@ public class PartyStateEdit(PartyStateManager owner) : StateBase<PartyStateManag
 
         var master = ApiDataCache.Instance.Master;
         var formationId = 1;
-        if (!Owner.IsInitParty && ApiDataCache.Instance.User.GetUserMonsterParty(ApiDataCache.Instance.Quest.SelectedUserMonsterPartyId) is { } party)
+        if (!Owner.IsInitParty && ApiDataCache.Instance.User.GetUserMonsterParty((int)SelectedPartyId) is { } party)
         {
             formationId = party.formationId;
         }
@@ -67,6 +74,11 @@ public class PartyStateEdit(PartyStateManager owner) : StateBase<PartyStateManag
             context.PartyMonsters.Add(place);
         }
 
+        var number = context.CurrentPartyNumber.Value;
+        _inOtherPvpParties = pvp
+            ? [.. Owner.UserMonsterParties.Where(p => p.partyNumber != number)
+                .SelectMany(p => new[] { p.userMonsterId1, p.userMonsterId2, p.userMonsterId3, p.userMonsterId4, p.userMonsterId5 }).Where(id => id != 0)]
+            : [];
         context.SelectedMonsterViewIndex.Value = 0;
         GlobalRoutineRunner.Instance?.Run(UpdateMonsterListOnEnter());
         context.Open();
@@ -212,6 +224,11 @@ public class PartyStateEdit(PartyStateManager owner) : StateBase<PartyStateManag
         (entry.ActiveSkillId1, entry.ActiveSkillId2, entry.PassiveSkillId) = (kind.activeSkillId1, kind.activeSkillId2, kind.passiveSkillId);
         entry.IsSortByLevel.Value = Owner.SortType == SortType.Level;
         entry.IsSelected.Value = GetIsSelectedByUserMonsterId(monster.id);
+        if (_inOtherPvpParties.Contains(monster.id))
+        {
+            entry.IsAvailable.Value = false;
+        }
+
         entry.Selected = e => Owner.PartyEditContext?.OnSelectMonster(e);
         entry.DetailSelected = e => Owner.PartyEditContext?.OnSelectMonsterDetail(e);
         return entry;
@@ -236,7 +253,7 @@ public class PartyStateEdit(PartyStateManager owner) : StateBase<PartyStateManag
     {
         foreach (var entry in Edit.Monsters)
         {
-            if (entry.IsSelected.Value)
+            if (entry.IsSelected.Value || _inOtherPvpParties.Contains(entry.UserMonster.id))
             {
                 continue;
             }
@@ -350,7 +367,7 @@ public class PartyStateEdit(PartyStateManager owner) : StateBase<PartyStateManag
             return;
         }
 
-        var party = ApiDataCache.Instance.User.GetUserMonsterParty(ApiDataCache.Instance.Quest.SelectedUserMonsterPartyId);
+        var party = ApiDataCache.Instance.User.GetUserMonsterParty((int)SelectedPartyId);
         if (party is null)
         {
             return;
@@ -736,7 +753,7 @@ public class PartyStateEdit(PartyStateManager owner) : StateBase<PartyStateManag
     {
         var api = new MonsterPartySaveApi();
         api.Request.partyNumber = Edit.CurrentPartyNumber.Value;
-        api.Request.partyType = (int)MonsterPartyType.Quest;
+        api.Request.partyType = (int)(pvp ? MonsterPartyType.Pvp : MonsterPartyType.Quest);
         api.Request.formationId = FormationId;
         // User monster ids stay 64-bit all the way to the server; none is cut to 32 bits.
         long Id(int i) => i < Edit.PartyMonsters.Count && Edit.PartyMonsters[i].IsExist.Value ? Edit.PartyMonsters[i].UserMonster?.id ?? 0 : 0;
@@ -753,10 +770,18 @@ public class PartyStateEdit(PartyStateManager owner) : StateBase<PartyStateManag
             AnalyticsEvents.EditParty(saved.id, saved.formationId,
                 [(int)api.Request.userMonsterId1, (int)api.Request.userMonsterId2, (int)api.Request.userMonsterId3, (int)api.Request.userMonsterId4, (int)api.Request.userMonsterId5],
                 _useRecommend);
-            ApiDataCache.Instance.Quest.UpdateSelectedMosnterPartyId(saved.id);
-            Owner.ChangeState(PartyStateType.Select, null);
+            if (pvp)
+            {
+                ApiDataCache.Instance.PvpDataCache.UpdateSelectedMonsterPartyId(saved.id);
+            }
+            else
+            {
+                ApiDataCache.Instance.Quest.UpdateSelectedMosnterPartyId(saved.id);
+            }
+
+            Owner.ChangeState(SelectState, null);
         });
     }
 
-    private void OnSelectBack() => Owner.ChangeState(PartyStateType.Select, null);
+    private void OnSelectBack() => Owner.ChangeState(SelectState, null);
 }

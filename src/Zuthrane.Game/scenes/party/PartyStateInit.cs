@@ -29,6 +29,12 @@ public class PartyStateInit(PartyStateManager owner) : StateBase<PartyStateManag
             }
         }
 
+        if (Owner.fromSceneType == SceneType.PvPMainMenu)
+        {
+            Owner.ChangeState(PartyStateType.PvPSelect, null);
+            return;
+        }
+
         var stored = prefs.GetInt(LastPartyKey, 1);
         Owner.CurrentPartyNumber = stored is >= 1 and <= 3 ? (PartyNumber)stored : PartyNumber.One;
         if (Owner.fromSceneType == SceneType.MainMenu)

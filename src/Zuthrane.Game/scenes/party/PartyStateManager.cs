@@ -21,6 +21,8 @@ public class PartyStateManager : StateManager<PartyStateManager, PartyStateType>
     public ContextBehaviour? PartyFormationSelectMenu { get; set; }
     public ContextBehaviour? PartyEditMonsterDetail { get; set; }
     public ContextBehaviour? PartyMonsterBoxSortMenu { get; set; }
+    public ContextBehaviour? PvpMatchingMenu { get; set; }
+    public PvpMatchingContext? PvpMatchingContext { get; set; }
     public QuestPartyEditMonsterDetailContext? PartyEditMonsterDetailContext { get; set; }
     public QuestMonsterBoxSortContext? PartyMonsterBoxSortContext { get; set; }
     public QuestPartySelectContext? PartySelectContext { get; set; }
@@ -34,5 +36,8 @@ public class PartyStateManager : StateManager<PartyStateManager, PartyStateType>
         Register(PartyStateType.Init, new PartyStateInit(this));
         Register(PartyStateType.Select, new PartyStateSelect(this));
         Register(PartyStateType.Edit, new PartyStateEdit(this));
+        Register(PartyStateType.PvPSelect, new PartyStateSelect(this, pvp: true));
+        Register(PartyStateType.PvPEdit, new PartyStateEdit(this, pvp: true));
+        Register(PartyStateType.PvPMatching, new PartyStatePvPMatching(this));
     }
 }

@@ -18,9 +18,15 @@ namespace Zuthrane.Game.Scenes.Party;
 /// The three quest parties as pages, and the start of the selected quest with the party shown: box room, stamina
 /// at the moment of the tap, a confirmation, then one start request.
 /// </summary>
-public class PartyStateSelect(PartyStateManager owner) : StateBase<PartyStateManager>(owner)
+/// <remarks>
+/// With <c>pvp</c> the same screen shows the three PvP parties; opened from the lobby's free battle it offers matching,
+/// once all three are filled, and its back button gives the lobby back.
+/// </remarks>
+public class PartyStateSelect(PartyStateManager owner, bool pvp = false) : StateBase<PartyStateManager>(owner)
 {
     private bool _starting;
+
+    private string LastKey => pvp ? PartyStateInit.LastPvpPartyKey : PartyStateInit.LastPartyKey;
 
     public override void OnEnter(object? argument)
     {
@@ -35,7 +41,14 @@ public class PartyStateSelect(PartyStateManager owner) : StateBase<PartyStateMan
         context.SelectMainMenu += OnSelectMainMenu;
         context.SelectFormation += OnSelectFormation;
         context.SelectMonsterBox += OnSelectMonsterBox;
-        if (Owner.fromSceneType == SceneType.Quest)
+        if (pvp)
+        {
+            var stored = World.Current.Preferences.GetInt(LastKey, 1);
+            Owner.CurrentPartyNumber = stored is >= 1 and <= 3 ? (PartyNumber)stored : PartyNumber.One;
+            context.IsPvpMatching.Value = ApiDataCache.Instance.PvpDataCache.GetIsToPvpMatching();
+            context.PVP_MATCHING_TEXT.Value = Text("PVP_PARTY_TEXT1");
+        }
+        else if (Owner.fromSceneType == SceneType.Quest)
         {
             context.FromQuest.Value = true;
             var quest = ApiDataCache.Instance.Quest.GetQuest(ApiDataCache.Instance.Quest.SelectedQuestId) ?? new QuestModel();
@@ -55,7 +68,11 @@ public class PartyStateSelect(PartyStateManager owner) : StateBase<PartyStateMan
             ((Zuthrane.Game.Framework.Binding.Property<string>)context.GetProperty(key)!).Value = Text(key);
         }
 
-        QuestTutorial.NextAtQuestStep();
+        if (!pvp)
+        {
+            QuestTutorial.NextAtQuestStep();
+        }
+
         context.CurrentPartyNumber.Value = Owner.CurrentPartyNumber;
         context.Open();
         GlobalRoutineRunner.Instance?.Run(UpdateParty());
@@ -86,7 +103,7 @@ public class PartyStateSelect(PartyStateManager owner) : StateBase<PartyStateMan
     {
         var context = Owner.PartySelectContext!;
         var api = new MonsterPartyListApi();
-        api.Request.partyType = (int)MonsterPartyType.Quest;
+        api.Request.partyType = (int)(pvp ? MonsterPartyType.Pvp : MonsterPartyType.Quest);
         yield return api.SendRequest((status, response) =>
         {
             if (status != StatusCode.Success)
@@ -94,7 +111,7 @@ public class PartyStateSelect(PartyStateManager owner) : StateBase<PartyStateMan
                 return;
             }
 
-            Owner.UserMonsterParties = response.userMonsterParties ?? [];
+            Owner.UserMonsterParties = [.. (response.userMonsterParties ?? []).Where(p => p.partyType == api.Request.partyType)];
             Owner.UserMonsters = [.. response.userMonsters ?? []];
             Fill(context);
         });
@@ -126,7 +143,15 @@ public class PartyStateSelect(PartyStateManager owner) : StateBase<PartyStateMan
             Owner.IsInitParty = false;
             long[] ids = [party.userMonsterId1, party.userMonsterId2, party.userMonsterId3, party.userMonsterId4, party.userMonsterId5];
             context.PartyExist.Value = ids.Any(id => id != 0);
-            ApiDataCache.Instance.Quest.UpdateSelectedMosnterPartyId(party.id);
+            if (pvp)
+            {
+                ApiDataCache.Instance.PvpDataCache.UpdateSelectedMonsterPartyId(party.id);
+            }
+            else
+            {
+                ApiDataCache.Instance.Quest.UpdateSelectedMosnterPartyId(party.id);
+            }
+
             var formation = master.GetFormation(party.formationId) ?? master.GetFormation(1) ?? new FormationModel();
             var row = PartyRules.LevelRow(party.formationId);
             context.FormationName.Value = PartyRules.FormationName(party.formationId);
@@ -180,7 +205,7 @@ public class PartyStateSelect(PartyStateManager owner) : StateBase<PartyStateMan
         var context = Owner.PartySelectContext!;
         Owner.CurrentPartyNumber = number;
         context.CurrentPartyNumber.Value = number;
-        World.Current.Preferences.SetInt(PartyStateInit.LastPartyKey, (int)number);
+        World.Current.Preferences.SetInt(LastKey, (int)number);
         if (Owner.UserMonsterParties.FirstOrDefault(p => p.partyNumber == (int)number) is { } party)
         {
             AnalyticsEvents.SelectParty(party.id);
@@ -195,6 +220,12 @@ public class PartyStateSelect(PartyStateManager owner) : StateBase<PartyStateMan
         var system = SystemManager.Instance;
         if (system is null || _starting)
         {
+            return;
+        }
+
+        if (pvp)
+        {
+            OnSelectMatching(system);
             return;
         }
 
@@ -314,6 +345,40 @@ public class PartyStateSelect(PartyStateManager owner) : StateBase<PartyStateMan
         }
     }
 
+    /// <summary>
+    /// Matching needs all three PvP parties filled (the server refuses it too); the party pages are those the list
+    /// call loaded, so a tap before they came in does nothing.
+    /// </summary>
+    private void OnSelectMatching(SystemManager system)
+    {
+        var context = Owner.PartySelectContext!;
+        if (!context.IsPvpMatching.Value || !context.IsPartyEditActive.Value)
+        {
+            return;
+        }
+
+        bool Filled(int number) => Owner.UserMonsterParties.FirstOrDefault(p => p.partyNumber == number) is { } party
+            && new[] { party.userMonsterId1, party.userMonsterId2, party.userMonsterId3, party.userMonsterId4, party.userMonsterId5 }.Any(id => id != 0);
+        if (!Filled(1) || !Filled(2) || !Filled(3))
+        {
+            var dialog = system.YesNoDialog;
+            dialog.Text = Text("PVP_PARTY_TEXT2");
+            dialog.YES = Text("YES");
+            dialog.NO = Text("NO");
+            dialog.SelectOK = dialog.SelectCancel = () =>
+            {
+                dialog.SelectOK = dialog.SelectCancel = null;
+                dialog.Close();
+            };
+            dialog.Open();
+            return;
+        }
+
+        context.Close();
+        Owner.PartySelectMenu?.Unbind();
+        Owner.ChangeState(PartyStateType.PvPMatching, null);
+    }
+
     private void OnSelectEdit()
     {
         if (QuestTutorial.IsQuestStep)
@@ -322,14 +387,45 @@ public class PartyStateSelect(PartyStateManager owner) : StateBase<PartyStateMan
         }
 
         var context = Owner.PartySelectContext!;
+        // Until the party list has come in, an edit would start from an empty party and its save would wipe the stored one.
+        if (pvp && !context.IsPartyEditActive.Value)
+        {
+            return;
+        }
+
         context.Close();
         Owner.PartySelectMenu?.Unbind();
-        Owner.ChangeState(PartyStateType.Edit, null);
+        Owner.ChangeState(pvp ? PartyStateType.PvPEdit : PartyStateType.Edit, null);
     }
 
-    private void OnSelectFormation() => Leave(QuestFromType.PartySelect, SceneType.Formation, SceneType.Party);
+    private void OnSelectFormation()
+    {
+        if (pvp)
+        {
+            LeaveForPvp(SceneType.Formation);
+            return;
+        }
 
-    private void OnSelectMonsterBox() => Leave(QuestFromType.PartySelect, SceneType.MonsterBox, SceneType.Party);
+        Leave(QuestFromType.PartySelect, SceneType.Formation, SceneType.Party);
+    }
+
+    private void OnSelectMonsterBox()
+    {
+        if (pvp)
+        {
+            LeaveForPvp(SceneType.MonsterBox);
+            return;
+        }
+
+        Leave(QuestFromType.PartySelect, SceneType.MonsterBox, SceneType.Party);
+    }
+
+    /// <summary>The formation and box screens go back to the lobby, which opens this selection again.</summary>
+    private static void LeaveForPvp(SceneType scene)
+    {
+        ApiDataCache.Instance.PvpDataCache.SetIsFromPvPPartySelect(true);
+        SystemServices.FadeOut(0.3f, true, () => SceneLoader.Instance?.LoadScene(scene, SceneType.PvPMainMenu, true));
+    }
 
     private void OnSelectMainMenu() => Leave(QuestFromType.MainMenu, SceneType.MainMenu, null);
 
@@ -341,7 +437,11 @@ public class PartyStateSelect(PartyStateManager owner) : StateBase<PartyStateMan
 
     private void OnSelectBack()
     {
-        if (Owner.fromSceneType == SceneType.MainMenu)
+        if (pvp)
+        {
+            SceneLoader.Instance?.UnloadActiveScene(SceneType.PvPMainMenu, null);
+        }
+        else if (Owner.fromSceneType == SceneType.MainMenu)
         {
             SystemServices.FadeOut(0.5f, true, () => SceneLoader.Instance?.LoadScene(SceneType.MainMenu, null, true));
         }

@@ -1,0 +1,20 @@
+using Zuthrane.Game.Framework.Binding;
+
+namespace Zuthrane.Game.Scenes.Party;
+
+/// <summary>The matching screen: searching, then the opponent found; cancel until the battle loads.</summary>
+public class PvpMatchingContext : Context
+{
+    [PropertyName] public Property<bool> IsSearching { get; } = new(true);
+    [PropertyName] public Property<bool> IsMatched { get; } = new();
+    [PropertyName] public Property<string> OpponentName { get; } = new("");
+    [PropertyName] public Property<int> OpponentRate { get; } = new();
+    [PropertyName] public Property<int> OpponentCrownColor { get; } = new();
+    [PropertyName] public Property<string> SEARCHING_TEXT { get; } = new("");
+    [PropertyName] public Property<string> MATCHED_TEXT { get; } = new("");
+    [PropertyName] public Property<string> CANCEL_TEXT { get; } = new("");
+
+    public Action? SelectCancel;
+
+    [EventMethod] public void OnSelectCancel() => SelectCancel?.Invoke();
+}
