@@ -3,6 +3,7 @@ using Zuthrane.Game.App;
 using Zuthrane.Game.Scenes.Login;
 using Zuthrane.Game.Scenes.MainMenu;
 using Zuthrane.Game.Scenes.Party;
+using Zuthrane.Game.Scenes.Pvp;
 using Zuthrane.Game.Scenes.Quest;
 using Zuthrane.Game.Scenes.Title;
 using static Zuthrane.Game.App.SceneLoader;
@@ -33,7 +34,7 @@ public static class SceneTable
         [SceneType.Ingame] = PlaceholderScene.For(SceneType.Ingame),
         [SceneType.Quest] = QuestScene.Build,
         [SceneType.Wallet] = PlaceholderScene.For(SceneType.Wallet),
-        [SceneType.PvPMainMenu] = PlaceholderScene.For(SceneType.PvPMainMenu),
+        [SceneType.PvPMainMenu] = PvPMainMenuScene.Build,
         [SceneType.Pvp] = PlaceholderScene.For(SceneType.Pvp),
         [SceneType.Gacha] = PlaceholderScene.For(SceneType.Gacha),
         [SceneType.Shop] = PlaceholderScene.For(SceneType.Shop),

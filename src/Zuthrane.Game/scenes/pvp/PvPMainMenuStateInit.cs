@@ -1,0 +1,46 @@
+using Zuthrane.Game.Api;
+using Zuthrane.Game.App;
+using Zuthrane.Game.Framework.States;
+using static Zuthrane.Game.Scenes.Quest.QuestTexts;
+
+namespace Zuthrane.Game.Scenes.Pvp;
+
+/// <summary>Builds and binds the lobby's view models, reads the season of the remote configuration, and arrives.</summary>
+public class PvPMainMenuStateInit(PvPMainMenuStateManager owner) : StateBase<PvPMainMenuStateManager>(owner)
+{
+    public override void OnEnter(object? argument)
+    {
+        var lobby = new PvPMainMenuContext();
+        lobby.Season.Value = (int)RemoteConfig.Instance.GetLong("season");
+        lobby.FREE_GAUGE_TEXT.Value = Text("PVP_MAINMENU_TEXT9");
+        lobby.EVENT_GAUGE_TEXT.Value = Text("PVP_MAINMENU_TEXT9");
+        lobby.FREE_BATTLE_TEXT.Value = Text("PVP_MAINMENU_TEXT1");
+        lobby.PARTY_TEXT.Value = Text("PVP_MAINMENU_TEXT2");
+        lobby.RANKING_TEXT.Value = Text("PVP_MAINMENU_TEXT3");
+        lobby.REWARD_INFO_TEXT.Value = Text("PVP_MAINMENU_TEXT4");
+        lobby.HOME_TEXT.Value = Text("PVP_MAINMENU_TEXT5");
+        lobby.FORMATION_TEXT.Value = Text("PVP_MAINMENU_TEXT6");
+        Owner.PvPMainMenuContext = lobby;
+        Owner.PvPMainMenu?.Bind(lobby);
+
+        var ranking = new PvPMainMenuRankingContext();
+        ranking.RANKING_TITLE_TEXT.Value = Text("PVP_MAINMENU_TEXT3");
+        ranking.TOP_RANKING_TEXT.Value = Text("PVP_MAINMENU_TEXT21");
+        ranking.YOUR_RANKING_TEXT.Value = Text("PVP_MAINMENU_TEXT22");
+        ranking.Unranked.UnrankedText.Value = Text("PVP_MAINMENU_TEXT23");
+        Owner.PvPMainMenuRankingContext = ranking;
+        Owner.PvpMainMenuRanking?.Bind(ranking);
+
+        var reward = new PvPMainMenuRewardInfoContext();
+        reward.REWARD_INFO_TITLE_TEXT.Value = Text("PVP_MAINMENU_TEXT15");
+        reward.REWARD_TIPS_TEXT.Value = Text("PVP_MAINMENU_TEXT16");
+        Owner.PvPMainMenuRewardInfoContext = reward;
+        Owner.PvpMainMenuRewardInfo?.Bind(reward);
+
+        var cache = ApiDataCache.Instance.PvpDataCache;
+        Owner.ReopenPartySelect = cache.GetIsFromPvPPartySelect();
+        cache.SetIsFromPvPPartySelect(false);
+        lobby.Open();
+        SystemServices.FadeIn(0.5f, () => Owner.ChangeState(PvPMainMenuStateType.Main, null), true);
+    }
+}
