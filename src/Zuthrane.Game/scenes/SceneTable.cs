@@ -35,7 +35,7 @@ public static class SceneTable
         [SceneType.Quest] = QuestScene.Build,
         [SceneType.Wallet] = PlaceholderScene.For(SceneType.Wallet),
         [SceneType.PvPMainMenu] = PvPMainMenuScene.Build,
-        [SceneType.Pvp] = PlaceholderScene.For(SceneType.Pvp),
+        [SceneType.Pvp] = PvpScene.Build,
         [SceneType.Gacha] = PlaceholderScene.For(SceneType.Gacha),
         [SceneType.Shop] = PlaceholderScene.For(SceneType.Shop),
         [SceneType.Story] = StoryScene.Build,

@@ -1,0 +1,21 @@
+using Zuthrane.Game.Framework.Binding;
+using Zuthrane.Game.Scenes.Quest;
+
+namespace Zuthrane.Game.Scenes.Pvp;
+
+/// <summary>The rewards of a won match and the new rate; its button leads back to the lobby.</summary>
+public class PvpRewardContext : Context
+{
+    [PropertyName] public Property<bool> IsWin { get; } = new();
+    [PropertyName] public Property<string> ToPvpMainMenuText { get; } = new("");
+    [PropertyName] public Property<string> REWARD_TITLE_TEXT { get; } = new("");
+    [PropertyName] public Property<string> PLAYER_RATE_TEXT { get; } = new("");
+    [PropertyName] public Property<int> CrownColor { get; } = new();
+    [PropertyName] public Property<int> RateDiff { get; } = new();
+    [PropertyName] public Property<bool> IsRateDiffAnimationFinished { get; } = new();
+    [PropertyName] public Collection<QuestRewardContext> Rewards { get; } = new();
+
+    public Action? SelectClick;
+
+    [EventMethod] public void OnSelectClick() => SelectClick?.Invoke();
+}
