@@ -1,0 +1,221 @@
+using System.Net.Http.Headers;
+using System.Text;
+using Zuthrane.Game.Api;
+using Zuthrane.Game.Api.Chain;
+using Zuthrane.Game.Framework.Views;
+using Zuthrane.Game.Scenes.Party;
+using Zuthrane.Game.Scenes.Pvp;
+using Zuthrane.Game.Tests.Scenes.Quest;
+using Zuthrane.Protocol.Api;
+using Zuthrane.Protocol.Models;
+using Zuthrane.Protocol.Settings;
+using static Zuthrane.Game.App.SceneLoader;
+
+namespace Zuthrane.Game.Tests.Scenes.Pvp;
+
+/// <summary>
+/// Two accounts with three PvP parties each over the real local server: the player opens the lobby, cancels one
+/// matching, matches the rival, plays the relay to a result, and comes back to a lobby whose rate and ranking moved.
+/// </summary>
+[Collection(QuestScenesCollection.Name)]
+public sealed class PvpFlowTests
+{
+    private const int Season = 2;
+
+    private static readonly int[] Kinds = [.. Enumerable.Range(1, 15)];
+
+    [Fact]
+    public void A_player_matches_a_rival_plays_three_parties_to_a_result_and_the_rates_and_ranking_move()
+    {
+        using var bed = new QuestSceneTestBed(Kinds);
+        Register(bed);
+        using var http = new HttpClient { BaseAddress = new Uri(bed.Server.ApplicationHostUrl.TrimEnd('/') + "/") };
+        var rival = RegisterRival(bed, http);
+        for (var n = 1; n <= 3; n++)
+        {
+            SaveParty(bed, n, [.. bed.UserMonsterIds.Skip((n - 1) * 5).Take(5)]);
+        }
+
+        // The lobby: the running season, full energy, the start rate; the remote configuration's season as it is now.
+        Zuthrane.Game.App.RemoteConfig.Instance.SetDefaults(new Dictionary<string, object> { ["season"] = 3L });
+        bed.Loader.LoadScene(SceneType.PvPMainMenu, null, false);
+        bed.Until(() => bed.ActiveScene == "PvPMainMenu", "the lobby");
+        var lobbyScene = bed.Scene<PvPMainMenuScene>();
+        bed.Until(() => lobbyScene.Manager.PvPMainMenuContext?.PLAYER_RATE_TEXT.Value == "1500", "the lobby's standing");
+        var lobby = lobbyScene.Manager.PvPMainMenuContext!;
+        Assert.True(lobby.IsActivateFreeBattle.Value);
+        Assert.Equal((5f, false, false), (lobby.FreeBattleEnergyGauge.Value, lobby.IsNotfullFreeBattleEnergy.Value, lobby.IsFreeEnergyEmpty.Value));
+        Assert.Equal(3, lobby.Season.Value);
+        Assert.Equal(Season, bed.Cache.PvpDataCache.GetMatchingUserPvpBattleSeasonId());
+        Assert.Equal("pvp_season_free_en", lobby.BannerAssetPath.Value);
+        ViewBindingCheck.AssertBindsCleanly(PvpViews.Lobby().Instantiate(), new PvPMainMenuContext(), bed.Host);
+        ViewBindingCheck.AssertBindsCleanly(PvpViews.Ranking().Instantiate(), new PvPMainMenuRankingContext(), bed.Host);
+        ViewBindingCheck.AssertBindsCleanly(PvpViews.RewardInfo().Instantiate(), lobbyScene.Manager.PvPMainMenuRewardInfoContext!, bed.Host);
+        Assert.Equal(2, lobbyScene.Manager.PvPMainMenuRewardInfoContext!.Rewards.Count);
+
+        // Free battle: the party scene over the lobby offers matching.
+        lobby.OnSelectFreeBattle();
+        bed.Until(() => bed.ActiveScene == "Party", "the party scene over the lobby");
+        var party = bed.Scene<PartyScene>().Manager;
+        bed.Until(() => party.PartySelectContext?.IsPartyEditActive.Value == true, "the PvP parties");
+        var select = party.PartySelectContext!;
+        Assert.True(select.IsPvpMatching.Value);
+        Assert.True(select.PartyExist.Value);
+        Assert.Equal(3, party.UserMonsterParties.Length);
+        ViewBindingCheck.AssertBindsCleanly(PartyViews.Select().Instantiate(), select, bed.Host);
+        ViewBindingCheck.AssertBindsCleanly(PartyViews.PvpMatching().Instantiate(), new PvpMatchingContext(), bed.Host);
+
+        // A matching cancelled before its answer comes starts nothing, and its answer changes nothing.
+        select.OnSelectOK();
+        Assert.True(party.CurrentState is PartyStatePvPMatching);
+        party.PvpMatchingContext!.OnSelectCancel();
+        Assert.True(party.CurrentState is PartyStateSelect);
+        bed.Host.Step(90);
+        Assert.Equal("Party", bed.ActiveScene);
+        Assert.True(bed.Cache.PvpDataCache.GetIsToPvpMatching());
+        Assert.Equal(0L, Convert.ToInt64(bed.Sql("SELECT COUNT(*) FROM pvp_matches WHERE status <> 0"), System.Globalization.CultureInfo.InvariantCulture));
+
+        // Matching until the rival comes up (a pool of one player and four made-up ones), cancelling the others.
+        var found = false;
+        for (var attempt = 0; attempt < 100 && !found; attempt++)
+        {
+            bed.Until(() => party.PartySelectContext?.IsPartyEditActive.Value == true, "the PvP parties again");
+            party.PartySelectContext!.OnSelectOK();
+            bed.Until(() => party.PvpMatchingContext?.IsMatched.Value == true, "an opponent");
+            if (party.PvpMatchingContext!.OpponentName.Value == "Rival")
+            {
+                found = true;
+            }
+            else
+            {
+                party.PvpMatchingContext.OnSelectCancel();
+            }
+        }
+
+        Assert.True(found, "the rival never came up");
+        bed.Until(() => bed.ActiveScene == "PVP", "the PvP battle", 40);
+        var pvp = bed.Scene<PvpScene>().Manager;
+        bed.Until(() => pvp.CurrentState is PvpStateBattle || pvp.PvpMenuContext.IsStartFailed.Value, "the start");
+        Assert.False(pvp.PvpMenuContext.IsStartFailed.Value);
+        Assert.Equal(("Leader", "Rival"), (pvp.PvpMenuContext.MyName.Value, pvp.PvpMenuContext.OpponentName.Value));
+        Assert.Equal(4, Standing(bed, bed.UserId).Energy);
+        // The player asks for party 3 at once: it enters at the next start of a team turn.
+        pvp.PvpMenuContext.OnSelectPartyThree();
+        ViewBindingCheck.AssertBindsCleanly(PvpBattleViews.Menu().Instantiate(), new PvpMenuContext(), bed.Host);
+        bed.Until(() => pvp.CurrentState is PvpStateResult && pvp.PvpResultContext.IsEnded.Value, "the result", 60);
+        Assert.Contains("switch:3", pvp.Relay!.Events);
+        Assert.Equal(pvp.Relay.IsWin, pvp.PvpResultContext.IsWin.Value);
+        Assert.True(pvp.Relay.IsWin ? pvp.Relay.MyWins == 3 : pvp.Relay.TheirWins == 3 || pvp.Relay.Context.IsLimitTeamTurn);
+        ViewBindingCheck.AssertBindsCleanly(PvpBattleViews.Result().Instantiate(), pvp.PvpResultContext, bed.Host);
+
+        // The server rated both once; energy was spent once.
+        var mine = Standing(bed, bed.UserId);
+        var theirs = Standing(bed, rival);
+        Assert.Equal((4, 1, 1), (mine.Energy, mine.Battles, theirs.Battles));
+        Assert.Equal(pvp.Relay.IsWin, mine.Rate > 1500);
+        Assert.Equal(3000, mine.Rate + theirs.Rate);
+        Assert.Equal(mine.Rate - 1500, pvp.PvpResultContext.RateDiff.Value);
+
+        pvp.PvpResultContext.OnSelectClick();
+        if (pvp.Relay.IsWin)
+        {
+            bed.Until(() => pvp.CurrentState is PvpStateReward, "the rewards");
+            Assert.Equal(100, pvp.PvpRewardContext.Rewards.Single().Value.Value);
+            ViewBindingCheck.AssertBindsCleanly(PvpBattleViews.Reward().Instantiate(), pvp.PvpRewardContext, bed.Host);
+            pvp.PvpRewardContext.OnSelectClick();
+        }
+
+        // Back in the lobby: the new rate; the ranking places both players.
+        bed.Until(() => bed.ActiveScene == "PvPMainMenu", "the lobby again", 40);
+        var again = bed.Scene<PvPMainMenuScene>().Manager;
+        bed.Until(() => again.PvPMainMenuContext?.PLAYER_RATE_TEXT.Value == mine.Rate.ToString(System.Globalization.CultureInfo.InvariantCulture), "the new rate");
+        Assert.Equal(4f, again.PvPMainMenuContext!.FreeBattleEnergyGauge.Value);
+        Assert.True(again.PvPMainMenuContext.IsNotfullFreeBattleEnergy.Value);
+        again.PvPMainMenuContext.OnSelectRanking();
+        bed.Until(() => again.PvPMainMenuRankingContext?.RankingContents.Count == 2, "the ranking");
+        var rows = again.PvPMainMenuRankingContext!.RankingContents;
+        var winnerFirst = mine.Rate > theirs.Rate ? new[] { "Leader", "Rival" } : ["Rival", "Leader"];
+        Assert.Equal(winnerFirst, rows.Select(r => r.UserName.Value.Split(' ')[0]));
+        Assert.Equal(new[] { 1, 2 }, rows.Select(r => r.Ranking.Value));
+        Assert.False(again.PvPMainMenuRankingContext.HasUnranked.Value);
+    }
+
+    private static void Register(QuestSceneTestBed bed)
+    {
+        bed.Host.World.Scenes.Register(GetSceneName(SceneType.PvPMainMenu), PvPMainMenuScene.Build);
+        bed.Host.World.Scenes.Register(GetSceneName(SceneType.Pvp), PvpScene.Build);
+    }
+
+    private static (int Rate, int Energy, int Battles) Standing(QuestSceneTestBed bed, long userId)
+    {
+        var text = (string)bed.Sql(
+            "SELECT rate || ',' || energy || ',' || battle_count FROM user_pvp_seasons WHERE user_id = $user AND season_id = $season",
+            ("$user", userId), ("$season", Season))!;
+        var parts = text.Split(',').Select(int.Parse).ToArray();
+        return (parts[0], parts[1], parts[2]);
+    }
+
+    private static void SaveParty(QuestSceneTestBed bed, int number, long[] ids)
+    {
+        var api = new MonsterPartySaveApi();
+        api.Request.partyType = (int)MonsterPartyType.Pvp;
+        api.Request.partyNumber = number;
+        api.Request.formationId = 1;
+        (api.Request.userMonsterId1, api.Request.userMonsterId2, api.Request.userMonsterId3, api.Request.userMonsterId4, api.Request.userMonsterId5) =
+            (ids[0], ids[1], ids[2], ids[3], ids[4]);
+        bed.Run(api.SendRequest((status, _) => Assert.Equal(StatusCode.Success, status)));
+    }
+
+    /// <summary>The rival registers and fills its parties over plain HTTP, as another device would.</summary>
+    private static long RegisterRival(QuestSceneTestBed bed, HttpClient http)
+    {
+        var settings = ZuthraneSettings.Load(_ => null);
+        var key = ChainKey.Generate();
+        var proof = OwnershipProof.Create(key.PrivateKeyText, settings.SignedMessagePrefix);
+        var register = Post<UserRegisterRequest, UserRegisterResponse>(http, null, "user/register", new UserRegisterRequest
+        {
+            userName = "Rival", address = proof.Address, addressKey = proof.Proof, deviceUniqueId = "rival-device",
+            fcmRegistrationToken = "", pushStatus = -1, clientKey = settings.ClientKey,
+        });
+        var id = register.user!.id;
+        var token = register.token!;
+        var monsters = Kinds.Select(kind => (long)bed.Sql(
+            """
+            INSERT INTO user_monsters (user_id, monster_id, level, exp, total_exp, is_new, is_lock, allow_sale, obtain_type,
+                nature, sex, hp_unique, attack_unique, magic_attack_unique, magic_defense_unique, defense_unique, speed_unique,
+                kizuna_level, skill_level, limit_over_monster_count, created_at, updated_at)
+            VALUES ($user, $monster, 5, 0, 0, 1, 0, 0, 0, 0, 1, 0, 0, 0, 0, 0, 0, 0, 1, 0, 0, 0);
+            SELECT last_insert_rowid();
+            """, ("$user", id), ("$monster", kind))!).ToArray();
+        for (var n = 1; n <= 3; n++)
+        {
+            var m = monsters.Skip((n - 1) * 5).Take(5).ToArray();
+            Post<MonsterPartySaveRequest, MonsterPartySaveResponse>(http, token, "monsterParty/save", new MonsterPartySaveRequest
+            {
+                partyType = (int)MonsterPartyType.Pvp, partyNumber = n, formationId = 1,
+                userMonsterId1 = m[0], userMonsterId2 = m[1], userMonsterId3 = m[2], userMonsterId4 = m[3], userMonsterId5 = m[4],
+            });
+        }
+
+        return id;
+    }
+
+    private static TResponse Post<TRequest, TResponse>(HttpClient http, string? token, string path, TRequest request)
+        where TRequest : ApiRequest
+    {
+        using var message = new HttpRequestMessage(System.Net.Http.HttpMethod.Post, path)
+        {
+            Content = new StringContent(ApiJson.SerializeRequest(request), Encoding.UTF8, "application/json"),
+        };
+        if (token is not null)
+        {
+            message.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
+        }
+
+        using var answer = http.Send(message);
+        var text = answer.Content.ReadAsStringAsync().GetAwaiter().GetResult();
+        var envelope = ApiJson.DeserializeResponse<TResponse>(text)!;
+        Assert.True(envelope.status == 200, path + ": " + text);
+        return envelope.content!;
+    }
+}
