@@ -30,7 +30,7 @@ public sealed class SceneTableTests
         { SceneType.Dictionary, null, SceneType.MainMenu },
         { SceneType.Gacha, null, SceneType.MainMenu },
         { SceneType.Ingame, null, SceneType.Quest },
-        { SceneType.Pvp, null, SceneType.PvPMainMenu },
+        { SceneType.Notification, SceneType.PvPMainMenu, SceneType.PvPMainMenu },
         { SceneType.Shop, null, SceneType.MainMenu },
     };
 
