@@ -15,7 +15,7 @@ public static class PartyViews
         .Child("Quest", q => q.At(24, 1090, 702, 110).ActiveWhen("FromQuest").Card(PanelColor)
             .Child("Name", n => n.At(16, 56, 670, 48).Caption("Name", 32, Highlight))
             .Child("Cost", c => c.At(16, 8, 670, 44).Caption("QUEST_TEXT4", 26)))
-        .Child("Pages", p => p
+        .Child("Pages", p => p.Fill()
             .Child("One", b => b.At(24, 990, 224, 80).FixedAction("SelectPartyOne", "1", SecondAction)
                 .Child("On", o => o.At(0, 0, 224, 8).Card(Highlight).Convert<UIPartyNumberConditionConverter>(c => c.CompareValue = PartyNumber.One).ActiveWhen("CurrentPartyNumber")))
             .Child("Two", b => b.At(263, 990, 224, 80).FixedAction("SelectPartyTwo", "2", SecondAction)

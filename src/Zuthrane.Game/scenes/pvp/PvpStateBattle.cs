@@ -62,8 +62,7 @@ public class PvpStateBattle(PvpStateManager owner) : StateBase<PvpStateManager>(
         for (; _eventsShown < relay.Events.Count; _eventsShown++)
         {
             var e = relay.Events[_eventsShown];
-            menu.LastEvent.Value = e;
-            if (e.StartsWith("switch:", StringComparison.Ordinal))
+            if (e.StartsWith("switch:", StringComparison.Ordinal) || e.StartsWith("refused:", StringComparison.Ordinal))
             {
                 menu.IsChangeParty.Value = false;
             }
@@ -74,6 +73,7 @@ public class PvpStateBattle(PvpStateManager owner) : StateBase<PvpStateManager>(
             }
         }
 
+        menu.LastEvent.Value = menu.LogContents.FirstOrDefault() ?? "";
         menu.MyPlayer.WinCount.Value = relay.MyWins;
         menu.OpponentPlayer.WinCount.Value = relay.TheirWins;
         menu.MyPlayer.PartyNumber.Value = relay.MyPartyNumber;

@@ -1,0 +1,185 @@
+using Zuthrane.Engine;
+using Zuthrane.Engine.Raylib;
+using Zuthrane.Game.Framework.Binding;
+using Zuthrane.Game.Framework.Views;
+using Zuthrane.Game.Scenes.Party;
+using Zuthrane.Game.Scenes.Pvp;
+using Zuthrane.Game.Scenes.Quest;
+using Zuthrane.Protocol.Models;
+
+namespace Zuthrane.Window.Tests;
+
+/// <summary>
+/// Pictures of the PvP screens in the real window: the lobby, the ranking, the PvP party selection, the matching,
+/// the battle menu after a switch, the result and the rewards. Written to ZUTHRANE_SCREENSHOTS (else a temporary
+/// folder) and checked to be non-empty PNGs.
+/// </summary>
+public sealed class PvpScreenshotTests
+{
+    [WindowFact]
+    public void The_pvp_screens_are_drawn_in_the_window()
+    {
+        var folder = Environment.GetEnvironmentVariable("ZUTHRANE_SCREENSHOTS") is { Length: > 0 } dir
+            ? dir
+            : Directory.CreateTempSubdirectory("zuthrane-pvp-shots-").FullName;
+        Directory.CreateDirectory(folder);
+        var world = new World();
+        var previous = World.SetCurrent(world);
+        try
+        {
+            world.Scenes.Register("Shots", _ => { });
+            world.Scenes.Load("Shots");
+            using var window = new WindowHost(world, new WindowOptions
+            {
+                Width = 450,
+                Height = 800,
+                Audio = false,
+                FontPath = Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Mplus1-Regular-subset.otf"),
+                CharsetPath = Path.Combine(AppContext.BaseDirectory, "content", "fonts", "charset.txt"),
+            });
+            Pump(window, 2);
+            foreach (var (name, view, context) in Screens())
+            {
+                var shown = view.Instantiate();
+                Pump(window, 1);
+                shown.Bind(context);
+                context.Invoke("Open");
+                Pump(window, 20);
+                var path = Path.Combine(folder, "pvp-" + name + ".png");
+                window.RequestScreenshot(path);
+                Pump(window, 2);
+                Assert.True(new FileInfo(path).Length > 1000, name + " was not written");
+                SceneObject.Destroy(shown.Owner);
+                Pump(window, 2);
+            }
+        }
+        finally
+        {
+            World.SetCurrent(previous);
+        }
+    }
+
+    private static IEnumerable<(string, ViewBuilder, Context)> Screens()
+    {
+        var lobby = new PvPMainMenuContext();
+        lobby.IsActivateFreeBattle.Value = true;
+        lobby.SeasonName.Value = "Free battles: season 2";
+        lobby.BannerAssetPath.Value = "pvp_season_free_en";
+        lobby.CrownColor.Value = 2;
+        lobby.PLAYER_RATE_TEXT.Value = "1516";
+        lobby.FreeBattleEnergyGauge.Value = 4;
+        lobby.FreeBattleMaxEnergy.Value = 5;
+        lobby.IsNotfullFreeBattleEnergy.Value = true;
+        lobby.FREE_BATTLE_RECOVERY_AT.Value = "09:42";
+        lobby.FREE_BATTLE_TEXT.Value = "Free battle";
+        lobby.PARTY_TEXT.Value = "PvP parties";
+        lobby.FORMATION_TEXT.Value = "Formations";
+        lobby.RANKING_TEXT.Value = "Ranking";
+        lobby.REWARD_INFO_TEXT.Value = "Rewards";
+        lobby.HOME_TEXT.Value = "Home";
+        yield return ("lobby", PvpViews.Lobby(), lobby);
+
+        var ranking = new PvPMainMenuRankingContext();
+        ranking.RANKING_TITLE_TEXT.Value = "Ranking";
+        ranking.TOP_RANKING_TEXT.Value = "Top";
+        ranking.YOUR_RANKING_TEXT.Value = "Your place";
+        ranking.PageNum.Value = 1;
+        ranking.MaxPageNum.Value = 1;
+        foreach (var (place, name, rate, own) in new[] { (1, "Leader (you)", 1516, true), (2, "Rival", 1484, false), (3, "Wanderer 2", 1450, false) })
+        {
+            var row = new PvPMainMenuRankingContentContext();
+            row.Ranking.Value = place;
+            row.UserName.Value = name;
+            row.Rate.Value = rate;
+            row.IsOwn.Value = own;
+            row.MonstersText.Value = "Aquafin,Emberkit,Leafling,Voltpup,Stoneback  Mistral,Glowbug,Duskwing,Tidecaller,Flarefox  -,-,-,-,-";
+            ranking.RankingContents.Add(row);
+        }
+
+        ranking.HasUnranked.Value = true;
+        ranking.UnrankedName.Value = "Newcomer (you)";
+        ranking.UnrankedRate.Value = 1500;
+        yield return ("ranking", PvpViews.Ranking(), ranking);
+
+        var select = new QuestPartySelectContext();
+        select.IsPvpMatching.Value = true;
+        select.PVP_MATCHING_TEXT.Value = "Find an opponent";
+        select.CurrentPartyNumber.Value = PartyNumber.Two;
+        select.FormationName.Value = "Line";
+        select.VanguardEffectText.Value = "Vanguard: Defense5%UP";
+        select.RearguardEffectText.Value = "Rearguard: Attack5%UP";
+        select.PARTY_TEXT2.Value = "Edit";
+        select.PARTY_TEXT3.Value = "Formations";
+        select.TotalBP.Value = 1520;
+        for (var i = 0; i < 5; i++)
+        {
+            var p = new QuestMonsterPlaceContext();
+            p.IsExist.Value = true;
+            p.Rarity.Value = 2;
+            p.AssetPath.Value = "monster_00" + (i + 6);
+            p.BP.Value = "BP:" + (300 + (i * 10));
+            select.Monsters.Add(p);
+        }
+
+        yield return ("party-select", PartyViews.Select(), select);
+
+        var matching = new PvpMatchingContext();
+        matching.IsSearching.Value = false;
+        matching.IsMatched.Value = true;
+        matching.MATCHED_TEXT.Value = "Opponent found";
+        matching.OpponentName.Value = "Rival";
+        matching.OpponentRate.Value = 1500;
+        matching.CANCEL_TEXT.Value = "Cancel";
+        yield return ("matching", PartyViews.PvpMatching(), matching);
+
+        var menu = new PvpMenuContext();
+        menu.MyName.Value = "Leader";
+        menu.OpponentName.Value = "Rival";
+        menu.MyWinCount.Value = 1;
+        menu.OpponentWinCount.Value = 1;
+        menu.MyPartyNumber.Value = 3;
+        menu.OpponentPartyNumber.Value = 2;
+        menu.LimitTurn.Value = 30;
+        menu.RemainingTurn.Value = 21;
+        menu.LastEvent.Value = "Switching to party 3";
+        menu.IsChangeParty.Value = false;
+        menu.IsPartyOneAllDead.Value = true;
+        menu.MyField.Value = "Glowbug 212  Duskwing 180  Tidecaller 96  Flarefox 0  Mistral 154";
+        menu.OpponentField.Value = "Emberkit 75  Leafling 140  Voltpup 0  Stoneback 201  Aquafin 33";
+        yield return ("battle-switch", PvpBattleViews.Menu(), menu);
+
+        var result = new PvpResultContext();
+        result.IsWin.Value = true;
+        result.RESULT_TEXT.Value = "Victory";
+        result.MyName.Value = "Leader";
+        result.OpponentName.Value = "Rival";
+        result.MyWinCount.Value = 3;
+        result.OpponentWinCount.Value = 1;
+        result.PLAYER_RATE_TEXT.Value = "1516";
+        result.RateDiff.Value = 16;
+        result.ReturnResultText.Value = "Next";
+        yield return ("result", PvpBattleViews.Result(), result);
+
+        var reward = new PvpRewardContext();
+        reward.IsWin.Value = true;
+        reward.REWARD_TITLE_TEXT.Value = "Rewards";
+        reward.PLAYER_RATE_TEXT.Value = "1516";
+        reward.RateDiff.Value = 16;
+        reward.ToPvpMainMenuText.Value = "Back to the lobby";
+        var gold = new QuestRewardContext();
+        gold.IsGold.Value = true;
+        gold.Name.Value = "Gold";
+        gold.Value.Value = 100;
+        reward.Rewards.Add(gold);
+        yield return ("reward", PvpBattleViews.Reward(), reward);
+    }
+
+    private static void Pump(WindowHost window, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            window.Frame();
+            Thread.Sleep(10);
+        }
+    }
+}
