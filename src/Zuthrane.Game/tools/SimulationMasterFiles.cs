@@ -31,10 +31,10 @@ public static class SimulationMasterFiles
             monsterLevels = Table<MonsterLevelModel>(folder, "monsterLevels.json"),
             eggs = Table<EggModel>(folder, "eggs.json"),
             quests = Table<QuestModel>(folder, "quests.json"),
-            dungeons = Table<DungeonModel>(extra, "dungeons.json"),
-            questWaves = Table<QuestWaveModel>(extra, "questWaves.json"),
-            enemies = Table<EnemyModel>(extra, "enemies.json"),
-            enemyParameterAdjusts = Table<EnemyParameterAdjustModel>(extra, "enemyParameterAdjusts.json"),
+            dungeons = Table<DungeonModel>(folder, "dungeons.json"),
+            questWaves = Table<QuestWaveModel>(folder, "questWaves.json"),
+            enemies = Table<EnemyModel>(folder, "enemies.json"),
+            enemyParameterAdjusts = Table<EnemyParameterAdjustModel>(folder, "enemyParameterAdjusts.json"),
         };
     }
 
