@@ -172,6 +172,9 @@ internal static class SchemaMigrations
             UNIQUE (user_id, dungeon_id)
         );
         """,
+        """
+        ALTER TABLE user_quest_progress ADD COLUMN wave_started INTEGER NOT NULL DEFAULT 0;
+        """,
     ];
 
     public static int LatestVersion => Steps.Length;
