@@ -46,7 +46,9 @@ internal static class QuestBattleEndpoints
             var enemies = new[] { wave.enemyId1, wave.enemyId2, wave.enemyId3, wave.enemyId4, wave.enemyId5 }
                 .Where(master.Enemies.ContainsKey).Select(id => master.Enemies[id]).ToArray();
             var monsters = MasterViews.Monsters(master, enemies.Select(e => e.monsterId));
-            var skills = MasterViews.SkillsOf(master, monsters);
+            // The basic attacks every character has come along, so the log can name them.
+            SkillModel[] skills = [.. MasterViews.SkillsOf(master, monsters)
+                .Concat(new[] { 1, 2 }.Where(master.Skills.ContainsKey).Select(id => master.Skills[id])).DistinctBy(s => s.id)];
             return new QuestStartBattleResponse
             {
                 userQuestProgress = progress.ToModel(),

@@ -1,0 +1,64 @@
+using System.Collections;
+using Zuthrane.Engine;
+using Zuthrane.Engine.UI;
+using Zuthrane.Game.App;
+using Zuthrane.Game.Framework.Binding;
+using Zuthrane.Game.Scenes.Ingame.Presentation;
+using static Zuthrane.Game.App.SceneLoader;
+
+namespace Zuthrane.Game.Scenes.Ingame;
+
+/// <summary>The quest battle scene: the field, the battle screen and the end screens, driven by its state machine.</summary>
+public class IngameScene : SceneBase
+{
+    public IngameStateManager Manager { get; } = new();
+
+    public override SceneType SceneType => SceneType.Ingame;
+
+    public static void Build() => new SceneObject("IngameScene").AddComponent<IngameScene>();
+
+    public override IEnumerator OnSceneEnter(object? argument)
+    {
+        var field = IngameViews.Field().InstantiateObject(Owner);
+        var holder = field.AddComponent<BattleVisualHolder>();
+        holder.EnemyFormationAnchor = field.FindChild("MonsterAndBG/Enemies");
+        holder.PlayerFormationAnchor = field.FindChild("MonsterAndBG/Party");
+        holder.MonsterAndBGAnchor = field.FindChild("MonsterAndBG");
+        holder.CutinAnchor = field.FindChild("Cutins");
+        holder.MonsterViewFactory = CreateMonsterView;
+
+        Manager.BriefingMenu = IngameViews.Briefing().Instantiate(Owner);
+        Manager.WaveMenu = IngameViews.Wave().Instantiate(Owner);
+        Manager.LogResultMenu = IngameViews.LogResult().Instantiate(Owner);
+        Manager.LostResultMenu = IngameViews.LostResult().Instantiate(Owner);
+        Manager.ClearMenu = IngameViews.Banner("ClearMenu", "CLEAR", Quest.ScreenLook.Highlight).Instantiate(Owner);
+        Manager.LoseMenu = IngameViews.Banner("LoseMenu", "LOSE", Quest.ScreenLook.Warning).Instantiate(Owner);
+        Manager.ResultHeaderMenu = IngameViews.ResultHeader().Instantiate(Owner);
+        Manager.ResultMenu = IngameViews.Result().Instantiate(Owner);
+        Manager.ResultMonsterMenu = IngameViews.ResultMonster().Instantiate(Owner);
+        Manager.BattleVisualHolder = holder;
+        Manager.RankUp = IngameViews.RankUp().Instantiate(Owner);
+        Manager.HatchedMonster = IngameViews.Hatched().Instantiate(Owner);
+        Manager.CutinFactory = name => (name switch
+        {
+            "WaveCutin" => IngameViews.WaveCutin(),
+            "ActiveSkillSpecial" => IngameViews.SkillCutin(special: true),
+            _ => IngameViews.SkillCutin(special: false),
+        }).Instantiate(holder.CutinAnchor);
+        Manager.Controller.Init(Manager.BattleContext, holder);
+        // The panels close themselves when they start; the states may open them only after that.
+        yield return null;
+        Manager.Init(IngameStateType.Briefing);
+    }
+
+    private static MonsterView CreateMonsterView(SceneObject root)
+    {
+        var binder = IngameViews.Monster().Instantiate(root);
+        var view = root.AddComponent<MonsterView>();
+        view.Binder = binder;
+        view.Picture = binder.Owner.FindChild("Icon")?.GetComponent<RawImage>();
+        return view;
+    }
+
+    protected override void OnUpdate() => Manager.Update();
+}
