@@ -125,7 +125,7 @@ public class IngameStateResult(IngameStateManager owner) : IngameState(owner)
         gauge.Exp = before.exp;
         gauge.NextExp = rankRow?.requiredExpToNext ?? 0;
         gauge.ExpRate = ExpPlay.Rate(gauge.Exp, gauge.NextExp);
-        gauge.STAMINA_TITLE.Value = TextStringManager.Instance.GetText("STAMINA");
+        gauge.STAMINA_TITLE.Value = TextStringManager.Instance.GetText("STAMINA_TITLE");
         if (SystemManager.Instance is { } system)
         {
             system.Header.Gold = after.gold;

@@ -88,7 +88,7 @@ public class IngameStateResultMonster(IngameStateManager owner) : IngameState(ow
         context.IsNew.Value = hatch.isNew;
         context.ShowRare.Value = !hatch.isNew && monster.isToken;
         context.OK.Value = TextStringManager.Instance.GetText("OK");
-        context.HATCH_TEXT.Value = ApiDataCache.Instance.User.User.CastLangType == LanguageType.Ja ? name + " が仲間になった" : "Got " + name;
+        context.HATCH_TEXT.Value = TextStringManager.Instance.GetText("HATCH_TEXT", name);
         var elapsed = 0f;
         while (elapsed <= 3.5f && !_isSkip)
         {

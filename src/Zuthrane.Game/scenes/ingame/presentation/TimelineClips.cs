@@ -35,10 +35,3 @@ public static class TimelineClips
         TakeEffect, Move, Shake, UniqueEffect, VisualEffect, Sound, SoundAsset,
     };
 }
-
-/// <summary>How an effect result reaches its target: shown on it, or flying from the owner to it.</summary>
-public enum TakeEffectType
-{
-    Fix = 1,
-    Move = 2,
-}

@@ -3,17 +3,6 @@ using Zuthrane.Game.Framework.Binding;
 
 namespace Zuthrane.Game.Scenes.Ingame;
 
-/// <summary>The kind of a wave, as its cut-in shows it.</summary>
-public enum WaveType
-{
-    Normal = 1,
-    Rare = 2,
-    Boss = 3,
-}
-
-/// <summary>The briefing panel; it has nothing of its own to show.</summary>
-public class IngameBriefingContext : Context;
-
 /// <summary>
 /// The battle screen: battle powers, turns and waves, the wave's log (newest first), the field's pictures and the
 /// auto, skip, strategy and tap buttons. Some numbers are kept as the text the labels show.
@@ -85,32 +74,4 @@ public class IngameWaveContext : Context
         IsClick.Value = true;
         SelectClickEvent?.Invoke();
     }
-}
-
-/// <summary>The banner at the start of a wave.</summary>
-public class IngameWaveCutinContext : Context
-{
-    [PropertyName] public Property<string> CutinMessage { get; } = new("");
-    [PropertyName] public Property<WaveType> CurrentWaveType { get; } = new(WaveType.Normal);
-    [PropertyName] public Property<bool> IsNormal { get; } = new(false);
-    [PropertyName] public Property<bool> IsRare { get; } = new(false);
-    [PropertyName] public Property<bool> IsBoss { get; } = new(false);
-
-    public void SetType(WaveType type)
-    {
-        CurrentWaveType.Value = type;
-        IsNormal.Value = type == WaveType.Normal;
-        IsRare.Value = type == WaveType.Rare;
-        IsBoss.Value = type == WaveType.Boss;
-    }
-}
-
-/// <summary>The banner of a skill: the monster and the skill's name, on the side of its owner.</summary>
-public class SkillCutinContext : Context
-{
-    [PropertyName] public Property<bool> IsPlayer { get; } = new(false);
-    [PropertyName] public Property<bool> IsSpecial { get; } = new(false);
-    [PropertyName] public Property<string> AssetPath { get; } = new("");
-    [PropertyName] public Property<string> SkillName { get; } = new("");
-    [PropertyName] public Property<string> INGAME_TEXT7 { get; } = new("");
 }
