@@ -30,11 +30,11 @@ public sealed class QuestBattleTests : IAsyncLifetime
     private Task<ApiResponse<TResponse>> Post<TRequest, TResponse>(string path, TRequest request) where TRequest : ApiRequest =>
         _server.PostAsync<TRequest, TResponse>(path, request, _account.Token);
 
-    private async Task<int> StartQuest()
+    private async Task<int> StartQuest(int quest = Quest)
     {
         var parties = (await Post<MonsterPartyListRequest, MonsterPartyListResponse>("/monsterParty/list", new() { partyType = 0 })).content!;
         var start = await Post<QuestStartQuestRequest, QuestStartQuestResponse>("/quest/startQuest",
-            new() { questId = Quest, userMonsterPartyId = parties.userMonsterParties!.First().id });
+            new() { questId = quest, userMonsterPartyId = parties.userMonsterParties!.First().id });
         Assert.Equal(200, start.status);
         return start.content!.questWaveCount;
     }
@@ -149,6 +149,27 @@ public sealed class QuestBattleTests : IAsyncLifetime
         AccountTests.AssertError(ServerErrorCodes.NoQuestInProgress, await EndQuest(), "an end after the loss");
         Assert.False((await _server.GetAsync<QuestGetRejoinInfoRequest, QuestGetRejoinInfoResponse>("/quest/getRejoinInfo", new(), _account.Token)).content!.isExists);
         await StartQuest();
+    }
+
+    [Fact]
+    public async Task A_quest_won_after_its_event_ended_keeps_its_rewards()
+    {
+        const int eventQuest = 16;
+        var waves = await StartQuest(eventQuest);
+        var gold = Gold;
+        // The event ends while the battle is fought: the quest was started inside its period, so it counts.
+        _server.Clock.Advance(TimeSpan.FromDays(800));
+        var login = await _server.PostAsync<UserLoginRequest, UserLoginResponse>("/user/login", _server.LoginRequest(_account.KeyText));
+        _account = _account with { Token = login.content!.token! };
+        for (var wave = 0; wave < waves; wave++)
+        {
+            Assert.Equal(200, (await StartBattle(eventQuest)).status);
+            Assert.Equal(200, (await EndBattle(eventQuest)).status);
+        }
+
+        var end = await EndQuest(eventQuest);
+        Assert.Equal(200, end.status);
+        Assert.Equal(gold + 300, Gold);
     }
 
     [Fact]

@@ -98,6 +98,37 @@ public sealed class IngameFlowTests
     }
 
     [Fact]
+    public void A_rejoin_fights_the_wave_the_server_reports_as_its_boss_wave()
+    {
+        using var bed = new IngameSceneTestBed(60, 7, 14, 21);
+        bed.Host.World.Preferences.SetInt(IngamePrefs.IsSkip, 1);
+        GameRandom.InitState(3);
+        bed.StartQuest(Quest, dungeonId: 1);
+        // The first two waves were fought before the game was closed.
+        for (var i = 0; i < 2; i++)
+        {
+            var start = new Game.Api.QuestStartBattleApi();
+            start.Request.questId = Quest;
+            bed.Run(start.SendRequest((status, _) => Assert.Equal(Protocol.Api.StatusCode.Success, status)));
+            var end = new Game.Api.QuestEndBattleApi();
+            end.Request.questId = Quest;
+            bed.Run(end.SendRequest((status, _) => Assert.Equal(Protocol.Api.StatusCode.Success, status)));
+        }
+
+        bed.Loader.LoadScene(SceneType.Ingame, null, false);
+        bed.Until(() => bed.ActiveScene == "Ingame", "the battle scene");
+        var manager = bed.Scene<IngameScene>().Manager;
+        bed.Until(() => manager.IngameLogResultContext?.LogContents.Count > 0, "the battle log", 120);
+        Assert.Equal(3, manager.IngameWaveContext!.WaveCurrent);
+        Assert.True(manager.BattleContext.IsBoss, "the last wave is the boss wave");
+        Assert.Equal(new[] { "Wave3" }, manager.LogContents.OfType<LogContentSystemContext>()
+            .Select(l => l.Text.Value.Split(' ')[0]).Where(t => t.StartsWith("Wave", StringComparison.Ordinal)));
+        Assert.True(manager.isWin);
+        Assert.Single(manager.LogContents.OfType<LogContentSystemContext>(), l => l.Text.Value == "WIN");
+        Assert.Equal(1, bed.Scalar("SELECT clear_count FROM user_quests WHERE user_id = $user AND quest_id = 1"));
+    }
+
+    [Fact]
     public void A_lost_battle_reaches_the_lose_result_grants_nothing_and_frees_the_player()
     {
         using var bed = new IngameSceneTestBed(1, 1);

@@ -56,7 +56,7 @@ public sealed class BattleVisualController
         var parent = player ? holder?.PlayerFormationAnchor : holder?.EnemyFormationAnchor;
         var root = new SceneObject("Monster" + character.BattleId);
         root.SetParent(parent, keepWorldPlacement: false);
-        var view = holder?.MonsterViewFactory?.Invoke(root) ?? root.AddComponent<MonsterView>();
+        var view = holder?.MonsterViewFactory?.Invoke(root) ?? Plain(root);
         var formation = player ? Context.PlayerFormation : Context.EnemyFormation;
         root.Box.AnchoredPosition = PlaceOf(formation, character.FormationIndex, !player);
         context.BattleId.Value = character.BattleId;
@@ -66,6 +66,13 @@ public sealed class BattleVisualController
         context.IsOpponent.Value = !player;
         view.Bind(context);
         Context.RegisterMonsterView(view);
+        return view;
+    }
+
+    private static MonsterView Plain(SceneObject root)
+    {
+        var view = root.AddComponent<MonsterView>();
+        view.Binder = root.AddComponent<Framework.Binding.ContextBehaviour>();
         return view;
     }
 
