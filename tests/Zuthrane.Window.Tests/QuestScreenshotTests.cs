@@ -150,6 +150,7 @@ public sealed class QuestScreenshotTests
         edit.PARTY_TEXT7.Value = "Recommend";
         edit.PARTY_TEXT8.Value = "Save";
         edit.PARTY_TEXT9.Value = "Formation";
+        edit.SORT.Value = "Sort";
         edit.TotalBP.Value = 1234;
         edit.PageNum.Value = 1;
         foreach (var place in Places(2))
@@ -184,6 +185,39 @@ public sealed class QuestScreenshotTests
         }
 
         yield return ("formation-choice", PartyViews.FormationSelect(), formations);
+
+        var list = new FormationSelectContext();
+        list.FORMATION_TEXT1.Value = "Formations";
+        foreach (var (level, name, max) in new[] { (2, "Line", false), (1, "Wedge", false), (5, "Wall", true) })
+        {
+            var f = new FormationSelectContentContext();
+            f.Level.Value = level;
+            f.Name.Value = name;
+            f.VanguardEffect.Value = "Vanguard: Defense" + (5 * level) + "% UP";
+            f.RearguardEffect.Value = "Rearguard: Attack" + (5 * level) + "% UP";
+            f.Gold.Value = 500 * level;
+            f.SuccessRate.Value = 90 - (10 * level);
+            f.IsLevelMax.Value = max;
+            list.Formations.Add(f);
+        }
+
+        yield return ("formation-list", FormationViews.Select(), list);
+
+        var upgrade = new FormationUpgradeContext();
+        upgrade.Name.Value = "Line";
+        upgrade.BeforeLevel.Value = 2;
+        upgrade.AfterLevel.Value = 3;
+        upgrade.BeforeVanguardEffect.Value = 10;
+        upgrade.AfterVanguardEffect.Value = 15;
+        upgrade.BeforeRearguardEffect.Value = 10;
+        upgrade.AfterRearguardEffect.Value = 15;
+        upgrade.Gold.Value = 1000;
+        upgrade.SuccessRate.Value = 70;
+        upgrade.CanUpgrade.Value = true;
+        upgrade.VanguardEffectText.Value = "Vanguard: Defense10%UP";
+        upgrade.RearguardEffectText.Value = "Rearguard: Attack10%UP";
+        upgrade.FORMATION_TEXT2.Value = "Upgrade";
+        yield return ("formation-upgrade", FormationViews.Upgrade(), upgrade);
     }
 
     private static IEnumerable<QuestMonsterPlaceContext> Places(int filled)

@@ -5,8 +5,8 @@ using Zuthrane.Protocol.Models;
 namespace Zuthrane.Game.Tools;
 
 /// <summary>
-/// The battle master reply read from a master data folder (tables as JSON arrays, dungeons, waves and enemies in
-/// its "extra" folder), for running the tools without a server. A missing table reads as empty; a broken one is
+/// The battle master reply read from a master data folder (tables as JSON arrays, dungeons, waves and enemies
+/// among them), for running the tools without a server. A missing table reads as empty; a broken one is
 /// an error naming the file.
 /// </summary>
 public static class SimulationMasterFiles
@@ -20,7 +20,6 @@ public static class SimulationMasterFiles
             throw new DirectoryNotFoundException($"the master data folder {folder} does not exist");
         }
 
-        var extra = Path.Combine(folder, "extra");
         return new DebugGetAllMasterBattleResponse
         {
             monsters = Table<MonsterModel>(folder, "monsters.json"),

@@ -71,19 +71,19 @@ public static class ServerErrorCodes
 
     /// <summary>A quest or dungeon id that names none.</summary>
     public static readonly ServerErrorCode QuestNotFound =
-        new(nameof(QuestNotFound), ErrorType.Notify, 16001, 400, "QUEST_ERROR1", "This quest was not found.");
+        new(nameof(QuestNotFound), ErrorType.Notify, 16002, 400, "QUEST_ERROR1", "This quest was not found.");
 
     /// <summary>A start of a quest whose quest before it in its dungeon is not cleared, or in a dungeon not unlocked.</summary>
     public static readonly ServerErrorCode QuestLocked =
-        new(nameof(QuestLocked), ErrorType.Notify, 16002, 400, "QUEST_ERROR2", "This quest is not open yet.");
+        new(nameof(QuestLocked), ErrorType.Notify, 16003, 400, "QUEST_ERROR2", "This quest is not open yet.");
 
     /// <summary>A start of a quest in a dungeon outside its opening hours or after its event.</summary>
     public static readonly ServerErrorCode DungeonClosed =
-        new(nameof(DungeonClosed), ErrorType.Notify, 16003, 400, "QUEST_ERROR3", "This dungeon is closed now.");
+        new(nameof(DungeonClosed), ErrorType.Notify, 16004, 400, "QUEST_ERROR3", "This dungeon is closed now.");
 
     /// <summary>A start of a quest that costs more stamina than the player has.</summary>
     public static readonly ServerErrorCode NotEnoughStamina =
-        new(nameof(NotEnoughStamina), ErrorType.Notify, 16004, 400, "SYSTEM_MESSAGE41", "Not enough stamina.");
+        new(nameof(NotEnoughStamina), ErrorType.Notify, 16001, 400, "SYSTEM_MESSAGE41", "Not enough stamina.");
 
     /// <summary>A start while another quest is under way (continue or give it up first).</summary>
     public static readonly ServerErrorCode QuestInProgress =

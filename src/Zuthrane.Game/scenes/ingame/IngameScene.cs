@@ -15,11 +15,11 @@ public class IngameScene : SceneBase
 
     public override SceneType SceneType => SceneType.Ingame;
 
-    public static void Build() => new SceneObject("IngameScene").AddComponent<IngameScene>();
+    public static void Build(Scene scene) => new SceneObject("IngameScene").AddComponent<IngameScene>();
 
     public override IEnumerator OnSceneEnter(object? argument)
     {
-        var field = IngameViews.Field().InstantiateObject(Owner);
+        var field = IngameViews.Field().InstantiateObject();
         var holder = field.AddComponent<BattleVisualHolder>();
         holder.EnemyFormationAnchor = field.FindChild("MonsterAndBG/Enemies");
         holder.PlayerFormationAnchor = field.FindChild("MonsterAndBG/Party");
@@ -27,18 +27,18 @@ public class IngameScene : SceneBase
         holder.CutinAnchor = field.FindChild("Cutins");
         holder.MonsterViewFactory = CreateMonsterView;
 
-        Manager.BriefingMenu = IngameViews.Briefing().Instantiate(Owner);
-        Manager.WaveMenu = IngameViews.Wave().Instantiate(Owner);
-        Manager.LogResultMenu = IngameViews.LogResult().Instantiate(Owner);
-        Manager.LostResultMenu = IngameViews.LostResult().Instantiate(Owner);
-        Manager.ClearMenu = IngameViews.Banner("ClearMenu", "CLEAR", Quest.ScreenLook.Highlight).Instantiate(Owner);
-        Manager.LoseMenu = IngameViews.Banner("LoseMenu", "LOSE", Quest.ScreenLook.Warning).Instantiate(Owner);
-        Manager.ResultHeaderMenu = IngameViews.ResultHeader().Instantiate(Owner);
-        Manager.ResultMenu = IngameViews.Result().Instantiate(Owner);
-        Manager.ResultMonsterMenu = IngameViews.ResultMonster().Instantiate(Owner);
+        Manager.BriefingMenu = IngameViews.Briefing().Instantiate();
+        Manager.WaveMenu = IngameViews.Wave().Instantiate();
+        Manager.LogResultMenu = IngameViews.LogResult().Instantiate();
+        Manager.LostResultMenu = IngameViews.LostResult().Instantiate();
+        Manager.ClearMenu = IngameViews.Banner("ClearMenu", "CLEAR", Quest.ScreenLook.Highlight).Instantiate();
+        Manager.LoseMenu = IngameViews.Banner("LoseMenu", "LOSE", Quest.ScreenLook.Warning).Instantiate();
+        Manager.ResultHeaderMenu = IngameViews.ResultHeader().Instantiate();
+        Manager.ResultMenu = IngameViews.Result().Instantiate();
+        Manager.ResultMonsterMenu = IngameViews.ResultMonster().Instantiate();
         Manager.BattleVisualHolder = holder;
-        Manager.RankUp = IngameViews.RankUp().Instantiate(Owner);
-        Manager.HatchedMonster = IngameViews.Hatched().Instantiate(Owner);
+        Manager.RankUp = IngameViews.RankUp().Instantiate();
+        Manager.HatchedMonster = IngameViews.Hatched().Instantiate();
         Manager.CutinFactory = name => (name switch
         {
             "WaveCutin" => IngameViews.WaveCutin(),
@@ -46,7 +46,7 @@ public class IngameScene : SceneBase
             _ => IngameViews.SkillCutin(special: false),
         }).Instantiate(holder.CutinAnchor);
         Manager.Controller.Init(Manager.BattleContext, holder);
-        // The panels close themselves when they start; the states may open them only after that.
+        // The views are the scene's roots, so taps reach them; the panels close themselves when they start; the states may open them only after that.
         yield return null;
         Manager.Init(IngameStateType.Briefing);
     }

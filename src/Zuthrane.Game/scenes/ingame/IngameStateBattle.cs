@@ -1,10 +1,13 @@
 using System.Collections;
+using Zuthrane.Battle.Context;
+using Zuthrane.Battle.Passive;
+using Zuthrane.Battle.Results;
+using Zuthrane.Battle.Skills;
 using Zuthrane.Engine;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
 using Zuthrane.Game.App.Sound;
 using Zuthrane.Game.App.Text;
-using Zuthrane.Game.Battle;
 using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Game.Scenes.Ingame.Presentation;
 using Zuthrane.Protocol.Api;

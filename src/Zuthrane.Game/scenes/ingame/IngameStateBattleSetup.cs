@@ -1,11 +1,13 @@
 using System.Collections;
+using Zuthrane.Battle.AI;
+using Zuthrane.Battle.Calculators;
+using Zuthrane.Battle.Context;
 using Zuthrane.Engine;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
 using Zuthrane.Game.App.Services.Analytics;
 using Zuthrane.Game.App.Sound;
 using Zuthrane.Game.App.Text;
-using Zuthrane.Game.Battle;
 using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Game.Scenes.Ingame;
@@ -144,7 +146,7 @@ public class IngameStateBattleSetup(IngameStateManager owner) : IngameState(owne
             Owner.MonsterViewContexts.Add(view);
             Owner.Controller.CreateMonster(view, character);
             var bp = ParameterCalculator.CalculateBpWithFormationApplied(userFormation, place, userMonster.hp, userMonster.attack,
-                userMonster.defense, userMonster.magicAttack, userMonster.magicDefense, userMonster.speed);
+                userMonster.defense, userMonster.magicAttack, userMonster.magicDefense, userMonster.speed, Owner.BattleContext.MasterData);
             view.UpdateBpStatus(bp);
             view.UpdateStatus(character);
             yield return IngameStateWaveStart.PreLoadSkills(Owner, character);

@@ -1,4 +1,5 @@
-using Zuthrane.Game.Battle;
+using Zuthrane.Battle;
+using Zuthrane.Battle.Context;
 using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Game.Framework.States;
 using Zuthrane.Game.Scenes.Ingame.Presentation;
@@ -44,7 +45,7 @@ public class IngameStateManager : StateManager<IngameStateManager, IngameStateTy
     public IngameResultMonsterContext? IngameResultMonsterContext { get; set; }
 
     public BattleVisualController Controller { get; set; } = new();
-    public BattleContext BattleContext { get; set; } = new();
+    public BattleContext BattleContext { get; set; } = new(new BattleMasterData(Api.ApiDataCache.Instance.Master));
     public BattleLogic? Logic { get; set; }
     public List<MonsterViewContext> MonsterViewContexts { get; set; } = [];
 

@@ -1,10 +1,10 @@
 using System.Collections;
+using Zuthrane.Battle.Context;
 using Zuthrane.Engine;
 using Zuthrane.Engine.Tweens;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
 using Zuthrane.Game.App.Sound;
-using Zuthrane.Game.Battle;
 using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Game.Scenes.Ingame.Presentation;
 using Zuthrane.Protocol.Api;

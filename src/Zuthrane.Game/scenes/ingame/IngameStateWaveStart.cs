@@ -1,11 +1,13 @@
 using System.Collections;
 using System.Globalization;
+using Zuthrane.Battle.Calculators;
+using Zuthrane.Battle.Characters;
+using Zuthrane.Battle.Context;
 using Zuthrane.Engine;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
 using Zuthrane.Game.App.Sound;
 using Zuthrane.Game.App.Text;
-using Zuthrane.Game.Battle;
 using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Game.Scenes.Ingame.Presentation;
 using Zuthrane.Protocol.Api;
@@ -96,7 +98,7 @@ public class IngameStateWaveStart(IngameStateManager owner) : IngameState(owner)
             yield return PreLoadSkills(Owner, character);
             var p = character.CurrentParameter;
             var bp = formationLevel is not null
-                ? ParameterCalculator.CalculateBpWithFormationApplied(questWave.formationId, 1, i, p.Hp, p.Attack, p.Defense, p.MagicAttack, p.MagicDefense, p.Speed)
+                ? ParameterCalculator.CalculateBpWithFormationApplied(questWave.formationId, 1, i, p.Hp, p.Attack, p.Defense, p.MagicAttack, p.MagicDefense, p.Speed, Owner.BattleContext.MasterData)
                 : p.Bp;
             total += bp;
             var view = new MonsterViewContext();

@@ -1,4 +1,4 @@
-using Zuthrane.Game.Battle;
+using Zuthrane.Battle.AI;
 using Zuthrane.Game.Framework.Binding;
 
 namespace Zuthrane.Game.Scenes.Ingame;

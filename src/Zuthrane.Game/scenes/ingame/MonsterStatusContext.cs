@@ -1,5 +1,4 @@
 using Zuthrane.Game.App.Kit;
-using Zuthrane.Game.Battle;
 using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Protocol.Models;
 

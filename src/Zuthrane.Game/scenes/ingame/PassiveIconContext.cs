@@ -1,5 +1,5 @@
+using Zuthrane.Battle.Passive;
 using Zuthrane.Game.App.Kit;
-using Zuthrane.Game.Battle;
 using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Protocol.Models;
 

@@ -1,4 +1,3 @@
-using Zuthrane.Game.Battle;
 using Zuthrane.Game.Framework.Binding;
 
 namespace Zuthrane.Game.Scenes.Ingame;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Zuthrane.Game.Api;
-using Zuthrane.Game.Battle;
+using Zuthrane.Battle.Calculators;
 using Zuthrane.Game.Scenes.Quest;
 using Zuthrane.Protocol.Models;
 
@@ -36,7 +36,8 @@ public static class PartyRules
 
     public static int Bp(int formationId, int placeIndex, UserMonsterModel monster) =>
         ParameterCalculator.CalculateBpWithFormationApplied(ApiDataCache.Instance.User.GetUserFormationByFormationId(formationId),
-            placeIndex, monster.hp, monster.attack, monster.defense, monster.magicAttack, monster.magicDefense, monster.speed);
+            placeIndex, monster.hp, monster.attack, monster.defense, monster.magicAttack, monster.magicDefense, monster.speed,
+            ApiDataCache.Instance.ForBattle());
 
     /// <summary>5 (defence) on vanguard places, 1 (attack) on rearguard places.</summary>
     public static int BuffType(FormationModel? formation, int placeIndex) =>

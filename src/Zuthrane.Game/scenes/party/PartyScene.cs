@@ -12,14 +12,16 @@ public class PartyScene : SceneBase
 
     public override SceneType SceneType => SceneType.Party;
 
-    public static void Build() => new SceneObject("PartyScene").AddComponent<PartyScene>();
+    public static void Build(Scene scene) => new SceneObject("PartyScene").AddComponent<PartyScene>();
 
     public override IEnumerator OnSceneEnter(object? argument)
     {
         Log.Info("Party Scene Start");
-        Manager.PartySelectMenu = PartyViews.Select().Instantiate(Owner);
-        Manager.PartyEditMenu = PartyViews.Edit().Instantiate(Owner);
-        Manager.PartyFormationSelectMenu = PartyViews.FormationSelect().Instantiate(Owner);
+        Manager.PartySelectMenu = PartyViews.Select().Instantiate();
+        Manager.PartyEditMenu = PartyViews.Edit().Instantiate();
+        Manager.PartyFormationSelectMenu = PartyViews.FormationSelect().Instantiate();
+        Manager.PartyEditMonsterDetail = PartyViews.MonsterDetail().Instantiate();
+        Manager.PartyMonsterBoxSortMenu = PartyViews.Sort().Instantiate();
         Manager.fromSceneType = argument is SceneType from ? from : SceneType.MainMenu;
         if (Manager.fromSceneType == SceneType.PvPMainMenu)
         {
@@ -29,7 +31,6 @@ public class PartyScene : SceneBase
         // The views close themselves when they start; the states may open them only after that.
         yield return null;
         Manager.Init(PartyStateType.Init);
-        yield break;
     }
 
     protected override void OnUpdate() => Manager.Update();

@@ -46,7 +46,7 @@ public class PartyStateEdit(PartyStateManager owner) : StateBase<PartyStateManag
         context.TotalBP.Value = 0;
         context.CurrentPartyNumber.Value = (int)(Owner.PartySelectContext?.CurrentPartyNumber.Value ?? Owner.CurrentPartyNumber);
         foreach (var key in new[] { "PARTY_TEXT2", "PARTY_TEXT7", "PARTY_TEXT8", "PARTY_TEXT9", "FORMATION_TYPE_VANGUARD", "FORMATION_TYPE_REARGUARD",
-                     "SORT_NEW", "SORT_BP_DESCEND", "SORT_LEVEL_DESCEND", "SORT_NAME", "SORT_ELEMENT", "SORT_RARITY_DESCEND" })
+                     "SORT", "SORT_NEW", "SORT_BP_DESCEND", "SORT_LEVEL_DESCEND", "SORT_NAME", "SORT_ELEMENT", "SORT_RARITY_DESCEND" })
         {
             ((Zuthrane.Game.Framework.Binding.Property<string>)context.GetProperty(key)!).Value = Text(key);
         }
@@ -213,6 +213,7 @@ public class PartyStateEdit(PartyStateManager owner) : StateBase<PartyStateManag
         entry.IsSortByLevel.Value = Owner.SortType == SortType.Level;
         entry.IsSelected.Value = GetIsSelectedByUserMonsterId(monster.id);
         entry.Selected = e => Owner.PartyEditContext?.OnSelectMonster(e);
+        entry.DetailSelected = e => Owner.PartyEditContext?.OnSelectMonsterDetail(e);
         return entry;
     }
 
@@ -447,12 +448,102 @@ public class PartyStateEdit(PartyStateManager owner) : StateBase<PartyStateManag
         _targetContext.IsSelected.Value = false;
     }
 
-    private void OnSelectMonsterDetail(QuestMonsterBoxListContentContext entry)
-    {
-    }
+    private void OnSelectMonsterDetail(QuestMonsterBoxListContentContext entry) => OpenMonsterDetail(entry);
 
+    /// <summary>A placed monster's panel, also while its entry is on another page.</summary>
     private void OnSelectMonsterViewDetail(QuestMonsterPlaceContext place)
     {
+        if (place.IsExist.Value && place.UserMonster is { } monster)
+        {
+            OpenMonsterDetail(CreateQuestMonsterBoxListContentContext(monster));
+        }
+    }
+
+    public void OpenMonsterDetail(QuestMonsterBoxListContentContext entry)
+    {
+        var master = ApiDataCache.Instance.Master;
+        var panel = new QuestPartyEditMonsterDetailContext();
+        Owner.PartyEditMonsterDetailContext = panel;
+        panel.Name.Value = entry.Name.Value;
+        panel.AssetName.Value = entry.AssetName.Value;
+        panel.MonsterId.Value = entry.MonsterId.Value;
+        panel.ElementType.Value = entry.ElementType.Value;
+        panel.Level.Value = entry.Level.Value;
+        panel.BP.Value = entry.BP.Value;
+        (panel.Hp.Value, panel.Attack.Value, panel.Defense.Value) = (entry.Hp.Value, entry.Attack.Value, entry.Defense.Value);
+        (panel.MagicAttack.Value, panel.MagicDefense.Value, panel.Speed.Value) = (entry.MagicAttack.Value, entry.MagicDefense.Value, entry.Speed.Value);
+        panel.IsToken.Value = entry.IsToken.Value;
+        panel.Rarity.Value = entry.Rarity.Value;
+        panel.Exp.Value = entry.Exp.Value;
+        panel.NextExp.Value = entry.NextExp.Value;
+        panel.SkillLevel.Value = entry.SkillLevel.Value;
+        var maxLevel = master.GetMonsterGrowInfo(entry.Rarity.Value)?.maxLevel ?? int.MaxValue;
+        panel.IsLevelMax.Value = entry.Level.Value >= maxLevel;
+        panel.ExpRate.Value = panel.IsLevelMax.Value ? 1f : entry.ExpRate.Value;
+        panel.MaxSkillLevel.Value = master.GetMaxSkillLevel(entry.Monster.skillLevelGroupId);
+        panel.SkillLevelRate.Value = panel.MaxSkillLevel.Value > 0 ? (float)panel.SkillLevel.Value / panel.MaxSkillLevel.Value : 0f;
+        panel.IsSkillLevelMax.Value = panel.SkillLevel.Value == panel.MaxSkillLevel.Value;
+        panel.ACTIVE_SKILL.Value = Text("ACTIVE_SKILL");
+        panel.PASSIVE_SKILL.Value = Text("PASSIVE_SKILL");
+        GlobalRoutineRunner.Instance?.Run(LoadSkills(panel, entry));
+        Owner.PartyEditMonsterDetail?.Bind(panel);
+        panel.SelectClose += OnSelectBackMonsterDetail;
+        panel.Open();
+    }
+
+    private static IEnumerator LoadSkills(QuestPartyEditMonsterDetailContext panel, QuestMonsterBoxListContentContext entry)
+    {
+        var api = new MonsterGetMasterSkillDataApi();
+        api.Request.monsterId = entry.MonsterId.Value;
+        yield return api.SendRequest((status, response) =>
+        {
+            if (status != StatusCode.Success)
+            {
+                return;
+            }
+
+            var skills = response.skills ?? [];
+            if (skills.FirstOrDefault(s => s.id == entry.ActiveSkillId1) is { } first)
+            {
+                // The monster's skill level shortens its first active skill only.
+                Show(first, first.castTime - entry.SkillLevel.Value + 1, panel.ActiveSkill_1_Name, panel.ActiveSkill_1_Detail,
+                    panel.ActiveSkill_1_AssetName, panel.ActiveSkill_1_Type, panel.ActiveSkill_1_CastTime);
+            }
+
+            if (skills.FirstOrDefault(s => s.id == entry.ActiveSkillId2) is { } second)
+            {
+                Show(second, second.castTime, panel.ActiveSkill_2_Name, panel.ActiveSkill_2_Detail,
+                    panel.ActiveSkill_2_AssetName, panel.ActiveSkill_2_Type, panel.ActiveSkill_2_CastTime);
+            }
+
+            var passive = skills.FirstOrDefault(s => s.id == entry.PassiveSkillId);
+            panel.HasPassiveSkill.Value = passive is not null;
+            if (passive is not null)
+            {
+                Show(passive, passive.castTime, panel.PassiveSkillName, panel.PassiveSkillDetail,
+                    panel.PassiveSkillAssetName, panel.PassiveSkillType, panel.PassiveSkillCastTime);
+            }
+        });
+    }
+
+    private static void Show(SkillModel skill, int castTime, Zuthrane.Game.Framework.Binding.Property<string> name,
+        Zuthrane.Game.Framework.Binding.Property<string> detail, Zuthrane.Game.Framework.Binding.Property<string> asset,
+        Zuthrane.Game.Framework.Binding.Property<int> type, Zuthrane.Game.Framework.Binding.Property<int> cast)
+    {
+        name.Value = Text(skill.nameTag ?? "");
+        detail.Value = Text(skill.descriptionTag ?? "");
+        asset.Value = skill.iconAssetName ?? "";
+        type.Value = skill.type;
+        cast.Value = castTime;
+    }
+
+    private void OnSelectBackMonsterDetail()
+    {
+        if (Owner.PartyEditMonsterDetailContext is { } panel)
+        {
+            panel.SelectClose -= OnSelectBackMonsterDetail;
+            panel.Close();
+        }
     }
 
     // ---------------------------------------------------------------- recommend, sort, pages
@@ -494,6 +585,40 @@ public class PartyStateEdit(PartyStateManager owner) : StateBase<PartyStateManag
 
     private void OnSelectSort()
     {
+        var sort = new QuestMonsterBoxSortContext();
+        Owner.PartyMonsterBoxSortContext = sort;
+        sort.SortType.Value = Owner.SortType;
+        sort.SelectDecide += OnSelectSortType;
+        sort.SelectBack += OnSelectBackSort;
+        foreach (var key in new[] { "SORT", "SORT_NEW", "SORT_BP_DESCEND", "SORT_LEVEL_DESCEND", "SORT_NAME", "SORT_ELEMENT", "SORT_RARITY_DESCEND" })
+        {
+            ((Zuthrane.Game.Framework.Binding.Property<string>)sort.GetProperty(key)!).Value = Text(key);
+        }
+
+        Owner.PartyMonsterBoxSortMenu?.Bind(sort);
+        sort.Open();
+    }
+
+    /// <summary>A chosen order is kept for the next visit (and the monster box), and the box starts again at page 1.</summary>
+    public void OnSelectSortType(SortType sortType)
+    {
+        Owner.SortType = sortType;
+        Edit.SortType.Value = sortType;
+        World.Current.Preferences.SetInt(SortTypeKey, (int)sortType);
+        Edit.Monsters.Clear();
+        OnSelectBackSort();
+        Owner.PageNum = 1;
+        GlobalRoutineRunner.Instance?.Run(UpdateMonsterList());
+    }
+
+    private void OnSelectBackSort()
+    {
+        if (Owner.PartyMonsterBoxSortContext is { } sort)
+        {
+            sort.Close();
+            sort.SelectDecide -= OnSelectSortType;
+            sort.SelectBack -= OnSelectBackSort;
+        }
     }
 
     private void OnSelectNext()

@@ -19,6 +19,10 @@ public class PartyStateManager : StateManager<PartyStateManager, PartyStateType>
     public ContextBehaviour? PartySelectMenu { get; set; }
     public ContextBehaviour? PartyEditMenu { get; set; }
     public ContextBehaviour? PartyFormationSelectMenu { get; set; }
+    public ContextBehaviour? PartyEditMonsterDetail { get; set; }
+    public ContextBehaviour? PartyMonsterBoxSortMenu { get; set; }
+    public QuestPartyEditMonsterDetailContext? PartyEditMonsterDetailContext { get; set; }
+    public QuestMonsterBoxSortContext? PartyMonsterBoxSortContext { get; set; }
     public QuestPartySelectContext? PartySelectContext { get; set; }
     public QuestPartyEditContext? PartyEditContext { get; set; }
     public QuestFormationSelectContext? PartyFormationSelectContext { get; set; }

@@ -4,6 +4,7 @@ using Zuthrane.Engine;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
 using Zuthrane.Game.App.Services.Analytics;
+using Zuthrane.Game.App.Services.Notifications;
 using Zuthrane.Game.Framework.States;
 using Zuthrane.Game.Scenes.Quest;
 using Zuthrane.Protocol.Api;
@@ -54,6 +55,7 @@ public class PartyStateSelect(PartyStateManager owner) : StateBase<PartyStateMan
             ((Zuthrane.Game.Framework.Binding.Property<string>)context.GetProperty(key)!).Value = Text(key);
         }
 
+        QuestTutorial.NextAtQuestStep();
         context.CurrentPartyNumber.Value = Owner.CurrentPartyNumber;
         context.Open();
         GlobalRoutineRunner.Instance?.Run(UpdateParty());
@@ -237,6 +239,7 @@ public class PartyStateSelect(PartyStateManager owner) : StateBase<PartyStateMan
         }
         else
         {
+            QuestTutorial.NextAtQuestStep();
             dialog.Text = Text("QUEST_TEXT11");
             dialog.SelectOK += OnSelectOK;
             dialog.SelectCancel += OnSelectCancel;
@@ -251,6 +254,12 @@ public class PartyStateSelect(PartyStateManager owner) : StateBase<PartyStateMan
         dialog.SelectOK -= OnSelectOK;
         dialog.SelectCancel -= OnSelectCancel;
         dialog.Close();
+        if (QuestTutorial.IsQuestStep)
+        {
+            QuestTutorial.Controller!.CurrentPlayingSubType = Zuthrane.Game.App.Tutorial.InteractiveTutorialSubType.IngamePassive;
+            QuestTutorial.Controller.Close();
+        }
+
         // One tap starts one quest: whatever else reaches the start before the scene changes is ignored.
         _starting = true;
         SystemServices.FadeOut(0.5f, true, () => GlobalRoutineRunner.Instance?.StartRoutine(StartQuest()));
@@ -258,6 +267,12 @@ public class PartyStateSelect(PartyStateManager owner) : StateBase<PartyStateMan
 
     private void OnSelectCancel()
     {
+        // The quest tutorial leads on to the battle: its start can't be called off.
+        if (QuestTutorial.IsQuestStep)
+        {
+            return;
+        }
+
         var dialog = SystemManager.Instance!.YesNoDialog;
         dialog.SelectOK -= OnSelectOK;
         dialog.SelectCancel -= OnSelectCancel;
@@ -282,6 +297,13 @@ public class PartyStateSelect(PartyStateManager owner) : StateBase<PartyStateMan
             var party = cache.User.GetUserMonsterParty(cache.Quest.SelectedUserMonsterPartyId);
             long[] ids = party is null ? [] : [party.userMonsterId1, party.userMonsterId2, party.userMonsterId3, party.userMonsterId4, party.userMonsterId5];
             AnalyticsEvents.StartQuest(api.Request.questId, api.Request.userMonsterPartyId, [.. ids.Select(id => cache.User.GetUserMonster(id))]);
+            if (!string.IsNullOrEmpty(response.user?.endRecoveryEnergyAt)
+                && DateTime.TryParse(response.user.endRecoveryEnergyAt, CultureInfo.InvariantCulture,
+                    DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var full))
+            {
+                LocalNotificationWrapper.ReserveStaminaNotification((int)(full - WallClock.UtcNow).TotalSeconds);
+            }
+
             SceneLoader.Instance?.LoadScene(SceneType.Ingame, null, true);
         });
         if (!started)
@@ -294,6 +316,11 @@ public class PartyStateSelect(PartyStateManager owner) : StateBase<PartyStateMan
 
     private void OnSelectEdit()
     {
+        if (QuestTutorial.IsQuestStep)
+        {
+            return;
+        }
+
         var context = Owner.PartySelectContext!;
         context.Close();
         Owner.PartySelectMenu?.Unbind();

@@ -43,4 +43,9 @@ public class QuestMonsterBoxListContentContext : Context
     public Action<QuestMonsterBoxListContentContext>? Selected { get; set; }
 
     [EventMethod] public void OnSelectMonster() => Selected?.Invoke(this);
+
+    /// <summary>Where a tap on the entry's info button goes: the edit's monster panel.</summary>
+    public Action<QuestMonsterBoxListContentContext>? DetailSelected { get; set; }
+
+    [EventMethod] public void OnSelectMonsterDetail() => DetailSelected?.Invoke(this);
 }

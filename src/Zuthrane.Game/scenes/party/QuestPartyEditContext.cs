@@ -27,6 +27,7 @@ public class QuestPartyEditContext : Context
     [PropertyName] public Property<string> PARTY_TEXT9 { get; } = new("");
     [PropertyName] public Property<string> FORMATION_TYPE_VANGUARD { get; } = new("");
     [PropertyName] public Property<string> FORMATION_TYPE_REARGUARD { get; } = new("");
+    [PropertyName] public Property<string> SORT { get; } = new("");
     [PropertyName] public Property<string> SORT_NEW { get; } = new("");
     [PropertyName] public Property<string> SORT_BP_DESCEND { get; } = new("");
     [PropertyName] public Property<string> SORT_LEVEL_DESCEND { get; } = new("");

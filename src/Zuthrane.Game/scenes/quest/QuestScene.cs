@@ -12,7 +12,7 @@ public class QuestScene : SceneBase
     public override SceneLoader.SceneType SceneType => SceneLoader.SceneType.Quest;
 
     /// <summary>Builds the scene's objects; the scene table calls it when the scene loads.</summary>
-    public static void Build()
+    public static void Build(Scene scene)
     {
         var root = new SceneObject("QuestScene");
         root.AddComponent<QuestScene>();
@@ -22,9 +22,9 @@ public class QuestScene : SceneBase
     {
         Log.Info("Quest Scene Start");
         SystemManager.Instance?.Header.Open();
-        Manager.QuestDungeonListMenu = QuestViews.DungeonList().Instantiate(Owner);
-        Manager.QuestMenu = QuestViews.QuestList().Instantiate(Owner);
-        Manager.QuestDetailMenu = QuestViews.Detail().Instantiate(Owner);
+        Manager.QuestDungeonListMenu = QuestViews.DungeonList().Instantiate();
+        Manager.QuestMenu = QuestViews.QuestList().Instantiate();
+        Manager.QuestDetailMenu = QuestViews.Detail().Instantiate();
         // The views close themselves when they start; the states may open them only after that.
         yield return null;
         Manager.Init(QuestStateType.Init);

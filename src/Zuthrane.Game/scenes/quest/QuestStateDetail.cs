@@ -48,6 +48,7 @@ public class QuestStateDetail(QuestStateManager owner) : StateBase<QuestStateMan
         var cache = ApiDataCache.Instance.Quest;
         cache.UpdateSelectedQuestId((int)_context.Id.Value);
         cache.UpdateSelectedQuestNeedEnergy(_context.NeedEnergy.Value);
+        QuestTutorial.NextAtQuestStep();
         GlobalRoutineRunner.Instance?.Run(UpdateQuestDetail());
         context.Open();
         SystemManager.Instance?.Header.Open();

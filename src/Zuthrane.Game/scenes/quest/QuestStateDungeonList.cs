@@ -57,6 +57,8 @@ public class QuestStateDungeonList(QuestStateManager owner) : StateBase<QuestSta
         var context = Owner.QuestDungeonListContext!;
         if (Owner.IsQuestTutorial())
         {
+            QuestTutorial.Controller?.Next();
+            QuestTutorial.Controller?.Open();
             yield return SetPartyForTutorial();
         }
 

@@ -16,6 +16,7 @@ public class QuestStateMain(QuestStateManager owner) : StateBase<QuestStateManag
 
     public override void OnEnter(object? argument)
     {
+        QuestTutorial.NextAtQuestStep();
         if (!Owner.ToStateDetail)
         {
             var created = new QuestSceneContext();

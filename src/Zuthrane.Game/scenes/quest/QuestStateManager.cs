@@ -23,7 +23,7 @@ public class QuestStateManager : StateManager<QuestStateManager, QuestStateType>
     public bool ToStateDetail { get; set; }
 
     /// <summary>Whether the interactive tutorial is at its quest step; the tutorial rebuilds party 1 then.</summary>
-    public Func<bool> IsQuestTutorial { get; set; } = () => false;
+    public Func<bool> IsQuestTutorial { get; set; } = () => QuestTutorial.IsQuestStep;
 
     public override void Create()
     {

@@ -23,13 +23,13 @@ public static class ScreenLook
 
     /// <summary>A full-screen panel opened and closed by its view model's "Open" and "Close".</summary>
     public static ViewBuilder Screen(string name) => ViewBuilder.Create(name)
-        .Add<Canvas>().Add<CanvasGroup>().Add<UIBase>(ui => ui.DefaultClose = true)
+        .Add<Canvas>().Fill().Add<CanvasGroup>().Add<UIBase>(ui => ui.DefaultClose = true)
         .Trigger<UIOpenDataTrigger>("Open").Trigger<UICloseDataTrigger>("Close")
-        .Child("Back", b => b.Fill().Add<Image>(i => i.Color = Background));
+        .Child("Backdrop", b => b.Fill().Add<Image>(i => i.Color = Background));
 
     /// <summary>A centred dialog over a dimmed screen.</summary>
     public static ViewBuilder Dialog(string name, float y, float height) => ViewBuilder.Create(name)
-        .Add<Canvas>().Add<CanvasGroup>().Add<UIBase>(ui => ui.DefaultClose = true)
+        .Add<Canvas>().Fill().Add<CanvasGroup>().Add<UIBase>(ui => ui.DefaultClose = true)
         .Trigger<UIOpenDataTrigger>("Open").Trigger<UICloseDataTrigger>("Close")
         .Child("Dim", b => b.Fill().Add<Image>(i => i.Color = new Color(0, 0, 0, 0.6f)).Add<Button>())
         .Child("Frame", f => f.At(55, y, 640, height).Add<Image>(i => i.Color = PanelColor));

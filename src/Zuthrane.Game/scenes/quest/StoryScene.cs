@@ -14,13 +14,13 @@ public class StoryScene : SceneBase
 
     public override SceneLoader.SceneType SceneType => SceneLoader.SceneType.Story;
 
-    public static void Build() => new SceneObject("StoryScene").AddComponent<StoryScene>();
+    public static void Build(Scene scene) => new SceneObject("StoryScene").AddComponent<StoryScene>();
 
     public override IEnumerator OnSceneEnter(object? argument)
     {
         Log.Info("Story Scene Start");
         SystemManager.Instance?.Header.Close();
-        var window = QuestViews.Story().Instantiate(Owner);
+        var window = QuestViews.Story().Instantiate();
         Manager.StoryWindow = window;
         Manager.TextLabelAnimator = window.Owner.FindChild("Text")?.GetComponent<TextLabelStoryAnimator>();
         Manager.StoryGroup = argument is StoryGroup group ? group : StoryGroup.CreateAccount;

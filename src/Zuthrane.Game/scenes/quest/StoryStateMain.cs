@@ -13,6 +13,7 @@ public class StoryStateMain(StoryStateManager owner) : StateBase<StoryStateManag
     private int _currentStoryIndex;
     private int _maxStoryIndex;
     private bool _leaving;
+    private int _reveal;
 
     public override void OnEnter(object? argument)
     {
@@ -39,7 +40,7 @@ public class StoryStateMain(StoryStateManager owner) : StateBase<StoryStateManag
     {
         if (Owner.StoryContext is { } context && Owner.TextLabelAnimator is { } animator)
         {
-            context.IsNextButtonActive.Value = animator.IsFinished();
+            context.IsNextButtonActive.Value = _reveal == 0 && animator.IsFinished();
         }
     }
 
@@ -66,6 +67,8 @@ public class StoryStateMain(StoryStateManager owner) : StateBase<StoryStateManag
         context.StoryId.Value = page.id;
         context.GroupId.Value = page.groupId;
         context.StoryText.Value = QuestTexts.Text(page.textTag ?? "");
+        // Until the new text is shown in full the page can't be turned, not even by a second tap in this frame.
+        context.IsNextButtonActive.Value = false;
         if (index == 0)
         {
             context.FirstAssetName.Value = page.iconAssetName ?? "";
@@ -94,7 +97,7 @@ public class StoryStateMain(StoryStateManager owner) : StateBase<StoryStateManag
         if (Owner.TextLabelAnimator is { } animator)
         {
             animator.Init();
-            GlobalRoutineRunner.Instance?.Run(RevealLater(animator));
+            GlobalRoutineRunner.Instance?.Run(RevealLater(animator, ++_reveal));
         }
     }
 
@@ -113,14 +116,30 @@ public class StoryStateMain(StoryStateManager owner) : StateBase<StoryStateManag
         while (v < 1.0);
     }
 
-    private static System.Collections.IEnumerator RevealLater(Zuthrane.Game.Framework.Kit.Text.TextLabelStoryAnimator animator)
+    /// <summary>
+    /// Hides the page's text (once its label holds it), and reveals it a second of real time later. A page turned
+    /// meanwhile takes over: the older reveal ends without starting.
+    /// </summary>
+    private System.Collections.IEnumerator RevealLater(Zuthrane.Game.Framework.Kit.Text.TextLabelStoryAnimator animator, int reveal)
     {
+        yield return null;
+        animator.GetComponent<Zuthrane.Engine.UI.Label>()?.ForceLayout();
+        animator.Init();
         yield return new WaitRealSeconds(1.0);
-        animator.Play();
+        if (reveal == _reveal)
+        {
+            animator.Play();
+            _reveal = 0;
+        }
     }
 
     private void OnSelectNext()
     {
+        if (!Owner.StoryContext!.IsNextButtonActive.Value)
+        {
+            return;
+        }
+
         if (_currentStoryIndex < _maxStoryIndex)
         {
             _currentStoryIndex++;

@@ -65,7 +65,7 @@ internal sealed class IngameSceneTestBed : IDisposable
         services.Set<IKitSystem>(new NoSkip());
         Texts.Apply(StatusCode.Success, File.ReadAllBytes(Path.Combine(content, "texts", "languageText.csv")));
 
-        Host.World.Scenes.Register(GetSceneName(SceneType.Ingame), _ => IngameScene.Build());
+        Host.World.Scenes.Register(GetSceneName(SceneType.Ingame), IngameScene.Build);
         foreach (var type in new[] { SceneType.MainMenu, SceneType.Quest, SceneType.Party })
         {
             Host.World.Scenes.Register(GetSceneName(type), _ => new SceneObject(type + "Scene"));

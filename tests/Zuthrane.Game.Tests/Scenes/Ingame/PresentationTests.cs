@@ -1,11 +1,15 @@
+using Zuthrane.Battle;
 using System.Collections;
 using System.Text;
+using Zuthrane.Battle.Context;
+using Zuthrane.Battle.Passive;
+using Zuthrane.Battle.Results;
+using Zuthrane.Battle.Skills;
 using Zuthrane.Engine;
 using Zuthrane.Engine.Animation;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App.Assets;
 using Zuthrane.Game.App.Text;
-using Zuthrane.Game.Battle;
 using Zuthrane.Game.Scenes.Ingame;
 using Zuthrane.Game.Scenes.Ingame.Presentation;
 using Zuthrane.Protocol.Api;
@@ -104,7 +108,7 @@ public sealed class PresentationTests : IDisposable
     [Fact]
     public void A_skill_shows_its_effect_results_on_the_targets_with_the_health_following_and_the_bars_catching_up_later()
     {
-        var context = new BattleContext();
+        var context = new BattleContext(new BattleMasterData(_cache.Master));
         var controller = new BattleVisualController();
         var holder = new SceneObject("holder").AddComponent<BattleVisualHolder>();
         holder.PlayerFormationAnchor = new SceneObject("party");
@@ -152,7 +156,7 @@ public sealed class PresentationTests : IDisposable
     [Fact]
     public void The_log_names_each_outcome_and_a_status_change_adds_no_line()
     {
-        var context = new BattleContext();
+        var context = new BattleContext(new BattleMasterData(_cache.Master));
         var me = context.AddCharacter(BattleSide.Player, 0, 0, _cache.Master.GetMonster(1)!, 5, null);
         var enemy = context.AddCharacter(BattleSide.Enemy, 0, 0, _cache.Master.GetMonster(2)!, 5, null);
         var skill = new SkillResult(new Skill(8, 0, []), me.BattleId);

@@ -1,3 +1,4 @@
+using Zuthrane.Engine.UI;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.Framework.Views;
 using Zuthrane.Game.Scenes.Party;
@@ -116,7 +117,8 @@ public sealed class QuestFlowTests
         bed.Until(() => quest.QuestSceneContext?.Quests.Count == 5, "the quests");
         quest.QuestSceneContext!.OnSelectQuest(quest.QuestSceneContext.Quests[0]);
         bed.Until(() => quest.QuestDetailContext?.QuestId.Value == 1, "the detail");
-        quest.QuestDetailContext!.OnSelectNext();
+        bed.Host.Step(15);
+        bed.Host.Click("QuestDetailMenu/Next");
         bed.Until(() => bed.ActiveScene == "Party", "the party scene");
         var party = bed.Scene<PartyScene>().Manager;
         bed.Until(() => party.PartySelectContext?.IsPartyEditActive.Value == true, "the party list");
@@ -136,10 +138,88 @@ public sealed class QuestFlowTests
         Assert.Contains("QUEST_TEXT11", Key(bed, bed.Manager.YesNoDialog.Text));
         bed.Manager.YesNoDialog.OnSelectCancel();
 
-        party.PartySelectContext.OnSelectBack();
+        bed.Host.Step(15); // the dialog's closing
+        bed.Host.Click("PartySelectMenu/Back");
         bed.Until(() => bed.ActiveScene == "Quest", "the quest scene again");
         Assert.IsType<QuestStateDetail>(quest.CurrentState);
         Assert.Equal(0L, Convert.ToInt64(bed.Sql("SELECT COUNT(*) FROM user_quest_progress WHERE user_id = $u", ("$u", bed.UserId)), System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    [Fact]
+    public void During_the_quest_tutorial_each_dungeon_list_load_rebuilds_party_one_and_the_start_cannot_be_called_off()
+    {
+        using var bed = new QuestSceneTestBed(1, 2, 3, 4, 5, 6);
+        for (var i = 0; i < 6; i++)
+        {
+            bed.Sql("UPDATE user_monsters SET level = $level WHERE id = $id", ("$level", 10 + (i * 5)), ("$id", bed.UserMonsterIds[i]));
+        }
+
+        var tutorial = new Zuthrane.Game.Tutorial.InteractiveTutorialController { CurrentPlayingSubType = Zuthrane.Game.App.Tutorial.InteractiveTutorialSubType.Quest };
+        bed.Manager.InteractiveTutorialController = tutorial;
+        string Party() => string.Join(",", Enumerable.Range(1, 5).Select(n => Convert.ToInt64(bed.Sql(
+            $"SELECT user_monster_id{n} FROM user_monster_parties WHERE user_id = $u AND party_type = 0 AND party_number = 1", ("$u", bed.UserId)),
+            System.Globalization.CultureInfo.InvariantCulture)));
+        var strongest = string.Join(",", bed.UserMonsterIds.Reverse().Take(5));
+
+        bed.Cache.Quest.UpdateQuestSelect(QuestFromType.MainMenu);
+        bed.Loader.LoadScene(SceneType.Quest, null, false);
+        bed.Until(() => bed.ActiveScene == "Quest", "the quest scene");
+        var quest = bed.Scene<QuestScene>().Manager;
+        bed.Until(() => quest.QuestDungeonListContext?.Dungeons.Count == 3, "the dungeons");
+        Assert.Equal(strongest, Party());
+
+        bed.Sql("UPDATE user_monster_parties SET user_monster_id1 = 0, user_monster_id2 = 0 WHERE user_id = $u AND party_type = 0", ("$u", bed.UserId));
+        quest.QuestDungeonListContext!.OnSelectMain();
+        bed.Until(() => quest.QuestDungeonListContext.Dungeons.Count == 3 && Party() == strongest, "the party rebuilt by the reload");
+
+        quest.QuestDungeonListContext.OnSelectDungeon(quest.QuestDungeonListContext.Dungeons[0]);
+        bed.Until(() => quest.QuestSceneContext?.Quests.Count == 5, "the quests");
+        quest.QuestSceneContext!.OnSelectQuest(quest.QuestSceneContext.Quests[0]);
+        bed.Until(() => quest.QuestDetailContext?.QuestId.Value == 1, "the detail");
+        quest.QuestDetailContext!.OnSelectNext();
+        bed.Until(() => bed.ActiveScene == "Party", "the party scene");
+        var party = bed.Scene<PartyScene>().Manager;
+        bed.Until(() => party.PartySelectContext?.PartyExist.Value == true, "the tutorial party");
+        party.PartySelectContext!.OnSelectEdit();
+        Assert.IsType<PartyStateSelect>(party.CurrentState);
+        party.PartySelectContext.OnSelectOK();
+        bed.Manager.YesNoDialog.OnSelectCancel();
+        Assert.Equal(Zuthrane.Game.App.Tutorial.InteractiveTutorialSubType.Quest, tutorial.CurrentPlayingSubType);
+        bed.Manager.YesNoDialog.OnSelectOK();
+        Assert.Equal(Zuthrane.Game.App.Tutorial.InteractiveTutorialSubType.IngamePassive, tutorial.CurrentPlayingSubType);
+        bed.Until(() => bed.ActiveScene == "Ingame", "the battle scene");
+    }
+
+    [Theory]
+    [InlineData(QuestFromType.IngameResult, "Main", 0, false)]
+    [InlineData(QuestFromType.IngameWin, "Detail", 2, false)]
+    [InlineData(QuestFromType.QuestDetail, "Detail", 1, false)]
+    [InlineData(QuestFromType.PartySelect, "Detail", 1, true)]
+    [InlineData(QuestFromType.IngameLose, "Detail", 1, true)]
+    public void Coming_back_reopens_the_screen_that_fits_where_the_player_came_from(QuestFromType origin, string state, int detailQuest, bool partyOnTop)
+    {
+        using var bed = new QuestSceneTestBed(1);
+        var list = new QuestListApi();
+        list.Request.dungeonId = 1;
+        bed.Run(list.SendRequest((_, _) => { }));
+        bed.Cache.Quest.UpdateSelectedQuestId(1);
+        bed.Cache.Quest.UpdateNextQuestId(2);
+        bed.Cache.Quest.UpdateQuestSelect(origin);
+
+        bed.Loader.LoadScene(SceneType.Quest, null, false);
+        bed.Until(() => bed.Host.World.Scenes.GetSceneByName("Quest") is not null, "the quest scene");
+        bed.Until(() => bed.Host.World.Scenes.GetSceneByName("Quest")!.RootObjects.Any(r => r.GetComponent<QuestScene>()?.Manager.CurrentState?.GetType().Name == "QuestState" + state), "the state " + state);
+        var quest = bed.Host.World.Scenes.GetSceneByName("Quest")!.RootObjects.Select(r => r.GetComponent<QuestScene>()).First(c => c is not null)!.Manager;
+        if (detailQuest != 0)
+        {
+            bed.Until(() => quest.QuestDetailContext?.QuestId.Value == detailQuest, "the detail of quest " + detailQuest);
+        }
+        else
+        {
+            bed.Until(() => quest.QuestSceneContext?.Quests.Count == 5, "the quest list of dungeon 1");
+        }
+
+        bed.Until(() => bed.ActiveScene == (partyOnTop ? "Party" : "Quest"), partyOnTop ? "the party scene on top" : "the quest scene alone");
     }
 
     /// <summary>The text key whose text this is, so a test reads which dialog opened in either language.</summary>

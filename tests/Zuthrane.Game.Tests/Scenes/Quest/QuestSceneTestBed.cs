@@ -40,13 +40,33 @@ internal sealed class QuestSceneTestBed : IDisposable
     }
 
     public QuestSceneTestBed(params int[] monsterIds)
+        : this(null, monsterIds)
+    {
+    }
+
+    /// <param name="changeMaster">Changes a copy of the game's master data folder before the server reads it.</param>
+    public QuestSceneTestBed(Action<string>? changeMaster, params int[] monsterIds)
     {
         var content = ContentBuilder.FindContentFolder() ?? throw new DirectoryNotFoundException("no content folder beside the tests");
+        var master = Path.Combine(content, "master");
+        if (changeMaster is not null)
+        {
+            var copy = Path.Combine(_serverRoot, "master");
+            Directory.CreateDirectory(copy);
+            foreach (var file in Directory.EnumerateFiles(master, "*.json"))
+            {
+                File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+            }
+
+            changeMaster(copy);
+            master = copy;
+        }
+
         Server = LocalServer.StartAsync(new LocalServerOptions
         {
             Port = 0,
             DataRoot = _serverRoot,
-            MasterDataFolder = Path.Combine(content, "master"),
+            MasterDataFolder = master,
             Settings = ZuthraneSettings.Load(_ => null),
             LogSink = _ => { },
         }).GetAwaiter().GetResult();
@@ -66,10 +86,11 @@ internal sealed class QuestSceneTestBed : IDisposable
         services.Set<IKitSystem>(new NoSkip());
         Texts.Apply(StatusCode.Success, File.ReadAllBytes(Path.Combine(content, "texts", "languageText.csv")));
 
-        Host.World.Scenes.Register(GetSceneName(SceneType.Quest), _ => QuestScene.Build());
-        Host.World.Scenes.Register(GetSceneName(SceneType.Party), _ => PartyScene.Build());
-        Host.World.Scenes.Register(GetSceneName(SceneType.Story), _ => StoryScene.Build());
-        foreach (var type in new[] { SceneType.MainMenu, SceneType.Ingame, SceneType.Formation, SceneType.MonsterBox })
+        Host.World.Scenes.Register(GetSceneName(SceneType.Quest), QuestScene.Build);
+        Host.World.Scenes.Register(GetSceneName(SceneType.Party), PartyScene.Build);
+        Host.World.Scenes.Register(GetSceneName(SceneType.Story), StoryScene.Build);
+        Host.World.Scenes.Register(GetSceneName(SceneType.Formation), FormationScene.Build);
+        foreach (var type in new[] { SceneType.MainMenu, SceneType.Ingame, SceneType.MonsterBox })
         {
             Host.World.Scenes.Register(GetSceneName(type), _ => new SceneObject(type + "Scene"));
         }
@@ -101,6 +122,7 @@ internal sealed class QuestSceneTestBed : IDisposable
         // What the main menu's start leaves in the header.
         Manager.Header.CurrentStamina = Cache.User.User.energy;
         Manager.Header.MaxStamina = 20;
+        Manager.Header.Gold = Cache.User.User.gold;
     }
 
     public LocalServer Server { get; }

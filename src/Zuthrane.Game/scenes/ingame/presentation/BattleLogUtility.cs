@@ -1,8 +1,12 @@
 using System.Globalization;
 using System.Text;
+using Zuthrane.Battle.Characters;
+using Zuthrane.Battle.Context;
+using Zuthrane.Battle.Passive;
+using Zuthrane.Battle.Results;
+using Zuthrane.Battle.Skills;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App.Text;
-using Zuthrane.Game.Battle;
 using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Protocol.Models;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
+using Zuthrane.Battle.Results;
 using Zuthrane.Engine.Animation;
 using Zuthrane.Engine.Tweens;
-using Zuthrane.Game.Battle;
-using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Game.App.Sound;
+using Zuthrane.Game.Framework.Kit.Seams;
 
 namespace Zuthrane.Game.Scenes.Ingame.Presentation;
 

@@ -1,10 +1,12 @@
 using System.Collections;
 using System.Numerics;
+using Zuthrane.Battle.Characters;
+using Zuthrane.Battle.Context;
+using Zuthrane.Battle.Results;
 using Zuthrane.Engine;
 using Zuthrane.Engine.Animation;
 using Zuthrane.Engine.Tweens;
 using Zuthrane.Game.Api;
-using Zuthrane.Game.Battle;
 using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Game.Scenes.Ingame.Presentation;
@@ -15,7 +17,7 @@ namespace Zuthrane.Game.Scenes.Ingame.Presentation;
 /// </summary>
 public sealed class BattleVisualController
 {
-    private BattleContext _battleContext = new();
+    private BattleContext? _battleContext;
 
     public BattleVisualContext Context { get; } = new();
 

@@ -1,4 +1,5 @@
-using Zuthrane.Game.Battle;
+using Zuthrane.Battle.Passive;
+using Zuthrane.Battle.Results;
 
 namespace Zuthrane.Game.Scenes.Ingame.Presentation;
 
