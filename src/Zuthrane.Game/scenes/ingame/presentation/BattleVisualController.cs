@@ -120,13 +120,22 @@ public sealed class BattleVisualController
     {
         foreach (var track in timeline.FindTracks(TimelineClips.Track))
         {
-            foreach (var clip in track.Clips.Where(c => c.Signal == TimelineClips.VisualEffect))
+            foreach (var clip in track.Clips)
             {
-                var name = clip.Parameters is { } p && p.TryGetValue("vfx", out var v) ? v.GetString() : null;
-                yield return VisualEffectManager.Instance.Load(name ?? "");
+                if (clip.Signal == TimelineClips.VisualEffect)
+                {
+                    yield return VisualEffectManager.Instance.Load(Parameter(clip, "vfx"));
+                }
+                else if (clip.Signal == TimelineClips.SoundAsset && Parameter(clip, "asset") is { Length: > 0 } sound && App.Sound.SoundManager.Instance is { } sounds)
+                {
+                    yield return sounds.LoadSE(sound, null);
+                }
             }
         }
     }
+
+    private static string Parameter(TimelineClipData clip, string key) =>
+        clip.Parameters is { } p && p.TryGetValue(key, out var v) && v.ValueKind == System.Text.Json.JsonValueKind.String ? v.GetString() ?? "" : "";
 
     /// <summary>Plays one skill's timeline with its effect results and ends when it has played; without a timeline the results are shown at once.</summary>
     public IEnumerator PlaySkill(TimelineData? timeline, int ownerBattleId, List<EffectResult> effectResults)
