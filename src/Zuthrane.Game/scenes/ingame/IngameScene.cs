@@ -33,9 +33,10 @@ public class IngameScene : SceneBase
         Manager.LostResultMenu = IngameViews.LostResult().Instantiate();
         Manager.ClearMenu = IngameViews.Banner("ClearMenu", "CLEAR", Quest.ScreenLook.Highlight).Instantiate();
         Manager.LoseMenu = IngameViews.Banner("LoseMenu", "LOSE", Quest.ScreenLook.Warning).Instantiate();
-        Manager.ResultHeaderMenu = IngameViews.ResultHeader().Instantiate();
         Manager.ResultMenu = IngameViews.Result().Instantiate();
         Manager.ResultMonsterMenu = IngameViews.ResultMonster().Instantiate();
+        // The band is made after the end screens so that it is drawn above them.
+        Manager.ResultHeaderMenu = IngameViews.ResultHeader().Instantiate();
         Manager.BattleVisualHolder = holder;
         Manager.RankUp = IngameViews.RankUp().Instantiate();
         Manager.HatchedMonster = IngameViews.Hatched().Instantiate();

@@ -36,8 +36,8 @@ public static class IngameViews
         .Child("Skip", b => b.At(264, 24, 220, 80).Action("SelectSkip", "INGAME_TEXT3", SecondAction)
             .Child("On", o => o.At(0, 0, 220, 8).ActiveWhen("IsSkip").Card(Good)))
         .Child("Strategy", b => b.At(504, 24, 222, 80).Add<Image>(i => i.Color = SecondAction).Add<Button>().Command<ButtonClickEventCommand>("SelectStrategy")
-            .Child("Aggressive", a => a.Fill().ActiveWhen("IsBossAggressive", inverse: true).Fixed("⚔ ALL", 28))
-            .Child("Boss", a => a.Fill().ActiveWhen("IsBossAggressive").Fixed("⚔ BOSS", 28, Highlight)));
+            .Child("Aggressive", a => a.Fill().ActiveWhen("IsBossAggressive", inverse: true).Text("ALL").Style(28, alignment: TextAlignment.Center))
+            .Child("Boss", a => a.Fill().ActiveWhen("IsBossAggressive").Text("BOSS").Style(28, Highlight, TextAlignment.Center)));
 
     /// <summary>One row of a log: a system line, or an action with its outcome lines.</summary>
     private static void LogRow(ViewBuilder row) => row.At(0, 0, 718, 92)
@@ -46,16 +46,17 @@ public static class IngameViews
         .Child("Lines", h => h.At(16, 0, 700, 50).Caption("ResultText", 20, Secondary));
 
     /// <summary>The field: background, foreground and the two sides' anchors; the monster views go under the anchors.</summary>
-    public static ViewBuilder Field() => ViewBuilder.Plain("BattleField").At(0, 0, 750, 1334)
+    public static ViewBuilder Field() => ViewBuilder.Plain("BattleField").Add<Canvas>()
         .Child("Back", b => b.Fill().Add<Image>(i => i.Color = FieldColor))
         .Child("Front", b => b.At(0, 430, 750, 380).Add<Image>(i => i.Color = FieldFront))
         .Child("MonsterAndBG", m => m.Fill()
-            .Child("Enemies", e => e.At(0, 880, 750, 300))
-            .Child("Party", p => p.At(0, 470, 750, 300)))
+            .Child("Enemies", e => e.At(0, 900, 750, 280))
+            .Child("Party", p => p.At(0, 560, 750, 280)))
         .Child("Cutins", c => c.Fill());
 
     /// <summary>A monster on the field: its picture, level, health bar and the mark of a fallen one.</summary>
     public static ViewBuilder Monster() => ViewBuilder.Create("MonsterView").At(-65, -85, 130, 170)
+        .Child("Card", c => c.At(5, 40, 120, 120).Card(Hex(0x1B2A22, 0.8f)))
         .Child("Icon", i => i.At(5, 40, 120, 120).Add<RawImage>().Bind<UIMonsterIconBinder>("AssetPath"))
         .Child("Status", s => s.At(0, 0, 130, 40).SubContext("StatusContext")
             .Child("Level", l => l.At(0, 14, 130, 26).Caption("Level", 20, Color.White, "Lv.{0}"))
@@ -95,18 +96,18 @@ public static class IngameViews
             .Child("GoldTitle", w => w.At(330, 110, 200, 50).Caption("INGAME_TEXT4", 28, Secondary))
             .Child("Gold", w => w.At(520, 110, 210, 50).Caption("Gold", 34, Highlight, "{0} G")));
 
-    public static ViewBuilder LogResult() => Screen("LogResultMenu")
+    public static ViewBuilder LogResult() => EndScreen("LogResultMenu")
         .Child("Rows", r => r.At(16, 140, 718, 990).Add<StackLayout>(s => s.RowHeight = 96).Collection("LogContents", LogRow))
         .Child("Next", n => n.At(244, 24, 482, 96).Action("SelectNext", "INGAME_TEXT_NEXT", MainAction));
 
-    public static ViewBuilder LostResult() => Screen("LostResultMenu")
+    public static ViewBuilder LostResult() => EndScreen("LostResultMenu")
         .Child("Tip", t => t.At(40, 520, 670, 560).Card(PanelColor)
             .Child("Title", x => x.At(24, 480, 620, 60).Caption("INGAME_TIPS1_TITLE", 36, Highlight))
             .Child("Text", x => x.At(24, 24, 620, 440).Caption("INGAME_TIPS1_TEXT", 28)))
         .Child("Quest", b => b.At(24, 24, 340, 96).Action("SelectQuest", "INGAME_TEXT6", SecondAction))
         .Child("Retry", b => b.At(386, 24, 340, 96).Action("SelectRetry", "INGAME_TEXT8", MainAction));
 
-    public static ViewBuilder Result() => Screen("ResultMenu")
+    public static ViewBuilder Result() => EndScreen("ResultMenu")
         .Child("Player", p => p.At(24, 880, 702, 250).Card(PanelColor).SubContext("UserExp").Add<UIUserExpGuage>()
             .Child("Rank", x => x.At(24, 180, 300, 50).Caption("Rank", 34, Highlight, "RANK {0}"))
             .Child("Exp", x => x.At(330, 180, 350, 50).Caption("Exp", 26, Secondary, "EXP {0}"))
@@ -129,7 +130,7 @@ public static class IngameViews
         .Child("Bar", b => b.At(130, 20, 400, 18).Card(Hex(0x111111))
             .Child("Fill", f => f.At(0, 0, 400, 18).Card(Highlight).Bind<GuageBinder>("ExpRate", g => g.MaxSize = 400)));
 
-    public static ViewBuilder ResultMonster() => Screen("ResultMonsterMenu")
+    public static ViewBuilder ResultMonster() => EndScreen("ResultMonsterMenu")
         .Child("Rewards", r => r.At(24, 160, 702, 960).Add<StackLayout>(s => { s.Columns = 3; s.ColumnWidth = 234; s.RowHeight = 240; })
             .Collection("RewardEggMonsters", item => item.At(0, 0, 222, 228).Card(Row)
                 .Child("Egg", e => e.At(8, 60, 206, 40).ActiveWhen("IsMonster").Caption("EggName", 22, Secondary))
@@ -156,6 +157,12 @@ public static class IngameViews
         .Child("New", n => n.At(95, 560, 200, 44).ActiveWhen("IsNew").Fixed("NEW", 28, Warning))
         .Child("Skip", b => b.At(95, 420, 260, 80).FixedAction("SelectSkip", "▶▶", SecondAction))
         .Child("OK", b => b.At(395, 420, 260, 80).ActiveWhen("IsAfterAnimation").Action("SelectOK", "OK", MainAction));
+
+    /// <summary>An end screen under the result band: it leaves the band's top of the screen free.</summary>
+    private static ViewBuilder EndScreen(string name) => ViewBuilder.Create(name)
+        .Add<Canvas>().Add<CanvasGroup>().Add<Framework.Kit.Panels.UIBase>(ui => ui.DefaultClose = true)
+        .Trigger<Framework.Kit.Panels.UIOpenDataTrigger>("Open").Trigger<Framework.Kit.Panels.UICloseDataTrigger>("Close")
+        .Child("Back", b => b.At(0, 0, 750, 1150).Add<Image>(i => i.Color = Background));
 
     public static ViewBuilder Briefing() => ViewBuilder.Create("BriefingMenu").Add<Canvas>();
 }

@@ -28,8 +28,8 @@ public sealed class FormationData
             }
         }
 
-        Row(vanguard, 90f);
-        Row(rearguard, -90f);
+        Row(vanguard, 70f);
+        Row(rearguard, -70f);
         return new FormationData { Positions = [.. positions] };
     }
 
