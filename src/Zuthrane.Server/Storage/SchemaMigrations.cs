@@ -172,6 +172,20 @@ internal static class SchemaMigrations
             UNIQUE (user_id, dungeon_id)
         );
         """,
+
+        // 3: the incubators, each holding at most one egg.
+        """
+        CREATE TABLE user_monster_incubators (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            user_id INTEGER NOT NULL REFERENCES users(id) ON DELETE CASCADE,
+            place_id INTEGER NOT NULL,
+            user_egg_id INTEGER REFERENCES user_eggs(id),
+            UNIQUE (user_id, place_id),
+            UNIQUE (user_egg_id)
+        );
+        """,
+
+        // 4: whether the battle of the quest's current wave has been started.
         """
         ALTER TABLE user_quest_progress ADD COLUMN wave_started INTEGER NOT NULL DEFAULT 0;
         """,
