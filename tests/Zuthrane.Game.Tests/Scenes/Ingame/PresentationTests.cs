@@ -243,6 +243,53 @@ public sealed class PresentationTests : IDisposable
     }
 
     [Fact]
+    public void Hatched_monsters_new_to_the_book_get_a_performance_each_then_the_list_reveals_the_rest_in_turn()
+    {
+        new SceneObject("runner").AddComponent<Zuthrane.Game.App.GlobalRoutineRunner>();
+        _cache.Master.UpdateMonsters([Monster(3, "MONSTER_NAME_1")]);
+        _cache.Master.UpdateEggs([new EggModel { id = 1, name = "Rare egg", iconAssetName = "egg_01" }]);
+        _cache.Master.UpdateItems([new ItemModel { id = 5, rarity = 2, iconAssetName = "item_05" }]);
+        var manager = new IngameStateManager { HatchedMonsterContext = new HatchedMonsterContext() };
+        manager.NotNewMonsterIds.Add(3);
+        RewadItemModel MonsterReward(int id) => new() { gameObjectType = (int)ResourceType.Monster, gameObjectId = id, gameObjectAmount = 1 };
+        var response = new QuestEndQuestResponse
+        {
+            hatchResults = [.. new[] { 1, 3, 2 }.Select(id => new EggHatchResultModel { eggId = 1, rewardItem = MonsterReward(id), monster = new MonsterModel() })],
+            rewardItems =
+            [
+                new RewadItemModel { gameObjectType = (int)ResourceType.Item, gameObjectId = 5, gameObjectAmount = 1 },
+                new RewadItemModel { gameObjectType = (int)ResourceType.Gold, gameObjectAmount = 100 },
+            ],
+        };
+        var state = new IngameStateResultMonster(manager);
+        state.OnEnter(response);
+        _host.Step();
+        var hatched = manager.HatchedMonsterContext;
+        Assert.Equal(new[] { 1, 2 }, state.Performances.Select(p => p.rewardItem!.gameObjectId));
+        Assert.Equal((1, true), (hatched.PerformanceMonsterId.Value, hatched.IsNew.Value));
+        Assert.Empty(manager.IngameResultMonsterContext!.RewardEggMonsters);
+
+        // Skip ends the performance's wait at once; OK is still needed to go on.
+        hatched.OnSelectSkip();
+        _host.Step(2);
+        Assert.True(hatched.IsAfterAnimation.Value);
+        hatched.OnSelectOK();
+        _host.Step();
+        Assert.Equal(2, hatched.PerformanceMonsterId.Value);
+        _host.StepSeconds(4);
+        Assert.True(hatched.IsAfterAnimation.Value, "the performance ends by itself");
+        hatched.OnSelectOK();
+
+        var rows = manager.IngameResultMonsterContext.RewardEggMonsters.OfType<IngameRewardEggMonsterContext>().ToList();
+        Assert.Equal(new[] { true, true, true, false }, rows.Select(r => r.IsMonster.Value));
+        Assert.Equal(new[] { true, false, true, false }, rows.Select(r => r.IsNew.Value));
+        Assert.Equal(new[] { true, false, true, false }, rows.Select(r => r.IsAfterHatched.Value));
+        Assert.Equal(("Rare egg", "items/item_05"), (rows[0].EggName.Value, rows[3].ItemAssetName.Value));
+        _host.StepSeconds(2.1);
+        Assert.All(rows, r => Assert.True(r.IsAfterHatched.Value, "revealed in turn"));
+    }
+
+    [Fact]
     public void Wave_numbers_show_two_digits_and_read_back()
     {
         var wave = new IngameWaveContext { WaveCurrent = 3 };
