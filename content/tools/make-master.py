@@ -6,7 +6,7 @@
 The JSON files may be edited by hand afterwards; running this again overwrites them. In the text table only the rows
 whose keys this script makes are replaced; every other row (the texts of screens) is kept as it stands.
 Tables the server reads lie in content/master/; tables it does not read yet (dungeons, waves, enemies, world trees,
-skill levels, tips) lie in content/master/extra/.
+tips) lie in content/master/extra/.
 """
 import csv
 import io
@@ -321,9 +321,9 @@ item_effects = [
     {"id": 1, "effectType": 1, "effectTarget": 1, "value": 10, "effectSubTarget": 0},
     {"id": 2, "effectType": 1, "effectTarget": 1, "value": 30, "effectSubTarget": 0},
     {"id": 3, "effectType": 1, "effectTarget": 2, "value": 5, "effectSubTarget": 0},
-    {"id": 4, "effectType": 1, "effectTarget": 3, "value": 1, "effectSubTarget": 0},
+    {"id": 4, "effectType": 1, "effectTarget": 3, "value": 1, "effectSubTarget": 6},
     {"id": 5, "effectType": 1, "effectTarget": 4, "value": 500, "effectSubTarget": 0},
-    {"id": 6, "effectType": 1, "effectTarget": 6, "value": 1, "effectSubTarget": 0},
+    {"id": 6, "effectType": 1, "effectTarget": 6, "value": 1, "effectSubTarget": 6},
 ]
 
 # ---------------------------------------------------------------- eggs, rewards and lots
@@ -465,10 +465,10 @@ for name, rows in [("monsters.json", monsters), ("skills.json", skills), ("effec
                    ("items.json", items), ("itemEffects.json", item_effects), ("quests.json", quests), ("stories.json", stories),
                    ("loginBonuses.json", login_bonuses), ("loginBonusContents.json", login_contents),
                    ("newsContentsOfUpdate.json", news_update), ("newsContentsOfNotice.json", news_notice),
-                   ("tokenMonsterSupplyDatas.json", token_supply), ("rules.json", rules)]:
+                   ("tokenMonsterSupplyDatas.json", token_supply), ("skillLevels.json", skill_levels), ("rules.json", rules)]:
     write(MASTER, name, rows)
 for name, rows in [("dungeons.json", dungeons), ("questWaves.json", waves), ("enemies.json", enemies),
-                   ("enemyParameterAdjusts.json", adjusts), ("worldTrees.json", world_trees), ("skillLevels.json", skill_levels),
+                   ("enemyParameterAdjusts.json", adjusts), ("worldTrees.json", world_trees),
                    ("tips.json", tips)]:
     write(EXTRA, name, rows)
 

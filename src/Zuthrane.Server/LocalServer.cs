@@ -133,6 +133,7 @@ public sealed class LocalServer : IAsyncDisposable
         MonsterEndpoints.Map(routes);
         PartyEndpoints.Map(routes);
         FormationEndpoints.Map(routes);
+        ItemEndpoints.Map(routes);
         routes.MapTheRest();
 
         // Beside the calls: the asset host and the remote configuration (their own folders, Assets/ and RemoteConfig/).

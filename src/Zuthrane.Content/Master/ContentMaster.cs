@@ -82,7 +82,7 @@ public sealed class ContentMaster
             Enemies = Table<EnemyModel>(extra, "enemies.json"),
             EnemyParameterAdjusts = Table<EnemyParameterAdjustModel>(extra, "enemyParameterAdjusts.json"),
             WorldTrees = Table<WorldTreeModel>(extra, "worldTrees.json"),
-            SkillLevels = Table<SkillLevelModel>(extra, "skillLevels.json"),
+            SkillLevels = Table<SkillLevelModel>(folder, "skillLevels.json"),
             Tips = Table<ContentTip>(extra, "tips.json"),
         };
     }

@@ -89,6 +89,22 @@ public static class ServerErrorCodes
     public static readonly ServerErrorCode MonsterNotFound =
         new(nameof(MonsterNotFound), ErrorType.Notify, 17005, 400, "SYSTEM_MESSAGE37", "This monster was not found.");
 
+    /// <summary>An item the player does not hold enough of, or one the player has never held.</summary>
+    public static readonly ServerErrorCode NotEnoughItems =
+        new(nameof(NotEnoughItems), ErrorType.Notify, 19001, 400, null, "Not enough of this item.");
+
+    /// <summary>An item whose kind cannot be used this way (yet), or a use with a target the item does not serve.</summary>
+    public static readonly ServerErrorCode ItemNotUsable =
+        new(nameof(ItemNotUsable), ErrorType.Notify, 19002, 400, null, "This item cannot be used here.");
+
+    /// <summary>A growth material that is locked, in a party, a token, the target itself, chosen twice, one too many, or of no use to the target.</summary>
+    public static readonly ServerErrorCode MaterialRejected =
+        new(nameof(MaterialRejected), ErrorType.Notify, 17006, 400, "SYSTEM_MESSAGE3", "This monster cannot be used as a material.");
+
+    /// <summary>A monster that may not be converted: locked, in a party or a token.</summary>
+    public static readonly ServerErrorCode MonsterNotConvertible =
+        new(nameof(MonsterNotConvertible), ErrorType.Notify, 17007, 400, "SYSTEM_MESSAGE3", "This monster cannot be converted.");
+
     /// <summary>A fault of the server itself; the answer carries no diagnostics.</summary>
     public static readonly ServerErrorCode ServerFault =
         new(nameof(ServerFault), ErrorType.BackToTitle, 91001, 500, "SYSTEM_MESSAGE46", "The server could not complete the request.");
@@ -98,6 +114,7 @@ public static class ServerErrorCodes
     [
         NotBuiltYet, BadRequest, UnknownCall, LoginRequired, LoginRefused, ProofRejected, ClientRejected, AccountExists,
         RegisterNameRejected, ProfileNameRejected, AccountNotFound, BirthdateRejected, BirthdateAlreadySet, NoQuestInProgress,
-        PartyRejected, FormationNotFound, FormationLevelMax, NotEnoughGold, MonsterNotFound, ServerFault,
+        PartyRejected, FormationNotFound, FormationLevelMax, NotEnoughGold, MonsterNotFound, NotEnoughItems, ItemNotUsable,
+        MaterialRejected, MonsterNotConvertible, ServerFault,
     ];
 }

@@ -21,7 +21,7 @@ internal sealed class MasterData
         "monsterGrowInfos.json", "monsterNatures.json", "limitOvers.json", "formations.json", "formationLevels.json",
         "skills.json", "effects.json", "items.json", "itemEffects.json", "quests.json", "stories.json",
         "loginBonuses.json", "loginBonusContents.json", "newsContentsOfUpdate.json", "newsContentsOfNotice.json",
-        "tokenMonsterSupplyDatas.json", RulesFile,
+        "tokenMonsterSupplyDatas.json", "skillLevels.json", RulesFile,
     ];
 
     private static readonly JsonSerializerOptions StrictOptions = new(ProtocolJson.Options)
@@ -55,6 +55,22 @@ internal sealed class MasterData
     public required IReadOnlyList<NewsContentOfUpdateModel> NewsContentsOfUpdate { get; init; }
     public required IReadOnlyList<NewsContentOfNoticeModel> NewsContentsOfNotice { get; init; }
     public required IReadOnlyList<TokenMonsterSupplyDataModel> TokenMonsterSupplyDatas { get; init; }
+    public required IReadOnlyList<SkillLevelModel> SkillLevels { get; init; }
+
+    /// <summary>The highest skill level of a group; 1 for a group without rows, so such a monster never rises.</summary>
+    public int MaxSkillLevel(int skillLevelGroupId) =>
+        SkillLevels.Where(r => r.skillLevelGroupId == skillLevelGroupId).Select(r => r.level).DefaultIfEmpty(1).Max();
+
+    /// <summary>The chance, 0 to 1, of rising from <paramref name="currentLevel"/> to the next level of the group.</summary>
+    public float SkillLevelRate(int skillLevelGroupId, int currentLevel) =>
+        SkillLevels.FirstOrDefault(r => r.skillLevelGroupId == skillLevelGroupId && r.level == currentLevel + 1)?.rate ?? 0f;
+
+    public LimitOverModel? LimitOver(int id) => LimitOvers.FirstOrDefault(l => l.id == id);
+
+    public MonsterGrowInfoModel? GrowInfo(int rarity) => MonsterGrowInfos.FirstOrDefault(g => g.rarity == rarity);
+
+    public MonsterLevelModel? LevelRow(int level, int growType) =>
+        MonsterLevels.FirstOrDefault(l => l.level == level && l.growType == growType);
 
     /// <summary>The rank row of <paramref name="rank"/>, or the highest row below it (a rank past the table keeps the last row).</summary>
     public PlayerRankModel RankRow(int rank)
@@ -116,6 +132,7 @@ internal sealed class MasterData
             NewsContentsOfUpdate = reader.Table<NewsContentOfUpdateModel>("newsContentsOfUpdate.json"),
             NewsContentsOfNotice = reader.Table<NewsContentOfNoticeModel>("newsContentsOfNotice.json"),
             TokenMonsterSupplyDatas = reader.Table<TokenMonsterSupplyDataModel>("tokenMonsterSupplyDatas.json"),
+            SkillLevels = reader.Table<SkillLevelModel>("skillLevels.json"),
         };
         MasterDataChecks.Check(data);
         return data;

@@ -1,0 +1,89 @@
+using Zuthrane.Protocol.Api;
+using Zuthrane.Protocol.Models;
+using Zuthrane.Server.Http;
+using Zuthrane.Server.Master;
+using Zuthrane.Server.Storage;
+
+namespace Zuthrane.Server.Rules;
+
+/// <summary>
+/// Using the player's items: one way in, dispatched by what the item's effect works on. Each use takes the pieces and
+/// applies the effect in the caller's transaction, so a use either happens whole or not at all, and two uses racing
+/// for the last piece cannot both succeed.
+/// </summary>
+internal static class Items
+{
+    /// <summary>Pieces one call may use; far above any real stack, it keeps the arithmetic in range.</summary>
+    public const int MaxAmountPerUse = 999;
+
+    public sealed class Use
+    {
+        public UserItemModel? UserItem;
+        public UserMonsterModel? UserMonster;
+        public int[]? SkillLevelSuccess;
+    }
+
+    public static Use Consume(Db db, MasterData master, UserRow user, int itemId, int amount, long targetId, long now, Random random)
+    {
+        if (!master.Items.TryGetValue(itemId, out var item) || !master.ItemEffects.TryGetValue(item.itemEffectId, out var effect))
+        {
+            throw new ApiException(ServerErrorCodes.ItemNotUsable, "an item the master data does not hold");
+        }
+
+        if (amount is < 1 or > MaxAmountPerUse)
+        {
+            throw new ApiException(ServerErrorCodes.BadRequest, "an amount out of range");
+        }
+
+        var use = (ItemEffectTarget)effect.effectTarget switch
+        {
+            ItemEffectTarget.MonsterExp => new Use
+            {
+                UserMonster = Growth.UseExpItem(db, master, user, targetId, (int)Math.Min(int.MaxValue, (long)Math.Max(0, (int)effect.value) * amount), now),
+            },
+            ItemEffectTarget.SkillLevel => SkillLevel(db, master, user, effect, amount, targetId, now),
+            ItemEffectTarget.LimitOver => LimitOver(db, master, user, effect, amount, targetId, now),
+            // The other kinds belong to the screens that use them (stamina, eggs, PvP); until they serve them the
+            // item stays where it is.
+            _ => throw new ApiException(ServerErrorCodes.ItemNotUsable, "an item kind this call does not serve yet"),
+        };
+        use.UserItem = Take(db, user.Id, itemId, amount);
+        return use;
+    }
+
+    /// <summary>Takes the pieces; the row stays at 0 so the client learns the item is gone.</summary>
+    private static UserItemModel Take(Db db, long userId, int itemId, int amount)
+    {
+        var changed = db.Execute(
+            "UPDATE user_items SET amount = amount - $amount WHERE user_id = $user AND item_id = $item AND amount >= $amount",
+            ("$amount", amount), ("$user", userId), ("$item", itemId));
+        if (changed != 1)
+        {
+            throw new ApiException(ServerErrorCodes.NotEnoughItems, "fewer pieces than the use asks for");
+        }
+
+        return Grants.Items(db, userId, [itemId]).Single();
+    }
+
+    // One piece is one sure step; the screen offers no amount for these kinds.
+    private static Use SkillLevel(Db db, MasterData master, UserRow user, ItemEffectModel effect, int amount, long targetId, long now)
+    {
+        RequireOnePiece(amount);
+        var (monster, draws) = Growth.UseSkillItem(db, master, user, targetId, effect.effectSubTarget, now);
+        return new Use { UserMonster = monster, SkillLevelSuccess = draws };
+    }
+
+    private static Use LimitOver(Db db, MasterData master, UserRow user, ItemEffectModel effect, int amount, long targetId, long now)
+    {
+        RequireOnePiece(amount);
+        return new Use { UserMonster = Growth.UseLimitOverItem(db, master, user, targetId, effect.effectSubTarget, now) };
+    }
+
+    private static void RequireOnePiece(int amount)
+    {
+        if (amount != 1)
+        {
+            throw new ApiException(ServerErrorCodes.ItemNotUsable, "this kind is used one piece at a time");
+        }
+    }
+}
