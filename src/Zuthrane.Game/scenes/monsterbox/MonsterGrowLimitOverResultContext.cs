@@ -17,7 +17,7 @@ public class MonsterGrowLimitOverResultContext : MonsterDetailContext
     [PropertyName("LimitOverResultText5")] private readonly Property<string?> _limitOverResultText5 = new("");
     [PropertyName("LimitOverResultText6")] private readonly Property<string?> _limitOverResultText6 = new("");
     [PropertyName("CLOSE")] private readonly Property<string?> _close = new("");
-    [PropertyName("MonsterExpGuage")] private readonly MonsterGrowExpContext _monsterExpGuage = new();
+    [PropertyName("MonsterExpGuage")] private readonly Property<MonsterGrowExpContext> _monsterExpGuage = new(new MonsterGrowExpContext());
 
     public bool UsingSkillLevelItem { get => _usingSkillLevelItem.Value; set => _usingSkillLevelItem.Value = value; }
 
@@ -43,5 +43,5 @@ public class MonsterGrowLimitOverResultContext : MonsterDetailContext
 
     public string? CLOSE { get => _close.Value; set => _close.Value = value; }
 
-    public MonsterGrowExpContext MonsterExpGuage => _monsterExpGuage;
+    public MonsterGrowExpContext MonsterExpGuage => _monsterExpGuage.Value;
 }

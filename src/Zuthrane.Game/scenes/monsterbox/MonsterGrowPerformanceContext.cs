@@ -25,9 +25,29 @@ public class MonsterGrowPerformanceContext : Context
     public void OnEnd() => OnEndEvent?.Invoke();
 
     [EventMethod]
-    public void OnSkip() => OnSkipEvent?.Invoke();
+    public void OnSkip()
+    {
+        // Skip() raises the same event for the view; the player's request is passed on once.
+        if (!_skipping)
+        {
+            OnSkipEvent?.Invoke();
+        }
+    }
+
+    private bool _skipping;
 
     public void Play() => Invoke(PlayEventName);
 
-    public void Skip() => Invoke(SkipEventName);
+    public void Skip()
+    {
+        _skipping = true;
+        try
+        {
+            Invoke(SkipEventName);
+        }
+        finally
+        {
+            _skipping = false;
+        }
+    }
 }

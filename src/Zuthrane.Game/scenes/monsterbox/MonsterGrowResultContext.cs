@@ -8,7 +8,7 @@ public class MonsterGrowResultContext : MonsterDetailContext
     [PropertyName("IsToSkillLevelPerformance")] private readonly Property<bool> _isToSkillLevelPerformance = new();
     [PropertyName("UsingExpItem")] private readonly Property<bool> _usingExpItem = new();
     [PropertyName("CLOSE")] private readonly Property<string?> _close = new("");
-    [PropertyName("MonsterExpGuage")] private readonly MonsterGrowExpContext _monsterExpGuage = new();
+    [PropertyName("MonsterExpGuage")] private readonly Property<MonsterGrowExpContext> _monsterExpGuage = new(new MonsterGrowExpContext());
 
     public bool IsToSkillLevelPerformance { get => _isToSkillLevelPerformance.Value; set => _isToSkillLevelPerformance.Value = value; }
 
@@ -16,5 +16,5 @@ public class MonsterGrowResultContext : MonsterDetailContext
 
     public string? CLOSE { get => _close.Value; set => _close.Value = value; }
 
-    public MonsterGrowExpContext MonsterExpGuage => _monsterExpGuage;
+    public MonsterGrowExpContext MonsterExpGuage => _monsterExpGuage.Value;
 }

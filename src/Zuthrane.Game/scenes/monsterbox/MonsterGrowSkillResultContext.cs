@@ -21,7 +21,7 @@ public class MonsterGrowSkillResultContext : MonsterDetailContext
     [PropertyName("NUMBER_OF_SUCCESSES_TEXT")] private readonly Property<string?> _number_of_successes_text = new("");
     [PropertyName("UNCOMBINED_NUMBER_TEXT")] private readonly Property<string?> _uncombined_number_text = new("");
     [PropertyName("CLOSE")] private readonly Property<string?> _close = new("");
-    [PropertyName("MonsterExpGuage")] private readonly MonsterGrowExpContext _monsterExpGuage = new();
+    [PropertyName("MonsterExpGuage")] private readonly Property<MonsterGrowExpContext> _monsterExpGuage = new(new MonsterGrowExpContext());
 
     public int BeforeSkillLevel { get => _beforeSkillLevel.Value; set => _beforeSkillLevel.Value = value; }
 
@@ -55,5 +55,5 @@ public class MonsterGrowSkillResultContext : MonsterDetailContext
 
     public string? CLOSE { get => _close.Value; set => _close.Value = value; }
 
-    public MonsterGrowExpContext MonsterExpGuage => _monsterExpGuage;
+    public MonsterGrowExpContext MonsterExpGuage => _monsterExpGuage.Value;
 }
