@@ -126,11 +126,20 @@ public class MonsterBoxStateSkillResult : MonsterBoxState
         Owner.MonsterSkillResultMenu?.Bind(result);
         result.Open();
 
-        var banner = new MonsterGrowSkillResultTextContext { IsInJapanese = IsJapanese };
-        foreach (var key in new[] { 7, 8, 9, 10, 11, 19, 20, 21, 22, 23 })
+        var banner = new MonsterGrowSkillResultTextContext
         {
-            banner.GetProperty("MONSTERBOX_TEXT" + key)!.Value = Text("MONSTERBOX_TEXT" + key);
-        }
+            IsInJapanese = IsJapanese,
+            MONSTERBOX_TEXT7 = Text("MONSTERBOX_TEXT7"),
+            MONSTERBOX_TEXT8 = Text("MONSTERBOX_TEXT8"),
+            MONSTERBOX_TEXT9 = Text("MONSTERBOX_TEXT9"),
+            MONSTERBOX_TEXT10 = Text("MONSTERBOX_TEXT10"),
+            MONSTERBOX_TEXT11 = Text("MONSTERBOX_TEXT11"),
+            MONSTERBOX_TEXT19 = Text("MONSTERBOX_TEXT19"),
+            MONSTERBOX_TEXT20 = Text("MONSTERBOX_TEXT20"),
+            MONSTERBOX_TEXT21 = Text("MONSTERBOX_TEXT21"),
+            MONSTERBOX_TEXT22 = Text("MONSTERBOX_TEXT22"),
+            MONSTERBOX_TEXT23 = Text("MONSTERBOX_TEXT23"),
+        };
 
         Owner.MonsterGrowSkillResultTextContext = banner;
         Owner.MonsterGrowSkillResultText?.Bind(banner);

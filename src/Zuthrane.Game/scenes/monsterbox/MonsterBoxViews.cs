@@ -82,14 +82,14 @@ public static class MonsterBoxViews
                 .Child("Label", l => l.Fill().Value(key, BodySize)));
         }
 
-        return view.Child("Close", b => b.At(275, 350, 200, 80).Press("SelectBack", SecondAction).Child("Label", l => l.Fill().Sign("✕", BodySize, Color.White)));
+        return view.Child("Close", b => b.At(275, 350, 200, 80).Press("SelectBack", SecondAction).Child("Label", l => l.Fill().Sign("×", BodySize, Color.White)));
     }
 
     /// <summary>The sale-permission notice.</summary>
     public static ViewBuilder Lock() => Panel("MonsterLockMenu", backdrop: true)
         .Child("Card", c => c.At(55, 500, 640, 340).Box(PanelColor))
-        .Child("Permitted", t => t.At(95, 700, 560, 90).ActiveWhen("IsLock", inverse: true).Sign("¥ ✓", HeadingSize, Good))
-        .Child("Refused", t => t.At(95, 700, 560, 90).ActiveWhen("IsLock").Sign("¥ ✕", HeadingSize, Bad))
+        .Child("Permitted", t => t.At(95, 700, 560, 90).ActiveWhen("IsLock", inverse: true).Sign("¥ ◎", HeadingSize, Good))
+        .Child("Refused", t => t.At(95, 700, 560, 90).ActiveWhen("IsLock").Sign("¥ ×", HeadingSize, Bad))
         .Child("Ok", b => b.At(215, 530, 320, 96).Press("SelectOK", MainAction).Child("Label", l => l.Fill().Sign("OK", BodySize, Color.White)));
 
     /// <summary>A monster's parameters, each with its bond bonus beside it while there is one.</summary>
@@ -180,7 +180,7 @@ public static class MonsterBoxViews
                 .Child("Description", n => n.At(16, 56, 620, 40).Value("Description", SmallSize, Secondary, alignment: TextAlignment.Left))
                 .Child("Amount", a => a.At(16, 8, 300, 44).ActiveWhen("IsSelectableAmount")
                     .Child("Minus", m => m.At(0, 0, 80, 44).PressItem("SelectDecrease", SecondAction)
-                        .Child("Label", l => l.Fill().Sign("−", BodySize, Color.White))
+                        .Child("Label", l => l.Fill().Sign("-", BodySize, Color.White))
                         .Child("Off", o => o.Fill().ActiveWhen("IsActiveMinus", inverse: true).Box(Disabled)))
                     .Child("Value", v => v.At(90, 0, 100, 44).Value("UseAmount", BodySize))
                     .Child("Plus", p => p.At(200, 0, 80, 44).PressItem("SelectIncrease", SecondAction)
@@ -190,7 +190,7 @@ public static class MonsterBoxViews
                     .Child("Label", l => l.Fill().Value("UseButtonText", SmallSize)))
                 .Child("Unavailable", u => u.At(456, 8, 180, 44).ActiveWhen("IsAvailable", inverse: true).Box(Disabled)
                     .Child("Label", l => l.Fill().Value("UseButtonText", SmallSize, Secondary)))))
-        .Child("Close", b => b.At(275, 180, 200, 80).Press("SelectClose", SecondAction).Child("Label", l => l.Fill().Sign("✕", BodySize, Color.White)));
+        .Child("Close", b => b.At(275, 180, 200, 80).Press("SelectClose", SecondAction).Child("Label", l => l.Fill().Sign("×", BodySize, Color.White)));
 
     /// <summary>The growth preview: what the target is and what it would become with the chosen materials.</summary>
     public static ViewBuilder GrowDetail() => Panel("MonsterGrowDetailMenu")
@@ -235,9 +235,9 @@ public static class MonsterBoxViews
                     .Child("Flag", f => f.At(80, 30, 26, 26).ActiveWhen("ShowFlag").Box(Good).Child("Mark", m => m.Fill().Sign("P", SmallSize, Background)))
                     .Child("Lock", f => f.At(80, 30, 26, 26).ActiveWhen("ShowLock").Box(Highlight).Child("Mark", m => m.Fill().Sign("L", SmallSize, Background)))
                     .Child("Invalid", f => f.Fill().ActiveWhen("IsInvalid").Box(new Color(0f, 0f, 0f, 0.55f)))
-                    .Child("Check", f => f.At(80, 30, 26, 26).ActiveWhen("ShowInvalidCheck").Sign("✕", SmallSize, Bad))
+                    .Child("Check", f => f.At(80, 30, 26, 26).ActiveWhen("ShowInvalidCheck").Sign("×", SmallSize, Bad))
                     .Child("Selected", s => s.Fill().ActiveWhen("IsSelected").Box(new Color(1f, 0.86f, 0.35f, 0.35f))
-                        .Child("Mark", m => m.At(4, 60, 30, 30).Sign("✓", BodySize, Highlight)))
+                        .Child("Mark", m => m.At(4, 60, 30, 30).Sign("◎", BodySize, Highlight)))
                     .Child("Pick", p => p.Fill().ActiveWhen("IsInvalid", inverse: true).PressItem("SelectMaterial", Color.Clear))))
             .Child("Nothing", n => n.At(24, 420, 702, 60).ActiveWhen("IsNoting").Value("MONSTERBOX_TEXT1", BodySize, Secondary))
             .Child("Paging", p => p.At(0, 110, 750, 88)
@@ -269,7 +269,7 @@ public static class MonsterBoxViews
                 .Child("Before", b => b.At(16, 0, 150, 64).Value("BeforeLevel", BodySize, format: "SLv.{0}", alignment: TextAlignment.Left))
                 .Child("After", b => b.At(170, 0, 190, 64).Value("AfterLevel", BodySize, Highlight, "→ SLv.{0}", TextAlignment.Left))
                 .Child("Rate", b => b.At(370, 0, 170, 64).Value("SuccessRate", BodySize, format: "{0:0}%", alignment: TextAlignment.Right))))
-        .Child("Back", b => b.At(275, 360, 200, 80).Press("SelectBackGrow", SecondAction).Child("Label", l => l.Fill().Sign("✕", BodySize, Color.White)));
+        .Child("Back", b => b.At(275, 360, 200, 80).Press("SelectBackGrow", SecondAction).Child("Label", l => l.Fill().Sign("×", BodySize, Color.White)));
 
     /// <summary>The growth show: the monster and its materials; a tap skips.</summary>
     public static ViewBuilder Performance() => Panel("MonsterGrowPerformanceMenu", backdrop: true)
