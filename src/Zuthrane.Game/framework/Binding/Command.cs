@@ -37,6 +37,7 @@ public class Command : Component
 
     public void Execute(params object?[] arguments)
     {
+        EnsureContext();
         var handled = false;
         if (arguments.Length == 0)
         {
@@ -58,6 +59,7 @@ public class Command : Component
     /// <summary>Whether some context of the chain that <see cref="Execute"/> walks offers the event <paramref name="path"/>.</summary>
     public bool CanExecute(string path)
     {
+        EnsureContext();
         for (var context = _context; context is not null; context = IsPropagateToParent ? context.Parent : null)
         {
             if (context.EventProviders.ContainsKey(path))
@@ -66,6 +68,16 @@ public class Command : Component
             }
         }
         return false;
+    }
+
+    // A copy's members are created before the whole tree around them stands (an item view's inner commands), so a
+    // command that found no context then looks again when it is first used.
+    private void EnsureContext()
+    {
+        if (_context is null)
+        {
+            Init();
+        }
     }
 
     /// <summary>Every event name the command can raise; a command that rewrites its path names each of them.</summary>

@@ -74,9 +74,9 @@ public static class MonsterBoxViewKit
     public static ViewBuilder Press(this ViewBuilder view, string eventName, Color color) =>
         view.Box(color).Add<Button>().Command<ButtonClickEventCommand>(eventName);
 
-    /// <summary>A button of an item view, raising the event with the item's context.</summary>
+    /// <summary>A button of an item view, raising the event with the item's context on the item and up its chain.</summary>
     public static ViewBuilder PressItem(this ViewBuilder view, string eventName, Color color) =>
-        view.Box(color).Add<Button>().Command<ButtonClickContextEventCommand>(eventName);
+        view.Box(color).Add<Button>().Command<ButtonClickContextEventCommand>(eventName, command => command.IsPropagateToParent = true);
 
     /// <summary>A 0-to-1 bar: a dark track with a fill of the given colour.</summary>
     public static ViewBuilder Bar(this ViewBuilder view, string path, Color fill) =>

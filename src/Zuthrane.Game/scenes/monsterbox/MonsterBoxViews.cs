@@ -27,8 +27,8 @@ public static class MonsterBoxViews
                     s.At(576, 1126, 150, 80).Press("SelectSort", SecondAction);
                     foreach (var (type, key) in SortLabels)
                     {
-                        s.Child(key, l => l.Fill().Value(key, SmallSize)
-                            .Convert<UISortTypeConditionConverter>(c => c.CompareValue = type).ActiveWhen("SortType"));
+                        s.Child(key, l => l.Fill().Convert<UISortTypeConditionConverter>(c => c.CompareValue = type).ActiveWhen("SortType")
+                            .Child("Text", t => t.Fill().Value(key, SmallSize)));
                     }
                 }));
         return view;
@@ -48,16 +48,16 @@ public static class MonsterBoxViews
                 grid.CellSpacing = new Vector2(8, 8);
                 grid.Columns = 5;
             })
-            .Collection("Monsters", cell => cell.PressItem("SelectMosnter", PanelColor)
+            .Collection("Monsters", cell => cell.Box(PanelColor)
                 .Child("Icon", i => i.At(8, 30, 120, 110).MonsterIcon())
-                .Child("Element", e => e.At(8, 118, 22, 22).ElementMark())
                 .Child("Level", l => l.At(0, 0, 136, 30).Value("Level", SmallSize, format: "Lv.{0}"))
                 .Child("New", n => n.At(112, 118, 20, 20).Box(Bad).ActiveWhen("IsNew"))
                 .Child("Lock", l => l.At(96, 34, 36, 36).Box(Highlight).ActiveWhen("IsLocked").Child("Mark", m => m.Fill().Sign("L", SmallSize, Background)))
                 .Child("Party", p => p.At(96, 34, 36, 36).Box(Good).ActiveWhen("IsInQuestParty").Child("Mark", m => m.Fill().Sign("P", SmallSize, Background)))
                 .Child("Pvp1", p => p.At(96, 34, 36, 36).Box(Bad).ActiveWhen("IsInPvpPartyOne").Child("Mark", m => m.Fill().Sign("1", SmallSize)))
                 .Child("Pvp2", p => p.At(96, 34, 36, 36).Box(Bad).ActiveWhen("IsInPvpPartyTwo").Child("Mark", m => m.Fill().Sign("2", SmallSize)))
-                .Child("Pvp3", p => p.At(96, 34, 36, 36).Box(Bad).ActiveWhen("IsInPvpPartyThree").Child("Mark", m => m.Fill().Sign("3", SmallSize)))))
+                .Child("Pvp3", p => p.At(96, 34, 36, 36).Box(Bad).ActiveWhen("IsInPvpPartyThree").Child("Mark", m => m.Fill().Sign("3", SmallSize)))
+                .Child("Tap", t => t.Fill().PressItem("SelectMosnter", Color.Clear))))
         .Child("Empty", e => e.At(24, 600, 702, 120).ActiveWhen("IsEmpty").Value("MONSTERBOX_TEXT1", BodySize, Secondary))
         .Child("Paging", p => p.At(0, 110, 750, 88)
             .Child("Prev", b => b.At(24, 0, 160, 88).Press("SelectPrev", SecondAction).Child("Label", l => l.Fill().Sign("◀", BodySize, Color.White)))
@@ -255,7 +255,8 @@ public static class MonsterBoxViews
             s.At(390, 110, 336, 88).Press("SelectSort", SecondAction);
             foreach (var (type, key) in SortLabels)
             {
-                s.Child(key, l => l.Fill().Value(key, SmallSize).Convert<UISortTypeConditionConverter>(c => c.CompareValue = type).ActiveWhen("SortType"));
+                s.Child(key, l => l.Fill().Convert<UISortTypeConditionConverter>(c => c.CompareValue = type).ActiveWhen("SortType")
+                    .Child("Text", t => t.Fill().Value(key, SmallSize)));
             }
         });
     }
