@@ -14,6 +14,9 @@ namespace Zuthrane.Game.Scenes.MonsterBox;
 /// </summary>
 public sealed class MonsterBoxScene : SceneBase
 {
+    /// <summary>Draw order of the scene's canvas: under the system manager's views, whatever was made first.</summary>
+    public const int SceneSortOrder = -10;
+
     private readonly MonsterBoxStateManager _manager = new();
 
     public override SceneType SceneType => SceneType.MonsterBox;
@@ -25,7 +28,8 @@ public sealed class MonsterBoxScene : SceneBase
 
     public static MonsterBoxScene Create()
     {
-        var root = ViewBuilder.Plain("MonsterBoxScene").Add<Canvas>().Fill()
+        // Below the system's overlay (header, dialogs, connecting veil), which the system object made earlier.
+        var root = ViewBuilder.Plain("MonsterBoxScene").Add<Canvas>(canvas => canvas.SortOrder = SceneSortOrder).Fill()
             .Child("Background", b => b.Fill().Add<Image>(image => image.Color = MonsterBoxViewKit.Background))
             .InstantiateObject();
         var controller = new MonsterBoxScene();

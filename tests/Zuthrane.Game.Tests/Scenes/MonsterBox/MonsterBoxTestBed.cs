@@ -179,6 +179,20 @@ internal sealed class MonsterBoxTestBed : IDisposable
         Settle();
     }
 
+    // The system manager's dialogs are not tappable yet (its views stand under a plain object, not a screen canvas
+    // of their own), so their buttons are pressed on their view models.
+    public void ConfirmYesNo()
+    {
+        Manager.YesNoDialog.OnSelectOK();
+        Settle();
+    }
+
+    public void ConfirmNotice()
+    {
+        Manager.CommonDialog.OnSelectOK();
+        Settle();
+    }
+
     public void Tap(string path)
     {
         Host.Click(path);
