@@ -1,20 +1,5 @@
 namespace Zuthrane.Engine;
 
-public enum LogLevel
-{
-    Debug,
-    Info,
-    Warning,
-    Error,
-}
-
-public readonly record struct LogEntry(LogLevel Level, string Message, DateTime UtcTime);
-
-public interface ILogSink
-{
-    void Write(in LogEntry entry);
-}
-
 // The one log of the process. The console output can be switched off or filtered by level (the game switches it
 // off at start), but listeners always receive every entry, so tests can read what was logged whatever the output.
 public static class Log

@@ -1,4 +1,4 @@
-using Zuthrane.Game.Scenes.Profile.Chain;
+using Zuthrane.Game.Api.Chain;
 using Zuthrane.Protocol.Api;
 
 namespace Zuthrane.Server.Tests;

@@ -1,7 +1,7 @@
 using System.Collections;
 using Zuthrane.Engine;
 using Zuthrane.Game.Api;
-using Zuthrane.Game.Scenes.Profile.Chain;
+using Zuthrane.Game.Api.Chain;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
 
@@ -125,6 +125,6 @@ public sealed class GameClientTests : IAsyncLifetime
             }
         }
 
-        Assert.Equal(31, handlers.Count);
+        Assert.Equal(32, handlers.Count);
     }
 }

@@ -1,20 +1,5 @@
 namespace Zuthrane.Content.Art;
 
-public enum PictureKind
-{
-    Monster,
-    MonsterIcon,
-    Egg,
-    Item,
-    Gem,
-    Gold,
-    SkillIcon,
-    Background,
-    Banner,
-    Panel,
-    Button,
-}
-
 /// <summary>
 /// One picture to generate: <paramref name="Path"/> is relative to the pictures folder and has no extension
 /// (for example "sprites/monsters/monster_0001"). The same request always yields the same pixels.

@@ -1,8 +1,5 @@
 namespace Zuthrane.Engine.Tweens;
 
-/// <summary>One key of an <see cref="EaseCurve"/>: a value at a time with the slopes on either side.</summary>
-public readonly record struct CurveKey(float Time, float Value, float InTangent = 0f, float OutTangent = 0f);
-
 /// <summary>
 /// A curve drawn from keys, evaluated with cubic Hermite segments between neighbouring keys and held flat
 /// before the first and after the last key. Used as a custom easing (time 0..1) and for designer-drawn motions.

@@ -11,18 +11,3 @@ public readonly record struct ColorBlock(Color Normal, Color Highlighted, Color 
         new Color(0.9607843f, 0.9607843f, 0.9607843f, 1f),
         new Color(0.78431374f, 0.78431374f, 0.78431374f, 0.5f));
 }
-
-public enum SelectionState
-{
-    Normal,
-    Highlighted,
-    Pressed,
-    Selected,
-    Disabled,
-}
-
-public enum Transition
-{
-    None,
-    ColorTint,
-}

@@ -2,12 +2,6 @@ using System.Numerics;
 
 namespace Zuthrane.Engine.UI;
 
-public enum FitMode
-{
-    Unconstrained,
-    PreferredSize,
-}
-
 /// <summary>
 /// Sizes its own box to what the object prefers (a label's text, a layout group's children) every late update,
 /// keeping the pivot where it is: a label that grows downwards needs a top pivot.

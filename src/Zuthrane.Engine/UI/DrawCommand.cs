@@ -51,18 +51,3 @@ public struct DrawCommand
         _ => $"{Kind} {Rect} {Texture?.Name} {Color}",
     };
 }
-
-/// <summary>A corner of a triangle: screen position (y up), texture coordinate (origin top-left) and colour.</summary>
-public struct UIVertex
-{
-    public Vector2 Position;
-    public Vector2 Uv;
-    public Color Color;
-
-    public UIVertex(Vector2 position, Vector2 uv, Color color)
-    {
-        Position = position;
-        Uv = uv;
-        Color = color;
-    }
-}

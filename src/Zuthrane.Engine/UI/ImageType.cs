@@ -11,21 +11,3 @@ public enum ImageType
     /// <summary>Only a part shows, by <see cref="Image.FillAmount"/> and <see cref="Image.FillMethod"/>.</summary>
     Filled,
 }
-
-public enum FillMethod
-{
-    Horizontal,
-    Vertical,
-
-    /// <summary>A pie round the centre, as a progress ring.</summary>
-    Radial360,
-}
-
-/// <summary>Where a fill starts: Left/Right for horizontal, Bottom/Top for vertical, any of the four for radial.</summary>
-public enum FillOrigin
-{
-    Left,
-    Bottom,
-    Right,
-    Top,
-}

@@ -2,16 +2,6 @@ using Zuthrane.Engine.Input;
 
 namespace Zuthrane.Engine.UI;
 
-public enum InputContentType
-{
-    Standard,
-    IntegerNumber,
-    DecimalNumber,
-
-    /// <summary>Shown as '*', kept as typed.</summary>
-    Password,
-}
-
 /// <summary>
 /// A one-line text entry. A click focuses it (it becomes the selected object); typed text goes in at the end,
 /// Backspace removes the last character, Enter or Escape ends editing, and so does selecting anything else.

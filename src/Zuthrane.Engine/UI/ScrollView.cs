@@ -3,17 +3,6 @@ using Zuthrane.Engine.Input;
 
 namespace Zuthrane.Engine.UI;
 
-public enum MovementType
-{
-    Unrestricted,
-
-    /// <summary>The content may be pulled past its edges and springs back.</summary>
-    Elastic,
-
-    /// <summary>The content stops at its edges.</summary>
-    Clamped,
-}
-
 /// <summary>
 /// Moves its <see cref="Content"/> box inside its <see cref="Viewport"/> (its own box unless set) by dragging, by the
 /// mouse wheel and by code through the normalised position (0 is the left or bottom end, 1 the right or top end).

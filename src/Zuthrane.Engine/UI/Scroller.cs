@@ -4,12 +4,6 @@ using Zuthrane.Engine.Tweens;
 
 namespace Zuthrane.Engine.UI;
 
-public enum ScrollDirection
-{
-    Vertical,
-    Horizontal,
-}
-
 /// <summary>
 /// The input half of a <see cref="PositionScrollView{TItem}"/>: a scroll position counted in items (0 is the first
 /// item at the focus), moved by dragging, by the wheel and by code. Dragging <see cref="ItemSpan"/> pixels moves one

@@ -3,14 +3,6 @@ using Zuthrane.Engine.Input;
 
 namespace Zuthrane.Engine.UI;
 
-public enum SliderDirection
-{
-    LeftToRight,
-    RightToLeft,
-    BottomToTop,
-    TopToBottom,
-}
-
 /// <summary>
 /// A value between <see cref="MinValue"/> and <see cref="MaxValue"/>, optionally in whole steps, set from code or by
 /// pressing and dragging on the slider's box. The fill box is stretched from the start to the value and the handle

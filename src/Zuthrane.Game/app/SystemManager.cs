@@ -7,12 +7,11 @@ using Zuthrane.Engine.Tweens;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.Battle;
 using Zuthrane.Game.Framework;
-using Zuthrane.Game.Scenes.Login;
-using Zuthrane.Game.Scenes.MainMenu;
+using Zuthrane.Game.App.Dialogs;
+using Zuthrane.Game.App.Header;
 using Zuthrane.Protocol.Models;
 
 using Zuthrane.Game.Framework.Kit.Seams;
-using Zuthrane.Game.App.Dialogs;
 using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Game.App.Services;
 using Zuthrane.Game.App.Fade;
@@ -23,6 +22,7 @@ using Zuthrane.Game.App.Save;
 using Zuthrane.Game.App.Services.Review;
 using Zuthrane.Game.Framework.Utilities;
 using Zuthrane.Game.App.Services.Analytics;
+using Zuthrane.Game.App.Tutorial;
 namespace Zuthrane.Game.App;
 
 /// <summary>
@@ -118,6 +118,12 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
 
     /// <summary>The template of the experience-up effect; none plays only the label's pop.</summary>
     public SceneObject? FxExpUp { get; set; }
+
+    /// <summary>
+    /// The interactive tutorial overlay every screen reads; the game's composition root puts the real one here before
+    /// the manager starts. Without one, a controller that never plays stands in.
+    /// </summary>
+    public IInteractiveTutorialController InteractiveTutorialController { get; set; } = new NoTutorial();
 
     /// <summary>Battle effects are shortened; the battle set-up states set it.</summary>
     public bool IngameEffectSkip { get; set; }
@@ -532,4 +538,40 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
         DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var date)
             ? date
             : DateTime.MinValue;
+
+
+    private sealed class NoTutorial : IInteractiveTutorialController
+    {
+        public InteractiveTutorialType CurrentPlayingType => InteractiveTutorialType.None;
+
+        public InteractiveTutorialSubType CurrentPlayingSubType { get; set; }
+
+        public bool IsOpen => false;
+
+        public Action? DelegateFunc { get; set; }
+
+        public void SetSequence(InteractiveTutorialType type)
+        {
+        }
+
+        public void Play()
+        {
+        }
+
+        public void Next()
+        {
+        }
+
+        public void NextWithoutPlay()
+        {
+        }
+
+        public void Open()
+        {
+        }
+
+        public void Close()
+        {
+        }
+    }
 }

@@ -5,9 +5,6 @@ using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Game.Tools;
 
-/// <summary>A party member to be placed: the master monster and its level.</summary>
-public readonly record struct MonsterAndLevel(MonsterModel monster, int level);
-
 /// <summary>
 /// How a party of a given total battle power and size fares against enemy line-ups of given battle powers: every
 /// player row against every enemy row, a number of battles between random parties scaled to those powers. One run

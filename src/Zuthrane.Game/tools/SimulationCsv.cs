@@ -3,18 +3,6 @@ using System.Reflection;
 
 namespace Zuthrane.Game.Tools;
 
-/// <summary>A CSV text that does not fit the record it is read into; the line is 1-based.</summary>
-public sealed class SimulationCsvException : Exception
-{
-    public SimulationCsvException(int line, string message)
-        : base($"line {line}: {message}")
-    {
-        Line = line;
-    }
-
-    public int Line { get; }
-}
-
 /// <summary>
 /// Turns a comma-separated text whose first row names a record's fields into records, one per further row, in file
 /// order. Cells are plain numbers or texts without quoting; blank lines are skipped. A header that names no field,

@@ -1,6 +1,6 @@
 using System.Reflection;
 using Zuthrane.Game.Api;
-using Zuthrane.Game.Scenes.Profile.Chain;
+using Zuthrane.Game.Api.Chain;
 using Zuthrane.Protocol.Api;
 
 namespace Zuthrane.Game.Tests.Api;

@@ -6,6 +6,7 @@ using Zuthrane.Game.App;
 using Zuthrane.Game.App.Sound;
 using Zuthrane.Game.App.Assets;
 using static Zuthrane.Game.App.Sound.SoundManager;
+using Zuthrane.Game.Framework.Kit.Seams;
 
 namespace Zuthrane.Game.Tests.App;
 

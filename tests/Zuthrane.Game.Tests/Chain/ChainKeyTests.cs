@@ -1,6 +1,6 @@
 using System.Numerics;
 using Nethereum.Signer;
-using Zuthrane.Game.Scenes.Profile.Chain;
+using Zuthrane.Game.Api.Chain;
 
 namespace Zuthrane.Game.Tests.Chain;
 

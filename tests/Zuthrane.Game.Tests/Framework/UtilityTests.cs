@@ -3,6 +3,7 @@ using Zuthrane.Protocol.Models;
 using Zuthrane.Game.Framework;
 
 using Zuthrane.Game.Framework.Utilities;
+using Zuthrane.Game.Api;
 namespace Zuthrane.Game.Tests.Framework;
 
 public class UtilityTests

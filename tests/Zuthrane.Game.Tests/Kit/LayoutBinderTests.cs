@@ -13,6 +13,7 @@ using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Game.Framework.Kit.Binders;
 using Zuthrane.Game.App.Save;
 using static Zuthrane.Game.Tests.Kit.KitTestBed;
+using Zuthrane.Game.Framework.Kit.Layout;
 
 namespace Zuthrane.Game.Tests.Kit;
 

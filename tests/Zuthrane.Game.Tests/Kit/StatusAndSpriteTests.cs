@@ -11,6 +11,8 @@ using Zuthrane.Game.Framework.Views;
 using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Game.Framework.Kit.Binders;
 using static Zuthrane.Game.Tests.Kit.KitTestBed;
+using Zuthrane.Game.App.Kit;
+using Zuthrane.Game.Framework.Kit.Images;
 
 namespace Zuthrane.Game.Tests.Kit;
 

@@ -12,6 +12,7 @@ using Zuthrane.Game.Framework.Kit.Text;
 using Zuthrane.Game.App.Sound;
 using Zuthrane.Game.Framework.Views;
 using static Zuthrane.Game.Tests.Kit.KitTestBed;
+using Zuthrane.Game.Framework.Kit.Seams;
 
 namespace Zuthrane.Game.Tests.Kit;
 
@@ -85,7 +86,7 @@ public class TextAudioInputTests
         var mixer = AudioMixer.CreateDefault();
         var view = Screen().Child("Volume", v => v.At(0, 0, 300, 40)
             .Add<Slider>(s => { s.MinValue = -4; s.MaxValue = 6; s.WholeNumbers = true; })
-            .Add<SliderSlideAudio>(a => { a.AudioType = SoundManager.AudioType.BGM; a.AudioMixer = mixer; })).Instantiate();
+            .Add<SliderSlideAudio>(a => { a.AudioType = AudioType.BGM; a.AudioMixer = mixer; })).Instantiate();
         var context = new DrawerContext();
         ViewBindingCheck.AssertBindsCleanly(view, context, host);
         var slider = view.Owner.FindChild("Volume")!.GetComponent<Slider>()!;
@@ -112,7 +113,7 @@ public class TextAudioInputTests
         host.World.Preferences.SetInt("SEVol", -3);
         var mixer = AudioMixer.CreateDefault();
         var view = Screen().Child("Volume", v => v.Add<Slider>(s => { s.MinValue = -4; s.MaxValue = 6; })
-            .Add<SliderSlideAudio>(a => { a.AudioType = SoundManager.AudioType.SE; a.AudioMixer = mixer; })).Instantiate();
+            .Add<SliderSlideAudio>(a => { a.AudioType = AudioType.SE; a.AudioMixer = mixer; })).Instantiate();
         var context = new DrawerContext();
         ViewBindingCheck.AssertBindsCleanly(view, context, host);
         Assert.Equal(-3f, view.Owner.FindChild("Volume")!.GetComponent<Slider>()!.Value);
@@ -139,7 +140,7 @@ public class TextAudioInputTests
     {
         using var host = Host();
         var sound = new SceneObject("sound").AddComponent<SoundManager>();
-        var types = new[] { SoundManager.SEType.Tap, SoundManager.SEType.Tap2, SoundManager.SEType.ButtonSelect };
+        var types = new[] { SEType.Tap, SEType.Tap2, SEType.ButtonSelect };
         foreach (var type in types)
         {
             var source = SceneObject.CreateTemplate(type.ToString()).AddComponent<AudioSource>();

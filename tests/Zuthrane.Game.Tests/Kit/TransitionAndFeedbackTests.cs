@@ -16,6 +16,7 @@ using Zuthrane.Game.Framework.Views;
 using Zuthrane.Game.Framework.Kit.Animation;
 using Zuthrane.Game.Framework.Kit.Images;
 using static Zuthrane.Game.Tests.Kit.KitTestBed;
+using Zuthrane.Game.Framework.Kit.Seams;
 
 namespace Zuthrane.Game.Tests.Kit;
 
@@ -105,7 +106,7 @@ public class TransitionAndFeedbackTests
         return stream.ToArray();
     }
 
-    private static SoundManager Sound(params SoundManager.SEType[] types)
+    private static SoundManager Sound(params SEType[] types)
     {
         var sound = new SceneObject("sound").AddComponent<SoundManager>();
         foreach (var type in types)
@@ -129,10 +130,10 @@ public class TransitionAndFeedbackTests
     public void A_click_sound_plays_its_effect_on_each_click_and_an_animation_event_plays_its_own()
     {
         using var host = Host();
-        var sound = Sound(SoundManager.SEType.Tap, SoundManager.SEType.Open);
+        var sound = Sound(SEType.Tap, SEType.Open);
         var view = Screen()
-            .Child("Button", b => b.At(100, 100, 200, 80).Button("Select").Add<ButtonClickSE>(s => s.SeType = SoundManager.SEType.Tap))
-            .Child("Window", w => w.Add<Animator>(a => a.Controller = Controller()).Add<SEAnimationPlayer>(p => p.SeType = SoundManager.SEType.Open))
+            .Child("Button", b => b.At(100, 100, 200, 80).Button("Select").Add<ButtonClickSE>(s => s.SeType = SEType.Tap))
+            .Child("Window", w => w.Add<Animator>(a => a.Controller = Controller()).Add<SEAnimationPlayer>(p => p.SeType = SEType.Open))
             .Instantiate();
         ViewBindingCheck.AssertBindsCleanly(view, new TapContext(), host);
         host.Click("Screen/Button");

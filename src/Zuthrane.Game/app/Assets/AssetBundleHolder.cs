@@ -1,4 +1,5 @@
 using Zuthrane.Engine.Assets;
+using Zuthrane.Game.Framework.Assets;
 
 namespace Zuthrane.Game.App.Assets;
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Zuthrane.Engine;
+using Zuthrane.Game.Framework.Assets;
 
 namespace Zuthrane.Game.App.Assets;
 
@@ -66,6 +67,9 @@ public static class AssetBundleManager
     public static bool IsLoaded(string bundle, string asset) => Current.Loader?.IsLoaded(bundle, asset) ?? false;
 
     public static void Unload(Asset asset) => Current.Loader?.Unload(asset);
+
+    /// <summary>Gives back the bundles nothing holds any more; 0 before the asset system is set up.</summary>
+    public static int UnloadUnusedAssets() => Current.Loader?.UnloadUnusedAssetBundles() ?? 0;
 
     private static AssetBundleLoaderServer Required =>
         Current.Loader ?? throw new InvalidOperationException("The asset system has not been set up.");

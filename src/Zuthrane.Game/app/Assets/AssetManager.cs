@@ -1,4 +1,5 @@
 using System.Collections;
+using Zuthrane.Game.Framework.Assets;
 
 namespace Zuthrane.Game.App.Assets;
 

@@ -1,5 +1,5 @@
 using Zuthrane.Game.Framework;
-using Zuthrane.Game.Scenes.Profile.Chain;
+using Zuthrane.Game.Api.Chain;
 
 namespace Zuthrane.Game.App.Save;
 

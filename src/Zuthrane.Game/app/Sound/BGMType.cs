@@ -1,4 +1,6 @@
 using Zuthrane.Game.App.Assets;
+using Zuthrane.Game.Framework.Kit.Seams;
+using Zuthrane.Game.Framework.Assets;
 
 namespace Zuthrane.Game.App.Sound;
 
@@ -15,47 +17,6 @@ public partial class SoundManager
         PvP = 6,
         Gacha = 7,
         GachaProduction = 8,
-    }
-
-    public enum SEType
-    {
-        Crack,
-        GetNew,
-        GetRare,
-        Open,
-        EggTap,
-        Grow,
-        MissionGet,
-        Tap,
-        Tap2,
-        ButtonSelect,
-        WaveStart,
-        Attack,
-        Buff,
-        Crack2,
-        Crack3,
-        Clear,
-        Win,
-        LoseFailure,
-        Debuff,
-        Skill,
-        GachaProduction1,
-        GachaProduction2,
-        GachaEgg,
-        GachaEggIncubate,
-        GachaResult,
-        LoginBonusStamp,
-        LimitOverText,
-        LimitOverMonster,
-        LimitOverDiamond,
-    }
-
-    /// <summary>Names the stored volumes and the mixer's volume parameters (the name followed by "Vol").</summary>
-    public enum AudioType
-    {
-        Master = 0,
-        BGM = 1,
-        SE = 2,
     }
 
     public sealed class BGMInfo(BGMType bgmType, FadeLoopAudioSource audioSource)

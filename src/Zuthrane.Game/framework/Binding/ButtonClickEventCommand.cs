@@ -9,15 +9,3 @@ public class ButtonClickEventCommand : ValueEventCommand<Button>
 
     protected override void RemoveListener(Button target, Action listener) => target.OnClick.RemoveListener(listener);
 }
-
-/// <summary>Raises its event with the bound context of its view (an item view's click names its item).</summary>
-public class ButtonClickContextEventCommand : ButtonClickEventCommand
-{
-    public override void OnEvent()
-    {
-        if (HasBehaviour)
-        {
-            Execute(BoundContextOfBehaviour);
-        }
-    }
-}

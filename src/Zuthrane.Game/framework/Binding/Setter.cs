@@ -2,18 +2,6 @@ using Zuthrane.Engine;
 
 namespace Zuthrane.Game.Framework.Binding;
 
-/// <summary>A view member that writes something of its own object into a context property.</summary>
-public interface ISetter
-{
-    void OnChangeContext(IContext? context);
-}
-
-/// <summary>A setter whose target property is named by a binding path.</summary>
-public interface IPathSetter : ISetter
-{
-    string Path { get; set; }
-}
-
 /// <summary>
 /// Writes the T of its own object into the property at <see cref="Path"/> of every context bound to its context
 /// behaviour: once when it starts and again after every bind. A context without that property gets nothing.
@@ -74,10 +62,4 @@ public abstract class Setter<T> : Component, IPathSetter
             property.Value = Target;
         }
     }
-}
-
-/// <summary>Writes its object's layout box, so states can reach a view element (an anchor an effect flies to).</summary>
-public class RectTransformSetter : Setter<LayoutBox>
-{
-    protected override LayoutBox? Target => Box;
 }

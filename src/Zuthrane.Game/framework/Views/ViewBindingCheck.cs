@@ -46,16 +46,3 @@ public static class ViewBindingCheck
         return problems;
     }
 }
-
-/// <summary>A view asked for names its view model does not have.</summary>
-public sealed class ViewBindingException : Exception
-{
-    public ViewBindingException(string view, IReadOnlyList<string> problems)
-        : base($"View \"{view}\" does not bind cleanly:{Environment.NewLine}  "
-            + string.Join(Environment.NewLine + "  ", problems))
-    {
-        Problems = problems;
-    }
-
-    public IReadOnlyList<string> Problems { get; }
-}

@@ -2,13 +2,6 @@ using System.Globalization;
 
 namespace Zuthrane.Game.App.Services.Analytics;
 
-public enum AnalyticsParameterKind
-{
-    Text,
-    Integer,
-    Float,
-}
-
 /// <summary>One parameter of an analytics event: a key and a text, 64-bit integer or double value.</summary>
 public readonly record struct AnalyticsParameter(string Key, AnalyticsParameterKind Kind, string? TextValue, long IntegerValue, double FloatValue)
 {

@@ -1,7 +1,7 @@
 using Zuthrane.Engine;
-using Zuthrane.Game.App;
 
 using Zuthrane.Game.Framework.Binding;
+using Zuthrane.Game.Framework.Kit.Layout;
 namespace Zuthrane.Game.Framework.Kit.Binders;
 
 /// <summary>A binder that lays out its own object's box from layout values.</summary>

@@ -1,6 +1,6 @@
 using Zuthrane.Engine;
 using Zuthrane.Engine.Tweens;
-using Zuthrane.Game.App;
+using Zuthrane.Game.Framework.Kit.Layout;
 
 namespace Zuthrane.Game.Framework.Kit.Binders;
 

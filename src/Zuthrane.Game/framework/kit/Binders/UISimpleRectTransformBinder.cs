@@ -1,4 +1,5 @@
-using Zuthrane.Game.App;
+using Zuthrane.Game.Framework.Kit.Layout;
+
 
 namespace Zuthrane.Game.Framework.Kit.Binders;
 

@@ -3,11 +3,9 @@ using System.Numerics;
 using Zuthrane.Engine;
 using Zuthrane.Engine.Animation;
 using Zuthrane.Engine.Tweens;
-using Zuthrane.Game.App;
 
 using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Game.Framework.Kit.Panels;
-using Zuthrane.Game.App.Sound;
 using Zuthrane.Game.Framework.Utilities;
 using Zuthrane.Game.Framework.Kit.Seams;
 namespace Zuthrane.Game.Framework.Kit.Gauges;
@@ -89,7 +87,7 @@ public class UIMonsterGrowPerformance : UIBase
 
     private IEnumerator Performance()
     {
-        KitSound.Play(SoundManager.SEType.Grow);
+        KitSound.Play(SEType.Grow);
         _sequence = Tweening.Sequence();
         Context = ContextBehaviour?.BindContext;
         if (Context?.Collections.TryGetValue("Materials", out var materials) == true)

@@ -1,9 +1,9 @@
 using System.Collections;
 using Zuthrane.Engine;
 using Zuthrane.Engine.UI;
-using Zuthrane.Game.App;
+using Zuthrane.Game.Framework.Assets;
+using Zuthrane.Game.Framework.Kit.Seams;
 
-using Zuthrane.Game.App.Assets;
 namespace Zuthrane.Game.Framework.Kit.Images;
 
 /// <summary>One half of a battle field's background, chosen by the field's name.</summary>
@@ -23,7 +23,7 @@ public class FieldImageBinder : RawImageSpriteBinder
     public static IEnumerator LoadAsset(string path, Side side, Action<Asset<Sprite>?> callback)
     {
         var name = AssetNameOf(path, side);
-        return AssetBundleManager.Load<Sprite>(BundleFolder + name, name, (_, asset) => callback(asset));
+        return KitServices.Current.Load<Sprite>(BundleFolder + name, name, callback);
     }
 
     private static string AssetNameOf(string path, Side side) =>

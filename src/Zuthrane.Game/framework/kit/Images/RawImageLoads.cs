@@ -1,9 +1,9 @@
 using System.Collections;
 using Zuthrane.Engine;
 using Zuthrane.Engine.UI;
-using Zuthrane.Game.App;
+using Zuthrane.Game.Framework.Assets;
+using Zuthrane.Game.Framework.Kit.Seams;
 
-using Zuthrane.Game.App.Assets;
 namespace Zuthrane.Game.Framework.Kit.Images;
 
 /// <summary>Shared steps of the binders that load a picture from a bundle onto a raw image.</summary>
@@ -30,17 +30,13 @@ internal static class RawImageLoads
     {
         if (asset is not null)
         {
-            AssetBundleManager.Unload(asset);
+            KitServices.Current.Unload(asset);
             asset = null;
         }
     }
 
-    /// <summary>
-    /// The global runner carries loads that must outlive a screen's own routines; a scene without one (a test, a
-    /// tool) runs them on the binder itself.
-    /// </summary>
-    public static Routine Start(Component fallback, IEnumerator routine) =>
-        (GlobalRoutineRunner.Instance is { IsActiveAndEnabled: true } runner ? runner : fallback).StartRoutine(routine);
+    /// <summary>Loads that must outlive a screen's own routines; a scene without the game's runner runs them on the binder itself.</summary>
+    public static Routine Start(Component fallback, IEnumerator routine) => KitServices.Current.StartLoad(fallback, routine);
 
     public static void Stop(ref Routine? routine)
     {

@@ -1,10 +1,10 @@
 using System.Collections;
 using Zuthrane.Engine;
 using Zuthrane.Engine.UI;
-using Zuthrane.Game.App;
 
 using Zuthrane.Game.Framework.Binding;
-using Zuthrane.Game.App.Assets;
+using Zuthrane.Game.Framework.Assets;
+using Zuthrane.Game.Framework.Kit.Seams;
 namespace Zuthrane.Game.Framework.Kit.Images;
 
 /// <summary>
@@ -65,7 +65,7 @@ public abstract class RawImageSpriteBinder : Binder<string>
     /// <summary>Loads the sprite, keeps its asset and shows its texture; a missing sprite leaves the image hidden.</summary>
     protected IEnumerator LoadSprite(string bundle, string asset)
     {
-        yield return AssetBundleManager.Load<Sprite>(bundle, asset, (_, loaded) =>
+        yield return KitServices.Current.Load<Sprite>(bundle, asset, loaded =>
         {
             _loadedAsset = loaded;
             RawImageLoads.Show(_image, loaded?.CastedData?.Texture);

@@ -1,10 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using Zuthrane.Engine;
-using Zuthrane.Game.App;
 
 using Zuthrane.Game.Framework.Binding;
-using Zuthrane.Game.App.Assets;
+using Zuthrane.Game.Framework.Assets;
+using Zuthrane.Game.Framework.Kit.Seams;
 namespace Zuthrane.Game.Framework.Kit.Images;
 
 /// <summary>
@@ -29,7 +29,7 @@ public class UIMonsterModelBinder : Binder<string>
         _monster = null;
         if (_asset is not null)
         {
-            AssetBundleManager.Unload(_asset);
+            KitServices.Current.Unload(_asset);
             _asset = null;
         }
         RawImageLoads.Stop(ref _loading);
@@ -42,7 +42,7 @@ public class UIMonsterModelBinder : Binder<string>
     private IEnumerator Load(string assetName)
     {
         var name = System.IO.Path.GetFileNameWithoutExtension(assetName).ToLowerInvariant();
-        yield return AssetBundleManager.Load<SceneObject>("prefabs/monsters/" + name, name, (_, asset) => _asset = asset);
+        yield return KitServices.Current.Load<SceneObject>("prefabs/monsters/" + name, name, asset => _asset = asset);
         _loading = null;
         if (_asset?.CastedData is not { } template)
         {

@@ -1,6 +1,6 @@
 using System.Collections;
 using Zuthrane.Engine;
-using Zuthrane.Game.Api;
+using Zuthrane.Game.Framework.Kit.Seams;
 
 namespace Zuthrane.Game.Framework.Kit.Images;
 
@@ -22,7 +22,7 @@ public class UIUrlImageBinder : RawImageSpriteBinder
 
     private static string StripHost(string value)
     {
-        var host = NetworkManager.Instance.Asset;
+        var host = KitServices.Current.AssetHost;
         return string.IsNullOrEmpty(host) ? value : value.Replace(host, "", StringComparison.Ordinal);
     }
 

@@ -4,12 +4,6 @@ using Zuthrane.Engine.UI;
 using Zuthrane.Game.Framework.Binding;
 namespace Zuthrane.Game.Framework.Kit.Scroll;
 
-/// <summary>What the cells of a positioning scroll view of contexts share: the view's own height.</summary>
-public sealed class ContextCollectionViewContext
-{
-    public float Height { get; set; }
-}
-
 /// <summary>
 /// A scroll view that places its cells along a normalised scroll position, over a list of contexts. With
 /// <see cref="IsFlexible"/> the cell interval follows the screen height against the 1334 the layout was made for.

@@ -2,10 +2,9 @@ using System.Globalization;
 using Zuthrane.Engine;
 using Zuthrane.Engine.Audio;
 using Zuthrane.Engine.UI;
-using Zuthrane.Game.App;
 
-using Zuthrane.Game.App.Sound;
 using Zuthrane.Game.Framework.Binding;
+using Zuthrane.Game.Framework.Kit.Seams;
 namespace Zuthrane.Game.Framework.Kit.Text;
 
 /// <summary>
@@ -21,7 +20,7 @@ public class SliderSlideAudio : Component
     private Slider? _slider;
     private Action<float>? _onChanged;
 
-    public SoundManager.AudioType AudioType { get; set; }
+    public AudioType AudioType { get; set; }
 
     /// <summary>The mixer to drive; the world's own when none is set.</summary>
     public AudioMixer? AudioMixer { get; set; }
@@ -48,8 +47,8 @@ public class SliderSlideAudio : Component
     {
         var name = AudioType switch
         {
-            SoundManager.AudioType.SE => "SE_VALUE",
-            SoundManager.AudioType.BGM => "BGM_VALUE",
+            AudioType.SE => "SE_VALUE",
+            AudioType.BGM => "BGM_VALUE",
             _ => null,
         };
         if (_shown is not null && name is not null

@@ -1,10 +1,8 @@
 using System.Collections;
 using Zuthrane.Engine;
 using Zuthrane.Engine.UI;
-using Zuthrane.Game.Api;
-using Zuthrane.Game.App;
+using Zuthrane.Game.Framework.Kit.Seams;
 
-using Zuthrane.Game.App.Text;
 namespace Zuthrane.Game.Framework.Kit.Text;
 
 /// <summary>A label showing the text-table entry <see cref="Tag"/> in the player's language, once the table has loaded.</summary>
@@ -18,11 +16,11 @@ public class UITextString : Component
 
     private IEnumerator Show()
     {
-        yield return new WaitUntil(() => TextStringManager.Instance.IsLoaded);
+        yield return new WaitUntil(() => KitServices.Current.IsLoaded);
         _text = GetComponent<Label>();
         if (_text is not null)
         {
-            _text.Text = TextStringManager.Instance.GetText(Tag, ApiDataCache.Instance.User.User.CastLangType, null);
+            _text.Text = KitServices.Current.GetText(Tag);
         }
     }
 }

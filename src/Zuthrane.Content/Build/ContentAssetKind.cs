@@ -1,0 +1,8 @@
+namespace Zuthrane.Content.Build;
+
+public enum ContentAssetKind
+{
+    Image,
+    Sound,
+    Music,
+}

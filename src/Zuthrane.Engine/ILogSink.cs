@@ -1,0 +1,6 @@
+namespace Zuthrane.Engine;
+
+public interface ILogSink
+{
+    void Write(in LogEntry entry);
+}

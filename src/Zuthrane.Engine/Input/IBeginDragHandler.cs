@@ -1,0 +1,6 @@
+namespace Zuthrane.Engine.Input;
+
+public interface IBeginDragHandler
+{
+    void OnBeginDrag(PointerEventData e);
+}

@@ -1,0 +1,6 @@
+namespace Zuthrane.Engine.Input;
+
+public interface IDeselectHandler
+{
+    void OnDeselect();
+}

@@ -1,0 +1,6 @@
+namespace Zuthrane.Engine.Input;
+
+public interface IDragHandler
+{
+    void OnDrag(PointerEventData e);
+}

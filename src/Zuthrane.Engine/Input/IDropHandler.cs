@@ -1,0 +1,6 @@
+namespace Zuthrane.Engine.Input;
+
+public interface IDropHandler
+{
+    void OnDrop(PointerEventData e);
+}

@@ -1,0 +1,6 @@
+namespace Zuthrane.Engine.Input;
+
+public interface IEndDragHandler
+{
+    void OnEndDrag(PointerEventData e);
+}

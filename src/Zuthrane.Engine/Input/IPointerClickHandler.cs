@@ -1,0 +1,6 @@
+namespace Zuthrane.Engine.Input;
+
+public interface IPointerClickHandler
+{
+    void OnPointerClick(PointerEventData e);
+}

@@ -1,0 +1,6 @@
+namespace Zuthrane.Engine.Input;
+
+public interface IPointerEnterHandler
+{
+    void OnPointerEnter(PointerEventData e);
+}

@@ -1,0 +1,6 @@
+namespace Zuthrane.Engine.Input;
+
+public interface IPointerExitHandler
+{
+    void OnPointerExit(PointerEventData e);
+}

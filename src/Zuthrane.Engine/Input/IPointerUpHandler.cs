@@ -1,0 +1,6 @@
+namespace Zuthrane.Engine.Input;
+
+public interface IPointerUpHandler
+{
+    void OnPointerUp(PointerEventData e);
+}

@@ -1,0 +1,6 @@
+namespace Zuthrane.Engine.Input;
+
+public interface IScrollHandler
+{
+    void OnScroll(PointerEventData e);
+}

@@ -1,0 +1,9 @@
+namespace Zuthrane.Engine;
+
+public enum LogLevel
+{
+    Debug,
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,10 @@
+namespace Zuthrane.Engine.UI;
+
+public enum FillMethod
+{
+    Horizontal,
+    Vertical,
+
+    /// <summary>A pie round the centre, as a progress ring.</summary>
+    Radial360,
+}

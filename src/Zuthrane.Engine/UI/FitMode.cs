@@ -1,0 +1,9 @@
+using System.Numerics;
+
+namespace Zuthrane.Engine.UI;
+
+public enum FitMode
+{
+    Unconstrained,
+    PreferredSize,
+}

@@ -1,0 +1,7 @@
+namespace Zuthrane.Engine.UI;
+
+public enum Transition
+{
+    None,
+    ColorTint,
+}

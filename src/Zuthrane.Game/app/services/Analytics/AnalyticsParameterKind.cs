@@ -1,0 +1,10 @@
+using System.Globalization;
+
+namespace Zuthrane.Game.App.Services.Analytics;
+
+public enum AnalyticsParameterKind
+{
+    Text,
+    Integer,
+    Float,
+}

@@ -1,0 +1,8 @@
+namespace Zuthrane.Game.App.Services.Notifications;
+
+public enum NotificationImportance
+{
+    Low,
+    Default,
+    High,
+}

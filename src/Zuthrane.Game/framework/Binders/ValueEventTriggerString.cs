@@ -1,0 +1,8 @@
+using Zuthrane.Engine.UI;
+
+using Zuthrane.Game.Framework.Binding;
+namespace Zuthrane.Game.Framework.Binders;
+
+public class ValueEventTriggerString : ValueEventTrigger<string>
+{
+}

@@ -1,0 +1,25 @@
+using System.Numerics;
+using Zuthrane.Engine;
+using Zuthrane.Engine.Assets;
+using Zuthrane.Engine.Tweens;
+using Zuthrane.Engine.UI;
+using Zuthrane.Protocol.Models;
+
+using Zuthrane.Game.Framework.Binding;
+using Zuthrane.Game.Framework.Kit.Seams;
+namespace Zuthrane.Game.Framework.Kit.Binders;
+
+public class TextLabelColorToggleBinder : Binder<bool>
+{
+    public Color ActivateColor { get; set; } = Color.White;
+
+    public Color DeactivateColor { get; set; } = Color.Gray;
+
+    public override void OnValueChanged(bool value)
+    {
+        if (GetComponent<Label>() is { } label)
+        {
+            label.Color = value ? ActivateColor : DeactivateColor;
+        }
+    }
+}

@@ -1,0 +1,24 @@
+using System.Numerics;
+using Zuthrane.Engine;
+using Zuthrane.Engine.Assets;
+using Zuthrane.Engine.Tweens;
+using Zuthrane.Engine.UI;
+using Zuthrane.Protocol.Models;
+
+using Zuthrane.Game.Framework.Binding;
+using Zuthrane.Game.Framework.Kit.Seams;
+using Zuthrane.Game.Framework.Kit.Images;
+namespace Zuthrane.Game.Framework.Kit.Binders;
+
+public class TextLabelElementColorBinder : Binder<ElementType>
+{
+    public ColorContainer? Container { get; set; }
+
+    public override void OnValueChanged(ElementType value)
+    {
+        if (GetComponent<Label>() is { } label)
+        {
+            label.Color = (Container ?? new ColorContainer()).Get(value.ToIndex());
+        }
+    }
+}

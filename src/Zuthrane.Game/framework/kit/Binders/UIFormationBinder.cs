@@ -1,0 +1,40 @@
+using System.Numerics;
+using Zuthrane.Engine;
+using Zuthrane.Engine.Animation;
+using Zuthrane.Engine.Assets;
+using Zuthrane.Engine.Tweens;
+using Zuthrane.Engine.UI;
+using Zuthrane.Protocol.Models;
+
+using Zuthrane.Game.Framework.Kit.Seams;
+using Zuthrane.Game.Framework.Binding;
+namespace Zuthrane.Game.Framework.Kit.Binders;
+
+public class UIFormationBinder : Binder<int>
+{
+    public SceneObject? FormationIcon { get; set; }
+
+    public override void OnValueChanged(int value)
+    {
+        foreach (var child in Owner.Children.ToArray())
+        {
+            child.Destroy();
+        }
+        for (var k = 0; k < value && FormationIcon is not null; k++)
+        {
+            IconCopies.Make(FormationIcon, Owner);
+        }
+    }
+}
+
+internal static class IconCopies
+{
+    /// <summary>A copy made at the template's place, then moved under the parent keeping its place on screen.</summary>
+    public static SceneObject Make(SceneObject template, SceneObject parent)
+    {
+        var copy = SceneObject.Instantiate(template, template.Parent);
+        copy.SetParent(parent, keepWorldPlacement: true);
+        copy.SetActive(true);
+        return copy;
+    }
+}

@@ -1,0 +1,16 @@
+using System.Numerics;
+using Zuthrane.Engine;
+using Zuthrane.Engine.Assets;
+using Zuthrane.Engine.Tweens;
+using Zuthrane.Engine.UI;
+using Zuthrane.Protocol.Models;
+
+using Zuthrane.Game.Framework.Binding;
+using Zuthrane.Game.Framework.Kit.Seams;
+namespace Zuthrane.Game.Framework.Kit.Binders;
+
+public class UIHeaderIconBinder : SpriteImageBinder<string>
+{
+    public override void OnValueChanged(string value) =>
+        Show(Resources.Load<Sprite>("HeaderIcon/icon_" + (value ?? "").ToLowerInvariant()));
+}

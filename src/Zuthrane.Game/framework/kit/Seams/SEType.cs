@@ -1,0 +1,35 @@
+namespace Zuthrane.Game.Framework.Kit.Seams;
+
+/// <summary>The sound effects the game knows by name; the sound manager maps each to its clip.</summary>
+public enum SEType
+{
+    Crack,
+    GetNew,
+    GetRare,
+    Open,
+    EggTap,
+    Grow,
+    MissionGet,
+    Tap,
+    Tap2,
+    ButtonSelect,
+    WaveStart,
+    Attack,
+    Buff,
+    Crack2,
+    Crack3,
+    Clear,
+    Win,
+    LoseFailure,
+    Debuff,
+    Skill,
+    GachaProduction1,
+    GachaProduction2,
+    GachaEgg,
+    GachaEggIncubate,
+    GachaResult,
+    LoginBonusStamp,
+    LimitOverText,
+    LimitOverMonster,
+    LimitOverDiamond,
+}

@@ -1,0 +1,6 @@
+namespace Zuthrane.Game.Tools;
+
+public sealed class DropdownEnumExtensionWaveCount : DropdownEnumExtensionBase
+{
+    public override Type EnumType => typeof(WaveCountType);
+}

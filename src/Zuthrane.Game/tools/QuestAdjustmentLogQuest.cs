@@ -1,0 +1,8 @@
+using Zuthrane.Protocol.Models;
+
+namespace Zuthrane.Game.Tools;
+
+public sealed class QuestAdjustmentLogQuest
+{
+    public List<QuestAdjustmentLogQuestWave> waves = new();
+}

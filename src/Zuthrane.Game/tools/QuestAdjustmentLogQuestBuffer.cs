@@ -1,0 +1,6 @@
+namespace Zuthrane.Game.Tools;
+
+public sealed class QuestAdjustmentLogQuestBuffer
+{
+    public List<QuestAdjustmentLogQuestWaveBuffer> waves = new();
+}
