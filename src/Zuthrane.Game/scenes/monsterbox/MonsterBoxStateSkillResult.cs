@@ -2,6 +2,7 @@ using System.Collections;
 using Zuthrane.Engine;
 using Zuthrane.Game.App;
 using Zuthrane.Game.App.Sound;
+using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Protocol.Models;
 using Zuthrane.Protocol.Rules;
 
@@ -145,7 +146,7 @@ public class MonsterBoxStateSkillResult : MonsterBoxState
         Owner.MonsterGrowSkillResultText?.Bind(banner);
         banner.Open();
 
-        SoundManager.Instance?.PlaySE(SoundManager.SEType.WaveStart, 0);
+        SoundManager.Instance?.PlaySE(SEType.WaveStart, 0);
         var cutIn = new MonsterSkillGrowCutInContext { ElementType = element, TotalTimes = boxCache.SkillLevelTotalTimes };
         Owner.MonsterSkillGrowCutInContext = cutIn;
         Owner.MonsterSkillGrowCutInMenu?.Bind(cutIn);
@@ -168,7 +169,7 @@ public class MonsterBoxStateSkillResult : MonsterBoxState
         banner.IsFailure = d == 0;
         if (verdict is not null)
         {
-            SoundManager.Instance?.PlaySE(d == 0 ? SoundManager.SEType.LoseFailure : SoundManager.SEType.Win, 0);
+            SoundManager.Instance?.PlaySE(d == 0 ? SEType.LoseFailure : SEType.Win, 0);
             banner.Invoke(verdict, (Action)(() => { }));
         }
 
