@@ -1,5 +1,6 @@
 using Zuthrane.Engine;
 using Zuthrane.Game.App;
+using Zuthrane.Game.Scenes.MonsterBox;
 using Zuthrane.Game.Scenes.Title;
 using static Zuthrane.Game.App.SceneLoader;
 
@@ -19,7 +20,7 @@ public static class SceneTable
         [SceneType.Login] = PlaceholderScene.For(SceneType.Login),
         [SceneType.MainMenu] = PlaceholderScene.For(SceneType.MainMenu),
         [SceneType.Incubate] = PlaceholderScene.For(SceneType.Incubate),
-        [SceneType.MonsterBox] = PlaceholderScene.For(SceneType.MonsterBox),
+        [SceneType.MonsterBox] = MonsterBoxScene.Build,
         [SceneType.Mission] = PlaceholderScene.For(SceneType.Mission),
         [SceneType.Formation] = PlaceholderScene.For(SceneType.Formation),
         [SceneType.Party] = PlaceholderScene.For(SceneType.Party),

@@ -14,9 +14,6 @@ namespace Zuthrane.Game.Scenes.MonsterBox;
 /// </summary>
 public sealed class MonsterBoxScene : SceneBase
 {
-    /// <summary>Draw order of the scene's canvas: under the system manager's views, whatever was made first.</summary>
-    public const int SceneSortOrder = -10;
-
     private readonly MonsterBoxStateManager _manager = new();
 
     public override SceneType SceneType => SceneType.MonsterBox;
@@ -28,8 +25,7 @@ public sealed class MonsterBoxScene : SceneBase
 
     public static MonsterBoxScene Create()
     {
-        // Below the system's overlay (header, dialogs, connecting veil), which the system object made earlier.
-        var root = ViewBuilder.Plain("MonsterBoxScene").Add<Canvas>(canvas => canvas.SortOrder = SceneSortOrder).Fill()
+        var root = ViewBuilder.Plain("MonsterBoxScene").Add<Canvas>().Fill()
             .Child("Background", b => b.Fill().Add<Image>(image => image.Color = MonsterBoxViewKit.Background))
             .InstantiateObject();
         var controller = new MonsterBoxScene();

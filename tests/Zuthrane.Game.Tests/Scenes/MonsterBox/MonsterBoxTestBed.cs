@@ -2,6 +2,7 @@ using System.Collections;
 using Microsoft.Data.Sqlite;
 using Zuthrane.Engine;
 using Zuthrane.Engine.UI;
+using Zuthrane.Game;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.Api.Chain;
 using Zuthrane.Game.App;
@@ -74,6 +75,7 @@ internal sealed class MonsterBoxTestBed : IDisposable
         }
 
         var system = new SceneObject("System");
+        system.AddComponent(new Engine.UI.Canvas { SortOrder = GameRoot.OverlaySortOrder });
         system.AddComponent(new SceneLoader { DontDestory = true });
         system.AddComponent<FadeController>();
         Manager = system.AddComponent<SystemManagerType>();
@@ -179,19 +181,9 @@ internal sealed class MonsterBoxTestBed : IDisposable
         Settle();
     }
 
-    // The system manager's dialogs are not tappable yet (its views stand under a plain object, not a screen canvas
-    // of their own), so their buttons are pressed on their view models.
-    public void ConfirmYesNo()
-    {
-        Manager.YesNoDialog.OnSelectOK();
-        Settle();
-    }
+    public void ConfirmYesNo() => Tap("System/UIYesNoDialog/Ok");
 
-    public void ConfirmNotice()
-    {
-        Manager.CommonDialog.OnSelectOK();
-        Settle();
-    }
+    public void ConfirmNotice() => Tap("System/UICommonDialog/Ok");
 
     public void Tap(string path)
     {
