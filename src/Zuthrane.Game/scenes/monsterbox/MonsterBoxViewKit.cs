@@ -118,8 +118,13 @@ public static class MonsterBoxViewKit
     }
 
     /// <summary>A panel that opens and closes on its context's "Open" and "Close", starting closed.</summary>
-    public static ViewBuilder Panel(string name, bool backdrop = false) => ViewBuilder.Create(name)
+    public static ViewBuilder Panel(string name, bool backdrop = false) => ViewBuilder.Create(name).Fill()
         .Add<Canvas>().Add<CanvasGroup>().Add<UIBase>(ui => ui.DefaultClose = true)
         .Trigger<UIOpenDataTrigger>("Open").Trigger<UICloseDataTrigger>("Close")
-        .Child("Backdrop", b => b.Fill().Box(backdrop ? Backdrop : Color.Clear));
+        // A dialog's dimmed backdrop takes the taps meant for what lies under it; a screen's clear one lets them through.
+        .Child("Backdrop", b => b.Fill().Add<Image>(image =>
+        {
+            image.Color = backdrop ? Backdrop : Color.Clear;
+            image.RaycastTarget = backdrop;
+        }));
 }

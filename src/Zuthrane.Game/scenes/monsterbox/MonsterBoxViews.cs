@@ -17,7 +17,7 @@ public static class MonsterBoxViews
     /// <summary>The frame: back, title and the sort button showing the order in force (hidden on the growth screen).</summary>
     public static ViewBuilder Frame()
     {
-        var view = ViewBuilder.Create("MonsterBoxMenu").Add<Canvas>()
+        var view = ViewBuilder.Create("MonsterBoxMenu").Fill().Add<Canvas>()
             .Child("Bar", b => b.At(0, 1118, 750, 96).Box(PanelColor))
             .Child("Title", t => t.At(190, 1118, 370, 96).Value("TitleText", HeadingSize, Highlight, bold: true))
             .Child("Buttons", g => g.Fill().ActiveWhen("IsGrowUI", inverse: true)
