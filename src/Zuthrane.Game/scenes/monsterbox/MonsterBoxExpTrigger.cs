@@ -39,15 +39,23 @@ public class MonsterBoxExpTrigger : DataTrigger
 
     private IEnumerator Animate(MonsterGrowExpContext gauge, float before, float after, Action completed)
     {
+        var startLevel = gauge.Level;
         var elapsed = 0f;
         while (elapsed < Seconds)
         {
             yield return null;
             elapsed += GameTime.DeltaTime;
             var position = before + ((after - before) * Math.Min(1f, elapsed / Seconds));
-            var fraction = position - MathF.Floor(position);
-            // A position on a whole level ends the bar full rather than empty.
-            gauge.ExpRate = fraction == 0f && position > 0f ? 1f : fraction;
+            var whole = MathF.Floor(position);
+            var fraction = position - whole;
+            // A position on a whole level ends the bar full rather than empty, still showing the level below.
+            if (fraction == 0f && position > 0f)
+            {
+                (whole, fraction) = (whole - 1, 1f);
+            }
+
+            gauge.Level = startLevel + (int)whole;
+            gauge.ExpRate = fraction;
         }
 
         completed?.Invoke();

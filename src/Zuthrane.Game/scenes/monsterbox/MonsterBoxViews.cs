@@ -93,25 +93,26 @@ public static class MonsterBoxViews
         .Child("Ok", b => b.At(215, 530, 320, 96).Press("SelectOK", MainAction).Child("Label", l => l.Fill().Sign("OK", BodySize, Color.White)));
 
     /// <summary>A monster's parameters, each with its bond bonus beside it while there is one.</summary>
-    private static ViewBuilder Parameters(this ViewBuilder view, bool withKizuna, bool withAfter)
+    private static ViewBuilder Parameters(this ViewBuilder view, bool withKizuna, bool withAfter, float step = 48, float top = 250)
     {
         (string Sign, string Path)[] rows = [("HP", "Hp"), ("ATK", "Attack"), ("DEF", "Defense"), ("MAT", "MagicAttack"), ("MDF", "MagicDefense"), ("SPD", "Speed")];
         for (var i = 0; i < rows.Length; i++)
         {
             var (sign, path) = rows[i];
-            var y = 250 - (i * 48);
-            view.Child(path, r => r.At(0, y, 420, 44).Box(i % 2 == 0 ? Row : RowAlternate)
-                .Child("Sign", s => s.At(8, 0, 90, 44).Sign(sign, SmallSize, Secondary, TextAlignment.Left))
-                .Child("Value", v => v.At(100, 0, 120, 44).Value(path, SmallSize, alignment: TextAlignment.Right)));
+            var y = top - (i * step);
+            var height = step - 4;
+            view.Child(path, r => r.At(0, y, withAfter ? 350 : 420, height).Box(i % 2 == 0 ? Row : RowAlternate)
+                .Child("Sign", s => s.At(8, 0, 90, height).Sign(sign, SmallSize, Secondary, TextAlignment.Left))
+                .Child("Value", v => v.At(100, 0, 100, height).Value(path, SmallSize, alignment: TextAlignment.Right)));
             if (withKizuna)
             {
-                view.Child("Kizuna" + path, k => k.At(230, y, 180, 44).ActiveWhen("IsExistKizuna" + path)
+                view.Child("Kizuna" + path, k => k.At(230, y, 180, height).ActiveWhen("IsExistKizuna" + path)
                     .Value("Kizuna" + path, SmallSize, Good, "+{0}", TextAlignment.Left));
             }
 
             if (withAfter)
             {
-                view.Child("After" + path, a => a.At(230, y, 180, 44).Value("After" + path, SmallSize, Highlight, "→ {0}", TextAlignment.Left));
+                view.Child("After" + path, a => a.At(215, y, 130, height).Value("After" + path, SmallSize, Highlight, "▶ {0}", TextAlignment.Left));
             }
         }
 
@@ -122,6 +123,7 @@ public static class MonsterBoxViews
         .Collection("LimitOverCountMedalList", medal => medal.Layout(box => box.SizeDelta = new Vector2(40, 40))
             .Child("Empty", e => e.Fill().Box(Disabled))
             .Child("Earned", e => e.Fill().ActiveWhen("IsLimitOver").ElementMark())
+            .Child("Filling", e => e.Fill().ActiveWhen("IsAnimation").ElementMark())
             .Child("New", n => n.At(12, 12, 16, 16).Box(Color.White).ActiveWhen("IsAnimation")));
 
     /// <summary>The detail: identity, level and experience, parameters with the radar, skills, medals and the buttons.</summary>
@@ -198,12 +200,12 @@ public static class MonsterBoxViews
         .Child("Icon", i => i.At(40, 960, 140, 140).MonsterIcon())
         .Child("Name", n => n.At(196, 1060, 500, 44).Value("Name", BodySize, Highlight, alignment: TextAlignment.Left, bold: true))
         .Child("Level", l => l.At(196, 1014, 140, 44).Value("Level", BodySize, format: "Lv.{0}", alignment: TextAlignment.Left))
-        .Child("AfterLevel", l => l.At(336, 1014, 200, 44).Value("AfterLevel", BodySize, Highlight, "→ Lv.{0}", TextAlignment.Left))
+        .Child("AfterLevel", l => l.At(336, 1014, 200, 44).Value("AfterLevel", BodySize, Highlight, "▶ Lv.{0}", TextAlignment.Left))
         .Child("LevelUp", l => l.At(540, 1014, 160, 44).ActiveWhen("IsLevelUp").Sign("▲", BodySize, Good))
         .Child("Exp", e => e.At(196, 996, 500, 14).Bar("ExpRate", Highlight))
         .Child("BP", b => b.At(196, 950, 240, 40).Value("BP", SmallSize, format: "BP {0}", alignment: TextAlignment.Left))
-        .Child("AfterBP", b => b.At(436, 950, 260, 40).Value("AfterBP", SmallSize, Highlight, "→ {0}", TextAlignment.Left))
-        .Child("Parameters", p => p.At(40, 660, 420, 300).Layout(box => box.LocalScale = new Vector2(0.7f, 0.7f)).Parameters(withKizuna: false, withAfter: true))
+        .Child("AfterBP", b => b.At(436, 950, 260, 40).Value("AfterBP", SmallSize, Highlight, "▶ {0}", TextAlignment.Left))
+        .Child("Parameters", p => p.At(40, 752, 350, 196).Parameters(withKizuna: false, withAfter: true, step: 32, top: 164))
         .Child("SkillLevel", s => s.At(400, 860, 310, 90).ActiveWhen("IsExistSkillLevelContent")
             .Child("Rate", r => r.At(0, 46, 200, 40).Value("SUCCESS_RATE_TEXT", SmallSize, Secondary, alignment: TextAlignment.Left))
             .Child("Value", r => r.At(200, 46, 110, 40).Value("SkillLevelUpSuccessRate", SmallSize, Highlight, "{0:0}%"))
@@ -268,7 +270,7 @@ public static class MonsterBoxViews
         .Child("Rows", r => r.At(95, 470, 560, 460).Add<VerticalLayoutGroup>(v => v.Spacing = 8)
             .Collection("SuccessRates", row => row.Layout(box => box.SizeDelta = new Vector2(560, 64)).Box(Row)
                 .Child("Before", b => b.At(16, 0, 150, 64).Value("BeforeLevel", BodySize, format: "SLv.{0}", alignment: TextAlignment.Left))
-                .Child("After", b => b.At(170, 0, 190, 64).Value("AfterLevel", BodySize, Highlight, "→ SLv.{0}", TextAlignment.Left))
+                .Child("After", b => b.At(170, 0, 190, 64).Value("AfterLevel", BodySize, Highlight, "▶ SLv.{0}", TextAlignment.Left))
                 .Child("Rate", b => b.At(370, 0, 170, 64).Value("SuccessRate", BodySize, format: "{0:0}%", alignment: TextAlignment.Right))))
         .Child("Back", b => b.At(275, 360, 200, 80).Press("SelectBackGrow", SecondAction).Child("Label", l => l.Fill().Sign("×", BodySize, Color.White)));
 
@@ -284,11 +286,11 @@ public static class MonsterBoxViews
     /// <summary>The experience gauge of a result, answering its "PlayExp".</summary>
     private static ViewBuilder Gauge(this ViewBuilder view) => view.SubContext("MonsterExpGuage").Add<MonsterBoxExpTrigger>()
         .Child("Level", l => l.At(0, 24, 200, 44).Value("Level", BodySize, format: "Lv.{0}", alignment: TextAlignment.Left))
-        .Child("Bar", b => b.At(0, 0, 480, 18).Bar("ExpRate", Highlight))
-        .Child("Max", m => m.At(380, 24, 100, 44).ActiveWhen("IsLevelMax").Sign("MAX", SmallSize, Good));
+        .Child("Bar", b => b.At(0, 0, 400, 18).Bar("ExpRate", Highlight))
+        .Child("Max", m => m.At(300, 24, 100, 44).ActiveWhen("IsLevelMax").Sign("MAX", SmallSize, Good));
 
     /// <summary>The growth result: the monster before, animated to after; OK once the animations are over.</summary>
-    public static ViewBuilder Result() => Panel("MonsterResultMenu")
+    public static ViewBuilder Result() => Panel("MonsterResultMenu", backdrop: true)
         .Child("Card", c => c.At(24, 110, 702, 940).Box(PanelColor))
         .Child("Icon", i => i.At(48, 760, 240, 240).MonsterIcon())
         .Child("Name", n => n.At(310, 940, 400, 60).Value("Name", HeadingSize, Highlight, alignment: TextAlignment.Left, bold: true))
@@ -314,18 +316,18 @@ public static class MonsterBoxViews
         .Child("Special", s => s.At(24, 1060, 702, 110).ActiveWhen("IsSpecialSuccess").Value("MONSTERBOX_TEXT8", TitleSize, MainAction, bold: true));
 
     /// <summary>The skill-level result: the level and the first skill's cast time before and after, and the attempts.</summary>
-    public static ViewBuilder SkillResult() => Panel("MonsterSkillResultMenu")
+    public static ViewBuilder SkillResult() => Panel("MonsterSkillResultMenu", backdrop: true)
         .Child("Card", c => c.At(24, 110, 702, 940).Box(PanelColor))
         .Child("Icon", i => i.At(48, 760, 240, 240).MonsterIcon())
         .Child("Name", n => n.At(310, 940, 400, 60).Value("Name", HeadingSize, Highlight, alignment: TextAlignment.Left, bold: true))
         .Child("Gauge", g => g.At(310, 840, 400, 80).Gauge())
         .Child("SkillLevel", s => s.At(48, 620, 654, 80)
             .Child("Before", b => b.At(0, 0, 300, 80).Value("BeforeSkillLevel", HeadingSize, format: "SLv.{0}", alignment: TextAlignment.Left))
-            .Child("After", b => b.At(300, 0, 354, 80).Value("AfterSkillLevel", HeadingSize, Highlight, "→ SLv.{0}", TextAlignment.Left)))
+            .Child("After", b => b.At(300, 0, 354, 80).Value("AfterSkillLevel", HeadingSize, Highlight, "▶ SLv.{0}", TextAlignment.Left)))
         .Child("Skill", s => s.At(48, 520, 654, 80).ActiveWhen("HasSkill")
             .Child("Name", b => b.At(0, 40, 654, 40).Value("ActiveSkill_1_Name", BodySize, alignment: TextAlignment.Left))
             .Child("Before", b => b.At(0, 0, 300, 40).Value("Before_ActiveSkill_1_CastTime", SmallSize, Secondary, "CT {0}", TextAlignment.Left))
-            .Child("After", b => b.At(300, 0, 354, 40).Value("After_ActiveSkill_1_CastTime", SmallSize, Highlight, "→ CT {0}", TextAlignment.Left)))
+            .Child("After", b => b.At(300, 0, 354, 40).Value("After_ActiveSkill_1_CastTime", SmallSize, Highlight, "▶ CT {0}", TextAlignment.Left)))
         .Child("Successes", s => s.At(48, 440, 654, 60)
             .Child("Label", l => l.At(0, 0, 480, 60).Value("NUMBER_OF_SUCCESSES_TEXT", BodySize, alignment: TextAlignment.Left))
             .Child("Value", l => l.At(480, 0, 174, 60).Value("SuccessTimes", BodySize, Highlight, alignment: TextAlignment.Right)))
@@ -349,7 +351,7 @@ public static class MonsterBoxViews
         .Child("Times", t => t.At(24, 600, 702, 140).Value("TotalTimes", TitleSize, Color.White, "SKILL × {0}", bold: true));
 
     /// <summary>The limit-over result: the medals (the new ones marked), the cap before and after.</summary>
-    public static ViewBuilder LimitOverResult() => Panel("MonsterLimitOverResultMenu")
+    public static ViewBuilder LimitOverResult() => Panel("MonsterLimitOverResultMenu", backdrop: true)
         .Trigger<MonsterBoxPlayTrigger>("PlayLimitOver")
         .Child("Card", c => c.At(24, 110, 702, 940).Box(PanelColor))
         .Child("Title", t => t.At(24, 960, 702, 80).Value("LimitOverResultText1", TitleSize, Highlight, bold: true))
@@ -358,7 +360,7 @@ public static class MonsterBoxViews
         .Child("Medals", m => m.At(195, 500, 360, 44).Medals())
         .Child("Caps", c => c.At(48, 400, 654, 70)
             .Child("Before", b => b.At(0, 0, 300, 70).Value("BeforeLevelMax", HeadingSize, format: "MAX Lv.{0}", alignment: TextAlignment.Left))
-            .Child("After", b => b.At(300, 0, 354, 70).Value("AfterLevelMax", HeadingSize, Highlight, "→ {0}", TextAlignment.Left)))
+            .Child("After", b => b.At(300, 0, 354, 70).Value("AfterLevelMax", HeadingSize, Highlight, "▶ {0}", TextAlignment.Left)))
         .Child("Text", t => t.At(48, 320, 654, 60).Value("LimitOverResultText2", BodySize, Secondary))
         .Child("Gauge", g => g.At(135, 240, 480, 70).Gauge())
         .Child("Ok", b => b.At(215, 130, 320, 96).ActiveWhen("IsResult").Press("SelectOK", MainAction).Child("Label", l => l.Fill().Value("CLOSE", BodySize, bold: true)));
