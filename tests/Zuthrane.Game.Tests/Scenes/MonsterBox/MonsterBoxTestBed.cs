@@ -177,6 +177,7 @@ internal sealed class MonsterBoxTestBed : IDisposable
     {
         var view = ViewOf(context);
         var target = part is null ? view : view.FindChild(part) ?? throw new InvalidOperationException($"no {part} in {view.Name}");
+        Settle();
         Host.ClickAt(UIGeometry.ScreenCenter(target.Box));
         Settle();
     }
@@ -185,8 +186,10 @@ internal sealed class MonsterBoxTestBed : IDisposable
 
     public void ConfirmNotice() => Tap("System/UICommonDialog/Ok");
 
+    /// <summary>Taps the object at a path once the panels in motion have come to rest, as a player would.</summary>
     public void Tap(string path)
     {
+        Settle();
         Host.Click(path);
         Settle();
     }
