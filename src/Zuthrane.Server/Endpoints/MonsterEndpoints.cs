@@ -21,6 +21,7 @@ internal static class MonsterEndpoints
         routes.Map<MonsterMaterialMonsterListRequest, MonsterMaterialMonsterListResponse>(MaterialList);
         routes.Map<MonsterChangePermissionForSaleRequest, MonsterChangePermissionForSaleResponse>(ChangePermissionForSaleAsync);
         routes.Map<MonsterConvertMonsterRequest, MonsterConvertMonsterResponse>(ConvertAsync);
+        routes.Map<MonsterGetMasterSkillDataRequest, MonsterGetMasterSkillDataResponse>(MasterSkills);
     }
 
     private static async Task<UserMonsterListResponse> ListAsync(CallContext call, UserMonsterListRequest request)
@@ -48,7 +49,9 @@ internal static class MonsterEndpoints
                 monsters = MasterViews.Monsters(master, shown.Select(m => m.monsterId)),
                 currentPageNum = page,
                 maxPageNum = maxPage,
-                skillLevels = SkillLevelsOf(master, shown),
+                // the skill level rows of the page's species, so the party edit can show each one's highest level
+                skillLevels = [.. master.SkillLevels.Where(l => shown.Any(m => master.Monsters.TryGetValue(m.monsterId, out var k)
+                    && k.skillLevelGroupId == l.skillLevelGroupId))],
             };
         }, call.Aborted).ConfigureAwait(false);
     }
@@ -112,12 +115,6 @@ internal static class MonsterEndpoints
             totalCount = (int)count,
             limitOver = master.LimitOvers.FirstOrDefault(l => l.id == kind.limitOverId),
         };
-    }
-
-    private static SkillLevelModel[] SkillLevelsOf(MasterData master, IEnumerable<UserMonsterModel> monsters)
-    {
-        var groups = monsters.Select(m => master.Monsters.TryGetValue(m.monsterId, out var k) ? k.skillLevelGroupId : 0).ToHashSet();
-        return master.SkillLevels.Where(r => groups.Contains(r.skillLevelGroupId)).ToArray();
     }
 
     private static async Task<MonsterGrowMonsterResponse> GrowAsync(CallContext call, MonsterGrowMonsterRequest request)
@@ -216,5 +213,17 @@ internal static class MonsterEndpoints
             user.Save(db, now);
             return new MonsterConvertMonsterResponse { Gold = user.Gold };
         }, call.Aborted).ConfigureAwait(false);
+    }
+
+    /// <summary>The skills of one species, which the party edit's monster panel shows.</summary>
+    private static MonsterGetMasterSkillDataResponse MasterSkills(CallContext call, MonsterGetMasterSkillDataRequest request)
+    {
+        var master = call.Server.Master;
+        if (!master.Monsters.TryGetValue(request.monsterId, out var kind))
+        {
+            throw new ApiException(ServerErrorCodes.MonsterNotFound, "unknown species");
+        }
+
+        return new MonsterGetMasterSkillDataResponse { skills = MasterViews.SkillsOf(master, [kind]) };
     }
 }
