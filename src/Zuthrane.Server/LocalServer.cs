@@ -138,6 +138,7 @@ public sealed class LocalServer : IAsyncDisposable
         PartyEndpoints.Map(routes);
         FormationEndpoints.Map(routes);
         ItemEndpoints.Map(routes);
+        EggEndpoints.Map(routes);
         BillingEndpoints.Map(routes);
         routes.MapTheRest();
 

@@ -215,7 +215,6 @@ public sealed class GrowthTests : IAsyncLifetime
         AccountTests.AssertError(ServerErrorCodes.ItemNotUsable, await UseItem(9, rare), "a rarity above the item's");
         AccountTests.AssertError(ServerErrorCodes.NotEnoughItems, await UseItem(6, target), "none left");
         AccountTests.AssertError(ServerErrorCodes.ItemNotUsable, await UseItem(4, target, 2), "two skill books at once");
-        AccountTests.AssertError(ServerErrorCodes.ItemNotUsable, await UseItem(1, target), "a kind this call does not serve");
         Assert.Equal(1, (await Box()).Single(m => m.id == rare).skillLevel);
     }
 

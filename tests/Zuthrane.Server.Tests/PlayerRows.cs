@@ -48,6 +48,8 @@ internal static class PlayerRows
             ON CONFLICT (user_id, item_id) DO UPDATE SET amount = $amount
             """, ("$user", userId), ("$item", itemId), ("$amount", amount));
 
+    public static void SetMonsterBoxCapacity(TestServer server, long userId, int capacity) =>
+        Run(server, "UPDATE users SET max_monster_count = $capacity WHERE id = $user", ("$capacity", capacity), ("$user", userId));
     public static int StoredEnergy(TestServer server, long userId) =>
         Convert.ToInt32(Run(server, "SELECT energy FROM users WHERE id = $user", ("$user", userId)), System.Globalization.CultureInfo.InvariantCulture);
 

@@ -26,6 +26,8 @@ internal static class ItemEndpoints
                 userItem = use.UserItem,
                 userMonster = use.UserMonster,
                 skillLevelSuccess = use.SkillLevelSuccess,
+                monster = use.Monster,
+                egg = use.Egg,
             };
         }, call.Aborted).ConfigureAwait(false);
     }

@@ -16,11 +16,16 @@ internal static class Items
     /// <summary>Pieces one call may use; far above any real stack, it keeps the arithmetic in range.</summary>
     public const int MaxAmountPerUse = 999;
 
+    /// <summary>Stamina beyond this stays out of reach of items.</summary>
+    public const int MaxEnergy = 9999;
+
     public sealed class Use
     {
         public UserItemModel? UserItem;
         public UserMonsterModel? UserMonster;
         public int[]? SkillLevelSuccess;
+        public MonsterModel? Monster;
+        public EggModel? Egg;
     }
 
     public static Use Consume(Db db, MasterData master, UserRow user, int itemId, int amount, long targetId, long now, Random random)
@@ -37,13 +42,15 @@ internal static class Items
 
         var use = (ItemEffectTarget)effect.effectTarget switch
         {
+            ItemEffectTarget.QuestEnergy => RecoverEnergy(master, user, effect, amount, now),
+            ItemEffectTarget.Egg => HatchEgg(db, master, user, effect, amount, targetId, now, random),
             ItemEffectTarget.MonsterExp => new Use
             {
                 UserMonster = Growth.UseExpItem(db, master, user, targetId, (int)Math.Min(int.MaxValue, (long)Math.Max(0, (int)effect.value) * amount), now),
             },
             ItemEffectTarget.SkillLevel => SkillLevel(db, master, user, effect, amount, targetId, now),
             ItemEffectTarget.LimitOver => LimitOver(db, master, user, effect, amount, targetId, now),
-            // The other kinds belong to the screens that use them (stamina, eggs, PvP); until they serve them the
+            // The other kinds belong to the screens that use them (PvP stamina); until they serve them the
             // item stays where it is.
             _ => throw new ApiException(ServerErrorCodes.ItemNotUsable, "an item kind this call does not serve yet"),
         };
@@ -85,5 +92,44 @@ internal static class Items
         {
             throw new ApiException(ServerErrorCodes.ItemNotUsable, "this kind is used one piece at a time");
         }
+    }
+
+    private static Use RecoverEnergy(MasterData master, UserRow user, ItemEffectModel effect, int amount, long now)
+    {
+        var max = Players.MaxEnergy(master, user);
+        var current = user.Energy.Current(max, master.Rules.energyRecoverySeconds, now);
+        var gained = (long)Math.Max(0, (int)effect.value) * amount;
+        user.Energy = user.Energy.Settle(max, master.Rules.energyRecoverySeconds, now) with
+        {
+            Amount = (int)Math.Min(MaxEnergy, Math.Max(current, current + gained)),
+        };
+        if (user.Energy.Amount >= max)
+        {
+            user.Energy = new Stamina(user.Energy.Amount, now);
+        }
+
+        return new Use();
+    }
+
+    /// <summary>An egg item hatches one egg of the kind its effect names, at once, into one of that egg's monsters.</summary>
+    private static Use HatchEgg(Db db, MasterData master, UserRow user, ItemEffectModel effect, int amount, long targetId, long now, Random random)
+    {
+        if (amount != 1 || targetId != effect.effectSubTarget)
+        {
+            throw new ApiException(ServerErrorCodes.ItemNotUsable, "an egg item hatches one egg of its own kind");
+        }
+
+        Monsters.RequireRoom(db, user);
+        var egg = master.Eggs[effect.effectSubTarget];
+        var reward = Eggs.DrawMonsterReward(master, egg.id, random);
+        var changes = new Grants.Changes();
+        Grants.Give(db, master, user, reward.gameObjectType, reward.gameObjectId, reward.gameObjectAmount,
+            UserMonsterObtainType.FromEgg, now, random, changes);
+        return new Use
+        {
+            UserMonster = Monsters.ListByIds(db, master, user, changes.UserMonsterIds).First(),
+            Monster = master.Monsters[reward.gameObjectId],
+            Egg = egg,
+        };
     }
 }

@@ -149,8 +149,10 @@ public sealed class MonsterBoxGrowthTests
 
         bed.Tap("MonsterDetailMenu/ItemBox");
         var rows = bed.Box.ItemBoxDialogContext.Items.ToDictionary(r => r.ItemId);
-        // Held items that serve this monster, in id order: the skill books (up to rarity 6 and 2) and the fruit.
-        Assert.Equal(new[] { 4, 5, 9 }, rows.Keys.Order());
+        // Items that serve this monster: first the held ones in id order (the skill books up to rarity 6 and 2 and the
+        // fruit), then the limit stone, never held; the stamina and egg items are not listed.
+        Assert.Equal(new[] { 4, 5, 9, 6 }, bed.Box.ItemBoxDialogContext.Items.Select(r => r.ItemId));
+        Assert.True(!rows[6].DoesHave && !rows[6].IsAvailable && rows[6].CountText == "0");
         var fruit = rows[5];
         Assert.True(fruit.IsAvailable && fruit.IsSelectableAmount && fruit.IsActivePlus && !fruit.IsActiveMinus);
         bed.Tap(fruit, "Amount/Plus");
