@@ -2,6 +2,7 @@ using System.Collections;
 using Zuthrane.Engine;
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.App;
+using Zuthrane.Game.App.Kit;
 using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Game.Scenes.Ingame.Presentation;
 using static Zuthrane.Game.App.SceneLoader;
@@ -47,6 +48,8 @@ public class IngameScene : SceneBase
             _ => IngameViews.SkillCutin(special: false),
         }).Instantiate(holder.CutinAnchor);
         Manager.Controller.Init(Manager.BattleContext, holder);
+        // The status icons of the kit show the pictures of the battle's table.
+        PassiveIconLookup.IconPath = type => PassiveEffectUtility.GetAssetData(type) is { HasIcon: true } data ? data.IconPath : null;
         // The views are the scene's roots, so taps reach them; the panels close themselves when they start; the states may open them only after that.
         yield return null;
         Manager.Init(IngameStateType.Briefing);
