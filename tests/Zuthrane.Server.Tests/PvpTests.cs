@@ -196,7 +196,7 @@ public sealed class PvpTests : IAsyncLifetime
     }
 
     private int PlayerGold(TestServer.Account who) =>
-        (int)PlayerRows.Count(_server, "SELECT gold FROM users WHERE id = $user", ("$user", who.UserId));
+        (int)PlayerRows.Value(_server, "SELECT gold FROM users WHERE id = $user", ("$user", who.UserId));
 
     private static string TimeFormat(long seconds) =>
         DateTimeOffset.FromUnixTimeSeconds(seconds).UtcDateTime.ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
@@ -260,7 +260,7 @@ public sealed class PvpTests : IAsyncLifetime
 
         PlayerRows.SetPvpStanding(_server, alice.UserId, Season, 1500, 0, 0, Now);
         AccountTests.AssertError(ServerErrorCodes.PvpNotEnoughEnergy, await Start(alice, second.userId, second.userType), "a start with no energy");
-        Assert.Equal(0, PlayerRows.Count(_server, "SELECT COUNT(*) FROM pvp_matches WHERE user_id = $user AND status <> 0", ("$user", alice.UserId)));
+        Assert.Equal(0, PlayerRows.Value(_server, "SELECT COUNT(*) FROM pvp_matches WHERE user_id = $user AND status <> 0", ("$user", alice.UserId)));
     }
 
     [Fact]
@@ -278,7 +278,7 @@ public sealed class PvpTests : IAsyncLifetime
         var rated = await Standing(alice);
         Assert.Equal(ends.Single(e => e.status == 200).content!.userPvpBattleSeason!.rate, rated.rate);
         Assert.True(rated.rate > 1500);
-        Assert.Equal(1, PlayerRows.Count(_server, "SELECT battle_count FROM user_pvp_seasons WHERE user_id = $user AND season_id = $season",
+        Assert.Equal(1, PlayerRows.Value(_server, "SELECT battle_count FROM user_pvp_seasons WHERE user_id = $user AND season_id = $season",
             ("$user", alice.UserId), ("$season", Season)));
     }
 
@@ -317,9 +317,9 @@ public sealed class PvpTests : IAsyncLifetime
     }
 
     private long Gems(TestServer.Account who) =>
-        PlayerRows.Count(_server, "SELECT free_gems FROM users WHERE id = $user", ("$user", who.UserId));
+        PlayerRows.Value(_server, "SELECT free_gems FROM users WHERE id = $user", ("$user", who.UserId));
 
     private long ItemCount(TestServer.Account who, int itemId) =>
-        PlayerRows.Count(_server, "SELECT COALESCE(SUM(amount), 0) FROM user_items WHERE user_id = $user AND item_id = $item",
+        PlayerRows.Value(_server, "SELECT COALESCE(SUM(amount), 0) FROM user_items WHERE user_id = $user AND item_id = $item",
             ("$user", who.UserId), ("$item", itemId));
 }

@@ -26,6 +26,7 @@ internal static class ItemEndpoints
                 userItem = use.UserItem,
                 userPvpBattleSeason = use.PvpStanding?.ToModel(now, Pvp.RankOrder(db, use.PvpStanding.Season.id, user.Id)),
                 userMonster = use.UserMonster,
+                skillLevelSuccess = use.SkillLevelSuccess,
                 monster = use.Monster,
                 egg = use.Egg,
             };

@@ -184,7 +184,12 @@ internal static class SchemaMigrations
             UNIQUE (user_egg_id)
         );
         """,
-        // 4: PvP: each player's standing and energy per season, and the matches offered, started and ended.
+
+        // 4: whether the battle of the quest's current wave has been started.
+        """
+        ALTER TABLE user_quest_progress ADD COLUMN wave_started INTEGER NOT NULL DEFAULT 0;
+        """,
+        // 5: PvP: each player's standing and energy per season, and the matches offered, started and ended.
         """
         CREATE TABLE user_pvp_seasons (
             user_id INTEGER NOT NULL REFERENCES users(id) ON DELETE CASCADE,
