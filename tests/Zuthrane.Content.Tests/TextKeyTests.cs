@@ -27,6 +27,10 @@ public partial class TextKeyTests
         // MAINMENU_TEXT17, MAINMENU_TEXT22, MAINMENU_TEXT23), its chance as a number, and the hatch message made of a name.
         "HEADER_TEXT_STAMINA", "MAINMENU_TEXT_RANK", "MAINMENU_TEXT_STAMINA", "USE_ITEM_TEXT", "PROBABILITY_TEXT",
         "NOTIFICATION_TEXT", "NOTIFICATION_BUTTON_TEXT", "PROBABILITY", "HATCH_TEXT",
+        // The PvP lobby's: the time until each season's energy is full, the gauge notes (PVP_MAINMENU_TEXT8 or
+        // PVP_MAINMENU_TEXT9), the rate as a number, and the reward information's title and tips (PVP_MAINMENU_TEXT15, 16).
+        "FREE_BATTLE_RECOVERY_AT", "EVENT_BATTLE_RECOVERY_AT", "FREE_GAUGE_TEXT", "EVENT_GAUGE_TEXT", "PLAYER_RATE_TEXT",
+        "REWARD_INFO_TITLE_TEXT", "REWARD_TIPS_TEXT",
     ];
 
     [GeneratedRegex("""GetText\(\s*"([^"\\]+)"\s*[,)]""")]

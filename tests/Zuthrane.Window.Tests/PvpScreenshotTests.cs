@@ -71,18 +71,18 @@ public sealed class PvpScreenshotTests
         lobby.FreeBattleMaxEnergy.Value = 5;
         lobby.IsNotfullFreeBattleEnergy.Value = true;
         lobby.FREE_BATTLE_RECOVERY_AT.Value = "09:42";
-        lobby.FREE_BATTLE_TEXT.Value = "Free battle";
-        lobby.PARTY_TEXT.Value = "PvP parties";
-        lobby.FORMATION_TEXT.Value = "Formations";
-        lobby.RANKING_TEXT.Value = "Ranking";
-        lobby.REWARD_INFO_TEXT.Value = "Rewards";
-        lobby.HOME_TEXT.Value = "Home";
+        lobby.FreeBattleText.Value = "Free battle";
+        lobby.PartyText.Value = "PvP parties";
+        lobby.FormationText.Value = "Formations";
+        lobby.RankingText.Value = "Ranking";
+        lobby.RewardInfoText.Value = "Rewards";
+        lobby.HomeText.Value = "Home";
         yield return ("lobby", PvpViews.Lobby(), lobby);
 
         var ranking = new PvPMainMenuRankingContext();
-        ranking.RANKING_TITLE_TEXT.Value = "Ranking";
-        ranking.TOP_RANKING_TEXT.Value = "Top";
-        ranking.YOUR_RANKING_TEXT.Value = "Your place";
+        ranking.RankingTitleText.Value = "Ranking";
+        ranking.TopRankingText.Value = "Top";
+        ranking.YourRankingText.Value = "Your place";
         ranking.PageNum.Value = 1;
         ranking.MaxPageNum.Value = 1;
         foreach (var (place, name, rate, own) in new[] { (1, "Leader (you)", 1516, true), (2, "Rival", 1484, false), (3, "Wanderer 2", 1450, false) })
@@ -103,7 +103,7 @@ public sealed class PvpScreenshotTests
 
         var select = new QuestPartySelectContext();
         select.IsPvpMatching.Value = true;
-        select.PVP_MATCHING_TEXT.Value = "Find an opponent";
+        select.PvpMatchingText.Value = "Find an opponent";
         select.CurrentPartyNumber.Value = PartyNumber.Two;
         select.FormationName.Value = "Line";
         select.VanguardEffectText.Value = "Vanguard: Defense5%UP";
@@ -126,10 +126,10 @@ public sealed class PvpScreenshotTests
         var matching = new PvpMatchingContext();
         matching.IsSearching.Value = false;
         matching.IsMatched.Value = true;
-        matching.MATCHED_TEXT.Value = "Opponent found";
+        matching.MatchedText.Value = "Opponent found";
         matching.OpponentName.Value = "Rival";
         matching.OpponentRate.Value = 1500;
-        matching.CANCEL_TEXT.Value = "Cancel";
+        matching.CancelText.Value = "Cancel";
         yield return ("matching", PartyViews.PvpMatching(), matching);
 
         var menu = new PvpMenuContext();
@@ -150,7 +150,7 @@ public sealed class PvpScreenshotTests
 
         var result = new PvpResultContext();
         result.IsWin.Value = true;
-        result.RESULT_TEXT.Value = "Victory";
+        result.ResultText.Value = "Victory";
         result.MyName.Value = "Leader";
         result.OpponentName.Value = "Rival";
         result.MyWinCount.Value = 3;
@@ -162,7 +162,7 @@ public sealed class PvpScreenshotTests
 
         var reward = new PvpRewardContext();
         reward.IsWin.Value = true;
-        reward.REWARD_TITLE_TEXT.Value = "Rewards";
+        reward.RewardTitleText.Value = "Rewards";
         reward.PLAYER_RATE_TEXT.Value = "1516";
         reward.RateDiff.Value = 16;
         reward.ToPvpMainMenuText.Value = "Back to the lobby";

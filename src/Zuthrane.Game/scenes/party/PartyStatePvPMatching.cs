@@ -33,9 +33,9 @@ public class PartyStatePvPMatching(PartyStateManager owner) : StateBase<PartySta
         cache.SetIsToPvpMatching(false);
         var context = new PvpMatchingContext();
         Owner.PvpMatchingContext = context;
-        context.SEARCHING_TEXT.Value = Text("PVP_MATCHING_TEXT1");
-        context.MATCHED_TEXT.Value = Text("PVP_MATCHING_TEXT2");
-        context.CANCEL_TEXT.Value = Text("CANCEL");
+        context.SearchingText.Value = Text("PVP_MATCHING_TEXT1");
+        context.MatchedText.Value = Text("PVP_MATCHING_TEXT2");
+        context.CancelText.Value = Text("CANCEL");
         context.SelectCancel = OnSelectCancel;
         Owner.PvpMatchingMenu?.Bind(context);
         context.Open();

@@ -46,7 +46,7 @@ public class PartyStateSelect(PartyStateManager owner, bool pvp = false) : State
             var stored = World.Current.Preferences.GetInt(LastKey, 1);
             Owner.CurrentPartyNumber = stored is >= 1 and <= 3 ? (PartyNumber)stored : PartyNumber.One;
             context.IsPvpMatching.Value = ApiDataCache.Instance.PvpDataCache.GetIsToPvpMatching();
-            context.PVP_MATCHING_TEXT.Value = Text("PVP_PARTY_TEXT1");
+            context.PvpMatchingText.Value = Text("PVP_PARTY_TEXT1");
         }
         else if (Owner.fromSceneType == SceneType.Quest)
         {

@@ -32,7 +32,7 @@ public static class PartyViews
         .Child("ToFormation", e => e.At(386, 380, 340, 90).Action("SelectFormation", "PARTY_TEXT3", SecondAction))
         .Child("Back", b => b.At(24, 24, 200, 96).FixedAction("SelectBack", "◀", SecondAction))
         .Child("Start", n => n.At(244, 24, 482, 96).ActiveWhen("FromQuest").Action("SelectOK", "PARTY_TEXT1", MainAction))
-        .Child("Matching", n => n.At(244, 24, 482, 96).ActiveWhen("IsPvpMatching").Action("SelectOK", "PVP_MATCHING_TEXT", MainAction));
+        .Child("Matching", n => n.At(244, 24, 482, 96).ActiveWhen("IsPvpMatching").Action("SelectOK", "PvpMatchingText", MainAction));
 
     private static void Place(ViewBuilder item) => item.At(0, 0, 128, 200).Card(Row)
         .Child("Side", s => s.At(0, 192, 128, 8).Convert<IntConditionConverter>(c => c.CompareValue = (int)SkillTypeIconType.Defense).ActiveWhen("FormationBuffType").Card(Hex(0xFF6534)))
@@ -74,12 +74,12 @@ public static class PartyViews
         .Child("Save", n => n.At(244, 24, 482, 96).Action("SelectSave", "PARTY_TEXT8", MainAction));
 
     public static ViewBuilder PvpMatching() => Screen("PvpMatchingMenu")
-        .Child("Searching", v => v.At(24, 760, 702, 80).ActiveWhen("IsSearching").Caption("SEARCHING_TEXT", 40, Highlight).Style(40, Highlight, TextAlignment.Center))
+        .Child("Searching", v => v.At(24, 760, 702, 80).ActiveWhen("IsSearching").Caption("SearchingText", 40, Highlight).Style(40, Highlight, TextAlignment.Center))
         .Child("Matched", v => v.At(24, 700, 702, 300).ActiveWhen("IsMatched").Card(PanelColor)
-            .Child("Title", t => t.At(16, 220, 670, 60).Caption("MATCHED_TEXT", 32, Secondary).Style(32, Secondary, TextAlignment.Center))
+            .Child("Title", t => t.At(16, 220, 670, 60).Caption("MatchedText", 32, Secondary).Style(32, Secondary, TextAlignment.Center))
             .Child("Name", t => t.At(16, 120, 670, 80).Caption("OpponentName", 48, Highlight).Style(48, Highlight, TextAlignment.Center))
             .Child("Rate", t => t.At(16, 40, 670, 60).Caption("OpponentRate", 34, format: "Rate {0}").Style(34, null, TextAlignment.Center)))
-        .Child("Cancel", b => b.At(225, 300, 300, 96).Action("SelectCancel", "CANCEL_TEXT", SecondAction));
+        .Child("Cancel", b => b.At(225, 300, 300, 96).Action("SelectCancel", "CancelText", SecondAction));
 
     public static ViewBuilder FormationSelect() => Dialog("PartyFormationSelectMenu", 300, 760)
         .Child("Title", t => t.At(80, 980, 590, 60).Caption("PARTY_TEXT10", 34, Highlight))

@@ -10,9 +10,9 @@ public class PvpMatchingContext : Context
     [PropertyName] public Property<string> OpponentName { get; } = new("");
     [PropertyName] public Property<int> OpponentRate { get; } = new();
     [PropertyName] public Property<int> OpponentCrownColor { get; } = new();
-    [PropertyName] public Property<string> SEARCHING_TEXT { get; } = new("");
-    [PropertyName] public Property<string> MATCHED_TEXT { get; } = new("");
-    [PropertyName] public Property<string> CANCEL_TEXT { get; } = new("");
+    [PropertyName] public Property<string> SearchingText { get; } = new("");
+    [PropertyName] public Property<string> MatchedText { get; } = new("");
+    [PropertyName] public Property<string> CancelText { get; } = new("");
 
     public Action? SelectCancel;
 

@@ -18,7 +18,7 @@ public class QuestPartySelectContext : Context
     [PropertyName] public Property<bool> IsPartyEditActive { get; } = new();
     [PropertyName] public Property<bool> FromQuest { get; } = new();
     [PropertyName] public Property<bool> IsPvpMatching { get; } = new();
-    [PropertyName] public Property<string> PVP_MATCHING_TEXT { get; } = new("");
+    [PropertyName] public Property<string> PvpMatchingText { get; } = new("");
     [PropertyName] public Property<string> Name { get; } = new("");
     [PropertyName] public Property<int> DifficultyLevel { get; } = new();
     [PropertyName] public Property<string> AssetPath { get; } = new("");

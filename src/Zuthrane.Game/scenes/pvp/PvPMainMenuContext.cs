@@ -23,12 +23,12 @@ public class PvPMainMenuContext : Context
     [PropertyName] public Property<int> CrownColor { get; } = new();
     [PropertyName] public Property<int> Season { get; } = new();
     [PropertyName] public Property<string> PLAYER_RATE_TEXT { get; } = new("");
-    [PropertyName] public Property<string> FREE_BATTLE_TEXT { get; } = new("");
-    [PropertyName] public Property<string> PARTY_TEXT { get; } = new("");
-    [PropertyName] public Property<string> RANKING_TEXT { get; } = new("");
-    [PropertyName] public Property<string> REWARD_INFO_TEXT { get; } = new("");
-    [PropertyName] public Property<string> HOME_TEXT { get; } = new("");
-    [PropertyName] public Property<string> FORMATION_TEXT { get; } = new("");
+    [PropertyName] public Property<string> FreeBattleText { get; } = new("");
+    [PropertyName] public Property<string> PartyText { get; } = new("");
+    [PropertyName] public Property<string> RankingText { get; } = new("");
+    [PropertyName] public Property<string> RewardInfoText { get; } = new("");
+    [PropertyName] public Property<string> HomeText { get; } = new("");
+    [PropertyName] public Property<string> FormationText { get; } = new("");
 
     public Action? SelectRankingEvent;
     public Action? SelectRewardInfoEvent;

@@ -10,9 +10,9 @@ public class PvPMainMenuRankingContext : Context
     [PropertyName] public Property<int> PageNum { get; } = new();
     [PropertyName] public Property<int> MaxPageNum { get; } = new();
     [PropertyName] public Property<string> BannerAssetPath { get; } = new("");
-    [PropertyName] public Property<string> RANKING_TITLE_TEXT { get; } = new("");
-    [PropertyName] public Property<string> TOP_RANKING_TEXT { get; } = new("");
-    [PropertyName] public Property<string> YOUR_RANKING_TEXT { get; } = new("");
+    [PropertyName] public Property<string> RankingTitleText { get; } = new("");
+    [PropertyName] public Property<string> TopRankingText { get; } = new("");
+    [PropertyName] public Property<string> YourRankingText { get; } = new("");
 
     public PvPMainMenuRankingContentContext Unranked { get; } = new();
 

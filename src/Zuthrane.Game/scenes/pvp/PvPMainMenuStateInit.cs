@@ -14,19 +14,19 @@ public class PvPMainMenuStateInit(PvPMainMenuStateManager owner) : StateBase<PvP
         lobby.Season.Value = (int)RemoteConfig.Instance.GetLong("season");
         lobby.FREE_GAUGE_TEXT.Value = Text("PVP_MAINMENU_TEXT9");
         lobby.EVENT_GAUGE_TEXT.Value = Text("PVP_MAINMENU_TEXT9");
-        lobby.FREE_BATTLE_TEXT.Value = Text("PVP_MAINMENU_TEXT1");
-        lobby.PARTY_TEXT.Value = Text("PVP_MAINMENU_TEXT2");
-        lobby.RANKING_TEXT.Value = Text("PVP_MAINMENU_TEXT3");
-        lobby.REWARD_INFO_TEXT.Value = Text("PVP_MAINMENU_TEXT4");
-        lobby.HOME_TEXT.Value = Text("PVP_MAINMENU_TEXT5");
-        lobby.FORMATION_TEXT.Value = Text("PVP_MAINMENU_TEXT6");
+        lobby.FreeBattleText.Value = Text("PVP_MAINMENU_TEXT1");
+        lobby.PartyText.Value = Text("PVP_MAINMENU_TEXT2");
+        lobby.RankingText.Value = Text("PVP_MAINMENU_TEXT3");
+        lobby.RewardInfoText.Value = Text("PVP_MAINMENU_TEXT4");
+        lobby.HomeText.Value = Text("PVP_MAINMENU_TEXT5");
+        lobby.FormationText.Value = Text("PVP_MAINMENU_TEXT6");
         Owner.PvPMainMenuContext = lobby;
         Owner.PvPMainMenu?.Bind(lobby);
 
         var ranking = new PvPMainMenuRankingContext();
-        ranking.RANKING_TITLE_TEXT.Value = Text("PVP_MAINMENU_TEXT3");
-        ranking.TOP_RANKING_TEXT.Value = Text("PVP_MAINMENU_TEXT21");
-        ranking.YOUR_RANKING_TEXT.Value = Text("PVP_MAINMENU_TEXT22");
+        ranking.RankingTitleText.Value = Text("PVP_MAINMENU_TEXT3");
+        ranking.TopRankingText.Value = Text("PVP_MAINMENU_TEXT21");
+        ranking.YourRankingText.Value = Text("PVP_MAINMENU_TEXT22");
         ranking.Unranked.UnrankedText.Value = Text("PVP_MAINMENU_TEXT23");
         Owner.PvPMainMenuRankingContext = ranking;
         Owner.PvpMainMenuRanking?.Bind(ranking);

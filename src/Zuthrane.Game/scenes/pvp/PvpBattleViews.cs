@@ -29,26 +29,26 @@ public static class PvpBattleViews
             .Child("Dead", d => d.Fill().ActiveWhen("IsPartyThreeAllDead").Card(new Color(0, 0, 0, 0.6f))))
         .Child("Switch", s => s.At(24, 330, 702, 40).ActiveWhen("IsChangeParty").Caption("ChangePartyNumber", 24, Highlight, "▶ {0}"))
         .Child("Failed", f => f.At(55, 560, 640, 360).ActiveWhen("IsStartFailed").Card(PanelColor)
-            .Child("Text", t => t.At(24, 240, 592, 100).Caption("START_FAILED_TEXT", 28))
-            .Child("Retry", b => b.At(24, 130, 592, 90).Action("SelectRetry", "RETRY_TEXT", MainAction))
-            .Child("Lobby", b => b.At(24, 24, 592, 90).Action("SelectToLobby", "TO_LOBBY_TEXT", SecondAction)));
+            .Child("Text", t => t.At(24, 240, 592, 100).Caption("StartFailedText", 28))
+            .Child("Retry", b => b.At(24, 130, 592, 90).Action("SelectRetry", "RetryText", MainAction))
+            .Child("Lobby", b => b.At(24, 24, 592, 90).Action("SelectToLobby", "ToLobbyText", SecondAction)));
 
     public static ViewBuilder Result() => Screen("PvpResult")
-        .Child("Outcome", o => o.At(24, 1000, 702, 140).Caption("RESULT_TEXT", 72, Highlight).Style(72, Highlight, TextAlignment.Center))
+        .Child("Outcome", o => o.At(24, 1000, 702, 140).Caption("ResultText", 72, Highlight).Style(72, Highlight, TextAlignment.Center))
         .Child("Score", s => s.At(24, 860, 702, 120).Card(PanelColor)
             .Child("Mine", n => n.At(16, 64, 420, 44).Caption("MyName", 30))
             .Child("MyWins", n => n.At(500, 64, 190, 44).Caption("MyWinCount", 30, Highlight, "Wins {0}"))
             .Child("Theirs", n => n.At(16, 12, 420, 44).Caption("OpponentName", 30, Secondary))
             .Child("TheirWins", n => n.At(500, 12, 190, 44).Caption("OpponentWinCount", 30, Secondary, "Wins {0}")))
         .Child("Rate", r => r.At(24, 700, 702, 120).Card(PanelColor)
-            .Child("Value", n => n.At(16, 40, 400, 60).Caption("PLAYER_RATE_TEXT", 44, Highlight, "Rate {0}"))
+            .Child("Value", n => n.At(16, 40, 400, 60).Caption(nameof(PvPMainMenuContext.PLAYER_RATE_TEXT), 44, Highlight, "Rate {0}"))
             .Child("Diff", n => n.At(440, 40, 250, 60).Caption("RateDiff", 40, Good, "{0:+0;-0;±0}")))
         .Child("Next", b => b.At(125, 300, 500, 110).Action("SelectClick", "ReturnResultText", MainAction));
 
     public static ViewBuilder Reward() => Screen("PvpReward")
-        .Child("Title", t => t.At(24, 1150, 702, 80).Caption("REWARD_TITLE_TEXT", 44, Highlight).Style(44, Highlight, TextAlignment.Center))
+        .Child("Title", t => t.At(24, 1150, 702, 80).Caption("RewardTitleText", 44, Highlight).Style(44, Highlight, TextAlignment.Center))
         .Child("Rate", r => r.At(24, 1020, 702, 110).Card(PanelColor)
-            .Child("Value", n => n.At(16, 30, 400, 60).Caption("PLAYER_RATE_TEXT", 40, Highlight, "Rate {0}"))
+            .Child("Value", n => n.At(16, 30, 400, 60).Caption(nameof(PvPMainMenuContext.PLAYER_RATE_TEXT), 40, Highlight, "Rate {0}"))
             .Child("Diff", n => n.At(440, 30, 250, 60).Caption("RateDiff", 36, Good, "{0:+0;-0;±0}")))
         .Child("List", l => l.At(24, 480, 702, 500).Add<StackLayout>(s => s.RowHeight = 100).Collection("Rewards", item => item
             .At(0, 0, 702, 90).Card(Row)

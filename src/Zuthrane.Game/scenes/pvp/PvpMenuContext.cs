@@ -28,9 +28,9 @@ public class PvpMenuContext : Context
     [PropertyName] public Property<bool> IsPartyThreeAllDead { get; } = new();
     [PropertyName] public Property<string> LastEvent { get; } = new("");
     [PropertyName] public Property<bool> IsStartFailed { get; } = new();
-    [PropertyName] public Property<string> START_FAILED_TEXT { get; } = new("");
-    [PropertyName] public Property<string> RETRY_TEXT { get; } = new("");
-    [PropertyName] public Property<string> TO_LOBBY_TEXT { get; } = new("");
+    [PropertyName] public Property<string> StartFailedText { get; } = new("");
+    [PropertyName] public Property<string> RetryText { get; } = new("");
+    [PropertyName] public Property<string> ToLobbyText { get; } = new("");
 
     /// <summary>The battle log, newest first.</summary>
     public List<string> LogContents { get; } = [];

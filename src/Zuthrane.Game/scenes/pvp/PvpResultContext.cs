@@ -6,7 +6,7 @@ namespace Zuthrane.Game.Scenes.Pvp;
 public class PvpResultContext : Context
 {
     [PropertyName] public Property<bool> IsWin { get; } = new();
-    [PropertyName] public Property<string> RESULT_TEXT { get; } = new("");
+    [PropertyName] public Property<string> ResultText { get; } = new("");
     [PropertyName] public Property<string> PLAYER_RATE_TEXT { get; } = new("");
     [PropertyName] public Property<int> CrownColor { get; } = new();
     [PropertyName] public Property<int> RateDiff { get; } = new();

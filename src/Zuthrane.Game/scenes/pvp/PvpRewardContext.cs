@@ -8,7 +8,7 @@ public class PvpRewardContext : Context
 {
     [PropertyName] public Property<bool> IsWin { get; } = new();
     [PropertyName] public Property<string> ToPvpMainMenuText { get; } = new("");
-    [PropertyName] public Property<string> REWARD_TITLE_TEXT { get; } = new("");
+    [PropertyName] public Property<string> RewardTitleText { get; } = new("");
     [PropertyName] public Property<string> PLAYER_RATE_TEXT { get; } = new("");
     [PropertyName] public Property<int> CrownColor { get; } = new();
     [PropertyName] public Property<int> RateDiff { get; } = new();

@@ -24,9 +24,9 @@ public class PvpStateInit(PvpStateManager owner) : StateBase<PvpStateManager>(ow
     public override void OnEnter(object? argument)
     {
         var menu = Owner.PvpMenuContext;
-        menu.START_FAILED_TEXT.Value = Text("PVP_INGAME_TEXT7");
-        menu.RETRY_TEXT.Value = Text("PVP_INGAME_TEXT8");
-        menu.TO_LOBBY_TEXT.Value = Text("PVP_INGAME_TEXT6");
+        menu.StartFailedText.Value = Text("PVP_INGAME_TEXT7");
+        menu.RetryText.Value = Text("PVP_INGAME_TEXT8");
+        menu.ToLobbyText.Value = Text("PVP_INGAME_TEXT6");
         menu.SelectRetry = () =>
         {
             if (menu.IsStartFailed.Value)

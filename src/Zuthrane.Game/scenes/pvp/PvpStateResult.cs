@@ -25,7 +25,7 @@ public class PvpStateResult(PvpStateManager owner) : StateBase<PvpStateManager>(
         var result = Owner.PvpResultContext;
         result.SelectClick = OnClick;
         result.ReturnResultText.Value = Text("PVP_INGAME_TEXT5");
-        result.RESULT_TEXT.Value = Text(result.IsWin.Value ? "PVP_INGAME_TEXT9" : "PVP_INGAME_TEXT10");
+        result.ResultText.Value = Text(result.IsWin.Value ? "PVP_INGAME_TEXT9" : "PVP_INGAME_TEXT10");
         var menu = Owner.PvpMenuContext;
         (result.MyName.Value, result.OpponentName.Value) = (menu.MyPlayer.Name.Value, menu.OpponentPlayer.Name.Value);
         (result.MyWinCount.Value, result.OpponentWinCount.Value) = (menu.MyPlayer.WinCount.Value, menu.OpponentPlayer.WinCount.Value);

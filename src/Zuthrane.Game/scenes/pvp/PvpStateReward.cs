@@ -28,7 +28,7 @@ public class PvpStateReward(PvpStateManager owner) : StateBase<PvpStateManager>(
         }
 
         reward.ToPvpMainMenuText.Value = Text("PVP_INGAME_TEXT6");
-        reward.REWARD_TITLE_TEXT.Value = Text("PVP_INGAME_TEXT11");
+        reward.RewardTitleText.Value = Text("PVP_INGAME_TEXT11");
         reward.SelectClick = Leave;
         var response = argument as PvpBattleEndBattleResponse;
         reward.Rewards.Clear();
