@@ -140,6 +140,66 @@ public sealed class PvpFlowTests
         Assert.False(again.PvPMainMenuRankingContext.HasUnranked.Value);
     }
 
+    [Fact]
+    public void A_refused_matching_starts_nothing_and_a_failed_start_offers_a_retry_and_the_way_back_to_the_lobby()
+    {
+        using var bed = new QuestSceneTestBed(Kinds);
+        Register(bed);
+        for (var n = 1; n <= 3; n++)
+        {
+            SaveParty(bed, n, [.. bed.UserMonsterIds.Skip((n - 1) * 5).Take(5)]);
+        }
+
+        bed.Loader.LoadScene(SceneType.PvPMainMenu, null, false);
+        bed.Until(() => bed.ActiveScene == "PvPMainMenu", "the lobby");
+        var lobby = bed.Scene<PvPMainMenuScene>().Manager;
+        bed.Until(() => lobby.PvPMainMenuContext?.PLAYER_RATE_TEXT.Value == "1500", "the lobby's standing");
+        lobby.PvPMainMenuContext!.OnSelectFreeBattle();
+        bed.Until(() => bed.ActiveScene == "Party", "the party scene over the lobby");
+        var party = bed.Scene<PartyScene>().Manager;
+        bed.Until(() => party.PartySelectContext?.IsPartyEditActive.Value == true, "the PvP parties");
+
+        // The server refuses matching in a season that has ended: the selection comes back, nothing is started.
+        bed.Cache.PvpDataCache.SetMatchingUserPvpBattleSeasonId(1);
+        party.PartySelectContext!.OnSelectOK();
+        bed.Until(() =>
+        {
+            bed.Manager.ErrorDialog.OnSelectOK();
+            bed.Manager.CommonDialog.OnSelectOK();
+            return party.CurrentState is PartyStateSelect;
+        }, "the selection after the refusal");
+        bed.Host.Step(60);
+        Assert.Equal("Party", bed.ActiveScene);
+        Assert.True(bed.Cache.PvpDataCache.GetIsToPvpMatching());
+
+        // An offer that is gone by the time of the start: the start fails, spends nothing, and may be tried again or left.
+        bed.Cache.PvpDataCache.SetMatchingUserPvpBattleSeasonId(Season);
+        bed.Until(() => party.PartySelectContext?.IsPartyEditActive.Value == true, "the PvP parties again");
+        party.PartySelectContext!.OnSelectOK();
+        bed.Until(() => party.PvpMatchingContext?.IsMatched.Value == true, "an opponent");
+        bed.Sql("DELETE FROM pvp_matches");
+        bed.Until(() => bed.ActiveScene == "PVP", "the PvP battle", 40);
+        var pvp = bed.Scene<PvpScene>().Manager;
+        bed.Until(() =>
+        {
+            bed.Manager.ErrorDialog.OnSelectOK();
+            bed.Manager.CommonDialog.OnSelectOK();
+            return pvp.PvpMenuContext.IsStartFailed.Value;
+        }, "the failed start");
+        Assert.True(pvp.CurrentState is PvpStateInit);
+        pvp.PvpMenuContext.OnSelectRetry();
+        Assert.False(pvp.PvpMenuContext.IsStartFailed.Value);
+        bed.Until(() =>
+        {
+            bed.Manager.ErrorDialog.OnSelectOK();
+            bed.Manager.CommonDialog.OnSelectOK();
+            return pvp.PvpMenuContext.IsStartFailed.Value;
+        }, "the second failed start");
+        Assert.Null(bed.Sql("SELECT energy FROM user_pvp_seasons WHERE user_id = $user", ("$user", bed.UserId)));
+        pvp.PvpMenuContext.OnSelectToLobby();
+        bed.Until(() => bed.ActiveScene == "PvPMainMenu", "the lobby again", 40);
+    }
+
     private static void Register(QuestSceneTestBed bed)
     {
         bed.Host.World.Scenes.Register(GetSceneName(SceneType.PvPMainMenu), PvPMainMenuScene.Build);
