@@ -57,7 +57,7 @@ public static class Program
 
             using var http = NewClient(clients);
             var token = await RegisterAsync(http, server, settings);
-            Console.WriteLine($"load average {File.ReadAllText("/proc/loadavg").Split(' ')[0]}, {Environment.ProcessorCount} cores, {clients} clients, {seconds} s per phase");
+            Console.WriteLine($"load average {File.ReadAllText("/proc/loadavg").Split(' ')[0]}, {Environment.ProcessorCount} cores, {clients} clients, {seconds} s per phase in turns of {Slice} s");
 
             var readBody = ApiJson.SerializeRequest(new UserGetInfoRequest());
             var writeNumber = 0;
@@ -74,16 +74,27 @@ public static class Program
                 }), token)),
             };
 
-            var results = new Dictionary<string, Figures>();
-            foreach (var (name, request) in phases)
+            // The phases take turns in short slices, so a change of the machine's load falls on each of them alike.
+            foreach (var (name, request) in phases.Where(p => p.Name.StartsWith("warm-up", StringComparison.Ordinal)))
             {
-                var warm = name.StartsWith("warm-up", StringComparison.Ordinal);
-                var figures = await RunAsync(http, request, clients, warm ? Math.Min(1, seconds) : seconds, maxRequests);
-                if (!warm)
+                await RunAsync(http, request, clients, Math.Min(1, seconds), maxRequests);
+            }
+
+            var measured = phases.Where(p => !p.Name.StartsWith("warm-up", StringComparison.Ordinal)).ToArray();
+            var slices = measured.ToDictionary(p => p.Name, _ => new List<Figures>());
+            var rounds = Math.Max(1, (int)Math.Round(seconds / Slice));
+            for (var round = 0; round < rounds; round++)
+            {
+                foreach (var (name, request) in measured)
                 {
-                    results[name] = figures;
-                    Console.WriteLine($"{name,-20} {figures.PerSecond,9:N0} req/s  p50 {figures.P50Ms,6:0.00} ms  p99 {figures.P99Ms,6:0.00} ms  {figures.Count:N0} requests, {figures.Failures} failed");
+                    slices[name].Add(await RunAsync(http, request, clients, Slice, Math.Max(1, maxRequests / rounds)));
                 }
+            }
+
+            var results = slices.ToDictionary(s => s.Key, s => Figures.Sum(s.Value));
+            foreach (var (name, figures) in results)
+            {
+                Console.WriteLine($"{name,-20} {figures.PerSecond,9:N0} req/s  p50 {figures.P50Ms,6:0.00} ms  p99 {figures.P99Ms,6:0.00} ms  {figures.Count:N0} requests, {figures.Failures} failed");
             }
 
             var bareRate = results["bare endpoint"].PerSecond;
@@ -154,7 +165,23 @@ public static class Program
         return envelope?.content?.token ?? throw new InvalidOperationException("The server gave no token to the new account.");
     }
 
-    private sealed record Figures(int Count, int Failures, double PerSecond, double P50Ms, double P99Ms);
+    // Seconds of one turn of a phase.
+    private const double Slice = 0.5;
+
+    private sealed record Figures(int Count, int Failures, double Seconds, long[] Latencies)
+    {
+        public double PerSecond => Count / Seconds;
+
+        public double P50Ms => Quantile(0.5);
+
+        public double P99Ms => Quantile(0.99);
+
+        private double Quantile(double q) =>
+            Latencies.Length == 0 ? 0 : Latencies[(int)Math.Min(Latencies.Length - 1, q * Latencies.Length)] * 1000.0 / Stopwatch.Frequency;
+
+        public static Figures Sum(List<Figures> parts) => new(parts.Sum(p => p.Count), parts.Sum(p => p.Failures),
+            parts.Sum(p => p.Seconds), parts.SelectMany(p => p.Latencies).Order().ToArray());
+    }
 
     private static async Task<Figures> RunAsync(HttpClient http, Func<HttpRequestMessage> request, int clients, double seconds, int maxRequests)
     {
@@ -188,9 +215,8 @@ public static class Program
         }).ToArray();
         await Task.WhenAll(workers).ConfigureAwait(false);
         watch.Stop();
-        var all = latencies.SelectMany(l => l).Order().ToArray();
-        double Ms(double q) => all.Length == 0 ? 0 : all[(int)Math.Min(all.Length - 1, q * all.Length)] * 1000.0 / Stopwatch.Frequency;
-        return new Figures(all.Length, failures, all.Length / watch.Elapsed.TotalSeconds, Ms(0.5), Ms(0.99));
+        var all = latencies.SelectMany(l => l).ToArray();
+        return new Figures(all.Length, failures, watch.Elapsed.TotalSeconds, all);
     }
 
     /// <summary>The peer: Kestrel on loopback answering one fixed small JSON body, nothing else in the pipeline.</summary>
