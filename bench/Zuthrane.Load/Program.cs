@@ -26,6 +26,7 @@ public static class Program
         var clients = 32;
         var seconds = 5.0;
         var maxRequests = 2_000_000;
+        string? only = null;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -39,8 +40,11 @@ public static class Program
                 case "--max" when i + 1 < args.Length:
                     maxRequests = Math.Clamp(int.Parse(args[++i], CultureInfo.InvariantCulture), 1, 10_000_000);
                     break;
+                case "--only" when i + 1 < args.Length:
+                    only = args[++i];
+                    break;
                 default:
-                    Console.Error.WriteLine("Usage: Zuthrane.Load [--clients N (32)] [--seconds S (5, at most 60)] [--max N per phase]");
+                    Console.Error.WriteLine("Usage: Zuthrane.Load [--clients N (32)] [--seconds S (5, at most 60)] [--max N per phase] [--only PHASE (for a profiler)]");
                     return 2;
             }
         }
@@ -60,12 +64,22 @@ public static class Program
             Console.WriteLine($"load average {File.ReadAllText("/proc/loadavg").Split(' ')[0]}, {Environment.ProcessorCount} cores, {clients} clients, {seconds} s per phase in turns of {Slice} s");
 
             var readBody = ApiJson.SerializeRequest(new UserGetInfoRequest());
+            using (var sample = Call(server, UserGetInfoRequest.Contract.Path, readBody, token))
+            using (var answer = await http.SendAsync(sample))
+            {
+                // The second peer answers as many bytes as the read, to tell the size's cost from the server's own.
+                bare.SizedBody = new byte[(await answer.Content.ReadAsByteArrayAsync()).Length];
+                Array.Fill(bare.SizedBody, (byte)' ');
+                Console.WriteLine($"the read answers {bare.SizedBody.Length:N0} bytes");
+            }
+
             var writeNumber = 0;
             var phases = new (string Name, Func<HttpRequestMessage> Request)[]
             {
                 ("warm-up bare", () => new HttpRequestMessage(System.Net.Http.HttpMethod.Get, bare.Address)),
                 ("warm-up read", () => Call(server, UserGetInfoRequest.Contract.Path, readBody, token)),
                 ("bare endpoint", () => new HttpRequestMessage(System.Net.Http.HttpMethod.Get, bare.Address)),
+                ("bare, read's size", () => new HttpRequestMessage(System.Net.Http.HttpMethod.Get, bare.SizedAddress)),
                 ("authenticated read", () => Call(server, UserGetInfoRequest.Contract.Path, readBody, token)),
                 ("write", () => Call(server, UserChangeProfileRequest.Contract.Path, ApiJson.SerializeRequest(new UserChangeProfileRequest
                 {
@@ -80,7 +94,7 @@ public static class Program
                 await RunAsync(http, request, clients, Math.Min(1, seconds), maxRequests);
             }
 
-            var measured = phases.Where(p => !p.Name.StartsWith("warm-up", StringComparison.Ordinal)).ToArray();
+            var measured = phases.Where(p => !p.Name.StartsWith("warm-up", StringComparison.Ordinal) && (only is null || p.Name.StartsWith(only, StringComparison.Ordinal))).ToArray();
             var slices = measured.ToDictionary(p => p.Name, _ => new List<Figures>());
             var rounds = Math.Max(1, (int)Math.Round(seconds / Slice));
             for (var round = 0; round < rounds; round++)
@@ -97,8 +111,14 @@ public static class Program
                 Console.WriteLine($"{name,-20} {figures.PerSecond,9:N0} req/s  p50 {figures.P50Ms,6:0.00} ms  p99 {figures.P99Ms,6:0.00} ms  {figures.Count:N0} requests, {figures.Failures} failed");
             }
 
+            if (only is not null)
+            {
+                return 0;
+            }
+
             var bareRate = results["bare endpoint"].PerSecond;
             Console.WriteLine($"read / bare  {results["authenticated read"].PerSecond / bareRate:0.00}");
+            Console.WriteLine($"read / bare of the read's size {results["authenticated read"].PerSecond / results["bare, read's size"].PerSecond:0.00}");
             Console.WriteLine($"write / bare {results["write"].PerSecond / bareRate:0.000}");
             Console.WriteLine($"load average {File.ReadAllText("/proc/loadavg").Split(' ')[0]} after");
             return results.Values.Any(f => f.Failures > 0) ? 1 : 0;
@@ -232,6 +252,10 @@ public static class Program
 
         public Uri Address { get; }
 
+        public Uri SizedAddress => new(Address + "-sized");
+
+        public byte[] SizedBody { get; set; } = [];
+
         public static async Task<BareEndpoint> StartAsync()
         {
             var builder = WebApplication.CreateSlimBuilder();
@@ -244,9 +268,17 @@ public static class Program
                 http.Response.ContentType = "application/json";
                 return http.Response.Body.WriteAsync(body).AsTask();
             });
+            BareEndpoint? self = null;
+            app.MapGet("/bare-sized", (HttpContext http) =>
+            {
+                http.Response.ContentType = "application/json";
+                http.Response.ContentLength = self!.SizedBody.Length;
+                return http.Response.Body.WriteAsync(self.SizedBody).AsTask();
+            });
             await app.StartAsync().ConfigureAwait(false);
             var bound = app.Urls.First().Replace("[::1]", "127.0.0.1", StringComparison.Ordinal);
-            return new BareEndpoint(app, new Uri(bound.TrimEnd('/') + "/bare"));
+            self = new BareEndpoint(app, new Uri(bound.TrimEnd('/') + "/bare"));
+            return self;
         }
 
         public async ValueTask DisposeAsync()

@@ -28,6 +28,9 @@ internal sealed class ServerDatabase : IDisposable
     // IMMEDIATE still guards against a second process on the same file.
     private readonly Channel<WriteWork> _writes = Channel.CreateUnbounded<WriteWork>(new UnboundedChannelOptions { SingleReader = true });
     private readonly ConcurrentBag<PooledConnection> _idleReaders = [];
+
+    // Counted apart: the bag's own count locks every thread's part of it.
+    private int _idleCount;
     private readonly Thread _writer;
     private int _disposed;
 
@@ -178,7 +181,11 @@ internal sealed class ServerDatabase : IDisposable
     public T Read<T>(Func<Db, T> work)
     {
         ObjectDisposedException.ThrowIf(Volatile.Read(ref _disposed) != 0, this);
-        if (!_idleReaders.TryTake(out var connection))
+        if (_idleReaders.TryTake(out var connection))
+        {
+            Interlocked.Decrement(ref _idleCount);
+        }
+        else
         {
             connection = new PooledConnection(Open());
         }
@@ -230,12 +237,13 @@ internal sealed class ServerDatabase : IDisposable
 
     private void Release(PooledConnection connection)
     {
-        if (Volatile.Read(ref _disposed) == 0 && _idleReaders.Count < MaxIdleReaders)
+        if (Volatile.Read(ref _disposed) == 0 && Interlocked.Increment(ref _idleCount) <= MaxIdleReaders)
         {
             _idleReaders.Add(connection);
         }
         else
         {
+            Interlocked.Decrement(ref _idleCount);
             connection.Dispose();
         }
     }
