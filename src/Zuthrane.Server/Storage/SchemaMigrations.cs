@@ -156,6 +156,34 @@ internal static class SchemaMigrations
             status INTEGER NOT NULL
         );
         """,
+        """
+        CREATE TABLE user_quests (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            user_id INTEGER NOT NULL REFERENCES users(id) ON DELETE CASCADE,
+            quest_id INTEGER NOT NULL,
+            clear_count INTEGER NOT NULL,
+            UNIQUE (user_id, quest_id)
+        );
+        CREATE TABLE user_dungeons (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            user_id INTEGER NOT NULL REFERENCES users(id) ON DELETE CASCADE,
+            dungeon_id INTEGER NOT NULL,
+            clear_count INTEGER NOT NULL,
+            UNIQUE (user_id, dungeon_id)
+        );
+        """,
+
+        // 3: the incubators, each holding at most one egg.
+        """
+        CREATE TABLE user_monster_incubators (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            user_id INTEGER NOT NULL REFERENCES users(id) ON DELETE CASCADE,
+            place_id INTEGER NOT NULL,
+            user_egg_id INTEGER REFERENCES user_eggs(id),
+            UNIQUE (user_id, place_id),
+            UNIQUE (user_egg_id)
+        );
+        """,
     ];
 
     public static int LatestVersion => Steps.Length;
