@@ -128,7 +128,7 @@ public sealed class PlatformTests : IAsyncLifetime
         {
             await connection.OpenAsync();
             Assert.Equal("wal", Scalar(connection, "PRAGMA journal_mode"));
-            Assert.Equal("1", Scalar(connection, "SELECT MAX(version) FROM schema_version"));
+            Assert.Equal(Storage.SchemaMigrations.LatestVersion.ToString(System.Globalization.CultureInfo.InvariantCulture), Scalar(connection, "SELECT MAX(version) FROM schema_version"));
         }
 
         await _server.RestartAsync();

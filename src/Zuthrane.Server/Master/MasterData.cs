@@ -21,7 +21,7 @@ internal sealed class MasterData
         "monsterGrowInfos.json", "monsterNatures.json", "limitOvers.json", "formations.json", "formationLevels.json",
         "skills.json", "effects.json", "items.json", "itemEffects.json", "quests.json", "stories.json",
         "loginBonuses.json", "loginBonusContents.json", "newsContentsOfUpdate.json", "newsContentsOfNotice.json",
-        "tokenMonsterSupplyDatas.json", RulesFile,
+        "tokenMonsterSupplyDatas.json", "missions.json", "presents.json", "notifications.json", RulesFile,
     ];
 
     private static readonly JsonSerializerOptions StrictOptions = new(ProtocolJson.Options)
@@ -55,6 +55,9 @@ internal sealed class MasterData
     public required IReadOnlyList<NewsContentOfUpdateModel> NewsContentsOfUpdate { get; init; }
     public required IReadOnlyList<NewsContentOfNoticeModel> NewsContentsOfNotice { get; init; }
     public required IReadOnlyList<TokenMonsterSupplyDataModel> TokenMonsterSupplyDatas { get; init; }
+    public required IReadOnlyDictionary<int, MissionModel> Missions { get; init; }
+    public required IReadOnlyList<PresentSeed> StarterPresents { get; init; }
+    public required IReadOnlyList<NotificationSeed> Notifications { get; init; }
 
     /// <summary>The rank row of <paramref name="rank"/>, or the highest row below it (a rank past the table keeps the last row).</summary>
     public PlayerRankModel RankRow(int rank)
@@ -116,6 +119,9 @@ internal sealed class MasterData
             NewsContentsOfUpdate = reader.Table<NewsContentOfUpdateModel>("newsContentsOfUpdate.json"),
             NewsContentsOfNotice = reader.Table<NewsContentOfNoticeModel>("newsContentsOfNotice.json"),
             TokenMonsterSupplyDatas = reader.Table<TokenMonsterSupplyDataModel>("tokenMonsterSupplyDatas.json"),
+            Missions = reader.ById<MissionModel>("missions.json", m => m.id),
+            StarterPresents = reader.Table<PresentSeed>("presents.json"),
+            Notifications = reader.Table<NotificationSeed>("notifications.json"),
         };
         MasterDataChecks.Check(data);
         return data;

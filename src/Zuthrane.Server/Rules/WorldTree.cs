@@ -151,6 +151,7 @@ internal static class WorldTree
                     ("$monster", changes.UserMonsterIds[before]), ("$id", id));
             }
 
+            Grants.CountPlay(db, master, user.Id, MissionActionType.GiveBirthMonster, 1, now);
             outcome.Results.Add(new EggHatchResultModel
             {
                 userEggId = id,
