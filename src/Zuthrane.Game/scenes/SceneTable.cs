@@ -20,7 +20,7 @@ public static class SceneTable
         [SceneType.MainMenu] = PlaceholderScene.For(SceneType.MainMenu),
         [SceneType.Incubate] = PlaceholderScene.For(SceneType.Incubate),
         [SceneType.MonsterBox] = PlaceholderScene.For(SceneType.MonsterBox),
-        [SceneType.Mission] = PlaceholderScene.For(SceneType.Mission),
+        [SceneType.Mission] = Mission.MissionScene.Build,
         [SceneType.Formation] = PlaceholderScene.For(SceneType.Formation),
         [SceneType.Party] = PlaceholderScene.For(SceneType.Party),
         [SceneType.Notification] = PlaceholderScene.For(SceneType.Notification),
