@@ -51,6 +51,7 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
     private readonly DownloadingWithTutorialContext _downloadingWithTutorialContext = new();
     private readonly ConfirmationOfReceiptContext _confirmationOfReceiptContext = new();
     private readonly List<ContextBehaviour> _views = new();
+    private Info.PresentBox? _presentBox;
     private readonly ApiErrorHandler _errorHandler = new();
 
     private InstallAttribution? _attribution;
@@ -82,6 +83,11 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
     public DownloadingWithTutorialContext DownloadingWithTutorialContext => _downloadingWithTutorialContext;
 
     public ConfirmationOfReceiptContext ConfirmationOfReceiptContext => _confirmationOfReceiptContext;
+
+    /// <summary>The present box, opened over any screen.</summary>
+    public Info.PresentBox PresentBox => _presentBox ??= new Info.PresentBox(this);
+
+    public Info.PresentListContext PresentListContext => PresentBox.Context;
 
     /// <summary>The overlay views, in the order they were bound.</summary>
     public IReadOnlyList<ContextBehaviour> Views => _views;
@@ -272,6 +278,12 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
                     ignoreTimeScale: true);
             });
     }
+
+    /// <summary>Opens the present box at the first page of the presents not yet received.</summary>
+    public void OnSelectPresentList() => PresentBox.Open();
+
+    /// <summary>Sets <see cref="Info.PresentListContext.IsNotReceivedPresentsExist"/> from the server, for the badges.</summary>
+    public IEnumerator CheckNotReceivedPresents() => PresentBox.CheckNotReceivedPresents();
 
     public void OnSelectHumberger()
     {
@@ -473,6 +485,7 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
         Bind(SystemManagerViews.Header(), _headerContext, parent);
         Bind(SystemManagerViews.Connecting(), _connectingContext, parent);
         Bind(SystemManagerViews.Humberger(), _humbergerContext, parent);
+        Bind(SystemManagerViews.PresentList(), PresentListContext, parent);
         Bind(SystemManagerViews.CommonDialog("UICommonDialog"), _commonDialogContext, parent);
         Bind(SystemManagerViews.CommonDialog("UIErrorDialog"), _errorDialogContext, parent);
         Bind(SystemManagerViews.YesNoDialog("UIYesNoDialog"), _yesnoDialogContext, parent);

@@ -3,6 +3,7 @@ using Zuthrane.Game.Framework;
 
 using Zuthrane.Game.Framework.Views;
 using Zuthrane.Game.Framework.Kit.Panels;
+using Zuthrane.Engine;
 namespace Zuthrane.Game.App;
 
 /// <summary>The system manager's overlay views on the 750 x 1334 reference canvas, each a panel opened and closed by
@@ -55,6 +56,30 @@ public static class SystemManagerViews
         .Child("Title", t => t.At(75, 820, 600, 70).Label("TITLE"))
         .Child("Amount", a => a.At(75, 620, 600, 80).Label("Amount"))
         .Child("Ok", ok => ok.At(225, 440, 300, 90).Button("SelectOK"));
+
+    public const string PresentListName = "UIPresentList";
+
+    /// <summary>The present box: two tabs, a page of presents with their receive buttons, paging and receive-all.</summary>
+    public static ViewBuilder PresentList() => Dialog(PresentListName, 100, 1140)
+        .Child("Title", t => t.At(75, 1160, 600, 64).Label("TITLE").Font(ScreenStyle.HeadingSize, ScreenStyle.Highlight, bold: true))
+        .Child("NotReceived", b => DialogButton(b.At(75, 1080, 290, 72), "SelectNotReceivedPresents", "NOT_RECEIVED_TEXT", ScreenStyle.SecondAction))
+        .Child("Received", b => DialogButton(b.At(385, 1080, 290, 72), "SelectReceivedPresents", "RECEIVED_TEXT", ScreenStyle.SecondAction))
+        .Child("Empty", e => e.At(75, 700, 600, 80).ActiveWhen("IsPresentsEmpty").Label("NO_PRESENTS_TEXT").Font(ScreenStyle.BodySize, ScreenStyle.SecondaryText))
+        .Child("ReceivedEmpty", e => e.At(75, 700, 600, 80).ActiveWhen("IsReceivedPresentsEmpty").Label("NO_RECEIVED_PRESENTS_TEXT").Font(ScreenStyle.BodySize, ScreenStyle.SecondaryText))
+        .Child("List", l => l.At(75, 330, 600, 730).Add<Mask>()
+            .Add<VerticalLayoutGroup>(v => { v.Spacing = 6; v.ChildAlignment = TextAlignment.TopLeft; })
+            .Collection("Presents", row => row.At(0, 0, 600, 100).Add<Image>().Tint(ScreenStyle.Background)
+                .Child("Icon", i => i.At(8, 18, 64, 64).Add<Image>().Bind<Zuthrane.Game.Framework.Kit.Images.UIPresentBinder>("IconPathName"))
+                .Child("Amount", a => a.At(80, 52, 120, 40).Label("Amount", "×{0}").Font(ScreenStyle.BodySize, ScreenStyle.Highlight, alignment: TextAlignment.Left))
+                .Child("Message", m => m.At(200, 52, 240, 40).Label("Message").Font(ScreenStyle.SmallSize, alignment: TextAlignment.Left))
+                .Child("Expire", e => e.At(80, 8, 360, 36).ActiveWhen("IsExistExpiredAt").Label("ExpiredAt").Font(18f, ScreenStyle.SecondaryText, alignment: TextAlignment.Left))
+                .Child("Receive", b => DialogButton(b.At(450, 20, 140, 60).ActiveWhen("IsNotReceived"), "SelectReceive", "NOT_RECEIVED", ScreenStyle.MainAction))))
+        .Child("Previous", b => FixedButton(b.At(75, 240, 120, 72), "SelectPreviousPage", "<"))
+        .Child("Page", p => p.At(215, 240, 160, 72).Label("PageNumber", "{0}").Font(ScreenStyle.BodySize)
+            .Child("Max", x => x.At(90, 0, 120, 72).Label("MaxPageNumber", "/ {0}").Font(ScreenStyle.BodySize, alignment: TextAlignment.Left)))
+        .Child("Next", b => FixedButton(b.At(555, 240, 120, 72), "SelectNextPage", ">"))
+        .Child("BulkReceive", b => DialogButton(b.At(75, 130, 360, 88), "SelectBulkReceive", "BULK_RECEIVE_TEXT", ScreenStyle.MainAction))
+        .Child("Close", b => FixedButton(b.At(455, 130, 220, 88), "SelectClose", "×"));
 
     /// <summary>The frame around a web page, with its close button.</summary>
     public static ViewBuilder TermsFrame() => Panel("UITermsWebView")
@@ -113,6 +138,9 @@ public static class SystemManagerViews
     /// <summary>A panel whose parts sit on a card in the middle of the dimmed screen (card from y, of its height).</summary>
     private static ViewBuilder Dialog(string name, float y, float height) => Panel(name)
         .Child("Card", c => c.At(55, y, 640, height).Add<Image>().Tint(ScreenStyle.Panel));
+
+    private static ViewBuilder FixedButton(ViewBuilder button, string eventName, string text) =>
+        button.Button(eventName).Tint(ScreenStyle.SecondAction).Child("Label", l => l.Fill().Text(text).Font(ScreenStyle.HeadingSize));
 
     private static ViewBuilder DialogButton(ViewBuilder button, string eventName, string textPath, Color color) =>
         button.Button(eventName).Tint(color).Child("Label", l => l.Fill().Label(textPath).Font(ScreenStyle.BodySize));
