@@ -25,7 +25,7 @@ public static class SceneTable
         [SceneType.Party] = PlaceholderScene.For(SceneType.Party),
         [SceneType.Notification] = PlaceholderScene.For(SceneType.Notification),
         [SceneType.Profile] = PlaceholderScene.For(SceneType.Profile),
-        [SceneType.Dictionary] = PlaceholderScene.For(SceneType.Dictionary),
+        [SceneType.Dictionary] = Dictionary.DictionaryScene.Build,
         [SceneType.Ingame] = PlaceholderScene.For(SceneType.Ingame),
         [SceneType.Quest] = PlaceholderScene.For(SceneType.Quest),
         [SceneType.Wallet] = PlaceholderScene.For(SceneType.Wallet),
