@@ -52,6 +52,7 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
     private readonly ConfirmationOfReceiptContext _confirmationOfReceiptContext = new();
     private readonly List<ContextBehaviour> _views = new();
     private Info.PresentBox? _presentBox;
+    private Info.NewsDialog? _newsDialog;
     private readonly ApiErrorHandler _errorHandler = new();
 
     private InstallAttribution? _attribution;
@@ -88,6 +89,11 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
     public Info.PresentBox PresentBox => _presentBox ??= new Info.PresentBox(this);
 
     public Info.PresentListContext PresentListContext => PresentBox.Context;
+
+    /// <summary>The unread news at the main menu's start.</summary>
+    public Info.NewsDialog NewsDialog => _newsDialog ??= new Info.NewsDialog(this);
+
+    public Info.NewsDialogContext NewsDialogContext => NewsDialog.Context;
 
     /// <summary>The overlay views, in the order they were bound.</summary>
     public IReadOnlyList<ContextBehaviour> Views => _views;
@@ -486,6 +492,9 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
         Bind(SystemManagerViews.Connecting(), _connectingContext, parent);
         Bind(SystemManagerViews.Humberger(), _humbergerContext, parent);
         Bind(SystemManagerViews.PresentList(), PresentListContext, parent);
+        Bind(SystemManagerViews.NewsDialog(), NewsDialogContext, parent);
+        var newsDetail = SystemManagerViews.NewsDetail(SystemManagerViews.NewsDetailName).Instantiate(parent);
+        NewsDialog.DetailView = newsDetail;
         Bind(SystemManagerViews.CommonDialog("UICommonDialog"), _commonDialogContext, parent);
         Bind(SystemManagerViews.CommonDialog("UIErrorDialog"), _errorDialogContext, parent);
         Bind(SystemManagerViews.YesNoDialog("UIYesNoDialog"), _yesnoDialogContext, parent);

@@ -81,6 +81,36 @@ public static class SystemManagerViews
         .Child("BulkReceive", b => DialogButton(b.At(75, 130, 360, 88), "SelectBulkReceive", "BULK_RECEIVE_TEXT", ScreenStyle.MainAction))
         .Child("Close", b => FixedButton(b.At(455, 130, 220, 88), "SelectClose", "×"));
 
+    public const string NewsDialogName = "UINewsDialog";
+    public const string NewsDetailName = "UINewsDialogDetail";
+
+    /// <summary>The unread news at the main menu's start: one row per news, and the close button.</summary>
+    public static ViewBuilder NewsDialog() => Dialog(NewsDialogName, 160, 1020)
+        .Child("Title", t => t.At(75, 1090, 600, 64).Label("NoticeText").Font(ScreenStyle.HeadingSize, ScreenStyle.Highlight, bold: true))
+        .Child("List", l => l.At(75, 300, 600, 770).Add<Mask>()
+            .Add<VerticalLayoutGroup>(v => { v.Spacing = 8; v.ChildAlignment = TextAlignment.TopLeft; })
+            .Collection("NewsList", NewsRow))
+        .Child("Close", b => FixedButton(b.At(265, 190, 220, 88), "SelectClose", "×"));
+
+    /// <summary>A news row: its date, title and new mark; a tap opens it.</summary>
+    public static void NewsRow(ViewBuilder row) => row.At(0, 0, 600, 110).Button("SelectNewsListContent").Tint(ScreenStyle.Background)
+        .Child("Time", t => t.At(12, 64, 300, 36).Label("Time").Font(ScreenStyle.SmallSize, ScreenStyle.SecondaryText, alignment: TextAlignment.Left))
+        .Child("New", n => n.At(500, 64, 90, 36).ActiveWhen("IsNew").Text("NEW").Font(ScreenStyle.SmallSize, ScreenStyle.Warning, bold: true))
+        .Child("Title", t => t.At(12, 12, 576, 48).Label("Title").Font(ScreenStyle.BodySize, alignment: TextAlignment.Left));
+
+    /// <summary>An opened news: title, date and the blocks of its body, over everything.</summary>
+    public static ViewBuilder NewsDetail(string name) => Panel(name)
+        .Child("Card", c => c.At(30, 60, 690, 1214).Add<Image>().Tint(ScreenStyle.Panel))
+        .Child("Title", t => t.At(60, 1170, 630, 72).Label("Title").Font(ScreenStyle.HeadingSize, ScreenStyle.Highlight, bold: true))
+        .Child("Time", t => t.At(60, 1120, 630, 40).Label("Time").Font(ScreenStyle.SmallSize, ScreenStyle.SecondaryText, alignment: TextAlignment.Left))
+        .Child("Body", l => l.At(60, 200, 630, 900).Add<Mask>()
+            .Add<VerticalLayoutGroup>(v => { v.Spacing = 12; v.ChildAlignment = TextAlignment.TopLeft; })
+            .Collection("BodyContentGroup", block => block.At(0, 0, 630, 220)
+                .Child("Text", t => t.Fill().ActiveWhen("IsImage", inverse: true).Label("Text").Font(ScreenStyle.SmallSize, alignment: TextAlignment.TopLeft))
+                .Child("Image", i => i.Fill().ActiveWhen("IsImage").Add<Image>().Tint(ScreenStyle.Background)
+                    .Child("Address", a => a.At(0, 0, 630, 40).Label("ImageUrl").Font(18f, ScreenStyle.SecondaryText)))))
+        .Child("Back", b => FixedButton(b.At(265, 90, 220, 88), "SelectBack", "←"));
+
     /// <summary>The frame around a web page, with its close button.</summary>
     public static ViewBuilder TermsFrame() => Panel("UITermsWebView")
         .Child("Close", c => c.At(650, 1150, 80, 80).Button("SelectClose"));
