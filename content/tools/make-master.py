@@ -5,8 +5,8 @@
 
 The JSON files may be edited by hand afterwards; running this again overwrites them. In the text table only the rows
 whose keys this script makes are replaced; every other row (the texts of screens) is kept as it stands.
-Tables the server reads lie in content/master/; tables it does not read yet (dungeons, waves, enemies, world trees,
-skill levels, tips) lie in content/master/extra/.
+Tables the server reads lie in content/master/; tables it does not read yet (world trees, tips) lie in
+content/master/extra/.
 """
 import csv
 import io
@@ -316,6 +316,10 @@ items = [
      "descriptionEN": "Gives a monster 500 experience.", "rarity": 2, "iconAssetName": "item_exp_fruit"},
     {"id": 6, "nameJP": "限界の石", "nameEN": "Limit stone", "itemEffectId": 6, "descriptionJP": "限界突破に使える。",
      "descriptionEN": "Serves in a limit over.", "rarity": 4, "iconAssetName": "item_limit_stone"},
+    {"id": 7, "nameJP": "レアたまごのお守り", "nameEN": "Rare egg charm", "itemEffectId": 7, "descriptionJP": "レアたまごをすぐにかえす。",
+     "descriptionEN": "Hatches a rare egg at once.", "rarity": 3, "iconAssetName": "item_rare_egg"},
+    {"id": 8, "nameJP": "伝説のたまごのお守り", "nameEN": "Legend egg charm", "itemEffectId": 8, "descriptionJP": "伝説のたまごをすぐにかえす。",
+     "descriptionEN": "Hatches a legend egg at once.", "rarity": 5, "iconAssetName": "item_legend_egg"},
 ]
 item_effects = [
     {"id": 1, "effectType": 1, "effectTarget": 1, "value": 10, "effectSubTarget": 0},
@@ -324,6 +328,9 @@ item_effects = [
     {"id": 4, "effectType": 1, "effectTarget": 3, "value": 1, "effectSubTarget": 0},
     {"id": 5, "effectType": 1, "effectTarget": 4, "value": 500, "effectSubTarget": 0},
     {"id": 6, "effectType": 1, "effectTarget": 6, "value": 1, "effectSubTarget": 0},
+    # egg items: the sub-target is the egg that hatches
+    {"id": 7, "effectType": 1, "effectTarget": 5, "value": 1, "effectSubTarget": 1},
+    {"id": 8, "effectType": 1, "effectTarget": 5, "value": 1, "effectSubTarget": 7},
 ]
 
 # ---------------------------------------------------------------- eggs, rewards and lots
@@ -370,7 +377,8 @@ DUNGEONS = [(1, "Whispering woods", "ささやきの森", "dungeon_woods", "bg_w
 QUEST_WORDS = [("Entrance", "入口"), ("Path", "小道"), ("Depths", "深部"), ("Heart", "中心"), ("Guardian", "守護者")]
 dungeons, quests, waves, enemies, adjusts = [], [], [], [], []
 for did, en, ja, icon, bg, elements in DUNGEONS:
-    dungeons.append({"id": did, "name": en, "nameJP": ja, "nameEN": en, "iconAssetName": icon, "displayPriority": did,
+    # the lists show higher priorities first: the first dungeon and the first quest of each get the highest
+    dungeons.append({"id": did, "name": en, "nameJP": ja, "nameEN": en, "iconAssetName": icon, "displayPriority": 100 - did,
                      "type": 1, "questCount": 5, "completeRewardIds": str(dungeon_complete[did - 1]), "eventEndAt": "",
                      "isEvent": False, "isOpen": True, "openAt": "", "closeAt": ""})
     for n in range(1, 6):
@@ -378,7 +386,7 @@ for did, en, ja, icon, bg, elements in DUNGEONS:
         word_en, word_ja = QUEST_WORDS[n - 1]
         difficulty = (did - 1) * 5 + n
         quests.append({"id": qid, "name": f"{en}: {word_en}", "nameJP": f"{ja} {word_ja}", "nameEN": f"{en}: {word_en}",
-                       "dungeonId": did, "displayPriority": n, "iconAssetName": f"quest_{qid:02d}",
+                       "dungeonId": did, "displayPriority": 10 - n, "iconAssetName": f"quest_{qid:02d}",
                        "clearRewardIds": str(quest_gold[n - 1]), "firstClearRewardIds": str(quest_first[n - 1]),
                        "limitTurnCount": 30, "difficultyLevel": difficulty, "needEnergy": 3 + did + n // 2, "startAt": "", "endAt": "",
                        "backgroundAssetName": bg, "foregroundAssetName": bg + "_front", "recommendedBp": 600 * difficulty,
@@ -408,6 +416,31 @@ for did, en, ja, icon, bg, elements in DUNGEONS:
             waves.append({"id": len(waves) + 1, "name": f"Wave {wave}", "nameJP": f"ウェーブ{wave}", "nameEN": f"Wave {wave}",
                           "questId": qid, "waveNumber": wave, "enemyId1": ids[0], "enemyId2": ids[1], "enemyId3": ids[2],
                           "enemyId4": ids[3], "enemyId5": ids[4], "formationId": 1 + (qid + wave) % 3, "waveType": 1})
+
+# an event dungeon open every day from 01:00 to 13:00 UTC until the end of its event, with two quests
+EVENT_ID = len(DUNGEONS) + 1
+dungeons.append({"id": EVENT_ID, "name": "Moonlit festival", "nameJP": "月夜の祭り", "nameEN": "Moonlit festival",
+                 "iconAssetName": "dungeon_festival", "displayPriority": 50, "type": 2, "questCount": 2,
+                 "completeRewardIds": str(dungeon_complete[0]), "eventEndAt": "2027-12-31 20:00:00", "isEvent": True,
+                 "isOpen": True, "openAt": "2026-01-01 01:00:00", "closeAt": "2026-01-01 13:00:00"})
+for n, (word_en, word_ja) in enumerate([("Lantern road", "ちょうちん通り"), ("Moon shrine", "月のやしろ")], start=1):
+    qid = len(quests) + 1
+    quests.append({"id": qid, "name": f"Moonlit festival: {word_en}", "nameJP": f"月夜の祭り {word_ja}",
+                   "nameEN": f"Moonlit festival: {word_en}", "dungeonId": EVENT_ID, "displayPriority": 10 - n,
+                   "iconAssetName": f"quest_{qid:02d}", "clearRewardIds": str(quest_gold[n + 1]),
+                   "firstClearRewardIds": str(quest_first[n]), "limitTurnCount": 30, "difficultyLevel": 4 + 2 * n,
+                   "needEnergy": 8, "startAt": "", "endAt": "2027-12-31 20:00:00", "backgroundAssetName": "bg_woods",
+                   "foregroundAssetName": "bg_woods_front", "recommendedBp": 3000 * n, "createdAt": STAMP, "updatedAt": STAMP})
+    for wave in range(1, 3):
+        ids = []
+        for slot in range(3 + wave - 1):
+            m = monsters[(qid * 5 + wave * 7 + slot * 3) % len(monsters)]
+            enemies.append({"id": len(enemies) + 1, "monsterId": m["id"], "level": 10 + 4 * n + wave, "enemyParameterAdjustId": 0})
+            ids.append(len(enemies))
+        ids += [0] * (5 - len(ids))
+        waves.append({"id": len(waves) + 1, "name": f"Wave {wave}", "nameJP": f"ウェーブ{wave}", "nameEN": f"Wave {wave}",
+                      "questId": qid, "waveNumber": wave, "enemyId1": ids[0], "enemyId2": ids[1], "enemyId3": ids[2],
+                      "enemyId4": ids[3], "enemyId5": ids[4], "formationId": 1 + wave % 3, "waveType": 1})
 
 world_trees = [{"id": 1, "name": "World tree", "giveBirthIntervalMinutes": 3, "modelAssetName": "worldtree_1", "iconAssetName": "worldtree_1"}]
 
@@ -442,7 +475,7 @@ for i, (ja, en) in enumerate(TIPS, start=1):
 rules = {"startGold": 1000, "startFreeGems": 300, "startPoint": 0, "startRank": 1, "energyRecoverySeconds": 180,
          "monsterBoxCapacity": 100, "worldTreeId": 1, "expEggBirthIntervalSeconds": 180, "maxGiveBirthEggCount": 60,
          "normalEggId": 1, "hatchCountEggIds": [2, 3, 4, 5, 6], "hatchCountPlaceCount": 14, "starterFormationId": 1,
-         "needExpPerLevel": 100, "tipsMonsterIds": [t["monsterId"] for t in tips]}
+         "needExpPerLevel": 100, "tipsMonsterIds": [t["monsterId"] for t in tips], "incubatorCount": 2, "maxWaitingEggCount": 20}
 news_update = [{"id": "update-1", "title": "Welcome to Zuthrane", "body": "# Welcome\nHatch eggs on the world tree and raise your monsters.\n",
                 "publishAt": STAMP, "showInPrd": True, "contentType": "update", "createdAt": STAMP, "updatedAt": STAMP,
                 "imageUrl": "", "imageWidth": 16, "imageHeight": 9}]
@@ -508,12 +541,12 @@ for name, rows in [("monsters.json", monsters), ("skills.json", skills), ("effec
                    ("items.json", items), ("itemEffects.json", item_effects), ("quests.json", quests), ("stories.json", stories),
                    ("loginBonuses.json", login_bonuses), ("loginBonusContents.json", login_contents),
                    ("newsContentsOfUpdate.json", news_update), ("newsContentsOfNotice.json", news_notice),
-                   ("tokenMonsterSupplyDatas.json", token_supply), ("missions.json", missions), ("presents.json", presents),
-                   ("notifications.json", notifications), ("rules.json", rules)]:
+                   ("tokenMonsterSupplyDatas.json", token_supply), ("rules.json", rules), ("dungeons.json", dungeons),
+                   ("questWaves.json", waves), ("enemies.json", enemies), ("enemyParameterAdjusts.json", adjusts),
+                   ("skillLevels.json", skill_levels), ("missions.json", missions), ("presents.json", presents),
+                   ("notifications.json", notifications)]:
     write(MASTER, name, rows)
-for name, rows in [("dungeons.json", dungeons), ("questWaves.json", waves), ("enemies.json", enemies),
-                   ("enemyParameterAdjusts.json", adjusts), ("worldTrees.json", world_trees), ("skillLevels.json", skill_levels),
-                   ("tips.json", tips)]:
+for name, rows in [("worldTrees.json", world_trees), ("tips.json", tips)]:
     write(EXTRA, name, rows)
 
 # ---------------------------------------------------------------- text table: replace the generated rows, keep the rest

@@ -137,6 +137,8 @@ public sealed class LocalServer : IAsyncDisposable
         MonsterEndpoints.Map(routes);
         PartyEndpoints.Map(routes);
         FormationEndpoints.Map(routes);
+        ItemEndpoints.Map(routes);
+        EggEndpoints.Map(routes);
         BillingEndpoints.Map(routes);
         MissionEndpoints.Map(routes);
         PresentBoxEndpoints.Map(routes);

@@ -125,6 +125,6 @@ public sealed class GameClientTests : IAsyncLifetime
             }
         }
 
-        Assert.Equal(35, handlers.Count);
+        Assert.Equal(46, handlers.Count);
     }
 }

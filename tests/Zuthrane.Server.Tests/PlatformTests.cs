@@ -1,7 +1,9 @@
+using System.Globalization;
 using System.Text;
 using Microsoft.Data.Sqlite;
 using Zuthrane.Game.Api.Chain;
 using Zuthrane.Protocol.Api;
+using Zuthrane.Server.Storage;
 
 namespace Zuthrane.Server.Tests;
 
@@ -25,9 +27,9 @@ public sealed class PlatformTests : IAsyncLifetime
 
     [Theory]
     [InlineData("POST", "/gacha/execute")]
-    [InlineData("GET", "/quest/list")]
+    [InlineData("GET", "/pvpBattle/getRanking")]
     [InlineData("POST", "/token/registerMonster")]
-    [InlineData("GET", "/monster/get-monster-grow-info")]
+    [InlineData("POST", "/pvpBattle/endBattle")]
     public async Task A_call_not_built_yet_answers_a_fixed_notice(string method, string path)
     {
         var account = await _server.RegisterAsync();
@@ -128,7 +130,7 @@ public sealed class PlatformTests : IAsyncLifetime
         {
             await connection.OpenAsync();
             Assert.Equal("wal", Scalar(connection, "PRAGMA journal_mode"));
-            Assert.Equal(Storage.SchemaMigrations.LatestVersion.ToString(System.Globalization.CultureInfo.InvariantCulture), Scalar(connection, "SELECT MAX(version) FROM schema_version"));
+            Assert.Equal(SchemaMigrations.LatestVersion.ToString(System.Globalization.CultureInfo.InvariantCulture), Scalar(connection, "SELECT MAX(version) FROM schema_version"));
         }
 
         await _server.RestartAsync();

@@ -1,5 +1,8 @@
 using Zuthrane.Engine;
 using Zuthrane.Game.App;
+using Zuthrane.Game.Scenes.MainMenu;
+using Zuthrane.Game.Scenes.Party;
+using Zuthrane.Game.Scenes.Quest;
 using Zuthrane.Game.Scenes.Title;
 using static Zuthrane.Game.App.SceneLoader;
 
@@ -17,23 +20,23 @@ public static class SceneTable
     {
         [SceneType.Title] = TitleScene.Build,
         [SceneType.Login] = PlaceholderScene.For(SceneType.Login),
-        [SceneType.MainMenu] = PlaceholderScene.For(SceneType.MainMenu),
-        [SceneType.Incubate] = PlaceholderScene.For(SceneType.Incubate),
+        [SceneType.MainMenu] = MainMenuScene.Build,
+        [SceneType.Incubate] = IncubateScene.Build,
         [SceneType.MonsterBox] = PlaceholderScene.For(SceneType.MonsterBox),
         [SceneType.Mission] = Mission.MissionScene.Build,
-        [SceneType.Formation] = PlaceholderScene.For(SceneType.Formation),
-        [SceneType.Party] = PlaceholderScene.For(SceneType.Party),
+        [SceneType.Formation] = FormationScene.Build,
+        [SceneType.Party] = PartyScene.Build,
         [SceneType.Notification] = PlaceholderScene.For(SceneType.Notification),
         [SceneType.Profile] = PlaceholderScene.For(SceneType.Profile),
         [SceneType.Dictionary] = Dictionary.DictionaryScene.Build,
         [SceneType.Ingame] = PlaceholderScene.For(SceneType.Ingame),
-        [SceneType.Quest] = PlaceholderScene.For(SceneType.Quest),
+        [SceneType.Quest] = QuestScene.Build,
         [SceneType.Wallet] = PlaceholderScene.For(SceneType.Wallet),
         [SceneType.PvPMainMenu] = PlaceholderScene.For(SceneType.PvPMainMenu),
         [SceneType.Pvp] = PlaceholderScene.For(SceneType.Pvp),
         [SceneType.Gacha] = PlaceholderScene.For(SceneType.Gacha),
         [SceneType.Shop] = PlaceholderScene.For(SceneType.Shop),
-        [SceneType.Story] = PlaceholderScene.For(SceneType.Story),
+        [SceneType.Story] = StoryScene.Build,
     };
 
     /// <summary>Registers every scene under the name the loader opens it by.</summary>

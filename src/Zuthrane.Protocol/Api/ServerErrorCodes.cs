@@ -69,7 +69,27 @@ public static class ServerErrorCodes
     public static readonly ServerErrorCode NoQuestInProgress =
         new(nameof(NoQuestInProgress), ErrorType.Notify, 16008, 400, "SYSTEM_MESSAGE42", "There is no quest to continue.");
 
-    /// <summary>A party with a monster the player does not hold, the same monster twice, or a place count out of range.</summary>
+    /// <summary>A quest or dungeon id that names none.</summary>
+    public static readonly ServerErrorCode QuestNotFound =
+        new(nameof(QuestNotFound), ErrorType.Notify, 16002, 400, "QUEST_ERROR1", "This quest was not found.");
+
+    /// <summary>A start of a quest whose quest before it in its dungeon is not cleared, or in a dungeon not unlocked.</summary>
+    public static readonly ServerErrorCode QuestLocked =
+        new(nameof(QuestLocked), ErrorType.Notify, 16003, 400, "QUEST_ERROR2", "This quest is not open yet.");
+
+    /// <summary>A start of a quest in a dungeon outside its opening hours or after its event.</summary>
+    public static readonly ServerErrorCode DungeonClosed =
+        new(nameof(DungeonClosed), ErrorType.Notify, 16004, 400, "QUEST_ERROR3", "This dungeon is closed now.");
+
+    /// <summary>A start of a quest that costs more stamina than the player has.</summary>
+    public static readonly ServerErrorCode NotEnoughStamina =
+        new(nameof(NotEnoughStamina), ErrorType.Notify, 16001, 400, "SYSTEM_MESSAGE41", "Not enough stamina.");
+
+    /// <summary>A start while another quest is under way (continue or give it up first).</summary>
+    public static readonly ServerErrorCode QuestInProgress =
+        new(nameof(QuestInProgress), ErrorType.Notify, 16005, 400, "QUEST_ERROR4", "Another quest is under way.");
+
+    /// <summary>A party with a monster the player does not hold, the same monster or species twice, a party number out of range, or (to start a quest) no monster.</summary>
     public static readonly ServerErrorCode PartyRejected =
         new(nameof(PartyRejected), ErrorType.Notify, 17001, 400, "SYSTEM_MESSAGE37", "This party cannot be saved.");
 
@@ -89,25 +109,53 @@ public static class ServerErrorCodes
     public static readonly ServerErrorCode MonsterNotFound =
         new(nameof(MonsterNotFound), ErrorType.Notify, 17005, 400, "SYSTEM_MESSAGE37", "This monster was not found.");
 
+    /// <summary>An item the player does not hold enough of, or one the player has never held.</summary>
+    public static readonly ServerErrorCode NotEnoughItems =
+        new(nameof(NotEnoughItems), ErrorType.Notify, 19001, 400, null, "Not enough of this item.");
+
+    /// <summary>An item whose kind cannot be used this way (yet), or a use with a target the item does not serve.</summary>
+    public static readonly ServerErrorCode ItemNotUsable =
+        new(nameof(ItemNotUsable), ErrorType.Notify, 19002, 400, null, "This item cannot be used here.");
+
+    /// <summary>A grant of a monster to a full monster box.</summary>
+    public static readonly ServerErrorCode MonsterBoxFull =
+        new(nameof(MonsterBoxFull), ErrorType.Notify, 20001, 400, "SYSTEM_MESSAGE45", "The monster box is full.");
+
+    /// <summary>An egg the player does not hold, one already hatched, or one that cannot go where it was asked to.</summary>
+    public static readonly ServerErrorCode EggNotFound =
+        new(nameof(EggNotFound), ErrorType.Notify, 19003, 400, null, "This egg was not found.");
+
+    /// <summary>An incubator the player does not have, one already holding an egg, or an empty one asked to hatch.</summary>
+    public static readonly ServerErrorCode IncubatorUnavailable =
+        new(nameof(IncubatorUnavailable), ErrorType.Notify, 19004, 400, null, "This incubator cannot be used now.");
+
+    /// <summary>A hatch asked for before the egg's incubation has ended.</summary>
+    public static readonly ServerErrorCode EggNotReady =
+        new(nameof(EggNotReady), ErrorType.Notify, 19005, 400, null, "This egg is not ready to hatch yet.");
+
+    /// <summary>A birth from a tree that has no births left today, or for a player whose eggs fill every waiting place.</summary>
+    public static readonly ServerErrorCode NoBirthsLeft =
+        new(nameof(NoBirthsLeft), ErrorType.Notify, 19006, 400, null, "The world tree cannot give birth to more eggs now.");
+
     /// <summary>A mission reward asked for a mission record the player does not have.</summary>
     public static readonly ServerErrorCode MissionNotFound =
-        new(nameof(MissionNotFound), ErrorType.Notify, 19001, 400, "MISSION_ERROR1", "This mission was not found.");
+        new(nameof(MissionNotFound), ErrorType.Notify, 21001, 400, "MISSION_ERROR1", "This mission was not found.");
 
     /// <summary>A mission reward asked before the mission is complete.</summary>
     public static readonly ServerErrorCode MissionNotComplete =
-        new(nameof(MissionNotComplete), ErrorType.Notify, 19002, 400, "MISSION_ERROR2", "This mission is not complete yet.");
+        new(nameof(MissionNotComplete), ErrorType.Notify, 21002, 400, "MISSION_ERROR2", "This mission is not complete yet.");
 
     /// <summary>A mission reward asked a second time.</summary>
     public static readonly ServerErrorCode MissionRewardReceived =
-        new(nameof(MissionRewardReceived), ErrorType.Notify, 19003, 400, "SYSTEM_MESSAGE49", "This reward has already been received.");
+        new(nameof(MissionRewardReceived), ErrorType.Notify, 21003, 400, "SYSTEM_MESSAGE49", "This reward has already been received.");
 
     /// <summary>A mission reward asked after the mission's period ended.</summary>
     public static readonly ServerErrorCode MissionExpired =
-        new(nameof(MissionExpired), ErrorType.Notify, 19004, 400, "MISSION_TEXT7", "This mission has expired.");
+        new(nameof(MissionExpired), ErrorType.Notify, 21004, 400, "MISSION_TEXT7", "This mission has expired.");
 
     /// <summary>Presents asked for that none could be received: already received, expired or not the player's.</summary>
     public static readonly ServerErrorCode PresentNotReceivable =
-        new(nameof(PresentNotReceivable), ErrorType.Notify, 19005, 400, "PRESENT_ERROR1", "This present can no longer be received.");
+        new(nameof(PresentNotReceivable), ErrorType.Notify, 21005, 400, "PRESENT_ERROR1", "This present can no longer be received.");
 
     /// <summary>A fault of the server itself; the answer carries no diagnostics.</summary>
     public static readonly ServerErrorCode ServerFault =
@@ -118,7 +166,9 @@ public static class ServerErrorCodes
     [
         NotBuiltYet, BadRequest, UnknownCall, LoginRequired, LoginRefused, ProofRejected, ClientRejected, AccountExists,
         RegisterNameRejected, ProfileNameRejected, AccountNotFound, BirthdateRejected, BirthdateAlreadySet, NoQuestInProgress,
-        PartyRejected, FormationNotFound, FormationLevelMax, NotEnoughGold, MonsterNotFound, MissionNotFound, MissionNotComplete,
+        QuestNotFound, QuestLocked, DungeonClosed, NotEnoughStamina, QuestInProgress,
+        PartyRejected, FormationNotFound, FormationLevelMax, NotEnoughGold, MonsterNotFound, NotEnoughItems, ItemNotUsable,
+        MonsterBoxFull, EggNotFound, IncubatorUnavailable, EggNotReady, NoBirthsLeft, MissionNotFound, MissionNotComplete,
         MissionRewardReceived, MissionExpired, PresentNotReceivable, ServerFault,
     ];
 }

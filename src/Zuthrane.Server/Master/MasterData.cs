@@ -21,7 +21,9 @@ internal sealed class MasterData
         "monsterGrowInfos.json", "monsterNatures.json", "limitOvers.json", "formations.json", "formationLevels.json",
         "skills.json", "effects.json", "items.json", "itemEffects.json", "quests.json", "stories.json",
         "loginBonuses.json", "loginBonusContents.json", "newsContentsOfUpdate.json", "newsContentsOfNotice.json",
-        "tokenMonsterSupplyDatas.json", "missions.json", "presents.json", "notifications.json", RulesFile,
+        "tokenMonsterSupplyDatas.json", "dungeons.json", "questWaves.json", "enemies.json", "enemyParameterAdjusts.json",
+        "skillLevels.json", "missions.json", "presents.json", "notifications.json",
+        RulesFile,
     ];
 
     private static readonly JsonSerializerOptions StrictOptions = new(ProtocolJson.Options)
@@ -58,6 +60,20 @@ internal sealed class MasterData
     public required IReadOnlyDictionary<int, MissionModel> Missions { get; init; }
     public required IReadOnlyList<PresentSeed> StarterPresents { get; init; }
     public required IReadOnlyList<NotificationSeed> Notifications { get; init; }
+
+    public required IReadOnlyDictionary<int, DungeonModel> Dungeons { get; init; }
+    public required IReadOnlyDictionary<int, QuestWaveModel> QuestWaves { get; init; }
+    public required IReadOnlyDictionary<int, EnemyModel> Enemies { get; init; }
+    public required IReadOnlyDictionary<int, EnemyParameterAdjustModel> EnemyParameterAdjusts { get; init; }
+    public required IReadOnlyList<SkillLevelModel> SkillLevels { get; init; }
+
+    /// <summary>The quests of a dungeon in the order the quest list shows them: higher priority first, then by id.</summary>
+    public IReadOnlyList<QuestModel> QuestsOf(int dungeonId) =>
+        [.. Quests.Values.Where(q => q.dungeonId == dungeonId).OrderByDescending(q => q.displayPriority).ThenBy(q => q.id)];
+
+    /// <summary>The waves of a quest by wave number.</summary>
+    public IReadOnlyList<QuestWaveModel> WavesOf(int questId) =>
+        [.. QuestWaves.Values.Where(w => w.questId == questId).OrderBy(w => w.waveNumber).ThenBy(w => w.id)];
 
     /// <summary>The rank row of <paramref name="rank"/>, or the highest row below it (a rank past the table keeps the last row).</summary>
     public PlayerRankModel RankRow(int rank)
@@ -122,6 +138,12 @@ internal sealed class MasterData
             Missions = reader.ById<MissionModel>("missions.json", m => m.id),
             StarterPresents = reader.Table<PresentSeed>("presents.json"),
             Notifications = reader.Table<NotificationSeed>("notifications.json"),
+
+            Dungeons = reader.ById<DungeonModel>("dungeons.json", d => d.id),
+            QuestWaves = reader.ById<QuestWaveModel>("questWaves.json", w => w.id),
+            Enemies = reader.ById<EnemyModel>("enemies.json", e => e.id),
+            EnemyParameterAdjusts = reader.ById<EnemyParameterAdjustModel>("enemyParameterAdjusts.json", a => a.id),
+            SkillLevels = reader.Table<SkillLevelModel>("skillLevels.json"),
         };
         MasterDataChecks.Check(data);
         return data;

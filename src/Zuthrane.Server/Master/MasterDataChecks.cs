@@ -21,7 +21,14 @@ internal static class MasterDataChecks
         foreach (var egg in rules.hatchCountEggIds)
         {
             Require(data.EggLots.ContainsKey(egg), $"rules.json: hatch-count egg {egg} has no row in eggLots.json.");
+            // The tree's births off the tree are eggs of these kinds, and each hatches into a monster.
+            Require(rules.maxWaitingEggCount == 0 || data.EggLots[egg].rewardItemIds.Any(id =>
+                    data.RewardItems.TryGetValue(id, out var r) && r.gameObjectType == (int)ResourceType.Monster),
+                $"rules.json: hatch-count egg {egg} has no monster in its lot, so a birth off the tree could not hatch.");
         }
+
+        Require(rules.incubatorCount is >= 0 and <= 10, "rules.json: incubatorCount must be 0 to 10.");
+        Require(rules.maxWaitingEggCount >= 0, "rules.json: maxWaitingEggCount must not be negative.");
 
         foreach (var monster in rules.tipsMonsterIds)
         {
@@ -85,6 +92,17 @@ internal static class MasterDataChecks
             CheckObject(data, "presents.json", present.id, present.gameObjectType, present.gameObjectId);
         }
 
+        foreach (var item in data.Items.Values)
+        {
+            Require(data.ItemEffects.TryGetValue(item.itemEffectId, out var effect),
+                $"items.json: item {item.id} names item effect {item.itemEffectId}, not in itemEffects.json.");
+            // An egg item hatches the egg its effect names, at once; that egg must be able to give a monster.
+            Require(effect!.effectTarget != (int)ItemEffectTarget.Egg || (data.EggLots.TryGetValue(effect.effectSubTarget, out var itemLot)
+                    && itemLot.rewardItemIds.Any(id => data.RewardItems.TryGetValue(id, out var r) && r.gameObjectType == (int)ResourceType.Monster)),
+                $"itemEffects.json: egg item effect {effect.id} names egg {effect.effectSubTarget}, which has no lot that gives a monster.");
+        }
+        CheckQuests(data);
+
         foreach (var monster in data.Monsters.Values)
         {
             foreach (var skill in new[] { monster.passiveSkillId, monster.activeSkillId1, monster.activeSkillId2 })
@@ -92,6 +110,59 @@ internal static class MasterDataChecks
                 Require(skill == 0 || data.Skills.Count == 0 || data.Skills.ContainsKey(skill),
                     $"monsters.json: monster {monster.id} names skill {skill}, not in skills.json.");
             }
+        }
+    }
+
+    private static void CheckQuests(MasterData data)
+    {
+        foreach (var dungeon in data.Dungeons.Values)
+        {
+            Require(dungeon.type is (int)DungeonType.Main or (int)DungeonType.Event, $"dungeons.json: dungeon {dungeon.id} has type {dungeon.type}, neither 1 nor 2.");
+            foreach (var (name, text) in new[] { ("openAt", dungeon.openAt), ("closeAt", dungeon.closeAt), ("eventEndAt", dungeon.eventEndAt) })
+            {
+                Require(string.IsNullOrEmpty(text) || Rules.ServerTime.Parse(text) is not null, $"dungeons.json: dungeon {dungeon.id} has an unreadable {name} \"{text}\".");
+            }
+
+            Require(string.IsNullOrEmpty(dungeon.openAt) == string.IsNullOrEmpty(dungeon.closeAt),
+                $"dungeons.json: dungeon {dungeon.id} needs both openAt and closeAt, or neither.");
+        }
+
+        foreach (var quest in data.Quests.Values)
+        {
+            Require(data.Dungeons.Count == 0 || data.Dungeons.ContainsKey(quest.dungeonId), $"quests.json: quest {quest.id} names dungeon {quest.dungeonId}, not in dungeons.json.");
+            Require(quest.needEnergy >= 0, $"quests.json: quest {quest.id} has a negative needEnergy.");
+            foreach (var id in RewardIds(quest.clearRewardIds).Concat(RewardIds(quest.firstClearRewardIds)))
+            {
+                Require(data.RewardItems.ContainsKey(id), $"quests.json: quest {quest.id} names reward item {id}, not in rewardItems.json.");
+            }
+        }
+
+        foreach (var wave in data.QuestWaves.Values)
+        {
+            Require(data.Quests.ContainsKey(wave.questId), $"questWaves.json: wave {wave.id} names quest {wave.questId}, not in quests.json.");
+            Require(data.Formations.ContainsKey(wave.formationId), $"questWaves.json: wave {wave.id} names formation {wave.formationId}, not in formations.json.");
+            foreach (var enemy in new[] { wave.enemyId1, wave.enemyId2, wave.enemyId3, wave.enemyId4, wave.enemyId5 })
+            {
+                Require(enemy == 0 || data.Enemies.ContainsKey(enemy), $"questWaves.json: wave {wave.id} names enemy {enemy}, not in enemies.json.");
+            }
+        }
+
+        foreach (var enemy in data.Enemies.Values)
+        {
+            Require(data.Monsters.ContainsKey(enemy.monsterId), $"enemies.json: enemy {enemy.id} names monster {enemy.monsterId}, not in monsters.json.");
+            Require(enemy.enemyParameterAdjustId == 0 || data.EnemyParameterAdjusts.ContainsKey(enemy.enemyParameterAdjustId),
+                $"enemies.json: enemy {enemy.id} names parameter adjustment {enemy.enemyParameterAdjustId}, not in enemyParameterAdjusts.json.");
+        }
+    }
+
+    /// <summary>The reward item ids of a comma-separated list; blanks are skipped, anything else unreadable is an error.</summary>
+    public static IEnumerable<int> RewardIds(string? list)
+    {
+        foreach (var part in (list ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            yield return int.TryParse(part, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var id)
+                ? id
+                : throw new MasterDataException($"reward list \"{list}\" holds \"{part}\", not an id.");
         }
     }
 

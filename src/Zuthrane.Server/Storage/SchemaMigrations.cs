@@ -156,7 +156,36 @@ internal static class SchemaMigrations
             status INTEGER NOT NULL
         );
         """,
-        // 2: missions, one record per mission and period ('' for main missions, the UTC day for daily ones), and the present box.
+        """
+        CREATE TABLE user_quests (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            user_id INTEGER NOT NULL REFERENCES users(id) ON DELETE CASCADE,
+            quest_id INTEGER NOT NULL,
+            clear_count INTEGER NOT NULL,
+            UNIQUE (user_id, quest_id)
+        );
+        CREATE TABLE user_dungeons (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            user_id INTEGER NOT NULL REFERENCES users(id) ON DELETE CASCADE,
+            dungeon_id INTEGER NOT NULL,
+            clear_count INTEGER NOT NULL,
+            UNIQUE (user_id, dungeon_id)
+        );
+        """,
+
+        // 3: the incubators, each holding at most one egg.
+        """
+        CREATE TABLE user_monster_incubators (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            user_id INTEGER NOT NULL REFERENCES users(id) ON DELETE CASCADE,
+            place_id INTEGER NOT NULL,
+            user_egg_id INTEGER REFERENCES user_eggs(id),
+            UNIQUE (user_id, place_id),
+            UNIQUE (user_egg_id)
+        );
+        """,
+
+        // 4: missions, one record per mission and period ('' for main missions, the UTC day for daily ones), and the present box.
         """
         CREATE TABLE user_missions (
             id INTEGER PRIMARY KEY AUTOINCREMENT,
