@@ -26,7 +26,7 @@ public static class SceneTable
         [SceneType.Mission] = Mission.MissionScene.Build,
         [SceneType.Formation] = FormationScene.Build,
         [SceneType.Party] = PartyScene.Build,
-        [SceneType.Notification] = PlaceholderScene.For(SceneType.Notification),
+        [SceneType.Notification] = Notification.NotificationScene.Build,
         [SceneType.Profile] = PlaceholderScene.For(SceneType.Profile),
         [SceneType.Dictionary] = Dictionary.DictionaryScene.Build,
         [SceneType.Ingame] = PlaceholderScene.For(SceneType.Ingame),
