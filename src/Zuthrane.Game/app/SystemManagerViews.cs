@@ -72,14 +72,14 @@ public static class SystemManagerViews
         .Child("List", l => l.At(75, 330, 600, 730).Add<Mask>()
             .Add<VerticalLayoutGroup>(v => { v.Spacing = 6; v.ChildAlignment = TextAlignment.TopLeft; })
             .Collection("Presents", row => row.At(0, 0, 600, 100).Add<Image>().Tint(ScreenStyle.Background)
-                .Child("Icon", i => i.At(8, 18, 64, 64).Add<Image>().Bind<Zuthrane.Game.Framework.Kit.Images.UIPresentBinder>("IconPathName"))
+                .Child("Icon", i => i.At(8, 18, 64, 64).Add<Image>().Tint(ScreenStyle.Highlight).Bind<Zuthrane.Game.Framework.Kit.Images.UIPresentBinder>("IconPathName"))
                 .Child("Amount", a => a.At(80, 52, 120, 40).Label("Amount", "×{0}").Font(ScreenStyle.BodySize, ScreenStyle.Highlight, alignment: TextAlignment.Left))
                 .Child("Message", m => m.At(200, 52, 240, 40).Label("Message").Font(ScreenStyle.SmallSize, alignment: TextAlignment.Left))
                 .Child("Expire", e => e.At(80, 8, 360, 36).ActiveWhen("IsExistExpiredAt").Label("ExpiredAt").Font(18f, ScreenStyle.SecondaryText, alignment: TextAlignment.Left))
                 .Child("Receive", b => DialogButton(b.At(450, 20, 140, 60).ActiveWhen("IsNotReceived"), "SelectReceive", "NOT_RECEIVED", ScreenStyle.MainAction))))
         .Child("Previous", b => FixedButton(b.At(75, 240, 120, 72), "SelectPreviousPage", "<"))
-        .Child("Page", p => p.At(215, 240, 160, 72).Label("PageNumber", "{0}").Font(ScreenStyle.BodySize)
-            .Child("Max", x => x.At(90, 0, 120, 72).Label("MaxPageNumber", "/ {0}").Font(ScreenStyle.BodySize, alignment: TextAlignment.Left)))
+        .Child("Page", p => p.At(215, 240, 150, 72).Label("PageNumber", "{0}").Font(ScreenStyle.BodySize, alignment: TextAlignment.Right)
+            .Child("Max", x => x.At(160, 0, 150, 72).Label("MaxPageNumber", "/ {0}").Font(ScreenStyle.BodySize, alignment: TextAlignment.Left)))
         .Child("Next", b => FixedButton(b.At(555, 240, 120, 72), "SelectNextPage", ">"))
         .Child("BulkReceive", b => DialogButton(b.At(75, 130, 360, 88), "SelectBulkReceive", "BULK_RECEIVE_TEXT", ScreenStyle.MainAction))
         .Child("Close", b => FixedButton(b.At(455, 130, 220, 88), "SelectClose", "×"));
@@ -112,7 +112,7 @@ public static class SystemManagerViews
                 .Child("Text", t => t.Fill().ActiveWhen("IsImage", inverse: true).Label("Text").Font(ScreenStyle.SmallSize, alignment: TextAlignment.TopLeft))
                 .Child("Image", i => i.Fill().ActiveWhen("IsImage").Add<Image>().Tint(ScreenStyle.Background)
                     .Child("Address", a => a.At(0, 0, 630, 40).Label("ImageUrl").Font(18f, ScreenStyle.SecondaryText)))))
-        .Child("Back", b => FixedButton(b.At(265, 90, 220, 88), "SelectBack", "←"));
+        .Child("Back", b => FixedButton(b.At(265, 90, 220, 88), "SelectBack", "<"));
 
     /// <summary>The frame around a web page, with its close button.</summary>
     public static ViewBuilder TermsFrame() => Panel("UITermsWebView")

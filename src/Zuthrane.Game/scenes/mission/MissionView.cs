@@ -23,11 +23,11 @@ public static class MissionView
                 .Add<VerticalLayoutGroup>(v => { v.Spacing = 8; v.ChildAlignment = TextAlignment.TopLeft; })
                 .Collection("Missions", Row))
             .Child("Prev", p => Small(p, 24, "SelectPrev", "<"))
-            .Child("Page", p => p.At(200, 120, 350, 64).Label("PageNum", "{0}").Font(ScreenStyle.BodySize)
-                .Child("Max", x => x.At(175, 0, 175, 64).Label("MaxPageNum", "/ {0}").Font(ScreenStyle.BodySize, alignment: TextAlignment.Left)))
+            .Child("Page", p => p.At(200, 120, 170, 64).Label("PageNum", "{0}").Font(ScreenStyle.BodySize, alignment: TextAlignment.Right)
+                .Child("Max", x => x.At(180, 0, 170, 64).Label("MaxPageNum", "/ {0}").Font(ScreenStyle.BodySize, alignment: TextAlignment.Left)))
             .Child("Next", p => Small(p, 566, "SelectNext", ">"))
             .Child("Back", b => b.At(24, 24, 200, 80).Button("SelectBack").Tint(ScreenStyle.SecondAction)
-                .Child("Label", l => l.Fill().Text("←").Font(ScreenStyle.HeadingSize))))
+                .Child("Label", l => l.Fill().Text("<").Font(ScreenStyle.HeadingSize))))
         .Child(RewardMenu, r => Receipt(r))
         .InstantiateObject();
 
@@ -41,12 +41,12 @@ public static class MissionView
 
     private static void Row(ViewBuilder row) => row.At(0, 0, 702, 120).Add<Image>().Tint(ScreenStyle.Panel)
         .Child("Title", t => t.At(16, 64, 470, 48).Label("Title").Font(ScreenStyle.BodySize, alignment: TextAlignment.Left))
-        .Child("Progress", p => p.At(16, 20, 200, 40).Label("Progress", "{0}").Font(ScreenStyle.SmallSize, ScreenStyle.SecondaryText, alignment: TextAlignment.Left)
-            .Child("Max", x => x.At(100, 0, 100, 40).Label("ProgressMax", "/ {0}").Font(ScreenStyle.SmallSize, ScreenStyle.SecondaryText, alignment: TextAlignment.Left)))
-        .Child("Gauge", g => g.At(220, 28, 266, 24).Slider("ProgressRate"))
+        .Child("Progress", p => p.At(16, 20, 60, 40).Label("Progress", "{0}").Font(ScreenStyle.SmallSize, ScreenStyle.SecondaryText, alignment: TextAlignment.Right)
+            .Child("Max", x => x.At(66, 0, 100, 40).Label("ProgressMax", "/ {0}").Font(ScreenStyle.SmallSize, ScreenStyle.SecondaryText, alignment: TextAlignment.Left)))
+        .Child("Rate", g => g.At(220, 20, 266, 40).Label("ProgressRate", "{0:0%}").Font(ScreenStyle.SmallSize, ScreenStyle.Highlight))
         .Child("Expire", e => e.At(16, 0, 470, 24).ActiveWhen("IsExistExpireAt").Label("EXPIRE_AT_TEXT").Font(18f, ScreenStyle.SecondaryText, alignment: TextAlignment.Left))
         .Child("Reward", r => r.At(500, 64, 190, 48).Label("ItemCount", "×{0}").Font(ScreenStyle.BodySize, ScreenStyle.Highlight)
-            .Child("Icon", i => i.At(-10, 0, 48, 48).Add<Image>().Bind<Framework.Kit.Images.UIPresentBinder>("IconPathName")))
+            .Child("Icon", i => i.At(-10, 0, 48, 48).Add<Image>().Tint(ScreenStyle.Highlight).Bind<Framework.Kit.Images.UIPresentBinder>("IconPathName")))
         .Child("Receive", b => b.At(520, 10, 170, 52).ActiveWhen("IsComplete").Button("SelectMission").Tint(ScreenStyle.MainAction)
             .Child("Label", l => l.Fill().Label("MISSION_TEXT4").Font(ScreenStyle.SmallSize)));
 
@@ -56,7 +56,7 @@ public static class MissionView
         .Child("Backdrop", b => b.Fill().Add<Image>().Tint(ScreenStyle.Backdrop).Add<Button>())
         .Child("Card", c => c.At(55, 420, 640, 480).Add<Image>().Tint(ScreenStyle.Panel)
             .Child("Title", t => t.At(16, 390, 608, 64).Label("TITLE").Font(ScreenStyle.HeadingSize, ScreenStyle.Highlight, bold: true))
-            .Child("Icon", i => i.At(256, 220, 128, 128).Add<Image>().Bind<Framework.Kit.Images.UIPresentBinder>("IconPathName"))
+            .Child("Icon", i => i.At(256, 220, 128, 128).Add<Image>().Tint(ScreenStyle.Highlight).Bind<Framework.Kit.Images.UIPresentBinder>("IconPathName"))
             .Child("Amount", a => a.At(16, 140, 608, 64).Label("Amount", "×{0}").Font(ScreenStyle.HeadingSize))
             .Child("Ok", ok => ok.At(170, 32, 300, 88).Button("SelectOK").Tint(ScreenStyle.MainAction)
                 .Child("Label", l => l.Fill().Text("OK").Font(ScreenStyle.BodySize))));

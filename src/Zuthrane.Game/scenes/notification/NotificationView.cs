@@ -25,11 +25,11 @@ public static class NotificationView
                 .Collection("Notifications", row => row.At(0, 0, 702, 96).Button("SelectNotificationListContent").Tint(ScreenStyle.Panel)
                     .Child("Title", t => t.At(16, 24, 670, 48).Label("Title").Font(ScreenStyle.BodySize, alignment: TextAlignment.Left))))
             .Child("Prev", p => Small(p, 24, "SelectPrev", "<"))
-            .Child("Page", p => p.At(200, 120, 350, 64).Label("PageNum", "{0}").Font(ScreenStyle.BodySize)
-                .Child("Max", x => x.At(175, 0, 175, 64).Label("PageMax", "/ {0}").Font(ScreenStyle.BodySize, alignment: TextAlignment.Left)))
+            .Child("Page", p => p.At(200, 120, 170, 64).Label("PageNum", "{0}").Font(ScreenStyle.BodySize, alignment: TextAlignment.Right)
+                .Child("Max", x => x.At(180, 0, 170, 64).Label("PageMax", "/ {0}").Font(ScreenStyle.BodySize, alignment: TextAlignment.Left)))
             .Child("Next", p => Small(p, 566, "SelectNext", ">"))
             .Child("Back", b => b.At(24, 24, 200, 80).Button("SelectBack").Tint(ScreenStyle.SecondAction)
-                .Child("Label", l => l.Fill().Text("←").Font(ScreenStyle.HeadingSize))))
+                .Child("Label", l => l.Fill().Text("<").Font(ScreenStyle.HeadingSize))))
         .Child(Detail, d => NewsDetail(d))
         .InstantiateObject();
 
@@ -60,5 +60,5 @@ public static class NotificationView
                 .Child("Text", t => t.Fill().ActiveWhen("IsImage", inverse: true).Label("Text").Font(ScreenStyle.SmallSize, alignment: TextAlignment.TopLeft))
                 .Child("Image", i => i.Fill().ActiveWhen("IsImage").Add<Image>().Tint(ScreenStyle.Panel))))
         .Child("Back", b => b.At(24, 24, 200, 88).Button("SelectBack").Tint(ScreenStyle.SecondAction)
-            .Child("Label", l => l.Fill().Text("←").Font(ScreenStyle.HeadingSize)));
+            .Child("Label", l => l.Fill().Text("<").Font(ScreenStyle.HeadingSize)));
 }
