@@ -1,5 +1,6 @@
 using Zuthrane.Engine;
 using Zuthrane.Game.App;
+using Zuthrane.Game.Scenes.Login;
 using Zuthrane.Game.Scenes.MainMenu;
 using Zuthrane.Game.Scenes.Party;
 using Zuthrane.Game.Scenes.Quest;
@@ -19,7 +20,7 @@ public static class SceneTable
     public static IReadOnlyDictionary<SceneType, Action<Scene>> Builders() => new Dictionary<SceneType, Action<Scene>>
     {
         [SceneType.Title] = TitleScene.Build,
-        [SceneType.Login] = PlaceholderScene.For(SceneType.Login),
+        [SceneType.Login] = LoginScene.Build,
         [SceneType.MainMenu] = MainMenuScene.Build,
         [SceneType.Incubate] = IncubateScene.Build,
         [SceneType.MonsterBox] = PlaceholderScene.For(SceneType.MonsterBox),
