@@ -181,7 +181,7 @@ public sealed class InfoBoxTests : IAsyncLifetime
         var box = await Presents(ReceiveType.NotReceived, page);
         Assert.Equal(45, box.notReceivedPresents!.maxNumber);
         Assert.Equal(rows, box.notReceivedPresents.userPresents!.Length);
-        Assert.Equal(0, box.receivedPresents!.userPresents!.Length);
+        Assert.Empty(box.receivedPresents!.userPresents!);
     }
 
     [Fact]

@@ -76,7 +76,8 @@ public static class SystemManagerViews
                 .Child("Amount", a => a.At(80, 52, 120, 40).Label("Amount", "×{0}").Font(ScreenStyle.BodySize, ScreenStyle.Highlight, alignment: TextAlignment.Left))
                 .Child("Message", m => m.At(200, 52, 240, 40).Label("Message").Font(ScreenStyle.SmallSize, alignment: TextAlignment.Left))
                 .Child("Expire", e => e.At(80, 8, 360, 36).ActiveWhen("IsExistExpiredAt").Label("ExpiredAt").Font(18f, ScreenStyle.SecondaryText, alignment: TextAlignment.Left))
-                .Child("Receive", b => DialogButton(b.At(450, 20, 140, 60).ActiveWhen("IsNotReceived"), "SelectReceive", "NOT_RECEIVED", ScreenStyle.MainAction))))
+                .Child("Receive", b => b.At(450, 20, 140, 60).ActiveWhen("IsNotReceived").ItemButton("SelectReceive").Tint(ScreenStyle.MainAction)
+                    .Child("Label", l => l.Fill().Label("NOT_RECEIVED").Font(ScreenStyle.BodySize)))))
         .Child("Previous", b => FixedButton(b.At(75, 240, 120, 72), "SelectPreviousPage", "<"))
         .Child("Page", p => p.At(215, 240, 150, 72).Label("PageNumber", "{0}").Font(ScreenStyle.BodySize, alignment: TextAlignment.Right)
             .Child("Max", x => x.At(160, 0, 150, 72).Label("MaxPageNumber", "/ {0}").Font(ScreenStyle.BodySize, alignment: TextAlignment.Left)))
@@ -96,7 +97,7 @@ public static class SystemManagerViews
         .Child("Close", b => FixedButton(b.At(265, 190, 220, 88), "SelectClose", "×"));
 
     /// <summary>A news row: its date, title and new mark; a tap opens it.</summary>
-    public static void NewsRow(ViewBuilder row) => row.At(0, 0, 600, 110).Button("SelectNewsListContent").Tint(ScreenStyle.Background)
+    public static void NewsRow(ViewBuilder row) => row.At(0, 0, 600, 110).ItemButton("SelectNewsListContent").Tint(ScreenStyle.Background)
         .Child("Time", t => t.At(12, 64, 300, 36).Label("Time").Font(ScreenStyle.SmallSize, ScreenStyle.SecondaryText, alignment: TextAlignment.Left))
         .Child("New", n => n.At(500, 64, 90, 36).ActiveWhen("IsNew").Text("NEW").Font(ScreenStyle.SmallSize, ScreenStyle.Warning, bold: true))
         .Child("Title", t => t.At(12, 12, 576, 48).Label("Title").Font(ScreenStyle.BodySize, alignment: TextAlignment.Left));

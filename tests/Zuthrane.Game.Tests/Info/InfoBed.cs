@@ -117,20 +117,54 @@ internal sealed class InfoBed : IDisposable
             type + " did not open");
     }
 
-    /// <summary>Clicks the object at the path; fails when something else is under the pointer.</summary>
+    /// <summary>
+    /// Clicks the object at the path once nothing covers it (a panel closing lets the pointer through only at the end
+    /// of its animation); fails when something else still lies over it after some seconds.
+    /// </summary>
     public void Click(string path)
     {
-        // Panels open and close with a short animation; let the one opened or closed last settle first.
+        // A panel opening takes taps only once its animation has ended.
         Host.StepSeconds(1);
         var target = Host.FindOrThrow(path);
-        var hit = Host.Click(path);
-        var under = hit;
-        while (under is not null && under != target)
+        var point = Host.ScreenPointOf(path);
+        SceneObject? hit = null;
+        for (var frame = 0; frame < 150; frame++)
         {
-            under = under.Parent;
+            hit = Host.World.UI.Raycast(point)?.Owner;
+            if (IsWithin(hit, target))
+            {
+                Host.Click(path);
+                return;
+            }
+
+            Host.Step();
         }
 
-        Assert.True(under is not null, "under " + path + " lies " + (hit?.Name ?? "nothing"));
+        Assert.Fail("under " + path + " lies " + PathOf(hit));
+    }
+
+    private static bool IsWithin(SceneObject? hit, SceneObject target)
+    {
+        for (var o = hit; o is not null; o = o.Parent)
+        {
+            if (o == target)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static string PathOf(SceneObject? o)
+    {
+        var path = o?.Name ?? "nothing";
+        for (var p = o?.Parent; p is not null; p = p.Parent)
+        {
+            path = p.Name + "/" + path;
+        }
+
+        return path;
     }
 
     public void Dispose()
