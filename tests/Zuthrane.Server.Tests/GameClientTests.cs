@@ -125,6 +125,6 @@ public sealed class GameClientTests : IAsyncLifetime
             }
         }
 
-        Assert.Equal(46, handlers.Count);
+        Assert.Equal(50, handlers.Count);
     }
 }

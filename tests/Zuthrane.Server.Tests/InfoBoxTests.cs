@@ -89,6 +89,24 @@ public sealed class InfoBoxTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_growth_counts_for_the_growth_missions_and_a_refused_growth_does_not()
+    {
+        var target = PlayerRows.AddMonster(_server, _account.UserId, 1);
+        var material = PlayerRows.AddMonster(_server, _account.UserId, 2);
+        PlayerRows.SetGold(_server, _account.UserId, 100_000);
+        var refused = await _server.PostAsync<MonsterGrowMonsterRequest, MonsterGrowMonsterResponse>("/monster/grow",
+            new MonsterGrowMonsterRequest { targetUserMonsterId = target, materialUserMonsterIds = [target] }, _account.Token);
+        Assert.NotEqual(200, refused.status);
+        Assert.Equal(0, Row(await Missions(1), 6).count);
+
+        var grown = await _server.PostAsync<MonsterGrowMonsterRequest, MonsterGrowMonsterResponse>("/monster/grow",
+            new MonsterGrowMonsterRequest { targetUserMonsterId = target, materialUserMonsterIds = [material] }, _account.Token);
+        Assert.Equal(200, grown.status);
+        Assert.Equal((1, (int)UserMissionStatus.Achieved), (Row(await Missions(1), 6).count, Row(await Missions(1), 6).status));
+        Assert.Equal(1, Row(await Missions(2), 103).count);
+    }
+
+    [Fact]
     public async Task A_daily_mission_complete_yesterday_is_refused_today_and_today_starts_again_from_zero()
     {
         await Hatch(5);
