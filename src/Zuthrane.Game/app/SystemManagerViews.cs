@@ -55,10 +55,12 @@ public static class SystemManagerViews
         .Child("Next", n => n.At(225, 140, 300, 90).ActiveWhen("ShowTapButton").Button("SelectNext"));
 
     /// <summary>What a purchase brought, with its OK.</summary>
-    public static ViewBuilder ConfirmationOfReceipt() => Panel("UIConfirmationOfReceipt")
-        .Child("Title", t => t.At(75, 820, 600, 70).Label("TITLE"))
-        .Child("Amount", a => a.At(75, 620, 600, 80).Label("Amount"))
-        .Child("Ok", ok => ok.At(225, 440, 300, 90).Button("SelectOK"));
+    public static ViewBuilder ConfirmationOfReceipt() => Dialog("UIConfirmationOfReceipt", 420, 480)
+        .Child("Title", t => t.At(75, 810, 600, 64).Label("TITLE").Font(ScreenStyle.HeadingSize, ScreenStyle.Highlight, bold: true))
+        .Child("Icon", i => i.At(311, 640, 128, 128).Add<Image>().Tint(ScreenStyle.Highlight).Bind<Zuthrane.Game.Framework.Kit.Images.UIPresentBinder>("IconPathName"))
+        .Child("Amount", a => a.At(75, 560, 600, 64).Label("Amount", "×{0}").Font(ScreenStyle.HeadingSize))
+        .Child("Ok", ok => ok.At(225, 452, 300, 88).Button("SelectOK").Tint(ScreenStyle.MainAction)
+            .Child("Label", l => l.Fill().Text("OK").Font(ScreenStyle.BodySize)));
 
     public const string PresentListName = "UIPresentList";
 
