@@ -185,7 +185,12 @@ internal static class SchemaMigrations
         );
         """,
 
-        // 4: missions, one record per mission and period ('' for main missions, the UTC day for daily ones), and the present box.
+        // 4: whether the battle of the quest's current wave has been started.
+        """
+        ALTER TABLE user_quest_progress ADD COLUMN wave_started INTEGER NOT NULL DEFAULT 0;
+        """,
+
+        // 5: missions, one record per mission and period ('' for main missions, the UTC day for daily ones), and the present box.
         """
         CREATE TABLE user_missions (
             id INTEGER PRIMARY KEY AUTOINCREMENT,
