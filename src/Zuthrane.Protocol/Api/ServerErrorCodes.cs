@@ -149,21 +149,41 @@ public static class ServerErrorCodes
     public static readonly ServerErrorCode NoBirthsLeft =
         new(nameof(NoBirthsLeft), ErrorType.Notify, 19006, 400, null, "The world tree cannot give birth to more eggs now.");
 
+    /// <summary>A mission reward asked for a mission record the player does not have.</summary>
+    public static readonly ServerErrorCode MissionNotFound =
+        new(nameof(MissionNotFound), ErrorType.Notify, 21001, 400, "MISSION_ERROR1", "This mission was not found.");
+
+    /// <summary>A mission reward asked before the mission is complete.</summary>
+    public static readonly ServerErrorCode MissionNotComplete =
+        new(nameof(MissionNotComplete), ErrorType.Notify, 21002, 400, "MISSION_ERROR2", "This mission is not complete yet.");
+
+    /// <summary>A mission reward asked a second time.</summary>
+    public static readonly ServerErrorCode MissionRewardReceived =
+        new(nameof(MissionRewardReceived), ErrorType.Notify, 21003, 400, "SYSTEM_MESSAGE49", "This reward has already been received.");
+
+    /// <summary>A mission reward asked after the mission's period ended.</summary>
+    public static readonly ServerErrorCode MissionExpired =
+        new(nameof(MissionExpired), ErrorType.Notify, 21004, 400, "MISSION_TEXT7", "This mission has expired.");
+
+    /// <summary>Presents asked for that none could be received: already received, expired or not the player's.</summary>
+    public static readonly ServerErrorCode PresentNotReceivable =
+        new(nameof(PresentNotReceivable), ErrorType.Notify, 21005, 400, "PRESENT_ERROR1", "This present can no longer be received.");
+
     /// <summary>A PvP call for a season that does not exist or is not running now.</summary>
     public static readonly ServerErrorCode PvpSeasonClosed =
-        new(nameof(PvpSeasonClosed), ErrorType.Notify, 21001, 400, null, "This PvP season is not running.");
+        new(nameof(PvpSeasonClosed), ErrorType.Notify, 22001, 400, null, "This PvP season is not running.");
 
     /// <summary>A PvP start or end that does not follow a matching of this player against this opponent.</summary>
     public static readonly ServerErrorCode PvpMatchNotFound =
-        new(nameof(PvpMatchNotFound), ErrorType.Notify, 21002, 400, null, "This match was not found.");
+        new(nameof(PvpMatchNotFound), ErrorType.Notify, 22002, 400, null, "This match was not found.");
 
     /// <summary>A PvP start without a point of the season's energy.</summary>
     public static readonly ServerErrorCode PvpNotEnoughEnergy =
-        new(nameof(PvpNotEnoughEnergy), ErrorType.Notify, 21003, 400, null, "Not enough PvP energy.");
+        new(nameof(PvpNotEnoughEnergy), ErrorType.Notify, 22003, 400, null, "Not enough PvP energy.");
 
     /// <summary>Matching or a start while one of the player's three PvP parties is empty.</summary>
     public static readonly ServerErrorCode PvpPartiesIncomplete =
-        new(nameof(PvpPartiesIncomplete), ErrorType.Notify, 21004, 400, null, "Fill all three PvP parties first.");
+        new(nameof(PvpPartiesIncomplete), ErrorType.Notify, 22004, 400, null, "Fill all three PvP parties first.");
 
     /// <summary>A fault of the server itself; the answer carries no diagnostics.</summary>
     public static readonly ServerErrorCode ServerFault =
@@ -177,6 +197,7 @@ public static class ServerErrorCodes
         QuestNotFound, QuestLocked, DungeonClosed, NotEnoughStamina, QuestInProgress, QuestOutOfOrder,
         PartyRejected, FormationNotFound, FormationLevelMax, NotEnoughGold, MonsterNotFound, NotEnoughItems, ItemNotUsable,
         MaterialRejected, MonsterNotConvertible, MonsterBoxFull, EggNotFound, IncubatorUnavailable, EggNotReady, NoBirthsLeft,
-        PvpSeasonClosed, PvpMatchNotFound, PvpNotEnoughEnergy, PvpPartiesIncomplete, ServerFault,
+        MissionNotFound, MissionNotComplete, MissionRewardReceived, MissionExpired, PresentNotReceivable, PvpSeasonClosed,
+        PvpMatchNotFound, PvpNotEnoughEnergy, PvpPartiesIncomplete, ServerFault,
     ];
 }
