@@ -27,9 +27,9 @@ public sealed class PlatformTests : IAsyncLifetime
 
     [Theory]
     [InlineData("POST", "/gacha/execute")]
-    [InlineData("GET", "/pvpBattle/getRanking")]
+    [InlineData("GET", "/gacha/list")]
     [InlineData("POST", "/token/registerMonster")]
-    [InlineData("POST", "/pvpBattle/endBattle")]
+    [InlineData("POST", "/billing/verifyReceipt")]
     public async Task A_call_not_built_yet_answers_a_fixed_notice(string method, string path)
     {
         var account = await _server.RegisterAsync();

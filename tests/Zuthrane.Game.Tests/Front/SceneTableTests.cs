@@ -29,7 +29,6 @@ public sealed class SceneTableTests
         { SceneType.Profile, SceneType.MonsterBox, SceneType.MonsterBox },
         { SceneType.Wallet, null, SceneType.MainMenu },
         { SceneType.Gacha, null, SceneType.MainMenu },
-        { SceneType.Notification, SceneType.PvPMainMenu, SceneType.PvPMainMenu },
         { SceneType.Shop, null, SceneType.MainMenu },
     };
 
