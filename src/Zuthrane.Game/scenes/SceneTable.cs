@@ -2,6 +2,7 @@ using Zuthrane.Engine;
 using Zuthrane.Game.App;
 using Zuthrane.Game.Scenes.Login;
 using Zuthrane.Game.Scenes.MainMenu;
+using Zuthrane.Game.Scenes.MonsterBox;
 using Zuthrane.Game.Scenes.Party;
 using Zuthrane.Game.Scenes.Quest;
 using Zuthrane.Game.Scenes.Title;
@@ -23,7 +24,7 @@ public static class SceneTable
         [SceneType.Login] = LoginScene.Build,
         [SceneType.MainMenu] = MainMenuScene.Build,
         [SceneType.Incubate] = IncubateScene.Build,
-        [SceneType.MonsterBox] = PlaceholderScene.For(SceneType.MonsterBox),
+        [SceneType.MonsterBox] = MonsterBoxScene.Build,
         [SceneType.Mission] = PlaceholderScene.For(SceneType.Mission),
         [SceneType.Formation] = FormationScene.Build,
         [SceneType.Party] = PartyScene.Build,
