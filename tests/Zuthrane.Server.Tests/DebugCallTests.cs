@@ -192,4 +192,18 @@ public sealed class DebugCallTests : IAsyncLifetime
         var quests = (await _server.GetAsync<QuestListRequest, QuestListResponse>("/quest/list", new() { dungeonId = 1 }, _account.Token)).content!.userQuests!;
         Assert.Equal(4, quests.Single(q => q.questId == 1).clearCount);
     }
+
+    [Fact]
+    public async Task The_balancing_tools_fetch_the_battle_master_data_from_a_debug_server_and_are_told_to_start_one_otherwise()
+    {
+        var reply = await Zuthrane.Game.Tools.SimulationMasterServer.FetchAsync(_server.Server.ApplicationHostUrl, TestServer.Settings);
+        var direct = Zuthrane.Game.Tools.SimulationMasterFiles.Read(MasterFolder());
+        Assert.Equal(direct.monsters!.Select(m => (m.id, m.hp, m.attack)), reply.monsters!.Select(m => (m.id, m.hp, m.attack)));
+        Assert.Equal(direct.questWaves!.Select(w => (w.id, w.enemyId1)), reply.questWaves!.Select(w => (w.id, w.enemyId1)));
+
+        await using var plain = await TestServer.StartAsync(MasterFolder());
+        var refused = await Assert.ThrowsAsync<InvalidOperationException>(() =>
+            Zuthrane.Game.Tools.SimulationMasterServer.FetchAsync(plain.Server.ApplicationHostUrl, TestServer.Settings));
+        Assert.Contains("--debug", refused.Message);
+    }
 }
