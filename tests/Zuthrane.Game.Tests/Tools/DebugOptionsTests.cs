@@ -1,6 +1,7 @@
 using System.Collections;
 using Zuthrane.Content.Build;
 using Zuthrane.Engine;
+using Zuthrane.Engine.UI;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.Api.Chain;
 using Zuthrane.Game.App;
@@ -116,6 +117,38 @@ public sealed class DebugOptionsTests
         Assert.Equal("0.3", sample.ValueText);
         sample.SetNumber(12);
         Assert.Equal(10f, options.SampleFloat);
+    }
+
+    [Fact]
+    public void F12_opens_the_console_whose_buttons_change_the_options_and_show_the_new_values()
+    {
+        var host = new HeadlessHost();
+        var toggle = new SceneObject("System").AddComponent<DebugConsoleToggle>();
+        host.Step(1);
+        host.PressKey(DebugConsoleToggle.ToggleKey);
+        host.Step(2);
+        Assert.NotNull(toggle.Open);
+        var options = DebugOptions.Current;
+        Assert.Same(options, toggle.Open!.Panel.Options);
+
+        host.Click("DebugConsole/MonsterId/MonsterId+");
+        host.Click("DebugConsole/MonsterId/MonsterId+");
+        host.Click("DebugConsole/SampleFloat/SampleFloat+");
+        host.Step(2);
+        Assert.Equal((3, 0.1f), (options.MonsterId, options.SampleFloat));
+        Assert.Equal("3", host.FindOrThrow("DebugConsole/MonsterId/Value").GetComponent<Engine.UI.Label>()!.Text);
+        Assert.Equal("0.1", host.FindOrThrow("DebugConsole/SampleFloat/Value").GetComponent<Engine.UI.Label>()!.Text);
+        Assert.Equal("1–177", host.FindOrThrow("DebugConsole/MonsterId/Range").GetComponent<Engine.UI.Label>()!.Text);
+
+        using var log = Log.Capture();
+        host.Click("DebugConsole/SampleOption/SampleOption");
+        host.Step(1);
+        Assert.Contains(log.Entries, e => e.Message.Contains("Sample Float : 0.1", StringComparison.Ordinal));
+
+        host.PressKey(DebugConsoleToggle.ToggleKey);
+        host.Step(2);
+        Assert.Null(toggle.Open);
+        Assert.Empty(host.World.Scenes.ActiveScene.RootObjects.Where(o => o.Name == "DebugConsole" && !o.IsDestroyed));
     }
 
     [Fact]
