@@ -138,7 +138,7 @@ public sealed class DebugOptionsTests
         Assert.Equal((3, 0.1f), (options.MonsterId, options.SampleFloat));
         Assert.Equal("3", host.FindOrThrow("DebugConsole/MonsterId/Value").GetComponent<Engine.UI.Label>()!.Text);
         Assert.Equal("0.1", host.FindOrThrow("DebugConsole/SampleFloat/Value").GetComponent<Engine.UI.Label>()!.Text);
-        Assert.Equal("1–177", host.FindOrThrow("DebugConsole/MonsterId/Range").GetComponent<Engine.UI.Label>()!.Text);
+        Assert.Equal("1 to 177", host.FindOrThrow("DebugConsole/MonsterId/Range").GetComponent<Engine.UI.Label>()!.Text);
 
         using var log = Log.Capture();
         host.Click("DebugConsole/SampleOption/SampleOption");

@@ -61,24 +61,24 @@ public sealed class DebugConsoleView : Component
                 }
                 else
                 {
-                    Text(Part(row, "Name", 16, 0, 330, RowHeight - 8), entry.DisplayName, 26, Color.White);
+                    Text(Part(row, "Name", 16, 0, 160, RowHeight - 8), entry.DisplayName, 24, Color.White);
                     var value = Text(Part(row, "Value", 430, 0, 170, RowHeight - 8), entry.ValueText, 26, Color.White);
                     value.Alignment = TextAlignment.Center;
                     values.Add((entry, value));
                     if (entry.IsNumber)
                     {
-                        Press(row, entry.Member + "-", 350, 4, 72, RowHeight - 16, "−", ButtonColor, () => entry.Nudge(-1));
+                        Press(row, entry.Member + "-", 350, 4, 72, RowHeight - 16, "-", ButtonColor, () => entry.Nudge(-1));
                         Press(row, entry.Member + "+", 610, 4, 72, RowHeight - 16, "+", ButtonColor, () => entry.Nudge(+1));
                     }
                     else if (entry.ValueType == typeof(bool))
                     {
-                        Press(row, entry.Member + "!", 610, 4, 72, RowHeight - 16, "⇄", ButtonColor, entry.Toggle);
+                        Press(row, entry.Member + "!", 610, 4, 72, RowHeight - 16, "<>", ButtonColor, entry.Toggle);
                     }
 
                     if (entry.Range is { } range)
                     {
-                        var limits = FormattableString.Invariant($"{range.Min}–{range.Max}") + (range.Step > 0 ? FormattableString.Invariant($" / {range.Step}") : "");
-                        Text(Part(row, "Range", 180, 0, 160, RowHeight - 8), limits, 20, new Color(0.72f, 0.72f, 0.8f, 1f));
+                        var limits = FormattableString.Invariant($"{range.Min} to {range.Max}") + (range.Step > 0 ? FormattableString.Invariant($", step {range.Step}") : "");
+                        Text(Part(row, "Range", 170, 0, 175, RowHeight - 8), limits, 18, new Color(0.72f, 0.72f, 0.8f, 1f));
                     }
                 }
 
@@ -122,7 +122,7 @@ public sealed class DebugConsoleView : Component
 
     private static Label Text(SceneObject part, string text, float size, Color color)
     {
-        var label = (Label)part.AddComponent(new Label { Text = text, FontSize = size, Color = color });
+        var label = (Label)part.AddComponent(new Label { Text = text, FontSize = size, Color = color, Alignment = TextAlignment.Left });
         return label;
     }
 }
