@@ -42,23 +42,35 @@ public sealed class DebugOptions : INotifyPropertyChanged
         api.Request.monsterId = MonsterId;
         api.Request.level = Level;
         api.Request.amount = Amount;
-        GlobalRoutineRunner.Instance.Run(api.SendRequest((_, _) => Log.Info("モンスターを追加しました")));
+        Send(api.SendRequest((_, _) => Log.Info("モンスターを追加しました")));
     }
 
     [OptionCategory(PvpCategory), OptionName("Reecover Pvp Energy")]
     public void RecoverPvpEnergy() =>
-        GlobalRoutineRunner.Instance.Run(new DebugRecoverPvpEnergyApi().SendRequest((_, _) => Log.Info("PVPのスタミナを回復しました")));
+        Send(new DebugRecoverPvpEnergyApi().SendRequest((_, _) => Log.Info("PVPのスタミナを回復しました")));
 
     [OptionCategory(SampleCategory), OptionName("Sample Option"), OptionSort(1)]
     public void SampleOption() => Log.Info("Sample Float : " + SampleFloat.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     [OptionCategory(UserCategory), OptionName("Reecover Energy")]
     public void RecoverEnergy() =>
-        GlobalRoutineRunner.Instance.Run(new DebugRecoverEnergyApi().SendRequest((_, _) => Log.Info("スタミナを回復しました")));
+        Send(new DebugRecoverEnergyApi().SendRequest((_, _) => Log.Info("スタミナを回復しました")));
 
     [OptionCategory(UserCategory), OptionName("Unlock Quests")]
     public void UnlockQuests() =>
-        GlobalRoutineRunner.Instance.Run(new DebugUnlockQuestsApi().SendRequest((_, _) => Log.Info("クエストを開放しました")));
+        Send(new DebugUnlockQuestsApi().SendRequest((_, _) => Log.Info("クエストを開放しました")));
+
+    // The calls run on the global routine runner, which the game's system object carries.
+    private static void Send(System.Collections.IEnumerator call)
+    {
+        if (GlobalRoutineRunner.Instance is not { } runner)
+        {
+            Log.Error("The debug option needs the game's routine runner; none is running.");
+            return;
+        }
+
+        runner.Run(call);
+    }
 
     /// <summary>Tells the console a value changed (the stored values themselves raise nothing).</summary>
     public void OnPropertyChanged(string name) => PropertyChanged?.Invoke(this, new PropertyChangedEventArgs(name));

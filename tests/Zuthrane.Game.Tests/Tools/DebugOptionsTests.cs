@@ -148,7 +148,7 @@ public sealed class DebugOptionsTests
         host.PressKey(DebugConsoleToggle.ToggleKey);
         host.Step(2);
         Assert.Null(toggle.Open);
-        Assert.Empty(host.World.Scenes.ActiveScene.RootObjects.Where(o => o.Name == "DebugConsole" && !o.IsDestroyed));
+        Assert.DoesNotContain(host.World.Scenes.ActiveScene.RootObjects, o => o.Name == "DebugConsole" && !o.IsDestroyed);
     }
 
     [Fact]
@@ -174,7 +174,7 @@ public sealed class DebugOptionsTests
 
         void Run(IEnumerator routine)
         {
-            var running = GlobalRoutineRunner.Instance.Run(routine);
+            var running = GlobalRoutineRunner.Instance!.Run(routine);
             Assert.True(host.RunUntilReal(() => !running.IsRunning, TimeSpan.FromSeconds(20)), "the call did not end");
         }
 
