@@ -206,6 +206,10 @@ public sealed class DebugOptionsTests
         // The whole battle master data land in the master cache, as the balancing tools read them.
         Run(new DebugGetAllMasterBattleApi().SendRequest((status, _) => Assert.Equal(StatusCode.Success, status)));
         Assert.NotNull(cache.Master.GetMonster(35));
-        Assert.DoesNotContain(log.Entries, l => l.Message.Contains("[HTTP] ERROR", StringComparison.Ordinal));
+        // Every answer of this test's server was a success (the log also holds other tests' lines, of other ports).
+        var answers = log.Entries.Where(l => l.Message.StartsWith("[HTTP] Response " + server.ApplicationHostUrl + "/", StringComparison.Ordinal)).ToList();
+        Assert.Contains(answers, l => l.Message.Contains("/debug/addMonster", StringComparison.Ordinal));
+        Assert.Contains(answers, l => l.Message.Contains("/debug/unlockQuests", StringComparison.Ordinal));
+        Assert.All(answers, l => Assert.Contains("\"status\":200", l.Message, StringComparison.Ordinal));
     }
 }
