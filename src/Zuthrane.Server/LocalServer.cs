@@ -162,6 +162,10 @@ public sealed class LocalServer : IAsyncDisposable
         ItemEndpoints.Map(routes);
         EggEndpoints.Map(routes);
         BillingEndpoints.Map(routes);
+        MissionEndpoints.Map(routes);
+        PresentBoxEndpoints.Map(routes);
+        MonsterBookEndpoints.Map(routes);
+        ItemListEndpoints.Map(routes);
         if (debugCalls)
         {
             DebugEndpoints.Map(routes);

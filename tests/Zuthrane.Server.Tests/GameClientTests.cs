@@ -127,8 +127,8 @@ public sealed class GameClientTests : IAsyncLifetime
             }
         }
 
-        Assert.Equal(47, _server.Server.Handlers.Count);
-        Assert.Equal(47 + 6, handlers.Count);
+        Assert.Equal(54, _server.Server.Handlers.Count);
+        Assert.Equal(54 + 6, handlers.Count);
         Assert.All(calls.Where(c => c.Path!.Path.StartsWith("/debug/", StringComparison.Ordinal)),
             c => Assert.DoesNotContain((c.Path!.Path, c.Path.Method), _server.Server.Calls.Keys));
     }
