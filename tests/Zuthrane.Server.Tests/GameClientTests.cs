@@ -104,16 +104,18 @@ public sealed class GameClientTests : IAsyncLifetime
     }
 
     [Fact]
-    public void Every_call_class_of_the_game_is_a_call_the_server_knows_with_the_same_records()
+    public async Task Every_call_class_of_the_game_is_a_call_the_server_knows_with_the_same_records()
     {
+        // The developer calls have their routes on a server started with them only.
+        await using var debug = await TestServer.StartAsync(debugCalls: true);
         var calls = typeof(UserLoginApi).Assembly.GetTypes()
             .Select(t => (Type: t, Path: t.GetCustomAttributes(typeof(ApiPathAttribute), true).OfType<ApiPathAttribute>().SingleOrDefault()))
             .Where(c => c.Path is not null && !c.Type.IsAbstract)
             .ToList();
         Assert.Equal(80, calls.Count);
 
-        var routes = _server.Server.Calls;
-        var handlers = _server.Server.Handlers;
+        var routes = debug.Server.Calls;
+        var handlers = debug.Server.Handlers;
         foreach (var (type, path) in calls)
         {
             Assert.True(routes.TryGetValue((path!.Path, path.Method), out var row), type.Name + " has no route on the server");
@@ -125,6 +127,9 @@ public sealed class GameClientTests : IAsyncLifetime
             }
         }
 
-        Assert.Equal(60, handlers.Count);
+        Assert.Equal(60, _server.Server.Handlers.Count);
+        Assert.Equal(60 + 6, handlers.Count);
+        Assert.All(calls.Where(c => c.Path!.Path.StartsWith("/debug/", StringComparison.Ordinal)),
+            c => Assert.DoesNotContain((c.Path!.Path, c.Path.Method), _server.Server.Calls.Keys));
     }
 }
