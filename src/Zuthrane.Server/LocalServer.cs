@@ -128,6 +128,7 @@ public sealed class LocalServer : IAsyncDisposable
         var routes = new ApiRoutes(app, state);
         AccountEndpoints.Map(routes);
         UserEndpoints.Map(routes);
+        WalletEndpoints.Map(routes);
         InfoEndpoints.Map(routes);
         TownEndpoints.Map(routes);
         WorldTreeEndpoints.Map(routes);

@@ -109,6 +109,14 @@ public static class ServerErrorCodes
     public static readonly ServerErrorCode MonsterNotFound =
         new(nameof(MonsterNotFound), ErrorType.Notify, 17005, 400, "SYSTEM_MESSAGE37", "This monster was not found.");
 
+    /// <summary>A wallet import whose new address is already held by another account.</summary>
+    public static readonly ServerErrorCode WalletTaken =
+        new(nameof(WalletTaken), ErrorType.Notify, 13010, 400, "SYSTEM_MESSAGE10", "This wallet belongs to another account.");
+
+    /// <summary>A wallet call naming an address that is not one of the player's wallets.</summary>
+    public static readonly ServerErrorCode WalletNotFound =
+        new(nameof(WalletNotFound), ErrorType.Notify, 13011, 400, null, "This wallet is not one of yours.");
+
     /// <summary>A fault of the server itself; the answer carries no diagnostics.</summary>
     public static readonly ServerErrorCode ServerFault =
         new(nameof(ServerFault), ErrorType.BackToTitle, 91001, 500, "SYSTEM_MESSAGE46", "The server could not complete the request.");
@@ -119,6 +127,6 @@ public static class ServerErrorCodes
         NotBuiltYet, BadRequest, UnknownCall, LoginRequired, LoginRefused, ProofRejected, ClientRejected, AccountExists,
         RegisterNameRejected, ProfileNameRejected, AccountNotFound, BirthdateRejected, BirthdateAlreadySet, NoQuestInProgress,
         QuestNotFound, QuestLocked, DungeonClosed, NotEnoughStamina, QuestInProgress,
-        PartyRejected, FormationNotFound, FormationLevelMax, NotEnoughGold, MonsterNotFound, ServerFault,
+        PartyRejected, FormationNotFound, FormationLevelMax, NotEnoughGold, MonsterNotFound, WalletTaken, WalletNotFound, ServerFault,
     ];
 }

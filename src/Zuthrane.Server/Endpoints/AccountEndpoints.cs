@@ -35,7 +35,7 @@ internal static class AccountEndpoints
         var now = call.NowSeconds;
         return await server.Database.WriteAsync(db =>
         {
-            if (UserRow.FindByAddress(db, address) is not null)
+            if (UserRow.FindByAddress(db, address) is not null || Wallets.Owner(db, address) is not null)
             {
                 throw new ApiException(ServerErrorCodes.AccountExists);
             }

@@ -29,7 +29,7 @@ internal static class Players
             point = user.Point,
             totalHatchedEggCount = user.TotalHatchedEggCount,
             banStatus = user.BanStatus,
-            mainWalletAddress = user.Address,
+            mainWalletAddress = Wallets.MainAddress(db, user),
             deviceUniqueIdentifier = user.DeviceUniqueId,
             langType = user.LangType,
             birthdate = user.Birthdate,
