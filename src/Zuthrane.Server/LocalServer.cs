@@ -138,6 +138,8 @@ public sealed class LocalServer : IAsyncDisposable
         MonsterEndpoints.Map(routes);
         PartyEndpoints.Map(routes);
         FormationEndpoints.Map(routes);
+        ItemEndpoints.Map(routes);
+        EggEndpoints.Map(routes);
         BillingEndpoints.Map(routes);
         routes.MapTheRest();
 
@@ -145,6 +147,7 @@ public sealed class LocalServer : IAsyncDisposable
         assets.Map(app);
         RemoteConfigEndpoint.Map(app, assets.Options);
         FeedbackEndpoint.Map(app, feedback, log);
+        Pages.PageEndpoints.Map(app);
         return (app, routes);
     }
 

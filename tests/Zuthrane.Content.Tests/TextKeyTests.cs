@@ -20,7 +20,14 @@ public partial class TextKeyTests
     private static readonly string[] NotKeys = ["ZUTHRANE_", "XDG_", "WAYLAND_", "DISPLAY", "BGM_VALUE", "SE_VALUE"];
 
     // Upper-case binding names of view models that their callers fill with the text of another key.
-    private static readonly string[] NotKeyBindings = ["TITLE"]; // the receipt dialog's title: the caller's key, e.g. SYSTEM_MESSAGE54
+    private static readonly string[] NotKeyBindings =
+    [
+        "TITLE", // the receipt dialog's title: the caller's key, e.g. SYSTEM_MESSAGE54
+        // The home screen's: the stamina labels (STAMINA, STAMINA_MAX), the world-tree panel's texts (GACHA_TEXT49,
+        // MAINMENU_TEXT17, MAINMENU_TEXT22, MAINMENU_TEXT23), its chance as a number, and the hatch message made of a name.
+        "HEADER_TEXT_STAMINA", "MAINMENU_TEXT_RANK", "MAINMENU_TEXT_STAMINA", "USE_ITEM_TEXT", "PROBABILITY_TEXT",
+        "NOTIFICATION_TEXT", "NOTIFICATION_BUTTON_TEXT", "PROBABILITY", "HATCH_TEXT",
+    ];
 
     [GeneratedRegex("""GetText\(\s*"([^"\\]+)"\s*[,)]""")]
     private static partial Regex LookupLiteral();

@@ -125,6 +125,6 @@ public sealed class GameClientTests : IAsyncLifetime
             }
         }
 
-        Assert.Equal(32, handlers.Count);
+        Assert.Equal(38, handlers.Count);
     }
 }

@@ -1,5 +1,7 @@
 using Zuthrane.Engine;
 using Zuthrane.Game.App;
+using Zuthrane.Game.Scenes.Login;
+using Zuthrane.Game.Scenes.MainMenu;
 using Zuthrane.Game.Scenes.Party;
 using Zuthrane.Game.Scenes.Quest;
 using Zuthrane.Game.Scenes.Title;
@@ -18,9 +20,9 @@ public static class SceneTable
     public static IReadOnlyDictionary<SceneType, Action<Scene>> Builders() => new Dictionary<SceneType, Action<Scene>>
     {
         [SceneType.Title] = TitleScene.Build,
-        [SceneType.Login] = PlaceholderScene.For(SceneType.Login),
-        [SceneType.MainMenu] = PlaceholderScene.For(SceneType.MainMenu),
-        [SceneType.Incubate] = PlaceholderScene.For(SceneType.Incubate),
+        [SceneType.Login] = LoginScene.Build,
+        [SceneType.MainMenu] = MainMenuScene.Build,
+        [SceneType.Incubate] = IncubateScene.Build,
         [SceneType.MonsterBox] = PlaceholderScene.For(SceneType.MonsterBox),
         [SceneType.Mission] = PlaceholderScene.For(SceneType.Mission),
         [SceneType.Formation] = FormationScene.Build,

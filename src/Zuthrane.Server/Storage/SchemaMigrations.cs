@@ -172,7 +172,20 @@ internal static class SchemaMigrations
             UNIQUE (user_id, dungeon_id)
         );
         """,
-        // Wallets beside the login address (one account per address) and the token monsters their addresses hold.
+
+        // 3: the incubators, each holding at most one egg.
+        """
+        CREATE TABLE user_monster_incubators (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            user_id INTEGER NOT NULL REFERENCES users(id) ON DELETE CASCADE,
+            place_id INTEGER NOT NULL,
+            user_egg_id INTEGER REFERENCES user_eggs(id),
+            UNIQUE (user_id, place_id),
+            UNIQUE (user_egg_id)
+        );
+        """,
+
+        // 4: wallets beside the login address (one account per address) and the token monsters their addresses hold.
         """
         CREATE TABLE user_wallets (
             id INTEGER PRIMARY KEY AUTOINCREMENT,

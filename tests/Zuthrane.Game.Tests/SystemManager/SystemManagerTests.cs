@@ -23,7 +23,7 @@ public class SystemManagerTests
 {
     public static TheoryData<string> ViewNames => new()
     {
-        "UIGlobalHeader", "UIConnecting", "UIHumberger", "UICommonDialog", "UIErrorDialog", "UIYesNoDialog", "UIScrollDialog", "UILanguageSelection", "UITermsWebView", "UIDownloading", "UIDownloadingWithTutorial", "UIConfirmationOfReceipt",
+        "UIGlobalHeader", "UIConnecting", "UIHumberger", "UICommonDialog", "UIErrorDialog", "UIYesNoDialog", "UIScrollDialog", "UILanguageSelection", "UITermsWebView", "UIDownloading", "UIDownloadingWithTutorial", "UIConfirmationOfReceipt", "UIItemBoxDialog",
     };
 
     private static (ViewBuilder View, IContext Context) Fresh(string name) => name switch
@@ -38,6 +38,7 @@ public class SystemManagerTests
         "UIDownloading" => (SystemManagerViews.Downloading(), new DownloadingContext()),
         "UIDownloadingWithTutorial" => (SystemManagerViews.DownloadingWithTutorial(), new DownloadingWithTutorialContext()),
         "UIConfirmationOfReceipt" => (SystemManagerViews.ConfirmationOfReceipt(), new ConfirmationOfReceiptContext()),
+        "UIItemBoxDialog" => (SystemManagerViews.ItemBox(), new ItemBoxDialogContext()),
         _ => (SystemManagerViews.CommonDialog(name), new CommonDialogContext()),
     };
 
