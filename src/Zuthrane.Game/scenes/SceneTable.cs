@@ -3,6 +3,7 @@ using Zuthrane.Game.App;
 using Zuthrane.Game.Scenes.Login;
 using Zuthrane.Game.Scenes.MainMenu;
 using Zuthrane.Game.Scenes.Party;
+using Zuthrane.Game.Scenes.Profile;
 using Zuthrane.Game.Scenes.Quest;
 using Zuthrane.Game.Scenes.Title;
 using static Zuthrane.Game.App.SceneLoader;
@@ -28,7 +29,7 @@ public static class SceneTable
         [SceneType.Formation] = FormationScene.Build,
         [SceneType.Party] = PartyScene.Build,
         [SceneType.Notification] = PlaceholderScene.For(SceneType.Notification),
-        [SceneType.Profile] = PlaceholderScene.For(SceneType.Profile),
+        [SceneType.Profile] = ProfileScene.Build,
         [SceneType.Dictionary] = PlaceholderScene.For(SceneType.Dictionary),
         [SceneType.Ingame] = PlaceholderScene.For(SceneType.Ingame),
         [SceneType.Quest] = QuestScene.Build,
