@@ -58,7 +58,7 @@ internal static class Wallets
                 """
                 SELECT id, monster_id, user_monster_id, owner_address, token_id, rarity, status, created_type,
                        created_chain_type, current_chain_type, is_new, created_at, updated_at
-                FROM user_token_monsters WHERE owner_address = $a ORDER BY id
+                FROM user_token_monsters WHERE lower(owner_address) = $a ORDER BY id
                 """,
                 r => new UserTokenMonsterModel
                 {
