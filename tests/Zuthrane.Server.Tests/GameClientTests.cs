@@ -121,10 +121,19 @@ public sealed class GameClientTests : IAsyncLifetime
             if (handlers.TryGetValue((row.Path, row.Method), out var records))
             {
                 var generic = type.BaseType!.GetGenericArguments();
+                if (generic[0] == typeof(TokenSaveMonsterRequest))
+                {
+                    // It shares the register call's contract: that call's handler serves it, reading the same fields.
+                    Assert.Equal((typeof(TokenRegisterMonsterRequest), typeof(TokenRegisterMonsterResponse)), records);
+                    Assert.Equal(typeof(TokenRegisterMonsterRequest).GetFields().Select(f => (f.Name, f.FieldType)),
+                        typeof(TokenSaveMonsterRequest).GetFields().Select(f => (f.Name, f.FieldType)));
+                    continue;
+                }
+
                 Assert.Equal((generic[0], generic[1]), records);
             }
         }
 
-        Assert.Equal(42, handlers.Count);
+        Assert.Equal(44, handlers.Count);
     }
 }

@@ -25,6 +25,9 @@ internal static class PlayerRows
             VALUES ($owner, $monster, $userMonster, $token, 3, 1, 1, 1, 1, 0, 0, 0)
             """, ("$owner", ownerAddress), ("$monster", monsterId), ("$userMonster", userMonsterId), ("$token", tokenId));
 
+    public static void SetBoxSize(TestServer server, long userId, int size) =>
+        Run(server, "UPDATE users SET max_monster_count = $max WHERE id = $user", ("$max", size), ("$user", userId));
+
     public static void SetGold(TestServer server, long userId, int gold) =>
         Run(server, "UPDATE users SET gold = $gold WHERE id = $user", ("$gold", gold), ("$user", userId));
 

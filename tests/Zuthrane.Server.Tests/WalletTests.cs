@@ -121,3 +121,91 @@ public sealed class WalletTests : IAsyncLifetime
         Assert.Equal("5", Assert.Single(theirs.content!.userTokenMonsters!).tokenId);
     }
 }
+
+/// <summary>Token monsters registered from the box and moved into and out of it, all or nothing.</summary>
+public sealed class TokenMonsterTests : IAsyncLifetime
+{
+    private TestServer _server = null!;
+
+    public async Task InitializeAsync() => _server = await TestServer.StartAsync();
+
+    public async Task DisposeAsync() => await _server.DisposeAsync();
+
+    private async Task<UserModelView> BoxAsync(TestServer.Account account)
+    {
+        var info = await _server.PostAsync<UserGetInfoRequest, UserGetInfoResponse>("/user/getInfo", new UserGetInfoRequest(), account.Token);
+        return new UserModelView(info.content!.user!.monsterCountInMonsterBox, info.content.user.maxMonsterCountInMonsterBox);
+    }
+
+    private sealed record UserModelView(int InBox, int Max);
+
+    [Fact]
+    public async Task A_registered_monster_is_a_token_of_the_main_wallet_and_both_call_records_share_the_one_route()
+    {
+        var account = await _server.RegisterAsync();
+        var monster = PlayerRows.AddMonster(_server, account.UserId, 1);
+        var first = await _server.PostAsync<TokenRegisterMonsterRequest, TokenRegisterMonsterResponse>("/token/registerMonster", new TokenRegisterMonsterRequest { UserMonsterId = monster }, account.Token);
+        Assert.Equal(200, first.status);
+        Assert.Equal(monster, first.content!.UserMonsterId);
+        Assert.Equal(account.Address, first.content.TokenAddress);
+        Assert.Equal("1", first.content.UserMonster!.tokenId);
+        Assert.True(first.content.UserMonster.isInMonsterBox);
+
+        // The save call's record reaches the same handler, which refuses a second registration.
+        var again = await _server.PostAsync<TokenSaveMonsterRequest, TokenSaveMonsterResponse>("/token/registerMonster", new TokenSaveMonsterRequest { UserMonsterId = monster }, account.Token);
+        Assert.Equal(ServerErrorCodes.BadRequest.Code, again.code);
+        var other = PlayerRows.AddMonster(_server, account.UserId, 2);
+        var saved = await _server.PostAsync<TokenSaveMonsterRequest, TokenSaveMonsterResponse>("/token/registerMonster", new TokenSaveMonsterRequest { UserMonsterId = other }, account.Token);
+        Assert.Equal(200, saved.status);
+
+        var stranger = await _server.RegisterAsync();
+        var theft = await _server.PostAsync<TokenRegisterMonsterRequest, TokenRegisterMonsterResponse>("/token/registerMonster", new TokenRegisterMonsterRequest { UserMonsterId = monster }, stranger.Token);
+        Assert.Equal(ServerErrorCodes.MonsterNotFound.Code, theft.code);
+
+        var tokens = await _server.GetAsync<TokenGetUserTokenMonsterListRequest, TokenGetUserTokenMonsterListResponse>("/token/getUserTokenMonsterList", new TokenGetUserTokenMonsterListRequest(), account.Token);
+        Assert.Equal(["1", "2"], tokens.content!.userTokenMonsters!.Select(t => t.tokenId ?? "").ToArray());
+    }
+
+    [Fact]
+    public async Task Token_monsters_move_out_of_and_into_the_box_all_or_nothing()
+    {
+        var account = await _server.RegisterAsync();
+        var start = await BoxAsync(account);
+        var a = PlayerRows.AddMonster(_server, account.UserId, 1);
+        var b = PlayerRows.AddMonster(_server, account.UserId, 1);
+        PlayerRows.AddTokenMonster(_server, account.Address, a, 1, "10");
+        PlayerRows.AddTokenMonster(_server, account.Address, b, 1, "11");
+        Assert.Equal(start.InBox + 2, (await BoxAsync(account)).InBox);
+
+        async Task<ApiResponse<TokenUpdateUserTokenMonsterListResponse>> Update(long[] into, long[] outOf) =>
+            await _server.PostAsync<TokenUpdateUserTokenMonsterListRequest, TokenUpdateUserTokenMonsterListResponse>("/token/updateUserTokenMonsterList",
+                new TokenUpdateUserTokenMonsterListRequest { inUserMonsterIds = into, outUserMonsterIds = outOf }, account.Token);
+
+        var taken = await Update([], [a, b]);
+        Assert.Equal(200, taken.status);
+        Assert.All(taken.content!.userMonsters!, m => Assert.False(m.isInMonsterBox));
+        Assert.Equal(start.InBox, taken.content.user!.monsterCountInMonsterBox);
+
+        var plain = PlayerRows.AddMonster(_server, account.UserId, 1);
+        foreach (var (into, outOf, code) in new[]
+                 {
+                     (new[] { a, plain }, Array.Empty<long>(), ServerErrorCodes.MonsterNotFound.Code),
+                     (new[] { a }, new[] { a }, ServerErrorCodes.BadRequest.Code),
+                     (new[] { a, a }, Array.Empty<long>(), ServerErrorCodes.BadRequest.Code),
+                 })
+        {
+            Assert.Equal(code, (await Update(into, outOf)).code);
+        }
+
+        // Nothing of the refused calls stuck: a is still out of the box.
+        Assert.Equal(start.InBox + 1, (await BoxAsync(account)).InBox);
+
+        // A full box takes no more token monsters back.
+        PlayerRows.SetBoxSize(_server, account.UserId, start.InBox + 2);
+        Assert.Equal(ServerErrorCodes.MonsterBoxFull.Code, (await Update([a, b], [])).code);
+        var back = await Update([a], []);
+        Assert.Equal(200, back.status);
+        Assert.True(Assert.Single(back.content!.userMonsters!).isInMonsterBox);
+        Assert.Equal(start.InBox + 2, back.content.user!.monsterCountInMonsterBox);
+    }
+}

@@ -14,6 +14,76 @@ internal static class WalletEndpoints
         routes.Map<UserChangeMainWalletAddressRequest, UserChangeMainWalletAddressResponse>(ChangeMainAsync);
         routes.Map<UserGetWalletAddressListRequest, UserGetWalletAddressListResponse>(List);
         routes.Map<TokenGetUserTokenMonsterListRequest, TokenGetUserTokenMonsterListResponse>(TokenMonsterList);
+        // The save call travels to the same path with the same fields; this one handler serves both.
+        routes.Map<TokenRegisterMonsterRequest, TokenRegisterMonsterResponse>(RegisterMonsterAsync);
+        routes.Map<TokenUpdateUserTokenMonsterListRequest, TokenUpdateUserTokenMonsterListResponse>(UpdateTokenMonsterListAsync);
+    }
+
+    /// <summary>Makes one of the player's monsters a token monster of the main wallet, in the box.</summary>
+    private static async Task<TokenRegisterMonsterResponse> RegisterMonsterAsync(CallContext call, TokenRegisterMonsterRequest request)
+    {
+        var master = call.Server.Master;
+        return await call.Server.Database.WriteAsync(db =>
+        {
+            var user = UserRow.Get(db, call.UserId);
+            var monster = Monsters.ListByIds(db, master, user, [request.UserMonsterId]).SingleOrDefault()
+                          ?? throw new ApiException(ServerErrorCodes.MonsterNotFound, "not a monster of the player");
+            if (!string.IsNullOrEmpty(monster.tokenId))
+            {
+                throw new ApiException(ServerErrorCodes.BadRequest, "the monster is a token already");
+            }
+
+            var owner = Wallets.MainAddress(db, user);
+            master.Monsters.TryGetValue(monster.monsterId, out var kind);
+            Wallets.AddToken(db, owner, monster.id, monster.monsterId, kind?.rarity ?? 1, Wallets.NextTokenId(db), call.NowSeconds);
+            return new TokenRegisterMonsterResponse
+            {
+                UserMonsterId = monster.id,
+                UserMonster = Monsters.ListByIds(db, master, user, [monster.id]).Single(),
+                TokenAddress = owner,
+            };
+        }, call.Aborted).ConfigureAwait(false);
+    }
+
+    /// <summary>
+    /// Puts token monsters into the box and takes others out, all or nothing: every id must be a token monster of the
+    /// player's wallets, none in both lists, and the box must have room afterwards.
+    /// </summary>
+    private static async Task<TokenUpdateUserTokenMonsterListResponse> UpdateTokenMonsterListAsync(CallContext call, TokenUpdateUserTokenMonsterListRequest request)
+    {
+        var into = request.inUserMonsterIds ?? [];
+        var outOf = request.outUserMonsterIds ?? [];
+        if (into.Intersect(outOf).Any() || into.Distinct().Count() != into.Length || outOf.Distinct().Count() != outOf.Length)
+        {
+            throw new ApiException(ServerErrorCodes.BadRequest, "an id is named twice");
+        }
+
+        var master = call.Server.Master;
+        return await call.Server.Database.WriteAsync(db =>
+        {
+            var user = UserRow.Get(db, call.UserId);
+            foreach (var (ids, inBox) in new[] { (into, true), (outOf, false) })
+            {
+                foreach (var id in ids)
+                {
+                    if (!Wallets.SetInBox(db, user, id, inBox, call.NowSeconds))
+                    {
+                        throw new ApiException(ServerErrorCodes.MonsterNotFound, "not a token monster of the player's wallets");
+                    }
+                }
+            }
+
+            if (Wallets.InBoxCount(db, user.Id) > user.MaxMonsterCount)
+            {
+                throw new ApiException(ServerErrorCodes.MonsterBoxFull, "the box would overflow");
+            }
+
+            return new TokenUpdateUserTokenMonsterListResponse
+            {
+                userMonsters = Monsters.ListByIds(db, master, user, into.Concat(outOf)).ToArray(),
+                user = Players.ToModel(db, master, user, call.NowSeconds),
+            };
+        }, call.Aborted).ConfigureAwait(false);
     }
 
     /// <summary>

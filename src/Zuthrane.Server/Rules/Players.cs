@@ -38,7 +38,7 @@ internal static class Players
                 "SELECT COUNT(*) FROM user_news_contents WHERE user_id = $user AND is_new = 1", ("$user", user.Id)) > 0,
             hasAchievedMission = false,
             isRankUp = user.IsRankUp,
-            monsterCountInMonsterBox = (int)db.Scalar<long>("SELECT COUNT(*) FROM user_monsters WHERE user_id = $user", ("$user", user.Id)),
+            monsterCountInMonsterBox = Wallets.InBoxCount(db, user.Id),
             maxMonsterCountInMonsterBox = user.MaxMonsterCount,
             startRecoveryEnergyAt = full ? null : ServerTime.Format(user.Energy.StartAt(max, seconds, now)),
             endRecoveryEnergyAt = full ? null : ServerTime.Format(user.Energy.FullAt(max, seconds, now)),

@@ -45,6 +45,40 @@ internal static class Wallets
         return true;
     }
 
+    /// <summary>The player's monsters in the box: all but the token monsters taken out of it.</summary>
+    public static int InBoxCount(Db db, long userId) => (int)db.Scalar<long>(
+        """
+        SELECT COUNT(*) FROM user_monsters m WHERE m.user_id = $user
+            AND NOT EXISTS (SELECT 1 FROM user_token_monsters t WHERE t.user_monster_id = m.id AND t.in_box = 0)
+        """, ("$user", userId));
+
+    /// <summary>Puts a token monster into the box or takes it out; false when the player's wallets hold no token for it.</summary>
+    public static bool SetInBox(Db db, UserRow user, long userMonsterId, bool inBox, long now)
+    {
+        var token = TokenMonsters(db, user).Find(t => t.userMonsterId == userMonsterId);
+        if (token is null) return false;
+        db.Execute("UPDATE user_token_monsters SET in_box = $in, updated_at = $now WHERE id = $id",
+            ("$in", inBox ? 1 : 0), ("$now", now), ("$id", token.id));
+        return true;
+    }
+
+    /// <summary>The next token id: one above the highest, compared as numbers (ids are decimal text of up to 256 bits).</summary>
+    public static string NextTokenId(Db db)
+    {
+        var ids = db.Query("SELECT token_id FROM user_token_monsters", r => r.GetString(0));
+        var max = ids.Select(i => System.Numerics.BigInteger.TryParse(i, out var v) ? v : 0).DefaultIfEmpty(0).Max();
+        return (max + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public static void AddToken(Db db, string owner, long userMonsterId, int monsterId, int rarity, string tokenId, long now) =>
+        db.Execute(
+            """
+            INSERT INTO user_token_monsters (owner_address, monster_id, user_monster_id, token_id, rarity, status, created_type,
+                created_chain_type, current_chain_type, in_box, is_new, created_at, updated_at)
+            VALUES ($owner, $monster, $um, $token, $rarity, 1, 1, 1, 1, 1, 1, $now, $now)
+            """,
+            ("$owner", owner), ("$monster", monsterId), ("$um", userMonsterId), ("$token", tokenId), ("$rarity", rarity), ("$now", now));
+
     public static UserWalletAddressModel[] Models(Db db, UserRow user) =>
         List(db, user).Select(w => new UserWalletAddressModel { address = w.Address, isMain = w.IsMain }).ToArray();
 

@@ -206,6 +206,7 @@ internal static class SchemaMigrations
             created_type INTEGER NOT NULL,
             created_chain_type INTEGER NOT NULL,
             current_chain_type INTEGER NOT NULL,
+            in_box INTEGER NOT NULL DEFAULT 1,
             is_new INTEGER NOT NULL,
             created_at INTEGER NOT NULL,
             updated_at INTEGER NOT NULL
