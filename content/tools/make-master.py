@@ -325,9 +325,9 @@ item_effects = [
     {"id": 1, "effectType": 1, "effectTarget": 1, "value": 10, "effectSubTarget": 0},
     {"id": 2, "effectType": 1, "effectTarget": 1, "value": 30, "effectSubTarget": 0},
     {"id": 3, "effectType": 1, "effectTarget": 2, "value": 5, "effectSubTarget": 0},
-    {"id": 4, "effectType": 1, "effectTarget": 3, "value": 1, "effectSubTarget": 0},
+    {"id": 4, "effectType": 1, "effectTarget": 3, "value": 1, "effectSubTarget": 6},
     {"id": 5, "effectType": 1, "effectTarget": 4, "value": 500, "effectSubTarget": 0},
-    {"id": 6, "effectType": 1, "effectTarget": 6, "value": 1, "effectSubTarget": 0},
+    {"id": 6, "effectType": 1, "effectTarget": 6, "value": 1, "effectSubTarget": 6},
     # egg items: the sub-target is the egg that hatches
     {"id": 7, "effectType": 1, "effectTarget": 5, "value": 1, "effectSubTarget": 1},
     {"id": 8, "effectType": 1, "effectTarget": 5, "value": 1, "effectSubTarget": 7},
@@ -475,7 +475,8 @@ for i, (ja, en) in enumerate(TIPS, start=1):
 rules = {"startGold": 1000, "startFreeGems": 300, "startPoint": 0, "startRank": 1, "energyRecoverySeconds": 180,
          "monsterBoxCapacity": 100, "worldTreeId": 1, "expEggBirthIntervalSeconds": 180, "maxGiveBirthEggCount": 60,
          "normalEggId": 1, "hatchCountEggIds": [2, 3, 4, 5, 6], "hatchCountPlaceCount": 14, "starterFormationId": 1,
-         "needExpPerLevel": 100, "tipsMonsterIds": [t["monsterId"] for t in tips], "incubatorCount": 2, "maxWaitingEggCount": 20}
+         "needExpPerLevel": 100, "tipsMonsterIds": [t["monsterId"] for t in tips], "incubatorCount": 2, "maxWaitingEggCount": 20,
+         "questUserExpPerEnergy": 3, "questMonsterExpPerEnemyLevel": 2}
 news_update = [{"id": "update-1", "title": "Welcome to Zuthrane", "body": "# Welcome\nHatch eggs on the world tree and raise your monsters.\n",
                 "publishAt": STAMP, "showInPrd": True, "contentType": "update", "createdAt": STAMP, "updatedAt": STAMP,
                 "imageUrl": "", "imageWidth": 16, "imageHeight": 9}]

@@ -37,6 +37,22 @@ internal static class PlayerRows
     public static void SetMonsterLevel(TestServer server, long userMonsterId, int level) =>
         Run(server, "UPDATE user_monsters SET level = $level WHERE id = $id", ("$level", level), ("$id", userMonsterId));
 
+    /// <summary>Sets the growth columns of one monster: level, experience within the level, lifetime experience, lock, skill level and limit-over count.</summary>
+    public static void SetGrowth(TestServer server, long userMonsterId, int level = 1, int exp = 0, int totalExp = 0, bool isLock = false,
+        int skillLevel = 1, int limitOverCount = 0) =>
+        Run(server,
+            """
+            UPDATE user_monsters SET level = $level, exp = $exp, total_exp = $total, is_lock = $lock, skill_level = $skill,
+                limit_over_monster_count = $fed WHERE id = $id
+            """,
+            ("$level", level), ("$exp", exp), ("$total", totalExp), ("$lock", isLock ? 1 : 0), ("$skill", skillLevel),
+            ("$fed", limitOverCount), ("$id", userMonsterId));
+
+    /// <summary>Puts a monster in the first place of the player's quest party 1.</summary>
+    public static void PlaceInFirstParty(TestServer server, long userId, long userMonsterId) =>
+        Run(server, "UPDATE user_monster_parties SET user_monster_id1 = $id WHERE user_id = $user AND party_type = 0 AND party_number = 1",
+            ("$id", userMonsterId), ("$user", userId));
+
     public static void SetItem(TestServer server, long userId, int itemId, int amount) =>
         Run(server,
             """
@@ -68,6 +84,10 @@ internal static class PlayerRows
             "UPDATE user_monster_parties SET user_monster_id1 = $m1, user_monster_id2 = $m2, user_monster_id3 = $m3, user_monster_id4 = $m4, user_monster_id5 = $m5 WHERE user_id = $user AND party_type = 0 AND party_number = 1",
             ("$m1", ids.ElementAtOrDefault(0)), ("$m2", ids.ElementAtOrDefault(1)), ("$m3", ids.ElementAtOrDefault(2)),
             ("$m4", ids.ElementAtOrDefault(3)), ("$m5", ids.ElementAtOrDefault(4)), ("$user", userId));
+
+    /// <summary>One value read straight from the server's database, to check what a call left there.</summary>
+    public static long Value(TestServer server, string sql, params (string Name, object Value)[] parameters) =>
+        Convert.ToInt64(Run(server, sql, parameters), System.Globalization.CultureInfo.InvariantCulture);
 
     private static object? Run(TestServer server, string sql, params (string Name, object Value)[] parameters)
     {

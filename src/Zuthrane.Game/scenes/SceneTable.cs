@@ -1,7 +1,9 @@
 using Zuthrane.Engine;
 using Zuthrane.Game.App;
+using Zuthrane.Game.Scenes.Ingame;
 using Zuthrane.Game.Scenes.Login;
 using Zuthrane.Game.Scenes.MainMenu;
+using Zuthrane.Game.Scenes.MonsterBox;
 using Zuthrane.Game.Scenes.Party;
 using Zuthrane.Game.Scenes.Profile;
 using Zuthrane.Game.Scenes.Quest;
@@ -24,14 +26,14 @@ public static class SceneTable
         [SceneType.Login] = LoginScene.Build,
         [SceneType.MainMenu] = MainMenuScene.Build,
         [SceneType.Incubate] = IncubateScene.Build,
-        [SceneType.MonsterBox] = PlaceholderScene.For(SceneType.MonsterBox),
+        [SceneType.MonsterBox] = MonsterBoxScene.Build,
         [SceneType.Mission] = PlaceholderScene.For(SceneType.Mission),
         [SceneType.Formation] = FormationScene.Build,
         [SceneType.Party] = PartyScene.Build,
         [SceneType.Notification] = PlaceholderScene.For(SceneType.Notification),
         [SceneType.Profile] = ProfileScene.Build,
         [SceneType.Dictionary] = PlaceholderScene.For(SceneType.Dictionary),
-        [SceneType.Ingame] = PlaceholderScene.For(SceneType.Ingame),
+        [SceneType.Ingame] = IngameScene.Build,
         [SceneType.Quest] = QuestScene.Build,
         [SceneType.Wallet] = PlaceholderScene.For(SceneType.Wallet),
         [SceneType.PvPMainMenu] = PlaceholderScene.For(SceneType.PvPMainMenu),

@@ -89,6 +89,10 @@ public static class ServerErrorCodes
     public static readonly ServerErrorCode QuestInProgress =
         new(nameof(QuestInProgress), ErrorType.Notify, 16005, 400, "QUEST_ERROR4", "Another quest is under way.");
 
+    /// <summary>A wave or quest end out of its order: a wave ended before it was started, a quest ended before its last wave, or another quest named.</summary>
+    public static readonly ServerErrorCode QuestOutOfOrder =
+        new(nameof(QuestOutOfOrder), ErrorType.Notify, 16006, 400, "QUEST_ERROR5", "This quest's battle is not at that step.");
+
     /// <summary>A party with a monster the player does not hold, the same monster or species twice, a party number out of range, or (to start a quest) no monster.</summary>
     public static readonly ServerErrorCode PartyRejected =
         new(nameof(PartyRejected), ErrorType.Notify, 17001, 400, "SYSTEM_MESSAGE37", "This party cannot be saved.");
@@ -125,6 +129,14 @@ public static class ServerErrorCodes
     public static readonly ServerErrorCode ItemNotUsable =
         new(nameof(ItemNotUsable), ErrorType.Notify, 19002, 400, null, "This item cannot be used here.");
 
+    /// <summary>A growth material that is locked, in a party, a token, the target itself, chosen twice, one too many, or of no use to the target.</summary>
+    public static readonly ServerErrorCode MaterialRejected =
+        new(nameof(MaterialRejected), ErrorType.Notify, 17006, 400, "SYSTEM_MESSAGE3", "This monster cannot be used as a material.");
+
+    /// <summary>A monster that may not be converted: locked, in a party or a token.</summary>
+    public static readonly ServerErrorCode MonsterNotConvertible =
+        new(nameof(MonsterNotConvertible), ErrorType.Notify, 17007, 400, "SYSTEM_MESSAGE3", "This monster cannot be converted.");
+
     /// <summary>A grant of a monster to a full monster box.</summary>
     public static readonly ServerErrorCode MonsterBoxFull =
         new(nameof(MonsterBoxFull), ErrorType.Notify, 20001, 400, "SYSTEM_MESSAGE45", "The monster box is full.");
@@ -154,8 +166,9 @@ public static class ServerErrorCodes
     [
         NotBuiltYet, BadRequest, UnknownCall, LoginRequired, LoginRefused, ProofRejected, ClientRejected, AccountExists,
         RegisterNameRejected, ProfileNameRejected, AccountNotFound, BirthdateRejected, BirthdateAlreadySet, NoQuestInProgress,
-        QuestNotFound, QuestLocked, DungeonClosed, NotEnoughStamina, QuestInProgress,
+        QuestNotFound, QuestLocked, DungeonClosed, NotEnoughStamina, QuestInProgress, QuestOutOfOrder,
         PartyRejected, FormationNotFound, FormationLevelMax, NotEnoughGold, MonsterNotFound, NotEnoughItems, ItemNotUsable,
-        MonsterBoxFull, EggNotFound, IncubatorUnavailable, EggNotReady, NoBirthsLeft, WalletTaken, WalletNotFound, ServerFault,
+        MaterialRejected, MonsterNotConvertible, MonsterBoxFull, EggNotFound, IncubatorUnavailable, EggNotReady, NoBirthsLeft, WalletTaken, WalletNotFound,
+        ServerFault,
     ];
 }

@@ -185,7 +185,12 @@ internal static class SchemaMigrations
         );
         """,
 
-        // 4: wallets beside the login address (one account per address) and the token monsters their addresses hold.
+        // 4: whether the battle of the quest's current wave has been started.
+        """
+        ALTER TABLE user_quest_progress ADD COLUMN wave_started INTEGER NOT NULL DEFAULT 0;
+        """,
+
+        // 5: wallets beside the login address (one account per address) and the token monsters their addresses hold.
         """
         CREATE TABLE user_wallets (
             id INTEGER PRIMARY KEY AUTOINCREMENT,
