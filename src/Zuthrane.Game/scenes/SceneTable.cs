@@ -8,6 +8,7 @@ using Zuthrane.Game.Scenes.Party;
 using Zuthrane.Game.Scenes.Profile;
 using Zuthrane.Game.Scenes.Quest;
 using Zuthrane.Game.Scenes.Title;
+using Zuthrane.Game.Scenes.Wallet;
 using static Zuthrane.Game.App.SceneLoader;
 
 namespace Zuthrane.Game.Scenes;
@@ -35,7 +36,7 @@ public static class SceneTable
         [SceneType.Dictionary] = PlaceholderScene.For(SceneType.Dictionary),
         [SceneType.Ingame] = IngameScene.Build,
         [SceneType.Quest] = QuestScene.Build,
-        [SceneType.Wallet] = PlaceholderScene.For(SceneType.Wallet),
+        [SceneType.Wallet] = WalletScene.Build,
         [SceneType.PvPMainMenu] = PlaceholderScene.For(SceneType.PvPMainMenu),
         [SceneType.Pvp] = PlaceholderScene.For(SceneType.Pvp),
         [SceneType.Gacha] = PlaceholderScene.For(SceneType.Gacha),
