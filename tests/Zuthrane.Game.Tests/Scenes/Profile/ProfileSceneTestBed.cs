@@ -65,6 +65,7 @@ internal sealed class ProfileSceneTestBed : IDisposable
         Texts.Apply(StatusCode.Success, File.ReadAllBytes(Path.Combine(content, "texts", "languageText.csv")));
 
         Host.World.Scenes.Register(GetSceneName(SceneType.Profile), ProfileScene.Build);
+        Host.World.Scenes.Register(GetSceneName(SceneType.Wallet), Zuthrane.Game.Scenes.Wallet.WalletScene.Build);
         foreach (var type in new[] { SceneType.MainMenu, SceneType.MonsterBox })
         {
             Host.World.Scenes.Register(GetSceneName(type), _ => new SceneObject(type + "Scene"));
