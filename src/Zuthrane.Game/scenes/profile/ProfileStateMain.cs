@@ -45,6 +45,7 @@ public class ProfileStateMain(ProfileStateManager owner) : StateBase<ProfileStat
         context.PROFILE_TEXT4 = texts.GetText("PROFILE_TEXT4");
         context.PROFILE_TEXT5 = texts.GetText("PROFILE_TEXT5");
         context.PROFILE_TEXT18 = texts.GetText("PROFILE_TEXT18");
+        context.PROFILE_TEXT11 = texts.GetText("PROFILE_TEXT11");
         context.PROFILE_TEXT3 = user?.UserName ?? "";
         Owner.ProfileMenu?.Bind(context);
         context.Open();

@@ -43,12 +43,12 @@ public static class WalletViews
         item.At(0, 0, 164, 172).Add<Image>(i => i.Color = SecondAction).Add<Button>().Command<Framework.Binding.ButtonClickEventCommand>("SelectMonster")
             .Child("Name", t => t.At(4, 120, 156, 44).Label("Name").Style(22, Color.White, bold: true))
             .Child("Bp", t => t.At(4, 84, 156, 36).Label("BP", "BP {0}").Style(20, Highlight))
-            .Child("Rarity", t => t.At(4, 52, 156, 32).Label("Rarity", "★{0}").Style(20, Highlight))
+            .Child("Rarity", t => t.At(4, 52, 156, 32).Label("Rarity", "R{0}").Style(20, Highlight))
             .Child("Token", t => t.At(4, 4, 156, 44).Label("TokenId", "#{0}").Style(18, Secondary));
         if (selectable)
         {
             item.Child("Chosen", c => c.At(120, 128, 40, 40).ActiveWhen("IsPutInBox").Add<Image>(i => i.Color = Highlight)
-                .Child("Mark", m => m.Fill().Text("✓", 28, Background)));
+                .Child("Mark", m => m.Fill().Text("IN", 20, Background)));
         }
         else
         {
