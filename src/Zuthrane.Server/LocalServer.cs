@@ -134,6 +134,7 @@ public sealed class LocalServer : IAsyncDisposable
         LoginBonusEndpoints.Map(routes);
         NewsEndpoints.Map(routes);
         QuestEndpoints.Map(routes);
+        QuestBattleEndpoints.Map(routes);
         MonsterEndpoints.Map(routes);
         PartyEndpoints.Map(routes);
         FormationEndpoints.Map(routes);

@@ -184,6 +184,11 @@ internal static class SchemaMigrations
             UNIQUE (user_egg_id)
         );
         """,
+
+        // 4: whether the battle of the quest's current wave has been started.
+        """
+        ALTER TABLE user_quest_progress ADD COLUMN wave_started INTEGER NOT NULL DEFAULT 0;
+        """,
     ];
 
     public static int LatestVersion => Steps.Length;
