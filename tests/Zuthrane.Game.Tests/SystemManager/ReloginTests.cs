@@ -144,7 +144,9 @@ public class ReloginTests
 
         Assert.Equal(ErrorType.Auth, tips.ErrorType);
         Assert.Equal(0, calls);
-        Assert.DoesNotContain(bed.Log.Entries, e => e.Message.Contains("/user/login", StringComparison.Ordinal));
+        // The log is the process's: only this bed's server counts.
+        var login = bed.LocalServer!.ApplicationHostUrl + "/user/login";
+        Assert.DoesNotContain(bed.Log.Entries, e => e.Message.Contains(login, StringComparison.Ordinal));
         Assert.True(bed.Manager.CommonDialog.IsClosed || bed.Manager.CommonDialog.Text is null, "a dialog was shown: " + bed.Manager.CommonDialog.Text);
         Assert.NotEqual("Title", bed.ActiveScene);
         Assert.Null(bed.Save.UserData.Token);
