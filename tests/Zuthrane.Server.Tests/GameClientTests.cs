@@ -125,6 +125,6 @@ public sealed class GameClientTests : IAsyncLifetime
             }
         }
 
-        Assert.Equal(47, handlers.Count);
+        Assert.Equal(54, handlers.Count);
     }
 }
