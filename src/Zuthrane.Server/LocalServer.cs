@@ -149,6 +149,7 @@ public sealed class LocalServer : IAsyncDisposable
         var routes = new ApiRoutes(app, state, debugCalls);
         AccountEndpoints.Map(routes);
         UserEndpoints.Map(routes);
+        WalletEndpoints.Map(routes);
         InfoEndpoints.Map(routes);
         TownEndpoints.Map(routes);
         WorldTreeEndpoints.Map(routes);

@@ -123,12 +123,21 @@ public sealed class GameClientTests : IAsyncLifetime
             if (handlers.TryGetValue((row.Path, row.Method), out var records))
             {
                 var generic = type.BaseType!.GetGenericArguments();
+                if (generic[0] == typeof(TokenSaveMonsterRequest))
+                {
+                    // It shares the register call's contract: that call's handler serves it, reading the same fields.
+                    Assert.Equal((typeof(TokenRegisterMonsterRequest), typeof(TokenRegisterMonsterResponse)), records);
+                    Assert.Equal(typeof(TokenRegisterMonsterRequest).GetFields().Select(f => (f.Name, f.FieldType)),
+                        typeof(TokenSaveMonsterRequest).GetFields().Select(f => (f.Name, f.FieldType)));
+                    continue;
+                }
+
                 Assert.Equal((generic[0], generic[1]), records);
             }
         }
 
-        Assert.Equal(60, _server.Server.Handlers.Count);
-        Assert.Equal(60 + 6, handlers.Count);
+        Assert.Equal(66, _server.Server.Handlers.Count);
+        Assert.Equal(66 + 6, handlers.Count);
         Assert.All(calls.Where(c => c.Path!.Path.StartsWith("/debug/", StringComparison.Ordinal)),
             c => Assert.DoesNotContain((c.Path!.Path, c.Path.Method), _server.Server.Calls.Keys));
     }

@@ -28,7 +28,7 @@ public sealed class PlatformTests : IAsyncLifetime
     [Theory]
     [InlineData("POST", "/gacha/execute")]
     [InlineData("GET", "/gacha/list")]
-    [InlineData("POST", "/token/registerMonster")]
+    [InlineData("GET", "/gacha/detail")]
     [InlineData("POST", "/billing/verifyReceipt")]
     public async Task A_call_not_built_yet_answers_a_fixed_notice(string method, string path)
     {

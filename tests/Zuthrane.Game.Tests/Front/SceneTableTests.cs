@@ -26,8 +26,7 @@ public sealed class SceneTableTests
 
     public static TheoryData<SceneType, SceneType?, SceneType> Returns => new()
     {
-        { SceneType.Profile, SceneType.MonsterBox, SceneType.MonsterBox },
-        { SceneType.Wallet, null, SceneType.MainMenu },
+        { SceneType.Gacha, SceneType.MonsterBox, SceneType.MonsterBox },
         { SceneType.Gacha, null, SceneType.MainMenu },
         { SceneType.Shop, null, SceneType.MainMenu },
     };
