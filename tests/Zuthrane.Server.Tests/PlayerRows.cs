@@ -16,6 +16,18 @@ internal static class PlayerRows
             SELECT last_insert_rowid();
             """, ("$user", userId), ("$monster", monsterId))!;
 
+    /// <summary>A token monster held by <paramref name="ownerAddress"/>, standing for the user monster given.</summary>
+    public static void AddTokenMonster(TestServer server, string ownerAddress, long userMonsterId, int monsterId, string tokenId) =>
+        Run(server,
+            """
+            INSERT INTO user_token_monsters (owner_address, monster_id, user_monster_id, token_id, rarity, status, created_type,
+                created_chain_type, current_chain_type, is_new, created_at, updated_at)
+            VALUES ($owner, $monster, $userMonster, $token, 3, 1, 1, 1, 1, 0, 0, 0)
+            """, ("$owner", ownerAddress), ("$monster", monsterId), ("$userMonster", userMonsterId), ("$token", tokenId));
+
+    public static void SetBoxSize(TestServer server, long userId, int size) =>
+        Run(server, "UPDATE users SET max_monster_count = $max WHERE id = $user", ("$max", size), ("$user", userId));
+
     public static void SetGold(TestServer server, long userId, int gold) =>
         Run(server, "UPDATE users SET gold = $gold WHERE id = $user", ("$gold", gold), ("$user", userId));
 
@@ -24,6 +36,15 @@ internal static class PlayerRows
 
     public static void SetMonsterLevel(TestServer server, long userMonsterId, int level) =>
         Run(server, "UPDATE user_monsters SET level = $level WHERE id = $id", ("$level", level), ("$id", userMonsterId));
+
+    public static void AddPresents(TestServer server, long userId, int count) =>
+        Run(server,
+            """
+            WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < $count)
+            INSERT INTO user_presents (user_id, present_id, game_object_type, game_object_id, game_object_amount, message_jp,
+                message_en, icon_asset_name, received_at, expired_at, created_at)
+            SELECT $user, 0, 1, 0, 10, '', '', '', NULL, NULL, 0 FROM n
+            """, ("$user", userId), ("$count", count));
 
     /// <summary>Sets the growth columns of one monster: level, experience within the level, lifetime experience, lock, skill level and limit-over count.</summary>
     public static void SetGrowth(TestServer server, long userMonsterId, int level = 1, int exp = 0, int totalExp = 0, bool isLock = false,

@@ -5,8 +5,10 @@ using Zuthrane.Game.Scenes.Login;
 using Zuthrane.Game.Scenes.MainMenu;
 using Zuthrane.Game.Scenes.MonsterBox;
 using Zuthrane.Game.Scenes.Party;
+using Zuthrane.Game.Scenes.Profile;
 using Zuthrane.Game.Scenes.Quest;
 using Zuthrane.Game.Scenes.Title;
+using Zuthrane.Game.Scenes.Wallet;
 using static Zuthrane.Game.App.SceneLoader;
 
 namespace Zuthrane.Game.Scenes;
@@ -26,15 +28,15 @@ public static class SceneTable
         [SceneType.MainMenu] = MainMenuScene.Build,
         [SceneType.Incubate] = IncubateScene.Build,
         [SceneType.MonsterBox] = MonsterBoxScene.Build,
-        [SceneType.Mission] = PlaceholderScene.For(SceneType.Mission),
+        [SceneType.Mission] = Mission.MissionScene.Build,
         [SceneType.Formation] = FormationScene.Build,
         [SceneType.Party] = PartyScene.Build,
-        [SceneType.Notification] = PlaceholderScene.For(SceneType.Notification),
-        [SceneType.Profile] = PlaceholderScene.For(SceneType.Profile),
-        [SceneType.Dictionary] = PlaceholderScene.For(SceneType.Dictionary),
+        [SceneType.Notification] = Notification.NotificationScene.Build,
+        [SceneType.Profile] = ProfileScene.Build,
+        [SceneType.Dictionary] = Dictionary.DictionaryScene.Build,
         [SceneType.Ingame] = IngameScene.Build,
         [SceneType.Quest] = QuestScene.Build,
-        [SceneType.Wallet] = PlaceholderScene.For(SceneType.Wallet),
+        [SceneType.Wallet] = WalletScene.Build,
         [SceneType.PvPMainMenu] = PlaceholderScene.For(SceneType.PvPMainMenu),
         [SceneType.Pvp] = PlaceholderScene.For(SceneType.Pvp),
         [SceneType.Gacha] = PlaceholderScene.For(SceneType.Gacha),

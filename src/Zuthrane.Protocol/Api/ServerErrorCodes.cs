@@ -113,6 +113,14 @@ public static class ServerErrorCodes
     public static readonly ServerErrorCode MonsterNotFound =
         new(nameof(MonsterNotFound), ErrorType.Notify, 17005, 400, "SYSTEM_MESSAGE37", "This monster was not found.");
 
+    /// <summary>A wallet import whose new address is already held by another account.</summary>
+    public static readonly ServerErrorCode WalletTaken =
+        new(nameof(WalletTaken), ErrorType.Notify, 13010, 400, "SYSTEM_MESSAGE10", "This wallet belongs to another account.");
+
+    /// <summary>A wallet call naming an address that is not one of the player's wallets.</summary>
+    public static readonly ServerErrorCode WalletNotFound =
+        new(nameof(WalletNotFound), ErrorType.Notify, 13011, 400, null, "This wallet is not one of yours.");
+
     /// <summary>An item the player does not hold enough of, or one the player has never held.</summary>
     public static readonly ServerErrorCode NotEnoughItems =
         new(nameof(NotEnoughItems), ErrorType.Notify, 19001, 400, null, "Not enough of this item.");
@@ -149,6 +157,26 @@ public static class ServerErrorCodes
     public static readonly ServerErrorCode NoBirthsLeft =
         new(nameof(NoBirthsLeft), ErrorType.Notify, 19006, 400, null, "The world tree cannot give birth to more eggs now.");
 
+    /// <summary>A mission reward asked for a mission record the player does not have.</summary>
+    public static readonly ServerErrorCode MissionNotFound =
+        new(nameof(MissionNotFound), ErrorType.Notify, 21001, 400, "MISSION_ERROR1", "This mission was not found.");
+
+    /// <summary>A mission reward asked before the mission is complete.</summary>
+    public static readonly ServerErrorCode MissionNotComplete =
+        new(nameof(MissionNotComplete), ErrorType.Notify, 21002, 400, "MISSION_ERROR2", "This mission is not complete yet.");
+
+    /// <summary>A mission reward asked a second time.</summary>
+    public static readonly ServerErrorCode MissionRewardReceived =
+        new(nameof(MissionRewardReceived), ErrorType.Notify, 21003, 400, "SYSTEM_MESSAGE49", "This reward has already been received.");
+
+    /// <summary>A mission reward asked after the mission's period ended.</summary>
+    public static readonly ServerErrorCode MissionExpired =
+        new(nameof(MissionExpired), ErrorType.Notify, 21004, 400, "MISSION_TEXT7", "This mission has expired.");
+
+    /// <summary>Presents asked for that none could be received: already received, expired or not the player's.</summary>
+    public static readonly ServerErrorCode PresentNotReceivable =
+        new(nameof(PresentNotReceivable), ErrorType.Notify, 21005, 400, "PRESENT_ERROR1", "This present can no longer be received.");
+
     /// <summary>A fault of the server itself; the answer carries no diagnostics.</summary>
     public static readonly ServerErrorCode ServerFault =
         new(nameof(ServerFault), ErrorType.BackToTitle, 91001, 500, "SYSTEM_MESSAGE46", "The server could not complete the request.");
@@ -161,6 +189,7 @@ public static class ServerErrorCodes
         QuestNotFound, QuestLocked, DungeonClosed, NotEnoughStamina, QuestInProgress, QuestOutOfOrder,
         PartyRejected, FormationNotFound, FormationLevelMax, NotEnoughGold, MonsterNotFound, NotEnoughItems, ItemNotUsable,
         MaterialRejected, MonsterNotConvertible, MonsterBoxFull, EggNotFound, IncubatorUnavailable, EggNotReady, NoBirthsLeft,
-        ServerFault,
+        MissionNotFound, MissionNotComplete, MissionRewardReceived, MissionExpired, PresentNotReceivable, WalletTaken,
+        WalletNotFound, ServerFault,
     ];
 }

@@ -45,6 +45,12 @@ internal static class AccountEndpoints
         var now = call.NowSeconds;
         return await server.Database.WriteAsync(db =>
         {
+            if (Wallets.Owner(db, address) is { } holder && UserRow.FindByAddress(db, address) is null)
+            {
+                // A further wallet of some account: its address cannot open an account of its own.
+                throw new ApiException(ServerErrorCodes.AccountExists, "the address is a wallet of account " + holder);
+            }
+
             if (UserRow.FindByAddress(db, address) is { } existing)
             {
                 // The same registration sent again from the same device (its answer was lost, or the game stopped
@@ -88,6 +94,8 @@ internal static class AccountEndpoints
                     ("$user", userId), ("$type", (int)partyType), ("$formation", rules.starterFormationId));
             }
 
+            Presents.GiveStarter(db, master, userId, now);
+            Missions.Ensure(db, master, userId, now);
             var token = LoginTokens.Issue(db, userId, now);
             var user = UserRow.Get(db, userId);
             return new UserRegisterResponse { user = Players.ToModel(db, master, user, now), token = token, hatchResults = [] };

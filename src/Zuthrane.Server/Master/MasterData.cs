@@ -22,7 +22,8 @@ internal sealed class MasterData
         "skills.json", "effects.json", "items.json", "itemEffects.json", "quests.json", "stories.json",
         "loginBonuses.json", "loginBonusContents.json", "newsContentsOfUpdate.json", "newsContentsOfNotice.json",
         "tokenMonsterSupplyDatas.json", "dungeons.json", "questWaves.json", "enemies.json", "enemyParameterAdjusts.json",
-        "skillLevels.json", RulesFile,
+        "skillLevels.json", "missions.json", "presents.json", "notifications.json",
+        RulesFile,
     ];
 
     private static readonly JsonSerializerOptions StrictOptions = new(ProtocolJson.Options)
@@ -56,6 +57,10 @@ internal sealed class MasterData
     public required IReadOnlyList<NewsContentOfUpdateModel> NewsContentsOfUpdate { get; init; }
     public required IReadOnlyList<NewsContentOfNoticeModel> NewsContentsOfNotice { get; init; }
     public required IReadOnlyList<TokenMonsterSupplyDataModel> TokenMonsterSupplyDatas { get; init; }
+    public required IReadOnlyDictionary<int, MissionModel> Missions { get; init; }
+    public required IReadOnlyList<PresentSeed> StarterPresents { get; init; }
+    public required IReadOnlyList<NotificationSeed> Notifications { get; init; }
+
     public required IReadOnlyDictionary<int, DungeonModel> Dungeons { get; init; }
     public required IReadOnlyDictionary<int, QuestWaveModel> QuestWaves { get; init; }
     public required IReadOnlyDictionary<int, EnemyModel> Enemies { get; init; }
@@ -145,6 +150,10 @@ internal sealed class MasterData
             NewsContentsOfUpdate = reader.Table<NewsContentOfUpdateModel>("newsContentsOfUpdate.json"),
             NewsContentsOfNotice = reader.Table<NewsContentOfNoticeModel>("newsContentsOfNotice.json"),
             TokenMonsterSupplyDatas = reader.Table<TokenMonsterSupplyDataModel>("tokenMonsterSupplyDatas.json"),
+            Missions = reader.ById<MissionModel>("missions.json", m => m.id),
+            StarterPresents = reader.Table<PresentSeed>("presents.json"),
+            Notifications = reader.Table<NotificationSeed>("notifications.json"),
+
             Dungeons = reader.ById<DungeonModel>("dungeons.json", d => d.id),
             QuestWaves = reader.ById<QuestWaveModel>("questWaves.json", w => w.id),
             Enemies = reader.ById<EnemyModel>("enemies.json", e => e.id),

@@ -15,7 +15,10 @@ internal static class Monsters
     private const string Columns =
         "id, monster_id, level, exp, total_exp, is_new, is_lock, allow_sale, obtain_type, nature, sex, hp_unique, attack_unique, " +
         "magic_attack_unique, magic_defense_unique, defense_unique, speed_unique, kizuna_level, skill_level, " +
-        "limit_over_monster_count, created_at, updated_at";
+        "limit_over_monster_count, created_at, updated_at, " +
+        // A token monster stands in the box only while its wallet's holder has put it there.
+        "(SELECT t.in_box FROM user_token_monsters t WHERE t.user_monster_id = user_monsters.id), " +
+        "(SELECT t.token_id FROM user_token_monsters t WHERE t.user_monster_id = user_monsters.id)";
 
     /// <summary>Individual values run from 0 to this bound, excluded.</summary>
     private const int UniqueBound = 16;
@@ -35,7 +38,11 @@ internal static class Monsters
             ("$sex", random.Next(1, 3)), ("$hp", random.Next(UniqueBound)), ("$attack", random.Next(UniqueBound)),
             ("$magicAttack", random.Next(UniqueBound)), ("$magicDefense", random.Next(UniqueBound)),
             ("$defense", random.Next(UniqueBound)), ("$speed", random.Next(UniqueBound)), ("$now", now));
-        RecordInBook(db, userId, monsterId);
+        if (RecordInBook(db, userId, monsterId))
+        {
+            Grants.CountPlay(db, master, userId, MissionActionType.FillMonsterBook, 1, now);
+        }
+
         return id;
     }
 
@@ -72,13 +79,18 @@ internal static class Monsters
         db.Scalar<long>("SELECT COUNT(*) FROM user_monster_books WHERE user_id = $user AND monster_id = $monster",
             ("$user", userId), ("$monster", monsterId)) > 0;
 
-    private static void RecordInBook(Db db, long userId, int monsterId) =>
+    /// <summary>True when the kind is new to the player's book.</summary>
+    private static bool RecordInBook(Db db, long userId, int monsterId)
+    {
+        var isNew = !IsInBook(db, userId, monsterId);
         db.Execute(
             """
             INSERT INTO user_monster_books (user_id, monster_id, birth_count, is_new) VALUES ($user, $monster, 1, 1)
             ON CONFLICT (user_id, monster_id) DO UPDATE SET birth_count = birth_count + 1
             """,
             ("$user", userId), ("$monster", monsterId));
+        return isNew;
+    }
 
     private static UserMonsterModel Read(SqliteDataReader r, MasterData master, UserRow user)
     {
@@ -102,9 +114,9 @@ internal static class Monsters
             isNew = r.GetInt64(5) != 0,
             isLock = r.GetInt64(6) != 0,
             allowSale = r.GetInt64(7) != 0,
-            isInMonsterBox = true,
+            isInMonsterBox = r.IsDBNull(22) || r.GetInt64(22) != 0,
             obtainType = r.GetInt32(8),
-            tokenId = "",
+            tokenId = r.IsDBNull(23) ? "" : r.GetString(23),
             hpUnique = r.GetInt32(11),
             attackUnique = r.GetInt32(12),
             magicAttackUnique = r.GetInt32(13),

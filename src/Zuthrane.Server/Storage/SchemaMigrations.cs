@@ -189,6 +189,64 @@ internal static class SchemaMigrations
         """
         ALTER TABLE user_quest_progress ADD COLUMN wave_started INTEGER NOT NULL DEFAULT 0;
         """,
+
+        // 5: missions, one record per mission and period ('' for main missions, the UTC day for daily ones), and the present box.
+        """
+        CREATE TABLE user_missions (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            user_id INTEGER NOT NULL REFERENCES users(id) ON DELETE CASCADE,
+            mission_id INTEGER NOT NULL,
+            period_key TEXT NOT NULL,
+            count INTEGER NOT NULL,
+            status INTEGER NOT NULL,
+            expire_at INTEGER,
+            UNIQUE (user_id, mission_id, period_key)
+        );
+        CREATE TABLE user_presents (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            user_id INTEGER NOT NULL REFERENCES users(id) ON DELETE CASCADE,
+            present_id INTEGER NOT NULL,
+            game_object_type INTEGER NOT NULL,
+            game_object_id INTEGER NOT NULL,
+            game_object_amount INTEGER NOT NULL,
+            message_jp TEXT NOT NULL,
+            message_en TEXT NOT NULL,
+            icon_asset_name TEXT NOT NULL,
+            received_at INTEGER,
+            expired_at INTEGER,
+            created_at INTEGER NOT NULL
+        );
+        CREATE INDEX user_presents_user ON user_presents(user_id, received_at);
+        """,
+
+        // 6: wallets beside the login address (one account per address) and the token monsters their addresses hold.
+        """
+        CREATE TABLE user_wallets (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            user_id INTEGER NOT NULL REFERENCES users(id) ON DELETE CASCADE,
+            address TEXT NOT NULL UNIQUE,
+            is_main INTEGER NOT NULL,
+            created_at INTEGER NOT NULL
+        );
+        CREATE INDEX user_wallets_user ON user_wallets(user_id);
+        CREATE TABLE user_token_monsters (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            owner_address TEXT NOT NULL,
+            monster_id INTEGER NOT NULL,
+            user_monster_id INTEGER NOT NULL REFERENCES user_monsters(id) ON DELETE CASCADE,
+            token_id TEXT NOT NULL UNIQUE,
+            rarity INTEGER NOT NULL,
+            status INTEGER NOT NULL,
+            created_type INTEGER NOT NULL,
+            created_chain_type INTEGER NOT NULL,
+            current_chain_type INTEGER NOT NULL,
+            in_box INTEGER NOT NULL DEFAULT 1,
+            is_new INTEGER NOT NULL,
+            created_at INTEGER NOT NULL,
+            updated_at INTEGER NOT NULL
+        );
+        CREATE INDEX user_token_monsters_owner ON user_token_monsters(owner_address);
+        """,
     ];
 
     public static int LatestVersion => Steps.Length;

@@ -26,8 +26,7 @@ public sealed class SceneTableTests
 
     public static TheoryData<SceneType, SceneType?, SceneType> Returns => new()
     {
-        { SceneType.Mission, SceneType.MonsterBox, SceneType.MonsterBox },
-        { SceneType.Dictionary, null, SceneType.MainMenu },
+        { SceneType.Gacha, SceneType.MonsterBox, SceneType.MonsterBox },
         { SceneType.Gacha, null, SceneType.MainMenu },
         { SceneType.Pvp, null, SceneType.PvPMainMenu },
         { SceneType.Shop, null, SceneType.MainMenu },

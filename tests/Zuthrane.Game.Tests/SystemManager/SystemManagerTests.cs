@@ -24,6 +24,7 @@ public class SystemManagerTests
     public static TheoryData<string> ViewNames => new()
     {
         "UIGlobalHeader", "UIConnecting", "UIHumberger", "UICommonDialog", "UIErrorDialog", "UIYesNoDialog", "UIScrollDialog", "UILanguageSelection", "UITermsWebView", "UIDownloading", "UIDownloadingWithTutorial", "UIConfirmationOfReceipt", "UIItemBoxDialog",
+        "UIPresentList", "UINewsDialog",
     };
 
     private static (ViewBuilder View, IContext Context) Fresh(string name) => name switch
@@ -39,6 +40,8 @@ public class SystemManagerTests
         "UIDownloadingWithTutorial" => (SystemManagerViews.DownloadingWithTutorial(), new DownloadingWithTutorialContext()),
         "UIConfirmationOfReceipt" => (SystemManagerViews.ConfirmationOfReceipt(), new ConfirmationOfReceiptContext()),
         "UIItemBoxDialog" => (SystemManagerViews.ItemBox(), new ItemBoxDialogContext()),
+        "UIPresentList" => (SystemManagerViews.PresentList(), new Zuthrane.Game.App.Info.PresentListContext()),
+        "UINewsDialog" => (SystemManagerViews.NewsDialog(), new Zuthrane.Game.App.Info.NewsDialogContext()),
         _ => (SystemManagerViews.CommonDialog(name), new CommonDialogContext()),
     };
 
