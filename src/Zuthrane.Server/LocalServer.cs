@@ -10,6 +10,7 @@ using Microsoft.Extensions.Logging;
 using Zuthrane.Protocol.Settings;
 using Zuthrane.Server.Accounts;
 using Zuthrane.Server.Assets;
+using Zuthrane.Server.Billing;
 using Zuthrane.Server.Endpoints;
 using Zuthrane.Server.Http;
 using Zuthrane.Server.Master;
@@ -87,7 +88,10 @@ public sealed class LocalServer : IAsyncDisposable
         var database = new ServerDatabase(dataFolder);
         try
         {
-            var state = new ServerState(database, master, new OwnershipProof(settings.SignedMessagePrefix, settings.ClientKey), options.Clock, log);
+            var state = new ServerState(database, master, new OwnershipProof(settings.SignedMessagePrefix, settings.ClientKey), options.Clock, log)
+            {
+                StoreKey = StoreKeys.FromPem(options.StorePublicKeyPem),
+            };
             var (app, routes) = Build(state, options.Port, log, assets);
             await app.StartAsync(cancellation).ConfigureAwait(false);
             var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses.FirstOrDefault()
@@ -133,6 +137,8 @@ public sealed class LocalServer : IAsyncDisposable
         MonsterEndpoints.Map(routes);
         PartyEndpoints.Map(routes);
         FormationEndpoints.Map(routes);
+        GachaEndpoints.Map(routes);
+        BillingEndpoints.Map(routes);
         routes.MapTheRest();
 
         // Beside the calls: the asset host and the remote configuration (their own folders, Assets/ and RemoteConfig/).

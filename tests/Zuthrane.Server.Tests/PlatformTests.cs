@@ -24,7 +24,7 @@ public sealed class PlatformTests : IAsyncLifetime
     }
 
     [Theory]
-    [InlineData("POST", "/gacha/execute")]
+    [InlineData("POST", "/pvpBattle/showTop")]
     [InlineData("GET", "/quest/list")]
     [InlineData("POST", "/token/registerMonster")]
     [InlineData("GET", "/monster/get-monster-grow-info")]
@@ -128,7 +128,7 @@ public sealed class PlatformTests : IAsyncLifetime
         {
             await connection.OpenAsync();
             Assert.Equal("wal", Scalar(connection, "PRAGMA journal_mode"));
-            Assert.Equal("1", Scalar(connection, "SELECT MAX(version) FROM schema_version"));
+            Assert.Equal(Zuthrane.Server.Storage.SchemaMigrations.LatestVersion.ToString(System.Globalization.CultureInfo.InvariantCulture), Scalar(connection, "SELECT MAX(version) FROM schema_version"));
         }
 
         await _server.RestartAsync();

@@ -21,7 +21,8 @@ internal sealed class MasterData
         "monsterGrowInfos.json", "monsterNatures.json", "limitOvers.json", "formations.json", "formationLevels.json",
         "skills.json", "effects.json", "items.json", "itemEffects.json", "quests.json", "stories.json",
         "loginBonuses.json", "loginBonusContents.json", "newsContentsOfUpdate.json", "newsContentsOfNotice.json",
-        "tokenMonsterSupplyDatas.json", RulesFile,
+        "tokenMonsterSupplyDatas.json", "gachas.json", "gachaContentGroups.json", "gachaContents.json", "gachaPrices.json",
+        "billingProductItems.json", "billingStoreProductItems.json", RulesFile,
     ];
 
     private static readonly JsonSerializerOptions StrictOptions = new(ProtocolJson.Options)
@@ -55,6 +56,12 @@ internal sealed class MasterData
     public required IReadOnlyList<NewsContentOfUpdateModel> NewsContentsOfUpdate { get; init; }
     public required IReadOnlyList<NewsContentOfNoticeModel> NewsContentsOfNotice { get; init; }
     public required IReadOnlyList<TokenMonsterSupplyDataModel> TokenMonsterSupplyDatas { get; init; }
+    public required IReadOnlyDictionary<int, GachaModel> Gachas { get; init; }
+    public required IReadOnlyDictionary<int, GachaContentGroup> GachaContentGroups { get; init; }
+    public required IReadOnlyList<GachaContentModel> GachaContents { get; init; }
+    public required IReadOnlyDictionary<int, GachaPriceModel> GachaPrices { get; init; }
+    public required IReadOnlyList<BillingProductItemModel> BillingProductItems { get; init; }
+    public required IReadOnlyList<BillingStoreProductItemModel> BillingStoreProductItems { get; init; }
 
     /// <summary>The rank row of <paramref name="rank"/>, or the highest row below it (a rank past the table keeps the last row).</summary>
     public PlayerRankModel RankRow(int rank)
@@ -116,6 +123,12 @@ internal sealed class MasterData
             NewsContentsOfUpdate = reader.Table<NewsContentOfUpdateModel>("newsContentsOfUpdate.json"),
             NewsContentsOfNotice = reader.Table<NewsContentOfNoticeModel>("newsContentsOfNotice.json"),
             TokenMonsterSupplyDatas = reader.Table<TokenMonsterSupplyDataModel>("tokenMonsterSupplyDatas.json"),
+            Gachas = reader.ById<GachaModel>("gachas.json", g => g.id),
+            GachaContentGroups = reader.ById<GachaContentGroup>("gachaContentGroups.json", g => g.id),
+            GachaContents = reader.Table<GachaContentModel>("gachaContents.json"),
+            GachaPrices = reader.ById<GachaPriceModel>("gachaPrices.json", p => p.id),
+            BillingProductItems = reader.Table<BillingProductItemModel>("billingProductItems.json"),
+            BillingStoreProductItems = reader.Table<BillingStoreProductItemModel>("billingStoreProductItems.json"),
         };
         MasterDataChecks.Check(data);
         return data;

@@ -46,4 +46,7 @@ internal sealed class ServerRules
 
     /// <summary>Monsters the loading tips show; empty takes every monster.</summary>
     public int[] tipsMonsterIds = [];
+
+    /// <summary>The first-steps gacha: drawn once per account, never listed; 0 when there is none.</summary>
+    public int tutorialGachaId;
 }
