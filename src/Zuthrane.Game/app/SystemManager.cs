@@ -22,6 +22,7 @@ using Zuthrane.Game.App.Save;
 using Zuthrane.Game.App.Services.Review;
 using Zuthrane.Game.Framework.Utilities;
 using Zuthrane.Game.App.Services.Analytics;
+using Zuthrane.Game.App.Billing;
 namespace Zuthrane.Game.App;
 
 /// <summary>
@@ -52,6 +53,7 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
     private readonly List<ContextBehaviour> _views = new();
     private readonly ApiErrorHandler _errorHandler = new();
 
+    private BillingFlow? _billing;
     private InstallAttribution? _attribution;
     private SceneObject? _uiTouch;
     private Action? _lowMemory;
@@ -81,6 +83,15 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
     public DownloadingWithTutorialContext DownloadingWithTutorialContext => _downloadingWithTutorialContext;
 
     public ConfirmationOfReceiptContext ConfirmationOfReceiptContext => _confirmationOfReceiptContext;
+
+    /// <summary>The gem shop, the draw confirmation and the age dialog, with the purchase flow behind them.</summary>
+    public BillingFlow Billing => _billing ??= new BillingFlow(this);
+
+    public BillingDialogContext BillingDialogContext => Billing.Shop;
+
+    public GachaPlayDetailContext GachaPlayDetailContext => Billing.PlayDetail;
+
+    public AgeConfirmDialogContext AgeConfirmDialogContext => Billing.AgeConfirm;
 
     /// <summary>The overlay views, in the order they were bound.</summary>
     public IReadOnlyList<ContextBehaviour> Views => _views;
@@ -446,7 +457,19 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
         SceneLoader?.LoadScene(scene, null, true);
     });
 
-    private void OnSelectBillingFromHeader() => AnalyticsEvents.OpenGemShop(0);
+    private void OnSelectBillingFromHeader()
+    {
+        AnalyticsEvents.OpenGemShop(0);
+        OnSelectBilling();
+    }
+
+    /// <summary>Opens the gem shop at once; its list fills when the server answers.</summary>
+    public void OnSelectBilling() => Billing.OnSelectBilling();
+
+    /// <summary>The draw confirmation's gem figures after a purchase.</summary>
+    public void UpdateGachaPlayDetail() => Billing.UpdateGachaPlayDetail();
+
+    public void OnSelectItem(BillingItemContext item) => Billing.OnSelectItem(item);
 
     private void RunGlobal(IEnumerator routine)
     {
@@ -475,6 +498,9 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
         Bind(SystemManagerViews.Downloading(), _downloadingContext, parent);
         Bind(SystemManagerViews.DownloadingWithTutorial(), _downloadingWithTutorialContext, parent);
         Bind(SystemManagerViews.ConfirmationOfReceipt(), _confirmationOfReceiptContext, parent);
+        Bind(BillingViews.PlayDetail(), Billing.PlayDetail, parent);
+        Bind(BillingViews.GemShop(), Billing.Shop, parent);
+        Bind(DialogViews.AgeConfirmDialog(), Billing.AgeConfirm, parent);
         _uiTouch = new SceneObject("UITouch");
         _uiTouch.SetParent(parent);
     }
