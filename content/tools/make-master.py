@@ -480,7 +480,7 @@ fest = {r: gacha_group(r, w) for r, w in [(5, 30), (4, 120), (3, 350), (2, 500)]
 fest_ids = {r: [gacha_content(fest[r], MONSTER, m) for m in GACHA_MONSTERS[r]] for r in (5, 4, 3, 2)}
 fest_items = [gacha_content(fest[3], ITEM, 4, 1, 50), gacha_content(fest[3], ITEM, 1, 3, 150)]
 gachas.append({"id": 1, "nameJP": "モンスターフェス", "nameEN": "Monster Festival",
-               "descriptionJP": "すべてのモンスターが出るガチャ。★5の出現率3%。", "descriptionEN": "Every monster can hatch. Rarity 5 at 3%.",
+               "descriptionJP": "すべてのモンスターが出るガチャ。レア度5の出現率3%。", "descriptionEN": "Every monster can hatch. Rarity 5 at 3%.",
                "priority": 20, "gachaType": 1, "gachaContentGroupIds": ",".join(str(g) for g in fest.values()),
                "gachaPriceIds": "1", "bannerAssetName": "gacha_banner_festival",
                "pickUpGachaContentIds": f"{fest_ids[5][0]},{fest_ids[4][0]},{fest_items[0]}", "startAt": "2026-01-01 00:00:00", "endAt": ""})
@@ -488,7 +488,7 @@ gachas.append({"id": 1, "nameJP": "モンスターフェス", "nameEN": "Monster
 prem = {r: gacha_group(r, w) for r, w in [(5, 60), (4, 240), (3, 700)]}
 prem_ids = {r: [gacha_content(prem[r], MONSTER, m) for m in GACHA_MONSTERS[r]] for r in (5, 4, 3)}
 gachas.append({"id": 2, "nameJP": "プレミアム10連", "nameEN": "Premium ten-draw",
-               "descriptionJP": "有償ジェム限定の10連ガチャ。★5の出現率6%。", "descriptionEN": "Ten draws for paid gems only. Rarity 5 at 6%.",
+               "descriptionJP": "有償ジェム限定の10連ガチャ。レア度5の出現率6%。", "descriptionEN": "Ten draws for paid gems only. Rarity 5 at 6%.",
                "priority": 10, "gachaType": 3, "gachaContentGroupIds": ",".join(str(g) for g in prem.values()),
                "gachaPriceIds": "2", "bannerAssetName": "gacha_banner_premium",
                "pickUpGachaContentIds": f"{prem_ids[5][1]},{prem_ids[5][2]}", "startAt": "2026-01-01 00:00:00", "endAt": "2027-12-31 15:00:00"})

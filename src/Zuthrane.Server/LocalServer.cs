@@ -139,6 +139,7 @@ public sealed class LocalServer : IAsyncDisposable
         FormationEndpoints.Map(routes);
         GachaEndpoints.Map(routes);
         BillingEndpoints.Map(routes);
+        MonsterBookEndpoints.Map(routes);
         routes.MapTheRest();
 
         // Beside the calls: the asset host and the remote configuration (their own folders, Assets/ and RemoteConfig/).

@@ -26,6 +26,7 @@ public sealed class DesktopStore : IStoreService
 
     private readonly PlatformServices _platform;
     private readonly List<StoreProduct> _pending = [];
+    private readonly List<string> _history = [];
     private IReadOnlyList<Catelog> _catalogue = [];
     private IStoreListener? _listener;
 
@@ -96,6 +97,7 @@ public sealed class DesktopStore : IStoreService
             ["Payload"] = receipt.ToPayload(),
         });
         _pending.Add(product);
+        _history.Add(product.Receipt);
         SavePending();
         listener.ProcessPurchase(product);
     }
@@ -106,6 +108,9 @@ public sealed class DesktopStore : IStoreService
         _pending.RemoveAll(p => p.TransactionId == product.TransactionId);
         SavePending();
     }
+
+    /// <summary>The receipts of this run's purchases, newest last, as a store's transaction history keeps them.</summary>
+    public IReadOnlyList<string> TransactionHistory => _history;
 
     /// <summary>Purchases the store still holds open.</summary>
     public IReadOnlyList<StoreProduct> PendingPurchases => _pending;

@@ -86,7 +86,18 @@ public sealed class ZuthranePurchase : Singleton<ZuthranePurchase>, IPurchaseVer
         {
             future = InAppPurchaseManager.Instance.PurchaseProduct(productId);
         }
-        future.ObserveFailed(_ => ShowFailure());
+        // A purchase can fail before the caller gets its future (a second purchase, a store that refuses at once).
+        if (future.IsCompleted)
+        {
+            if (future.IsFailed)
+            {
+                ShowFailure();
+            }
+        }
+        else
+        {
+            future.ObserveFailed(_ => ShowFailure());
+        }
         return future;
     }
 
