@@ -26,14 +26,20 @@ public sealed class WindowHost : IDisposable
         (KeyboardKey.F9, Key.F9), (KeyboardKey.F10, Key.F10), (KeyboardKey.F11, Key.F11), (KeyboardKey.F12, Key.F12),
     ];
 
+    private static readonly (MouseButton Raylib, PointerButton Engine, int Raw)[] Buttons =
+        [(MouseButton.Left, PointerButton.Left, 1), (MouseButton.Right, PointerButton.Right, 3)];
+
     private readonly World _world;
     private readonly WindowOptions _options;
     private readonly RaylibFont? _font;
     private readonly DrawListRenderer _renderer;
     private readonly RaylibAudioBackend? _audio;
+    private readonly RawClickWatcher? _clicks;
     private Vector2 _lastMouse = new(float.NaN, float.NaN);
     private string? _pendingScreenshot;
     private bool _disposed;
+    private volatile bool _closeRequested;
+    private volatile string? _statusLine;
     private int _appliedFrameRate = -1;
 
     /// <summary>Opens the window. Throws <see cref="InvalidOperationException"/> with the reason when no display is reachable.</summary>
@@ -59,6 +65,7 @@ public sealed class WindowHost : IDisposable
             _audio = new RaylibAudioBackend();
             if (_audio.IsAvailable) AudioSystem.Install(world, _audio);
         }
+        _clicks = RawClickWatcher.TryOpen();
         UpdateViewport();
     }
 
@@ -67,12 +74,25 @@ public sealed class WindowHost : IDisposable
     /// <summary>Frames drawn so far.</summary>
     public int Frames { get; private set; }
 
-    public bool ShouldClose => RL.WindowShouldClose();
+    public bool ShouldClose => _closeRequested || RL.WindowShouldClose();
+
+    /// <summary>
+    /// A line of progress drawn along the bottom of the window over whatever the world shows, while something longer
+    /// than a frame runs beside it (the local server's start); null draws none. Safe to set from any thread.
+    /// </summary>
+    public string? StatusLine
+    {
+        get => _statusLine;
+        set => _statusLine = value;
+    }
+
+    /// <summary>Ends <see cref="Run"/> after the frame under way, as the window's close button does; safe from any thread.</summary>
+    public void RequestClose() => _closeRequested = true;
 
     /// <summary>Runs frames until the window is closed, the frame limit is reached or a screenshot has been written.</summary>
     public void Run()
     {
-        while (!RL.WindowShouldClose())
+        while (!ShouldClose)
         {
             bool last = _options.Frames > 0 && Frames + 1 >= _options.Frames;
             if (last && _options.ScreenshotPath is not null) _pendingScreenshot = _options.ScreenshotPath;
@@ -104,6 +124,7 @@ public sealed class WindowHost : IDisposable
         _renderer.RenderOffscreen(_world.UI.Offscreen);
         RL.ClearBackground(Raylib_cs.Color.Black);
         _renderer.Render(list, Viewport);
+        DrawStatusLine();
         if (_pendingScreenshot is { } path)
         {
             _pendingScreenshot = null;
@@ -111,6 +132,25 @@ public sealed class WindowHost : IDisposable
         }
         RL.EndDrawing();
         Frames++;
+    }
+
+    private void DrawStatusLine()
+    {
+        if (_statusLine is not { Length: > 0 } line) return;
+        const int size = 20, margin = 8;
+        int height = RL.GetScreenHeight(), width = RL.GetScreenWidth();
+        RL.DrawRectangle(0, height - size - 2 * margin, width, size + 2 * margin, new Raylib_cs.Color(0, 0, 0, 190));
+        if (_font is null)
+        {
+            RL.DrawText(line, margin, height - size - margin, size, Raylib_cs.Color.RayWhite);
+            return;
+        }
+        float x = margin;
+        foreach (char c in line)
+        {
+            _font.DrawChar(c, new Vector2(x, height - size - margin), size, Raylib_cs.Color.RayWhite, bold: false);
+            x += _font.Advance(c, size, bold: false);
+        }
     }
 
     // Reads the frame being drawn, before the buffers are swapped.
@@ -166,10 +206,26 @@ public sealed class WindowHost : IDisposable
             events.PointerMove(screen);
             _lastMouse = screen;
         }
-        if (RL.IsMouseButtonPressed(MouseButton.Left)) events.PointerDown(screen, PointerButton.Left);
-        if (RL.IsMouseButtonReleased(MouseButton.Left)) events.PointerUp(screen, PointerButton.Left);
-        if (RL.IsMouseButtonPressed(MouseButton.Right)) events.PointerDown(screen, PointerButton.Right);
-        if (RL.IsMouseButtonReleased(MouseButton.Right)) events.PointerUp(screen, PointerButton.Right);
+        _clicks?.Collect(RL.IsWindowFocused() && RL.IsCursorOnScreen());
+        foreach (var (raylibButton, button, raw) in Buttons)
+        {
+            if (RL.IsMouseButtonPressed(raylibButton))
+            {
+                events.PointerDown(screen, button);
+                _clicks?.Reported(raw);
+            }
+            if (RL.IsMouseButtonReleased(raylibButton)) events.PointerUp(screen, button);
+        }
+        if (_clicks is not null)
+        {
+            // A press and its release that came between two frames: the button state never showed them.
+            foreach (var raw in _clicks.LostClicks())
+            {
+                var button = raw == 1 ? PointerButton.Left : PointerButton.Right;
+                events.PointerDown(screen, button);
+                events.PointerUp(screen, button);
+            }
+        }
         var wheel = RL.GetMouseWheelMoveV();
         if (wheel != Vector2.Zero) events.Scroll(screen, wheel);
 
@@ -191,6 +247,7 @@ public sealed class WindowHost : IDisposable
         _renderer.Dispose();
         _font?.Dispose();
         _audio?.Dispose();
+        _clicks?.Dispose();
         RL.CloseWindow();
     }
 }

@@ -12,6 +12,7 @@ using Zuthrane.Server.Accounts;
 using Zuthrane.Server.Assets;
 using Zuthrane.Server.Billing;
 using Zuthrane.Server.Endpoints;
+using Zuthrane.Server.Feedback;
 using Zuthrane.Server.Http;
 using Zuthrane.Server.Master;
 using Zuthrane.Server.RemoteConfig;
@@ -84,7 +85,8 @@ public sealed class LocalServer : IAsyncDisposable
         var masterFolder = Path.GetFullPath(options.MasterDataFolder ?? DefaultMasterDataFolder);
         var master = MasterData.Load(masterFolder);
         var dataFolder = ServerDataRoot.ResolveServerFolder(options.DataRoot, Environment.GetEnvironmentVariable);
-        var assets = AssetHost.Prepare(options.Assets, dataFolder, log);
+        var assets = AssetHost.Prepare(options.Assets, dataFolder, log, options.Status);
+        options.Status?.Invoke("Opening the database");
         var database = new ServerDatabase(dataFolder);
         try
         {
@@ -92,7 +94,8 @@ public sealed class LocalServer : IAsyncDisposable
             {
                 StoreKey = StoreKeys.FromPem(options.StorePublicKeyPem),
             };
-            var (app, routes) = Build(state, options.Port, log, assets);
+            options.Status?.Invoke("Starting the server");
+            var (app, routes) = Build(state, options.Port, log, assets, new FeedbackStore(Path.Combine(dataFolder, "feedback"), options.Clock));
             await app.StartAsync(cancellation).ConfigureAwait(false);
             var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses.FirstOrDefault()
                         ?? throw new InvalidOperationException("The server started without an address.");
@@ -107,9 +110,10 @@ public sealed class LocalServer : IAsyncDisposable
         }
     }
 
-    private static (WebApplication App, ApiRoutes Routes) Build(ServerState state, int port, ServerLog log, AssetHost assets)
+    private static (WebApplication App, ApiRoutes Routes) Build(ServerState state, int port, ServerLog log, AssetHost assets, FeedbackStore feedback)
     {
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory, Args = [] });
+        builder.Services.AddSingleton<Microsoft.Extensions.Hosting.IHostLifetime, OwnerLifetime>();
         builder.Logging.ClearProviders();
         builder.Logging.AddProvider(log.AsProvider());
         // The hosting diagnostics write each request's full URL, query included; the account calls carry proofs there.
@@ -145,6 +149,7 @@ public sealed class LocalServer : IAsyncDisposable
         // Beside the calls: the asset host and the remote configuration (their own folders, Assets/ and RemoteConfig/).
         assets.Map(app);
         RemoteConfigEndpoint.Map(app, assets.Options);
+        FeedbackEndpoint.Map(app, feedback, log);
         return (app, routes);
     }
 

@@ -27,6 +27,12 @@ public sealed record LocalServerOptions
     /// <summary>The asset host and remote configuration; by default the data folder's "assets" is served as it is, unbuilt.</summary>
     public AssetHostOptions Assets { get; init; } = new();
 
+    /// <summary>
+    /// Told what the start is doing ("Checking the content", "Installing the content", "Opening the database",
+    /// "Starting the server"), from the thread that starts the server; a window shows it while it waits.
+    /// </summary>
+    public Action<string>? Status { get; init; }
+
     /// <summary>Where log lines go; null writes them to the console. Tests keep them to check what a log holds.</summary>
     public Action<string>? LogSink { get; init; }
 

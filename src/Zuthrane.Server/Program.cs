@@ -1,6 +1,8 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Zuthrane.Server.Assets;
 using Zuthrane.Server.Master;
+using Zuthrane.Server.Storage;
 
 namespace Zuthrane.Server;
 
@@ -47,7 +49,7 @@ public static class Program
                         Console.WriteLine($"  --port N           loopback port, {DefaultPort} by default; 0 takes a free one");
                         Console.WriteLine("  --data-root DIR    the game's data root (else ZUTHRANE_DATA_ROOT, else the XDG data folder); the database goes to DIR/server");
                         Console.WriteLine("  --master-data DIR  folder of master data JSON files (else the game's content/master, else the fixtures beside the server)");
-                        Console.WriteLine("  --asset-root DIR   folder the asset host serves, built from the game's content when it changed (else DIR/server/assets of the data root)");
+                        Console.WriteLine("  --asset-root DIR   folder the asset host serves, filled from the content the build made whenever it is stale or damaged (else DIR/server/assets of the data root)");
                         return 0;
                     default:
                         throw new ArgumentException($"Unknown option {args[i]}; --help lists the options.");
@@ -61,11 +63,15 @@ public static class Program
         }
 
         using var stop = new CancellationTokenSource();
-        Console.CancelKeyPress += (_, e) =>
+        // Ctrl+C and SIGTERM stop the server cleanly; a second one, while it is still stopping, ends the process.
+        void Stop(PosixSignalContext signal)
         {
-            e.Cancel = true;
+            signal.Cancel = !stop.IsCancellationRequested;
             stop.Cancel();
-        };
+        }
+
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
 
         LocalServer server;
         try
@@ -77,7 +83,13 @@ public static class Program
             });
             server = await LocalServer.StartAsync(options, stop.Token);
         }
-        catch (Exception e) when (e is MasterDataException or IOException or InvalidOperationException or UnauthorizedAccessException or FormatException or ArgumentException)
+        catch (ServerDatabaseException e)
+        {
+            // Said once, without a trace: the message names the file and what to do about it.
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
+        catch (Exception e) when (e is MasterDataException or IOException or InvalidDataException or InvalidOperationException or UnauthorizedAccessException or FormatException or ArgumentException)
         {
             Console.Error.WriteLine("The server could not start: " + e.Message);
             return 1;

@@ -23,7 +23,8 @@ public sealed class GameServerConnection : IDisposable
     public string ApplicationHostUrl { get; }
 
     /// <summary>Null (after saying why on the error output) when the server can't be reached or started.</summary>
-    public static GameServerConnection? Open(IReadOnlyList<string> args, Engine.DataRoot dataRoot)
+    /// <param name="status">Told each step of the local server's start (see <see cref="LocalServerOptions.Status"/>), for a window to show.</param>
+    public static GameServerConnection? Open(IReadOnlyList<string> args, Engine.DataRoot dataRoot, Action<string>? status = null)
     {
         string? url = OptionValue(args, "--server");
         GameServerConnection connection;
@@ -41,7 +42,7 @@ public sealed class GameServerConnection : IDisposable
             try
             {
                 // The game's own master data and the bundles built from content/ (rebuilt when content changed).
-                var options = GameContent.Apply(new LocalServerOptions { Port = 0, DataRoot = dataRoot.DataFolder });
+                var options = GameContent.Apply(new LocalServerOptions { Port = 0, DataRoot = dataRoot.DataFolder, Status = status });
                 var server = LocalServer.StartAsync(options).GetAwaiter().GetResult();
                 connection = new GameServerConnection(server.ApplicationHostUrl, server);
                 NetworkManager.Instance.SetAssetUrl(server.Address.ToString());
@@ -63,6 +64,12 @@ public sealed class GameServerConnection : IDisposable
             if (args[i] == name) return args[i + 1];
         return null;
     }
+
+    /// <summary>
+    /// The embedded server's feedback endpoint, which keeps the error reports of failed calls (its port is its own
+    /// choice, so the settings' default can't name it); null against another server, where the settings' address holds.
+    /// </summary>
+    public string? FeedBackUrl => _local is null ? null : _local.Address + "feedback";
 
     public void Dispose() => _local?.DisposeAsync().AsTask().GetAwaiter().GetResult();
 }

@@ -29,10 +29,12 @@ public static class Program
             return 2;
         }
 
+        using var signals = StopSignals.Listen();
         var dataRoot = DataRoot.Resolve(args);
         var platform = PlatformServices.CreateDesktop(dataRoot);
         using var server = GameServerConnection.Open(args, dataRoot);
         if (server is null) return 2;
+        if (signals.Requested) return 0;
         var world = new World(null, platform);
         World.SetMain(world);
         World.SetCurrent(world);
@@ -40,6 +42,8 @@ public static class Program
         world.Scenes.Load(EngineDemo.SceneName);
 
         using var window = new WindowHost(world, options);
+        signals.OnStop(window.RequestClose);
+        if (server.FeedBackUrl is { } feedBack) Zuthrane.Game.Api.NetworkManager.Of(world).SetFeedBackUrl(feedBack);
         platform.ScreenshotHandler = window.CaptureNextFrame;
         window.Run();
         world.Quit();

@@ -36,6 +36,55 @@ public sealed class BuilderInputTests : IDisposable
         Assert.Equal(["content", "out"], Directory.GetDirectories(_root).Select(Path.GetFileName).Order()); // no building or old folder left
     }
 
+    [Fact]
+    public void A_rebuild_makes_again_only_the_bundles_whose_inputs_changed_or_that_were_damaged()
+    {
+        var content = Content("monster_1");
+        var assets = Path.Combine(_root, "out");
+        var first = ContentBuilder.BuildIfChanged(content, assets);
+        Assert.Equal(0, first.Reused);
+        var android = ContentBuilder.AndroidFolder(assets, "0000");
+        var icon = File.ReadAllBytes(Path.Combine(android, "sprites", "icons", "monsters", "icon_1"));
+
+        // A text changes no picture or sound.
+        File.AppendAllText(Path.Combine(content, "texts", "languageText.csv"), "2,NO,いいえ,No\n");
+        var texts = ContentBuilder.BuildIfChanged(content, assets);
+        Assert.True(texts.Rebuilt);
+        Assert.Equal(first.BundleCount, texts.Reused);
+
+        // Another element changes the monster's picture and its icon, nothing else.
+        var monsters = Path.Combine(content, "master", "monsters.json");
+        File.WriteAllText(monsters, File.ReadAllText(monsters).Replace("\"elementType\": 2", "\"elementType\": 3"));
+        var element = ContentBuilder.BuildIfChanged(content, assets);
+        Assert.Equal(first.BundleCount - 2, element.Reused);
+        Assert.NotEqual(icon, File.ReadAllBytes(Path.Combine(android, "sprites", "icons", "monsters", "icon_1")));
+
+        // A bundle altered in place is not taken over, though its inputs are the same.
+        var effect = Path.Combine(android, "sounds", "se", "tap");
+        var good = File.ReadAllBytes(effect);
+        File.WriteAllBytes(effect, [.. good[..^1], (byte)(good[^1] ^ 1)]);
+        File.AppendAllText(Path.Combine(content, "texts", "languageText.csv"), "3,OK,OK,OK\n");
+        var damaged = ContentBuilder.BuildIfChanged(content, assets);
+        Assert.Equal(first.BundleCount - 1, damaged.Reused);
+        Assert.Equal(good, File.ReadAllBytes(effect));
+    }
+
+    [Fact]
+    public void An_unchanged_content_whose_built_folder_was_damaged_is_built_again()
+    {
+        var content = Content("monster_1");
+        var assets = Path.Combine(_root, "out");
+        ContentBuilder.BuildIfChanged(content, assets);
+        var bundle = Path.Combine(ContentBuilder.AndroidFolder(assets, "0000"), "sprites", "monsters", "monster_1");
+        var good = File.ReadAllBytes(bundle);
+        File.WriteAllBytes(bundle, good[..^1]);
+
+        Assert.True(ContentBuilder.BuildIfChanged(content, assets).Rebuilt);
+        Assert.Equal(good, File.ReadAllBytes(bundle));
+        Assert.Null(Protocol.Assets.AssetFolder.Problem(assets, "0000"));
+        Assert.False(ContentBuilder.BuildIfChanged(content, assets).Rebuilt);
+    }
+
     [Theory]
     [InlineData("../../../escaped")]
     [InlineData("/tmp/escaped")]

@@ -3,6 +3,7 @@ using System.Text;
 using Zuthrane.Content.Build;
 using Zuthrane.Engine.Assets;
 using Zuthrane.Engine.Audio;
+using Zuthrane.Protocol.Assets;
 
 namespace Zuthrane.Content.Tests;
 

@@ -1,9 +1,9 @@
 using System.Net;
 using System.Security.Cryptography;
 using System.Text.Json;
-using Zuthrane.Content.Build;
 using Zuthrane.Content.Texts;
 using Zuthrane.Engine.Assets;
+using Zuthrane.Protocol.Assets;
 using Zuthrane.Protocol.Config;
 using Zuthrane.Server.Assets;
 using Zuthrane.Server.RemoteConfig;
@@ -43,7 +43,7 @@ public class AssetHostTests(ContentServer content)
         var android = "assets/0000/Android/";
 
         var hashes = AssetHashList.Parse(await http.GetByteArrayAsync(android + "Hash"));
-        Assert.Equal(content.Build.BundleCount, hashes.Entries.Count);
+        Assert.Equal(content.BundleCount, hashes.Entries.Count);
         var entry = hashes.Find("sprites/monsters/monster_001") ?? throw new Xunit.Sdk.XunitException("monster_001 is not in the hash list");
         var bundle = await http.GetByteArrayAsync(android + entry.AssetBundleName);
         Assert.Equal(entry.Hash, Convert.ToHexString(SHA256.HashData(bundle)));
@@ -109,11 +109,11 @@ public class AssetHostTests(ContentServer content)
         Assert.Equal(HttpStatusCode.NotFound, missing.StatusCode);
         using var config = JsonDocument.Parse(await http.GetStringAsync("remote-config"));
         Assert.Equal("7", config.RootElement.GetProperty(RemoteConfigKeys.AssetBundleVersion(RemoteConfigEndpoint.BuildVersion)).GetString());
-        Assert.False(File.Exists(Path.Combine(root, ContentBuilder.DigestFile))); // nothing was built into it
+        Assert.False(File.Exists(Path.Combine(root, AssetFolder.DigestFile))); // nothing was installed into it
     }
 
     [Fact]
-    public async Task The_game_content_options_take_the_contents_master_data_and_build_its_bundles()
+    public async Task The_game_content_options_take_the_contents_master_data_and_install_its_built_bundles()
     {
         var options = GameContent.Apply(new LocalServerOptions
         {
@@ -121,14 +121,116 @@ public class AssetHostTests(ContentServer content)
             Assets = new AssetHostOptions { AssetRoot = content.AssetRoot }, LogSink = _ => { },
         }, content.Content);
         Assert.Equal(Path.Combine(content.Content, "master"), options.MasterDataFolder);
-        Assert.Equal(content.Content, options.Assets.ContentFolder);
+        Assert.Equal(content.BuiltContent, options.Assets.BuiltContentFolder);
 
         await using var server = await LocalServer.StartAsync(options);
         Assert.Equal(Path.GetFullPath(Path.Combine(content.Content, "master")), server.MasterDataFolder);
         using var http = new HttpClient { BaseAddress = server.Address };
-        Assert.Equal(content.Build.BundleCount, AssetHashList.Parse(await http.GetByteArrayAsync("assets/0000/Android/Hash")).Entries.Count);
+        Assert.Equal(content.BundleCount, AssetHashList.Parse(await http.GetByteArrayAsync("assets/0000/Android/Hash")).Entries.Count);
 
         var own = GameContent.Apply(new LocalServerOptions { MasterDataFolder = "/elsewhere" }, content.Content);
         Assert.Equal("/elsewhere", own.MasterDataFolder); // a folder the caller named stays
+    }
+
+    public static TheoryData<string, string> Damages => new()
+    {
+        { "missing bundle", "bundle sprites/monsters/monster_001 is missing" },
+        { "altered bundle", "bundle sprites/monsters/monster_001 differs from its digest" },
+        { "truncated bundle", "bundle sprites/monsters/monster_001 differs from its digest" },
+        { "damaged manifest", "assets/0000/Android/Manifest is damaged" },
+        { "missing manifest", "assets/0000/Android/Manifest is missing" },
+        { "damaged hash list", "assets/0000/Android/Hash is damaged" },
+        { "damaged text table", "languageText/languageText.csv is damaged" },
+        { "stale stamp", "it holds other content" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public async Task A_damaged_asset_folder_is_made_again_from_the_built_content_at_start(string damage, string reason)
+    {
+        var root = Path.Combine(content.Root, "damaged-" + Guid.NewGuid().ToString("N"));
+        var assets = new AssetHostOptions { AssetRoot = root, BuiltContentFolder = content.BuiltContent };
+        await (await content.StartAsync(assets)).DisposeAsync(); // a sound folder first
+        Assert.Null(AssetFolder.Problem(root, "0000"));
+
+        var android = AssetFolder.AndroidFolder(root, "0000");
+        var bundle = Path.Combine(android, "sprites", "monsters", "monster_001");
+        switch (damage)
+        {
+            case "missing bundle": File.Delete(bundle); break;
+            case "altered bundle": Flip(bundle); break;
+            case "truncated bundle": File.WriteAllBytes(bundle, File.ReadAllBytes(bundle)[..^10]); break;
+            case "damaged manifest": Flip(Path.Combine(android, "Manifest")); break;
+            case "missing manifest": File.Delete(Path.Combine(android, "Manifest")); break;
+            case "damaged hash list": File.WriteAllText(Path.Combine(android, "Hash"), "{\"_datas\":["); break;
+            case "damaged text table": Flip(Path.Combine(root, AssetFolder.TextTableFile)); break;
+            case "stale stamp": File.WriteAllText(Path.Combine(root, AssetFolder.DigestFile), "0123\n"); break;
+        }
+
+        Assert.NotNull(AssetFolder.Problem(root, "0000") ?? (damage == "stale stamp" ? "stale" : null));
+        var log = new List<string>();
+        await using var server = await content.StartAsync(assets, line => { lock (log) log.Add(line); });
+
+        Assert.Null(AssetFolder.Problem(root, "0000"));
+        Assert.Contains(log, l => l.Contains("content installed into", StringComparison.Ordinal) && l.Contains(reason, StringComparison.Ordinal));
+        using var http = new HttpClient { BaseAddress = server.Address };
+        var served = await http.GetByteArrayAsync("assets/0000/Android/sprites/monsters/monster_001");
+        Assert.Equal(File.ReadAllBytes(Path.Combine(AssetFolder.AndroidFolder(content.BuiltContent, "0000"), "sprites", "monsters", "monster_001")), served);
+        Assert.Equal(content.BundleCount, AssetBundleManifest.Read(await http.GetByteArrayAsync("assets/0000/Android/Manifest")).GetAllAssetBundles().Count);
+    }
+
+    [Fact]
+    public async Task A_sound_asset_folder_is_left_as_it_is_and_a_damaged_one_without_built_content_is_reported()
+    {
+        var root = Path.Combine(content.Root, "kept-" + Guid.NewGuid().ToString("N"));
+        await (await content.StartAsync(new AssetHostOptions { AssetRoot = root, BuiltContentFolder = content.BuiltContent })).DisposeAsync();
+        var stamp = Path.Combine(root, AssetFolder.DigestFile);
+        var written = File.GetLastWriteTimeUtc(stamp);
+
+        var log = new List<string>();
+        await (await content.StartAsync(new AssetHostOptions { AssetRoot = root, BuiltContentFolder = content.BuiltContent }, log.Add)).DisposeAsync();
+        Assert.Contains(log, l => l.Contains("is current", StringComparison.Ordinal));
+        Assert.Equal(written, File.GetLastWriteTimeUtc(stamp));
+
+        File.Delete(Path.Combine(AssetFolder.AndroidFolder(root, "0000"), "Manifest"));
+        log.Clear();
+        await (await content.StartAsync(new AssetHostOptions { AssetRoot = root }, log.Add)).DisposeAsync();
+        Assert.Contains(log, l => l.Contains("[server] warn:", StringComparison.Ordinal) && l.Contains("Manifest is missing", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task The_start_tells_its_steps_and_installs_only_into_a_folder_that_needs_it()
+    {
+        var assets = new AssetHostOptions { AssetRoot = Path.Combine(content.Root, "steps-" + Guid.NewGuid().ToString("N")), BuiltContentFolder = content.BuiltContent };
+        var first = new List<string>();
+        await (await content.StartAsync(assets, status: first.Add)).DisposeAsync();
+        var second = new List<string>();
+        await (await content.StartAsync(assets, status: second.Add)).DisposeAsync();
+
+        Assert.Equal(["Checking the content", "Installing the content", "Opening the database", "Starting the server"], first);
+        Assert.Equal(["Checking the content", "Opening the database", "Starting the server"], second);
+    }
+
+    [Fact]
+    public async Task Built_content_that_is_itself_incomplete_stops_the_start_and_names_the_remedy()
+    {
+        var broken = Path.Combine(content.Root, "broken-built-" + Guid.NewGuid().ToString("N"));
+        AssetFolder.Install(content.BuiltContent, broken);
+        File.Delete(Path.Combine(AssetFolder.AndroidFolder(broken, "0000"), "sprites", "monsters", "monster_001"));
+        var root = Path.Combine(content.Root, "from-broken-" + Guid.NewGuid().ToString("N"));
+
+        var error = await Assert.ThrowsAsync<InvalidDataException>(() => content.StartAsync(new AssetHostOptions { AssetRoot = root, BuiltContentFolder = broken }));
+
+        Assert.Contains(broken, error.Message);
+        Assert.Contains("monster_001 is missing", error.Message);
+        Assert.Contains("dotnet build", error.Message);
+        Assert.False(Directory.Exists(root)); // nothing half-made was put in place
+    }
+
+    private static void Flip(string path)
+    {
+        var bytes = File.ReadAllBytes(path);
+        bytes[bytes.Length / 2] ^= 0x5A;
+        File.WriteAllBytes(path, bytes);
     }
 }

@@ -1,12 +1,12 @@
-using Zuthrane.Content.Build;
+using Zuthrane.Protocol.Assets;
 using Zuthrane.Server.Assets;
 
 namespace Zuthrane.Server.Tests;
 
 /// <summary>
-/// The game's content built once into a temporary asset folder; each test starts its own server on port 0 with a
-/// temporary data root and the content's master data, serving that folder (the build is skipped because the digest
-/// matches).
+/// The game's content as the server's build made it (the "content-assets" folder copied beside the tests); each test
+/// starts its own server on port 0 with a temporary data root and the content's master data, installing that built
+/// folder into an asset root of the fixture's (the first start copies it, later ones find it current).
 /// </summary>
 public sealed class ContentServer : IDisposable
 {
@@ -14,8 +14,9 @@ public sealed class ContentServer : IDisposable
     {
         Root = Directory.CreateTempSubdirectory("zuthrane-asset-host-").FullName;
         AssetRoot = Path.Combine(Root, "assets");
-        Content = ContentBuilder.FindContentFolder() ?? throw new DirectoryNotFoundException("no content folder beside the tests");
-        Build = ContentBuilder.BuildIfChanged(Content, AssetRoot);
+        Content = GameContent.FindContentFolder() ?? throw new DirectoryNotFoundException("no content folder beside the tests");
+        BuiltContent = Path.Combine(AppContext.BaseDirectory, GameContent.BuiltFolderName);
+        BundleCount = AssetHashList.Parse(File.ReadAllBytes(Path.Combine(AssetFolder.AndroidFolder(BuiltContent, AssetFolder.DefaultVersion), AssetHashList.FileName))).Entries.Count;
     }
 
     public string Root { get; }
@@ -24,9 +25,12 @@ public sealed class ContentServer : IDisposable
 
     public string Content { get; }
 
-    public ContentBuildResult Build { get; }
+    /// <summary>The finished asset folder the build made from <see cref="Content"/>.</summary>
+    public string BuiltContent { get; }
 
-    public Task<LocalServer> StartAsync(AssetHostOptions? assets = null) =>
+    public int BundleCount { get; }
+
+    public Task<LocalServer> StartAsync(AssetHostOptions? assets = null, Action<string>? log = null, Action<string>? status = null) =>
         LocalServer.StartAsync(new LocalServerOptions
         {
             Port = 0,
@@ -34,16 +38,17 @@ public sealed class ContentServer : IDisposable
             // the game's own master data, not the fixtures: it must pass every check of the server's reader
             MasterDataFolder = Path.Combine(Content, "master"),
             Settings = TestServer.Settings,
-            Assets = assets ?? new AssetHostOptions { AssetRoot = AssetRoot, ContentFolder = Content },
-            LogSink = _ => { },
+            Assets = assets ?? new AssetHostOptions { AssetRoot = AssetRoot, BuiltContentFolder = BuiltContent },
+            LogSink = log ?? (_ => { }),
+            Status = status,
         });
 
     public void Dispose() => Directory.Delete(Root, recursive: true);
 }
 
 /// <summary>
-/// The asset host's tests share one built content, and run after the other tests, alone: a content build and the
-/// servers they start take whole cores, and the other tests step headless frames against real time.
+/// The asset host's tests share one asset folder, and run after the other tests, alone: the servers they start
+/// copy and check the whole content, and the other tests step headless frames against real time.
 /// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class ContentServerCollection : ICollectionFixture<ContentServer>

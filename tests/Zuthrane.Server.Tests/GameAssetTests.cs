@@ -29,7 +29,7 @@ public class GameAssetTests(ContentServer content)
         using var host = new HeadlessHost();
 
         Run(host, AssetBundleManager.Setup(new Setting { Host = server.Address + "assets/", Version = "0000" }));
-        Assert.Equal(content.Build.BundleCount, AssetBundleManager.GetAllAssetBundles().Count);
+        Assert.Equal(content.BundleCount, AssetBundleManager.GetAllAssetBundles().Count);
         Assert.False(AssetBundleManager.IsDownloaded("sprites/monsters/monster_001"));
 
         ErrorCode code = ErrorCode.NotInitialized;

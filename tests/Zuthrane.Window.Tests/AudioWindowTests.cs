@@ -2,6 +2,7 @@ using Zuthrane.Content.Sound;
 using Zuthrane.Engine;
 using Zuthrane.Engine.Audio;
 using Zuthrane.Engine.Raylib;
+using RL = Raylib_cs.Raylib;
 
 namespace Zuthrane.Window.Tests;
 
@@ -25,19 +26,26 @@ public sealed class AudioWindowTests
 
             var source = new SceneObject("Speaker").AddComponent<AudioSource>();
             source.Clip = clip;
+            // The engine ticks each frame by the length of the frame before it, so the first tick after the play
+            // carries the frame drawn before it: on a loaded machine that frame alone can be a good part of the clip.
+            // Two frames first take the time spent making the clip out of that carried frame; what is still carried
+            // is read off the window and allowed for, so the clip is still held to its full length of real time.
+            window.Frame();
+            window.Frame();
+            var carried = RL.GetFrameTime();
+            var start = DateTime.UtcNow;
             source.Play();
             window.Frame();
             Assert.True(source.IsPlaying);
 
             // Whether raylib found a device (a desktop) or not (CI), the engine's clock ends the clip.
-            var start = DateTime.UtcNow;
             while (source.IsPlaying && DateTime.UtcNow - start < TimeSpan.FromSeconds(5))
             {
                 window.Frame();
                 Thread.Sleep(5);
             }
             Assert.False(source.IsPlaying);
-            Assert.InRange((DateTime.UtcNow - start).TotalSeconds, 0.2, 2.0);
+            Assert.InRange((DateTime.UtcNow - start).TotalSeconds, clip.Length - carried - 0.1, 2.0);
         }
         finally
         {

@@ -19,12 +19,12 @@ public sealed class ExecutableTests
             };
             foreach (var a in new[] { "--screenshot", shot, "--frames", "5", "--no-audio", "--data-root", data }) start.ArgumentList.Add(a);
             using var p = Process.Start(start)!;
-            // The first start builds the content into the data root, which takes a while on a busy machine.
+            // A generous limit: a busy machine starts the process, the server and the window slowly.
             Assert.True(p.WaitForExit(240_000), "the executable did not exit after its frames");
             Assert.True(p.ExitCode == 0, p.StandardError.ReadToEnd());
             // The bundled game server was started with its database under the data root.
             Assert.True(File.Exists(Path.Combine(data, "server", "zuthrane-server.db")));
-            Assert.True(Directory.Exists(Path.Combine(data, "server", "assets")), "the content was not built for the asset host");
+            Assert.True(Directory.Exists(Path.Combine(data, "server", "assets")), "the built content was not installed for the asset host");
 
             var image = RL.LoadImage(shot);
             try

@@ -3,6 +3,7 @@ using System.Text;
 using Zuthrane.Content.Master;
 using Zuthrane.Content.Texts;
 using Zuthrane.Engine.Assets;
+using Zuthrane.Protocol.Assets;
 
 namespace Zuthrane.Content.Build;
 
@@ -15,13 +16,16 @@ namespace Zuthrane.Content.Build;
 /// </summary>
 public static class ContentBuilder
 {
-    public const string DefaultVersion = "0000";
-    public const string Platform = "Android";
-    public const string TextTableFile = "languageText/languageText.csv";
-    public const string DigestFile = "content.digest";
+    public const string DefaultVersion = AssetFolder.DefaultVersion;
+    public const string Platform = AssetFolder.Platform;
+    public const string TextTableFile = AssetFolder.TextTableFile;
+    public const string DigestFile = AssetFolder.DigestFile;
+
+    /// <summary>Beside the stamp: per bundle, the digest of the inputs it was made from, for the next build to reuse.</summary>
+    public const string InputsFile = "content.inputs";
 
     /// <summary>Raised whenever the generators or the layout change, so that a built folder is made again.</summary>
-    private const string Revision = "content-builder 1";
+    private const string Revision = "content-builder 3";
 
     /// <summary>The content folder of this source tree, or the one copied beside the running program.</summary>
     public static string? FindContentFolder(string? start = null)
@@ -73,21 +77,25 @@ public static class ContentBuilder
         return Convert.ToHexString(hash.GetHashAndReset());
     }
 
-    /// <summary>Builds when the asset folder is missing or was built from other content; otherwise leaves it.</summary>
-    public static ContentBuildResult BuildIfChanged(string contentFolder, string assetRoot, string version = DefaultVersion)
+    /// <summary>
+    /// Builds when the asset folder is missing, was built from other content, or no longer matches its stamp and Hash
+    /// list (a bundle missing or altered, a damaged Manifest); otherwise leaves it.
+    /// </summary>
+    /// <param name="parallelism">Cores the generators take; null takes half of them, so a build beside other work
+    /// does not starve it.</param>
+    public static ContentBuildResult BuildIfChanged(string contentFolder, string assetRoot, string version = DefaultVersion, int? parallelism = null)
     {
         var digest = Digest(contentFolder, version);
-        var stamp = Path.Combine(assetRoot, DigestFile);
-        if (File.Exists(stamp) && File.ReadAllText(stamp).Trim() == digest)
+        if (AssetFolder.StampedDigest(assetRoot) == digest && AssetFolder.Problem(assetRoot, version) == null)
         {
             var count = AssetHashList.Parse(File.ReadAllBytes(Path.Combine(AndroidFolder(assetRoot, version), AssetHashList.FileName))).Entries.Count;
             return new ContentBuildResult(Path.GetFullPath(assetRoot), version, digest, count, false);
         }
 
-        return Build(contentFolder, assetRoot, version, digest);
+        return Build(contentFolder, assetRoot, version, digest, parallelism);
     }
 
-    public static ContentBuildResult Build(string contentFolder, string assetRoot, string version = DefaultVersion, string? digest = null)
+    public static ContentBuildResult Build(string contentFolder, string assetRoot, string version = DefaultVersion, string? digest = null, int? parallelism = null)
     {
         if (!AssetNames.IsSafeBundleName(version) || version.Contains('/'))
         {
@@ -107,9 +115,22 @@ public static class ContentBuilder
             var android = AndroidFolder(building, version);
             Directory.CreateDirectory(android);
             var files = new byte[assets.Count][];
-            // Half the cores: a server building at start should not starve the rest of the machine (or other tests).
-            var parallel = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
-            Parallel.For(0, assets.Count, parallel, i => files[i] = Pack(assets[i]));
+            var inputs = assets.Select(InputsDigest).ToArray();
+            var previous = Reusable(root, version);
+            var parallel = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, parallelism ?? Environment.ProcessorCount / 2) };
+            var reused = 0;
+            Parallel.For(0, assets.Count, parallel, i =>
+            {
+                if (Reuse(previous, assets[i].Bundle, inputs[i]) is { } kept)
+                {
+                    files[i] = kept;
+                    Interlocked.Increment(ref reused);
+                }
+                else
+                {
+                    files[i] = Pack(assets[i]);
+                }
+            });
 
             var hashes = new AssetHashList();
             var manifest = new AssetBundleManifestWriter();
@@ -127,9 +148,10 @@ public static class ContentBuilder
             var textPath = AssetNames.PathBelow(building, TextTableFile);
             Directory.CreateDirectory(Path.GetDirectoryName(textPath)!);
             File.WriteAllBytes(textPath, texts);
-            File.WriteAllText(Path.Combine(building, DigestFile), digest + "\n");
-            Swap(building, root);
-            return new ContentBuildResult(root, version, digest, assets.Count, true);
+            File.WriteAllLines(Path.Combine(building, InputsFile), assets.Select((a, i) => a.Bundle + " " + inputs[i]));
+            AssetFolder.WriteStamp(building, version, digest);
+            AssetFolder.Swap(building, root);
+            return new ContentBuildResult(root, version, digest, assets.Count, true, reused);
         }
         finally
         {
@@ -140,7 +162,43 @@ public static class ContentBuilder
         }
     }
 
-    public static string AndroidFolder(string assetRoot, string version) => Path.Combine(assetRoot, "assets", version, Platform);
+    public static string AndroidFolder(string assetRoot, string version) => AssetFolder.AndroidFolder(assetRoot, version);
+
+    private static string InputsDigest(ContentAsset asset) =>
+        AssetHashList.HashOf(Encoding.UTF8.GetBytes($"{Revision}\n{asset.Kind}\n{asset.AssetName}\n{asset.Inputs}"));
+
+    /// <summary>The bundles of the folder being replaced, by name, with the inputs they were made from and their listed digest.</summary>
+    private static Dictionary<string, (string Inputs, string Path, AssetHashList.Entry Entry)> Reusable(string root, string version)
+    {
+        var found = new Dictionary<string, (string, string, AssetHashList.Entry)>(StringComparer.Ordinal);
+        var android = AndroidFolder(root, version);
+        try
+        {
+            var list = AssetHashList.Parse(File.ReadAllBytes(Path.Combine(android, AssetHashList.FileName)));
+            var entries = list.Entries.ToDictionary(e => e.AssetBundleName, StringComparer.Ordinal);
+            foreach (var line in File.ReadLines(Path.Combine(root, InputsFile)))
+            {
+                var space = line.IndexOf(' ');
+                if (space <= 0 || !AssetNames.IsSafeBundleName(line[..space]) || !entries.TryGetValue(line[..space], out var entry)) continue;
+                found[line[..space]] = (line[(space + 1)..], AssetNames.PathBelow(android, line[..space]), entry);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException or KeyNotFoundException
+                                       or InvalidOperationException or FormatException or ArgumentException)
+        {
+            // Nothing to reuse: everything is made again.
+        }
+
+        return found;
+    }
+
+    /// <summary>The previous bundle when it was made from the same inputs and is still what the Hash list says.</summary>
+    private static byte[]? Reuse(Dictionary<string, (string Inputs, string Path, AssetHashList.Entry Entry)> previous, string bundle, string inputs)
+    {
+        if (!previous.TryGetValue(bundle, out var old) || old.Inputs != inputs || !File.Exists(old.Path)) return null;
+        var bytes = File.ReadAllBytes(old.Path);
+        return (ulong)bytes.LongLength == old.Entry.Size && AssetHashList.HashOf(bytes) == old.Entry.Hash ? bytes : null;
+    }
 
     private static byte[] Pack(ContentAsset asset)
     {
@@ -152,22 +210,5 @@ public static class ContentBuilder
             ContentAssetKind.Music => writer.AddAudioClip(asset.AssetName, bytes, streamed: true),
             _ => writer.AddAudioClip(asset.AssetName, bytes),
         }).ToBytes();
-    }
-
-    private static void Swap(string built, string root)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(root)!);
-        string? old = null;
-        if (Directory.Exists(root))
-        {
-            old = root + ".old-" + Guid.NewGuid().ToString("N");
-            Directory.Move(root, old);
-        }
-
-        Directory.Move(built, root);
-        if (old != null)
-        {
-            Directory.Delete(old, recursive: true);
-        }
     }
 }

@@ -49,7 +49,7 @@ public static class ContentCatalogue
 
             var bundle = AssetNames.CheckBundleName((folder + name).ToLowerInvariant());
             var request = new PictureRequest(bundle, kind, seed, element, rarity) { Width = width, Height = height };
-            assets.TryAdd(bundle, new ContentAsset(bundle, FileName(bundle), ContentAssetKind.Image, () => PngEncoder.Encode(PicturePainter.Paint(request))));
+            assets.TryAdd(bundle, new ContentAsset(bundle, FileName(bundle), ContentAssetKind.Image, () => PngEncoder.Encode(PicturePainter.Paint(request)), request.ToString()));
         }
 
         foreach (var m in master.Monsters)
@@ -151,7 +151,8 @@ public static class ContentCatalogue
     private static void AddSound(Dictionary<string, ContentAsset> assets, SoundRequest request, string assetName, ContentAssetKind kind)
     {
         var bundle = AssetNames.CheckBundleName(request.Path);
-        assets[bundle] = new ContentAsset(bundle, assetName, kind, () => WavEncoder.Encode(ToneSynth.Render(request), ToneSynth.SampleRate));
+        assets[bundle] = new ContentAsset(bundle, assetName, kind, () => WavEncoder.Encode(ToneSynth.Render(request), ToneSynth.SampleRate),
+            request.ToString());
     }
 
     private static void AddCommitted(Dictionary<string, ContentAsset> assets, string folder, string extension, ContentAssetKind kind)
@@ -174,7 +175,8 @@ public static class ContentCatalogue
                 assetKind = generated.Kind;
             }
 
-            assets[bundle] = new ContentAsset(bundle, name, assetKind, () => File.ReadAllBytes(file));
+            var digest = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(file)));
+            assets[bundle] = new ContentAsset(bundle, name, assetKind, () => File.ReadAllBytes(file), "file " + digest);
         }
     }
 

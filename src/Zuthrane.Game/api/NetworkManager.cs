@@ -32,6 +32,7 @@ public sealed class NetworkManager
         ArgumentNullException.ThrowIfNull(settings);
         _hosts[HostType.Application] = settings.DefaultApplicationHostUrl;
         _asset = settings.DefaultAssetUrl;
+        FeedBackUrl = settings.FeedBackUrl;
         AppVersion = AppInfo.Version;
     }
 
@@ -67,6 +68,14 @@ public sealed class NetworkManager
     public void SetApplicationHostUrl(string url) => _hosts[HostType.Application] = url;
 
     public void SetAssetUrl(string url) => _asset = url;
+
+    /// <summary>
+    /// Where the error report of a failed call goes: the settings' address, or the embedded local server's, which
+    /// listens on a port of its own choosing.
+    /// </summary>
+    public string FeedBackUrl { get; private set; }
+
+    public void SetFeedBackUrl(string url) => FeedBackUrl = url ?? throw new ArgumentNullException(nameof(url));
 
     public void SetToken(string? token) => _token = token ?? "";
 

@@ -46,15 +46,19 @@ public sealed class ApiErrorHandler : IApiErrorHandler
     private readonly ConditionalWeakTable<IApiCall, object> _relogging = new();
 
     private readonly Func<ZuthraneSettings> _settings;
+    private readonly Func<string> _feedBackUrl;
 
+    /// <summary>The handler of the game: the process settings, reports to the network manager's feedback address.</summary>
     public ApiErrorHandler()
-        : this(() => ZuthraneSettings.Current)
     {
+        _settings = () => ZuthraneSettings.Current;
+        _feedBackUrl = () => NetworkManager.Instance.FeedBackUrl;
     }
 
     public ApiErrorHandler(Func<ZuthraneSettings> settings)
     {
         _settings = settings ?? throw new ArgumentNullException(nameof(settings));
+        _feedBackUrl = () => _settings().FeedBackUrl;
     }
 
     private static ISystemServices System => SystemServices.Current;
@@ -191,7 +195,7 @@ public sealed class ApiErrorHandler : IApiErrorHandler
             deviceModel = device.Model,
         };
         var json = JsonSerializer.Serialize(parameter);
-        using var web = new HttpExchange(_settings().FeedBackUrl, "POST");
+        using var web = new HttpExchange(_feedBackUrl(), "POST");
         web.SetHeader("Content-Type", "application/json");
         // The report travels as the text of a chat webhook message: {"text": "<report JSON>"}, properly escaped,
         // so a message holding quotes or line breaks still arrives as valid JSON.

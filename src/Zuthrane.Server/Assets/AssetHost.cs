@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
-using Zuthrane.Content.Build;
+using Zuthrane.Protocol.Assets;
 
 namespace Zuthrane.Server.Assets;
 
@@ -26,17 +26,44 @@ internal sealed class AssetHost
 
     public string Root => _root;
 
-    /// <summary>Resolves the asset folder and, when a content folder is named, builds it there if it changed.</summary>
-    public static AssetHost Prepare(AssetHostOptions options, string serverDataFolder, ServerLog log)
+    /// <summary>
+    /// Resolves the asset folder and checks it against its stamp and Hash list. When a built content folder is named,
+    /// the asset folder is made again from it if it was built from other content, or a bundle is missing or altered,
+    /// or the Manifest, Hash list or text table is damaged; without one a fault is only logged.
+    /// </summary>
+    public static AssetHost Prepare(AssetHostOptions options, string serverDataFolder, ServerLog log, Action<string>? status = null)
     {
         var root = Path.GetFullPath(options.AssetRoot ?? Path.Combine(serverDataFolder, "assets"));
-        if (options.ContentFolder != null)
+        var version = options.AssetBundleVersion;
+        var source = options.BuiltContentFolder;
+        if (source == null)
         {
-            var watch = Stopwatch.StartNew();
-            var result = ContentBuilder.BuildIfChanged(options.ContentFolder, root, options.AssetBundleVersion);
-            log.Info(result.Rebuilt
-                ? $"content built into {root}: {result.BundleCount} bundles in {watch.Elapsed.TotalSeconds:0.0} s"
-                : $"content in {root} is current ({result.BundleCount} bundles)");
+            if (File.Exists(Path.Combine(root, AssetFolder.DigestFile)) && AssetFolder.Problem(root, version) is { } fault)
+            {
+                log.Warn($"the asset folder {root} is damaged ({fault}) and there is no built content to make it again from");
+            }
+
+            return new AssetHost(root, options);
+        }
+
+        status?.Invoke("Checking the content");
+        var watch = Stopwatch.StartNew();
+        var wanted = AssetFolder.StampedDigest(source);
+        if ((wanted == null ? "it has no stamp" : AssetFolder.Problem(source, version)) is { } broken)
+        {
+            throw new InvalidDataException($"The built content in {source} is incomplete ({broken}); build the game again (dotnet build) to make it.");
+        }
+
+        string? reason = AssetFolder.StampedDigest(root) != wanted ? Directory.Exists(root) ? "it holds other content" : "it is new" : AssetFolder.Problem(root, version);
+        if (reason == null)
+        {
+            log.Info($"content in {root} is current");
+        }
+        else
+        {
+            status?.Invoke("Installing the content");
+            AssetFolder.Install(source, root);
+            log.Info($"content installed into {root} ({reason}) in {watch.Elapsed.TotalSeconds:0.00} s");
         }
 
         return new AssetHost(root, options);

@@ -1,4 +1,4 @@
-using Zuthrane.Content.Build;
+using Zuthrane.Protocol.Assets;
 
 namespace Zuthrane.Server.Assets;
 
@@ -12,16 +12,17 @@ public sealed record AssetHostOptions
     public string? AssetRoot { get; init; }
 
     /// <summary>
-    /// The content folder to build into <see cref="AssetRoot"/> at start when its digest changed; null serves the
-    /// asset root as it is (tests serve a folder of their own, and a server without content answers 404).
+    /// A finished asset folder (made by the content builder) copied into <see cref="AssetRoot"/> at start when the
+    /// asset root was built from other content, or is missing or damaged; null serves the asset root as it is (tests
+    /// serve a folder of their own, and a server without content answers 404).
     /// </summary>
-    public string? ContentFolder { get; init; }
+    public string? BuiltContentFolder { get; init; }
 
     /// <summary>The asset bundle version the remote configuration names and the bundles are served under.</summary>
-    public string AssetBundleVersion { get; init; } = ContentBuilder.DefaultVersion;
+    public string AssetBundleVersion { get; init; } = AssetFolder.DefaultVersion;
 
     /// <summary>The text table's path below the asset base.</summary>
-    public string LanguageTextPath { get; init; } = ContentBuilder.TextTableFile;
+    public string LanguageTextPath { get; init; } = AssetFolder.TextTableFile;
 
     public long Season { get; init; } = 2;
 

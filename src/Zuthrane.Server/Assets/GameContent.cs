@@ -1,27 +1,53 @@
-using Zuthrane.Content.Build;
-
 namespace Zuthrane.Server.Assets;
 
 /// <summary>
-/// The local server as the game plays against it: the game's content/master as master data and the bundles built
-/// from content/ (into the data folder's "assets" unless an asset root is named), when a content folder is found
-/// beside the server or above it. Options the caller set stay as they are.
+/// The local server as the game plays against it: the game's content/master as master data, and the asset folder its
+/// build made from content/ ("content-assets" beside the server) installed into the data folder's "assets" unless an
+/// asset root is named, when a content folder is found beside the server or above it. Options the caller set stay.
 /// </summary>
 public static class GameContent
 {
+    /// <summary>The folder the server's build leaves the built content in, beside the program.</summary>
+    public const string BuiltFolderName = "content-assets";
+
     public static LocalServerOptions Apply(LocalServerOptions options, string? contentFolder = null)
     {
         ArgumentNullException.ThrowIfNull(options);
-        var content = contentFolder ?? ContentBuilder.FindContentFolder();
+        var content = contentFolder ?? FindContentFolder();
         if (content == null)
         {
             return options;
         }
 
+        var built = Path.Combine(AppContext.BaseDirectory, BuiltFolderName);
         return options with
         {
             MasterDataFolder = options.MasterDataFolder ?? Path.Combine(content, "master"),
-            Assets = options.Assets.ContentFolder == null ? options.Assets with { ContentFolder = content } : options.Assets,
+            Assets = options.Assets.BuiltContentFolder == null && Directory.Exists(built) ? options.Assets with { BuiltContentFolder = built } : options.Assets,
         };
     }
+
+    /// <summary>The content folder copied beside the running program, or the nearest one above it (a source tree).</summary>
+    public static string? FindContentFolder(string? start = null)
+    {
+        var beside = Path.Combine(AppContext.BaseDirectory, "content");
+        if (start == null && IsContentFolder(beside))
+        {
+            return beside;
+        }
+
+        for (var dir = new DirectoryInfo(start ?? AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "content");
+            if (IsContentFolder(candidate))
+            {
+                return candidate;
+            }
+        }
+
+        return null;
+    }
+
+    public static bool IsContentFolder(string folder) =>
+        File.Exists(Path.Combine(folder, "texts", "languageText.csv")) && Directory.Exists(Path.Combine(folder, "master"));
 }

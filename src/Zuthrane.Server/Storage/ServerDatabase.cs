@@ -30,7 +30,8 @@ internal sealed class ServerDatabase : IDisposable
             DefaultTimeout = 30,
         }.ToString();
 
-        using var connection = Open();
+        CheckHeader(Path);
+        using var connection = OpenChecked();
         using (var wal = connection.CreateCommand())
         {
             wal.CommandText = "PRAGMA journal_mode = WAL;";
@@ -42,6 +43,88 @@ internal sealed class ServerDatabase : IDisposable
         }
 
         SchemaMigrations.Apply(connection);
+    }
+
+    private static readonly byte[] Header = "SQLite format 3\0"u8.ToArray();
+
+    /// <summary>
+    /// Refuses a file that is there but no SQLite database before SQLite sees it: opened for writing, SQLite would
+    /// take an empty-looking or foreign file as its own. An empty file is a database not yet written.
+    /// </summary>
+    private static void CheckHeader(string path)
+    {
+        if (Directory.Exists(path))
+        {
+            throw new ServerDatabaseException(path, "is a folder, not a database file");
+        }
+
+        if (!File.Exists(path))
+        {
+            return;
+        }
+
+        var start = new byte[100];
+        int read;
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            if (file.Length == 0)
+            {
+                return;
+            }
+
+            read = file.ReadAtLeast(start, start.Length, throwOnEndOfStream: false);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ServerDatabaseException(path, $"can't be read ({e.Message})", e);
+        }
+
+        if (read < Header.Length || !start.AsSpan(0, Header.Length).SequenceEqual(Header))
+        {
+            throw new ServerDatabaseException(path, "is not a database");
+        }
+
+        if (read < start.Length)
+        {
+            throw new ServerDatabaseException(path, "is truncated");
+        }
+    }
+
+    /// <summary>The first connection: opens the file and runs SQLite's integrity check before anything is written.</summary>
+    private SqliteConnection OpenChecked()
+    {
+        SqliteConnection? connection = null;
+        try
+        {
+            connection = Open();
+            using var check = connection.CreateCommand();
+            check.CommandText = "PRAGMA integrity_check(1);";
+            var verdict = Convert.ToString(check.ExecuteScalar());
+            if (!string.Equals(verdict, "ok", StringComparison.OrdinalIgnoreCase))
+            {
+                throw new ServerDatabaseException(Path, $"fails its integrity check ({verdict})");
+            }
+
+            return connection;
+        }
+        catch (SqliteException e)
+        {
+            connection?.Dispose();
+            var fault = e.SqliteErrorCode switch
+            {
+                26 => "is not a database", // SQLITE_NOTADB
+                11 => "is damaged or truncated", // SQLITE_CORRUPT
+                14 or 23 or 8 => $"can't be opened ({e.Message})", // SQLITE_CANTOPEN, SQLITE_AUTH, SQLITE_READONLY
+                _ => $"can't be read ({e.Message})",
+            };
+            throw new ServerDatabaseException(Path, fault, e);
+        }
+        catch
+        {
+            connection?.Dispose();
+            throw;
+        }
     }
 
     public string Path { get; }

@@ -14,16 +14,16 @@ namespace Zuthrane.Game.Tests.App;
 [CollectionDefinition(nameof(ContentBuildCollection), DisableParallelization = true)]
 public sealed class ContentBuildCollection;
 
-/// <summary>The game's own content, built by the local server into its data folder, read the way the game reads it.</summary>
+/// <summary>The game's own content, as the build made it and the local server installs it, read the way the game reads it.</summary>
 [Collection(nameof(ContentBuildCollection))]
 public class GameContentTests
 {
     [Fact]
     public void The_built_text_table_and_bundles_are_downloaded_verified_and_cached()
     {
-        var content = ContentBuilder.FindContentFolder() ?? throw new DirectoryNotFoundException("no content folder above the tests");
+        var content = Path.Combine(AppContext.BaseDirectory, GameContent.BuiltFolderName);
         using var built = new AssetHostFolder();
-        using var bed = new ShellTestBed(ContentBuilder.DefaultVersion, new AssetHostOptions { AssetRoot = built.Root, ContentFolder = content });
+        using var bed = new ShellTestBed(ContentBuilder.DefaultVersion, new AssetHostOptions { AssetRoot = built.Root, BuiltContentFolder = content });
 
         bed.Run(bed.Texts.Load(), seconds: 30);
         Assert.Equal("Yes", bed.Texts.GetText("YES", LanguageType.En));

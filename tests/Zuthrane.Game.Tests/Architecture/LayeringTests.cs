@@ -98,24 +98,15 @@ public sealed class LayeringTests
         Assert.DoesNotContain("Zuthrane.Engine.Raylib", server);
     }
 
-    /// <summary>
-    /// The server must run without the engine: the content builder that drags it in is to be handed to the server
-    /// as a finished asset folder. Switch on by setting <see cref="ServerIsFreeOfTheEngine"/> once that lands.
-    /// </summary>
+    /// <summary>The server runs without the engine: the content builder hands it a finished asset folder at build time.</summary>
     [Fact]
     public void The_server_does_not_reach_the_engine()
     {
         var server = Closure(Path.Combine(AppContext.BaseDirectory, "Zuthrane.Server.dll"));
-        if (!ServerIsFreeOfTheEngine)
-        {
-            Assert.Contains("Zuthrane.Content", server);
-            return;
-        }
-        Assert.DoesNotContain("Zuthrane.Engine", server);
-    }
 
-    /// <summary>False while the server still builds content through the engine-backed content builder.</summary>
-    private static readonly bool ServerIsFreeOfTheEngine = false;
+        Assert.DoesNotContain("Zuthrane.Engine", server);
+        Assert.DoesNotContain("Zuthrane.Content", server);
+    }
 
     [Fact]
     public void The_scanner_sees_uses_in_method_bodies_and_signatures()

@@ -1,7 +1,7 @@
 using System.Security.Cryptography;
 using System.Text.Json;
 
-namespace Zuthrane.Content.Build;
+namespace Zuthrane.Protocol.Assets;
 
 /// <summary>
 /// The "Hash" file of the asset host: one JSON object whose "_datas" array holds, per bundle, its name, the SHA-256
