@@ -20,7 +20,19 @@ public partial class TextKeyTests
     private static readonly string[] NotKeys = ["ZUTHRANE_", "XDG_", "WAYLAND_", "DISPLAY", "BGM_VALUE", "SE_VALUE"];
 
     // Upper-case binding names of view models that their callers fill with the text of another key.
-    private static readonly string[] NotKeyBindings = ["TITLE"]; // the receipt dialog's title: the caller's key, e.g. SYSTEM_MESSAGE54
+    private static readonly string[] NotKeyBindings =
+    [
+        "TITLE", // the receipt dialog's title: the caller's key, e.g. SYSTEM_MESSAGE54
+        // The gacha screens and the draw confirmation: each holds the text of a GACHA_TEXT key, a name or a
+        // sentence formatted from several keys.
+        "ABOUT_PROVIDING_RATIO_TEXT", "ABOUT_PROVIDING_RATIO_TITLE_TEXT", "CAUTION_TEXT", "CAUTION_TITLE_TEXT", "DESCRIPTION_TEXT",
+        "DETAIL", "END_AT_TEXT", "EXPIRED_SENTENCE", "EXPIRED_TITLE", "FUND_SETTLEMENT_ACT_TEXT", "GACHA_PLAY_CONFIRMATION",
+        "GACHA_TITLE_TEXT", "GEM_PURCHASE_CONFIRMATION", "GUARANTEED_BUTTON_TEXT", "HATCH_TEXT", "MONSTER_ITEM_PROVIDING_RATIO_TEXT",
+        "NOT_GUARANTEED_BUTTON_TEXT", "ONE_TIME_GACHA_BUTTON", "ONE_TIME_TEXT", "OWN_GEM_TEXT", "PERIOD_TEXT", "PERIOD_TITLE_TEXT",
+        "PICKUP_TEXT", "PROVIDING_RATIO_TEXT", "PROVISION_RATIO", "RARITY_PROVIDING_RATIO_TEXT", "SHORTAGE",
+        "SPECIFIED_COMMERCIAL_TRANSACTIONS_TEXT", "TEN_TIMES_GACHA_BUTTON", "TEN_TIMES_TEXT", "TITLE_TEXT", "TOOLTIP_TEXT",
+        "TO_GACHA_TOP_BUTTON",
+    ];
 
     [GeneratedRegex("""GetText\(\s*"([^"\\]+)"\s*[,)]""")]
     private static partial Regex LookupLiteral();

@@ -24,6 +24,7 @@ public class SystemManagerTests
     public static TheoryData<string> ViewNames => new()
     {
         "UIGlobalHeader", "UIConnecting", "UIHumberger", "UICommonDialog", "UIErrorDialog", "UIYesNoDialog", "UIScrollDialog", "UILanguageSelection", "UITermsWebView", "UIDownloading", "UIDownloadingWithTutorial", "UIConfirmationOfReceipt",
+        "UIGachaPlayDetail", "UIBillingDialog", "UIAgeConfirmDialog",
     };
 
     private static (ViewBuilder View, IContext Context) Fresh(string name) => name switch
@@ -38,6 +39,9 @@ public class SystemManagerTests
         "UIDownloading" => (SystemManagerViews.Downloading(), new DownloadingContext()),
         "UIDownloadingWithTutorial" => (SystemManagerViews.DownloadingWithTutorial(), new DownloadingWithTutorialContext()),
         "UIConfirmationOfReceipt" => (SystemManagerViews.ConfirmationOfReceipt(), new ConfirmationOfReceiptContext()),
+        "UIGachaPlayDetail" => (Zuthrane.Game.App.Billing.BillingViews.PlayDetail(), new Zuthrane.Game.App.Billing.GachaPlayDetailContext()),
+        "UIBillingDialog" => (Zuthrane.Game.App.Billing.BillingViews.GemShop(), new Zuthrane.Game.App.Billing.BillingDialogContext()),
+        "UIAgeConfirmDialog" => (DialogViews.AgeConfirmDialog(), new AgeConfirmDialogContext()),
         _ => (SystemManagerViews.CommonDialog(name), new CommonDialogContext()),
     };
 

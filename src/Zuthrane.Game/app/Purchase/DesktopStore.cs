@@ -44,7 +44,15 @@ public sealed class DesktopStore : IStoreService
     public static string PublicKeyPem(PlatformServices platform)
     {
         ArgumentNullException.ThrowIfNull(platform);
-        using var key = LoadOrCreateKey(platform);
+        using var key = LoadOrCreateKey(platform.DataRoot, platform.KeyStore);
+        return key.ExportSubjectPublicKeyInfoPem();
+    }
+
+    /// <summary>The same for a data root whose key store is the game's own file key store (before any world exists).</summary>
+    public static string PublicKeyPem(DataRoot root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        using var key = LoadOrCreateKey(root, new FileKeyStore(root.DataPath("keys")));
         return key.ExportSubjectPublicKeyInfoPem();
     }
 
@@ -86,7 +94,7 @@ public sealed class DesktopStore : IStoreService
             listener.OnPurchaseFailed(product, product is null ? "ProductUnavailable" : "UserCancelled");
             return;
         }
-        using var key = LoadOrCreateKey(_platform);
+        using var key = LoadOrCreateKey(_platform.DataRoot, _platform.KeyStore);
         var transaction = Guid.NewGuid().ToString("N");
         var receipt = StoreReceipt.Sign(key, productId, transaction, DateTimeOffset.UtcNow.ToUnixTimeSeconds());
         product.TransactionId = transaction;
@@ -156,11 +164,11 @@ public sealed class DesktopStore : IStoreService
         AtomicFile.WriteAllText(PendingPath, JsonSerializer.Serialize(rows));
     }
 
-    private static ECDsa LoadOrCreateKey(PlatformServices platform)
+    private static ECDsa LoadOrCreateKey(DataRoot root, IKeyStore keyStore)
     {
-        var privatePath = platform.DataRoot.DataPath(Folder, PrivateKeyFile);
-        var publicPath = platform.DataRoot.DataPath(Folder, PublicKeyFile);
-        var seal = Convert.ToHexString(platform.KeyStore.GetOrCreateKey(SealKeyName));
+        var privatePath = root.DataPath(Folder, PrivateKeyFile);
+        var publicPath = root.DataPath(Folder, PublicKeyFile);
+        var seal = Convert.ToHexString(keyStore.GetOrCreateKey(SealKeyName));
         var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
         if (File.Exists(privatePath))
         {
