@@ -500,7 +500,7 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
         Bind(SystemManagerViews.ConfirmationOfReceipt(), _confirmationOfReceiptContext, parent);
         Bind(BillingViews.PlayDetail(), Billing.PlayDetail, parent);
         Bind(BillingViews.GemShop(), Billing.Shop, parent);
-        Bind(DialogViews.AgeConfirmDialog(), Billing.AgeConfirm, parent);
+        Bind(DialogViews.AgeConfirmDialog().Fill(), Billing.AgeConfirm, parent);
         _uiTouch = new SceneObject("UITouch");
         _uiTouch.SetParent(parent);
     }

@@ -10,7 +10,7 @@ public static class BillingViews
     /// <summary>Above the header and the screens, below the age dialog and the message dialogs.</summary>
     public const int SortOrder = 40;
 
-    public static ViewBuilder GemShop() => DialogViews.Panel("UIBillingDialog", SortOrder, DialogViews.Backdrop)
+    public static ViewBuilder GemShop() => DialogViews.Panel("UIBillingDialog", SortOrder, DialogViews.Backdrop).Fill()
         .Child("Card", c => c.At(40, 160, 670, 1010).Add<Image>(i => i.Color = DialogViews.PanelColor)
             .Child("Title", t => t.At(24, 920, 560, 70).Label("GemPurchase").Style(38, DialogViews.Highlight, bold: true))
             .Child("Close", b => b.At(590, 925, 64, 64).Button("SelectClose").Tint(DialogViews.SecondAction)
@@ -36,7 +36,7 @@ public static class BillingViews
             .Child("SpecifiedCommercialTransactions", b => DialogViews.SecondButton(b.At(346, 40, 300, 80),
                 "SelectSpecifiedCommercialTransactions", "SpecifiedCommercialTransactionsText", 22)));
 
-    public static ViewBuilder PlayDetail() => DialogViews.Panel("UIGachaPlayDetail", SortOrder - 1, DialogViews.Backdrop)
+    public static ViewBuilder PlayDetail() => DialogViews.Panel("UIGachaPlayDetail", SortOrder - 1, DialogViews.Backdrop).Fill()
         .Child("Card", c => c.At(55, 380, 640, 600).Add<Image>(i => i.Color = DialogViews.PanelColor)
             .Child("Play", p => p.Fill().ActiveWhen("IsExpired", inverse: true)
                 .Child("Question", t => t.At(32, 450, 576, 120).Label(nameof(GachaPlayDetailContext.GACHA_PLAY_CONFIRMATION)).Style(32, Color.White, bold: true))
