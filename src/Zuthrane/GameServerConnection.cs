@@ -1,4 +1,4 @@
-using Zuthrane.Game.Api;
+using Zuthrane.Game;
 using Zuthrane.Server;
 using Zuthrane.Server.Assets;
 using Zuthrane.Server.Master;
@@ -21,6 +21,10 @@ public sealed class GameServerConnection : IDisposable
     }
 
     public string ApplicationHostUrl { get; }
+
+    /// <summary>The game's addresses: the server's calls, and its assets and remote configuration beside them.</summary>
+    public GameOptions GameOptions(Action<string>? announce) =>
+        Game.GameOptions.ForServer(new Uri(ApplicationHostUrl), announce) with { ApplicationHostUrl = ApplicationHostUrl };
 
     /// <summary>Null (after saying why on the error output) when the server can't be reached or started.</summary>
     /// <param name="status">Told each step of the local server's start (see <see cref="LocalServerOptions.Status"/>), for a window to show.</param>
@@ -52,7 +56,6 @@ public sealed class GameServerConnection : IDisposable
                 });
                 var server = LocalServer.StartAsync(options).GetAwaiter().GetResult();
                 connection = new GameServerConnection(server.ApplicationHostUrl, server);
-                NetworkManager.Instance.SetAssetUrl(server.Address.ToString());
             }
             catch (Exception e) when (e is IOException or InvalidOperationException or InvalidDataException or MasterDataException
                                            or UnauthorizedAccessException or FormatException or ArgumentException
@@ -62,7 +65,6 @@ public sealed class GameServerConnection : IDisposable
                 return null;
             }
         }
-        NetworkManager.Instance.SetApplicationHostUrl(connection.ApplicationHostUrl);
         return connection;
     }
 

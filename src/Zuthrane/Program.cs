@@ -1,7 +1,8 @@
-using Zuthrane.Demo;
+using System.Diagnostics;
 using Zuthrane.Engine;
 using Zuthrane.Engine.Platform;
 using Zuthrane.Engine.Raylib;
+using Zuthrane.Game;
 
 namespace Zuthrane;
 
@@ -38,16 +39,22 @@ public static class Program
         var world = new World(null, platform);
         World.SetMain(world);
         World.SetCurrent(world);
-        world.Scenes.Register(EngineDemo.SceneName, _ => EngineDemo.Build());
-        world.Scenes.Load(EngineDemo.SceneName);
 
         using var window = new WindowHost(world, options);
         signals.OnStop(window.RequestClose);
         if (server.FeedBackUrl is { } feedBack) Zuthrane.Game.Api.NetworkManager.Of(world).SetFeedBackUrl(feedBack);
         platform.ScreenshotHandler = window.CaptureNextFrame;
+        GameRoot.Start(world, server.GameOptions(Announce));
         window.Run();
         world.Quit();
         return 0;
+    }
+
+    /// <summary>A line of the game with the time since the process started, on the standard output.</summary>
+    private static void Announce(string line)
+    {
+        var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        Console.WriteLine($"{line} ({since.TotalMilliseconds:F0} ms after the process started)");
     }
 
     /// <summary>A file of the content folder copied beside the executable.</summary>

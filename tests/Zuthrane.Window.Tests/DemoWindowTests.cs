@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zuthrane.Demo;
 using Zuthrane.Engine;
 using Zuthrane.Engine.Raylib;
 using Zuthrane.Engine.UI;

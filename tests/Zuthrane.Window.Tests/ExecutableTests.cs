@@ -17,7 +17,7 @@ public sealed class ExecutableTests
                 RedirectStandardError = true,
                 RedirectStandardOutput = true,
             };
-            foreach (var a in new[] { "--screenshot", shot, "--frames", "5", "--no-audio", "--data-root", data }) start.ArgumentList.Add(a);
+            foreach (var a in new[] { "--screenshot", shot, "--frames", "150", "--no-audio", "--data-root", data }) start.ArgumentList.Add(a);
             using var p = Process.Start(start)!;
             // A generous limit: a busy machine starts the process, the server and the window slowly.
             Assert.True(p.WaitForExit(240_000), "the executable did not exit after its frames");
@@ -30,9 +30,12 @@ public sealed class ExecutableTests
             try
             {
                 Assert.Equal((450, 800), (image.Width, image.Height));
-                // The demo's background colour fills the letterboxed canvas.
+                // After the first visit's notice has faded (3.5 s), the title's background fills the letterboxed
+                // canvas and its start button sits at the bottom centre.
                 var c = RL.GetImageColor(image, 10, 400);
                 Assert.Equal((31, 28, 51), (c.R, c.G, c.B));
+                var button = RL.GetImageColor(image, 225, 560);
+                Assert.Equal((232, 84, 46), (button.R, button.G, button.B));
             }
             finally
             {

@@ -1,5 +1,6 @@
 using System.Collections;
 using Zuthrane.Engine;
+using Zuthrane.Game.App.Assets;
 using Zuthrane.Game.Framework;
 
 namespace Zuthrane.Game.App;
@@ -96,8 +97,14 @@ public partial class SceneLoader : SingletonBehaviour<SceneLoader>
         yield return operation;
         Log.Info("SceneLoaded");
         Release(request);
-        // Whatever the old scene held is garbage now; collect it before the new scene starts loading its own.
+        // Whatever the old scene held is garbage now; collect it and give back the bundles nothing holds any more,
+        // before the new scene starts loading its own.
         GC.Collect();
+        var released = AssetBundleManager.UnloadUnusedAssets();
+        if (released > 0)
+        {
+            Log.Info("Released " + released + " unused asset bundles");
+        }
         GC.Collect();
         var next = SceneBase.Of(operation.Scene ?? World.Scenes.GetSceneByName(name));
         if (next is not null)

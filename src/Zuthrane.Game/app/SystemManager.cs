@@ -23,6 +23,7 @@ using Zuthrane.Game.App.Services.Review;
 using Zuthrane.Game.Framework.Utilities;
 using Zuthrane.Game.App.Services.Analytics;
 using Zuthrane.Game.App.Billing;
+using Zuthrane.Game.App.Tutorial;
 namespace Zuthrane.Game.App;
 
 /// <summary>
@@ -128,6 +129,12 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
 
     /// <summary>The template of the experience-up effect; none plays only the label's pop.</summary>
     public SceneObject? FxExpUp { get; set; }
+
+    /// <summary>
+    /// The interactive tutorial overlay every screen reads; the game's composition root puts the real one here before
+    /// the manager starts. Without one, a controller that never plays stands in.
+    /// </summary>
+    public IInteractiveTutorialController InteractiveTutorialController { get; set; } = new NoTutorial();
 
     /// <summary>Battle effects are shortened; the battle set-up states set it.</summary>
     public bool IngameEffectSkip { get; set; }
@@ -557,4 +564,40 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
         DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var date)
             ? date
             : DateTime.MinValue;
+
+
+    private sealed class NoTutorial : IInteractiveTutorialController
+    {
+        public InteractiveTutorialType CurrentPlayingType => InteractiveTutorialType.None;
+
+        public InteractiveTutorialSubType CurrentPlayingSubType { get; set; }
+
+        public bool IsOpen => false;
+
+        public Action? DelegateFunc { get; set; }
+
+        public void SetSequence(InteractiveTutorialType type)
+        {
+        }
+
+        public void Play()
+        {
+        }
+
+        public void Next()
+        {
+        }
+
+        public void NextWithoutPlay()
+        {
+        }
+
+        public void Open()
+        {
+        }
+
+        public void Close()
+        {
+        }
+    }
 }

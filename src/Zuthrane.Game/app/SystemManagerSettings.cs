@@ -16,6 +16,13 @@ public sealed record SystemManagerSettings
     /// <summary>The folder of the legal pages, ending with a slash.</summary>
     public string LegalDocumentBaseUrl { get; init; } = "https://zuthrane.example/terms/";
 
+    /// <summary>The game's account pages on a social network, by language, and its blog; the title links to them.</summary>
+    public string SocialAccountUrlEn { get; init; } = "https://social.zuthrane.example/zuthrane_en";
+
+    public string SocialAccountUrlJa { get; init; } = "https://social.zuthrane.example/zuthrane_ja";
+
+    public string BlogUrl { get; init; } = "https://blog.zuthrane.example/";
+
     /// <summary>The current world's settings, read from the environment on first use.</summary>
     public static SystemManagerSettings Current => World.Current.Services.Get(static () => Load(Environment.GetEnvironmentVariable));
 
@@ -31,6 +38,9 @@ public sealed record SystemManagerSettings
             ContactFormUrlJa = Read(nameof(ContactFormUrlJa), defaults.ContactFormUrlJa),
             ContactFormUrlEn = Read(nameof(ContactFormUrlEn), defaults.ContactFormUrlEn),
             LegalDocumentBaseUrl = Read(nameof(LegalDocumentBaseUrl), defaults.LegalDocumentBaseUrl),
+            SocialAccountUrlEn = Read(nameof(SocialAccountUrlEn), defaults.SocialAccountUrlEn),
+            SocialAccountUrlJa = Read(nameof(SocialAccountUrlJa), defaults.SocialAccountUrlJa),
+            BlogUrl = Read(nameof(BlogUrl), defaults.BlogUrl),
         };
         if (!settings.LegalDocumentBaseUrl.EndsWith('/'))
         {

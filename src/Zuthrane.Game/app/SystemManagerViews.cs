@@ -10,39 +10,33 @@ namespace Zuthrane.Game.App;
 public static class SystemManagerViews
 {
     /// <summary>A message dialog: title, text and one OK button labelled by <c>YES</c>.</summary>
-    public static ViewBuilder CommonDialog(string name) => Panel(name)
-        .Child("Title", t => t.At(75, 820, 600, 70).Label("Title"))
-        .Child("Text", t => t.At(75, 560, 600, 240).Label("Text"))
-        .Child("Ok", ok => ok.At(225, 440, 300, 90).Button("SelectOK")
-            .Child("Label", l => l.Fill().Label("YES")));
+    public static ViewBuilder CommonDialog(string name) => Dialog(name, 420, 520)
+        .Child("Title", t => t.At(75, 820, 600, 70).Label("Title").Font(ScreenStyle.HeadingSize, ScreenStyle.Highlight, bold: true))
+        .Child("Text", t => t.At(75, 560, 600, 240).Label("Text").Font(ScreenStyle.BodySize))
+        .Child("Ok", ok => DialogButton(ok.At(215, 440, 320, 96), "SelectOK", "YES", ScreenStyle.MainAction));
 
     /// <summary>A question: title, text and the two buttons labelled by <c>YES</c> and <c>NO</c>.</summary>
-    public static ViewBuilder YesNoDialog(string name) => Panel(name)
-        .Child("Title", t => t.At(75, 820, 600, 70).Label("Title"))
-        .Child("Text", t => t.At(75, 560, 600, 240).Label("Text"))
-        .Child("Ok", ok => ok.At(400, 440, 275, 90).Button("SelectOK")
-            .Child("Label", l => l.Fill().Label("YES")))
-        .Child("Cancel", cancel => cancel.At(75, 440, 275, 90).Button("SelectCancel")
-            .Child("Label", l => l.Fill().Label("NO")));
+    public static ViewBuilder YesNoDialog(string name) => Dialog(name, 420, 520)
+        .Child("Title", t => t.At(75, 820, 600, 70).Label("Title").Font(ScreenStyle.HeadingSize, ScreenStyle.Highlight, bold: true))
+        .Child("Text", t => t.At(75, 560, 600, 240).Label("Text").Font(ScreenStyle.BodySize))
+        .Child("Ok", ok => DialogButton(ok.At(400, 440, 275, 96), "SelectOK", "YES", ScreenStyle.MainAction))
+        .Child("Cancel", cancel => DialogButton(cancel.At(75, 440, 275, 96), "SelectCancel", "NO", ScreenStyle.SecondAction));
 
     /// <summary>A long text over most of the screen with one OK button.</summary>
-    public static ViewBuilder ScrollDialog(string name) => Panel(name)
-        .Child("Title", t => t.At(50, 1150, 650, 70).Label("Title"))
-        .Child("Text", t => t.At(50, 260, 650, 870).Label("Text"))
-        .Child("Ok", ok => ok.At(225, 140, 300, 90).Button("SelectOK")
-            .Child("Label", l => l.Fill().Label("YES")));
+    public static ViewBuilder ScrollDialog(string name) => Dialog(name, 120, 1120)
+        .Child("Title", t => t.At(50, 1150, 650, 70).Label("Title").Font(ScreenStyle.HeadingSize, ScreenStyle.Highlight, bold: true))
+        .Child("Text", t => t.At(50, 260, 650, 870).Label("Text").Font(ScreenStyle.SmallSize, alignment: TextAlignment.TopLeft))
+        .Child("Ok", ok => DialogButton(ok.At(215, 140, 320, 96), "SelectOK", "YES", ScreenStyle.MainAction));
 
     /// <summary>The connecting indicator: a veil that takes every tap while it is shown.</summary>
     public static ViewBuilder Connecting() => ViewBuilder.Create("UIConnecting").Add<Canvas>()
         .Child("Veil", v => v.Fill().ActiveWhen("IsActive").Add<Image>().Add<Button>()
             .Child("Spinner", s => s.At(335, 627, 80, 80).Add<Image>()));
 
-    public static ViewBuilder LanguageSelection() => Panel("UILanguageSelection")
-        .Child("Text", t => t.At(75, 560, 600, 240).Label("Text"))
-        .Child("Ok", ok => ok.At(400, 440, 275, 90).Button("SelectOK")
-            .Child("Label", l => l.Fill().Label("YES")))
-        .Child("Cancel", cancel => cancel.At(75, 440, 275, 90).Button("SelectCancel")
-            .Child("Label", l => l.Fill().Label("NO")));
+    public static ViewBuilder LanguageSelection() => Dialog("UILanguageSelection", 420, 420)
+        .Child("Text", t => t.At(75, 560, 600, 240).Label("Text").Font(ScreenStyle.BodySize))
+        .Child("Ok", ok => DialogButton(ok.At(400, 440, 275, 96), "SelectOK", "YES", ScreenStyle.MainAction))
+        .Child("Cancel", cancel => DialogButton(cancel.At(75, 440, 275, 96), "SelectCancel", "NO", ScreenStyle.SecondAction));
 
     /// <summary>The download progress screen.</summary>
     public static ViewBuilder Downloading() => Panel("UIDownloading")
@@ -111,8 +105,15 @@ public static class SystemManagerViews
             .Child("Close", c => c.At(675, 1214, 60, 60).Button("SelectHumberger"));
     }
 
-    private static ViewBuilder Panel(string name) => ViewBuilder.Create(name)
+    private static ViewBuilder Panel(string name) => ViewBuilder.Create(name).Fill()
         .Add<Canvas>().Add<CanvasGroup>().Add<UIBase>(ui => ui.DefaultClose = true)
         .Trigger<UIOpenDataTrigger>("Open").Trigger<UICloseDataTrigger>("Close")
-        .Child("Back", b => b.Fill().Add<Image>());
+        .Child("Back", b => b.Fill().Add<Image>().Tint(ScreenStyle.Backdrop));
+
+    /// <summary>A panel whose parts sit on a card in the middle of the dimmed screen (card from y, of its height).</summary>
+    private static ViewBuilder Dialog(string name, float y, float height) => Panel(name)
+        .Child("Card", c => c.At(55, y, 640, height).Add<Image>().Tint(ScreenStyle.Panel));
+
+    private static ViewBuilder DialogButton(ViewBuilder button, string eventName, string textPath, Color color) =>
+        button.Button(eventName).Tint(color).Child("Label", l => l.Fill().Label(textPath).Font(ScreenStyle.BodySize));
 }

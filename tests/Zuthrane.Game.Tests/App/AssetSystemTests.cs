@@ -299,6 +299,32 @@ public class AssetSystemTests
     }
 
     [Fact]
+    public void A_scene_change_gives_back_the_bundles_nothing_holds_and_keeps_those_in_use()
+    {
+        using var bed = HostWithBundles();
+        bed.Run(AssetBundleManager.Setup(bed.AssetSetting));
+        var held = Load<TextAsset>(bed, "sounds/se/tap", "tap");
+        Assert.Equal(ErrorCode.None, held.Code);
+        // Downloaded bundles are read in and held, though nothing has taken an asset of them.
+        bed.Run(AssetBundleManager.Download("monsters/m001"));
+        var cache = AssetBundleManager.Loader!.Cache;
+        Assert.True(cache.HasCacheBundle("monsters/m001") && cache.HasCacheBundle("common/base"));
+
+        bed.Host.World.Scenes.Register("Title", _ => new Zuthrane.Engine.SceneObject("TitleScene"));
+        var loader = (SceneLoader)new Zuthrane.Engine.SceneObject("System").AddComponent(new SceneLoader { DontDestory = true });
+        loader.LoadScene(SceneLoader.SceneType.Title, null, false);
+        bed.Host.Step(3);
+
+        Assert.False(cache.HasCacheBundle("monsters/m001"));
+        Assert.False(cache.HasCacheBundle("common/base"));
+        Assert.True(cache.HasCacheBundle("sounds/se/tap"));
+        Assert.Equal("tap sound", held.Asset!.CastedData!.Text);
+        AssetBundleManager.Unload(held.Asset);
+        Assert.Equal(0, AssetBundleManager.UnloadUnusedAssets());
+        Assert.False(cache.HasCacheBundle("sounds/se/tap"));
+    }
+
+    [Fact]
     public void Download_fetches_a_bundle_and_its_dependencies_for_later()
     {
         using var bed = HostWithBundles();

@@ -183,6 +183,36 @@ public sealed class AssetBundleLoaderServer : AssetBundleLoaderBase
         }
     }
 
+    /// <summary>
+    /// Gives back every held bundle from which no asset is handed out and on which no held bundle depends, with
+    /// the dependencies only it kept; returns how many went.
+    /// </summary>
+    public int UnloadUnusedAssetBundles()
+    {
+        var released = 0;
+        bool again;
+        do
+        {
+            again = false;
+            foreach (var name in _assetBundleCache.BundleNames.ToArray())
+            {
+                if (_assetBundleCache.GetHolder(name) is not { } holder || holder.Assets.Count > 0 || holder.DependencyCounter > 0)
+                {
+                    continue;
+                }
+                _assetBundleCache.Unload(name);
+                foreach (var dependency in Dependencies(name))
+                {
+                    _assetBundleCache.Undependent(dependency);
+                }
+                released++;
+                again = true;
+            }
+        }
+        while (again);
+        return released;
+    }
+
     public override void Clear()
     {
         _manifestAssetBundle?.Unload(_manifest is not null);

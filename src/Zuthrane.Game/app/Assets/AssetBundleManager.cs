@@ -68,6 +68,9 @@ public static class AssetBundleManager
 
     public static void Unload(Asset asset) => Current.Loader?.Unload(asset);
 
+    /// <summary>Gives back the bundles nothing holds any more; 0 before the asset system is set up.</summary>
+    public static int UnloadUnusedAssets() => Current.Loader?.UnloadUnusedAssetBundles() ?? 0;
+
     private static AssetBundleLoaderServer Required =>
         Current.Loader ?? throw new InvalidOperationException("The asset system has not been set up.");
 

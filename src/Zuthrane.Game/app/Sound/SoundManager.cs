@@ -6,6 +6,7 @@ using Zuthrane.Game.Framework;
 
 using Zuthrane.Game.App.Assets;
 using Zuthrane.Game.Framework.Kit.Seams;
+using Zuthrane.Game.Framework.Assets;
 namespace Zuthrane.Game.App.Sound;
 
 /// <summary>
@@ -41,6 +42,51 @@ public partial class SoundManager : SingletonBehaviour<SoundManager>
     public IReadOnlyList<AudioSourceCache> PlayingSEs => _ses;
 
     public static string GenerateSEAssetBundleName(string assetName) => "Sounds/SE/" + assetName;
+
+    /// <summary>The bundle of a music piece: "sounds/bgm/" and its type's name in lower case, holding the clip of that name.</summary>
+    public static string GenerateBGMAssetBundleName(BGMType type) => "sounds/bgm/" + type.ToString().ToLowerInvariant();
+
+    /// <summary>
+    /// Loads the piece of <paramref name="type"/> from its bundle and keeps it as the template of that music. When it
+    /// is the music asked for and nothing plays yet (it was asked for before its bundle was in), it starts now. A
+    /// piece that is already known or whose bundle can't be loaded changes nothing.
+    /// </summary>
+    public IEnumerator LoadBGM(BGMType type)
+    {
+        if (type == BGMType.None || _bgmInfos.Exists(i => i._bgmType == type))
+        {
+            yield break;
+        }
+        Asset<AudioClip>? loaded = null;
+        yield return AssetBundleManager.Load<AudioClip>(GenerateBGMAssetBundleName(type), type.ToString(), (code, asset) =>
+        {
+            if (code == ErrorCode.None)
+            {
+                loaded = asset;
+            }
+            else
+            {
+                Log.Warning("The music " + type + " could not be loaded: " + code);
+            }
+        });
+        if (loaded?.CastedData is not { } clip || _bgmInfos.Exists(i => i._bgmType == type))
+        {
+            if (loaded is not null)
+            {
+                AssetBundleManager.Unload(loaded);
+            }
+            yield break;
+        }
+        var source = SceneObject.CreateTemplate("BGM " + type + " clip").AddComponent<AudioSource>();
+        source.Clip = clip;
+        var loop = SceneObject.CreateTemplate("BGM " + type).AddComponent<FadeLoopAudioSource>();
+        loop.AudioSource = source;
+        _bgmInfos.Add(new BGMInfo(type, loop));
+        if (_currentType == type && _bgm is null && !_isChangingBGM)
+        {
+            StartRoutine(ChangeBGM(_lastFadeoutDuration, _lastFadeinDuration));
+        }
+    }
 
     public void PlayBGM(BGMType type, float _fadeoutDuration, float _fadeinDuration)
     {

@@ -5,10 +5,10 @@ using Zuthrane.Engine.Tweens;
 using Zuthrane.Engine.UI;
 using EColor = Zuthrane.Engine.UI.Color;
 
-namespace Zuthrane.Demo;
+namespace Zuthrane.Window.Tests;
 
 /// <summary>
-/// The engine's demo screen, shown until the game's own title takes its place: labels in English and Japanese,
+/// The engine's demo screen, a test scene of the window back-end: labels in English and Japanese,
 /// a button that counts its clicks, a scroll view of 100 items, a pulsing tween and a nine-slice panel.
 /// Object names are stable so tests can find them by path ("Canvas/Panel/CountButton", …).
 /// </summary>

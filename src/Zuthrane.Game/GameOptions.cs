@@ -1,0 +1,36 @@
+using Zuthrane.Game.App.Tutorial;
+
+namespace Zuthrane.Game;
+
+/// <summary>What the game is started with: where its server, assets and remote configuration are.</summary>
+public sealed record GameOptions
+{
+    /// <summary>The game server's application host, e.g. http://127.0.0.1:47080/api.</summary>
+    public required string ApplicationHostUrl { get; init; }
+
+    /// <summary>The asset host's base address, ending with a slash.</summary>
+    public required string AssetUrl { get; init; }
+
+    /// <summary>The remote configuration document.</summary>
+    public required string RemoteConfigUrl { get; init; }
+
+    /// <summary>Lines the game says outside its log (whose output the system manager switches off).</summary>
+    public Action<string>? Announce { get; init; }
+
+    /// <summary>The tutorial controller; by default the game's own.</summary>
+    public IInteractiveTutorialController? Tutorial { get; init; }
+
+    /// <summary>The addresses of the game server <paramref name="serverAddress"/> (its root, e.g. http://127.0.0.1:47080/).</summary>
+    public static GameOptions ForServer(Uri serverAddress, Action<string>? announce = null)
+    {
+        ArgumentNullException.ThrowIfNull(serverAddress);
+        var root = serverAddress.GetLeftPart(UriPartial.Authority) + "/";
+        return new GameOptions
+        {
+            ApplicationHostUrl = root + "api",
+            AssetUrl = root,
+            RemoteConfigUrl = root + App.RemoteConfig.DocumentPath,
+            Announce = announce,
+        };
+    }
+}

@@ -1,0 +1,103 @@
+using Zuthrane.Engine;
+using Zuthrane.Engine.UI;
+using Zuthrane.Game.Api;
+using Zuthrane.Game.App;
+using Zuthrane.Game.App.Fade;
+using Zuthrane.Game.App.Sound;
+using Zuthrane.Game.Framework.Binding;
+using Zuthrane.Game.Framework.Kit.Seams;
+using Zuthrane.Game.Framework.Views;
+using Zuthrane.Game.Scenes;
+using Zuthrane.Game.Scenes.Title;
+using Zuthrane.Game.Tutorial;
+using static Zuthrane.Game.App.SceneLoader;
+
+namespace Zuthrane.Game;
+
+/// <summary>
+/// Where the game is put together: the scenes of the scene table, the persistent system object with the system
+/// manager, the scene loader, the fade, the global routine runner and the sound manager, the services every screen
+/// reaches, and the title as the first scene. The desktop executable and the tests call it the same way.
+/// </summary>
+public static class GameRoot
+{
+    /// <summary>Draw order of the system object's overlays (header, dialogs, fade cover) above every scene.</summary>
+    public const int OverlaySortOrder = 100;
+
+    /// <summary>
+    /// Builds the game into <paramref name="world"/>, which must be current, and asks for the title; the title opens
+    /// at the next frame.
+    /// </summary>
+    public static GameSystem Start(World world, GameOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(options);
+        if (!ReferenceEquals(World.Current, world))
+        {
+            throw new InvalidOperationException("The game's world must be current while it is put together.");
+        }
+
+        InstallServices(world, options);
+        SceneTable.Register(world.Scenes);
+        var system = BuildSystem(options);
+        AnnounceTitle(world, system, options);
+        world.Scenes.Load(GetSceneName(SceneType.Title), SceneLoadMode.Single);
+        return system;
+    }
+
+    private static void InstallServices(World world, GameOptions options)
+    {
+        var network = NetworkManager.Of(world);
+        network.SetApplicationHostUrl(options.ApplicationHostUrl);
+        network.SetAssetUrl(options.AssetUrl);
+        world.Services.Set(new RemoteConfig(options.RemoteConfigUrl));
+        // The kit's sound, asset, text and experience seams; the system manager installs the dialogs, fade,
+        // header and kit system seams itself when it starts.
+        world.Services.Set<IKitServices>(new AppKitServices());
+    }
+
+    private static GameSystem BuildSystem(GameOptions options)
+    {
+        var system = new SceneObject("System");
+        system.KeepAcrossScenes();
+        system.AddComponent(new Canvas { SortOrder = OverlaySortOrder });
+        var loader = (SceneLoader)system.AddComponent(new SceneLoader { DontDestory = true });
+        var runner = (GlobalRoutineRunner)system.AddComponent(new GlobalRoutineRunner { DontDestory = true });
+        var sound = (SoundManager)system.AddComponent(new SoundManager { DontDestory = true });
+        var fade = system.AddComponent<FadeController>();
+        var cover = FadeCover().Instantiate(system);
+        fade.Group = cover.Owner.GetComponent<CanvasGroup>();
+        fade.Menu = cover;
+        var tutorial = options.Tutorial ?? new InteractiveTutorialController();
+        var manager = (SystemManager)system.AddComponent(new SystemManager { InteractiveTutorialController = tutorial });
+        return new GameSystem(system, loader, runner, sound, fade, manager);
+    }
+
+    /// <summary>The black cover of scene changes; the loading tip shows on it when there is one.</summary>
+    internal static ViewBuilder FadeCover() => ViewBuilder.Create("UIFade").Fill().Add<CanvasGroup>().Inactive()
+        .Child("Black", b => b.Fill().Tint(Color.FromBytes(0, 0, 0)).Add<Button>())
+        .Child("Tip", t => t.At(24, 80, 702, 200).ActiveWhen("HasTips")
+            .Child("Name", n => n.At(0, 120, 702, 60).Label("MonsterName").Font(ScreenStyle.HeadingSize, ScreenStyle.Highlight, bold: true))
+            .Child("Description", d => d.At(0, 0, 702, 110).Label("Description").Font(ScreenStyle.SmallSize, ScreenStyle.SecondaryText)));
+
+    private static void AnnounceTitle(World world, GameSystem system, GameOptions options)
+    {
+        void OnLoaded(Scene scene, SceneLoadMode mode)
+        {
+            if (scene.Name != GetSceneName(SceneType.Title))
+            {
+                return;
+            }
+            world.Scenes.SceneLoaded -= OnLoaded;
+            foreach (var root in scene.RootObjects)
+            {
+                if (root.GetComponent<TitleScene>() is { } title)
+                {
+                    system.Title = title;
+                    title.FirstFrameShown = () => options.Announce?.Invoke("Title drawn: first frame after start-up");
+                }
+            }
+        }
+        world.Scenes.SceneLoaded += OnLoaded;
+    }
+}

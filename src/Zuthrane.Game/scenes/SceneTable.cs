@@ -1,0 +1,49 @@
+using Zuthrane.Engine;
+using Zuthrane.Game.App;
+using Zuthrane.Game.Scenes.Gacha;
+using Zuthrane.Game.Scenes.Title;
+using static Zuthrane.Game.App.SceneLoader;
+
+namespace Zuthrane.Game.Scenes;
+
+/// <summary>
+/// Which builder makes each scene of the game. A scene whose screens are not built yet stands as a placeholder;
+/// building its screens means replacing its one line here. The egg type has no scene, and the shop keeps its
+/// placeholder (nothing opens it).
+/// </summary>
+public static class SceneTable
+{
+    /// <summary>Each builder creates the scene's objects, its controller on the first root.</summary>
+    public static IReadOnlyDictionary<SceneType, Action<Scene>> Builders() => new Dictionary<SceneType, Action<Scene>>
+    {
+        [SceneType.Title] = TitleScene.Build,
+        [SceneType.Login] = PlaceholderScene.For(SceneType.Login),
+        [SceneType.MainMenu] = PlaceholderScene.For(SceneType.MainMenu),
+        [SceneType.Incubate] = PlaceholderScene.For(SceneType.Incubate),
+        [SceneType.MonsterBox] = PlaceholderScene.For(SceneType.MonsterBox),
+        [SceneType.Mission] = PlaceholderScene.For(SceneType.Mission),
+        [SceneType.Formation] = PlaceholderScene.For(SceneType.Formation),
+        [SceneType.Party] = PlaceholderScene.For(SceneType.Party),
+        [SceneType.Notification] = PlaceholderScene.For(SceneType.Notification),
+        [SceneType.Profile] = PlaceholderScene.For(SceneType.Profile),
+        [SceneType.Dictionary] = PlaceholderScene.For(SceneType.Dictionary),
+        [SceneType.Ingame] = PlaceholderScene.For(SceneType.Ingame),
+        [SceneType.Quest] = PlaceholderScene.For(SceneType.Quest),
+        [SceneType.Wallet] = PlaceholderScene.For(SceneType.Wallet),
+        [SceneType.PvPMainMenu] = PlaceholderScene.For(SceneType.PvPMainMenu),
+        [SceneType.Pvp] = PlaceholderScene.For(SceneType.Pvp),
+        [SceneType.Gacha] = GachaScene.Build,
+        [SceneType.Shop] = PlaceholderScene.For(SceneType.Shop),
+        [SceneType.Story] = PlaceholderScene.For(SceneType.Story),
+    };
+
+    /// <summary>Registers every scene under the name the loader opens it by.</summary>
+    public static void Register(SceneDirector scenes)
+    {
+        ArgumentNullException.ThrowIfNull(scenes);
+        foreach (var (type, build) in Builders())
+        {
+            scenes.Register(GetSceneName(type), build);
+        }
+    }
+}

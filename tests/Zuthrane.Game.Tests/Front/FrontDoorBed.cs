@@ -1,0 +1,98 @@
+using Zuthrane.Engine;
+using Zuthrane.Engine.UI;
+using Zuthrane.Game.App;
+using Zuthrane.Game.Scenes.Title;
+using Zuthrane.Protocol.Settings;
+using Zuthrane.Server;
+using Zuthrane.Server.Assets;
+
+namespace Zuthrane.Game.Tests.Front;
+
+/// <summary>
+/// The whole game put together by its composition root in a headless host with a fresh data root, against a real
+/// local server on 127.0.0.1 (port 0) that serves the built content, its master data and its remote configuration.
+/// </summary>
+internal sealed class FrontDoorBed : IDisposable
+{
+    private readonly string _serverRoot;
+    private readonly List<string> _serverLog = new();
+
+    /// <param name="prepare">Runs in the fresh host before the game is put together (device, stored preferences).</param>
+    /// <param name="options">Changes the addresses the game is started with.</param>
+    public FrontDoorBed(GameContentFixture content, Action<HeadlessHost>? prepare = null, Func<GameOptions, GameOptions>? options = null)
+    {
+        _serverRoot = Directory.CreateTempSubdirectory("zuthrane-front-server-").FullName;
+        Server = LocalServer.StartAsync(new LocalServerOptions
+        {
+            Port = 0,
+            DataRoot = _serverRoot,
+            MasterDataFolder = Path.Combine(content.Content, "master"),
+            Settings = ZuthraneSettings.Load(_ => null),
+            Assets = new AssetHostOptions { AssetRoot = content.AssetRoot, BuiltContentFolder = content.BuiltContent },
+            LogSink = line =>
+            {
+                lock (_serverLog)
+                {
+                    _serverLog.Add(line);
+                }
+            },
+        }).GetAwaiter().GetResult();
+        Host = new HeadlessHost();
+        Log = Engine.Log.Capture();
+        prepare?.Invoke(Host);
+        var given = GameOptions.ForServer(Server.Address, Announced.Add);
+        System = GameRoot.Start(Host.World, options?.Invoke(given) ?? given);
+    }
+
+    public LocalServer Server { get; }
+
+    public HeadlessHost Host { get; }
+
+    public MemoryLogSink Log { get; }
+
+    public GameSystem System { get; }
+
+    public List<string> Announced { get; } = new();
+
+    public TitleScene Title => System.Title ?? throw new InvalidOperationException("the title has not been loaded");
+
+    public string ActiveScene => Host.World.Scenes.ActiveScene.Name;
+
+    /// <summary>The server's request lines so far ("GET /api/... -> 200").</summary>
+    public string[] ServerLog()
+    {
+        lock (_serverLog)
+        {
+            return _serverLog.ToArray();
+        }
+    }
+
+    public bool RunUntil(Func<bool> condition, double seconds = 30) => Host.RunUntilReal(condition, TimeSpan.FromSeconds(seconds));
+
+    /// <summary>Runs the start-up to its end: the title waits for taps.</summary>
+    public void StartUp()
+    {
+        Assert.True(RunUntil(() => System.Title is { IsStarted: true }), "the title's start-up did not finish");
+        Host.Step();
+    }
+
+    public void Click(string path)
+    {
+        var hit = Host.Click(path);
+        Assert.True(hit is not null, "nothing under " + path);
+    }
+
+    public void Dispose()
+    {
+        Log.Dispose();
+        Host.Dispose();
+        Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        try
+        {
+            Directory.Delete(_serverRoot, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}

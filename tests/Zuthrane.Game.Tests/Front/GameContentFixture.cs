@@ -1,0 +1,45 @@
+using Zuthrane.Server.Assets;
+
+namespace Zuthrane.Game.Tests.Front;
+
+/// <summary>
+/// The game's own content as its build made it ("content-assets" beside the tests), installed into one asset folder
+/// of the fixture that every server of the collection serves (the first start copies it, later ones find it current).
+/// </summary>
+public sealed class GameContentFixture : IDisposable
+{
+    public GameContentFixture()
+    {
+        Root = Directory.CreateTempSubdirectory("zuthrane-front-content-").FullName;
+        AssetRoot = Path.Combine(Root, "assets");
+        Content = GameContent.FindContentFolder() ?? throw new DirectoryNotFoundException("no content folder above the tests");
+        BuiltContent = Path.Combine(AppContext.BaseDirectory, GameContent.BuiltFolderName);
+    }
+
+    /// <summary>The finished asset folder the build made from <see cref="Content"/>.</summary>
+    public string BuiltContent { get; }
+
+    public string Root { get; }
+
+    public string AssetRoot { get; }
+
+    public string Content { get; }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(Root, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
+
+/// <summary>The front door's tests share one asset folder and run alone: they step frames against real servers.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class FrontDoorCollection : ICollectionFixture<GameContentFixture>
+{
+    public const string Name = "front door";
+}
