@@ -166,6 +166,7 @@ public sealed class GachaScreenshotTests
             var list = States().GachaListContext!.Gachas[0];
             list.OnSelectGachaProvisionRatio(list);
             Until(() => States().GachaProvidingRatioContext?.NotGuaranteedRarityContents.Count == 4);
+            States().GachaProvidingRatioContext!.OnSelectNotGuaranteed();
             Shot("gacha-ratios.png");
 
             manager.OnSelectBilling();

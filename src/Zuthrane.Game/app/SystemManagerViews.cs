@@ -61,13 +61,14 @@ public static class SystemManagerViews
         .Child("Close", c => c.At(650, 1150, 80, 80).Button("SelectClose"));
 
     /// <summary>The header bar; its parts are named as the header effects find them.</summary>
-    public static ViewBuilder Header() => ViewBuilder.Create("UIGlobalHeader")
+    public static ViewBuilder Header() => ViewBuilder.Create("UIGlobalHeader").Fill()
         .Add<CanvasGroup>().Add<UIBase>(ui => ui.DefaultClose = true)
         .Trigger<UIOpenDataTrigger>("Open").Trigger<UICloseDataTrigger>("Close")
-        .Child("Base", b => b.At(0, 1214, 750, 120).Add<Image>()
+        .Child("Base", b => b.At(0, 1214, 750, 120).Add<Image>(i => i.Color = Color.FromBytes(0x2B, 0x2F, 0x3F))
             .Child("Gold", g => g.At(10, 60, 180, 50).Label("Gold")
-                .Child("icon", i => i.At(0, 0, 50, 50).Add<Image>()))
-            .Child("Gem", g => g.At(200, 60, 180, 50).Label("Gem").Button("SelectBilling"))
+                .Child("icon", i => i.At(0, 0, 50, 50).Add<Image>(c => c.Color = Dialogs.DialogViews.Highlight)))
+            .Child("Gem", g => g.At(200, 60, 180, 50).Button("SelectBilling").Tint(Dialogs.DialogViews.SecondAction)
+                .Child("Count", c => c.Fill().Label("Gem")))
             .Child("Stamina", s => s.At(390, 60, 200, 50).Label("CurrentStamina")
                 .Child("Max", m => m.At(100, 0, 100, 50).Label("MaxStamina", "/{0}"))
                 .Child("Recovery", r => r.At(0, -30, 200, 30).Label("RecoveryTime"))
@@ -77,8 +78,8 @@ public static class SystemManagerViews
                 .Child("Value", v => v.Fill()
                     .Child("Current", c => c.At(0, 0, 150, 40).Label("CurrentExp"))
                     .Child("Next", n => n.At(150, 0, 150, 40).Label("NextExp", "/{0}"))))
-            .Child("Notification", n => n.At(600, 10, 60, 60).Button("SelectNotification"))
-            .Child("Menu", m => m.At(680, 10, 60, 60).Button("SelectHumberger")
+            .Child("Notification", n => n.At(600, 10, 60, 60).Button("SelectNotification").Tint(Dialogs.DialogViews.SecondAction))
+            .Child("Menu", m => m.At(680, 10, 60, 60).Button("SelectHumberger").Tint(Dialogs.DialogViews.SecondAction)
                 .Child("Open", o => o.Fill().ActiveWhen("IsHumberger"))));
 
     /// <summary>The menu drawer: one button per entry, each labelled by its text key.</summary>
