@@ -16,6 +16,7 @@ using Zuthrane.Game.Scenes.Gacha;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
+using Zuthrane.Server.Assets;
 using static Zuthrane.Game.App.SceneLoader;
 
 namespace Zuthrane.Window.Tests;
@@ -42,12 +43,12 @@ public sealed class GachaScreenshotTests
         var world = new World(null, PlatformServices.CreateHeadless(root));
         var previous = World.SetCurrent(world);
         var settings = ZuthraneSettings.Load(_ => null);
-        var server = LocalServer.StartAsync(new LocalServerOptions
+        // The game's master data and its built content, so the screens show their pictures.
+        var server = LocalServer.StartAsync(GameContent.Apply(new LocalServerOptions
         {
             Port = 0, DataRoot = serverRoot, Settings = settings, LogSink = _ => { },
-            MasterDataFolder = Path.Combine(AppContext.BaseDirectory, "content", "master"),
             StorePublicKeyPem = DesktopStore.PublicKeyPem(world.Platform),
-        }).GetAwaiter().GetResult();
+        })).GetAwaiter().GetResult();
         var shots = new List<string>();
         try
         {
@@ -128,6 +129,7 @@ public sealed class GachaScreenshotTests
             register.Request.clientKey = settings.ClientKey;
             Wait(register.SendRequest((_, _) => { }));
             Wait(new UserGetInfoApi().SendRequest((_, _) => { }));
+            Wait(Zuthrane.Game.App.Assets.AssetBundleManager.Setup(new Zuthrane.Game.App.Assets.Setting { Host = server.Address + "assets/", Version = "0000" }));
             manager.Header.Gem = cache.User.User.gem!.freeGemCount;
             ZuthranePurchase.Instance.Setup();
             Until(() => InAppPurchaseManager.Instance.IsInitialized);
