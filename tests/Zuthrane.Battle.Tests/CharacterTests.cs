@@ -1,5 +1,9 @@
+using Zuthrane.Battle.AI;
+using Zuthrane.Battle.Characters;
+using Zuthrane.Battle.Context;
+using Zuthrane.Battle.Effects;
+using Zuthrane.Battle.Passive;
 using Zuthrane.Battle.Tests.Support;
-using Zuthrane.Game.Battle;
 using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Battle.Tests;

@@ -1,5 +1,8 @@
+using Zuthrane.Battle.Effects;
+using Zuthrane.Battle.Effects.Attack;
+using Zuthrane.Battle.Results;
+using Zuthrane.Battle.Skills;
 using Zuthrane.Battle.Tests.Support;
-using Zuthrane.Game.Battle;
 using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Battle.Tests;

@@ -1,5 +1,9 @@
+using Zuthrane.Battle.Context;
+using Zuthrane.Battle.Effects;
+using Zuthrane.Battle.Passive;
+using Zuthrane.Battle.Results;
+using Zuthrane.Battle.Skills;
 using Zuthrane.Battle.Tests.Support;
-using Zuthrane.Game.Battle;
 
 namespace Zuthrane.Battle.Tests;
 

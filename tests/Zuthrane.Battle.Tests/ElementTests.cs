@@ -1,4 +1,5 @@
-using Zuthrane.Game.Battle;
+using Zuthrane.Battle.Calculators;
+using Zuthrane.Battle.Effects;
 using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Battle.Tests;

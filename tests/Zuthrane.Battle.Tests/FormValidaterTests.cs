@@ -1,4 +1,4 @@
-using Zuthrane.Game.Battle;
+using Zuthrane.Battle.Calculators;
 
 namespace Zuthrane.Battle.Tests;
 

@@ -1,6 +1,6 @@
+using Zuthrane.Battle.Passive;
 using Zuthrane.Battle.Tests.Scenarios;
 using Zuthrane.Battle.Tests.Support;
-using Zuthrane.Game.Battle;
 
 namespace Zuthrane.Battle.Tests;
 

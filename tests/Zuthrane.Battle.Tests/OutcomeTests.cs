@@ -1,5 +1,6 @@
+using Zuthrane.Battle.Context;
+using Zuthrane.Battle.Messages;
 using Zuthrane.Battle.Tests.Support;
-using Zuthrane.Game.Battle;
 
 namespace Zuthrane.Battle.Tests;
 

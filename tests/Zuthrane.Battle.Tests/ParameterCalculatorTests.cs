@@ -1,5 +1,5 @@
+using Zuthrane.Battle.Calculators;
 using Zuthrane.Battle.Tests.Support;
-using Zuthrane.Game.Battle;
 using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Battle.Tests;

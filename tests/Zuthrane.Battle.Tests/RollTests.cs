@@ -1,6 +1,9 @@
+using Zuthrane.Battle.Calculators;
+using Zuthrane.Battle.Effects;
+using Zuthrane.Battle.Results;
+using Zuthrane.Battle.Skills;
 using Zuthrane.Battle.Tests.Support;
 using Zuthrane.Engine;
-using Zuthrane.Game.Battle;
 using Zuthrane.Game.Framework;
 using Zuthrane.Game.Framework.Utilities;
 

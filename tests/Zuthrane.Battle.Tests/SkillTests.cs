@@ -1,9 +1,14 @@
+using Zuthrane.Battle.Effects;
+using Zuthrane.Battle.Effects.Attack;
+using Zuthrane.Battle.Effects.Parameters;
+using Zuthrane.Battle.Effects.Status;
+using Zuthrane.Battle.Results;
+using Zuthrane.Battle.Skills;
 using Zuthrane.Battle.Tests.Support;
-using Zuthrane.Game.Battle;
 using Zuthrane.Game.Framework;
+using Zuthrane.Game.Framework.Utilities;
 using Zuthrane.Protocol.Models;
 
-using Zuthrane.Game.Framework.Utilities;
 namespace Zuthrane.Battle.Tests;
 
 public class SkillTests

@@ -1,5 +1,5 @@
+using Zuthrane.Battle.Calculators;
 using Zuthrane.Engine;
-using Zuthrane.Game.Battle;
 
 namespace Zuthrane.Battle.Tests;
 

@@ -1,5 +1,7 @@
+using Zuthrane.Battle;
+using Zuthrane.Battle.Effects;
+using Zuthrane.Battle.Skills;
 using Zuthrane.Content.Master;
-using Zuthrane.Game.Battle;
 using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Content.Tests;

@@ -9,7 +9,7 @@ namespace Zuthrane.Content.Tests;
 /// <summary>
 /// Every text key the code uses is in the text table. A key is used when it is a string literal handed to a text
 /// lookup (GetText("...")), a string literal shaped like a key (upper case with "_", such as "LOGIN_TEXT7") in the
-/// game's or the records' code, or an upper-case property of a view model (a context's texts are properties named by
+/// game's, the battle's or the records' code, or an upper-case property of a view model (a context's texts are properties named by
 /// their key). To add a key: add a line "0,KEY,Japanese,English" to content/texts/languageText.csv (ids are
 /// renumbered by content/tools/make-master.py; any id works).
 /// </summary>
@@ -96,6 +96,7 @@ public partial class TextKeyTests
             }
 
             var inGameCode = relative.StartsWith(Path.Combine("src", "Zuthrane.Game"), StringComparison.Ordinal)
+                             || relative.StartsWith(Path.Combine("src", "Zuthrane.Battle"), StringComparison.Ordinal)
                              || relative.StartsWith(Path.Combine("src", "Zuthrane.Protocol"), StringComparison.Ordinal);
             var lines = File.ReadAllLines(file);
             for (var i = 0; i < lines.Length; i++)

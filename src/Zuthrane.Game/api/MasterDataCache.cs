@@ -1,3 +1,4 @@
+using Zuthrane.Battle;
 using Zuthrane.Engine;
 using Zuthrane.Protocol.Models;
 
@@ -5,7 +6,7 @@ namespace Zuthrane.Game.Api;
 
 // The game's master data as far as the server has sent it: rows arrive piecemeal with the answers that need
 // them and are merged by key; rows are never removed. Look-ups answer the first row that matches, or null.
-public class MasterDataCache
+public class MasterDataCache : IBattleMasterLookup
 {
     private readonly KeyedRecordList<int, EggModel> _eggs = new(r => r.id, (c, r) => c.Update(r));
     private readonly KeyedRecordList<int, MonsterModel> _monsters = new(r => r.id, (c, r) => c.Update(r));

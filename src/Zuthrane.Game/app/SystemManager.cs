@@ -5,7 +5,7 @@ using Zuthrane.Engine;
 using Zuthrane.Engine.Audio;
 using Zuthrane.Engine.Tweens;
 using Zuthrane.Game.Api;
-using Zuthrane.Game.Battle;
+using Zuthrane.Battle.Calculators;
 using Zuthrane.Game.Framework;
 using Zuthrane.Game.App.Dialogs;
 using Zuthrane.Game.App.Header;

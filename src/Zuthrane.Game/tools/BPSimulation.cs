@@ -1,6 +1,6 @@
 using System.Globalization;
+using Zuthrane.Battle.Context;
 using Zuthrane.Engine;
-using Zuthrane.Game.Battle;
 using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Game.Tools;
@@ -39,6 +39,9 @@ public sealed class BPSimulation
 
     /// <summary>Where the last run's log was written.</summary>
     public string? LastLogPath { get; private set; }
+
+    /// <summary>Battles fought by the last run.</summary>
+    public int BattlesFought { get; private set; }
 
     /// <summary>
     /// Starts one run with the typed battle count and the selected method. A count that is not a positive whole
@@ -128,6 +131,7 @@ public sealed class BPSimulation
         var enemyRows = bpSimulationCommon.SimulationEnemys;
         var log = new SimulationLog(BATTLE_TRY_COUNT, bpSimulationCommon.BPTypeDescriptions[(int)BP_TYPE - 1]);
         partyIndex = 0;
+        BattlesFought = 0;
         foreach (var player in players)
         {
             var logPlayer = new SimulationLogPlayer(player.bp, player.monsterCount);
@@ -175,6 +179,7 @@ public sealed class BPSimulation
                     }
 
                     totalTeamTurn += context.TeamTurn;
+                    BattlesFought++;
                     Progress?.Invoke(ProgressPercent(sequenceCurrent, sequenceMax, i, BATTLE_TRY_COUNT, players.Count, enemyRows.Count, partyIndex));
                 }
 

@@ -1,7 +1,10 @@
 using System.Globalization;
+using Zuthrane.Battle;
+using Zuthrane.Battle.Calculators;
+using Zuthrane.Battle.Characters;
+using Zuthrane.Battle.Context;
 using Zuthrane.Engine;
 using Zuthrane.Game.Api;
-using Zuthrane.Game.Battle;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
 using Zuthrane.Protocol.Text;
@@ -149,8 +152,14 @@ public sealed class BPSimulationCommon
         }
     }
 
+    /// <summary>
+    /// Team turns after which a simulated battle counts as lost: two sides that cannot wear each other down (heals
+    /// outpacing damage) would otherwise fight for ever and hang the run.
+    /// </summary>
+    public const int StalemateTeamTurns = 1000;
+
     /// <summary>A fresh battle over this master data; every simulated battle gets its own.</summary>
-    public BattleContext NewContext() => new(BattleMaster, Texts);
+    public BattleContext NewContext() => new(BattleMaster, Texts) { LimitTeamTurn = StalemateTeamTurns };
 
     /// <summary>The master monster of an id; a missing one is a clear error, not a battle of nulls.</summary>
     public MonsterModel GetMonster(int id) =>
@@ -283,17 +292,20 @@ public sealed class BPSimulationCommon
 
     /// <summary>
     /// One wave: the enemy side is replaced (the party keeps its hit points), the passive step runs, then turns
-    /// until one side is out. <paramref name="afterTurn"/> sees the context after every turn. Returns whether the
-    /// wave was won.
+    /// until one side is out (or the stalemate limit is reached). <paramref name="afterTurn"/> sees the context after
+    /// every turn and takes the results it wants from the queue; without it nobody reads them, and the queue is
+    /// drained after every step so that a long battle does not pile them up. Returns whether the wave was won.
     /// </summary>
     public static bool FightWave(BattleContext context, BattleLogic logic, Action<BattleContext> addEnemies, Action<BattleContext>? afterTurn = null)
     {
         context.Reset(BattleSide.Enemy);
         addEnemies(context);
+        var drain = afterTurn == null;
         logic.StartPassiveSkill();
         while (!context.IsEndTeamTurn())
         {
             logic.ExecutePassiveSkill(true);
+            Drain(context, drain);
         }
 
         logic.BattleStart();
@@ -301,10 +313,20 @@ public sealed class BPSimulationCommon
         {
             logic.ExecuteTurn(null);
             afterTurn?.Invoke(context);
+            Drain(context, drain);
         }
 
         logic.BattleEnd();
+        Drain(context, drain);
         return logic.IsWin();
+    }
+
+    private static void Drain(BattleContext context, bool drain)
+    {
+        if (drain)
+        {
+            context.ResultQueue.Clear();
+        }
     }
 
     /// <summary>The party's current hit points (negatives as 0) and original hit points.</summary>

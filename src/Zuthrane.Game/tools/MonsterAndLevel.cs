@@ -1,6 +1,5 @@
 using System.Globalization;
 using Zuthrane.Engine;
-using Zuthrane.Game.Battle;
 using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Game.Tools;

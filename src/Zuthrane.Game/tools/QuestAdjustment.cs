@@ -1,5 +1,5 @@
 using System.Globalization;
-using Zuthrane.Game.Battle;
+using Zuthrane.Battle.Context;
 using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Game.Tools;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Zuthrane.Engine;
 using Zuthrane.Game.Api;
@@ -15,7 +16,13 @@ public static class SimulationCommand
         + "         [--monster-id-max N] (bp)  [--dungeon ID] (quest)  [--dungeon-index N --quest-index N --max-passes N] (adjust)";
 
     /// <summary>Runs one tool; returns 0 on success, 2 on bad arguments or input, with the reason on <paramref name="error"/>.</summary>
-    public static int Run(string[] args, TextWriter output, TextWriter error)
+    public static int Run(string[] args, TextWriter output, TextWriter error) => Run(args, output, error, null);
+
+    /// <summary>
+    /// The same, and with <paramref name="timing"/> a line on how long the battles took once a battle-power run is
+    /// done (the simulated battles alone, reading the input excluded).
+    /// </summary>
+    public static int Run(string[] args, TextWriter output, TextWriter error, TextWriter? timing)
     {
         if (args.Length == 0)
         {
@@ -51,8 +58,11 @@ public static class SimulationCommand
                         bp.MonsterIdMax = Whole(max, "monster-id-max");
                     }
 
+                    var started = Stopwatch.GetTimestamp();
                     bp.OnClickSimulate(battles);
+                    var elapsed = Stopwatch.GetElapsedTime(started);
                     output.WriteLine(bp.LastLogPath);
+                    timing?.WriteLine(TimingLine(bp.BattlesFought, elapsed));
                     return 0;
                 case "quest":
                     var quest = new QuestSimulation(common, writer);
@@ -104,6 +114,14 @@ public static class SimulationCommand
             error.WriteLine(Usage);
             return 2;
         }
+    }
+
+    /// <summary>"10000 battles in 1.234 s (8104 battles a second)".</summary>
+    public static string TimingLine(int battles, TimeSpan elapsed)
+    {
+        var seconds = elapsed.TotalSeconds;
+        var rate = seconds > 0 ? (battles / seconds).ToString("F0", CultureInfo.InvariantCulture) : "-";
+        return string.Create(CultureInfo.InvariantCulture, $"{battles} battles in {seconds:F3} s ({rate} battles a second)");
     }
 
     private static Dictionary<string, string> Options(string[] args)

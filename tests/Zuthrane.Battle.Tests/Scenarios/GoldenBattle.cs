@@ -1,9 +1,13 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
+using Zuthrane.Battle.AI;
+using Zuthrane.Battle.Context;
+using Zuthrane.Battle.Effects;
+using Zuthrane.Battle.Results;
+using Zuthrane.Battle.Skills;
 using Zuthrane.Engine;
 using Zuthrane.Game.Api;
-using Zuthrane.Game.Battle;
 using Zuthrane.Protocol.Models;
 using Zuthrane.Protocol.Text;
 
@@ -26,9 +30,13 @@ public sealed class GoldenBattle
     private readonly ITextLookup _texts = new Texts();
     private int _nextEffectId = 1;
 
+    // Read once, as the game reads its master data once: every run builds its context and characters from it.
+    private readonly BattleMasterData _master;
+
     public GoldenBattle()
     {
         BuildMasterData();
+        _master = new BattleMasterData(_cache);
     }
 
     /// <summary>How the last run ended: waves won and whether the quest was won.</summary>
@@ -56,7 +64,7 @@ public sealed class GoldenBattle
     public void Run(Action<IResult>? sink, StringBuilder? waveLog = null)
     {
         GameRandom.InitState(Seed);
-        var context = new BattleContext(new BattleMasterData(_cache), _texts) { LimitTeamTurn = LimitTeamTurn };
+        var context = new BattleContext(_master, _texts) { LimitTeamTurn = LimitTeamTurn };
         for (var i = 0; i < _party.Count; i++)
         {
             var character = context.AddCharacter(BattleSide.Player, _userFormation, i, _party[i].Monster, _party[i].UserMonster);
@@ -102,6 +110,81 @@ public sealed class GoldenBattle
         }
 
         Outcome = (wavesWon, wavesWon == _waves.Count, context.TeamTurn);
+    }
+
+    /// <summary>
+    /// The party against the second wave in a context that never ends the fight, for measuring team turns of a warm
+    /// context: every character's hit points are far beyond what one team turn takes, and each team turn starts with
+    /// everyone's hit points restored.
+    /// </summary>
+    public EndlessWave StartEndlessWave(int hitPoints = 1_000_000)
+    {
+        GameRandom.InitState(Seed);
+        var context = new BattleContext(_master, _texts) { LimitTeamTurn = int.MaxValue };
+        for (var i = 0; i < _party.Count; i++)
+        {
+            var character = context.AddCharacter(BattleSide.Player, _userFormation, i, _party[i].Monster, _party[i].UserMonster);
+            character.AIType = i == 4 ? BattleAIType.BossAggressive : BattleAIType.Aggressive;
+        }
+
+        var enemies = _waves[1];
+        for (var i = 0; i < enemies.Count; i++)
+        {
+            context.AddCharacter(BattleSide.Enemy, 12, i, enemies[i].Monster, enemies[i].Level, enemies[i].Adjust);
+        }
+
+        var characters = context.GetCharacters();
+        for (var i = 0; i < characters.Count; i++)
+        {
+            characters[i].OriginalParameter.Hp = hitPoints;
+            characters[i].CurrentParameter.Hp = hitPoints;
+        }
+
+        var logic = new BattleLogic(context);
+        logic.StartPassiveSkill();
+        while (!context.IsEndTeamTurn())
+        {
+            logic.ExecutePassiveSkill(true);
+            Drain(context, null);
+        }
+
+        logic.BattleStart();
+        return new EndlessWave(context, logic);
+    }
+
+    /// <summary>A fight that goes on for as many team turns as asked for.</summary>
+    public sealed class EndlessWave
+    {
+        internal EndlessWave(BattleContext context, BattleLogic logic)
+        {
+            Context = context;
+            Logic = logic;
+        }
+
+        public BattleContext Context { get; }
+
+        public BattleLogic Logic { get; }
+
+        /// <summary>Restores everyone's hit points, then plays one team turn, draining the queue after every turn.</summary>
+        public void PlayTeamTurn(Action<IResult>? sink = null)
+        {
+            var characters = Context.GetCharacters();
+            for (var i = 0; i < characters.Count; i++)
+            {
+                characters[i].CurrentParameter.Hp = characters[i].OriginalParameter.Hp;
+            }
+
+            var teamTurn = Context.TeamTurn;
+            while (Context.TeamTurn == teamTurn)
+            {
+                if (!Logic.ExecuteTurn(null) && Logic.IsGameEnd())
+                {
+                    throw new InvalidOperationException("The endless wave ended.");
+                }
+
+                Drain(Context, sink);
+            }
+        }
     }
 
     private static void Drain(BattleContext context, Action<IResult>? sink)
@@ -258,6 +341,6 @@ public sealed class GoldenBattle
 
     private sealed class Texts : ITextLookup
     {
-        public string GetText(string key) => key == Zuthrane.Game.Battle.Skill.MissTextKey ? "No effect" : key;
+        public string GetText(string key) => key == Zuthrane.Battle.Skills.Skill.MissTextKey ? "No effect" : key;
     }
 }

@@ -1,5 +1,10 @@
+using Zuthrane.Battle.Characters;
+using Zuthrane.Battle.Context;
+using Zuthrane.Battle.Effects;
+using Zuthrane.Battle.Passive;
+using Zuthrane.Battle.Results;
+using Zuthrane.Battle.Skills;
 using Zuthrane.Game.Api;
-using Zuthrane.Game.Battle;
 using Zuthrane.Protocol.Models;
 using Zuthrane.Protocol.Text;
 

@@ -1,4 +1,5 @@
-using Zuthrane.Game.Battle;
+using Zuthrane.Battle.Characters;
+using Zuthrane.Battle.Passive;
 
 namespace Zuthrane.Battle.Tests.Support;
 

@@ -1,7 +1,9 @@
 using System.Text.Json;
+using Zuthrane.Battle.Calculators;
+using Zuthrane.Battle.Characters;
+using Zuthrane.Battle.Context;
 using Zuthrane.Engine;
 using Zuthrane.Game.Api;
-using Zuthrane.Game.Battle;
 using Zuthrane.Game.Tools;
 using Zuthrane.Protocol.Models;
 
@@ -85,6 +87,30 @@ public class BPSimulationCommonTests
         Assert.Equal(won, logic.IsWin());
         Assert.True(won || logic.IsLose());
         Assert.True(context.TeamTurn > 0);
+    }
+
+    [Fact]
+    public void A_wave_neither_side_can_win_stops_at_the_stalemate_limit_as_a_loss_with_its_results_drained()
+    {
+        using var fixture = new ToolFixture();
+        var common = fixture.Loaded();
+        GameRandom.InitState(9);
+        var context = common.NewContext();
+        var logic = new BattleLogic(context);
+        var player = BPSimulationCommon.PlacePartyMember(context, common.GetMonster(1), 10);
+        player.OriginalParameter.Hp = player.CurrentParameter.Hp = 100_000_000;
+
+        var won = BPSimulationCommon.FightWave(context, logic, c =>
+        {
+            var enemy = c.AddCharacter(BattleSide.Enemy, 1, 0, common.GetMonster(2), 10, null);
+            enemy.OriginalParameter.Hp = enemy.CurrentParameter.Hp = 100_000_000;
+        });
+
+        Assert.False(won);
+        Assert.True(logic.IsLose());
+        Assert.Equal(BPSimulationCommon.StalemateTeamTurns, context.TeamTurn);
+        Assert.Empty(context.ResultQueue);
+        Assert.All(context.GetCharacters(), c => Assert.True(c.CurrentParameter.Hp > 0));
     }
 
     [Fact]

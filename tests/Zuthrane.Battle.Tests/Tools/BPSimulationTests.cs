@@ -1,6 +1,7 @@
 using System.Text.Json;
+using Zuthrane.Battle.Calculators;
+using Zuthrane.Battle.Context;
 using Zuthrane.Engine;
-using Zuthrane.Game.Battle;
 using Zuthrane.Game.Tools;
 
 namespace Zuthrane.Battle.Tests.Tools;

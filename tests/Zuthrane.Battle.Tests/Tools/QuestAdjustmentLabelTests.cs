@@ -1,5 +1,5 @@
+using Zuthrane.Battle.Calculators;
 using Zuthrane.Engine;
-using Zuthrane.Game.Battle;
 using Zuthrane.Game.Tools;
 
 namespace Zuthrane.Battle.Tests.Tools;

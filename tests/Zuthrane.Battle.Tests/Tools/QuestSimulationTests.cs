@@ -1,7 +1,9 @@
 using System.Security.Cryptography;
 using System.Text;
+using Zuthrane.Battle.Context;
+using Zuthrane.Battle.Results;
+using Zuthrane.Battle.Skills;
 using Zuthrane.Engine;
-using Zuthrane.Game.Battle;
 using Zuthrane.Game.Tools;
 using Zuthrane.Protocol.Models;
 
@@ -145,7 +147,7 @@ public class QuestSimulationTests
         var context = common.NewContext();
         var player = BPSimulationCommon.PlacePartyMember(context, common.GetMonster(1), 10);
         var enemy = context.AddCharacter(BattleSide.Enemy, 1, 0, common.GetMonster(2), 10, null);
-        Zuthrane.Game.Battle.Skill Skill(int id) => new(id, 0, []);
+        Zuthrane.Battle.Skills.Skill Skill(int id) => new(id, 0, []);
 
         context.ResultQueue.Enqueue(new SkillResult(Skill(SkillFactory.NORMAL_ATTACK_SKILL_ID), player.BattleId));
         context.ResultQueue.Enqueue(new SkillResult(Skill(SkillFactory.NORMAL_MAGIC_ATTACK_SKILL_ID), player.BattleId));

@@ -60,4 +60,34 @@ public class SimulationCommandTests
         Assert.Equal(2, SimulationCommand.Run(["bp", "--battles", "2", "--dir", fixture.Directory, "--master", Path.Combine(fixture.Directory, "none")], new StringWriter(), error));
         Assert.Contains("does not exist", error.ToString());
     }
+
+    [Fact]
+    public void A_battle_power_run_reports_how_many_battles_it_fought_and_how_long_they_took()
+    {
+        using var fixture = new ToolFixture();
+        var master = BPSimulationCommonTests.ContentMasterFolder();
+        var output = new StringWriter();
+        var timing = new StringWriter();
+        Assert.Equal(0, SimulationCommand.Run(["bp", "--battles", "3", "--monster-id-max", "35", "--dir", fixture.Directory, "--master", master, "--seed", "5"],
+            output, new StringWriter(), timing));
+
+        int fought;
+        using (var log = JsonDocument.Parse(File.ReadAllText(output.ToString().Trim())))
+        {
+            var players = log.RootElement.GetProperty("players");
+            fought = players.EnumerateArray().Sum(p => p.GetProperty("results").GetArrayLength()) * 3;
+        }
+
+        var line = timing.ToString().Trim();
+        Assert.Matches($"^{fought} battles in [0-9]+\\.[0-9]{{3}} s \\([0-9]+ battles a second\\)$", line);
+        Assert.True(fought > 3);
+    }
+
+    [Theory]
+    [InlineData(10000, 2.5, "10000 battles in 2.500 s (4000 battles a second)")]
+    [InlineData(0, 0.0, "0 battles in 0.000 s (- battles a second)")]
+    public void The_timing_line_gives_the_rate_in_whole_battles_a_second(int battles, double seconds, string expected)
+    {
+        Assert.Equal(expected, SimulationCommand.TimingLine(battles, TimeSpan.FromSeconds(seconds)));
+    }
 }

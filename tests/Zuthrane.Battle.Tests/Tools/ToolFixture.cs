@@ -1,6 +1,7 @@
+using Zuthrane.Battle.Effects;
+using Zuthrane.Battle.Skills;
 using Zuthrane.Engine;
 using Zuthrane.Game.Api;
-using Zuthrane.Game.Battle;
 using Zuthrane.Game.Tools;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;

@@ -1,9 +1,10 @@
 using System.Globalization;
-using Zuthrane.Protocol.Models;
+using Zuthrane.Battle.Effects;
 using Zuthrane.Game.Framework;
-
 using Zuthrane.Game.Framework.Utilities;
 using Zuthrane.Game.Api;
+using Zuthrane.Protocol.Models;
+
 namespace Zuthrane.Game.Tests.Framework;
 
 public class UtilityTests

@@ -1,15 +1,16 @@
 using System.Numerics;
+using Zuthrane.Battle.Passive;
 using Zuthrane.Engine;
 using Zuthrane.Engine.Assets;
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.App;
-using Zuthrane.Game.Battle;
 using Zuthrane.Game.Framework;
-using Zuthrane.Protocol.Models;
 using Zuthrane.Game.Framework.Binding;
-using Zuthrane.Game.Framework.Views;
-using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Game.Framework.Kit.Binders;
+using Zuthrane.Game.Framework.Kit.Seams;
+using Zuthrane.Game.Framework.Views;
+using Zuthrane.Protocol.Models;
+
 using static Zuthrane.Game.Tests.Kit.KitTestBed;
 using Zuthrane.Game.App.Kit;
 using Zuthrane.Game.Framework.Kit.Images;

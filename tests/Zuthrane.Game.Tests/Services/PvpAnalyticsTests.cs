@@ -1,8 +1,10 @@
+using Zuthrane.Battle;
+using Zuthrane.Battle.Characters;
+using Zuthrane.Battle.Context;
 using Zuthrane.Game.App;
-using Zuthrane.Game.Battle;
+using Zuthrane.Game.App.Services.Analytics;
 using Zuthrane.Protocol.Models;
 
-using Zuthrane.Game.App.Services.Analytics;
 namespace Zuthrane.Game.Tests.Services;
 
 public class PvpAnalyticsTests

@@ -1,5 +1,5 @@
 using Zuthrane.Engine;
-using Zuthrane.Game.Battle;
+using Zuthrane.Battle.Passive;
 
 namespace Zuthrane.Game.App.Kit;
 

@@ -3,7 +3,7 @@ using Zuthrane.Engine;
 using Zuthrane.Engine.Assets;
 using Zuthrane.Engine.Tweens;
 using Zuthrane.Engine.UI;
-using Zuthrane.Game.Battle;
+using Zuthrane.Battle.Passive;
 using Zuthrane.Game.Framework.Kit.Binders;
 using Zuthrane.Protocol.Models;
 

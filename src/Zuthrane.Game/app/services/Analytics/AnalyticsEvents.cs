@@ -2,7 +2,9 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Zuthrane.Engine;
-using Zuthrane.Game.Battle;
+using Zuthrane.Battle.Calculators;
+using Zuthrane.Battle.Characters;
+using Zuthrane.Game.Api;
 using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Game.App.Services.Analytics;
@@ -270,6 +272,7 @@ public static class AnalyticsEvents
         {
             return total;
         }
+        var master = ApiDataCache.Instance.ForBattle();
         for (var place = 0; place < characters.Length; place++)
         {
             if (characters[place] is not { } character)
@@ -277,7 +280,7 @@ public static class AnalyticsEvents
                 continue;
             }
             var p = character.OriginalParameter;
-            total += ParameterCalculator.CalculateBpWithFormationApplied(userFormation, place, p.Hp, p.Attack, p.Defense, p.MagicAttack, p.MagicDefense, p.Speed);
+            total += ParameterCalculator.CalculateBpWithFormationApplied(userFormation, place, p.Hp, p.Attack, p.Defense, p.MagicAttack, p.MagicDefense, p.Speed, master);
         }
         return total;
     }

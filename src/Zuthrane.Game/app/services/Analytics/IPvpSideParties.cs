@@ -1,4 +1,4 @@
-using Zuthrane.Game.Battle;
+using Zuthrane.Battle;
 using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Game.App.Services.Analytics;

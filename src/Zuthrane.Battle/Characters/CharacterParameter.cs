@@ -1,0 +1,55 @@
+using Zuthrane.Battle.Calculators;
+using Zuthrane.Protocol.Models;
+
+namespace Zuthrane.Battle.Characters;
+
+/// <summary>A character's battle parameters. Rates are fractions (0 to 1), not percentages.</summary>
+public sealed class CharacterParameter
+{
+    public CharacterParameter()
+    {
+    }
+
+    public CharacterParameter(CharacterParameter other)
+    {
+        Hp = other.Hp;
+        Attack = other.Attack;
+        Defense = other.Defense;
+        MagicAttack = other.MagicAttack;
+        MagicDefense = other.MagicDefense;
+        Speed = other.Speed;
+        Hate = other.Hate;
+        CriticalRate = other.CriticalRate;
+        BlockingRate = other.BlockingRate;
+        WeekTargetRate = other.WeekTargetRate;
+        ElementType = other.ElementType;
+    }
+
+    /// <summary>Hit points; never clamped by damage, so they may fall below 0.</summary>
+    public int Hp { get; set; }
+
+    public int Attack { get; set; }
+
+    public int Defense { get; set; }
+
+    public int MagicAttack { get; set; }
+
+    public int MagicDefense { get; set; }
+
+    public int Speed { get; set; }
+
+    public int Hate { get; set; }
+
+    public float CriticalRate { get; set; }
+
+    public float BlockingRate { get; set; }
+
+    /// <summary>Chance of aiming at targets by element instead of by hate.</summary>
+    public float WeekTargetRate { get; set; }
+
+    public ElementType ElementType { get; set; }
+
+    public bool IsDead => Hp <= 0;
+
+    public int Bp => ParameterCalculator.CalculateBp(Hp, Attack, Defense, MagicAttack, MagicDefense, Speed);
+}

@@ -1,0 +1,49 @@
+using Zuthrane.Battle.Context;
+using Zuthrane.Battle.Skills;
+
+namespace Zuthrane.Battle.Commands;
+
+public sealed class BattleCommandSkill : IBattleCommand
+{
+    public BattleCommandSkill(Skill skill, int ownerBattleId, int[]? selectedTargetIds, bool isByPassiveSkill)
+    {
+        Skill = skill;
+        OwnerBattleId = ownerBattleId;
+        SelectedTargetIds = selectedTargetIds;
+        IsByPassiveSkill = isByPassiveSkill;
+    }
+
+    public Skill Skill { get; private set; }
+
+    public int OwnerBattleId { get; private set; }
+
+    public int[]? SelectedTargetIds { get; private set; }
+
+    public bool IsByPassiveSkill { get; private set; }
+
+    public BattleCommandType CommandType => BattleCommandType.Skill;
+
+    /// <summary>
+    /// Runs the skill and queues its result. Passive results raised while its effects are applied (reflection) are
+    /// queued on the way, so they precede the skill's own result.
+    /// </summary>
+    public void Execute(BattleContext context)
+    {
+        var argument = context.RentArgument(OwnerBattleId, SelectedTargetIds, IsByPassiveSkill);
+        var result = Skill.Execute(argument);
+        context.ReturnArgument(argument);
+        result.Skill = Skill;
+        result.OwnerBattleId = OwnerBattleId;
+        context.QueueResult(result);
+    }
+
+    /// <summary>Makes this command the one of another turn (the context keeps one command for its turns).</summary>
+    internal BattleCommandSkill Set(Skill skill, int ownerBattleId, int[]? selectedTargetIds, bool isByPassiveSkill)
+    {
+        Skill = skill;
+        OwnerBattleId = ownerBattleId;
+        SelectedTargetIds = selectedTargetIds;
+        IsByPassiveSkill = isByPassiveSkill;
+        return this;
+    }
+}

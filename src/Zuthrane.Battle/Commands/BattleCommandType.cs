@@ -1,0 +1,7 @@
+namespace Zuthrane.Battle.Commands;
+
+public enum BattleCommandType
+{
+    None = 0,
+    Skill = 1,
+}

@@ -1,0 +1,487 @@
+using Zuthrane.Battle.AI;
+using Zuthrane.Battle.Characters;
+using Zuthrane.Battle.Commands;
+using Zuthrane.Battle.Effects;
+using Zuthrane.Battle.Messages;
+using Zuthrane.Battle.Passive;
+using Zuthrane.Battle.Results;
+using Zuthrane.Battle.Skills;
+using Zuthrane.Engine;
+using Zuthrane.Protocol.Models;
+using Zuthrane.Protocol.Text;
+
+namespace Zuthrane.Battle.Context;
+
+/// <summary>
+/// The state of one battle: its characters, the acting order, the team-turn counter and its limit, the boss flag,
+/// the recast mode, the result queue and the passive-effect reservations. It outlives a wave: a quest keeps one.
+/// </summary>
+/// <remarks>
+/// The context also owns what its steps need on the way: the random source, the look-up of characters by id, the
+/// results it hands out and the scratch lists of target selection, all reused so that a warm context allocates
+/// next to nothing per turn. Results are the context's own: a result queued on <see cref="ResultQueue"/> stays
+/// valid until the caller has drained the queue, oldest first, and the logic takes its next step; from then on the
+/// context may reuse it. Read what is needed from a result while draining it (as the presentation does), and do not
+/// keep a result across steps.
+/// </remarks>
+public sealed class BattleContext
+{
+    private int _teamTurn;
+    private int _limitTeamTurn = int.MaxValue;
+    private int _order;
+    private readonly List<BattleCharacter> _battleCharacters = new();
+    private readonly List<BattleCharacter?> _allPartiesCharacters = new();
+    private readonly List<int> _orderBattleIds = new();
+    private readonly Queue<IResult> _resultQueue = new();
+    private readonly Queue<PassiveEffectReserve> _passiveEffectReserveQueue = new();
+    private bool _isSkillRecastByTurn;
+    private bool _isTeamTurnAdvanced;
+    private bool _isBoss;
+
+    // Characters by battle id for the ids that fit (the first one listed wins, as in a search of the list); other
+    // ids are searched for.
+    private const int IndexedIdLimit = 1024;
+    private BattleCharacter?[] _charactersById = new BattleCharacter?[16];
+
+    private readonly List<BattleCharacter> _sortScratch = new();
+    private int[] _pickedScratch = new int[16];
+    private int[] _keyScratch = new int[16];
+    private int[] _positionScratch = new int[4];
+    private readonly Stack<List<BattleCharacter>> _characterLists = new();
+    private readonly Stack<List<int>> _idLists = new();
+    private readonly Stack<EffectArgument> _arguments = new();
+    private readonly Stack<PassiveEffectReserve> _reserves = new();
+    private readonly IBattleAI?[] _ais = new IBattleAI?[(int)BattleAIType.Max];
+    private readonly BattleMessageNone _noneMessage = new();
+    private readonly List<PassiveEffectBase> _retired = new();
+    private readonly Skill?[] _basicAttacks = new Skill?[SkillFactory.CONFUSED_MAGIC_ATTACK_SKILL_ID];
+
+    /// <summary>
+    /// A battle over that master data; texts come from <paramref name="texts"/> when given. Every draw comes from
+    /// <paramref name="random"/>, by default the generator of the world current when the context is made.
+    /// </summary>
+    public BattleContext(BattleMasterData masterData, ITextLookup? texts = null, RandomSource? random = null)
+    {
+        MasterData = masterData;
+        Texts = texts;
+        Random = random ?? World.Current.Random;
+    }
+
+    public BattleMasterData MasterData { get; }
+
+    /// <summary>The source of every random draw of this battle.</summary>
+    public RandomSource Random { get; }
+
+    internal BattleResultPool Results { get; } = new();
+
+    internal BattleCommandSkill SkillCommand { get; } = new(null!, 0, null, false);
+
+    internal BattleCommandNone NoneCommand { get; } = new(0);
+
+    /// <summary>Where the battle's own texts (the miss line) are looked up; without one the key itself is used.</summary>
+    public ITextLookup? Texts { get; set; }
+
+    public int TeamTurn => _teamTurn;
+
+    public int LimitTeamTurn
+    {
+        get => _limitTeamTurn;
+        set => _limitTeamTurn = value;
+    }
+
+    public bool IsBoss
+    {
+        get => _isBoss;
+        set => _isBoss = value;
+    }
+
+    public bool IsSkillRecastByTurn => _isSkillRecastByTurn;
+
+    public bool IsTeamTurnAdvanced => _isTeamTurnAdvanced;
+
+    public bool IsLimitTeamTurn => _teamTurn >= _limitTeamTurn;
+
+    /// <summary>Results for the presentation, oldest first.</summary>
+    public Queue<IResult> ResultQueue => _resultQueue;
+
+    public Queue<PassiveEffectReserve> PassiveEffectReserveQueue => _passiveEffectReserveQueue;
+
+    /// <summary>The battle ids in acting order for the current team turn.</summary>
+    public IReadOnlyList<int> OrderBattleIds => _orderBattleIds;
+
+    public int Order => _order;
+
+    public BattleCharacter AddCharacter(BattleSide battleSide, UserFormationModel? userFormation, int formationIndex, MonsterModel monster, UserMonsterModel userMonster)
+    {
+        var character = new BattleCharacter(_battleCharacters.Count, battleSide, userFormation, formationIndex, monster, userMonster, MasterData);
+        Add(character);
+        return character;
+    }
+
+    public BattleCharacter AddCharacter(BattleSide battleSide, int formationId, int formationIndex, MonsterModel monster, int level, EnemyParameterAdjustModel? enemyParameterAdjust)
+    {
+        var character = new BattleCharacter(_battleCharacters.Count, battleSide, formationId, formationIndex, monster, level, enemyParameterAdjust, MasterData);
+        Add(character);
+        return character;
+    }
+
+    /// <summary>
+    /// A player-type character for multi-party battles; its id, side × party number × 100 + position, stays unique
+    /// because only one party per side fights at a time. It is not added.
+    /// </summary>
+    public BattleCharacter CreateCharacter(BattleSide battleSide, int partyNumber, UserFormationModel? userFormation, int formationIndex, MonsterModel monster, UserMonsterModel userMonster) =>
+        new((int)battleSide * partyNumber * 100 + formationIndex, battleSide, userFormation, formationIndex, monster, userMonster, MasterData);
+
+    public BattleCharacter AddCharacter(BattleCharacter battleCharacter)
+    {
+        Add(battleCharacter);
+        return battleCharacter;
+    }
+
+    /// <summary>Lists every position of every party, empty ones included, for the per-team-turn charging.</summary>
+    public void AddAllPartyCharacter(PvpBattleParty[] parties)
+    {
+        foreach (var party in parties)
+        {
+            foreach (var character in party.Characters)
+            {
+                _allPartiesCharacters.Add(character);
+            }
+        }
+    }
+
+    /// <summary>Removes every enemy; the player's characters keep their state into the next wave.</summary>
+    public void Reset() => Reset(BattleSide.Enemy);
+
+    public void Reset(BattleSide side)
+    {
+        var kept = 0;
+        for (var i = 0; i < _battleCharacters.Count; i++)
+        {
+            var character = _battleCharacters[i];
+            if (character.BattleSide != side)
+            {
+                _battleCharacters[kept++] = character;
+            }
+        }
+
+        _battleCharacters.RemoveRange(kept, _battleCharacters.Count - kept);
+        RebuildIndex();
+    }
+
+    public BattleCharacter? GetCharacter(int battleId)
+    {
+        if ((uint)battleId < (uint)_charactersById.Length)
+        {
+            return _charactersById[battleId];
+        }
+
+        if ((uint)battleId < IndexedIdLimit)
+        {
+            return null;
+        }
+
+        for (var i = 0; i < _battleCharacters.Count; i++)
+        {
+            if (_battleCharacters[i].BattleId == battleId)
+            {
+                return _battleCharacters[i];
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The character at the current order position; none when it has left the battle since the order was made.</summary>
+    public BattleCharacter? GetOrderCharacter() => GetCharacter(_orderBattleIds[_order]);
+
+    public IReadOnlyList<BattleCharacter> GetCharacters() => _battleCharacters;
+
+    // The same lists for the logic's own loops, which need no interface between them and the items.
+    internal List<BattleCharacter> CharacterList => _battleCharacters;
+
+    internal List<BattleCharacter?> AllCharacterList => _allPartiesCharacters;
+
+    public IReadOnlyList<BattleCharacter?> GetAllCharacters() => _allPartiesCharacters;
+
+    /// <summary>The characters of that side in list order, as the list stands when walked.</summary>
+    public IEnumerable<BattleCharacter> GetFriendCharacters(BattleSide battleSide)
+    {
+        for (var i = 0; i < _battleCharacters.Count; i++)
+        {
+            if (_battleCharacters[i].BattleSide == battleSide)
+            {
+                yield return _battleCharacters[i];
+            }
+        }
+    }
+
+    public IEnumerable<BattleCharacter> GetOpponentCharacters(BattleSide battleSide)
+    {
+        for (var i = 0; i < _battleCharacters.Count; i++)
+        {
+            if (_battleCharacters[i].BattleSide != battleSide)
+            {
+                yield return _battleCharacters[i];
+            }
+        }
+    }
+
+    /// <summary>
+    /// The living characters by speed × speed magnification, fastest first; equal keys keep the order of
+    /// addition. The order then holds for the whole team turn, whatever speeds and deaths happen in it.
+    /// </summary>
+    public void CalcurateOrder()
+    {
+        _order = 0;
+        _orderBattleIds.Clear();
+        var alive = _sortScratch;
+        alive.Clear();
+        for (var i = 0; i < _battleCharacters.Count; i++)
+        {
+            var character = _battleCharacters[i];
+            if (character.CurrentParameter.Hp > 0)
+            {
+                alive.Add(character);
+            }
+        }
+
+        Span<float> keys = alive.Count <= 32 ? stackalloc float[alive.Count] : new float[alive.Count];
+        for (var i = 0; i < alive.Count; i++)
+        {
+            keys[i] = SpeedKey(alive[i]);
+        }
+
+        StableSort.SortByDescending(alive, keys);
+        for (var i = 0; i < alive.Count; i++)
+        {
+            _orderBattleIds.Add(alive[i].BattleId);
+        }
+
+        alive.Clear();
+    }
+
+    private static float SpeedKey(BattleCharacter character) =>
+        (float)(character.CorrectionParameter.SpeedMagnification * character.CurrentParameter.Speed);
+
+    public void NextOrder() => _order++;
+
+    public bool IsFirstTeamTurn() => _order == 0;
+
+    public bool IsEndTeamTurn() => _order >= _orderBattleIds.Count;
+
+    public void NextTeamTurn()
+    {
+        if (_isTeamTurnAdvanced)
+        {
+            return;
+        }
+
+        _teamTurn++;
+        CalcurateOrder();
+        _isTeamTurnAdvanced = true;
+    }
+
+    public void StartTeamTurn(int teamTurn) => _teamTurn = teamTurn;
+
+    public void SetIsSkillRecastByTurn(bool value) => _isSkillRecastByTurn = value;
+
+    public void SetIsTeamTurnAdvanced(bool value) => _isTeamTurnAdvanced = value;
+
+    public void ResetIsTeamTurnAdvanced() => _isTeamTurnAdvanced = false;
+
+    internal string GetText(string key) => Texts?.GetText(key) ?? key;
+
+    /// <summary>Queues a result the context handed out, so it is reused once drained.</summary>
+    internal void QueueResult(IResult result)
+    {
+        _resultQueue.Enqueue(result);
+        Results.Queued(result);
+    }
+
+    /// <summary>
+    /// Called as each step of the logic begins: when the caller has drained the whole queue, every result queued so
+    /// far is taken back for reuse.
+    /// </summary>
+    internal void BeginStep()
+    {
+        if (_resultQueue.Count == 0)
+        {
+            Results.RecycleQueued();
+        }
+
+        // No reservation can name a retired effect once the reservations are all applied.
+        if (_passiveEffectReserveQueue.Count == 0 && _retired.Count > 0)
+        {
+            for (var i = 0; i < _retired.Count; i++)
+            {
+                _retired[i].Creator!.GiveBack(_retired[i]);
+            }
+
+            _retired.Clear();
+        }
+    }
+
+    /// <summary>
+    /// Notes a passive effect that left its owner (or was merged into another): its maker gets it back for reuse at
+    /// the next step, when nothing refers to it any more.
+    /// </summary>
+    internal void Retire(IPassiveEffect passiveEffect)
+    {
+        if (passiveEffect is PassiveEffectBase { Creator: not null } made && !_retired.Contains(made))
+        {
+            _retired.Add(made);
+        }
+    }
+
+    /// <summary>
+    /// The basic attack of that code (1 to 4), made from the master data at its first use and kept for the battle:
+    /// a basic attack carries no charge, so every character of the battle can use the same one. None when the
+    /// master data lacks it.
+    /// </summary>
+    internal Skill? GetBasicAttack(int code)
+    {
+        if (code < SkillFactory.NORMAL_ATTACK_SKILL_ID || code > SkillFactory.CONFUSED_MAGIC_ATTACK_SKILL_ID)
+        {
+            return SkillFactory.Create(code, SkillFactory.DEFAULT_SKILL_LEVEL, SkillFactory.DEFAULT_FIXED_CAST_TURN, MasterData);
+        }
+
+        ref var skill = ref _basicAttacks[code - 1];
+        return skill ??= SkillFactory.Create(code, SkillFactory.DEFAULT_SKILL_LEVEL, SkillFactory.DEFAULT_FIXED_CAST_TURN, MasterData);
+    }
+
+    internal IBattleAI GetAI(BattleAIType type)
+    {
+        var index = type == BattleAIType.BossAggressive ? (int)BattleAIType.BossAggressive : (int)BattleAIType.Aggressive;
+        return _ais[index] ??= BattleAIFactory.Create(type);
+    }
+
+    /// <summary>The message of a blocked action; the context's own, its owner always 0.</summary>
+    internal BattleMessageNone NoneMessage()
+    {
+        _noneMessage.OwnerBattleId = 0;
+        return _noneMessage;
+    }
+
+    /// <summary>Room for the positions picked by one target selection; valid until the next selection.</summary>
+    internal Span<int> PickedScratch(int length)
+    {
+        if (_pickedScratch.Length < length)
+        {
+            _pickedScratch = new int[length];
+        }
+
+        return _pickedScratch.AsSpan(0, length);
+    }
+
+    /// <summary>Room for the skill positions an AI shuffles; valid until the next AI decision.</summary>
+    internal Span<int> PositionScratch(int length)
+    {
+        if (_positionScratch.Length < length)
+        {
+            _positionScratch = new int[length];
+        }
+
+        return _positionScratch.AsSpan(0, length);
+    }
+
+    /// <summary>Room for the sort keys of one shuffle or sort of a target selection; valid until the next one.</summary>
+    internal Span<int> KeyScratch(int length)
+    {
+        if (_keyScratch.Length < length)
+        {
+            _keyScratch = new int[length];
+        }
+
+        return _keyScratch.AsSpan(0, length);
+    }
+
+    internal List<BattleCharacter> RentCharacterList() => _characterLists.TryPop(out var list) ? list : new List<BattleCharacter>();
+
+    internal void ReturnCharacterList(List<BattleCharacter> list)
+    {
+        list.Clear();
+        _characterLists.Push(list);
+    }
+
+    internal List<int> RentIdList() => _idLists.TryPop(out var list) ? list : new List<int>();
+
+    internal void ReturnIdList(List<int> list)
+    {
+        list.Clear();
+        _idLists.Push(list);
+    }
+
+    internal EffectArgument RentArgument(int ownerBattleId, int[]? selectedTargetIds, bool isByPassiveSkill)
+    {
+        if (!_arguments.TryPop(out var argument))
+        {
+            return new EffectArgument(this, ownerBattleId, selectedTargetIds, isByPassiveSkill);
+        }
+
+        argument.Context = this;
+        argument.OwnerBattleId = ownerBattleId;
+        argument.SelectedTargetIds = selectedTargetIds;
+        argument.IsByPassiveSkill = isByPassiveSkill;
+        argument.EffectOrder = 0;
+        return argument;
+    }
+
+    internal void ReturnArgument(EffectArgument argument) => _arguments.Push(argument);
+
+    internal void ReserveEnter(IPassiveEffect passiveEffect) => _passiveEffectReserveQueue.Enqueue(RentReserve(PassiveEffectReserve.ReserveType.Enter, passiveEffect));
+
+    internal void ReserveExit(IPassiveEffect passiveEffect) => _passiveEffectReserveQueue.Enqueue(RentReserve(PassiveEffectReserve.ReserveType.Exit, passiveEffect));
+
+    /// <summary>Takes back a reservation once applied; it is the context's own only when it came from it.</summary>
+    internal void ReturnReserve(PassiveEffectReserve reserve)
+    {
+        if (reserve.IsPooled)
+        {
+            reserve.Clear();
+            _reserves.Push(reserve);
+        }
+    }
+
+    private PassiveEffectReserve RentReserve(PassiveEffectReserve.ReserveType type, IPassiveEffect passiveEffect)
+    {
+        if (_reserves.TryPop(out var reserve))
+        {
+            reserve.Set(type, passiveEffect);
+            return reserve;
+        }
+
+        return PassiveEffectReserve.Pooled(type, passiveEffect);
+    }
+
+    private void Add(BattleCharacter character)
+    {
+        _battleCharacters.Add(character);
+        var id = character.BattleId;
+        if ((uint)id >= IndexedIdLimit)
+        {
+            return;
+        }
+
+        if (id >= _charactersById.Length)
+        {
+            Array.Resize(ref _charactersById, Math.Min(IndexedIdLimit, Math.Max(id + 1, _charactersById.Length * 2)));
+        }
+
+        _charactersById[id] ??= character;
+    }
+
+    private void RebuildIndex()
+    {
+        Array.Clear(_charactersById);
+        for (var i = 0; i < _battleCharacters.Count; i++)
+        {
+            var character = _battleCharacters[i];
+            var id = character.BattleId;
+            if ((uint)id < (uint)_charactersById.Length)
+            {
+                _charactersById[id] ??= character;
+            }
+        }
+    }
+}

@@ -1,0 +1,403 @@
+using System.Runtime.InteropServices;
+using Zuthrane.Battle.Characters;
+using Zuthrane.Battle.Commands;
+using Zuthrane.Battle.Messages;
+using Zuthrane.Battle.Passive;
+using Zuthrane.Battle.Skills;
+
+namespace Zuthrane.Battle.Context;
+
+/// <summary>
+/// The driver over one battle context: the passive-skill phase of a wave, one actor's turn, the end of a wave and
+/// the win and lose tests. Every call computes one step synchronously and leaves its outcome in the result queue.
+/// </summary>
+public sealed class BattleLogic
+{
+    private readonly List<IPassiveEffect> _passiveEffectsCopy = new();
+
+    public BattleLogic(BattleContext context)
+    {
+        Context = context;
+    }
+
+    public BattleContext Context { get; }
+
+    /// <summary>Opens the passive-skill phase with a fresh order.</summary>
+    public void StartPassiveSkill()
+    {
+        Context.BeginStep();
+        Context.CalcurateOrder();
+    }
+
+    /// <summary>
+    /// Lets the actor at the current position run its passive skill once per character (the mark is never cleared,
+    /// so a player's character runs it in its first wave only). The position moves on in every case.
+    /// </summary>
+    public bool ExecutePassiveSkill(bool isFirstWave)
+    {
+        Context.BeginStep();
+        var actor = Context.GetOrderCharacter();
+        var executed = false;
+        if (actor != null && actor.CurrentParameter.Hp >= 1 && !actor.IsPassiveActivated && actor.PassiveSkill != null)
+        {
+            Context.SkillCommand.Set(actor.PassiveSkill, actor.BattleId, null, true).Execute(Context);
+            ProcessPassiveEffectReserve();
+            actor.activatePassive();
+            executed = true;
+        }
+
+        Context.NextOrder();
+        return executed;
+    }
+
+    /// <summary>Opens the fight with a fresh order.</summary>
+    public void BattleStart()
+    {
+        Context.BeginStep();
+        Context.CalcurateOrder();
+    }
+
+    /// <summary>
+    /// One actor's turn. Returns false once the battle is decided (changing nothing) or when the actor is dead (the
+    /// order still moves on); true when the actor took its turn, also when its turn was blocked.
+    /// </summary>
+    public bool ExecuteTurn(IBattleMessage? message)
+    {
+        var context = Context;
+        context.BeginStep();
+        if (IsGameEnd())
+        {
+            return false;
+        }
+
+        var actor = context.GetOrderCharacter();
+        if (context.Order == 0)
+        {
+            context.SetIsTeamTurnAdvanced(false);
+            if (context.IsSkillRecastByTurn)
+            {
+                var all = context.AllCharacterList;
+                for (var i = 0; i < all.Count; i++)
+                {
+                    ResetAdvancedFlags(all[i]);
+                }
+            }
+            else
+            {
+                var characters = context.CharacterList;
+                for (var i = 0; i < characters.Count; i++)
+                {
+                    ResetAdvancedFlags(characters[i]);
+                }
+            }
+        }
+
+        // A character that has left the battle since the order was made is passed over like a dead one.
+        var result = false;
+        if (actor != null && actor.CurrentParameter.Hp >= 1)
+        {
+            message ??= context.GetAI(actor.AIType).Think(context, actor.BattleId);
+            var effects = actor.PassiveEffectList;
+            for (var i = 0; i < effects.Count; i++)
+            {
+                message = effects[i].Action(context, message);
+            }
+
+            var command = CreateCommand(message, reuse: true);
+            for (var i = 0; i < effects.Count; i++)
+            {
+                effects[i].TurnStart(context);
+            }
+
+            if (actor.CurrentParameter.Hp > 0)
+            {
+                command.Execute(context);
+            }
+
+            for (var i = 0; i < effects.Count; i++)
+            {
+                effects[i].TurnEnd(context);
+            }
+
+            actor.CleanUpPassiveEffect(context);
+            ProcessPassiveEffectReserve();
+
+            if (command is BattleCommandSkill skillCommand)
+            {
+                if (!context.IsSkillRecastByTurn)
+                {
+                    var isDead = actor.CurrentParameter.Hp <= 0;
+                    var skills = actor.SkillList;
+                    for (var i = 0; i < skills.Count; i++)
+                    {
+                        var skill = skills[i];
+                        if (isSkillTurnAdvance(isDead, skill, skillCommand.Skill))
+                        {
+                            skill!.NextTurn();
+                        }
+                    }
+                }
+
+                actor.setLastSkill(skillCommand.Skill);
+            }
+
+            result = true;
+        }
+
+        context.NextOrder();
+        if (context.IsEndTeamTurn())
+        {
+            if (context.IsSkillRecastByTurn)
+            {
+                ChargeAllParties();
+            }
+
+            context.NextTeamTurn();
+        }
+
+        return result;
+    }
+
+    /// <summary>
+    /// Ends a wave: the battle-end hooks, the recast charge, and the running team turn counted if it was not yet
+    /// (so a wave won by the last actor of a team turn is not counted twice).
+    /// </summary>
+    public void BattleEnd()
+    {
+        var context = Context;
+        context.BeginStep();
+        var characters = context.CharacterList;
+        var copy = _passiveEffectsCopy;
+        for (var c = 0; c < characters.Count; c++)
+        {
+            // A copy, because an effect may leave its owner's list at the end of a wave.
+            copy.Clear();
+            copy.AddRange(characters[c].PassiveEffectList);
+            for (var i = 0; i < copy.Count; i++)
+            {
+                copy[i].BattleEnd(context);
+            }
+        }
+
+        copy.Clear();
+
+        if (context.IsSkillRecastByTurn)
+        {
+            ChargeAllParties();
+        }
+
+        context.NextTeamTurn();
+    }
+
+    /// <summary>No enemy alive and at least one player character alive.</summary>
+    public bool IsWin()
+    {
+        var (playerAlive, enemyAlive) = CountAlive();
+        return !enemyAlive && playerAlive;
+    }
+
+    /// <summary>
+    /// An enemy alive with no player character alive; or the team-turn limit reached; or nobody alive at all. When
+    /// the last enemy falls in the team turn that reaches the limit, both tests are true and the callers' order
+    /// (win first) lets the win stand.
+    /// </summary>
+    public bool IsLose()
+    {
+        var (playerAlive, enemyAlive) = CountAlive();
+        return IsLose(playerAlive, enemyAlive);
+    }
+
+    private bool IsLose(bool playerAlive, bool enemyAlive)
+    {
+        if (enemyAlive && !playerAlive)
+        {
+            return true;
+        }
+
+        if (Context.TeamTurn >= Context.LimitTeamTurn)
+        {
+            return true;
+        }
+
+        if (playerAlive)
+        {
+            return false;
+        }
+
+        return !enemyAlive;
+    }
+
+    public bool IsGameEnd()
+    {
+        var (playerAlive, enemyAlive) = CountAlive();
+        return (!enemyAlive && playerAlive) || IsLose(playerAlive, enemyAlive);
+    }
+
+    public IBattleCommand CreateCommand(IBattleMessage message) => CreateCommand(message, reuse: false);
+
+    // With reuse the command is the context's own, good for the turn that executes it at once.
+    private IBattleCommand CreateCommand(IBattleMessage message, bool reuse)
+    {
+        var character = Context.GetCharacter(message.OwnerBattleId);
+        switch (message.MessageType)
+        {
+            case BattleMessageType.PassiveSkill when character?.PassiveSkill != null:
+                return SkillCommand(reuse, character.PassiveSkill, message.OwnerBattleId, null, true);
+            case BattleMessageType.Skill when message is BattleMessageSkill skillMessage && character != null:
+            {
+                Skill? skill;
+                if (skillMessage.IsBasicAttack && BattleMessageSkill.IsBasicAttackCode(skillMessage.SkillIndex))
+                {
+                    // The battle makes its basic attacks once, at their first use.
+                    skill = Context.GetBasicAttack(skillMessage.SkillIndex);
+                }
+                else
+                {
+                    var index = skillMessage.SkillIndex;
+                    skill = index >= 0 && index < character.SkillList.Count ? character.SkillList[index] : null;
+                }
+
+                if (skill == null)
+                {
+                    BattleLog.Error($"No skill {skillMessage.SkillIndex} for battle id {message.OwnerBattleId}");
+                    return NoneCommand(reuse, message.OwnerBattleId);
+                }
+
+                return SkillCommand(reuse, skill, message.OwnerBattleId, skillMessage.SelectedTargetIds, false);
+            }
+
+            case BattleMessageType.None:
+                return NoneCommand(reuse, message.OwnerBattleId);
+            default:
+                return NoneCommand(reuse, character?.BattleId ?? message.OwnerBattleId);
+        }
+    }
+
+    private BattleCommandSkill SkillCommand(bool reuse, Skill skill, int ownerBattleId, int[]? selectedTargetIds, bool isByPassiveSkill) =>
+        reuse
+            ? Context.SkillCommand.Set(skill, ownerBattleId, selectedTargetIds, isByPassiveSkill)
+            : new BattleCommandSkill(skill, ownerBattleId, selectedTargetIds, isByPassiveSkill);
+
+    private BattleCommandNone NoneCommand(bool reuse, int ownerBattleId) =>
+        reuse ? Context.NoneCommand.Set(ownerBattleId) : new BattleCommandNone(ownerBattleId);
+
+    /// <summary>Applies every pending reservation, including those queued while applying.</summary>
+    public void ProcessPassiveEffectReserve()
+    {
+        var queue = Context.PassiveEffectReserveQueue;
+        while (queue.Count > 0)
+        {
+            var reserve = queue.Dequeue();
+            var passiveEffect = reserve.PassiveEffect;
+            var isEnter = reserve.Type == PassiveEffectReserve.ReserveType.Enter;
+            Context.ReturnReserve(reserve);
+            if (isEnter)
+            {
+                passiveEffect.Owner.TakePassiveEffect(Context, passiveEffect);
+            }
+            else
+            {
+                passiveEffect.Owner.CurePassiveEffect(Context, passiveEffect);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Whether a skill charges after an action: not when missing, not for a dead owner, not once usable, and not
+    /// for the skill just used (compared by id; a basic attack matches no listed skill).
+    /// </summary>
+    public bool isSkillTurnAdvance(bool isDead, Skill? skill, Skill? lastSkill)
+    {
+        if (skill == null || isDead || skill.CanUsable())
+        {
+            return false;
+        }
+
+        return lastSkill == null || lastSkill.SkillId != skill.SkillId;
+    }
+
+    // Recast mode: at the end of every team turn every character of every party charges; benched characters
+    // forget their last skill first and therefore charge every skill.
+    private void ChargeAllParties()
+    {
+        var fighting = Context.CharacterList;
+        var all = Context.AllCharacterList;
+        for (var c = 0; c < all.Count; c++)
+        {
+            var character = all[c];
+            if (character == null)
+            {
+                continue;
+            }
+
+            if (!Contains(fighting, character))
+            {
+                character.resetLastSkill();
+            }
+
+            var isDead = character.CurrentParameter.Hp <= 0;
+            var skills = character.SkillList;
+            for (var i = 0; i < skills.Count; i++)
+            {
+                var skill = skills[i];
+                if (isSkillTurnAdvance(isDead, skill, character.LastSkill))
+                {
+                    skill!.NextTurn();
+                }
+            }
+        }
+    }
+
+    private static bool Contains(List<BattleCharacter> characters, BattleCharacter character)
+    {
+        for (var i = 0; i < characters.Count; i++)
+        {
+            if (ReferenceEquals(characters[i], character))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static void ResetAdvancedFlags(BattleCharacter? character)
+    {
+        if (character == null)
+        {
+            return;
+        }
+
+        var skills = character.SkillList;
+        for (var i = 0; i < skills.Count; i++)
+        {
+            skills[i]?.ResetAdvancedFlag();
+        }
+    }
+
+    private (bool PlayerAlive, bool EnemyAlive) CountAlive()
+    {
+        var playerAlive = false;
+        var enemyAlive = false;
+        var characters = CollectionsMarshal.AsSpan(Context.CharacterList);
+        for (var i = 0; i < characters.Length; i++)
+        {
+            var character = characters[i];
+            if (character.CurrentParameter.Hp <= 0)
+            {
+                continue;
+            }
+
+            if (character.BattleSide == BattleSide.Enemy)
+            {
+                enemyAlive = true;
+            }
+            else
+            {
+                playerAlive = true;
+            }
+        }
+
+        return (playerAlive, enemyAlive);
+    }
+}

@@ -1,0 +1,43 @@
+using Zuthrane.Battle.Calculators;
+using Zuthrane.Battle.Characters;
+
+namespace Zuthrane.Battle.Effects.Attack;
+
+/// <summary>
+/// The damage of the attack effects. Every step is rounded to single precision on purpose: doing it in double
+/// precision changes results (attack 100 against defence 100 at the ×1.3 element rate gives 26 in single
+/// precision, 25 in double).
+/// </summary>
+internal static class DamageFormula
+{
+    public static int Calculate(BattleCharacter attacker, BattleCharacter defender, EffectDamageType damageType, float magnification)
+    {
+        var attackCorrection = attacker.CorrectionParameter;
+        var defenseCorrection = defender.CorrectionParameter;
+        var useAttack = (damageType == EffectDamageType.Physical) != attackCorrection.SwapAttackParams;
+        float attackValue = useAttack ? attacker.CurrentParameter.Attack : attacker.CurrentParameter.MagicAttack;
+        var attackMagnification = useAttack ? attackCorrection.AttackMagnification : attackCorrection.MagicAttackMagnification;
+        var useDefense = (damageType == EffectDamageType.Physical) != defenseCorrection.SwapDefenseParams;
+        float defenseValue = useDefense ? defender.CurrentParameter.Defense : defender.CurrentParameter.MagicDefense;
+        var defenseMagnification = useDefense ? defenseCorrection.DefenseMagnification : defenseCorrection.MagicDefenseMagnification;
+
+        var a = (float)(attackMagnification * attackValue);
+        a = (float)(a * magnification);
+        var d = (float)(defenseMagnification * defenseValue);
+        d = (float)(d * -0.5f);
+        var v = (float)(a + d);
+        v = (float)(v + v);
+        v = (float)(v / 5f);
+        v = (float)(v * BattleCalculator.ElementMagnification(attacker.CurrentParameter.ElementType, defender.CurrentParameter.ElementType));
+        return Math.Max(1, (int)MathF.Floor(v));
+    }
+
+    /// <summary>The base hit chance of an attack scaled by the defender's resistance to that kind of damage.</summary>
+    public static float HitChance(float baseChance, EffectDamageType damageType, BattleCharacter defender)
+    {
+        var register = damageType == EffectDamageType.Physical
+            ? defender.CorrectionParameter.RegisterPhysicalDamage
+            : defender.CorrectionParameter.RegisterMagicDamage;
+        return (float)(baseChance * register);
+    }
+}

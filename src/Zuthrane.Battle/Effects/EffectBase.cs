@@ -1,0 +1,404 @@
+using System.Runtime.InteropServices;
+using Zuthrane.Battle.Calculators;
+using Zuthrane.Battle.Characters;
+using Zuthrane.Battle.Context;
+using Zuthrane.Battle.Passive;
+using Zuthrane.Battle.Results;
+using Zuthrane.Protocol.Models;
+
+namespace Zuthrane.Battle.Effects;
+
+/// <summary>
+/// What all effects share: the target rule, the hit chance and the execution pipeline (targets, hit, the concrete
+/// result, critical and block, the passive effects of both sides, hit points, results).
+/// </summary>
+public abstract class EffectBase : IEffect
+{
+    /// <summary>The critical multiplier, the single-precision constant with the bit pattern 0x3FA66666.</summary>
+    public const float CriticalMagnification = 1.3f;
+
+    public const float BlockingMagnification = 0.5f;
+
+    public abstract EffectType Type { get; }
+
+    public EffectDamageType DamageType { get; set; } = EffectDamageType.Unknown;
+
+    public EffectTargetType TargetType { get; set; } = EffectTargetType.Opponent;
+
+    public int RangeMin { get; set; } = 1;
+
+    public int RangeMax { get; set; } = 1;
+
+    /// <summary>Number of targets drawn by the latest target selection.</summary>
+    public int Range { get; set; }
+
+    /// <summary>Number of hits; targets are drawn anew for every hit.</summary>
+    public int HitCount { get; set; } = 1;
+
+    /// <summary>Hit chance in percent.</summary>
+    public int HitRate { get; set; } = 100;
+
+    public string MissText { get; set; } = string.Empty;
+
+    public float HitRate01 => HitRate / 100f;
+
+    public abstract void Read(ArgumentReader reader);
+
+    // The passive effects this effect made that are no longer carried anywhere, ready for its next hits. A prototype
+    // never runs, so its copies start with none.
+    private Stack<PassiveEffectBase>? _freePassiveEffects;
+
+    /// <summary>
+    /// A passive effect this effect made before and got back, readied for a new owner; none when there is none. It
+    /// holds the same values as a newly made one: an effect always gives the same kind with the same values.
+    /// </summary>
+    protected IPassiveEffect? TakeFreePassiveEffect(BattleCharacter owner, int turn, bool isByPassiveSkill)
+    {
+        if (_freePassiveEffects == null || !_freePassiveEffects.TryPop(out var passiveEffect))
+        {
+            return null;
+        }
+
+        passiveEffect.Reinitialize(owner, turn, isByPassiveSkill);
+        return passiveEffect;
+    }
+
+    /// <summary>Marks a newly made passive effect as this effect's own, so that it comes back once no longer carried.</summary>
+    protected IPassiveEffect Own(IPassiveEffect passiveEffect)
+    {
+        if (passiveEffect is PassiveEffectBase made)
+        {
+            made.Creator = this;
+        }
+
+        return passiveEffect;
+    }
+
+    internal void GiveBack(PassiveEffectBase passiveEffect) => (_freePassiveEffects ??= new Stack<PassiveEffectBase>()).Push(passiveEffect);
+
+    /// <summary>A copy with the same configuration; effects hold values only, so a shallow copy is a full one.</summary>
+    internal EffectBase CloneEffect() => (EffectBase)MemberwiseClone();
+
+    protected abstract EffectTargetResult? OnExecute(EffectArgument argument, BattleCharacter target);
+
+    /// <summary>The target is alive and neither frozen nor mineralized.</summary>
+    public virtual bool CanExecute(BattleCharacter target)
+    {
+        if (target.CurrentParameter.Hp <= 0)
+        {
+            return false;
+        }
+
+        return !target.Carries(PassiveEffectType.Freezing) && !target.Carries(PassiveEffectType.Mineralization);
+    }
+
+    protected virtual bool CheckHit(EffectArgument argument, BattleCharacter target) =>
+        BattleCalculator.CheckProbability01(argument.Context.Random, BaseHitChance(argument));
+
+    protected virtual bool CheckCritical(EffectArgument argument, int targetBattleId)
+    {
+        var owner = argument.Context.GetCharacter(argument.OwnerBattleId)!;
+        var rate = (float)((float)(owner.CurrentParameter.CriticalRate + owner.AddParameter.CriticalRateOffset)
+            * owner.CorrectionParameter.CriticalRateMagnification);
+        return BattleCalculator.CheckProbability01(argument.Context.Random, rate);
+    }
+
+    protected virtual bool CheckBlocking(EffectArgument argument, int targetBattleId)
+    {
+        var target = argument.Context.GetCharacter(targetBattleId);
+        if (target == null)
+        {
+            return false;
+        }
+
+        var rate = (float)((float)(target.CurrentParameter.BlockingRate + target.AddParameter.BlockingRateOffset)
+            * target.CorrectionParameter.BlockingRateMagnification);
+        return BattleCalculator.CheckProbability01(argument.Context.Random, rate);
+    }
+
+    protected virtual string NoTargetLog(EffectArgument argument) => string.Empty;
+
+    /// <summary>(hit rate / 100 + owner's hit offset) × owner's hit magnification, in single precision.</summary>
+    protected float BaseHitChance(EffectArgument argument)
+    {
+        var owner = argument.Context.GetCharacter(argument.OwnerBattleId)!;
+        return (float)((float)(HitRate01 + owner.AddParameter.HitRateOffset) * owner.CorrectionParameter.HitRateMagnification);
+    }
+
+    /// <summary>
+    /// Draws the targets of one hit: the count, then the shuffled candidates, then the order draw. The list is the
+    /// context's scratch: it is read before the next draw and handed back by the caller.
+    /// </summary>
+    protected virtual List<int> GetTargetIds(EffectArgument argument)
+    {
+        var context = argument.Context;
+        var owner = context.GetCharacter(argument.OwnerBattleId)!;
+        Range = BattleRandom.RangeInclusive(context.Random, RangeMin, RangeMax);
+        var candidates = CollectCandidates(context, owner, TargetType, shuffle: true);
+        var draw = BattleRandom.Value01(context.Random);
+        if (draw < owner.CurrentParameter.WeekTargetRate)
+        {
+            SortWeakFirst(context, candidates, owner.CurrentParameter.ElementType);
+        }
+        else
+        {
+            switch (owner.TargetOrderType)
+            {
+                case OrderType.Desc:
+                    SortByHateDescending(context, candidates);
+                    break;
+                case OrderType.Asc:
+                    SortByHateAscending(context, candidates);
+                    break;
+                default:
+                    BattleLog.Error("Invalid TargetOrderType");
+                    break;
+            }
+        }
+
+        return TakeIds(context, candidates, Range);
+    }
+
+    public List<EffectTargetResult> Execute(EffectArgument argument)
+    {
+        var results = new List<EffectTargetResult>();
+        ExecuteInto(argument, results);
+        return results;
+    }
+
+    /// <summary>Runs the effect and adds its target results to <paramref name="results"/> (the skill's own list).</summary>
+    internal void ExecuteInto(EffectArgument argument, List<EffectTargetResult> results)
+    {
+        if (HitCount <= 0)
+        {
+            return;
+        }
+
+        var context = argument.Context;
+        var owner = context.GetCharacter(argument.OwnerBattleId)!;
+        for (var hit = 1; hit <= HitCount; hit++)
+        {
+            var targetIds = GetTargetIds(argument);
+            for (var t = 0; t < targetIds.Count; t++)
+            {
+                var targetId = targetIds[t];
+                var target = context.GetCharacter(targetId);
+                if (target == null)
+                {
+                    continue;
+                }
+
+                var wasDead = target.CurrentParameter.IsDead;
+                if (!CanExecute(target))
+                {
+                    continue;
+                }
+
+                if (!CheckHit(argument, target))
+                {
+                    var miss = context.Results.Target(targetId, EffectResultType.Miss, 0);
+                    miss.MissText = MissText;
+                    results.Add(miss);
+                    continue;
+                }
+
+                var result = OnExecute(argument, target);
+                if (result == null)
+                {
+                    continue;
+                }
+
+                var critical = CheckCritical(argument, result.TargetBattleId);
+                var blocking = CheckBlocking(argument, result.TargetBattleId);
+                if (critical && !blocking)
+                {
+                    result.Value = (int)MathF.Floor((float)(result.Value * CriticalMagnification));
+                }
+                else if (blocking && !critical)
+                {
+                    result.Value = (int)MathF.Floor((float)(result.Value * BlockingMagnification));
+                }
+
+                results.Add(result);
+                ApplyTargetResult(context, owner, result, results);
+                if (target.CurrentParameter.IsDead && !wasDead)
+                {
+                    var die = context.Results.Target(targetId, EffectResultType.Die, 0);
+                    die.MissText = MissText;
+                    results.Add(die);
+                }
+            }
+
+            context.ReturnIdList(targetIds);
+        }
+    }
+
+    /// <summary>Lets the passive effects of both sides see and change the result, then applies it.</summary>
+    public void ApplyTargetResult(BattleContext context, BattleCharacter owner, EffectTargetResult targetResult, List<EffectTargetResult> targetResults)
+    {
+        var target = context.GetCharacter(targetResult.TargetBattleId);
+        if (target == null)
+        {
+            return;
+        }
+
+        var ownerEffects = owner.PassiveEffectList;
+        for (var i = 0; i < ownerEffects.Count; i++)
+        {
+            ownerEffects[i].GiveEffect(targetResult, context, target, targetResults);
+        }
+
+        var targetEffects = target.PassiveEffectList;
+        for (var i = 0; i < targetEffects.Count; i++)
+        {
+            targetEffects[i].TakeEffect(targetResult, context, owner, targetResults);
+        }
+
+        ApplyEffectResult(context, targetResult);
+    }
+
+    public static void ApplyEffectResult(BattleContext context, EffectTargetResult targetResult)
+    {
+        var target = context.GetCharacter(targetResult.TargetBattleId);
+        if (target == null)
+        {
+            return;
+        }
+
+        var current = target.CurrentParameter;
+        switch (targetResult.ResultType)
+        {
+            case EffectResultType.Revive:
+                current.Hp = targetResult.Value;
+                break;
+            case EffectResultType.Heal:
+                current.Hp += targetResult.Value;
+                break;
+            case EffectResultType.Damage:
+                if (!current.IsDead)
+                {
+                    current.Hp -= targetResult.Value;
+                    if (current.IsDead)
+                    {
+                        target.DeadRemovePassveEffect(context);
+                    }
+                }
+
+                break;
+        }
+    }
+
+    /// <summary>
+    /// The candidates of a target type: the owner alone for Self (unfiltered, not shuffled); otherwise the owner's
+    /// side (Friend) or the other side that pass <see cref="CanExecute"/>, shuffled once when asked. The list is the
+    /// context's scratch, handed back by <see cref="TakeIds"/>.
+    /// </summary>
+    protected List<BattleCharacter> CollectCandidates(BattleContext context, BattleCharacter owner, EffectTargetType targetType, bool shuffle)
+    {
+        var candidates = context.RentCharacterList();
+        switch (targetType)
+        {
+            case EffectTargetType.Self:
+                candidates.Add(owner);
+                return candidates;
+            case EffectTargetType.Friend:
+                AddPassing(context, candidates, owner.BattleSide, sameSide: true, shuffle);
+                break;
+            case EffectTargetType.Opponent:
+                AddPassing(context, candidates, owner.BattleSide, sameSide: false, shuffle);
+                break;
+            default:
+                BattleLog.Error($"Invalid EffectTargetType {(int)targetType}");
+                return candidates;
+        }
+
+        return candidates;
+    }
+
+    // The passing characters are picked by position and, when asked, shuffled as positions (the same draws and the
+    // same stable order as shuffling the list), then written into the candidate list once, in their final order.
+    private void AddPassing(BattleContext context, List<BattleCharacter> candidates, BattleSide side, bool sameSide, bool shuffle)
+    {
+        var from = CollectionsMarshal.AsSpan(context.CharacterList);
+        var picked = context.PickedScratch(from.Length);
+        var count = 0;
+        for (var i = 0; i < from.Length; i++)
+        {
+            var character = from[i];
+            if ((character.BattleSide == side) == sameSide && CanExecute(character))
+            {
+                picked[count++] = i;
+            }
+        }
+
+        picked = picked[..count];
+        if (shuffle && count > 0)
+        {
+            BattleRandom.Shuffle(context.Random, picked, context.KeyScratch(count));
+        }
+
+        var start = candidates.Count;
+        CollectionsMarshal.SetCount(candidates, start + count);
+        var into = CollectionsMarshal.AsSpan(candidates)[start..];
+        for (var i = 0; i < count; i++)
+        {
+            into[i] = from[picked[i]];
+        }
+    }
+
+    /// <summary>
+    /// Puts the candidates whose element is weak against the owner's first, keeping the shuffled order among equals:
+    /// the weak-point draw exists to aim at them.
+    /// </summary>
+    protected static void SortWeakFirst(BattleContext context, List<BattleCharacter> candidates, ElementType ownerElement)
+    {
+        var keys = context.KeyScratch(candidates.Count);
+        for (var i = 0; i < candidates.Count; i++)
+        {
+            keys[i] = IsWeakAgainst(candidates[i].CurrentParameter.ElementType, ownerElement) ? 0 : 1;
+        }
+
+        StableSort.SortBy(candidates, keys);
+    }
+
+    protected static void SortByHateDescending(BattleContext context, List<BattleCharacter> candidates)
+    {
+        var keys = context.KeyScratch(candidates.Count);
+        for (var i = 0; i < candidates.Count; i++)
+        {
+            keys[i] = candidates[i].CurrentParameter.Hate;
+        }
+
+        StableSort.SortByDescending(candidates, keys);
+    }
+
+    protected static void SortByHateAscending(BattleContext context, List<BattleCharacter> candidates)
+    {
+        var keys = context.KeyScratch(candidates.Count);
+        for (var i = 0; i < candidates.Count; i++)
+        {
+            keys[i] = candidates[i].CurrentParameter.Hate;
+        }
+
+        StableSort.SortBy(candidates, keys);
+    }
+
+    /// <summary>The ids of the first candidates, at most <paramref name="count"/>; the candidate list goes back to the context.</summary>
+    protected static List<int> TakeIds(BattleContext context, List<BattleCharacter> candidates, int count)
+    {
+        var take = Math.Min(Math.Max(count, 0), candidates.Count);
+        var ids = context.RentIdList();
+        for (var i = 0; i < take; i++)
+        {
+            ids.Add(candidates[i].BattleId);
+        }
+
+        context.ReturnCharacterList(candidates);
+        return ids;
+    }
+
+    // The same relation the element multiplier uses: an element-less side (None) is weak against nothing, itself
+    // included, so the weak-point draw never aims at targets the owner gets no bonus against.
+    private static bool IsWeakAgainst(ElementType candidate, ElementType owner) =>
+        BattleCalculator.HasElement(candidate) && BattleCalculator.HasElement(owner) && candidate.IsWeakType(owner);
+}

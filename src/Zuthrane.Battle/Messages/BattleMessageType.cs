@@ -1,0 +1,8 @@
+namespace Zuthrane.Battle.Messages;
+
+public enum BattleMessageType
+{
+    None = 0,
+    Skill = 1,
+    PassiveSkill = 2,
+}

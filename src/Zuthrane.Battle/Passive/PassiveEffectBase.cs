@@ -1,0 +1,157 @@
+using Zuthrane.Battle.Characters;
+using Zuthrane.Battle.Context;
+using Zuthrane.Battle.Effects;
+using Zuthrane.Battle.Messages;
+using Zuthrane.Battle.Results;
+
+namespace Zuthrane.Battle.Passive;
+
+/// <summary>
+/// Base of every passive effect. The public operations are fixed templates around the protected "On" hooks, so the
+/// timing of markers and turn counting is the same for every effect.
+/// </summary>
+public abstract class PassiveEffectBase : IPassiveEffect
+{
+    protected BattleCharacter _owner;
+    protected int _elapsedTurn;
+    protected int _continuousTurn;
+    protected bool _isByPassiveSkill;
+
+    protected PassiveEffectBase(BattleCharacter owner, int continuousTurn, bool isByPassiveSkill)
+    {
+        _owner = owner;
+        _continuousTurn = continuousTurn;
+        _isByPassiveSkill = isByPassiveSkill;
+    }
+
+    public BattleCharacter Owner => _owner;
+
+    /// <summary>The skill effect that made this one; it takes the instance back for its next use.</summary>
+    internal EffectBase? Creator { get; set; }
+
+    /// <summary>Readies an instance given back by its creator for a new entry, as if just made.</summary>
+    internal void Reinitialize(BattleCharacter owner, int continuousTurn, bool isByPassiveSkill)
+    {
+        _owner = owner;
+        _continuousTurn = continuousTurn;
+        _isByPassiveSkill = isByPassiveSkill;
+        _elapsedTurn = 0;
+    }
+
+    public int ContinuousTurn => _continuousTurn;
+
+    /// <summary>How many of the owner's turns have ended since the effect entered.</summary>
+    public int ElapsedTurn => _elapsedTurn;
+
+    public bool IsByPassiveSkill => _isByPassiveSkill;
+
+    public bool IsEnd => _elapsedTurn >= _continuousTurn;
+
+    public abstract PassiveEffectType Type { get; }
+
+    public virtual bool CanDuplicated => false;
+
+    public virtual bool IsDeadRemove => !_isByPassiveSkill;
+
+    public void Enter(BattleContext context)
+    {
+        context.QueueResult(context.Results.Passive(_owner.BattleId, Type, PassiveResultTiming.Enter, EffectResultType.Status, 0));
+        OnEnter(context);
+    }
+
+    public void Exit(BattleContext context)
+    {
+        OnExit(context);
+        context.QueueResult(context.Results.Passive(_owner.BattleId, Type, PassiveResultTiming.Exit, EffectResultType.Status, 0));
+    }
+
+    public void RemoveOnDeath(BattleContext context) => OnExit(context);
+
+    public void Enhance(BattleContext context, IPassiveEffect passiveEffect) => OnEnhance(context, passiveEffect);
+
+    public void BattleStart(BattleContext context) => OnBattleStart(context);
+
+    public void BattleEnd(BattleContext context) => OnBattleEnd(context);
+
+    public IBattleMessage Action(BattleContext context, IBattleMessage message) => OnAction(context, message);
+
+    public void TurnStart(BattleContext context) => OnTurnStart(context);
+
+    public void TurnEnd(BattleContext context)
+    {
+        OnTurnEnd(context);
+        _elapsedTurn++;
+    }
+
+    public void TakeEffect(EffectTargetResult targetResult, BattleContext context, BattleCharacter target, List<EffectTargetResult> targetResults) =>
+        OnTakeEffect(targetResult, context, target, targetResults);
+
+    public void GiveEffect(EffectTargetResult targetResult, BattleContext context, BattleCharacter target, List<EffectTargetResult> targetResults) =>
+        OnGiveEffect(targetResult, context, target, targetResults);
+
+    protected virtual void OnEnter(BattleContext context)
+    {
+    }
+
+    protected virtual void OnExit(BattleContext context)
+    {
+    }
+
+    protected virtual void OnEnhance(BattleContext context, IPassiveEffect passiveEffect)
+    {
+    }
+
+    protected virtual void OnBattleStart(BattleContext context)
+    {
+    }
+
+    protected virtual void OnBattleEnd(BattleContext context)
+    {
+    }
+
+    protected virtual void OnTurnStart(BattleContext context)
+    {
+    }
+
+    protected virtual IBattleMessage OnAction(BattleContext context, IBattleMessage message) => message;
+
+    protected virtual void OnTurnEnd(BattleContext context)
+    {
+    }
+
+    protected virtual void OnTakeEffect(EffectTargetResult targetResult, BattleContext context, BattleCharacter target, List<EffectTargetResult> targetResults)
+    {
+    }
+
+    protected virtual void OnGiveEffect(EffectTargetResult targetResult, BattleContext context, BattleCharacter target, List<EffectTargetResult> targetResults)
+    {
+    }
+
+    /// <summary>
+    /// The usual merge of a duplicate: the effect lasts longer only when the newcomer's count exceeds the turns this
+    /// one has left; its own value is kept.
+    /// </summary>
+    protected void ExtendByStandardRule(IPassiveEffect passiveEffect)
+    {
+        if (passiveEffect is not PassiveEffectBase other)
+        {
+            return;
+        }
+
+        var remaining = _continuousTurn - _elapsedTurn;
+        if (other._continuousTurn > remaining)
+        {
+            _continuousTurn = _elapsedTurn + other._continuousTurn;
+        }
+    }
+
+    /// <summary>Queues a result of this effect's own event (damage over time, a block, a reflection).</summary>
+    protected void Queue(BattleContext context, PassiveResult result) => context.QueueResult(result);
+
+    /// <summary>Queues a bare result of this effect's own event (a block, a reflection).</summary>
+    protected void QueueEvent(BattleContext context) => context.QueueResult(context.Results.Passive(_owner.BattleId, Type, PassiveResultTiming.Execute));
+
+    /// <summary>Queues a valued result of this effect's own event on its owner (damage over time, a heal, the countdown).</summary>
+    protected void QueueValued(BattleContext context, EffectResultType resultType, int value) =>
+        context.QueueResult(context.Results.Passive(_owner.BattleId, Type, PassiveResultTiming.Execute, resultType, value));
+}

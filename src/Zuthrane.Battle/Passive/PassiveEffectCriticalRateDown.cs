@@ -1,0 +1,21 @@
+using Zuthrane.Battle.Characters;
+
+namespace Zuthrane.Battle.Passive;
+
+public sealed class PassiveEffectCriticalRateDown : PassiveEffectMagnificationChange
+{
+    public PassiveEffectCriticalRateDown(BattleCharacter owner, int continuousTurn, float addMagnification, bool isByPassiveSkill)
+        : base(owner, continuousTurn, addMagnification, isByPassiveSkill)
+    {
+    }
+
+    public override PassiveEffectType Type => PassiveEffectType.CriticalRateDown;
+
+    protected override float Sign => -1f;
+
+    protected override float Field
+    {
+        get => _owner.CorrectionParameter.CriticalRateMagnification;
+        set => _owner.CorrectionParameter.CriticalRateMagnification = value;
+    }
+}

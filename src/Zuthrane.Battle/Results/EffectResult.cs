@@ -1,0 +1,38 @@
+namespace Zuthrane.Battle.Results;
+
+/// <summary>The results of one effect within one skill execution (or of one passive-effect event).</summary>
+public sealed class EffectResult
+{
+    public const string DefaultPerformancId = "VFXHit";
+
+    private readonly List<EffectTargetResult> _ownTargetResults;
+
+    public EffectResult()
+    {
+        _ownTargetResults = new List<EffectTargetResult>();
+        TargetResults = _ownTargetResults;
+    }
+
+    public EffectResult(List<EffectTargetResult> targetResults)
+    {
+        _ownTargetResults = new List<EffectTargetResult>();
+        TargetResults = targetResults;
+    }
+
+    /// <summary>The visual effect the presentation plays.</summary>
+    public string PerformancId { get; set; } = DefaultPerformancId;
+
+    public List<EffectTargetResult> TargetResults { get; set; }
+
+    internal bool InPool { get; set; }
+
+    internal EffectResult? NextFree { get; set; }
+
+    internal void ResetForReuse()
+    {
+        _ownTargetResults.Clear();
+        TargetResults = _ownTargetResults;
+        PerformancId = DefaultPerformancId;
+        InPool = true;
+    }
+}

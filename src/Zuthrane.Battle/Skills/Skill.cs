@@ -1,0 +1,186 @@
+using Zuthrane.Battle.Context;
+using Zuthrane.Battle.Effects;
+using Zuthrane.Battle.Passive;
+using Zuthrane.Battle.Results;
+
+namespace Zuthrane.Battle.Skills;
+
+/// <summary>
+/// An ordered list of effects with a charge counter: a skill is usable once it has gathered <see cref="RecastTurn"/>
+/// charges, and using it starts the count again.
+/// </summary>
+public sealed class Skill
+{
+    /// <summary>Text key of the log line for a skill that had no effect at all.</summary>
+    public const string MissTextKey = "INGAME_LOG35";
+
+    private readonly int _skillId;
+    private int _turn;
+    private readonly int _recastTurn;
+    private readonly IEffect[] _effects;
+    private bool _isAdvancedTurn;
+    private BattleMasterData? _performanceMaster;
+    private string?[]? _performances;
+
+    public Skill(int skillId, int recastTurn, IEffect[] effects)
+    {
+        _skillId = skillId;
+        _recastTurn = recastTurn;
+        _effects = (IEffect[])effects.Clone();
+    }
+
+    /// <summary>A skill that takes the effect array as its own (the factory's freshly made one).</summary>
+    internal Skill(int skillId, int recastTurn, IEffect[] effects, bool owned)
+    {
+        _skillId = skillId;
+        _recastTurn = recastTurn;
+        _effects = owned ? effects : (IEffect[])effects.Clone();
+    }
+
+    public int SkillId => _skillId;
+
+    public int Turn => _turn;
+
+    /// <summary>Charge needed before the skill is usable; may be 0 or negative (usable from the start).</summary>
+    public int RecastTurn => _recastTurn;
+
+    public IReadOnlyList<IEffect> Effects => _effects;
+
+    public bool IsAdvancedTurn => _isAdvancedTurn;
+
+    /// <summary>Adds one charge, at most once between two clearings of the flag (once per team turn).</summary>
+    public void NextTurn()
+    {
+        if (_isAdvancedTurn)
+        {
+            return;
+        }
+
+        _turn++;
+        _isAdvancedTurn = true;
+    }
+
+    public void ResetAdvancedFlag() => _isAdvancedTurn = false;
+
+    public bool CanUsable() => _turn >= _recastTurn;
+
+    /// <summary>Makes the skill usable at once.</summary>
+    public void FullCastTurn() => _turn = _recastTurn;
+
+    /// <summary>True when some effect has at least one acceptable candidate now.</summary>
+    public bool CanExecute(BattleContext context, int ownerBattleId)
+    {
+        var owner = context.GetCharacter(ownerBattleId);
+        if (owner == null)
+        {
+            return false;
+        }
+
+        var characters = context.CharacterList;
+        for (var e = 0; e < _effects.Length; e++)
+        {
+            var effect = _effects[e];
+            var friend = effect.TargetType == EffectTargetType.Friend;
+            for (var i = 0; i < characters.Count; i++)
+            {
+                var candidate = characters[i];
+                if ((candidate.BattleSide == owner.BattleSide) == friend && effect.CanExecute(candidate))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Runs the effects strictly in order (damage of an earlier effect is applied before a later one draws its
+    /// targets) and gathers their results. The result is the context's own (see <see cref="BattleContext"/>).
+    /// </summary>
+    public SkillResult Execute(EffectArgument argument)
+    {
+        var context = argument.Context;
+        var pool = context.Results;
+        var result = pool.Skill(this, argument.OwnerBattleId);
+        var performances = PerformanceIds(context.MasterData);
+        for (var i = 0; i < _effects.Length; i++)
+        {
+            var effectResult = pool.Effect();
+            if (performances != null && i < performances.Length && performances[i] != null)
+            {
+                effectResult.PerformancId = performances[i]!;
+            }
+
+            argument.EffectOrder = i;
+            if (_effects[i] is EffectBase effect)
+            {
+                effect.ExecuteInto(argument, effectResult.TargetResults);
+            }
+            else
+            {
+                effectResult.TargetResults = _effects[i].Execute(argument);
+            }
+
+            result.EffectResults.Add(effectResult);
+        }
+
+        if (IsMiss(result, context))
+        {
+            var miss = pool.Target(0, EffectResultType.Miss, 0);
+            miss.MissText = context.GetText(MissTextKey);
+            miss.NeedTakeTargetEffect = false;
+            var missResult = pool.Effect();
+            missResult.TargetResults.Add(miss);
+            result.EffectResults.Add(missResult);
+        }
+
+        _turn = 0;
+        return result;
+    }
+
+    // The visual effects of this skill's effects, looked up once per master data.
+    private string?[]? PerformanceIds(BattleMasterData masterData)
+    {
+        if (!ReferenceEquals(_performanceMaster, masterData))
+        {
+            _performances = masterData.GetPerformanceIds(_skillId);
+            _performanceMaster = masterData;
+        }
+
+        return _performances;
+    }
+
+    // The reservation queue is empty when a command starts, so an Enter reservation found here was queued by this
+    // skill: a skill whose only effects were registers (which return no result) still had an effect.
+    private static bool IsMiss(SkillResult result, BattleContext context)
+    {
+        var effectResults = result.EffectResults;
+        if (effectResults.Count == 0)
+        {
+            return true;
+        }
+
+        for (var i = 0; i < effectResults.Count; i++)
+        {
+            var targets = effectResults[i].TargetResults;
+            for (var j = 0; j < targets.Count; j++)
+            {
+                if (targets[j].ResultType != EffectResultType.Miss)
+                {
+                    return false;
+                }
+            }
+        }
+
+        foreach (var reserve in context.PassiveEffectReserveQueue)
+        {
+            if (reserve.Type == PassiveEffectReserve.ReserveType.Enter)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+}

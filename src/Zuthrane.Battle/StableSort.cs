@@ -1,0 +1,131 @@
+using System.Runtime.InteropServices;
+using Zuthrane.Battle.Characters;
+
+namespace Zuthrane.Battle;
+
+/// <summary>
+/// Insertion sorts, which are stable: elements with equal keys keep their order. The battle's orders depend on that
+/// (speed ties, hate ties, shuffles), and List.Sort is not stable. The lists are a handful of characters long, and
+/// the keys are worked out once per element before sorting.
+/// </summary>
+internal static class StableSort
+{
+    /// <summary>Sorts items by keys ascending; keys move with their items.</summary>
+    public static void SortBy<T>(List<T> list, Span<int> keys)
+    {
+        var items = CollectionsMarshal.AsSpan(list);
+        for (var i = 1; i < items.Length; i++)
+        {
+            var item = items[i];
+            var key = keys[i];
+            var j = i - 1;
+            while (j >= 0 && keys[j] > key)
+            {
+                items[j + 1] = items[j];
+                keys[j + 1] = keys[j];
+                j--;
+            }
+
+            items[j + 1] = item;
+            keys[j + 1] = key;
+        }
+    }
+
+    /// <summary>Sorts a span of values by keys ascending; keys move with their values.</summary>
+    public static void SortBy(Span<int> items, Span<int> keys)
+    {
+        for (var i = 1; i < items.Length; i++)
+        {
+            var item = items[i];
+            var key = keys[i];
+            var j = i - 1;
+            while (j >= 0 && keys[j] > key)
+            {
+                items[j + 1] = items[j];
+                keys[j + 1] = keys[j];
+                j--;
+            }
+
+            items[j + 1] = item;
+            keys[j + 1] = key;
+        }
+    }
+
+    /// <summary>Sorts items by float keys descending, in the order float comparison gives (a NaN key goes last).</summary>
+    public static void SortByDescending<T>(List<T> list, Span<float> keys)
+    {
+        var items = CollectionsMarshal.AsSpan(list);
+        for (var i = 1; i < items.Length; i++)
+        {
+            var item = items[i];
+            var key = keys[i];
+            var j = i - 1;
+            while (j >= 0 && key.CompareTo(keys[j]) > 0)
+            {
+                items[j + 1] = items[j];
+                keys[j + 1] = keys[j];
+                j--;
+            }
+
+            items[j + 1] = item;
+            keys[j + 1] = key;
+        }
+    }
+
+    // The same sorts for lists of characters, the battle's usual case, written out for the sealed type so that
+    // moving an element costs a plain store.
+
+    /// <summary>Sorts characters by keys ascending; keys move with their items.</summary>
+    public static void SortBy(List<BattleCharacter> list, Span<int> keys)
+    {
+        var items = CollectionsMarshal.AsSpan(list);
+        for (var i = 1; i < items.Length; i++)
+        {
+            var key = keys[i];
+            var j = i - 1;
+            if (keys[j] <= key)
+            {
+                continue;
+            }
+
+            var item = items[i];
+            do
+            {
+                items[j + 1] = items[j];
+                keys[j + 1] = keys[j];
+                j--;
+            }
+            while (j >= 0 && keys[j] > key);
+
+            items[j + 1] = item;
+            keys[j + 1] = key;
+        }
+    }
+
+    /// <summary>Sorts characters by keys descending; keys move with their items.</summary>
+    public static void SortByDescending(List<BattleCharacter> list, Span<int> keys)
+    {
+        var items = CollectionsMarshal.AsSpan(list);
+        for (var i = 1; i < items.Length; i++)
+        {
+            var key = keys[i];
+            var j = i - 1;
+            if (keys[j] >= key)
+            {
+                continue;
+            }
+
+            var item = items[i];
+            do
+            {
+                items[j + 1] = items[j];
+                keys[j + 1] = keys[j];
+                j--;
+            }
+            while (j >= 0 && keys[j] < key);
+
+            items[j + 1] = item;
+            keys[j + 1] = key;
+        }
+    }
+}

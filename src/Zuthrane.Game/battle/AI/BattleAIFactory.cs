@@ -1,7 +1,0 @@
-namespace Zuthrane.Game.Battle;
-
-public static class BattleAIFactory
-{
-    public static IBattleAI Create(BattleAIType type) =>
-        type == BattleAIType.BossAggressive ? new BattleAIBossAggressive() : new BattleAIAggressive();
-}

@@ -1,7 +1,0 @@
-namespace Zuthrane.Game.Battle;
-
-/// <summary>Proposes an actor's action for the turn; it changes nothing but the random draws of its shuffle.</summary>
-public interface IBattleAI
-{
-    IBattleMessage Think(BattleContext context, int ownerBattleId);
-}

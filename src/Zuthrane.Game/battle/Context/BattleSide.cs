@@ -1,8 +1,0 @@
-namespace Zuthrane.Game.Battle;
-
-/// <summary>The two sides of a battle; the values travel as integers in the battle log.</summary>
-public enum BattleSide
-{
-    Player = 0,
-    Enemy = 1,
-}
