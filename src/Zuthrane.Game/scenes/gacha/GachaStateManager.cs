@@ -192,6 +192,12 @@ public class GachaStateManager : StateManager<GachaStateManager, GachaStateType>
         _isProcessing = false;
         if (status != StatusCode.Success || response.resultContents is null)
         {
+            if (from == GachaFromType.Tutorial)
+            {
+                // The first-steps draw was refused (it was made before): the list takes its place.
+                App.SystemServices.FadeIn(0.5f, () => ChangeState(GachaStateType.List, null), true);
+                return;
+            }
             // The sender has shown why (too few gems on the server's side, a gacha that ended): nothing was drawn, so
             // the screen the player came from is shown again and a new draw can be asked for.
             if (from == GachaFromType.Result)

@@ -78,6 +78,12 @@ public class GachaStateResult(GachaStateManager owner) : StateBase<GachaStateMan
                 Owner.NotNewMonsterIds.Add(kind.id);
             }
         }
+        if (GachaStateInit.IsTutorialGachaStep && SystemManager.Instance?.InteractiveTutorialController is { } tutorial)
+        {
+            // The next tutorial step is shown over the result.
+            tutorial.Next();
+            tutorial.Open();
+        }
         context.SelectOneTimeGachaEvent += OnSelectOneTimeGacha;
         context.SelectTenTimesGachaEvent += OnSelectTenTimesGacha;
         context.SelectBackEvent += OnSelectBack;
