@@ -5,8 +5,8 @@
 
 The JSON files may be edited by hand afterwards; running this again overwrites them. In the text table only the rows
 whose keys this script makes are replaced; every other row (the texts of screens) is kept as it stands.
-Tables the server reads lie in content/master/; tables it does not read yet (dungeons, waves, enemies, world trees,
-skill levels, tips) lie in content/master/extra/.
+Tables the server reads lie in content/master/; tables it does not read yet (world trees, tips) lie in
+content/master/extra/.
 """
 import csv
 import io
@@ -370,7 +370,8 @@ DUNGEONS = [(1, "Whispering woods", "ささやきの森", "dungeon_woods", "bg_w
 QUEST_WORDS = [("Entrance", "入口"), ("Path", "小道"), ("Depths", "深部"), ("Heart", "中心"), ("Guardian", "守護者")]
 dungeons, quests, waves, enemies, adjusts = [], [], [], [], []
 for did, en, ja, icon, bg, elements in DUNGEONS:
-    dungeons.append({"id": did, "name": en, "nameJP": ja, "nameEN": en, "iconAssetName": icon, "displayPriority": did,
+    # the lists show higher priorities first: the first dungeon and the first quest of each get the highest
+    dungeons.append({"id": did, "name": en, "nameJP": ja, "nameEN": en, "iconAssetName": icon, "displayPriority": 100 - did,
                      "type": 1, "questCount": 5, "completeRewardIds": str(dungeon_complete[did - 1]), "eventEndAt": "",
                      "isEvent": False, "isOpen": True, "openAt": "", "closeAt": ""})
     for n in range(1, 6):
@@ -378,7 +379,7 @@ for did, en, ja, icon, bg, elements in DUNGEONS:
         word_en, word_ja = QUEST_WORDS[n - 1]
         difficulty = (did - 1) * 5 + n
         quests.append({"id": qid, "name": f"{en}: {word_en}", "nameJP": f"{ja} {word_ja}", "nameEN": f"{en}: {word_en}",
-                       "dungeonId": did, "displayPriority": n, "iconAssetName": f"quest_{qid:02d}",
+                       "dungeonId": did, "displayPriority": 10 - n, "iconAssetName": f"quest_{qid:02d}",
                        "clearRewardIds": str(quest_gold[n - 1]), "firstClearRewardIds": str(quest_first[n - 1]),
                        "limitTurnCount": 30, "difficultyLevel": difficulty, "needEnergy": 3 + did + n // 2, "startAt": "", "endAt": "",
                        "backgroundAssetName": bg, "foregroundAssetName": bg + "_front", "recommendedBp": 600 * difficulty,
@@ -408,6 +409,31 @@ for did, en, ja, icon, bg, elements in DUNGEONS:
             waves.append({"id": len(waves) + 1, "name": f"Wave {wave}", "nameJP": f"ウェーブ{wave}", "nameEN": f"Wave {wave}",
                           "questId": qid, "waveNumber": wave, "enemyId1": ids[0], "enemyId2": ids[1], "enemyId3": ids[2],
                           "enemyId4": ids[3], "enemyId5": ids[4], "formationId": 1 + (qid + wave) % 3, "waveType": 1})
+
+# an event dungeon open every day from 01:00 to 13:00 UTC until the end of its event, with two quests
+EVENT_ID = len(DUNGEONS) + 1
+dungeons.append({"id": EVENT_ID, "name": "Moonlit festival", "nameJP": "月夜の祭り", "nameEN": "Moonlit festival",
+                 "iconAssetName": "dungeon_festival", "displayPriority": 50, "type": 2, "questCount": 2,
+                 "completeRewardIds": str(dungeon_complete[0]), "eventEndAt": "2027-12-31 20:00:00", "isEvent": True,
+                 "isOpen": True, "openAt": "2026-01-01 01:00:00", "closeAt": "2026-01-01 13:00:00"})
+for n, (word_en, word_ja) in enumerate([("Lantern road", "ちょうちん通り"), ("Moon shrine", "月のやしろ")], start=1):
+    qid = len(quests) + 1
+    quests.append({"id": qid, "name": f"Moonlit festival: {word_en}", "nameJP": f"月夜の祭り {word_ja}",
+                   "nameEN": f"Moonlit festival: {word_en}", "dungeonId": EVENT_ID, "displayPriority": 10 - n,
+                   "iconAssetName": f"quest_{qid:02d}", "clearRewardIds": str(quest_gold[n + 1]),
+                   "firstClearRewardIds": str(quest_first[n]), "limitTurnCount": 30, "difficultyLevel": 4 + 2 * n,
+                   "needEnergy": 8, "startAt": "", "endAt": "2027-12-31 20:00:00", "backgroundAssetName": "bg_woods",
+                   "foregroundAssetName": "bg_woods_front", "recommendedBp": 3000 * n, "createdAt": STAMP, "updatedAt": STAMP})
+    for wave in range(1, 3):
+        ids = []
+        for slot in range(3 + wave - 1):
+            m = monsters[(qid * 5 + wave * 7 + slot * 3) % len(monsters)]
+            enemies.append({"id": len(enemies) + 1, "monsterId": m["id"], "level": 10 + 4 * n + wave, "enemyParameterAdjustId": 0})
+            ids.append(len(enemies))
+        ids += [0] * (5 - len(ids))
+        waves.append({"id": len(waves) + 1, "name": f"Wave {wave}", "nameJP": f"ウェーブ{wave}", "nameEN": f"Wave {wave}",
+                      "questId": qid, "waveNumber": wave, "enemyId1": ids[0], "enemyId2": ids[1], "enemyId3": ids[2],
+                      "enemyId4": ids[3], "enemyId5": ids[4], "formationId": 1 + wave % 3, "waveType": 1})
 
 world_trees = [{"id": 1, "name": "World tree", "giveBirthIntervalMinutes": 3, "modelAssetName": "worldtree_1", "iconAssetName": "worldtree_1"}]
 
@@ -528,11 +554,11 @@ for name, rows in [("monsters.json", monsters), ("skills.json", skills), ("effec
                    ("tokenMonsterSupplyDatas.json", token_supply), ("gachas.json", gachas),
                    ("gachaContentGroups.json", gacha_groups), ("gachaContents.json", gacha_contents),
                    ("gachaPrices.json", gacha_prices), ("billingProductItems.json", billing_products),
-                   ("billingStoreProductItems.json", billing_store_products), ("rules.json", rules)]:
+                   ("billingStoreProductItems.json", billing_store_products), ("rules.json", rules), ("dungeons.json", dungeons),
+                   ("questWaves.json", waves), ("enemies.json", enemies), ("enemyParameterAdjusts.json", adjusts),
+                   ("skillLevels.json", skill_levels)]:
     write(MASTER, name, rows)
-for name, rows in [("dungeons.json", dungeons), ("questWaves.json", waves), ("enemies.json", enemies),
-                   ("enemyParameterAdjusts.json", adjusts), ("worldTrees.json", world_trees), ("skillLevels.json", skill_levels),
-                   ("tips.json", tips)]:
+for name, rows in [("worldTrees.json", world_trees), ("tips.json", tips)]:
     write(EXTRA, name, rows)
 
 # ---------------------------------------------------------------- text table: replace the generated rows, keep the rest

@@ -20,8 +20,10 @@ public class MasterDataTests
                       where !Master.Monsters.Any(m => m.elementType == (int)element && m.rarity == rarity)
                       select $"{element} rarity {rarity}";
         Assert.Empty(missing);
-        Assert.Equal(3, Master.Dungeons.Length);
-        Assert.All(Master.Dungeons, d => Assert.Equal(5, Master.Quests.Count(q => q.dungeonId == d.id)));
+        var main = Master.Dungeons.Where(d => d.type == 1).ToArray();
+        Assert.Equal(3, main.Length);
+        Assert.All(main, d => Assert.Equal(5, Master.Quests.Count(q => q.dungeonId == d.id)));
+        Assert.Contains(Master.Dungeons, d => d.type == 2 && d.isEvent && !string.IsNullOrEmpty(d.openAt));
         Assert.All(Master.Dungeons, d => Assert.Equal(d.questCount, Master.Quests.Count(q => q.dungeonId == d.id)));
         Assert.Contains(Master.Stories, s => s.groupId == (int)StoryGroup.CreateAccount);
         Assert.NotEmpty(Master.Eggs);

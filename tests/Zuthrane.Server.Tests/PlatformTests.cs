@@ -2,6 +2,7 @@ using System.Text;
 using Microsoft.Data.Sqlite;
 using Zuthrane.Game.Api.Chain;
 using Zuthrane.Protocol.Api;
+using Zuthrane.Server.Storage;
 
 namespace Zuthrane.Server.Tests;
 
@@ -25,7 +26,7 @@ public sealed class PlatformTests : IAsyncLifetime
 
     [Theory]
     [InlineData("POST", "/pvpBattle/showTop")]
-    [InlineData("GET", "/quest/list")]
+    [InlineData("GET", "/mission/list")]
     [InlineData("POST", "/token/registerMonster")]
     [InlineData("GET", "/monster/get-monster-grow-info")]
     public async Task A_call_not_built_yet_answers_a_fixed_notice(string method, string path)
@@ -128,7 +129,7 @@ public sealed class PlatformTests : IAsyncLifetime
         {
             await connection.OpenAsync();
             Assert.Equal("wal", Scalar(connection, "PRAGMA journal_mode"));
-            Assert.Equal(Zuthrane.Server.Storage.SchemaMigrations.LatestVersion.ToString(System.Globalization.CultureInfo.InvariantCulture), Scalar(connection, "SELECT MAX(version) FROM schema_version"));
+            Assert.Equal(SchemaMigrations.LatestVersion.ToString(System.Globalization.CultureInfo.InvariantCulture), Scalar(connection, "SELECT MAX(version) FROM schema_version"));
         }
 
         await _server.RestartAsync();

@@ -35,6 +35,29 @@ internal static class PlayerRows
     public static void SetMonsterLevel(TestServer server, long userMonsterId, int level) =>
         Run(server, "UPDATE user_monsters SET level = $level WHERE id = $id", ("$level", level), ("$id", userMonsterId));
 
+    public static int StoredEnergy(TestServer server, long userId) =>
+        Convert.ToInt32(Run(server, "SELECT energy FROM users WHERE id = $user", ("$user", userId)), System.Globalization.CultureInfo.InvariantCulture);
+
+    public static void SetEnergy(TestServer server, long userId, int energy, long at) =>
+        Run(server, "UPDATE users SET energy = $energy, energy_at = $at WHERE id = $user", ("$energy", energy), ("$at", at), ("$user", userId));
+
+    public static void SetQuestClears(TestServer server, long userId, int questId, int clears) =>
+        Run(server,
+            "INSERT INTO user_quests (user_id, quest_id, clear_count) VALUES ($user, $quest, $clears) ON CONFLICT (user_id, quest_id) DO UPDATE SET clear_count = $clears",
+            ("$user", userId), ("$quest", questId), ("$clears", clears));
+
+    public static void SetDungeonClears(TestServer server, long userId, int dungeonId, int clears) =>
+        Run(server,
+            "INSERT INTO user_dungeons (user_id, dungeon_id, clear_count) VALUES ($user, $dungeon, $clears) ON CONFLICT (user_id, dungeon_id) DO UPDATE SET clear_count = $clears",
+            ("$user", userId), ("$dungeon", dungeonId), ("$clears", clears));
+
+    /// <summary>Writes a quest party as it stands, past the save call's rules (a party saved before those rules held).</summary>
+    public static void SetQuestParty(TestServer server, long userId, params long[] ids) =>
+        Run(server,
+            "UPDATE user_monster_parties SET user_monster_id1 = $m1, user_monster_id2 = $m2, user_monster_id3 = $m3, user_monster_id4 = $m4, user_monster_id5 = $m5 WHERE user_id = $user AND party_type = 0 AND party_number = 1",
+            ("$m1", ids.ElementAtOrDefault(0)), ("$m2", ids.ElementAtOrDefault(1)), ("$m3", ids.ElementAtOrDefault(2)),
+            ("$m4", ids.ElementAtOrDefault(3)), ("$m5", ids.ElementAtOrDefault(4)), ("$user", userId));
+
     private static object? Run(TestServer server, string sql, params (string Name, object Value)[] parameters)
     {
         using var connection = new SqliteConnection(

@@ -77,12 +77,12 @@ public sealed class ContentMaster
             Stories = Table<StoryModel>(folder, "stories.json"),
             LoginBonuses = Table<LoginBonusModel>(folder, "loginBonuses.json"),
             LoginBonusContents = Table<LoginBonusContentModel>(folder, "loginBonusContents.json"),
-            Dungeons = Table<DungeonModel>(extra, "dungeons.json"),
-            QuestWaves = Table<QuestWaveModel>(extra, "questWaves.json"),
-            Enemies = Table<EnemyModel>(extra, "enemies.json"),
-            EnemyParameterAdjusts = Table<EnemyParameterAdjustModel>(extra, "enemyParameterAdjusts.json"),
+            Dungeons = Table<DungeonModel>(folder, "dungeons.json"),
+            QuestWaves = Table<QuestWaveModel>(folder, "questWaves.json"),
+            Enemies = Table<EnemyModel>(folder, "enemies.json"),
+            EnemyParameterAdjusts = Table<EnemyParameterAdjustModel>(folder, "enemyParameterAdjusts.json"),
             WorldTrees = Table<WorldTreeModel>(extra, "worldTrees.json"),
-            SkillLevels = Table<SkillLevelModel>(extra, "skillLevels.json"),
+            SkillLevels = Table<SkillLevelModel>(folder, "skillLevels.json"),
             Tips = Table<ContentTip>(extra, "tips.json"),
         };
     }

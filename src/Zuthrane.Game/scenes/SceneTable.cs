@@ -1,6 +1,8 @@
 using Zuthrane.Engine;
 using Zuthrane.Game.App;
 using Zuthrane.Game.Scenes.Gacha;
+using Zuthrane.Game.Scenes.Party;
+using Zuthrane.Game.Scenes.Quest;
 using Zuthrane.Game.Scenes.Title;
 using static Zuthrane.Game.App.SceneLoader;
 
@@ -22,19 +24,19 @@ public static class SceneTable
         [SceneType.Incubate] = PlaceholderScene.For(SceneType.Incubate),
         [SceneType.MonsterBox] = PlaceholderScene.For(SceneType.MonsterBox),
         [SceneType.Mission] = PlaceholderScene.For(SceneType.Mission),
-        [SceneType.Formation] = PlaceholderScene.For(SceneType.Formation),
-        [SceneType.Party] = PlaceholderScene.For(SceneType.Party),
+        [SceneType.Formation] = FormationScene.Build,
+        [SceneType.Party] = PartyScene.Build,
         [SceneType.Notification] = PlaceholderScene.For(SceneType.Notification),
         [SceneType.Profile] = PlaceholderScene.For(SceneType.Profile),
         [SceneType.Dictionary] = PlaceholderScene.For(SceneType.Dictionary),
         [SceneType.Ingame] = PlaceholderScene.For(SceneType.Ingame),
-        [SceneType.Quest] = PlaceholderScene.For(SceneType.Quest),
+        [SceneType.Quest] = QuestScene.Build,
         [SceneType.Wallet] = PlaceholderScene.For(SceneType.Wallet),
         [SceneType.PvPMainMenu] = PlaceholderScene.For(SceneType.PvPMainMenu),
         [SceneType.Pvp] = PlaceholderScene.For(SceneType.Pvp),
         [SceneType.Gacha] = GachaScene.Build,
         [SceneType.Shop] = PlaceholderScene.For(SceneType.Shop),
-        [SceneType.Story] = PlaceholderScene.For(SceneType.Story),
+        [SceneType.Story] = StoryScene.Build,
     };
 
     /// <summary>Registers every scene under the name the loader opens it by.</summary>

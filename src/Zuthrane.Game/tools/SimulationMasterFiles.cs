@@ -5,8 +5,8 @@ using Zuthrane.Protocol.Models;
 namespace Zuthrane.Game.Tools;
 
 /// <summary>
-/// The battle master reply read from a master data folder (tables as JSON arrays, dungeons, waves and enemies in
-/// its "extra" folder), for running the tools without a server. A missing table reads as empty; a broken one is
+/// The battle master reply read from a master data folder (tables as JSON arrays, dungeons, waves and enemies
+/// among them), for running the tools without a server. A missing table reads as empty; a broken one is
 /// an error naming the file.
 /// </summary>
 public static class SimulationMasterFiles
@@ -20,7 +20,6 @@ public static class SimulationMasterFiles
             throw new DirectoryNotFoundException($"the master data folder {folder} does not exist");
         }
 
-        var extra = Path.Combine(folder, "extra");
         return new DebugGetAllMasterBattleResponse
         {
             monsters = Table<MonsterModel>(folder, "monsters.json"),
@@ -31,10 +30,10 @@ public static class SimulationMasterFiles
             monsterLevels = Table<MonsterLevelModel>(folder, "monsterLevels.json"),
             eggs = Table<EggModel>(folder, "eggs.json"),
             quests = Table<QuestModel>(folder, "quests.json"),
-            dungeons = Table<DungeonModel>(extra, "dungeons.json"),
-            questWaves = Table<QuestWaveModel>(extra, "questWaves.json"),
-            enemies = Table<EnemyModel>(extra, "enemies.json"),
-            enemyParameterAdjusts = Table<EnemyParameterAdjustModel>(extra, "enemyParameterAdjusts.json"),
+            dungeons = Table<DungeonModel>(folder, "dungeons.json"),
+            questWaves = Table<QuestWaveModel>(folder, "questWaves.json"),
+            enemies = Table<EnemyModel>(folder, "enemies.json"),
+            enemyParameterAdjusts = Table<EnemyParameterAdjustModel>(folder, "enemyParameterAdjusts.json"),
         };
     }
 

@@ -93,7 +93,27 @@ public static class ServerErrorCodes
     public static readonly ServerErrorCode BirthdateRequired =
         new(nameof(BirthdateRequired), ErrorType.Notify, 22002, 400, "SYSTEM_MESSAGE61", "Please register your birth date before buying.");
 
-    /// <summary>A party with a monster the player does not hold, the same monster twice, or a place count out of range.</summary>
+    /// <summary>A quest or dungeon id that names none.</summary>
+    public static readonly ServerErrorCode QuestNotFound =
+        new(nameof(QuestNotFound), ErrorType.Notify, 16002, 400, "QUEST_ERROR1", "This quest was not found.");
+
+    /// <summary>A start of a quest whose quest before it in its dungeon is not cleared, or in a dungeon not unlocked.</summary>
+    public static readonly ServerErrorCode QuestLocked =
+        new(nameof(QuestLocked), ErrorType.Notify, 16003, 400, "QUEST_ERROR2", "This quest is not open yet.");
+
+    /// <summary>A start of a quest in a dungeon outside its opening hours or after its event.</summary>
+    public static readonly ServerErrorCode DungeonClosed =
+        new(nameof(DungeonClosed), ErrorType.Notify, 16004, 400, "QUEST_ERROR3", "This dungeon is closed now.");
+
+    /// <summary>A start of a quest that costs more stamina than the player has.</summary>
+    public static readonly ServerErrorCode NotEnoughStamina =
+        new(nameof(NotEnoughStamina), ErrorType.Notify, 16001, 400, "SYSTEM_MESSAGE41", "Not enough stamina.");
+
+    /// <summary>A start while another quest is under way (continue or give it up first).</summary>
+    public static readonly ServerErrorCode QuestInProgress =
+        new(nameof(QuestInProgress), ErrorType.Notify, 16005, 400, "QUEST_ERROR4", "Another quest is under way.");
+
+    /// <summary>A party with a monster the player does not hold, the same monster or species twice, a party number out of range, or (to start a quest) no monster.</summary>
     public static readonly ServerErrorCode PartyRejected =
         new(nameof(PartyRejected), ErrorType.Notify, 17001, 400, "SYSTEM_MESSAGE37", "This party cannot be saved.");
 
@@ -122,6 +142,7 @@ public static class ServerErrorCodes
     [
         NotBuiltYet, BadRequest, UnknownCall, LoginRequired, LoginRefused, ProofRejected, ClientRejected, AccountExists,
         RegisterNameRejected, ProfileNameRejected, AccountNotFound, BirthdateRejected, BirthdateAlreadySet, NoQuestInProgress,
+        QuestNotFound, QuestLocked, DungeonClosed, NotEnoughStamina, QuestInProgress,
         PartyRejected, FormationNotFound, FormationLevelMax, NotEnoughGold, MonsterNotFound, ServerFault,
     ];
 }

@@ -57,8 +57,8 @@ internal static class AccountEndpoints
                 ("$box", rules.monsterBoxCapacity));
 
             WorldTree.Plant(db, master, userId, now, server.Random);
-            db.Execute("INSERT INTO user_formations (user_id, formation_id, level) VALUES ($user, $formation, 1)",
-                ("$user", userId), ("$formation", rules.starterFormationId));
+            // Every formation from the start: the party screens offer them all, each at the player's level of it.
+            Parties.GrantFormations(db, master, userId);
             foreach (var partyType in new[] { MonsterPartyType.Quest, MonsterPartyType.Pvp })
             {
                 db.Execute(

@@ -17,6 +17,7 @@ internal static class MonsterEndpoints
         routes.Map<UserMonsterListRequest, UserMonsterListResponse>(ListAsync);
         routes.Map<MonsterChangeLockStatusRequest, MonsterChangeLockStatusResponse>(ChangeLockAsync);
         routes.Map<MonsterBoxDetailRequest, MonsterBoxDetailResponse>(BoxDetail);
+        routes.Map<MonsterGetMasterSkillDataRequest, MonsterGetMasterSkillDataResponse>(MasterSkills);
     }
 
     private static async Task<UserMonsterListResponse> ListAsync(CallContext call, UserMonsterListRequest request)
@@ -44,7 +45,9 @@ internal static class MonsterEndpoints
                 monsters = MasterViews.Monsters(master, shown.Select(m => m.monsterId)),
                 currentPageNum = page,
                 maxPageNum = maxPage,
-                skillLevels = [],
+                // the skill level rows of the page's species, so the party edit can show each one's highest level
+                skillLevels = [.. master.SkillLevels.Where(l => shown.Any(m => master.Monsters.TryGetValue(m.monsterId, out var k)
+                    && k.skillLevelGroupId == l.skillLevelGroupId))],
             };
         }, call.Aborted).ConfigureAwait(false);
     }
@@ -103,5 +106,17 @@ internal static class MonsterEndpoints
             totalCount = (int)count,
             limitOver = master.LimitOvers.FirstOrDefault(l => l.id == kind.limitOverId),
         };
+    }
+
+    /// <summary>The skills of one species, which the party edit's monster panel shows.</summary>
+    private static MonsterGetMasterSkillDataResponse MasterSkills(CallContext call, MonsterGetMasterSkillDataRequest request)
+    {
+        var master = call.Server.Master;
+        if (!master.Monsters.TryGetValue(request.monsterId, out var kind))
+        {
+            throw new ApiException(ServerErrorCodes.MonsterNotFound, "unknown species");
+        }
+
+        return new MonsterGetMasterSkillDataResponse { skills = MasterViews.SkillsOf(master, [kind]) };
     }
 }

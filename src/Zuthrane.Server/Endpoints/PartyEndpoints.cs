@@ -9,8 +9,8 @@ namespace Zuthrane.Server.Endpoints;
 /// <summary>The parties of one kind (quest or PvP) with what the party screens show of them, and saving one party.</summary>
 internal static class PartyEndpoints
 {
-    /// <summary>Parties of each kind a player can keep, numbered from 1.</summary>
-    public const int MaxPartyNumber = 5;
+    /// <summary>Parties of each kind a player can keep, numbered from 1 (the party screens page through three).</summary>
+    public const int MaxPartyNumber = 3;
 
     public static void Map(ApiRoutes routes)
     {
@@ -62,21 +62,15 @@ internal static class PartyEndpoints
 
         long[] places = [request.userMonsterId1, request.userMonsterId2, request.userMonsterId3, request.userMonsterId4, request.userMonsterId5];
         var placed = places.Where(id => id != 0).ToList();
-        if (placed.Any(id => id < 0) || placed.Distinct().Count() != placed.Count)
+        if (placed.Any(id => id < 0))
         {
-            throw new ApiException(ServerErrorCodes.PartyRejected, "a negative or repeated monster id");
+            throw new ApiException(ServerErrorCodes.PartyRejected, "a negative monster id");
         }
 
         return await call.Server.Database.WriteAsync(db =>
         {
             var userId = call.UserId;
-            foreach (var id in placed)
-            {
-                if (db.Scalar<long>("SELECT COUNT(*) FROM user_monsters WHERE id = $id AND user_id = $user", ("$id", id), ("$user", userId)) != 1)
-                {
-                    throw new ApiException(ServerErrorCodes.PartyRejected, "a monster the player does not hold");
-                }
-            }
+            Parties.CheckMembers(db, userId, placed);
 
             if (db.Scalar<long>("SELECT COUNT(*) FROM user_formations WHERE user_id = $user AND formation_id = $formation",
                     ("$user", userId), ("$formation", request.formationId)) != 1)

@@ -22,7 +22,8 @@ internal sealed class MasterData
         "skills.json", "effects.json", "items.json", "itemEffects.json", "quests.json", "stories.json",
         "loginBonuses.json", "loginBonusContents.json", "newsContentsOfUpdate.json", "newsContentsOfNotice.json",
         "tokenMonsterSupplyDatas.json", "gachas.json", "gachaContentGroups.json", "gachaContents.json", "gachaPrices.json",
-        "billingProductItems.json", "billingStoreProductItems.json", RulesFile,
+        "billingProductItems.json", "billingStoreProductItems.json", "dungeons.json", "questWaves.json", "enemies.json",
+        "enemyParameterAdjusts.json", "skillLevels.json", RulesFile,
     ];
 
     private static readonly JsonSerializerOptions StrictOptions = new(ProtocolJson.Options)
@@ -62,6 +63,19 @@ internal sealed class MasterData
     public required IReadOnlyDictionary<int, GachaPriceModel> GachaPrices { get; init; }
     public required IReadOnlyList<BillingProductItemModel> BillingProductItems { get; init; }
     public required IReadOnlyList<BillingStoreProductItemModel> BillingStoreProductItems { get; init; }
+    public required IReadOnlyDictionary<int, DungeonModel> Dungeons { get; init; }
+    public required IReadOnlyDictionary<int, QuestWaveModel> QuestWaves { get; init; }
+    public required IReadOnlyDictionary<int, EnemyModel> Enemies { get; init; }
+    public required IReadOnlyDictionary<int, EnemyParameterAdjustModel> EnemyParameterAdjusts { get; init; }
+    public required IReadOnlyList<SkillLevelModel> SkillLevels { get; init; }
+
+    /// <summary>The quests of a dungeon in the order the quest list shows them: higher priority first, then by id.</summary>
+    public IReadOnlyList<QuestModel> QuestsOf(int dungeonId) =>
+        [.. Quests.Values.Where(q => q.dungeonId == dungeonId).OrderByDescending(q => q.displayPriority).ThenBy(q => q.id)];
+
+    /// <summary>The waves of a quest by wave number.</summary>
+    public IReadOnlyList<QuestWaveModel> WavesOf(int questId) =>
+        [.. QuestWaves.Values.Where(w => w.questId == questId).OrderBy(w => w.waveNumber).ThenBy(w => w.id)];
 
     /// <summary>The rank row of <paramref name="rank"/>, or the highest row below it (a rank past the table keeps the last row).</summary>
     public PlayerRankModel RankRow(int rank)
@@ -129,6 +143,11 @@ internal sealed class MasterData
             GachaPrices = reader.ById<GachaPriceModel>("gachaPrices.json", p => p.id),
             BillingProductItems = reader.Table<BillingProductItemModel>("billingProductItems.json"),
             BillingStoreProductItems = reader.Table<BillingStoreProductItemModel>("billingStoreProductItems.json"),
+            Dungeons = reader.ById<DungeonModel>("dungeons.json", d => d.id),
+            QuestWaves = reader.ById<QuestWaveModel>("questWaves.json", w => w.id),
+            Enemies = reader.ById<EnemyModel>("enemies.json", e => e.id),
+            EnemyParameterAdjusts = reader.ById<EnemyParameterAdjustModel>("enemyParameterAdjusts.json", a => a.id),
+            SkillLevels = reader.Table<SkillLevelModel>("skillLevels.json"),
         };
         MasterDataChecks.Check(data);
         return data;

@@ -69,6 +69,7 @@ internal static class MasterDataChecks
 
         CheckGachas(data);
         CheckBilling(data);
+        CheckQuests(data);
 
         foreach (var monster in data.Monsters.Values)
         {
@@ -135,6 +136,59 @@ internal static class MasterDataChecks
             Require(data.BillingProductItems.Any(p => p.id == item.billingProductItemId),
                 $"billingStoreProductItems.json: item {item.id} names product {item.billingProductItemId}, not in billingProductItems.json.");
             Require(!string.IsNullOrEmpty(item.storeProductId), $"billingStoreProductItems.json: item {item.id} has no storeProductId.");
+        }
+    }
+
+    private static void CheckQuests(MasterData data)
+    {
+        foreach (var dungeon in data.Dungeons.Values)
+        {
+            Require(dungeon.type is (int)DungeonType.Main or (int)DungeonType.Event, $"dungeons.json: dungeon {dungeon.id} has type {dungeon.type}, neither 1 nor 2.");
+            foreach (var (name, text) in new[] { ("openAt", dungeon.openAt), ("closeAt", dungeon.closeAt), ("eventEndAt", dungeon.eventEndAt) })
+            {
+                Require(string.IsNullOrEmpty(text) || Rules.ServerTime.Parse(text) is not null, $"dungeons.json: dungeon {dungeon.id} has an unreadable {name} \"{text}\".");
+            }
+
+            Require(string.IsNullOrEmpty(dungeon.openAt) == string.IsNullOrEmpty(dungeon.closeAt),
+                $"dungeons.json: dungeon {dungeon.id} needs both openAt and closeAt, or neither.");
+        }
+
+        foreach (var quest in data.Quests.Values)
+        {
+            Require(data.Dungeons.Count == 0 || data.Dungeons.ContainsKey(quest.dungeonId), $"quests.json: quest {quest.id} names dungeon {quest.dungeonId}, not in dungeons.json.");
+            Require(quest.needEnergy >= 0, $"quests.json: quest {quest.id} has a negative needEnergy.");
+            foreach (var id in RewardIds(quest.clearRewardIds).Concat(RewardIds(quest.firstClearRewardIds)))
+            {
+                Require(data.RewardItems.ContainsKey(id), $"quests.json: quest {quest.id} names reward item {id}, not in rewardItems.json.");
+            }
+        }
+
+        foreach (var wave in data.QuestWaves.Values)
+        {
+            Require(data.Quests.ContainsKey(wave.questId), $"questWaves.json: wave {wave.id} names quest {wave.questId}, not in quests.json.");
+            Require(data.Formations.ContainsKey(wave.formationId), $"questWaves.json: wave {wave.id} names formation {wave.formationId}, not in formations.json.");
+            foreach (var enemy in new[] { wave.enemyId1, wave.enemyId2, wave.enemyId3, wave.enemyId4, wave.enemyId5 })
+            {
+                Require(enemy == 0 || data.Enemies.ContainsKey(enemy), $"questWaves.json: wave {wave.id} names enemy {enemy}, not in enemies.json.");
+            }
+        }
+
+        foreach (var enemy in data.Enemies.Values)
+        {
+            Require(data.Monsters.ContainsKey(enemy.monsterId), $"enemies.json: enemy {enemy.id} names monster {enemy.monsterId}, not in monsters.json.");
+            Require(enemy.enemyParameterAdjustId == 0 || data.EnemyParameterAdjusts.ContainsKey(enemy.enemyParameterAdjustId),
+                $"enemies.json: enemy {enemy.id} names parameter adjustment {enemy.enemyParameterAdjustId}, not in enemyParameterAdjusts.json.");
+        }
+    }
+
+    /// <summary>The reward item ids of a comma-separated list; blanks are skipped, anything else unreadable is an error.</summary>
+    public static IEnumerable<int> RewardIds(string? list)
+    {
+        foreach (var part in (list ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            yield return int.TryParse(part, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var id)
+                ? id
+                : throw new MasterDataException($"reward list \"{list}\" holds \"{part}\", not an id.");
         }
     }
 

@@ -1,4 +1,6 @@
+using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
+using Zuthrane.Server.Http;
 using Zuthrane.Server.Master;
 using Zuthrane.Server.Storage;
 
@@ -27,6 +29,37 @@ internal static class Parties
                 formationId = r.GetInt32(8),
             },
             ("$user", userId));
+
+    /// <summary>Refuses members the player does not hold, the same monster twice, or two monsters of one species.</summary>
+    public static void CheckMembers(Db db, long userId, IReadOnlyCollection<long> members)
+    {
+        if (members.Any(id => id <= 0) || members.Distinct().Count() != members.Count)
+        {
+            throw new ApiException(ServerErrorCodes.PartyRejected, "a negative or repeated monster id");
+        }
+
+        var species = new HashSet<int>();
+        foreach (var id in members)
+        {
+            var monsterId = db.Scalar<long?>("SELECT monster_id FROM user_monsters WHERE id = $id AND user_id = $user", ("$id", id), ("$user", userId))
+                ?? throw new ApiException(ServerErrorCodes.PartyRejected, "a monster the player does not hold");
+            if (!species.Add((int)monsterId))
+            {
+                throw new ApiException(ServerErrorCodes.PartyRejected, "two monsters of one species");
+            }
+        }
+    }
+
+    /// <summary>Gives the player every formation of the master data it lacks, at level 1.</summary>
+    public static void GrantFormations(Db db, MasterData master, long userId)
+    {
+        foreach (var formation in master.Formations.Keys.Order())
+        {
+            db.Execute(
+                "INSERT INTO user_formations (user_id, formation_id, level) VALUES ($user, $formation, 1) ON CONFLICT (user_id, formation_id) DO NOTHING",
+                ("$user", userId), ("$formation", formation));
+        }
+    }
 
     public static List<UserFormationModel> Formations(Db db, long userId) =>
         db.Query(

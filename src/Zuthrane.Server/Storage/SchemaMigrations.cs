@@ -156,7 +156,23 @@ internal static class SchemaMigrations
             status INTEGER NOT NULL
         );
         """,
-        // 2: gacha draws per account (the first-steps gacha is drawn once) and the store receipts already redeemed.
+        """
+        CREATE TABLE user_quests (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            user_id INTEGER NOT NULL REFERENCES users(id) ON DELETE CASCADE,
+            quest_id INTEGER NOT NULL,
+            clear_count INTEGER NOT NULL,
+            UNIQUE (user_id, quest_id)
+        );
+        CREATE TABLE user_dungeons (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            user_id INTEGER NOT NULL REFERENCES users(id) ON DELETE CASCADE,
+            dungeon_id INTEGER NOT NULL,
+            clear_count INTEGER NOT NULL,
+            UNIQUE (user_id, dungeon_id)
+        );
+        """,
+        // 3: gacha draws per account (the first-steps gacha is drawn once) and the store receipts already redeemed.
         """
         CREATE TABLE user_gacha_draws (
             user_id INTEGER NOT NULL REFERENCES users(id) ON DELETE CASCADE,

@@ -63,8 +63,8 @@ public class BPSimulationCommonTests
 
         Assert.Equal(Count(folder, "monsters.json"), common.Monsters.Count);
         Assert.Equal(Count(folder, "quests.json"), common.Quests.Count);
-        Assert.Equal(Count(Path.Combine(folder, "extra"), "questWaves.json"), common.QuestWaves.Count);
-        Assert.Equal(Count(Path.Combine(folder, "extra"), "enemies.json"), common.Enemies.Count);
+        Assert.Equal(Count(folder, "questWaves.json"), common.QuestWaves.Count);
+        Assert.Equal(Count(folder, "enemies.json"), common.Enemies.Count);
         Assert.Equal(common.Monsters.Where(m => m.rarity > 4).Select(m => m.id), common.CreateRarePool());
         foreach (var wave in common.QuestWaves)
         {

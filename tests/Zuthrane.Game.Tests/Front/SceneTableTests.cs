@@ -66,7 +66,7 @@ public sealed class SceneTableTests
     }
 
     [Fact]
-    public void The_party_placeholder_added_over_the_quest_scene_closes_and_uncovers_it()
+    public void The_party_scene_added_over_the_quest_scene_closes_and_uncovers_it()
     {
         using var host = new HeadlessHost();
         var loader = Loader(host);
@@ -77,7 +77,8 @@ public sealed class SceneTableTests
         host.Step(3);
         Assert.Equal("Party", host.World.Scenes.ActiveScene.Name);
 
-        host.Click("PartyScene/Back");
+        host.Step(30);
+        host.Click("PartySelectMenu/Back");
         host.Step(3);
         Assert.Same(quest, host.World.Scenes.ActiveScene);
         Assert.Single(host.World.Scenes.LoadedScenes);
