@@ -316,6 +316,10 @@ items = [
      "descriptionEN": "Gives a monster 500 experience.", "rarity": 2, "iconAssetName": "item_exp_fruit"},
     {"id": 6, "nameJP": "限界の石", "nameEN": "Limit stone", "itemEffectId": 6, "descriptionJP": "限界突破に使える。",
      "descriptionEN": "Serves in a limit over.", "rarity": 4, "iconAssetName": "item_limit_stone"},
+    {"id": 7, "nameJP": "レアたまごのお守り", "nameEN": "Rare egg charm", "itemEffectId": 7, "descriptionJP": "レアたまごをすぐにかえす。",
+     "descriptionEN": "Hatches a rare egg at once.", "rarity": 3, "iconAssetName": "item_rare_egg"},
+    {"id": 8, "nameJP": "伝説のたまごのお守り", "nameEN": "Legend egg charm", "itemEffectId": 8, "descriptionJP": "伝説のたまごをすぐにかえす。",
+     "descriptionEN": "Hatches a legend egg at once.", "rarity": 5, "iconAssetName": "item_legend_egg"},
 ]
 item_effects = [
     {"id": 1, "effectType": 1, "effectTarget": 1, "value": 10, "effectSubTarget": 0},
@@ -324,6 +328,9 @@ item_effects = [
     {"id": 4, "effectType": 1, "effectTarget": 3, "value": 1, "effectSubTarget": 0},
     {"id": 5, "effectType": 1, "effectTarget": 4, "value": 500, "effectSubTarget": 0},
     {"id": 6, "effectType": 1, "effectTarget": 6, "value": 1, "effectSubTarget": 0},
+    # egg items: the sub-target is the egg that hatches
+    {"id": 7, "effectType": 1, "effectTarget": 5, "value": 1, "effectSubTarget": 1},
+    {"id": 8, "effectType": 1, "effectTarget": 5, "value": 1, "effectSubTarget": 7},
 ]
 
 # ---------------------------------------------------------------- eggs, rewards and lots
@@ -468,7 +475,7 @@ for i, (ja, en) in enumerate(TIPS, start=1):
 rules = {"startGold": 1000, "startFreeGems": 300, "startPoint": 0, "startRank": 1, "energyRecoverySeconds": 180,
          "monsterBoxCapacity": 100, "worldTreeId": 1, "expEggBirthIntervalSeconds": 180, "maxGiveBirthEggCount": 60,
          "normalEggId": 1, "hatchCountEggIds": [2, 3, 4, 5, 6], "hatchCountPlaceCount": 14, "starterFormationId": 1,
-         "needExpPerLevel": 100, "tipsMonsterIds": [t["monsterId"] for t in tips]}
+         "needExpPerLevel": 100, "tipsMonsterIds": [t["monsterId"] for t in tips], "incubatorCount": 2, "maxWaitingEggCount": 20}
 news_update = [{"id": "update-1", "title": "Welcome to Zuthrane", "body": "# Welcome\nHatch eggs on the world tree and raise your monsters.\n",
                 "publishAt": STAMP, "showInPrd": True, "contentType": "update", "createdAt": STAMP, "updatedAt": STAMP,
                 "imageUrl": "", "imageWidth": 16, "imageHeight": 9}]

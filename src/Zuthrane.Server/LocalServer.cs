@@ -142,6 +142,8 @@ public sealed class LocalServer : IAsyncDisposable
         PartyEndpoints.Map(routes);
         FormationEndpoints.Map(routes);
         GachaEndpoints.Map(routes);
+        ItemEndpoints.Map(routes);
+        EggEndpoints.Map(routes);
         BillingEndpoints.Map(routes);
         MonsterBookEndpoints.Map(routes);
         routes.MapTheRest();

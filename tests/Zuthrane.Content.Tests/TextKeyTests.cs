@@ -23,6 +23,10 @@ public partial class TextKeyTests
     private static readonly string[] NotKeyBindings =
     [
         "TITLE", // the receipt dialog's title: the caller's key, e.g. SYSTEM_MESSAGE54
+        // The home screen's: the stamina labels (STAMINA, STAMINA_MAX), the world-tree panel's texts (GACHA_TEXT49,
+        // MAINMENU_TEXT17, MAINMENU_TEXT22, MAINMENU_TEXT23), its chance as a number, and the hatch message made of a name.
+        "HEADER_TEXT_STAMINA", "MAINMENU_TEXT_RANK", "MAINMENU_TEXT_STAMINA", "USE_ITEM_TEXT", "PROBABILITY_TEXT",
+        "NOTIFICATION_TEXT", "NOTIFICATION_BUTTON_TEXT", "PROBABILITY", "HATCH_TEXT",
         // The gacha screens and the draw confirmation: each holds the text of a GACHA_TEXT key, a name or a
         // sentence formatted from several keys.
         "ABOUT_PROVIDING_RATIO_TEXT", "ABOUT_PROVIDING_RATIO_TITLE_TEXT", "CAUTION_TEXT", "CAUTION_TITLE_TEXT", "DESCRIPTION_TEXT",

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Microsoft.Data.Sqlite;
 using Zuthrane.Game.Api.Chain;
@@ -28,7 +29,7 @@ public sealed class PlatformTests : IAsyncLifetime
     [InlineData("POST", "/pvpBattle/showTop")]
     [InlineData("GET", "/mission/list")]
     [InlineData("POST", "/token/registerMonster")]
-    [InlineData("GET", "/monster/get-monster-grow-info")]
+    [InlineData("POST", "/presentBox/receivePresent")]
     public async Task A_call_not_built_yet_answers_a_fixed_notice(string method, string path)
     {
         var account = await _server.RegisterAsync();

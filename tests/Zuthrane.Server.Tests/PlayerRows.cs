@@ -35,6 +35,15 @@ internal static class PlayerRows
     public static void SetMonsterLevel(TestServer server, long userMonsterId, int level) =>
         Run(server, "UPDATE user_monsters SET level = $level WHERE id = $id", ("$level", level), ("$id", userMonsterId));
 
+    public static void SetItem(TestServer server, long userId, int itemId, int amount) =>
+        Run(server,
+            """
+            INSERT INTO user_items (user_id, item_id, amount) VALUES ($user, $item, $amount)
+            ON CONFLICT (user_id, item_id) DO UPDATE SET amount = $amount
+            """, ("$user", userId), ("$item", itemId), ("$amount", amount));
+
+    public static void SetMonsterBoxCapacity(TestServer server, long userId, int capacity) =>
+        Run(server, "UPDATE users SET max_monster_count = $capacity WHERE id = $user", ("$capacity", capacity), ("$user", userId));
     public static int StoredEnergy(TestServer server, long userId) =>
         Convert.ToInt32(Run(server, "SELECT energy FROM users WHERE id = $user", ("$user", userId)), System.Globalization.CultureInfo.InvariantCulture);
 

@@ -51,6 +51,7 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
     private readonly DownloadingContext _downloadingContext = new();
     private readonly DownloadingWithTutorialContext _downloadingWithTutorialContext = new();
     private readonly ConfirmationOfReceiptContext _confirmationOfReceiptContext = new();
+    private readonly ItemBoxDialogContext _itemBoxDialogContext = new();
     private readonly List<ContextBehaviour> _views = new();
     private readonly ApiErrorHandler _errorHandler = new();
 
@@ -93,6 +94,9 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
     public GachaPlayDetailContext GachaPlayDetailContext => Billing.PlayDetail;
 
     public AgeConfirmDialogContext AgeConfirmDialogContext => Billing.AgeConfirm;
+
+    /// <summary>The item box: the egg items of the home screen, the player's items from the drawer.</summary>
+    public ItemBoxDialogContext ItemBoxDialogContext => _itemBoxDialogContext;
 
     /// <summary>The overlay views, in the order they were bound.</summary>
     public IReadOnlyList<ContextBehaviour> Views => _views;
@@ -478,6 +482,63 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
 
     public void OnSelectItem(BillingItemContext item) => Billing.OnSelectItem(item);
 
+    /// <summary>The paged tutorial of the home screen; until its pages exist a message stands in for it.</summary>
+    public void OpenPagedTutorial() => ShowNotAvailable("HUMBERGER_TEXT11");
+
+    public void OnSelectTutorial() => OpenPagedTutorial();
+
+    /// <summary>The present box comes with the presents' screens; until then its button says so.</summary>
+    public void OnSelectPresentList() => ShowNotAvailable("MAINMENU_TEXT12");
+
+    /// <summary>The drawer's item box: what the player holds, each with its count (the uses come with their screens).</summary>
+    public void OnSelectItemBox()
+    {
+        AnalyticsEvents.OpenItemBox(0);
+        var cache = ApiDataCache.Instance;
+        var texts = TextStringManager.Instance;
+        var japanese = cache.User.User.CastLangType == LanguageType.Ja;
+        var box = _itemBoxDialogContext;
+        box.Items.Clear();
+        foreach (var held in cache.User.GetUserItems().Where(i => i.amount > 0).OrderBy(i => i.itemId))
+        {
+            if (cache.Master.GetItem(held.itemId) is not { } item)
+            {
+                continue;
+            }
+            box.Items.Add(new ItemBoxContentContext
+            {
+                ItemId = item.id,
+                Name = japanese ? item.nameJP : item.nameEN,
+                Description = japanese ? item.descriptionJP : item.descriptionEN,
+                AssetName = item.iconAssetName,
+                CountText = held.amount.ToString(CultureInfo.InvariantCulture),
+                UseButtonText = texts.GetText("GACHA_TEXT40"),
+                DoesHave = true,
+                IsAvailable = false,
+                Rarity = item.rarity,
+            });
+        }
+        box.IsEmpty = box.Items.Count == 0;
+        box.Title = texts.GetText("GACHA_TEXT50");
+        box.EmptyText = texts.GetText("GACHA_TEXT44");
+        box.Open();
+    }
+
+    private void ShowNotAvailable(string titleKey)
+    {
+        var texts = TextStringManager.Instance;
+        var dialog = _commonDialogContext;
+        dialog.Title = texts.GetText(titleKey);
+        dialog.Text = texts.GetText("SYSTEM_MESSAGE35");
+        dialog.YES = texts.GetText("OK");
+        dialog.SelectOK = () =>
+        {
+            dialog.SelectOK = null;
+            dialog.Close();
+        };
+        dialog.Open();
+    }
+
     private void RunGlobal(IEnumerator routine)
     {
         if (GlobalRoutineRunner.Instance is { } runner)
@@ -508,6 +569,7 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
         Bind(BillingViews.PlayDetail(), Billing.PlayDetail, parent);
         Bind(BillingViews.GemShop(), Billing.Shop, parent);
         Bind(DialogViews.AgeConfirmDialog().Fill(), Billing.AgeConfirm, parent);
+        Bind(SystemManagerViews.ItemBox(), _itemBoxDialogContext, parent);
         _uiTouch = new SceneObject("UITouch");
         _uiTouch.SetParent(parent);
     }
@@ -535,6 +597,8 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
         _humbergerContext.SelectContact += OnSelectContact;
         _humbergerContext.SelectLicense += OnSelectLicense;
         _humbergerContext.SelectCredit += OnSelectCredit;
+        _humbergerContext.SelectTutorial += OnSelectTutorial;
+        _humbergerContext.SelectItemBox += OnSelectItemBox;
     }
 
     private void RestoreVolumes()

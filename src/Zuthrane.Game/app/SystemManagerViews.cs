@@ -2,7 +2,10 @@ using Zuthrane.Engine.UI;
 using Zuthrane.Game.Framework;
 
 using Zuthrane.Game.Framework.Views;
+using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Game.Framework.Kit.Panels;
+using Zuthrane.Game.Framework.Kit.Binders;
+using Zuthrane.Game.App.Header;
 namespace Zuthrane.Game.App;
 
 /// <summary>The system manager's overlay views on the 750 x 1334 reference canvas, each a panel opened and closed by
@@ -64,28 +67,43 @@ public static class SystemManagerViews
     public static ViewBuilder Header() => ViewBuilder.Create("UIGlobalHeader").Fill()
         .Add<CanvasGroup>().Add<UIBase>(ui => ui.DefaultClose = true)
         .Trigger<UIOpenDataTrigger>("Open").Trigger<UICloseDataTrigger>("Close")
-        .Child("Base", b => b.At(0, 1214, 750, 120).Add<Image>(i => i.Color = Color.FromBytes(0x2B, 0x2F, 0x3F))
-            .Child("Gold", g => g.At(10, 60, 180, 50).Label("Gold")
-                .Child("icon", i => i.At(0, 0, 50, 50).Add<Image>(c => c.Color = Dialogs.DialogViews.Highlight)))
-            .Child("Gem", g => g.At(200, 60, 180, 50).Button("SelectBilling").Tint(Dialogs.DialogViews.SecondAction)
-                .Child("Count", c => c.Fill().Label("Gem")))
-            .Child("Stamina", s => s.At(390, 60, 200, 50).Label("CurrentStamina")
-                .Child("Max", m => m.At(100, 0, 100, 50).Label("MaxStamina", "/{0}"))
-                .Child("Recovery", r => r.At(0, -30, 200, 30).Label("RecoveryTime"))
-                .Child("Full", f => f.At(0, -30, 200, 30).ActiveWhen("IsFull")))
-            .Child("Rank", r => r.At(10, 10, 100, 40).Label("Rank"))
-            .Child("Exp", e => e.At(120, 10, 300, 40)
+        .Child("Base", b => b.At(0, 1214, 750, 120).Add<Image>(i => i.Color = Panel2)
+            .Child("Icon", i => i.At(10, 70, 90, 44).Label("IconAssetName"))
+            .Child("Title", t => t.At(110, 70, 240, 44).ActiveWhen("IsTitle").Label("Title"))
+            .Child("Gold", g => g.At(380, 70, 170, 44).Label("Gold")
+                .Child("icon", i => i.At(-40, 6, 32, 32).Add<Image>(img => img.Color = Gold)))
+            .Child("Gem", g => g.At(560, 70, 110, 44).Add<Image>(i => i.Color = ButtonColor).Add<Button>().Command<ButtonClickEventCommand>("SelectBilling")
+                .Child("Value", v => v.Fill().Label("Gem", "G {0}")))
+            .Child("Point", p => p.At(560, 30, 110, 36).Label("Point", "pt {0}"))
+            .Child("Stamina", s => s.At(250, 10, 300, 50).ActiveWhen("IsStamina")
+                .Child("Label", l => l.At(0, 0, 110, 50).Label(nameof(GlobalHeaderContext.HEADER_TEXT_STAMINA)))
+                .Child("Gauge", gauge => gauge.At(110, 30, 180, 12).Add<Image>(i => i.Color = Track)
+                    .Child("Fill", f => f.Fill().Add<Image>(i => { i.Color = Green; i.Type = ImageType.Filled; })
+                        .Bind<FilledGuageBinder>("StaminaRate")))
+                .Child("Current", c => c.At(110, 0, 80, 30).Label("CurrentStamina"))
+                .Child("Max", m => m.At(180, 0, 80, 30).Label("MaxStamina", "/{0}"))
+                .Child("Recovery", r => r.At(250, 0, 80, 30).Label("RecoveryTime"))
+                .Child("Full", f => f.At(250, 30, 60, 20).ActiveWhen("IsFull")))
+            .Child("Rank", r => r.At(10, 10, 60, 50).Label("Rank", "R{0}"))
+            .Child("Eggs", e => e.At(70, 10, 60, 40).Label("EggCount", "x{0}"))
+            .Child("Exp", e => e.At(130, 10, 110, 40)
                 .Child("Value", v => v.Fill()
-                    .Child("Current", c => c.At(0, 0, 150, 40).Label("CurrentExp"))
-                    .Child("Next", n => n.At(150, 0, 150, 40).Label("NextExp", "/{0}"))))
-            .Child("Notification", n => n.At(600, 10, 60, 60).Button("SelectNotification").Tint(Dialogs.DialogViews.SecondAction))
-            .Child("Menu", m => m.At(680, 10, 60, 60).Button("SelectHumberger").Tint(Dialogs.DialogViews.SecondAction)
-                .Child("Open", o => o.Fill().ActiveWhen("IsHumberger"))));
+                    .Child("Current", c => c.At(0, 0, 55, 40).Label("CurrentExp"))
+                    .Child("Next", n => n.At(55, 0, 55, 40).Label("NextExp", "/{0}"))))
+            .Child("Notification", n => n.At(600, 10, 70, 50).Add<Image>(i => i.Color = ButtonColor).Add<Button>().Command<ButtonClickEventCommand>("SelectNotification")
+                .Child("Label", l => CaptionText(l, "!")))
+            .Child("Menu", m => m.At(680, 10, 60, 100).Add<Image>(i => i.Color = ButtonColor).Add<Button>().Command<ButtonClickEventCommand>("SelectHumberger")
+                .Child("Label", l => CaptionText(l, "="))
+                .Child("Open", o => o.At(0, 0, 60, 8).ActiveWhen("IsHumberger").Add<Image>(i => i.Color = Gold))));
 
     /// <summary>The menu drawer: one button per entry, each labelled by its text key.</summary>
     public static ViewBuilder Humberger()
     {
-        var view = Panel("UIHumberger");
+        var view = Panel("UIHumberger")
+            .Child("Card", c => c.At(355, 0, 395, 1214).Add<Image>(i => i.Color = Panel2))
+            .Child("Title", t => t.At(375, 1130, 350, 60).Label("HUMBERGER_TITLE"))
+            .Child("Name", n => n.At(375, 1080, 350, 44).Label("Name"))
+            .Child("Wallet", w => w.At(375, 1040, 350, 36).Label("WalletAddress"));
         (string Event, string Text)[] entries =
         [
             ("SelectUser", "HUMBERGER_TEXT1"), ("SelectWallet", "HUMBERGER_TEXT2"), ("SelectItemBox", "HUMBERGER_TEXT12"),
@@ -96,15 +114,38 @@ public static class SystemManagerViews
         for (var i = 0; i < entries.Length; i++)
         {
             var (eventName, text) = entries[i];
-            var y = 1100 - (i * 80);
-            view.Child(eventName, b => b.At(375, y, 350, 70).Button(eventName)
-                .Child("Label", l => l.Fill().Label(text)));
+            var y = 960 - (i * 70);
+            view.Child(eventName, b => b.At(375, y, 350, 62).Add<Image>(i => i.Color = ButtonColor).Add<Button>().Command<ButtonClickEventCommand>(eventName)
+                .Child("Label", l => Caption(l, text)));
         }
         return view
-            .Child("BGM", b => b.At(375, 100, 350, 40).Label("BGM_VALUE"))
-            .Child("SE", s => s.At(375, 50, 350, 40).Label("SE_VALUE"))
-            .Child("Close", c => c.At(675, 1214, 60, 60).Button("SelectHumberger"));
+            .Child("Sound", s => s.At(375, 120, 350, 40).Label("HUMBERGER_TEXT15"))
+            .Child("BGM", b => b.At(375, 80, 350, 40).Label("BGM_VALUE", "BGM {0}"))
+            .Child("SE", s => s.At(375, 40, 350, 40).Label("SE_VALUE", "SE {0}"))
+            .Child("Close", c => c.At(675, 1214, 60, 60).Add<Image>(i => i.Color = ButtonColor).Add<Button>().Command<ButtonClickEventCommand>("SelectHumberger"));
     }
+
+    /// <summary>The item box: one row per item with its count and use button, or the empty text.</summary>
+    public static ViewBuilder ItemBox() => Panel("UIItemBoxDialog")
+        .Child("Card", c => c.At(55, 160, 640, 1040).Add<Image>(i => i.Color = Panel2))
+        .Child("Title", t => t.At(75, 1100, 600, 70).Label("Title"))
+        .Child("Empty", e => e.At(75, 900, 600, 70).ActiveWhen("IsEmpty").Label("EmptyText"))
+        .Child("Items", list => list.At(75, 300, 600, 760).Add<VerticalLayoutGroup>(g => g.Spacing = 16f).Collection("Items", row => row
+            .At(0, 0, 600, 130).Add<Image>(i => i.Color = ButtonColor)
+            .Child("Name", n => n.At(16, 70, 400, 50).Label("Name"))
+            .Child("Description", d => d.At(16, 16, 400, 50).Label("Description"))
+            .Child("Count", c => c.At(420, 70, 80, 50).Label("CountText", "x{0}"))
+            .Child("Use", u => u.At(440, 16, 144, 50).ActiveWhen("IsAvailable").Add<Image>(i => i.Color = ActionColor).Add<Button>().Command<ButtonClickContextEventCommand>("SelectUseItem")
+                .Child("Label", l => Caption(l, "UseButtonText")))))
+        .Child("Close", c => c.At(225, 180, 300, 90).Add<Image>(i => i.Color = ButtonColor).Add<Button>().Command<ButtonClickEventCommand>("SelectClose")
+            .Child("Label", l => CaptionText(l, "×")));
+
+    private static readonly Color ButtonColor = new(0x4D / 255f, 0x47 / 255f, 0x73 / 255f, 1f);
+    private static readonly Color ActionColor = new(0xE8 / 255f, 0x54 / 255f, 0x2E / 255f, 1f);
+    private static readonly Color Panel2 = new(0x2B / 255f, 0x2F / 255f, 0x3F / 255f, 1f);
+    private static readonly Color Track = new(0x1F / 255f, 0x1C / 255f, 0x33 / 255f, 1f);
+    private static readonly Color Green = new(0x4C / 255f, 0xB4 / 255f, 0x50 / 255f, 1f);
+    private static readonly Color Gold = new(1f, 0xDB / 255f, 0x59 / 255f, 1f);
 
     private static ViewBuilder Panel(string name) => ViewBuilder.Create(name).Fill()
         .Add<Canvas>().Add<CanvasGroup>().Add<UIBase>(ui => ui.DefaultClose = true)
@@ -117,4 +158,9 @@ public static class SystemManagerViews
 
     private static ViewBuilder DialogButton(ViewBuilder button, string eventName, string textPath, Color color) =>
         button.Button(eventName).Tint(color).Child("Label", l => l.Fill().Label(textPath).Font(ScreenStyle.BodySize));
+
+    /// <summary>A button's label: centred over the button, in the small size.</summary>
+    private static ViewBuilder Caption(ViewBuilder label, string path) => label.Fill().Label(path).Font(ScreenStyle.SmallSize);
+
+    private static ViewBuilder CaptionText(ViewBuilder label, string text) => label.Fill().Text(text).Font(ScreenStyle.SmallSize);
 }

@@ -1,6 +1,7 @@
 using Zuthrane.Engine;
 using Zuthrane.Game.App;
 using Zuthrane.Game.Scenes.Gacha;
+using Zuthrane.Game.Scenes.MainMenu;
 using Zuthrane.Game.Scenes.Party;
 using Zuthrane.Game.Scenes.Quest;
 using Zuthrane.Game.Scenes.Title;
@@ -20,8 +21,8 @@ public static class SceneTable
     {
         [SceneType.Title] = TitleScene.Build,
         [SceneType.Login] = PlaceholderScene.For(SceneType.Login),
-        [SceneType.MainMenu] = PlaceholderScene.For(SceneType.MainMenu),
-        [SceneType.Incubate] = PlaceholderScene.For(SceneType.Incubate),
+        [SceneType.MainMenu] = MainMenuScene.Build,
+        [SceneType.Incubate] = IncubateScene.Build,
         [SceneType.MonsterBox] = PlaceholderScene.For(SceneType.MonsterBox),
         [SceneType.Mission] = PlaceholderScene.For(SceneType.Mission),
         [SceneType.Formation] = FormationScene.Build,

@@ -133,6 +133,34 @@ public static class ServerErrorCodes
     public static readonly ServerErrorCode MonsterNotFound =
         new(nameof(MonsterNotFound), ErrorType.Notify, 17005, 400, "SYSTEM_MESSAGE37", "This monster was not found.");
 
+    /// <summary>An item the player does not hold enough of, or one the player has never held.</summary>
+    public static readonly ServerErrorCode NotEnoughItems =
+        new(nameof(NotEnoughItems), ErrorType.Notify, 19001, 400, null, "Not enough of this item.");
+
+    /// <summary>An item whose kind cannot be used this way (yet), or a use with a target the item does not serve.</summary>
+    public static readonly ServerErrorCode ItemNotUsable =
+        new(nameof(ItemNotUsable), ErrorType.Notify, 19002, 400, null, "This item cannot be used here.");
+
+    /// <summary>A grant of a monster to a full monster box.</summary>
+    public static readonly ServerErrorCode MonsterBoxFull =
+        new(nameof(MonsterBoxFull), ErrorType.Notify, 20001, 400, "SYSTEM_MESSAGE45", "The monster box is full.");
+
+    /// <summary>An egg the player does not hold, one already hatched, or one that cannot go where it was asked to.</summary>
+    public static readonly ServerErrorCode EggNotFound =
+        new(nameof(EggNotFound), ErrorType.Notify, 19003, 400, null, "This egg was not found.");
+
+    /// <summary>An incubator the player does not have, one already holding an egg, or an empty one asked to hatch.</summary>
+    public static readonly ServerErrorCode IncubatorUnavailable =
+        new(nameof(IncubatorUnavailable), ErrorType.Notify, 19004, 400, null, "This incubator cannot be used now.");
+
+    /// <summary>A hatch asked for before the egg's incubation has ended.</summary>
+    public static readonly ServerErrorCode EggNotReady =
+        new(nameof(EggNotReady), ErrorType.Notify, 19005, 400, null, "This egg is not ready to hatch yet.");
+
+    /// <summary>A birth from a tree that has no births left today, or for a player whose eggs fill every waiting place.</summary>
+    public static readonly ServerErrorCode NoBirthsLeft =
+        new(nameof(NoBirthsLeft), ErrorType.Notify, 19006, 400, null, "The world tree cannot give birth to more eggs now.");
+
     /// <summary>A fault of the server itself; the answer carries no diagnostics.</summary>
     public static readonly ServerErrorCode ServerFault =
         new(nameof(ServerFault), ErrorType.BackToTitle, 91001, 500, "SYSTEM_MESSAGE46", "The server could not complete the request.");
@@ -143,6 +171,7 @@ public static class ServerErrorCodes
         NotBuiltYet, BadRequest, UnknownCall, LoginRequired, LoginRefused, ProofRejected, ClientRejected, AccountExists,
         RegisterNameRejected, ProfileNameRejected, AccountNotFound, BirthdateRejected, BirthdateAlreadySet, NoQuestInProgress,
         QuestNotFound, QuestLocked, DungeonClosed, NotEnoughStamina, QuestInProgress,
-        PartyRejected, FormationNotFound, FormationLevelMax, NotEnoughGold, MonsterNotFound, ServerFault,
+        PartyRejected, FormationNotFound, FormationLevelMax, NotEnoughGold, MonsterNotFound, NotEnoughItems, ItemNotUsable,
+        MonsterBoxFull, EggNotFound, IncubatorUnavailable, EggNotReady, NoBirthsLeft, ServerFault,
     ];
 }

@@ -19,11 +19,12 @@ internal static class TownEndpoints
         var server = call.Server;
         var master = server.Master;
         var now = call.NowSeconds;
+        var ids = WorldTree.ReportedIds(master, request.hatchedUserEggIds);
         return await server.Database.WriteAsync(db =>
         {
             var user = UserRow.Get(db, call.UserId);
             var changes = new Grants.Changes();
-            var hatched = WorldTree.Hatch(db, master, user, request.hatchedUserEggIds ?? [], now, server.Random, changes);
+            var hatched = WorldTree.Hatch(db, master, user, ids, now, server.Random, changes);
             var laid = WorldTree.Grow(db, master, user.Id, now, server.Random);
             News.Track(db, master, user.Id, now);
             user.Save(db, now);
@@ -33,7 +34,9 @@ internal static class TownEndpoints
                 .Concat(hatched.Results.Select(r => r.monster?.id ?? 0)));
             var skills = MasterViews.SkillsOf(master, monsters);
             var userItems = Grants.Items(db, user.Id);
-            var (items, itemEffects) = MasterViews.ItemsOf(master, userItems);
+            // Every item rides along, not only those held: the item box lists the ones the player has yet to get.
+            var items = master.Items.Values.OrderBy(i => i.id).ToArray();
+            var itemEffects = master.ItemEffects.Values.OrderBy(e => e.id).ToArray();
             var eggs = WorldTree.Eggs(db, user.Id);
             return new TownGetInfoResponse
             {

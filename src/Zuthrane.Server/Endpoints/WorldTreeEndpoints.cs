@@ -17,6 +17,25 @@ internal static class WorldTreeEndpoints
         routes.Map<WorldTreeListRequest, WorldTreeListResponse>(List);
         routes.Map<WorldTreeGetTokenMonsterSupplyDatasRequest, WorldTreeGetTokenMonsterSupplyDatasResponse>(SupplyDatas);
         routes.Map<UserEggListRequest, UserEggListResponse>(EggList);
+        routes.Map<WorldTreeGiveBirthEggequest, WorldTreeGiveBirthEggResponse>(GiveBirthEggAsync);
+    }
+
+    /// <summary>The tree gives birth to eggs the player keeps off the tree, to put into incubators.</summary>
+    private static async Task<WorldTreeGiveBirthEggResponse> GiveBirthEggAsync(CallContext call, WorldTreeGiveBirthEggequest request)
+    {
+        var server = call.Server;
+        var master = server.Master;
+        var now = call.NowSeconds;
+        return await server.Database.WriteAsync(db =>
+        {
+            var laid = Eggs.GiveBirth(db, master, call.UserId, request.userWorldTreeId, request.birthCount, now, server.Random);
+            return new WorldTreeGiveBirthEggResponse
+            {
+                userWorldTree = WorldTree.Tree(db, call.UserId),
+                userEggs = [.. laid],
+                eggs = laid.Select(e => e.eggId).Distinct().Order().Select(id => master.Eggs[id]).ToArray(),
+            };
+        }, call.Aborted).ConfigureAwait(false);
     }
 
     private static async Task<WorldTreeUpdateStatusResponse> UpdateStatusAsync(CallContext call, WorldTreeUpdateStatusRequest request)
@@ -24,11 +43,12 @@ internal static class WorldTreeEndpoints
         var server = call.Server;
         var master = server.Master;
         var now = call.NowSeconds;
+        var ids = WorldTree.ReportedIds(master, request.hatchedUserEggIds);
         return await server.Database.WriteAsync(db =>
         {
             var user = UserRow.Get(db, call.UserId);
             var changes = new Grants.Changes();
-            var hatched = WorldTree.Hatch(db, master, user, request.hatchedUserEggIds ?? [], now, server.Random, changes);
+            var hatched = WorldTree.Hatch(db, master, user, ids, now, server.Random, changes);
             var countAccepted = WorldTree.ReportCount(master, user, request.totalHatchedEggCount, now);
             var laid = WorldTree.Grow(db, master, user.Id, now, server.Random);
             user.Save(db, now);
@@ -80,7 +100,7 @@ internal static class WorldTreeEndpoints
         var master = call.Server.Master;
         return call.Server.Database.Read(db =>
         {
-            var all = WorldTree.Eggs(db, call.UserId);
+            var all = WorldTree.AllEggs(db, call.UserId);
             var waiting = all.Where(e => e.status != (int)UserEggStatus.Incubationg).ToList();
             var incubating = all.Where(e => e.status == (int)UserEggStatus.Incubationg).ToArray();
             var maxPage = Math.Max(1, (waiting.Count + EggsPerPage - 1) / EggsPerPage);

@@ -21,7 +21,14 @@ internal static class MasterDataChecks
         foreach (var egg in rules.hatchCountEggIds)
         {
             Require(data.EggLots.ContainsKey(egg), $"rules.json: hatch-count egg {egg} has no row in eggLots.json.");
+            // The tree's births off the tree are eggs of these kinds, and each hatches into a monster.
+            Require(rules.maxWaitingEggCount == 0 || data.EggLots[egg].rewardItemIds.Any(id =>
+                    data.RewardItems.TryGetValue(id, out var r) && r.gameObjectType == (int)ResourceType.Monster),
+                $"rules.json: hatch-count egg {egg} has no monster in its lot, so a birth off the tree could not hatch.");
         }
+
+        Require(rules.incubatorCount is >= 0 and <= 10, "rules.json: incubatorCount must be 0 to 10.");
+        Require(rules.maxWaitingEggCount >= 0, "rules.json: maxWaitingEggCount must not be negative.");
 
         foreach (var monster in rules.tipsMonsterIds)
         {
@@ -69,6 +76,15 @@ internal static class MasterDataChecks
 
         CheckGachas(data);
         CheckBilling(data);
+        foreach (var item in data.Items.Values)
+        {
+            Require(data.ItemEffects.TryGetValue(item.itemEffectId, out var effect),
+                $"items.json: item {item.id} names item effect {item.itemEffectId}, not in itemEffects.json.");
+            // An egg item hatches the egg its effect names, at once; that egg must be able to give a monster.
+            Require(effect!.effectTarget != (int)ItemEffectTarget.Egg || (data.EggLots.TryGetValue(effect.effectSubTarget, out var itemLot)
+                    && itemLot.rewardItemIds.Any(id => data.RewardItems.TryGetValue(id, out var r) && r.gameObjectType == (int)ResourceType.Monster)),
+                $"itemEffects.json: egg item effect {effect.id} names egg {effect.effectSubTarget}, which has no lot that gives a monster.");
+        }
         CheckQuests(data);
 
         foreach (var monster in data.Monsters.Values)

@@ -44,6 +44,12 @@ internal sealed class ServerRules
     /// <summary>Experience per level that the growth screen shows.</summary>
     public int needExpPerLevel;
 
+    /// <summary>Incubators of every account, numbered from 1.</summary>
+    public int incubatorCount;
+
+    /// <summary>Eggs a player may hold off the tree (waiting or incubating); the tree gives no birth beyond it.</summary>
+    public int maxWaitingEggCount;
+
     /// <summary>Monsters the loading tips show; empty takes every monster.</summary>
     public int[] tipsMonsterIds = [];
 

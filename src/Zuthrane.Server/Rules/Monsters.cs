@@ -1,6 +1,8 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
+using Zuthrane.Server.Http;
 using Zuthrane.Server.Master;
 using Zuthrane.Server.Storage;
 
@@ -34,6 +36,15 @@ internal static class Monsters
             ("$defense", random.Next(UniqueBound)), ("$speed", random.Next(UniqueBound)), ("$now", now));
         RecordInBook(db, userId, monsterId);
         return id;
+    }
+
+    /// <summary>Refuses a grant of a monster to a box that has no room left.</summary>
+    public static void RequireRoom(Db db, UserRow user)
+    {
+        if (db.Scalar<long>("SELECT COUNT(*) FROM user_monsters WHERE user_id = $user", ("$user", user.Id)) >= user.MaxMonsterCount)
+        {
+            throw new ApiException(ServerErrorCodes.MonsterBoxFull, "no room in the monster box");
+        }
     }
 
     public static List<UserMonsterModel> List(Db db, MasterData master, UserRow user) =>

@@ -1,5 +1,7 @@
 using Microsoft.Data.Sqlite;
+using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
+using Zuthrane.Server.Http;
 using Zuthrane.Server.Master;
 using Zuthrane.Server.Storage;
 
@@ -97,8 +99,38 @@ internal static class WorldTree
             },
             ("$user", userId)).Single();
 
+    /// <summary>
+    /// Ids one status report may name: every place of the tree. Further ids wait for the next report (they are not
+    /// acknowledged), so a client never loses a tap and no report holds the write lock for more than a tree's worth.
+    /// </summary>
+    public static int MaxHatchedIdsPerReport(MasterData master) => 1 + master.Rules.hatchCountPlaceCount;
+
+    /// <summary>A report longer than this is no client's; it is refused before any work.</summary>
+    public const int MaxReportedIdsInRequest = 1000;
+
+    /// <summary>The ids of a report that this one handles, in their order, each once; a request far too long is refused.</summary>
+    public static List<long> ReportedIds(MasterData master, long[]? ids)
+    {
+        if (ids is null)
+        {
+            return [];
+        }
+
+        if (ids.Length > MaxReportedIdsInRequest)
+        {
+            throw new ApiException(ServerErrorCodes.BadRequest, "a status report names more eggs than a client holds");
+        }
+
+        return ids.Distinct().Take(MaxHatchedIdsPerReport(master)).ToList();
+    }
+
     /// <summary>The eggs still on the tree, oldest first.</summary>
     public static List<UserEggModel> Eggs(Db db, long userId) =>
+        db.Query($"SELECT {EggColumns} FROM user_eggs WHERE user_id = $user AND hatched_at IS NULL AND egg_type IN ($normal, $count) ORDER BY id",
+            ReadEgg, ("$user", userId), ("$normal", (int)UserEggType.HATCH_NORMAL), ("$count", (int)UserEggType.HATCH_COUNT));
+
+    /// <summary>Every egg of the player not hatched yet, on the tree or off it, oldest first.</summary>
+    public static List<UserEggModel> AllEggs(Db db, long userId) =>
         db.Query($"SELECT {EggColumns} FROM user_eggs WHERE user_id = $user AND hatched_at IS NULL ORDER BY id", ReadEgg, ("$user", userId));
 
     /// <summary>
@@ -115,7 +147,8 @@ internal static class WorldTree
                 "SELECT egg_id, egg_type, reward_item_id, end_incubate_at, hatched_at FROM user_eggs WHERE id = $id AND user_id = $user",
                 r => (EggId: r.GetInt32(0), Type: r.GetInt32(1), Reward: r.GetInt32(2), End: r.GetInt64(3), Hatched: !r.IsDBNull(4)),
                 ("$id", id), ("$user", user.Id)).SingleOrDefault();
-            if (egg == default || egg.Hatched)
+            // Eggs off the tree hatch in an incubator only; a report naming one changes nothing.
+            if (egg == default || egg.Hatched || egg.Type is not ((int)UserEggType.HATCH_NORMAL or (int)UserEggType.HATCH_COUNT))
             {
                 outcome.Acknowledged.Add(id);
                 continue;

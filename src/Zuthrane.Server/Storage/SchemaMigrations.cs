@@ -172,7 +172,19 @@ internal static class SchemaMigrations
             UNIQUE (user_id, dungeon_id)
         );
         """,
-        // 3: gacha draws per account (the first-steps gacha is drawn once) and the store receipts already redeemed.
+
+        // 3: the incubators, each holding at most one egg.
+        """
+        CREATE TABLE user_monster_incubators (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            user_id INTEGER NOT NULL REFERENCES users(id) ON DELETE CASCADE,
+            place_id INTEGER NOT NULL,
+            user_egg_id INTEGER REFERENCES user_eggs(id),
+            UNIQUE (user_id, place_id),
+            UNIQUE (user_egg_id)
+        );
+        """,
+        // 4: gacha draws per account (the first-steps gacha is drawn once) and the store receipts already redeemed.
         """
         CREATE TABLE user_gacha_draws (
             user_id INTEGER NOT NULL REFERENCES users(id) ON DELETE CASCADE,

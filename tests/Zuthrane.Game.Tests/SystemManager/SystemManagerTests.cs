@@ -23,7 +23,7 @@ public class SystemManagerTests
 {
     public static TheoryData<string> ViewNames => new()
     {
-        "UIGlobalHeader", "UIConnecting", "UIHumberger", "UICommonDialog", "UIErrorDialog", "UIYesNoDialog", "UIScrollDialog", "UILanguageSelection", "UITermsWebView", "UIDownloading", "UIDownloadingWithTutorial", "UIConfirmationOfReceipt",
+        "UIGlobalHeader", "UIConnecting", "UIHumberger", "UICommonDialog", "UIErrorDialog", "UIYesNoDialog", "UIScrollDialog", "UILanguageSelection", "UITermsWebView", "UIDownloading", "UIDownloadingWithTutorial", "UIConfirmationOfReceipt", "UIItemBoxDialog",
         "UIGachaPlayDetail", "UIBillingDialog", "UIAgeConfirmDialog",
     };
 
@@ -42,6 +42,7 @@ public class SystemManagerTests
         "UIGachaPlayDetail" => (Zuthrane.Game.App.Billing.BillingViews.PlayDetail(), new Zuthrane.Game.App.Billing.GachaPlayDetailContext()),
         "UIBillingDialog" => (Zuthrane.Game.App.Billing.BillingViews.GemShop(), new Zuthrane.Game.App.Billing.BillingDialogContext()),
         "UIAgeConfirmDialog" => (DialogViews.AgeConfirmDialog(), new AgeConfirmDialogContext()),
+        "UIItemBoxDialog" => (SystemManagerViews.ItemBox(), new ItemBoxDialogContext()),
         _ => (SystemManagerViews.CommonDialog(name), new CommonDialogContext()),
     };
 

@@ -1,5 +1,3 @@
-using Zuthrane.Game.Framework;
-
 using Zuthrane.Game.Framework.Binding;
 namespace Zuthrane.Game.App.Header;
 
@@ -20,6 +18,14 @@ public class GlobalHeaderContext : Context
     [PropertyName("NextExp")] private readonly Property<int> _nextExp = new();
     [PropertyName("IsFull")] private readonly Property<bool> _isFull = new();
     [PropertyName("ExpRate")] private readonly Property<float> _expRate = new();
+    [PropertyName("Point")] private readonly Property<int> _point = new();
+    [PropertyName("TotalMoney")] private readonly Property<int> _totalMoney = new();
+    [PropertyName("IsStamina")] private readonly Property<bool> _isStamina = new(true);
+    [PropertyName("Title")] private readonly Property<string?> _title = new();
+    [PropertyName("IconAssetName")] private readonly Property<string?> _iconAssetName = new("");
+    [PropertyName("IsTitle")] private readonly Property<bool> _isTitle = new();
+    [PropertyName("IsMainMenuScene")] private readonly Property<bool> _isMainMenuScene = new();
+    [PropertyName(nameof(HEADER_TEXT_STAMINA))] private readonly Property<string?> _headerTextStamina = new();
 
     public Action? SelectNotification;
     public Action? SelectHumberger;
@@ -55,6 +61,27 @@ public class GlobalHeaderContext : Context
     public bool IsFull { get => _isFull.Value; set => _isFull.Value = value; }
 
     public float ExpRate { get => _expRate.Value; set => _expRate.Value = value; }
+
+    public int Point { get => _point.Value; set => _point.Value = value; }
+
+    /// <summary>Shown by no view; kept for the screens that fill it.</summary>
+    public int TotalMoney { get => _totalMoney.Value; set => _totalMoney.Value = value; }
+
+    /// <summary>The stamina part is shown.</summary>
+    public bool IsStamina { get => _isStamina.Value; set => _isStamina.Value = value; }
+
+    /// <summary>The screen's title in the player's language.</summary>
+    public string? Title { get => _title.Value; set => _title.Value = value; }
+
+    /// <summary>The screen's icon: "home", "quest", "library", "mission", "formation", "gacha", "arena", ...</summary>
+    public string? IconAssetName { get => _iconAssetName.Value; set => _iconAssetName.Value = value; }
+
+    public bool IsTitle { get => _isTitle.Value; set => _isTitle.Value = value; }
+
+    /// <summary>The header stands over the main menu; its buttons clear it before they leave.</summary>
+    public bool IsMainMenuScene { get => _isMainMenuScene.Value; set => _isMainMenuScene.Value = value; }
+
+    public string? HEADER_TEXT_STAMINA { get => _headerTextStamina.Value; set => _headerTextStamina.Value = value; }
 
     [EventMethod]
     public void OnSelectNotification() => SelectNotification?.Invoke();

@@ -17,12 +17,15 @@ public class Command : Component
     /// <summary>With propagation every context of the chain is invoked, nearest first, not only the first that knows the name.</summary>
     public bool IsPropagateToParent { get; set; }
 
-    protected IContext? Context => _context;
+    protected IContext? Context => Resolved;
+
+    // A copy drops the context it was made with; an item view copied into a list finds its own on first use.
+    private IContext? Resolved => _context ??= ContextSearch.From(Owner);
 
     /// <summary>The context behaviour's bound context; none when the command's context is not a behaviour.</summary>
-    protected IContext? BoundContextOfBehaviour => (_context as ContextBehaviour)?.BindContext;
+    protected IContext? BoundContextOfBehaviour => (Resolved as ContextBehaviour)?.BindContext;
 
-    protected bool HasBehaviour => _context is ContextBehaviour;
+    protected bool HasBehaviour => Resolved is ContextBehaviour;
 
     public void Init() => _context = ContextSearch.From(Owner);
 
@@ -42,7 +45,7 @@ public class Command : Component
         {
             arguments = NoArguments;
         }
-        for (var context = _context; context is not null; context = IsPropagateToParent ? context.Parent : null)
+        for (var context = Resolved; context is not null; context = IsPropagateToParent ? context.Parent : null)
         {
             handled |= context.Invoke(Path, arguments);
         }
@@ -58,7 +61,7 @@ public class Command : Component
     /// <summary>Whether some context of the chain that <see cref="Execute"/> walks offers the event <paramref name="path"/>.</summary>
     public bool CanExecute(string path)
     {
-        for (var context = _context; context is not null; context = IsPropagateToParent ? context.Parent : null)
+        for (var context = Resolved; context is not null; context = IsPropagateToParent ? context.Parent : null)
         {
             if (context.EventProviders.ContainsKey(path))
             {

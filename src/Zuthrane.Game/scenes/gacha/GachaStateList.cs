@@ -79,7 +79,11 @@ public class GachaStateList(GachaStateManager owner) : StateBase<GachaStateManag
         Owner.ChangeState(GachaStateType.ProvidingRatio, context);
     }
 
-    public void OnSelectPresentList() => AnalyticsEvents.OpenPresentBox(1);
+    public void OnSelectPresentList()
+    {
+        AnalyticsEvents.OpenPresentBox(1);
+        SystemManager.Instance?.OnSelectPresentList();
+    }
 
     public void OnSelectBack() =>
         SystemServices.FadeOut(0.5f, true, () => SystemManager.Instance?.SceneLoader?.LoadScene(SceneLoader.SceneType.MainMenu, null, true));

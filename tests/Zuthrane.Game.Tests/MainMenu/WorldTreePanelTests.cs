@@ -1,0 +1,50 @@
+using Zuthrane.Game.Scenes.MainMenu;
+
+namespace Zuthrane.Game.Tests.MainMenu;
+
+/// <summary>The world-tree panel and taps on eggs whose contents the caches do not know.</summary>
+public class WorldTreePanelTests
+{
+    [Fact]
+    public void Two_quick_taps_on_the_tree_fill_its_panel_once()
+    {
+        using var bed = new MainMenuTestBed();
+        bed.Register();
+        var manager = bed.EnterMainMenu();
+        bed.AnswerStartDialogs();
+        var panel = manager.WorldTreeEggDataContext;
+
+        manager.MainMenuContext.OnSelectWorldTreeEggData();
+        manager.MainMenuContext.OnSelectWorldTreeEggData();
+        bed.RunUntil(() => panel.EggData.Count > 0, "the panel stayed empty");
+        bed.Host.Step(10);
+
+        // The fixture's tree can give one token monster, from its rare egg, at 15 percent.
+        var row = Assert.Single(panel.EggData);
+        // The new account's rare egg may already hold it, which counts against the stock.
+        Assert.Equal(("15%", "100", bed.Text("MAINMENU_TEXT16")), (panel.PROBABILITY, row.SupplyLimit, row.StockText));
+        Assert.Contains(row.RemainingCount, new[] { "99", "100" });
+        Assert.True(row.IsMonster);
+
+        panel.OnSelectBack();
+        Assert.Empty(panel.EggData);
+    }
+
+    [Fact]
+    public void An_egg_whose_reward_the_caches_lack_only_counts_and_never_enters_the_hatch_state()
+    {
+        using var bed = new MainMenuTestBed();
+        bed.Register();
+        var manager = bed.EnterMainMenu();
+        bed.AnswerStartDialogs();
+        var place = manager.MainMenuContext.Eggs[1];
+        place.RewardItemId = 999_999;
+
+        place.OnTouchEgg(place);
+        bed.Host.Step(3);
+
+        Assert.IsType<MainMenuStateMain>(manager.CurrentState);
+        Assert.Equal(1, bed.Manager.Header.EggCount);
+        Assert.Contains(place.UserEggId, manager.HatchedUserEggIdsForWorldTreeUpdateStatusApi);
+    }
+}
