@@ -325,9 +325,9 @@ item_effects = [
     {"id": 1, "effectType": 1, "effectTarget": 1, "value": 10, "effectSubTarget": 0},
     {"id": 2, "effectType": 1, "effectTarget": 1, "value": 30, "effectSubTarget": 0},
     {"id": 3, "effectType": 1, "effectTarget": 2, "value": 5, "effectSubTarget": 0},
-    {"id": 4, "effectType": 1, "effectTarget": 3, "value": 1, "effectSubTarget": 0},
+    {"id": 4, "effectType": 1, "effectTarget": 3, "value": 1, "effectSubTarget": 6},
     {"id": 5, "effectType": 1, "effectTarget": 4, "value": 500, "effectSubTarget": 0},
-    {"id": 6, "effectType": 1, "effectTarget": 6, "value": 1, "effectSubTarget": 0},
+    {"id": 6, "effectType": 1, "effectTarget": 6, "value": 1, "effectSubTarget": 6},
     # egg items: the sub-target is the egg that hatches
     {"id": 7, "effectType": 1, "effectTarget": 5, "value": 1, "effectSubTarget": 1},
     {"id": 8, "effectType": 1, "effectTarget": 5, "value": 1, "effectSubTarget": 7},

@@ -152,6 +152,7 @@ public sealed class LocalServer : IAsyncDisposable
         assets.Map(app);
         RemoteConfigEndpoint.Map(app, assets.Options);
         FeedbackEndpoint.Map(app, feedback, log);
+        Pages.PageEndpoints.Map(app);
         return (app, routes);
     }
 

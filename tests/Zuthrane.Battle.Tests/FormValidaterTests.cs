@@ -17,6 +17,10 @@ public class FormValidaterTests
     [InlineData("\u3000\u3000", Empty)]            // the ideographic space is white space too
     [InlineData(" abcdefghij", TooLong)]           // counted untrimmed
     [InlineData("ゆうしゃ", "")]
+    [InlineData("\u200B\u200B", Empty)]            // zero-width spaces show nothing
+    [InlineData("\u202E\u202D\uFEFF", Empty)]     // direction overrides and a byte-order mark
+    [InlineData("\u3164 \u2800", Empty)]           // a Hangul filler and a blank braille pattern
+    [InlineData("\u200Bhero\u200B", "")]          // invisible characters around a visible name are allowed
     [InlineData("\U0001F600\U0001F600\U0001F600\U0001F600\U0001F600\U0001F600", TooLong)] // 12 UTF-16 code units
     public void User_name(string? name, string expected)
     {

@@ -63,7 +63,7 @@ public sealed class EggAndItemTests : IAsyncLifetime
         Assert.Equal([content.userMonster.id], town.userMonsters!.Select(m => m.id));
         Assert.Contains(town.userMonsterBooks!, b => b.monsterId == content.monster.id);
         // The item box lists every item, also those never held.
-        Assert.Equal([1, 2], town.items!.Select(i => i.id));
+        Assert.Equal([1, 2, 4, 5, 6, 9], town.items!.Select(i => i.id));
     }
 
     [Fact]

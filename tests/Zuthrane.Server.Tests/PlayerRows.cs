@@ -35,6 +35,22 @@ internal static class PlayerRows
     public static void SetMonsterLevel(TestServer server, long userMonsterId, int level) =>
         Run(server, "UPDATE user_monsters SET level = $level WHERE id = $id", ("$level", level), ("$id", userMonsterId));
 
+    /// <summary>Sets the growth columns of one monster: level, experience within the level, lifetime experience, lock, skill level and limit-over count.</summary>
+    public static void SetGrowth(TestServer server, long userMonsterId, int level = 1, int exp = 0, int totalExp = 0, bool isLock = false,
+        int skillLevel = 1, int limitOverCount = 0) =>
+        Run(server,
+            """
+            UPDATE user_monsters SET level = $level, exp = $exp, total_exp = $total, is_lock = $lock, skill_level = $skill,
+                limit_over_monster_count = $fed WHERE id = $id
+            """,
+            ("$level", level), ("$exp", exp), ("$total", totalExp), ("$lock", isLock ? 1 : 0), ("$skill", skillLevel),
+            ("$fed", limitOverCount), ("$id", userMonsterId));
+
+    /// <summary>Puts a monster in the first place of the player's quest party 1.</summary>
+    public static void PlaceInFirstParty(TestServer server, long userId, long userMonsterId) =>
+        Run(server, "UPDATE user_monster_parties SET user_monster_id1 = $id WHERE user_id = $user AND party_type = 0 AND party_number = 1",
+            ("$id", userMonsterId), ("$user", userId));
+
     public static void SetItem(TestServer server, long userId, int itemId, int amount) =>
         Run(server,
             """

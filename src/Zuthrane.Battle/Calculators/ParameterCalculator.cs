@@ -1,4 +1,5 @@
 using Zuthrane.Protocol.Models;
+using Zuthrane.Protocol.Rules;
 
 namespace Zuthrane.Battle.Calculators;
 
@@ -8,18 +9,11 @@ namespace Zuthrane.Battle.Calculators;
 /// </summary>
 public static class ParameterCalculator
 {
-    /// <summary>((base × 2 + iv) + effort × 0.25) × level / 100 + 10.</summary>
-    public static float CalculateBase(int baseValue, int iv, int effort, int level)
-    {
-        var value = (float)(baseValue * 2 + iv);
-        value = (float)(value + (float)(effort * 0.25f));
-        value = (float)(value * level);
-        value = (float)(value / 100f);
-        return (float)(value + 10f);
-    }
+    /// <summary>((base × 2 + iv) + effort × 0.25) × level / 100 + 10: the one rule the growth preview and the server use too.</summary>
+    public static float CalculateBase(int baseValue, int iv, int effort, int level) =>
+        MonsterGrowth.BaseParameter(baseValue, iv, effort, level);
 
-    public static int CalculateHp(int baseHp, int iv, int effort, int level) =>
-        (int)MathF.Floor(CalculateBase(baseHp, iv, effort, level));
+    public static int CalculateHp(int baseHp, int iv, int effort, int level) => MonsterGrowth.Hp(baseHp, iv, effort, level);
 
     public static int CalculateAttack(int baseValue, int iv, int effort, int level, int natureId, BattleMasterData masterData) =>
         WithNature(baseValue, iv, effort, level, natureId == 0 ? 1f : Nature(natureId, masterData)?.attack);
@@ -37,16 +31,8 @@ public static class ParameterCalculator
         WithNature(baseValue, iv, effort, level, natureId == 0 ? 1f : Nature(natureId, masterData)?.speed);
 
     /// <summary>The floor of the six values summed as floats in this order.</summary>
-    public static int CalculateBp(int hp, int attack, int defense, int magicAttack, int magicDefense, int speed)
-    {
-        var sum = (float)hp;
-        sum = (float)(sum + attack);
-        sum = (float)(sum + defense);
-        sum = (float)(sum + magicAttack);
-        sum = (float)(sum + magicDefense);
-        sum = (float)(sum + speed);
-        return (int)MathF.Floor(sum);
-    }
+    public static int CalculateBp(int hp, int attack, int defense, int magicAttack, int magicDefense, int speed) =>
+        MonsterGrowth.Bp(hp, attack, defense, magicAttack, magicDefense, speed);
 
     /// <summary>BP with the formation position's bonus; without a formation record the plain BP.</summary>
     public static int CalculateBpWithFormationApplied(UserFormationModel? userFormation, int formationIndex, int hp, int attack, int defense, int magicAttack, int magicDefense, int speed, BattleMasterData masterData) =>
@@ -88,15 +74,7 @@ public static class ParameterCalculator
     }
 
     /// <summary>Growth materials: 0.5 against the element the own is weak against, 1.5 for the same element, else 1.</summary>
-    public static float ExpElementCompatibilityRate(ElementType own, ElementType opponent)
-    {
-        if (own.IsWeakType(opponent))
-        {
-            return 0.5f;
-        }
-
-        return own == opponent ? 1.5f : 1f;
-    }
+    public static float ExpElementCompatibilityRate(ElementType own, ElementType opponent) => MonsterGrowth.ElementRate(own, opponent);
 
     /// <summary>
     /// The level at which a monster with no individual value, effort or nature reaches about that BP (each
@@ -119,5 +97,5 @@ public static class ParameterCalculator
 
     // A nature id without a record is neutral, like id 0.
     private static int WithNature(int baseValue, int iv, int effort, int level, float? factor) =>
-        (int)MathF.Floor((float)(CalculateBase(baseValue, iv, effort, level) * (factor ?? 1f)));
+        MonsterGrowth.Parameter(baseValue, iv, effort, level, factor ?? 1f);
 }

@@ -1,51 +1,84 @@
 using Zuthrane.Engine;
+using Zuthrane.Game.Api;
+using Zuthrane.Protocol.Api;
+using Zuthrane.Protocol.Settings;
 
 namespace Zuthrane.Game.App;
 
-/// <summary>The web addresses the menu drawer opens; each replaceable by <c>ZUTHRANE_SETTINGS_&lt;NAME&gt;</c>.</summary>
+/// <summary>
+/// The web addresses the menu drawer and the login screen open. They are the shared settings' addresses (each
+/// replaceable by <c>ZUTHRANE_SETTINGS_&lt;NAME&gt;</c>, whose defaults are pages of the local server); a test or a
+/// host may hand the system manager other ones.
+/// </summary>
 public sealed record SystemManagerSettings
 {
-    public const string VariablePrefix = "ZUTHRANE_SETTINGS_";
+    public const string VariablePrefix = ZuthraneSettings.VariablePrefix;
 
-    public string FaqUrl { get; init; } = "https://zuthrane.example/faq";
+    public string FaqUrl { get; init; } = "";
 
-    public string ContactFormUrlJa { get; init; } = "https://zuthrane.example/contact/ja";
+    public string ContactFormUrlJa { get; init; } = "";
 
-    public string ContactFormUrlEn { get; init; } = "https://zuthrane.example/contact/en";
+    public string ContactFormUrlEn { get; init; } = "";
 
     /// <summary>The folder of the legal pages, ending with a slash.</summary>
-    public string LegalDocumentBaseUrl { get; init; } = "https://zuthrane.example/terms/";
+    public string LegalDocumentBaseUrl { get; init; } = "";
 
-    /// <summary>The game's account pages on a social network, by language, and its blog; the title links to them.</summary>
-    public string SocialAccountUrlEn { get; init; } = "https://social.zuthrane.example/zuthrane_en";
+    public string SocialAccountUrlJa { get; init; } = "";
 
-    public string SocialAccountUrlJa { get; init; } = "https://social.zuthrane.example/zuthrane_ja";
+    public string SocialAccountUrlEn { get; init; } = "";
 
-    public string BlogUrl { get; init; } = "https://blog.zuthrane.example/";
+    public string BlogUrl { get; init; } = "";
 
-    /// <summary>The current world's settings, read from the environment on first use.</summary>
-    public static SystemManagerSettings Current => World.Current.Services.Get(static () => Load(Environment.GetEnvironmentVariable));
-
-    public static SystemManagerSettings Load(Func<string, string?> environment)
+    /// <summary>
+    /// The current world's settings, taken from the shared settings on first use. Pages on the built-in local
+    /// server's address follow the game server in use (the bundled one starts on a free port).
+    /// </summary>
+    public static SystemManagerSettings Current => World.Current.Services.Get(static () =>
     {
-        ArgumentNullException.ThrowIfNull(environment);
-        string Read(string name, string fallback) => environment(VariablePrefix + name.ToUpperInvariant()) ?? fallback;
+        var shared = ZuthraneSettings.Current;
+        var settings = From(shared);
+        return NetworkManager.Instance.Hosts.TryGetValue(HostType.Application, out var host) && !string.IsNullOrEmpty(host)
+            ? settings.Rebase(shared.DefaultApplicationHostUrl, host)
+            : settings;
+    });
 
-        var defaults = new SystemManagerSettings();
-        var settings = new SystemManagerSettings
+    /// <summary>Moves every address on the origin (scheme, host and port) of <paramref name="from"/> to that of <paramref name="to"/>.</summary>
+    public SystemManagerSettings Rebase(string from, string to)
+    {
+        if (!Uri.TryCreate(from, UriKind.Absolute, out var fromUri) || !Uri.TryCreate(to, UriKind.Absolute, out var toUri))
         {
-            FaqUrl = Read(nameof(FaqUrl), defaults.FaqUrl),
-            ContactFormUrlJa = Read(nameof(ContactFormUrlJa), defaults.ContactFormUrlJa),
-            ContactFormUrlEn = Read(nameof(ContactFormUrlEn), defaults.ContactFormUrlEn),
-            LegalDocumentBaseUrl = Read(nameof(LegalDocumentBaseUrl), defaults.LegalDocumentBaseUrl),
-            SocialAccountUrlEn = Read(nameof(SocialAccountUrlEn), defaults.SocialAccountUrlEn),
-            SocialAccountUrlJa = Read(nameof(SocialAccountUrlJa), defaults.SocialAccountUrlJa),
-            BlogUrl = Read(nameof(BlogUrl), defaults.BlogUrl),
-        };
-        if (!settings.LegalDocumentBaseUrl.EndsWith('/'))
-        {
-            throw new InvalidOperationException($"The setting {nameof(LegalDocumentBaseUrl)} must end with a slash.");
+            return this;
         }
-        return settings;
+
+        var fromOrigin = fromUri.GetLeftPart(UriPartial.Authority) + "/";
+        var toOrigin = toUri.GetLeftPart(UriPartial.Authority) + "/";
+        string Move(string url) => url.StartsWith(fromOrigin, StringComparison.OrdinalIgnoreCase) ? toOrigin + url[fromOrigin.Length..] : url;
+        return this with
+        {
+            FaqUrl = Move(FaqUrl),
+            ContactFormUrlJa = Move(ContactFormUrlJa),
+            ContactFormUrlEn = Move(ContactFormUrlEn),
+            LegalDocumentBaseUrl = Move(LegalDocumentBaseUrl),
+            SocialAccountUrlJa = Move(SocialAccountUrlJa),
+            SocialAccountUrlEn = Move(SocialAccountUrlEn),
+            BlogUrl = Move(BlogUrl),
+        };
+    }
+
+    public static SystemManagerSettings Load(Func<string, string?> environment) => From(ZuthraneSettings.Load(environment));
+
+    public static SystemManagerSettings From(ZuthraneSettings settings)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        return new SystemManagerSettings
+        {
+            FaqUrl = settings.FaqUrl,
+            ContactFormUrlJa = settings.ContactFormUrlJa,
+            ContactFormUrlEn = settings.ContactFormUrlEn,
+            LegalDocumentBaseUrl = settings.LegalDocumentBaseUrl,
+            SocialAccountUrlJa = settings.SocialAccountUrlJa,
+            SocialAccountUrlEn = settings.SocialAccountUrlEn,
+            BlogUrl = settings.BlogUrl,
+        };
     }
 }

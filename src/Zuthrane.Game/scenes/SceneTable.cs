@@ -1,7 +1,9 @@
 using Zuthrane.Engine;
 using Zuthrane.Game.App;
 using Zuthrane.Game.Scenes.Gacha;
+using Zuthrane.Game.Scenes.Login;
 using Zuthrane.Game.Scenes.MainMenu;
+using Zuthrane.Game.Scenes.MonsterBox;
 using Zuthrane.Game.Scenes.Party;
 using Zuthrane.Game.Scenes.Quest;
 using Zuthrane.Game.Scenes.Title;
@@ -20,10 +22,10 @@ public static class SceneTable
     public static IReadOnlyDictionary<SceneType, Action<Scene>> Builders() => new Dictionary<SceneType, Action<Scene>>
     {
         [SceneType.Title] = TitleScene.Build,
-        [SceneType.Login] = PlaceholderScene.For(SceneType.Login),
+        [SceneType.Login] = LoginScene.Build,
         [SceneType.MainMenu] = MainMenuScene.Build,
         [SceneType.Incubate] = IncubateScene.Build,
-        [SceneType.MonsterBox] = PlaceholderScene.For(SceneType.MonsterBox),
+        [SceneType.MonsterBox] = MonsterBoxScene.Build,
         [SceneType.Mission] = PlaceholderScene.For(SceneType.Mission),
         [SceneType.Formation] = FormationScene.Build,
         [SceneType.Party] = PartyScene.Build,

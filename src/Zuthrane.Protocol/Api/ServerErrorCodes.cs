@@ -141,6 +141,14 @@ public static class ServerErrorCodes
     public static readonly ServerErrorCode ItemNotUsable =
         new(nameof(ItemNotUsable), ErrorType.Notify, 19002, 400, null, "This item cannot be used here.");
 
+    /// <summary>A growth material that is locked, in a party, a token, the target itself, chosen twice, one too many, or of no use to the target.</summary>
+    public static readonly ServerErrorCode MaterialRejected =
+        new(nameof(MaterialRejected), ErrorType.Notify, 17006, 400, "SYSTEM_MESSAGE3", "This monster cannot be used as a material.");
+
+    /// <summary>A monster that may not be converted: locked, in a party or a token.</summary>
+    public static readonly ServerErrorCode MonsterNotConvertible =
+        new(nameof(MonsterNotConvertible), ErrorType.Notify, 17007, 400, "SYSTEM_MESSAGE3", "This monster cannot be converted.");
+
     /// <summary>A grant of a monster to a full monster box.</summary>
     public static readonly ServerErrorCode MonsterBoxFull =
         new(nameof(MonsterBoxFull), ErrorType.Notify, 20001, 400, "SYSTEM_MESSAGE45", "The monster box is full.");
@@ -172,6 +180,7 @@ public static class ServerErrorCodes
         RegisterNameRejected, ProfileNameRejected, AccountNotFound, BirthdateRejected, BirthdateAlreadySet, NoQuestInProgress,
         QuestNotFound, QuestLocked, DungeonClosed, NotEnoughStamina, QuestInProgress,
         PartyRejected, FormationNotFound, FormationLevelMax, NotEnoughGold, MonsterNotFound, NotEnoughItems, ItemNotUsable,
-        MonsterBoxFull, EggNotFound, IncubatorUnavailable, EggNotReady, NoBirthsLeft, ServerFault,
+        MaterialRejected, MonsterNotConvertible, MonsterBoxFull, EggNotFound, IncubatorUnavailable, EggNotReady, NoBirthsLeft,
+        ServerFault,
     ];
 }

@@ -35,6 +35,25 @@ public sealed record ZuthraneSettings
     /// <summary>The game's store page, opened when the server says the app version is outdated.</summary>
     public string StorePageUrl { get; init; } = "https://zuthrane.example/store";
 
+    /// <summary>The folder of the legal pages (terms, privacy, payment notices), ending in "/"; the local server serves one page each.</summary>
+    public string LegalDocumentBaseUrl { get; init; } = "http://127.0.0.1:47080/pages/";
+
+    /// <summary>The questions and answers page.</summary>
+    public string FaqUrl { get; init; } = "http://127.0.0.1:47080/pages/faq.html";
+
+    /// <summary>The contact form for players who read Japanese; the game adds the device, language, wallet and version.</summary>
+    public string ContactFormUrlJa { get; init; } = "http://127.0.0.1:47080/pages/contact_jp.html";
+
+    public string ContactFormUrlEn { get; init; } = "http://127.0.0.1:47080/pages/contact_en.html";
+
+    /// <summary>The game's social-media page in Japanese.</summary>
+    public string SocialAccountUrlJa { get; init; } = "http://127.0.0.1:47080/pages/social_jp.html";
+
+    public string SocialAccountUrlEn { get; init; } = "http://127.0.0.1:47080/pages/social_en.html";
+
+    /// <summary>The game's blog.</summary>
+    public string BlogUrl { get; init; } = "http://127.0.0.1:47080/pages/blog.html";
+
     private static readonly Lazy<ZuthraneSettings> CurrentValue =
         new(() => Load(Environment.GetEnvironmentVariable), LazyThreadSafetyMode.ExecutionAndPublication);
 
@@ -44,7 +63,8 @@ public sealed record ZuthraneSettings
     private static readonly string[] Names =
     [
         nameof(SignedMessagePrefix), nameof(ClientKey), nameof(DefaultApplicationHostUrl), nameof(DefaultAssetUrl),
-        nameof(FeedBackUrl), nameof(StorePageUrl),
+        nameof(FeedBackUrl), nameof(StorePageUrl), nameof(LegalDocumentBaseUrl), nameof(FaqUrl), nameof(ContactFormUrlJa),
+        nameof(ContactFormUrlEn), nameof(SocialAccountUrlJa), nameof(SocialAccountUrlEn), nameof(BlogUrl),
     ];
 
     /// <summary>Defaults, then the settings file, then single variables. Invalid values fail here, naming the setting but never echoing its value.</summary>
@@ -79,6 +99,13 @@ public sealed record ZuthraneSettings
                 nameof(DefaultAssetUrl) => settings with { DefaultAssetUrl = value },
                 nameof(FeedBackUrl) => settings with { FeedBackUrl = value },
                 nameof(StorePageUrl) => settings with { StorePageUrl = value },
+                nameof(LegalDocumentBaseUrl) => settings with { LegalDocumentBaseUrl = value },
+                nameof(FaqUrl) => settings with { FaqUrl = value },
+                nameof(ContactFormUrlJa) => settings with { ContactFormUrlJa = value },
+                nameof(ContactFormUrlEn) => settings with { ContactFormUrlEn = value },
+                nameof(SocialAccountUrlJa) => settings with { SocialAccountUrlJa = value },
+                nameof(SocialAccountUrlEn) => settings with { SocialAccountUrlEn = value },
+                nameof(BlogUrl) => settings with { BlogUrl = value },
                 _ => settings,
             };
         }
@@ -145,10 +172,18 @@ public sealed record ZuthraneSettings
             throw new InvalidOperationException($"The setting {nameof(DefaultAssetUrl)} must end in \"/\".");
         }
 
+        if (!LegalDocumentBaseUrl.EndsWith('/'))
+        {
+            throw new InvalidOperationException($"The setting {nameof(LegalDocumentBaseUrl)} must end in \"/\".");
+        }
+
         foreach (var (name, url) in new[]
                  {
                      (nameof(DefaultApplicationHostUrl), DefaultApplicationHostUrl), (nameof(DefaultAssetUrl), DefaultAssetUrl),
                      (nameof(FeedBackUrl), FeedBackUrl), (nameof(StorePageUrl), StorePageUrl),
+                     (nameof(LegalDocumentBaseUrl), LegalDocumentBaseUrl), (nameof(FaqUrl), FaqUrl),
+                     (nameof(ContactFormUrlJa), ContactFormUrlJa), (nameof(ContactFormUrlEn), ContactFormUrlEn),
+                     (nameof(SocialAccountUrlJa), SocialAccountUrlJa), (nameof(SocialAccountUrlEn), SocialAccountUrlEn), (nameof(BlogUrl), BlogUrl),
                  })
         {
             if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))

@@ -22,8 +22,18 @@ internal static class AccountEndpoints
         routes.Map<UserInheritRequest, UserInheritResponse>(InheritAsync);
     }
 
+    /// <summary>Longest push registration token kept; the platforms' tokens are a few hundred characters.</summary>
+    public const int MaxPushTokenLength = 1024;
+
+    /// <summary>Longest device identifier; the game sends a 32-character one.</summary>
+    public const int MaxDeviceIdLength = 200;
+
+    /// <summary>Longer than any client key; the key is compared whole.</summary>
+    public const int MaxClientKeyLength = 128;
+
     private static async Task<UserRegisterResponse> RegisterAsync(CallContext call, UserRegisterRequest request)
     {
+        Limit(request.deviceUniqueId, request.fcmRegistrationToken, request.clientKey);
         var address = Verify(call, request.clientKey, request.address, request.addressKey, ServerErrorCodes.ProofRejected);
         if (!Players.IsValidName(request.userName))
         {
@@ -35,8 +45,16 @@ internal static class AccountEndpoints
         var now = call.NowSeconds;
         return await server.Database.WriteAsync(db =>
         {
-            if (UserRow.FindByAddress(db, address) is not null)
+            if (UserRow.FindByAddress(db, address) is { } existing)
             {
+                // The same registration sent again from the same device (its answer was lost, or the game stopped
+                // before it arrived): the key holder gets the account the first one made, with a new token.
+                if (existing.Name == request.userName && existing.DeviceUniqueId == DeviceOf(call, request.deviceUniqueId))
+                {
+                    var again = LoginTokens.Issue(db, existing.Id, now);
+                    return new UserRegisterResponse { user = Players.ToModel(db, master, existing, now), token = again, hatchResults = [] };
+                }
+
                 throw new ApiException(ServerErrorCodes.AccountExists);
             }
 
@@ -78,6 +96,7 @@ internal static class AccountEndpoints
 
     private static async Task<UserLoginResponse> LoginAsync(CallContext call, UserLoginRequest request)
     {
+        Limit(request.deviceUniqueId, request.fcmRegistrationToken, request.clientKey);
         var address = Verify(call, request.clientKey, request.address, request.addressKey, ServerErrorCodes.LoginRefused);
         var now = call.NowSeconds;
         return await call.Server.Database.WriteAsync(db =>
@@ -90,6 +109,7 @@ internal static class AccountEndpoints
 
     private static UserGetInheritInfoResponse InheritInfo(CallContext call, UserGetInheritInfoRequest request)
     {
+        Limit(null, null, request.clientKey);
         var address = Verify(call, request.clientKey, request.address, request.addressKey, ServerErrorCodes.ProofRejected);
         var now = call.NowSeconds;
         return call.Server.Database.Read(db =>
@@ -102,6 +122,7 @@ internal static class AccountEndpoints
 
     private static async Task<UserInheritResponse> InheritAsync(CallContext call, UserInheritRequest request)
     {
+        Limit(request.deviceUniqueId, request.fcmRegistrationToken, request.clientKey);
         var address = Verify(call, request.clientKey, request.address, request.addressKey, ServerErrorCodes.ProofRejected);
         var now = call.NowSeconds;
         return await call.Server.Database.WriteAsync(db =>
@@ -140,5 +161,29 @@ internal static class AccountEndpoints
     }
 
     private static string DeviceOf(CallContext call, string? fromBody) =>
-        string.IsNullOrEmpty(fromBody) ? call.DeviceUniqueId : fromBody.Length > 200 ? fromBody[..200] : fromBody;
+        string.IsNullOrEmpty(fromBody) ? Cut(call.DeviceUniqueId) : fromBody;
+
+    private static string Cut(string header) => header.Length > MaxDeviceIdLength ? header[..MaxDeviceIdLength] : header;
+
+    /// <summary>
+    /// The texts of an account call that are kept or compared whole are refused above their limit before anything
+    /// else is looked at (the address, the proof and the name have their own exact rules).
+    /// </summary>
+    private static void Limit(string? deviceUniqueId, string? pushToken, string? clientKey)
+    {
+        if (deviceUniqueId is { Length: > MaxDeviceIdLength })
+        {
+            throw new ApiException(ServerErrorCodes.BadRequest, "deviceUniqueId is too long");
+        }
+
+        if (pushToken is { Length: > MaxPushTokenLength })
+        {
+            throw new ApiException(ServerErrorCodes.BadRequest, "fcmRegistrationToken is too long");
+        }
+
+        if (clientKey is { Length: > MaxClientKeyLength })
+        {
+            throw new ApiException(ServerErrorCodes.BadRequest, "clientKey is too long");
+        }
+    }
 }

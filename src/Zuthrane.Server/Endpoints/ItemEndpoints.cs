@@ -25,6 +25,7 @@ internal static class ItemEndpoints
                 user = Players.ToModel(db, master, user, now),
                 userItem = use.UserItem,
                 userMonster = use.UserMonster,
+                skillLevelSuccess = use.SkillLevelSuccess,
                 monster = use.Monster,
                 egg = use.Egg,
             };

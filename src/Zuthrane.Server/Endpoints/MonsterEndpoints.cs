@@ -17,6 +17,10 @@ internal static class MonsterEndpoints
         routes.Map<UserMonsterListRequest, UserMonsterListResponse>(ListAsync);
         routes.Map<MonsterChangeLockStatusRequest, MonsterChangeLockStatusResponse>(ChangeLockAsync);
         routes.Map<MonsterBoxDetailRequest, MonsterBoxDetailResponse>(BoxDetail);
+        routes.Map<MonsterGrowMonsterRequest, MonsterGrowMonsterResponse>(GrowAsync);
+        routes.Map<MonsterMaterialMonsterListRequest, MonsterMaterialMonsterListResponse>(MaterialList);
+        routes.Map<MonsterChangePermissionForSaleRequest, MonsterChangePermissionForSaleResponse>(ChangePermissionForSaleAsync);
+        routes.Map<MonsterConvertMonsterRequest, MonsterConvertMonsterResponse>(ConvertAsync);
         routes.Map<MonsterGetMasterSkillDataRequest, MonsterGetMasterSkillDataResponse>(MasterSkills);
     }
 
@@ -73,9 +77,14 @@ internal static class MonsterEndpoints
         var now = call.NowSeconds;
         return await server.Database.WriteAsync(db =>
         {
-            var changed = db.Execute(
-                "UPDATE user_monsters SET is_lock = 1 - is_lock, updated_at = $now WHERE id = $id AND user_id = $user",
-                ("$id", request.userMonsterId), ("$user", call.UserId), ("$now", now));
+            // A named state is set as it stands; without one the lock turns over, as older clients expect.
+            var changed = request.isLock is { } wanted
+                ? db.Execute(
+                    "UPDATE user_monsters SET is_lock = $lock, updated_at = $now WHERE id = $id AND user_id = $user",
+                    ("$lock", wanted ? 1 : 0), ("$id", request.userMonsterId), ("$user", call.UserId), ("$now", now))
+                : db.Execute(
+                    "UPDATE user_monsters SET is_lock = 1 - is_lock, updated_at = $now WHERE id = $id AND user_id = $user",
+                    ("$id", request.userMonsterId), ("$user", call.UserId), ("$now", now));
             if (changed != 1)
             {
                 throw new ApiException(ServerErrorCodes.MonsterNotFound, "not a monster of the player");
@@ -106,6 +115,104 @@ internal static class MonsterEndpoints
             totalCount = (int)count,
             limitOver = master.LimitOvers.FirstOrDefault(l => l.id == kind.limitOverId),
         };
+    }
+
+    private static async Task<MonsterGrowMonsterResponse> GrowAsync(CallContext call, MonsterGrowMonsterRequest request)
+    {
+        var server = call.Server;
+        var master = server.Master;
+        var now = call.NowSeconds;
+        return await server.Database.WriteAsync(db =>
+        {
+            var user = UserRow.Get(db, call.UserId);
+            var outcome = Growth.Grow(db, master, user, request.targetUserMonsterId, request.materialUserMonsterIds ?? [], now, server.Random);
+            user.Save(db, now);
+            var kind = master.Monsters[outcome.Monster.monsterId];
+            return new MonsterGrowMonsterResponse
+            {
+                userMonster = outcome.Monster,
+                materialMonsterList = outcome.MaterialKinds,
+                gold = user.Gold,
+                successType = (int)outcome.Success,
+                monsterLevels = master.MonsterLevels.Where(l => l.growType == kind.growType).ToArray(),
+                user = Players.ToModel(db, master, user, now),
+                skillLevelSuccess = outcome.SkillLevelSuccess,
+            };
+        }, call.Aborted).ConfigureAwait(false);
+    }
+
+    /// <summary>The monsters that may serve as materials for a target, in pages of the box's size, newest first.</summary>
+    private static MonsterMaterialMonsterListResponse MaterialList(CallContext call, MonsterMaterialMonsterListRequest request)
+    {
+        var master = call.Server.Master;
+        return call.Server.Database.Read(db =>
+        {
+            var user = UserRow.Get(db, call.UserId);
+            if (Monsters.Find(db, master, user, request.targetMonsterId) is null)
+            {
+                throw new ApiException(ServerErrorCodes.MonsterNotFound, "a target the player does not hold");
+            }
+
+            var inParty = Growth.PartyMemberIds(db, user.Id);
+            var usable = Monsters.List(db, master, user)
+                .Where(m => m.id != request.targetMonsterId && !m.isLock && !m.isToken && !inParty.Contains(m.id))
+                .OrderByDescending(m => m.id)
+                .ToList();
+            var maxPage = Math.Max(1, (usable.Count + PageSize - 1) / PageSize);
+            var page = Math.Clamp(request.pageNum, 1, maxPage);
+            var shown = usable.Skip((page - 1) * PageSize).Take(PageSize).ToArray();
+            return new MonsterMaterialMonsterListResponse
+            {
+                userMonsters = shown,
+                monsters = MasterViews.Monsters(master, shown.Select(m => m.monsterId)),
+                currentPageNum = page,
+                maxPageNum = maxPage,
+            };
+        });
+    }
+
+    private static async Task<MonsterChangePermissionForSaleResponse> ChangePermissionForSaleAsync(
+        CallContext call, MonsterChangePermissionForSaleRequest request)
+    {
+        var server = call.Server;
+        var now = call.NowSeconds;
+        return await server.Database.WriteAsync(db =>
+        {
+            var changed = db.Execute(
+                "UPDATE user_monsters SET allow_sale = 1 - allow_sale, updated_at = $now WHERE id = $id AND user_id = $user",
+                ("$id", request.userMonsterId), ("$user", call.UserId), ("$now", now));
+            if (changed != 1)
+            {
+                throw new ApiException(ServerErrorCodes.MonsterNotFound, "not a monster of the player");
+            }
+
+            var user = UserRow.Get(db, call.UserId);
+            return new MonsterChangePermissionForSaleResponse { userMonster = Monsters.Find(db, server.Master, user, request.userMonsterId) };
+        }, call.Aborted).ConfigureAwait(false);
+    }
+
+    /// <summary>Turns a monster into gold at its species' base price; a locked, party or token monster stays.</summary>
+    private static async Task<MonsterConvertMonsterResponse> ConvertAsync(CallContext call, MonsterConvertMonsterRequest request)
+    {
+        var server = call.Server;
+        var master = server.Master;
+        var now = call.NowSeconds;
+        return await server.Database.WriteAsync(db =>
+        {
+            var user = UserRow.Get(db, call.UserId);
+            var monster = Monsters.Find(db, master, user, request.UserMonsterId)
+                          ?? throw new ApiException(ServerErrorCodes.MonsterNotFound, "not a monster of the player");
+            if (monster.isLock || monster.isToken || Growth.PartyMemberIds(db, user.Id).Contains(monster.id))
+            {
+                throw new ApiException(ServerErrorCodes.MonsterNotConvertible, "a locked, token or party monster");
+            }
+
+            var price = master.Monsters.TryGetValue(monster.monsterId, out var kind) ? Math.Max(0, kind.baseprice) : 0;
+            db.Execute("DELETE FROM user_monsters WHERE id = $id AND user_id = $user", ("$id", monster.id), ("$user", user.Id));
+            user.Gold = (int)Math.Min(int.MaxValue, (long)user.Gold + price);
+            user.Save(db, now);
+            return new MonsterConvertMonsterResponse { Gold = user.Gold };
+        }, call.Aborted).ConfigureAwait(false);
     }
 
     /// <summary>The skills of one species, which the party edit's monster panel shows.</summary>

@@ -60,6 +60,11 @@ internal static partial class UserEndpoints
     private static async Task<UserRegisterBirthdateApiResponse> RegisterBirthdateAsync(CallContext call, UserRegisterBirthdateApiRequest request)
     {
         var today = call.Now.UtcDateTime;
+        if (request.birthdate is { Length: > 32 })
+        {
+            throw new ApiException(ServerErrorCodes.BirthdateRejected, "birthdate is too long");
+        }
+
         var match = BirthdatePattern().Match(request.birthdate ?? "");
         if (!match.Success)
         {

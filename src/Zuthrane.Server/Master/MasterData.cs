@@ -77,6 +77,21 @@ internal sealed class MasterData
     public IReadOnlyList<QuestWaveModel> WavesOf(int questId) =>
         [.. QuestWaves.Values.Where(w => w.questId == questId).OrderBy(w => w.waveNumber).ThenBy(w => w.id)];
 
+    /// <summary>The highest skill level of a group; 1 for a group without rows, so such a monster never rises.</summary>
+    public int MaxSkillLevel(int skillLevelGroupId) =>
+        SkillLevels.Where(r => r.skillLevelGroupId == skillLevelGroupId).Select(r => r.level).DefaultIfEmpty(1).Max();
+
+    /// <summary>The chance, 0 to 1, of rising from <paramref name="currentLevel"/> to the next level of the group.</summary>
+    public float SkillLevelRate(int skillLevelGroupId, int currentLevel) =>
+        SkillLevels.FirstOrDefault(r => r.skillLevelGroupId == skillLevelGroupId && r.level == currentLevel + 1)?.rate ?? 0f;
+
+    public LimitOverModel? LimitOver(int id) => LimitOvers.FirstOrDefault(l => l.id == id);
+
+    public MonsterGrowInfoModel? GrowInfo(int rarity) => MonsterGrowInfos.FirstOrDefault(g => g.rarity == rarity);
+
+    public MonsterLevelModel? LevelRow(int level, int growType) =>
+        MonsterLevels.FirstOrDefault(l => l.level == level && l.growType == growType);
+
     /// <summary>The rank row of <paramref name="rank"/>, or the highest row below it (a rank past the table keeps the last row).</summary>
     public PlayerRankModel RankRow(int rank)
     {

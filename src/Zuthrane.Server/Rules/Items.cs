@@ -1,8 +1,8 @@
+using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
 using Zuthrane.Server.Http;
 using Zuthrane.Server.Master;
 using Zuthrane.Server.Storage;
-using Zuthrane.Protocol.Api;
 
 namespace Zuthrane.Server.Rules;
 
@@ -23,6 +23,7 @@ internal static class Items
     {
         public UserItemModel? UserItem;
         public UserMonsterModel? UserMonster;
+        public int[]? SkillLevelSuccess;
         public MonsterModel? Monster;
         public EggModel? Egg;
     }
@@ -43,7 +44,13 @@ internal static class Items
         {
             ItemEffectTarget.QuestEnergy => RecoverEnergy(master, user, effect, amount, now),
             ItemEffectTarget.Egg => HatchEgg(db, master, user, effect, amount, targetId, now, random),
-            // The other kinds belong to the screens that use them (monster growth, PvP); until they serve them the
+            ItemEffectTarget.MonsterExp => new Use
+            {
+                UserMonster = Growth.UseExpItem(db, master, user, targetId, (int)Math.Min(int.MaxValue, (long)Math.Max(0, (int)effect.value) * amount), now),
+            },
+            ItemEffectTarget.SkillLevel => SkillLevel(db, master, user, effect, amount, targetId, now),
+            ItemEffectTarget.LimitOver => LimitOver(db, master, user, effect, amount, targetId, now),
+            // The other kinds belong to the screens that use them (PvP stamina); until they serve them the
             // item stays where it is.
             _ => throw new ApiException(ServerErrorCodes.ItemNotUsable, "an item kind this call does not serve yet"),
         };
@@ -63,6 +70,28 @@ internal static class Items
         }
 
         return Grants.Items(db, userId, [itemId]).Single();
+    }
+
+    // One piece is one sure step; the screen offers no amount for these kinds.
+    private static Use SkillLevel(Db db, MasterData master, UserRow user, ItemEffectModel effect, int amount, long targetId, long now)
+    {
+        RequireOnePiece(amount);
+        var (monster, draws) = Growth.UseSkillItem(db, master, user, targetId, effect.effectSubTarget, now);
+        return new Use { UserMonster = monster, SkillLevelSuccess = draws };
+    }
+
+    private static Use LimitOver(Db db, MasterData master, UserRow user, ItemEffectModel effect, int amount, long targetId, long now)
+    {
+        RequireOnePiece(amount);
+        return new Use { UserMonster = Growth.UseLimitOverItem(db, master, user, targetId, effect.effectSubTarget, now) };
+    }
+
+    private static void RequireOnePiece(int amount)
+    {
+        if (amount != 1)
+        {
+            throw new ApiException(ServerErrorCodes.ItemNotUsable, "this kind is used one piece at a time");
+        }
     }
 
     private static Use RecoverEnergy(MasterData master, UserRow user, ItemEffectModel effect, int amount, long now)

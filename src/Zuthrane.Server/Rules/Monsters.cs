@@ -2,6 +2,7 @@ using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
+using Zuthrane.Protocol.Rules;
 using Zuthrane.Server.Http;
 using Zuthrane.Server.Master;
 using Zuthrane.Server.Storage;
@@ -50,6 +51,10 @@ internal static class Monsters
     public static List<UserMonsterModel> List(Db db, MasterData master, UserRow user) =>
         db.Query($"SELECT {Columns} FROM user_monsters WHERE user_id = $user ORDER BY id", r => Read(r, master, user), ("$user", user.Id));
 
+    public static UserMonsterModel? Find(Db db, MasterData master, UserRow user, long id) =>
+        db.Query($"SELECT {Columns} FROM user_monsters WHERE user_id = $user AND id = $id", r => Read(r, master, user),
+            ("$user", user.Id), ("$id", id)).FirstOrDefault();
+
     public static List<UserMonsterModel> ListByIds(Db db, MasterData master, UserRow user, IEnumerable<long> ids)
     {
         var wanted = ids.ToHashSet();
@@ -81,7 +86,7 @@ internal static class Monsters
         master.Monsters.TryGetValue(monsterId, out var kind);
         kind ??= new MonsterModel { id = monsterId };
         var created = ServerTime.Format(r.GetInt64(20));
-        return new UserMonsterModel
+        var model = new UserMonsterModel
         {
             id = r.GetInt64(0),
             monsterId = monsterId,
@@ -100,13 +105,6 @@ internal static class Monsters
             isInMonsterBox = true,
             obtainType = r.GetInt32(8),
             tokenId = "",
-            hp = kind.hp,
-            bp = kind.bp,
-            attack = kind.attack,
-            magicAttack = kind.magicAttack,
-            magicDefense = kind.magicDefense,
-            defense = kind.defense,
-            speed = kind.speed,
             hpUnique = r.GetInt32(11),
             attackUnique = r.GetInt32(12),
             magicAttackUnique = r.GetInt32(13),
@@ -124,5 +122,11 @@ internal static class Monsters
             skillLevel = r.GetInt32(18),
             limitOverMonsterCount = r.GetInt32(19),
         };
+        // The parameters grow with the level; the same rule gives the game's growth preview its figures.
+        var nature = master.MonsterNatures.FirstOrDefault(n => n.id == model.nature);
+        var at = MonsterGrowth.ParametersAt(kind, model, nature, model.level);
+        (model.hp, model.attack, model.defense, model.magicAttack, model.magicDefense, model.speed, model.bp) =
+            (at.Hp, at.Attack, at.Defense, at.MagicAttack, at.MagicDefense, at.Speed, at.Bp);
+        return model;
     }
 }

@@ -1,3 +1,4 @@
+using Zuthrane.Protocol.Text;
 using Zuthrane.Protocol.Models;
 using Zuthrane.Server.Master;
 using Zuthrane.Server.Storage;
@@ -93,6 +94,5 @@ internal static class Players
     /// <summary>
     /// The name rule of the game's forms: not empty or blank, at most 10 UTF-16 code units as typed.
     /// </summary>
-    public static bool IsValidName(string? name) =>
-        !string.IsNullOrWhiteSpace(name) && name.Length <= 10 && !name.Any(char.IsControl);
+    public static bool IsValidName(string? name) => UserNameRule.IsValid(name);
 }

@@ -205,4 +205,20 @@ public class SaveDataTests
         Assert.Equal(Zuthrane.Protocol.Settings.ZuthraneSettings.Current.ClientKey, ClientInfo.Instance.ClientKey);
         Assert.DoesNotContain(ClientInfo.Instance.ClientKey, ClientInfo.Instance.ToString());
     }
+
+    [Fact]
+    public void A_user_id_beyond_32_bits_is_kept_whole()
+    {
+        using var bed = new ShellTestBed();
+        const long id = 5_000_000_123L;
+        Prefs.SetString(StorageKey, """{"_userName":"Big","_privateKeys":["k1"],"_token":"t","_userId":5000000123}""");
+        bed.Run(bed.Save.Load());
+        Assert.Equal(id, bed.Save.UserData!.UserId);
+        Assert.Null(bed.Save.LoadError);
+
+        bed.Save.UserData.UserId = id + 1;
+        bed.Run(bed.Save.Save());
+        bed.Run(bed.Save.Load());
+        Assert.Equal(id + 1, bed.Save.UserData!.UserId);
+    }
 }

@@ -16,7 +16,7 @@ public class EggCallSuccessTests
 
         // The town brings every item, also those never held, with their effects.
         bed.Run(new TownGetInfoApi().SendRequest((_, _) => { }));
-        Assert.Equal([1, 2], bed.Cache.Master.GetItems().Select(i => i.id).Order());
+        Assert.Equal([1, 2, 4, 5, 6, 9], bed.Cache.Master.GetItems().Select(i => i.id).Order());
         Assert.Equal((int)ItemEffectTarget.Egg, bed.Cache.Master.GetItemEffect(2)!.effectTarget);
         Assert.True(bed.Cache.User.GetHasRaremonEggItem());
 

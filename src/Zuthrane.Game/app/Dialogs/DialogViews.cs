@@ -1,4 +1,5 @@
 using Zuthrane.Engine.UI;
+using Zuthrane.Game.Framework.Binders;
 using Zuthrane.Game.Framework.Kit.Binders;
 using Zuthrane.Game.Framework.Kit.Panels;
 using Zuthrane.Game.Framework.Views;
@@ -42,7 +43,7 @@ public static class DialogViews
     public static ViewBuilder Panel(string name, int sortOrder, Color backColor) => ViewBuilder.Create(name)
         .Add<Canvas>(c => c.SortOrder = sortOrder).Add<CanvasGroup>().Add<UIBase>(ui => ui.DefaultClose = true)
         .Trigger<UIOpenDataTrigger>("Open").Trigger<UICloseDataTrigger>("Close")
-        .Child("Back", b => b.Fill().Add<Image>(i => i.Color = backColor).Add<Button>());
+        .Child("Background", b => b.Fill().Add<Image>(i => i.Color = backColor).Add<Button>());
 
     public static ViewBuilder MainButton(ViewBuilder button, string eventName, string textPath, float size = 32) =>
         button.Button(eventName).Tint(MainAction)
@@ -69,7 +70,7 @@ public static class DialogViews
     /// <summary>An input field writing into <paramref name="path"/>; its text can follow a colour property.</summary>
     public static ViewBuilder Field(ViewBuilder field, string path, float size = 32, string? colourPath = null)
     {
-        field.InputField(path).Tint(FieldColor);
+        field.InputField(path).Bind<InputFieldTextBinder>(path).Tint(FieldColor);
         ViewBuilder? text = null;
         field.Child("Text", t =>
         {

@@ -14,8 +14,14 @@ public class ItemBoxContentContext : Context
     [PropertyName("IsAvailable")] private readonly Property<bool> _isAvailable = new();
     [PropertyName("DoesHave")] private readonly Property<bool> _doesHave = new();
     [PropertyName("Rarity")] private readonly Property<int> _rarity = new();
+    [PropertyName("IsSelectableAmount")] private readonly Property<bool> _isSelectableAmount = new();
+    [PropertyName("UseAmount")] private readonly Property<int> _useAmount = new(1);
+    [PropertyName("IsActiveMinus")] private readonly Property<bool> _isActiveMinus = new();
+    [PropertyName("IsActivePlus")] private readonly Property<bool> _isActivePlus = new();
 
     public Action<ItemBoxContentContext>? SelectUseItem;
+    public Action<ItemBoxContentContext>? SelectDecrease;
+    public Action<ItemBoxContentContext>? SelectIncrease;
 
     public int ItemId { get => _itemId.Value; set => _itemId.Value = value; }
 
@@ -36,5 +42,18 @@ public class ItemBoxContentContext : Context
 
     public int Rarity { get => _rarity.Value; set => _rarity.Value = value; }
 
+    /// <summary>The row offers an amount to choose (experience items).</summary>
+    public bool IsSelectableAmount { get => _isSelectableAmount.Value; set => _isSelectableAmount.Value = value; }
+
+    public int UseAmount { get => _useAmount.Value; set => _useAmount.Value = value; }
+
+    public bool IsActiveMinus { get => _isActiveMinus.Value; set => _isActiveMinus.Value = value; }
+
+    public bool IsActivePlus { get => _isActivePlus.Value; set => _isActivePlus.Value = value; }
+
     [EventMethod] public void OnSelectUseItem() => SelectUseItem?.Invoke(this);
+
+    [EventMethod] public void OnSelectDecrease() => SelectDecrease?.Invoke(this);
+
+    [EventMethod] public void OnSelectIncrease() => SelectIncrease?.Invoke(this);
 }

@@ -1,9 +1,9 @@
-using Zuthrane.Game.Framework;
-
 using Zuthrane.Game.Framework.Binding;
+using Zuthrane.Game.Framework.Utilities;
+
 namespace Zuthrane.Game.App.Dialogs;
 
-/// <summary>The question before the language changes. Cancel closes it without telling anyone.</summary>
+/// <summary>The question before the language changes. Cancel runs <see cref="SelectCancel"/> when set and closes the dialog without telling anyone else.</summary>
 public class LanguageSelectionContext : Context
 {
     [PropertyName("Text")] private readonly Property<string?> _text = new("");
@@ -12,6 +12,7 @@ public class LanguageSelectionContext : Context
     [PropertyName] public Property<string?> NO { get; } = new("");
 
     public Action? SelectOK;
+    public Action? SelectCancel;
 
     public string? Text { get => _text.Value; set => _text.Value = value; }
 
@@ -19,8 +20,12 @@ public class LanguageSelectionContext : Context
     public bool ToJapanese { get => _toJapanese.Value; set => _toJapanese.Value = value; }
 
     [EventMethod]
-    public void OnSelectOK() => SelectOK?.Invoke();
+    public void OnSelectOK() => SelectOK.SafeInvoke();
 
     [EventMethod]
-    public void OnSelectCancel() => Close();
+    public void OnSelectCancel()
+    {
+        SelectCancel.SafeInvoke();
+        Close();
+    }
 }

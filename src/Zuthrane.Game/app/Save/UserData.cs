@@ -23,7 +23,7 @@ public sealed class UserData
 
     [JsonPropertyName("_userId")]
     [JsonPropertyOrder(4)]
-    public int UserId { get; set; }
+    public long UserId { get; set; }
 
     public override string ToString() => "UserData { UserId = " + UserId + " }";
 }

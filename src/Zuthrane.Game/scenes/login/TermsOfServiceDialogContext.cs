@@ -1,0 +1,8 @@
+using Zuthrane.Game.App.Dialogs;
+
+namespace Zuthrane.Game.Scenes.Login;
+
+/// <summary>The terms of service in one dialog: the whole document is its <c>Text</c>; OK and Cancel behave as the common dialog's.</summary>
+public class TermsOfServiceDialogContext : CommonDialogContext
+{
+}

@@ -1,0 +1,120 @@
+using System.Collections;
+using Zuthrane.Game.App;
+using Zuthrane.Protocol.Models;
+using Zuthrane.Protocol.Rules;
+
+namespace Zuthrane.Game.Scenes.MonsterBox;
+
+/// <summary>The medals a growth or a limit-over item completed, the raised level cap and the gauge before the change.</summary>
+public class MonsterBoxStateLimitOverResult : MonsterBoxState
+{
+    private UserMonsterModel? _beforeUserMonsterModel;
+
+    public MonsterBoxStateLimitOverResult(MonsterBoxStateManager owner)
+        : base(owner)
+    {
+    }
+
+    public override void OnEnter(object? argument)
+    {
+        _beforeUserMonsterModel = argument as UserMonsterModel;
+        if (_beforeUserMonsterModel is not null)
+        {
+            GlobalRoutineRunner.Instance?.Run(Show(_beforeUserMonsterModel));
+        }
+    }
+
+    private IEnumerator Show(UserMonsterModel b)
+    {
+        var s = Owner.Monsters?.Find(m => m.id == b.monsterId) ?? Cache.Master.GetMonster(b.monsterId);
+        var a = Cache.User.GetUserMonster(b.id);
+        if (s is null || a is null)
+        {
+            yield break;
+        }
+
+        var rule = Cache.Master.GetLimitOver(s.limitOverId);
+        var element = (ElementType)s.elementType;
+        var result = new MonsterGrowLimitOverResultContext { AssetName = s.iconAssetName ?? "", Rarity = s.rarity, Name = NameOf(s) };
+        Owner.MonsterGrowLimitOverResultContext = result;
+        var gauge = result.MonsterExpGuage;
+        gauge.Level = b.level;
+        gauge.ElementType = element;
+        gauge.GrowType = s.growType;
+        var next = Cache.Master.GetMonsterLevel(b.level + 1, s.growType);
+        gauge.NextExp = next?.needExp ?? 0;
+        gauge.IsLevelMax = b.level >= MaxLevelOf(s, a.limitOverMonsterCount);
+        gauge.Exp = b.exp;
+        gauge.ExpRate = next is { needExp: > 0 } ? (float)gauge.Exp / next.needExp : 1f;
+
+        result.IsToken = b.isToken;
+        result.MonsterId = b.monsterId;
+        result.UserMonsterId = b.id;
+        result.Level = b.level;
+        result.BeforeLevelMax = MaxLevelOf(s, b.limitOverMonsterCount);
+        result.AfterLevelMax = MaxLevelOf(s, a.limitOverMonsterCount);
+        result.IsInJapanese = IsJapanese;
+        result.LimitOverResultText1 = Text("MONSTERBOX_TEXT31");
+        result.LimitOverResultText2 = Text("MONSTERBOX_TEXT32");
+        result.LimitOverResultText3 = Text("MONSTERBOX_TEXT33");
+        result.LimitOverResultText4 = Text("MONSTERBOX_TEXT34");
+        result.LimitOverResultText5 = Text("MONSTERBOX_TEXT35");
+        result.LimitOverResultText6 = Text("MONSTERBOX_TEXT36");
+        result.IsLimitOverMax = a.limitOverMonsterCount >= (rule?.maxMonsterCount ?? 0);
+        result.ElementType = result.IsLimitOverMax ? ElementType.None : element;
+        var beforeMedals = MonsterGrowth.Medals(rule, b.limitOverMonsterCount);
+        var afterMedals = MonsterGrowth.Medals(rule, a.limitOverMonsterCount);
+        result.AdditionalLevel = (rule?.perRiseLevel ?? 0) * afterMedals;
+        if (Cache.MonsterBoxDataCache.GetUsingItem())
+        {
+            result.UsingSkillLevelItem = true;
+            Owner.MonsterBoxListContext?.Close();
+        }
+
+        for (var i = 1; i <= MonsterGrowth.MedalsPossible(rule); i++)
+        {
+            var medal = new LimitOverCountMedalContext
+            {
+                ElementType = result.IsLimitOverMax ? ElementType.None : element,
+                IsLimitOver = i <= beforeMedals,
+                IsAnimation = beforeMedals < i && i <= afterMedals,
+            };
+            medal.Invoke("PlayFillLimitOverCountMedal", (Action)(() => { }));
+            result.LimitOverCountMedalList.Add(medal);
+        }
+
+        result.CLOSE = Text("CLOSE");
+        result.SelectOKEvent += OnSelectOK;
+        Owner.MonsterLimitOverResultMenu?.Bind(result);
+        result.Open();
+        var played = false;
+        result.Invoke("PlayLimitOver", (Action)(() => played = true));
+        while (!played)
+        {
+            yield return null;
+        }
+
+        result.IsResult = true;
+    }
+
+    private void OnSelectOK()
+    {
+        var result = Owner.MonsterGrowLimitOverResultContext!;
+        result.SelectOKEvent -= OnSelectOK;
+        result.IsResult = false;
+        result.Close();
+        var boxCache = Cache.MonsterBoxDataCache;
+        if (boxCache.GetIsExistLevelPerformance())
+        {
+            Owner.ChangeState(MonsterBoxStateType.Result, _beforeUserMonsterModel);
+        }
+        else if (boxCache.GetIsExistSkillLevelPerformance())
+        {
+            Owner.ChangeState(MonsterBoxStateType.SkillResult, _beforeUserMonsterModel);
+        }
+        else
+        {
+            MonsterBoxResults.BackToList(Owner);
+        }
+    }
+}

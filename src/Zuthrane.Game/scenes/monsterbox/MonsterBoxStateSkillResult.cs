@@ -1,0 +1,190 @@
+using System.Collections;
+using Zuthrane.Engine;
+using Zuthrane.Game.App;
+using Zuthrane.Game.App.Sound;
+using Zuthrane.Game.Framework.Kit.Seams;
+using Zuthrane.Protocol.Models;
+using Zuthrane.Protocol.Rules;
+
+namespace Zuthrane.Game.Scenes.MonsterBox;
+
+/// <summary>
+/// The skill-level result: a cut-in, the verdict banner, the skill level and the first active skill's cast time
+/// before and after, and the attempts that were combined or left over.
+/// </summary>
+public class MonsterBoxStateSkillResult : MonsterBoxState
+{
+    /// <summary>Real seconds the cut-in stays before the verdict.</summary>
+    public const double CutInSeconds = 2;
+
+    private UserMonsterModel? _beforeUserMonsterModel;
+
+    public MonsterBoxStateSkillResult(MonsterBoxStateManager owner)
+        : base(owner)
+    {
+    }
+
+    public override void OnEnter(object? argument)
+    {
+        _beforeUserMonsterModel = argument as UserMonsterModel;
+        if (_beforeUserMonsterModel is not null)
+        {
+            GlobalRoutineRunner.Instance?.Run(Show(_beforeUserMonsterModel));
+        }
+    }
+
+    private IEnumerator Show(UserMonsterModel b)
+    {
+        var s = Owner.Monsters?.Find(m => m.id == b.monsterId) ?? Cache.Master.GetMonster(b.monsterId);
+        if (s is null)
+        {
+            yield break;
+        }
+
+        var boxCache = Cache.MonsterBoxDataCache;
+        var element = (ElementType)s.elementType;
+        var result = new MonsterGrowSkillResultContext { AssetName = s.iconAssetName ?? "", Rarity = s.rarity, Name = NameOf(s), ElementType = element };
+        Owner.MonsterSkillResultContext = result;
+        var a = Cache.User.GetUserMonster(b.id) ?? b;
+        var rule = Cache.Master.GetLimitOver(s.limitOverId);
+        var c = a.limitOverMonsterCount;
+        var gauge = result.MonsterExpGuage;
+        var next = Cache.Master.GetMonsterLevel(a.level + 1, s.growType);
+        gauge.Level = a.level;
+        gauge.ElementType = element;
+        gauge.GrowType = s.growType;
+        gauge.NextExp = next?.needExp ?? 0;
+        gauge.IsLevelMax = a.level >= MaxLevelOf(s, c);
+        gauge.Exp = gauge.IsLevelMax ? gauge.NextExp : a.exp;
+        gauge.ExpRate = next is { needExp: > 0 } ? (float)gauge.Exp / next.needExp : 1f;
+        if (next is { needExp: > 0 })
+        {
+            gauge.PlayExp(gauge.ExpRate, ((float)a.exp / next.needExp) + (a.level - gauge.Level), () => { });
+        }
+
+        result.IsToken = b.isToken;
+        result.MonsterId = b.monsterId;
+        result.UserMonsterId = b.id;
+        result.Level = b.level;
+
+        var cap = MaxLevelOf(s, c);
+        if (Owner.MonsterDetailContext is { } shownDetail)
+        {
+            shownDetail.MaxLevel = cap;
+        }
+
+        var need = rule?.needMonsterCount ?? 0;
+        result.MaxLevel = cap;
+        result.LimitOverText1 = Text("MONSTERBOX_TEXT30");
+        result.LimitOverText2 = Format("MONSTERBOX_TEXT27", cap + (rule?.perRiseLevel ?? 0));
+        result.LimitOverText3 = Format("MONSTERBOX_TEXT28", MonsterGrowth.MedalProgress(rule, c), need);
+        result.LimitOverMaxText = Text("MONSTERBOX_TEXT29");
+        result.IsLimitOverMax = c >= (rule?.maxMonsterCount ?? 0);
+        result.LimitOverRate = MonsterGrowth.MedalRate(rule, c);
+        result.LimitOverCount = MonsterGrowth.Medals(rule, c);
+        FillMedals(result, rule, c, element, result.IsLimitOverMax);
+
+        if (Cache.Master.GetSkill(s.activeSkillId1) is { } first)
+        {
+            result.ActiveSkill_1_Name = Text(first.nameTag ?? "");
+            result.ActiveSkill_1_Detail = Text(first.descriptionTag ?? "");
+            result.ActiveSkill_1_AssetName = first.iconAssetName;
+            result.ActiveSkill_1_Type = first.type;
+            result.Before_ActiveSkill_1_CastTime = first.castTime - b.skillLevel + 1;
+            result.After_ActiveSkill_1_CastTime = first.castTime - a.skillLevel + 1;
+            result.HasSkill = true;
+        }
+
+        result.BeforeSkillLevel = b.skillLevel;
+        result.AfterSkillLevel = a.skillLevel;
+        result.MaxSkillLevel = Cache.Master.GetMaxSkillLevel(s.skillLevelGroupId);
+        result.BeforeSkillLevelRate = result.MaxSkillLevel == 0 ? 0f : (float)b.skillLevel / result.MaxSkillLevel;
+        result.AfterSkillLevelRate = result.MaxSkillLevel == 0 ? 0f : (float)a.skillLevel / result.MaxSkillLevel;
+        result.IsSkillLevelMax = a.skillLevel == result.MaxSkillLevel;
+        result.IsAlreadyLevelMaxAndSkillLevelMax = boxCache.GetIsAlreadyLevelMax() && result.IsSkillLevelMax;
+        result.SuccessTimes = a.skillLevel - b.skillLevel;
+        if (result.IsAlreadyLevelMaxAndSkillLevelMax)
+        {
+            result.CombinedMonstersCount = boxCache.GetSkillLevelSuccess()?.Length ?? 0;
+            result.TotalMonstersCount = boxCache.SkillLevelTotalTimes;
+            result.NotCombinedMonstersCount = result.TotalMonstersCount - result.CombinedMonstersCount;
+        }
+        else
+        {
+            result.CombinedMonstersCount = boxCache.SkillLevelTotalTimes;
+        }
+
+        if (boxCache.GetUsingItem())
+        {
+            result.UsingSkillLevelItem = true;
+            Owner.MonsterBoxListContext?.Close();
+        }
+
+        result.NUMBER_OF_SUCCESSES_TEXT = Text("MONSTERBOX_TEXT17");
+        result.UNCOMBINED_NUMBER_TEXT = Text("MONSTERBOX_TEXT26");
+        result.CLOSE = Text("CLOSE");
+        result.SelectOKEvent += OnSelectOK;
+        Owner.MonsterSkillResultMenu?.Bind(result);
+        result.Open();
+
+        var banner = new MonsterGrowSkillResultTextContext
+        {
+            IsInJapanese = IsJapanese,
+            MONSTERBOX_TEXT7 = Text("MONSTERBOX_TEXT7"),
+            MONSTERBOX_TEXT8 = Text("MONSTERBOX_TEXT8"),
+            MONSTERBOX_TEXT9 = Text("MONSTERBOX_TEXT9"),
+            MONSTERBOX_TEXT10 = Text("MONSTERBOX_TEXT10"),
+            MONSTERBOX_TEXT11 = Text("MONSTERBOX_TEXT11"),
+            MONSTERBOX_TEXT19 = Text("MONSTERBOX_TEXT19"),
+            MONSTERBOX_TEXT20 = Text("MONSTERBOX_TEXT20"),
+            MONSTERBOX_TEXT21 = Text("MONSTERBOX_TEXT21"),
+            MONSTERBOX_TEXT22 = Text("MONSTERBOX_TEXT22"),
+            MONSTERBOX_TEXT23 = Text("MONSTERBOX_TEXT23"),
+        };
+
+        Owner.MonsterGrowSkillResultTextContext = banner;
+        Owner.MonsterGrowSkillResultText?.Bind(banner);
+        banner.Open();
+
+        SoundManager.Instance?.PlaySE(SEType.WaveStart, 0);
+        var cutIn = new MonsterSkillGrowCutInContext { ElementType = element, TotalTimes = boxCache.SkillLevelTotalTimes };
+        Owner.MonsterSkillGrowCutInContext = cutIn;
+        Owner.MonsterSkillGrowCutInMenu?.Bind(cutIn);
+        cutIn.Open();
+        yield return new WaitRealSeconds(CutInSeconds);
+        cutIn.Close();
+
+        var d = result.AfterSkillLevel - result.BeforeSkillLevel;
+        var verdict = d switch
+        {
+            2 => "PlayGreatSuccess",
+            1 => "PlaySuccess",
+            > 2 => "PlayUltraSuccess",
+            0 => "PlayFailure",
+            _ => null,
+        };
+        banner.IsGreatSuccess = d == 2;
+        banner.IsSuccess = d == 1;
+        banner.IsUltraSuccess = d > 2;
+        banner.IsFailure = d == 0;
+        if (verdict is not null)
+        {
+            SoundManager.Instance?.PlaySE(d == 0 ? SEType.LoseFailure : SEType.Win, 0);
+            banner.Invoke(verdict, (Action)(() => { }));
+        }
+
+        banner.Open();
+        result.IsSkillLevelUp = b.skillLevel < a.skillLevel;
+        result.IsResult = true;
+    }
+
+    private void OnSelectOK()
+    {
+        Owner.MonsterDetailContext?.Close();
+        var result = Owner.MonsterSkillResultContext!;
+        result.SelectOKEvent -= OnSelectOK;
+        result.Close();
+        Owner.MonsterGrowSkillResultTextContext?.Close();
+        MonsterBoxResults.BackToList(Owner);
+    }
+}

@@ -1,0 +1,245 @@
+using System.Collections;
+using Microsoft.Data.Sqlite;
+using Zuthrane.Engine;
+using Zuthrane.Engine.UI;
+using Zuthrane.Game;
+using Zuthrane.Game.Api;
+using Zuthrane.Game.Api.Chain;
+using Zuthrane.Game.App;
+using Zuthrane.Game.App.Fade;
+using Zuthrane.Game.App.Save;
+using Zuthrane.Game.App.Services;
+using Zuthrane.Game.App.Services.Analytics;
+using Zuthrane.Game.App.Text;
+using Zuthrane.Game.Framework.Binding;
+using Zuthrane.Game.Framework.Kit.Seams;
+using Zuthrane.Game.Scenes.MonsterBox;
+using Zuthrane.Game.Tests.Api;
+using Zuthrane.Protocol.Api;
+using Zuthrane.Protocol.Settings;
+using Zuthrane.Server;
+using static Zuthrane.Game.App.SceneLoader;
+using SystemManagerType = Zuthrane.Game.App.SystemManager;
+
+namespace Zuthrane.Game.Tests.Scenes.MonsterBox;
+
+/// <summary>
+/// A headless game against a real local server on 127.0.0.1 (temporary data root, the server's fixture master data
+/// unless told otherwise): the system manager, loader, fade and global runner, the game's own text table, and an
+/// account made through the game's calls. Monsters and items are put straight into the server's database.
+/// </summary>
+internal sealed class MonsterBoxTestBed : IDisposable
+{
+    private readonly string _serverRoot = Path.Combine(Path.GetTempPath(), "zuthrane-box-" + Guid.NewGuid().ToString("N"));
+    private readonly Runner _runner;
+
+    private sealed class Runner : Component;
+
+    private sealed class NoSkip : IKitSystem
+    {
+        public bool IngameEffectSkip => false;
+    }
+
+    public MonsterBoxTestBed(string? masterDataFolder = null, HeadlessHost? host = null)
+    {
+        var settings = ZuthraneSettings.Load(_ => null);
+        LocalServer = Zuthrane.Server.LocalServer.StartAsync(new LocalServerOptions
+        {
+            Port = 0,
+            DataRoot = _serverRoot,
+            MasterDataFolder = masterDataFolder,
+            Settings = settings,
+            LogSink = _ => { },
+        }).GetAwaiter().GetResult();
+
+        Host = host ?? new HeadlessHost();
+        Network = new NetworkManager(settings) { DeviceUniqueId = "box-device", AppVersion = "1.0.0" };
+        Network.SetApplicationHostUrl(LocalServer.ApplicationHostUrl);
+        var services = Host.World.Services;
+        services.Set(Network);
+        services.Set(Cache);
+        services.Set(Texts);
+        services.Set(Save);
+        services.Set<IAnalyticsSink>(Analytics);
+        services.Set<ISystemServices>(new DefaultSystemServices());
+        services.Set<IServiceSystemManager>(new DefaultServiceSystemManager());
+        services.Set<IKitSystem>(new NoSkip());
+        Texts.Apply(StatusCode.Success, File.ReadAllBytes(Path.Combine(RepositoryRoot, "content", "texts", "languageText.csv")));
+        for (var load = Save.Load(); load.MoveNext();)
+        {
+        }
+
+        foreach (var type in new[] { SceneType.Title, SceneType.MainMenu, SceneType.Quest, SceneType.PvPMainMenu })
+        {
+            Host.World.Scenes.Register(GetSceneName(type), _ => new SceneObject(type + "Scene"));
+        }
+
+        var system = new SceneObject("System");
+        system.AddComponent(new Engine.UI.Canvas { SortOrder = GameRoot.OverlaySortOrder });
+        system.AddComponent(new SceneLoader { DontDestory = true });
+        system.AddComponent<FadeController>();
+        Manager = system.AddComponent<SystemManagerType>();
+        Network.ErrorHandler = new ApiErrorHandler(() => settings);
+        system.AddComponent(new GlobalRoutineRunner { DontDestory = true });
+        var runner = new SceneObject("runner");
+        runner.KeepAcrossScenes();
+        _runner = runner.AddComponent<Runner>();
+        Host.Step(2);
+        Register(settings);
+    }
+
+    public static string RepositoryRoot
+    {
+        get
+        {
+            for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+            {
+                if (File.Exists(Path.Combine(folder.FullName, "Zuthrane.sln")))
+                {
+                    return folder.FullName;
+                }
+            }
+
+            throw new InvalidOperationException("the repository root was not found above " + AppContext.BaseDirectory);
+        }
+    }
+
+    public LocalServer LocalServer { get; }
+
+    public HeadlessHost Host { get; }
+
+    public NetworkManager Network { get; }
+
+    public ApiDataCache Cache { get; } = new();
+
+    public TextStringManager Texts { get; } = new();
+
+    public SaveData Save { get; } = new();
+
+    public MemoryAnalyticsSink Analytics { get; } = new();
+
+    public SystemManagerType Manager { get; }
+
+    public long UserId { get; private set; }
+
+    public MonsterBoxScene? Scene { get; private set; }
+
+    public MonsterBoxStateManager Box => Scene!.Manager;
+
+    public void Run(IEnumerator routine, double seconds = 20)
+    {
+        var running = _runner.StartRoutine(routine);
+        Assert.True(Host.RunUntilReal(() => !running.IsRunning, TimeSpan.FromSeconds(seconds)), "the routine did not end");
+    }
+
+    public bool RunUntil(Func<bool> condition, double seconds = 20) => Host.RunUntilReal(condition, TimeSpan.FromSeconds(seconds));
+
+    private void Register(ZuthraneSettings settings)
+    {
+        var key = ChainKey.Generate();
+        var proof = OwnershipProof.Create(key.PrivateKeyText, settings.SignedMessagePrefix);
+        var register = new UserRegisterApi();
+        register.Request.userName = "Keeper";
+        register.Request.address = proof.Address;
+        register.Request.addressKey = proof.Proof;
+        register.Request.deviceUniqueId = "box-device";
+        register.Request.pushStatus = -1;
+        register.Request.clientKey = settings.ClientKey;
+        StatusCode? status = null;
+        Run(register.SendRequest((s, _) => status = s));
+        Assert.Equal(StatusCode.Success, status);
+        UserId = Cache.User.User.id;
+    }
+
+    /// <summary>The main menu's start call: the user, the held items and their master records reach the caches.</summary>
+    public void LoadTown() => Run(new TownGetInfoApi().SendRequest((_, _) => { }));
+
+    /// <summary>Opens the monster box as a scene opened without the loader: it enters itself, from the main menu.</summary>
+    public MonsterBoxScene Enter()
+    {
+        Scene = MonsterBoxScene.Create();
+        Assert.True(RunUntil(() => Box.CurrentState is MonsterBoxStateList && Box.MonsterBoxListContext is not null), "the list did not open");
+        Settle();
+        return Scene;
+    }
+
+    /// <summary>Lets opening panels finish their motion: a panel takes taps only once it stands open.</summary>
+    public void Settle() => Host.StepSeconds(0.5);
+
+    /// <summary>The item view bound to a context, under the scene.</summary>
+    public SceneObject ViewOf(IContext context) =>
+        Scene!.Owner.GetComponentsInChildren<ContextBehaviour>(includeInactive: false)
+            .FirstOrDefault(b => ReferenceEquals(b.BindContext, context))?.Owner
+        ?? throw new InvalidOperationException("no shown view of " + context.GetType().Name);
+
+    /// <summary>Clicks the centre of a part of the view bound to <paramref name="context"/>.</summary>
+    public void Tap(IContext context, string? part = null)
+    {
+        var view = ViewOf(context);
+        var target = part is null ? view : view.FindChild(part) ?? throw new InvalidOperationException($"no {part} in {view.Name}");
+        Settle();
+        Host.ClickAt(UIGeometry.ScreenCenter(target.Box));
+        Settle();
+    }
+
+    public void ConfirmYesNo() => Tap("System/UIYesNoDialog/Ok");
+
+    public void ConfirmNotice() => Tap("System/UICommonDialog/Ok");
+
+    /// <summary>Taps the object at a path once the panels in motion have come to rest, as a player would.</summary>
+    public void Tap(string path)
+    {
+        Settle();
+        Host.Click(path);
+        Settle();
+    }
+
+    public long AddMonster(int monsterId, int level = 1, int exp = 0, int totalExp = 0, bool isLock = false, int skillLevel = 1,
+        int limitOverCount = 0) =>
+        (long)Sql(
+            """
+            INSERT INTO user_monsters (user_id, monster_id, level, exp, total_exp, is_new, is_lock, allow_sale, obtain_type,
+                nature, sex, hp_unique, attack_unique, magic_attack_unique, magic_defense_unique, defense_unique, speed_unique,
+                kizuna_level, skill_level, limit_over_monster_count, created_at, updated_at)
+            VALUES ($user, $monster, $level, $exp, $total, 1, $lock, 0, 0, 0, 1, 3, 3, 3, 3, 3, 3, 0, $skill, $fed, 0, 0);
+            SELECT last_insert_rowid();
+            """,
+            ("$user", UserId), ("$monster", monsterId), ("$level", level), ("$exp", exp), ("$total", totalExp),
+            ("$lock", isLock ? 1 : 0), ("$skill", skillLevel), ("$fed", limitOverCount))!;
+
+    public void SetItem(int itemId, int amount) =>
+        Sql("""
+            INSERT INTO user_items (user_id, item_id, amount) VALUES ($user, $item, $amount)
+            ON CONFLICT (user_id, item_id) DO UPDATE SET amount = $amount
+            """, ("$user", UserId), ("$item", itemId), ("$amount", amount));
+
+    public void SetGold(int gold) => Sql("UPDATE users SET gold = $gold WHERE id = $user", ("$gold", gold), ("$user", UserId));
+
+    public object? Sql(string sql, params (string Name, object Value)[] parameters)
+    {
+        using var connection = new SqliteConnection(
+            $"Data Source={Path.Combine(LocalServer.DataFolder, "zuthrane-server.db")};Pooling=False;Default Timeout=30");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var (name, value) in parameters)
+        {
+            command.Parameters.AddWithValue(name, value);
+        }
+
+        return command.ExecuteScalar();
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        LocalServer.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        try
+        {
+            Directory.Delete(_serverRoot, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
