@@ -475,7 +475,8 @@ for i, (ja, en) in enumerate(TIPS, start=1):
 rules = {"startGold": 1000, "startFreeGems": 300, "startPoint": 0, "startRank": 1, "energyRecoverySeconds": 180,
          "monsterBoxCapacity": 100, "worldTreeId": 1, "expEggBirthIntervalSeconds": 180, "maxGiveBirthEggCount": 60,
          "normalEggId": 1, "hatchCountEggIds": [2, 3, 4, 5, 6], "hatchCountPlaceCount": 14, "starterFormationId": 1,
-         "needExpPerLevel": 100, "tipsMonsterIds": [t["monsterId"] for t in tips], "incubatorCount": 2, "maxWaitingEggCount": 20}
+         "needExpPerLevel": 100, "tipsMonsterIds": [t["monsterId"] for t in tips], "incubatorCount": 2, "maxWaitingEggCount": 20,
+         "questUserExpPerEnergy": 3, "questMonsterExpPerEnemyLevel": 2}
 news_update = [{"id": "update-1", "title": "Welcome to Zuthrane", "body": "# Welcome\nHatch eggs on the world tree and raise your monsters.\n",
                 "publishAt": STAMP, "showInPrd": True, "contentType": "update", "createdAt": STAMP, "updatedAt": STAMP,
                 "imageUrl": "", "imageWidth": 16, "imageHeight": 9}]

@@ -138,6 +138,7 @@ public sealed class LocalServer : IAsyncDisposable
         LoginBonusEndpoints.Map(routes);
         NewsEndpoints.Map(routes);
         QuestEndpoints.Map(routes);
+        QuestBattleEndpoints.Map(routes);
         MonsterEndpoints.Map(routes);
         PartyEndpoints.Map(routes);
         FormationEndpoints.Map(routes);
@@ -145,7 +146,6 @@ public sealed class LocalServer : IAsyncDisposable
         ItemEndpoints.Map(routes);
         EggEndpoints.Map(routes);
         BillingEndpoints.Map(routes);
-        MonsterBookEndpoints.Map(routes);
         routes.MapTheRest();
 
         // Beside the calls: the asset host and the remote configuration (their own folders, Assets/ and RemoteConfig/).

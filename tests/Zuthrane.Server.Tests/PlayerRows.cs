@@ -83,6 +83,10 @@ internal static class PlayerRows
             ("$m1", ids.ElementAtOrDefault(0)), ("$m2", ids.ElementAtOrDefault(1)), ("$m3", ids.ElementAtOrDefault(2)),
             ("$m4", ids.ElementAtOrDefault(3)), ("$m5", ids.ElementAtOrDefault(4)), ("$user", userId));
 
+    /// <summary>One value read straight from the server's database, to check what a call left there.</summary>
+    public static long Value(TestServer server, string sql, params (string Name, object Value)[] parameters) =>
+        Convert.ToInt64(Run(server, sql, parameters), System.Globalization.CultureInfo.InvariantCulture);
+
     private static object? Run(TestServer server, string sql, params (string Name, object Value)[] parameters)
     {
         using var connection = new SqliteConnection(

@@ -13,4 +13,5 @@ public enum PictureKind
     Banner,
     Panel,
     Button,
+    Effect,
 }

@@ -16,6 +16,7 @@ public static class PicturePainter
         PictureKind.Banner => Banner(request.Seed, request.Element, request.Width ?? 700, request.Height ?? 260),
         PictureKind.Panel => Panel(request.Element, request.Size ?? 96),
         PictureKind.Button => Button(request.Element, request.Size ?? 96),
+        PictureKind.Effect => Effect(request.Seed, request.Element, request.Size ?? 160),
         _ => throw new ArgumentOutOfRangeException(nameof(request), request.Kind, "unknown picture kind"),
     };
 
@@ -150,6 +151,41 @@ public static class PicturePainter
                 r.FillPolygon([(c - size * 0.25f, size * 0.25f), (c + size * 0.25f, size * 0.25f), (c + size * 0.22f, size * 0.55f), (c, size * 0.8f), (c - size * 0.22f, size * 0.55f)], mark);
                 break;
         }
+        return r;
+    }
+
+    /// <summary>
+    /// A battle effect: a glow of its element with a burst of rays and sparks, transparent around it. The seed
+    /// picks the number of rays and how the sparks lie, so each effect type looks its own.
+    /// </summary>
+    private static Raster Effect(int seed, int element, int size)
+    {
+        var r = new Raster(size, size);
+        var rng = new Random(seed);
+        var colour = ElementPalette.Body(element);
+        float c = size / 2f;
+        r.FillEllipse(c, c, size * 0.46f, size * 0.46f, (x, y) =>
+        {
+            var d = MathF.Sqrt(((x - c) * (x - c)) + ((y - c) * (y - c))) / (size * 0.46f);
+            return colour.Lighter(0.3f).WithAlpha((byte)(Math.Clamp(1f - d, 0f, 1f) * 200));
+        });
+        var rays = 5 + rng.Next(6);
+        var turn = (float)rng.NextDouble();
+        for (var i = 0; i < rays; i++)
+        {
+            var a = ((i + turn) / rays) * MathF.Tau;
+            var length = size * (0.3f + (0.15f * (float)rng.NextDouble()));
+            r.DrawLine(c, c, c + (MathF.Cos(a) * length), c + (MathF.Sin(a) * length), size * 0.05f, colour.Lighter(0.6f).WithAlpha(230));
+        }
+
+        for (var i = 0; i < 6; i++)
+        {
+            var a = (float)rng.NextDouble() * MathF.Tau;
+            var d = size * (0.15f + (0.25f * (float)rng.NextDouble()));
+            r.FillEllipse(c + (MathF.Cos(a) * d), c + (MathF.Sin(a) * d), size * 0.035f, size * 0.035f, new Rgba(255, 255, 255, 240));
+        }
+
+        r.FillEllipse(c, c, size * 0.12f, size * 0.12f, new Rgba(255, 255, 255, 250));
         return r;
     }
 

@@ -5,4 +5,5 @@ public enum ContentAssetKind
     Image,
     Sound,
     Music,
+    Timeline,
 }

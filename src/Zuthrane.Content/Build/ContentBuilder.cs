@@ -25,7 +25,7 @@ public static class ContentBuilder
     public const string InputsFile = "content.inputs";
 
     /// <summary>Raised whenever the generators or the layout change, so that a built folder is made again.</summary>
-    private const string Revision = "content-builder 3";
+    private const string Revision = "content-builder 4";
 
     /// <summary>The content folder of this source tree, or the one copied beside the running program.</summary>
     public static string? FindContentFolder(string? start = null)
@@ -208,6 +208,7 @@ public static class ContentBuilder
         {
             ContentAssetKind.Image => writer.AddImage(asset.AssetName, bytes),
             ContentAssetKind.Music => writer.AddAudioClip(asset.AssetName, bytes, streamed: true),
+            ContentAssetKind.Timeline => writer.AddTimeline(asset.AssetName, Zuthrane.Engine.Animation.TimelineData.FromJson(Encoding.UTF8.GetString(bytes))),
             _ => writer.AddAudioClip(asset.AssetName, bytes),
         }).ToBytes();
     }

@@ -25,6 +25,8 @@ public static class ContentCatalogue
     public const string InterfaceFolder = "sprites/ui/";
     public const string MusicFolder = "sounds/bgm/";
     public const string EffectFolder = "sounds/se/";
+    public const string VisualEffectFolder = "visualeffects/prefabs/";
+    public const string SkillTimelineFolder = "skills/";
 
     /// <summary>The music pieces by their type name, in the order of the music types.</summary>
     public static readonly string[] MusicTypes = ["Title", "Main", "Ingame", "Quest", "PvPMainMenu", "PvP", "Gacha", "GachaProduction"];
@@ -106,6 +108,29 @@ public static class ContentCatalogue
         {
             Picture(WorldTreeFolder, t.modelAssetName, PictureKind.Background, 400 + t.id, 3);
             Picture(WorldTreeFolder, t.iconAssetName, PictureKind.Background, 400 + t.id, 3);
+        }
+
+        // Every effect the battle shows: the effects' own (shown on their targets and on the skill's owner), the
+        // status effects' and the sound of each; and a timeline for each way a skill is shown.
+        var effectTypes = master.Effects.Select(e => e.performanceType).Concat(master.Skills.Select(s => s.performanceType))
+            .Where(t => !string.IsNullOrEmpty(t)).Select(t => t!).Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal).ToList();
+        foreach (var (type, index) in effectTypes.Select((t, i) => (t, i)))
+        {
+            var element = BattleEffects.ElementOf(type);
+            var bundle = AssetNames.CheckBundleName(VisualEffectFolder + type.ToLowerInvariant());
+            var request = new PictureRequest(bundle, PictureKind.Effect, 700 + index, element);
+            assets.TryAdd(bundle, new ContentAsset(bundle, type, ContentAssetKind.Image, () => PngEncoder.Encode(PicturePainter.Paint(request)), request.ToString()));
+            AddSound(assets, BattleEffects.Sound(EffectFolder + BattleEffects.SoundName(type), type, index), BattleEffects.SoundName(type), ContentAssetKind.Sound);
+            var timelineBundle = AssetNames.CheckBundleName(SkillTimelineFolder + type.ToLowerInvariant());
+            var json = BattleEffects.Timeline(type).ToJson();
+            assets.TryAdd(timelineBundle, new ContentAsset(timelineBundle, type, ContentAssetKind.Timeline, () => System.Text.Encoding.UTF8.GetBytes(json), "timeline " + json));
+        }
+
+        foreach (var (name, index) in BattleEffects.StatusEffectNames.Select((n, i) => (n, i)))
+        {
+            var bundle = AssetNames.CheckBundleName(VisualEffectFolder + name.ToLowerInvariant());
+            var request = new PictureRequest(bundle, PictureKind.Effect, 800 + index, BattleEffects.ElementOf(name));
+            assets.TryAdd(bundle, new ContentAsset(bundle, name, ContentAssetKind.Image, () => PngEncoder.Encode(PicturePainter.Paint(request)), request.ToString()));
         }
 
         Picture(InterfaceFolder, "panel", PictureKind.Panel, 0);

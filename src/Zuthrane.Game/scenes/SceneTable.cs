@@ -1,6 +1,7 @@
 using Zuthrane.Engine;
 using Zuthrane.Game.App;
 using Zuthrane.Game.Scenes.Gacha;
+using Zuthrane.Game.Scenes.Ingame;
 using Zuthrane.Game.Scenes.Login;
 using Zuthrane.Game.Scenes.MainMenu;
 using Zuthrane.Game.Scenes.MonsterBox;
@@ -32,7 +33,7 @@ public static class SceneTable
         [SceneType.Notification] = PlaceholderScene.For(SceneType.Notification),
         [SceneType.Profile] = PlaceholderScene.For(SceneType.Profile),
         [SceneType.Dictionary] = PlaceholderScene.For(SceneType.Dictionary),
-        [SceneType.Ingame] = PlaceholderScene.For(SceneType.Ingame),
+        [SceneType.Ingame] = IngameScene.Build,
         [SceneType.Quest] = QuestScene.Build,
         [SceneType.Wallet] = PlaceholderScene.For(SceneType.Wallet),
         [SceneType.PvPMainMenu] = PlaceholderScene.For(SceneType.PvPMainMenu),

@@ -113,6 +113,10 @@ public static class ServerErrorCodes
     public static readonly ServerErrorCode QuestInProgress =
         new(nameof(QuestInProgress), ErrorType.Notify, 16005, 400, "QUEST_ERROR4", "Another quest is under way.");
 
+    /// <summary>A wave or quest end out of its order: a wave ended before it was started, a quest ended before its last wave, or another quest named.</summary>
+    public static readonly ServerErrorCode QuestOutOfOrder =
+        new(nameof(QuestOutOfOrder), ErrorType.Notify, 16006, 400, "QUEST_ERROR5", "This quest's battle is not at that step.");
+
     /// <summary>A party with a monster the player does not hold, the same monster or species twice, a party number out of range, or (to start a quest) no monster.</summary>
     public static readonly ServerErrorCode PartyRejected =
         new(nameof(PartyRejected), ErrorType.Notify, 17001, 400, "SYSTEM_MESSAGE37", "This party cannot be saved.");
@@ -178,7 +182,7 @@ public static class ServerErrorCodes
     [
         NotBuiltYet, BadRequest, UnknownCall, LoginRequired, LoginRefused, ProofRejected, ClientRejected, AccountExists,
         RegisterNameRejected, ProfileNameRejected, AccountNotFound, BirthdateRejected, BirthdateAlreadySet, NoQuestInProgress,
-        QuestNotFound, QuestLocked, DungeonClosed, NotEnoughStamina, QuestInProgress,
+        QuestNotFound, QuestLocked, DungeonClosed, NotEnoughStamina, QuestInProgress, QuestOutOfOrder,
         PartyRejected, FormationNotFound, FormationLevelMax, NotEnoughGold, MonsterNotFound, NotEnoughItems, ItemNotUsable,
         MaterialRejected, MonsterNotConvertible, MonsterBoxFull, EggNotFound, IncubatorUnavailable, EggNotReady, NoBirthsLeft,
         ServerFault,

@@ -210,7 +210,7 @@ internal static class QuestEndpoints
         db.Query(
             """
             SELECT quest_id, all_wave_count, current_wave_num, user_monster_party_id, recent_won_wave_id, rare_wave_id, status
-            FROM user_quest_progress WHERE user_id = $user AND status = $progressing
+            FROM user_quest_progress WHERE user_id = $user AND status IN ($progressing, $cleared)
             """,
             r => new UserQuestProgressModel
             {
@@ -222,5 +222,6 @@ internal static class QuestEndpoints
                 rareWaveId = r.GetInt32(5),
                 status = r.GetInt32(6),
             },
-            ("$user", userId), ("$progressing", (int)UserMonsterPartyStatus.PROGRESSING)).SingleOrDefault();
+            ("$user", userId), ("$progressing", (int)UserMonsterPartyStatus.PROGRESSING),
+            ("$cleared", (int)UserMonsterPartyStatus.CLEARED)).SingleOrDefault();
 }

@@ -53,6 +53,12 @@ internal sealed class ServerRules
     /// <summary>Monsters the loading tips show; empty takes every monster.</summary>
     public int[] tipsMonsterIds = [];
 
+    /// <summary>Rank experience a won quest gives per point of the stamina it cost.</summary>
+    public int questUserExpPerEnergy = 3;
+
+    /// <summary>Experience each party monster of a won quest gets per level of every enemy of its waves.</summary>
+    public int questMonsterExpPerEnemyLevel = 2;
+
     /// <summary>The first-steps gacha: drawn once per account, never listed; 0 when there is none.</summary>
     public int tutorialGachaId;
 }

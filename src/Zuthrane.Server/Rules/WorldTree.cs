@@ -266,7 +266,7 @@ internal static class WorldTree
     /// Draws what a new egg holds by the lot's dropPpm weights, leaving out monsters whose supply from this egg is
     /// used up (an egg counts against the supply when it is laid, so two eggs never share the last one).
     /// </summary>
-    private static int DrawReward(Db db, MasterData master, int eggId, Random random)
+    public static int DrawReward(Db db, MasterData master, int eggId, Random random)
     {
         var lot = master.EggLots[eggId].rewardItemIds;
         var open = lot.Where(id => !IsSupplyUsedUp(db, master, eggId, master.RewardItems[id])).ToArray();

@@ -184,7 +184,12 @@ internal static class SchemaMigrations
             UNIQUE (user_egg_id)
         );
         """,
-        // 4: gacha draws per account (the first-steps gacha is drawn once) and the store receipts already redeemed.
+
+        // 4: whether the battle of the quest's current wave has been started.
+        """
+        ALTER TABLE user_quest_progress ADD COLUMN wave_started INTEGER NOT NULL DEFAULT 0;
+        """,
+        // 5: gacha draws per account (the first-steps gacha is drawn once) and the store receipts already redeemed.
         """
         CREATE TABLE user_gacha_draws (
             user_id INTEGER NOT NULL REFERENCES users(id) ON DELETE CASCADE,

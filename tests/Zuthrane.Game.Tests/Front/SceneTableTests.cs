@@ -39,7 +39,6 @@ public sealed class SceneTableTests
     {
         { SceneType.Mission, SceneType.MonsterBox, SceneType.MonsterBox },
         { SceneType.Dictionary, null, SceneType.MainMenu },
-        { SceneType.Ingame, null, SceneType.Quest },
         { SceneType.Pvp, null, SceneType.PvPMainMenu },
         { SceneType.Shop, null, SceneType.MainMenu },
     };

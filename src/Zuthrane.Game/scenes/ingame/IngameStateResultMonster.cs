@@ -1,0 +1,199 @@
+using System.Collections;
+using Zuthrane.Engine;
+using Zuthrane.Engine.Tweens;
+using Zuthrane.Game.Api;
+using Zuthrane.Game.App;
+using Zuthrane.Game.App.Sound;
+using Zuthrane.Game.App.Text;
+using Zuthrane.Game.Framework.Kit.Seams;
+using Zuthrane.Protocol.Api;
+using static Zuthrane.Game.App.SceneLoader;
+using Zuthrane.Protocol.Models;
+
+namespace Zuthrane.Game.Scenes.Ingame;
+
+/// <summary>
+/// The last screen of a won quest: a performance for each hatched monster that is new to the book or a token, then
+/// the reward list revealed one by one, and the ways to the quest list or the next quest.
+/// </summary>
+public class IngameStateResultMonster(IngameStateManager owner) : IngameState(owner)
+{
+    private QuestEndQuestResponse? _response;
+    private readonly List<EggHatchResultModel> _hatchedTokenOrNewMonsters = [];
+    private int _tokenOrNewCount;
+    private bool _isSkip;
+
+    public IReadOnlyList<EggHatchResultModel> Performances => _hatchedTokenOrNewMonsters;
+
+    public override void OnEnter(object? argument)
+    {
+        _response = argument as QuestEndQuestResponse;
+        var cache = ApiDataCache.Instance;
+        var texts = TextStringManager.Instance;
+        var context = new IngameResultMonsterContext { SelectRetry = OnSelectRetry, SelectQuest = OnSelectQuest };
+        Owner.IngameResultMonsterContext = context;
+        if (Owner.HatchedMonsterContext is { } hatched)
+        {
+            hatched.SelectSkip = OnSelectSkip;
+            hatched.SelectOK = OnSelectOK;
+        }
+
+        context.INGAME_TEXT6.Value = texts.GetText("INGAME_TEXT6");
+        context.INGAME_TEXT8.Value = texts.GetText(cache.Quest.SelectedQuestId == cache.Quest.NextQuestId ? "INGAME_TEXT8" : "INGAME_TEXT10");
+        context.HasZuthrpass.Value = false;
+        Owner.ResultMonsterMenu?.Bind(context);
+        context.Open();
+        GlobalRoutineRunner.Instance?.Run(Haching());
+    }
+
+    private IEnumerator Haching()
+    {
+        var master = ApiDataCache.Instance.Master;
+        foreach (var entry in _response?.hatchResults ?? [])
+        {
+            if (entry.rewardItem is { gameObjectType: (int)ResourceType.Monster } reward &&
+                master.GetMonster(reward.gameObjectId) is { } monster && !Owner.NotNewMonsterIds.Contains(monster.id))
+            {
+                entry.isNew = true;
+                _hatchedTokenOrNewMonsters.Add(entry);
+            }
+            else if (entry.monster is { id: not 0 })
+            {
+                entry.isNew = false;
+                _hatchedTokenOrNewMonsters.Add(entry);
+            }
+        }
+
+        if (_hatchedTokenOrNewMonsters.Count > 0)
+        {
+            yield return Performance(_hatchedTokenOrNewMonsters[_tokenOrNewCount]);
+            yield break;
+        }
+
+        UpdateWindow();
+    }
+
+    private IEnumerator Performance(EggHatchResultModel hatch)
+    {
+        var master = ApiDataCache.Instance.Master;
+        var monster = hatch.monster is { id: not 0 } own ? own : master.GetMonster(hatch.rewardItem?.gameObjectId ?? 0) ?? new MonsterModel();
+        var context = Owner.HatchedMonsterContext!;
+        context.Open();
+        SoundManager.Instance?.PlaySE(monster.isToken ? SEType.GetRare : SEType.GetNew, 0f);
+        var name = TextStringManager.Instance.GetText(monster.nameTag ?? "");
+        context.PerformanceMonsterId.Value = monster.id;
+        context.PerformanceMonsterName.Value = name;
+        context.PerformanceMonsterAssetName.Value = monster.iconAssetName ?? "";
+        context.PerformanceMonsterRarity.Value = monster.rarity;
+        context.IsNew.Value = hatch.isNew;
+        context.ShowRare.Value = !hatch.isNew && monster.isToken;
+        context.OK.Value = TextStringManager.Instance.GetText("OK");
+        context.HATCH_TEXT.Value = TextStringManager.Instance.GetText("HATCH_TEXT", name);
+        var elapsed = 0f;
+        while (elapsed <= 3.5f && !_isSkip)
+        {
+            yield return null;
+            elapsed += GameTime.DeltaTime;
+        }
+
+        context.IsAfterAnimation.Value = true;
+        _isSkip = false;
+    }
+
+    public void OnSelectSkip()
+    {
+        _isSkip = true;
+        SoundManager.Instance?.StopSE();
+    }
+
+    public void OnSelectOK()
+    {
+        var context = Owner.HatchedMonsterContext!;
+        context.IsAfterAnimation.Value = false;
+        _tokenOrNewCount++;
+        if (_tokenOrNewCount < _hatchedTokenOrNewMonsters.Count)
+        {
+            GlobalRoutineRunner.Instance?.Run(Performance(_hatchedTokenOrNewMonsters[_tokenOrNewCount]));
+            return;
+        }
+
+        context.Close();
+        UpdateWindow();
+    }
+
+    private void UpdateWindow()
+    {
+        var master = ApiDataCache.Instance.Master;
+        var texts = TextStringManager.Instance;
+        var list = Owner.IngameResultMonsterContext!.RewardEggMonsters;
+        foreach (var entry in _response?.hatchResults ?? [])
+        {
+            var monster = entry.monster is { id: not 0 } own ? own
+                : entry.rewardItem is { gameObjectType: (int)ResourceType.Monster } r ? master.GetMonster(r.gameObjectId) : null;
+            if (monster is null)
+            {
+                continue;
+            }
+
+            var egg = master.GetEgg(entry.eggId);
+            var row = new IngameRewardEggMonsterContext();
+            row.EggName.Value = egg?.name ?? "";
+            row.EggAssetName.Value = "eggs/" + egg?.iconAssetName;
+            row.MonsterName.Value = texts.GetText(monster.nameTag ?? "");
+            row.MonsterAssetName.Value = "monsters/" + monster.iconAssetName;
+            row.IsToken.Value = monster.isToken;
+            row.IsNew.Value = !Owner.NotNewMonsterIds.Contains(monster.id);
+            row.IsMonster.Value = true;
+            list.Add(row);
+        }
+
+        foreach (var reward in _response?.rewardItems ?? [])
+        {
+            if (reward.gameObjectType != (int)ResourceType.Item || master.GetItem(reward.gameObjectId) is not { } item)
+            {
+                continue;
+            }
+
+            var row = new IngameRewardEggMonsterContext();
+            row.ZuthrAssetName.Value = "zuthr/00" + item.rarity;
+            row.ItemAssetName.Value = "items/" + item.iconAssetName;
+            list.Add(row);
+        }
+
+        var position = 0;
+        foreach (var row in list.OfType<IngameRewardEggMonsterContext>())
+        {
+            position++;
+            if (row.IsToken.Value || row.IsNew.Value)
+            {
+                row.IsAfterHatched.Value = true;
+                continue;
+            }
+
+            var shown = row;
+            Tweening.DelayedCall(position * 0.5f, () =>
+            {
+                shown.IsAfterHatched.Value = true;
+                SoundManager.Instance?.PlaySE(SEType.Open, 0f);
+            });
+        }
+
+        if (_response?.user is { } user && SystemManager.Instance is { } system)
+        {
+            system.Header.Gold = user.gold;
+            system.Header.Rank = user.rank;
+        }
+    }
+
+    public void OnSelectQuest() => Leave(QuestFromType.IngameResult, true);
+
+    public void OnSelectRetry() => Leave(QuestFromType.IngameWin, false);
+
+    private void Leave(QuestFromType from, bool tips)
+    {
+        Owner.IngameResultMonsterContext?.Close();
+        Owner.ResultMonsterMenu?.Unbind();
+        ApiDataCache.Instance.Quest.UpdateQuestSelect(from);
+        SystemServices.FadeOut(0.5f, tips, () => SceneLoader.Instance?.LoadScene(SceneType.Quest, null, true));
+    }
+}

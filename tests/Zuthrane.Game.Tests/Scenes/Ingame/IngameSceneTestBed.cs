@@ -1,0 +1,212 @@
+using System.Collections;
+using System.Text;
+using Microsoft.Data.Sqlite;
+using Zuthrane.Content.Build;
+using Zuthrane.Engine;
+using Zuthrane.Game.Api;
+using Zuthrane.Game.App;
+using Zuthrane.Game.App.Fade;
+using Zuthrane.Game.App.Save;
+using Zuthrane.Game.App.Services;
+using Zuthrane.Game.App.Services.Analytics;
+using Zuthrane.Game.App.Text;
+using Zuthrane.Game.Framework.Kit.Seams;
+using Zuthrane.Game.Api.Chain;
+using Zuthrane.Game.Scenes.Ingame;
+using Zuthrane.Protocol.Api;
+using Zuthrane.Protocol.Settings;
+using Zuthrane.Server;
+using static Zuthrane.Game.App.SceneLoader;
+using SystemManagerType = Zuthrane.Game.App.SystemManager;
+
+namespace Zuthrane.Game.Tests.Scenes.Ingame;
+
+/// <summary>
+/// A headless game against a real local server with the game's own master data and text table: a system manager,
+/// the scene loader with the battle scene (the quest scene as an empty stand-in), and a new account whose quest
+/// party holds the monsters the test asks for, at the level it asks for.
+/// </summary>
+internal sealed class IngameSceneTestBed : IDisposable
+{
+    private readonly string _serverRoot = Path.Combine(Path.GetTempPath(), "zuthrane-ingame-" + Guid.NewGuid().ToString("N"));
+    private readonly Runner _runner;
+
+    private sealed class Runner : Component;
+
+    private sealed class NoSkip : IKitSystem
+    {
+        public bool IngameEffectSkip => false;
+    }
+
+    public IngameSceneTestBed(int level, params int[] monsterIds)
+    {
+        var content = ContentBuilder.FindContentFolder() ?? throw new DirectoryNotFoundException("no content folder beside the tests");
+        Server = LocalServer.StartAsync(new LocalServerOptions
+        {
+            Port = 0,
+            DataRoot = _serverRoot,
+            MasterDataFolder = Path.Combine(content, "master"),
+            Settings = ZuthraneSettings.Load(_ => null),
+            LogSink = _ => { },
+        }).GetAwaiter().GetResult();
+
+        Host = new HeadlessHost();
+        var settings = ZuthraneSettings.Load(_ => null);
+        Network = new NetworkManager(settings) { DeviceUniqueId = "ingame-device", AppVersion = "1.0.0" };
+        Network.SetApplicationHostUrl(Server.ApplicationHostUrl);
+        var services = Host.World.Services;
+        services.Set(Network);
+        services.Set(Cache);
+        services.Set(Texts);
+        services.Set(new SaveData());
+        services.Set<IAnalyticsSink>(Analytics);
+        services.Set<ISystemServices>(new DefaultSystemServices());
+        services.Set<IServiceSystemManager>(new DefaultServiceSystemManager());
+        services.Set<IKitSystem>(new NoSkip());
+        Texts.Apply(StatusCode.Success, File.ReadAllBytes(Path.Combine(content, "texts", "languageText.csv")));
+
+        Host.World.Scenes.Register(GetSceneName(SceneType.Ingame), IngameScene.Build);
+        foreach (var type in new[] { SceneType.MainMenu, SceneType.Quest, SceneType.Party })
+        {
+            Host.World.Scenes.Register(GetSceneName(type), _ => new SceneObject(type + "Scene"));
+        }
+
+        var system = new SceneObject("System");
+        Loader = (SceneLoader)system.AddComponent(new SceneLoader { DontDestory = true });
+        system.AddComponent<FadeController>();
+        Manager = system.AddComponent<SystemManagerType>();
+        Network.ErrorHandler = new ApiErrorHandler(() => settings);
+        system.AddComponent(new GlobalRoutineRunner { DontDestory = true });
+        Log = Engine.Log.Capture();
+        var runner = new SceneObject("runner");
+        runner.KeepAcrossScenes();
+        _runner = runner.AddComponent<Runner>();
+        Host.Step(2);
+
+        var key = ChainKey.Generate();
+        var proof = OwnershipProof.Create(key.PrivateKeyText, settings.SignedMessagePrefix);
+        var register = new UserRegisterApi();
+        register.Request.userName = "Leader";
+        register.Request.address = proof.Address;
+        register.Request.addressKey = proof.Proof;
+        register.Request.deviceUniqueId = "ingame-device";
+        register.Request.pushStatus = -1;
+        register.Request.clientKey = settings.ClientKey;
+        Run(register.SendRequest((status, _) => Assert.Equal(StatusCode.Success, status)));
+        UserId = Cache.User.User.id;
+        UserMonsterIds = [.. monsterIds.Select(AddMonster)];
+        Sql("UPDATE user_monsters SET level = $level WHERE user_id = $user", ("$level", level), ("$user", UserId));
+        // What the main menu's start leaves in the header.
+        Manager.Header.CurrentStamina = Cache.User.User.energy;
+        Manager.Header.MaxStamina = 20;
+    }
+
+    public LocalServer Server { get; }
+
+    public HeadlessHost Host { get; }
+
+    public NetworkManager Network { get; }
+
+    public ApiDataCache Cache { get; } = new();
+
+    public TextStringManager Texts { get; } = new();
+
+    public MemoryAnalyticsSink Analytics { get; } = new();
+
+    public SceneLoader Loader { get; }
+
+    public SystemManagerType Manager { get; }
+
+    public MemoryLogSink Log { get; }
+
+    public long UserId { get; }
+
+    public long[] UserMonsterIds { get; }
+
+    public string ActiveScene => Host.World.Scenes.ActiveScene.Name;
+
+    public void Run(IEnumerator routine, double seconds = 20)
+    {
+        var running = _runner.StartRoutine(routine);
+        Assert.True(Host.RunUntilReal(() => !running.IsRunning, TimeSpan.FromSeconds(seconds)), "the routine did not end");
+    }
+
+    public void Until(Func<bool> condition, string what, double seconds = 20) =>
+        Assert.True(Host.RunUntilReal(condition, TimeSpan.FromSeconds(seconds)), "timed out waiting for " + what);
+
+    public T Scene<T>() where T : Component =>
+        Host.World.Scenes.ActiveScene.RootObjects.Select(r => r.GetComponent<T>()).FirstOrDefault(c => c is not null)
+        ?? throw new InvalidOperationException("the active scene has no " + typeof(T).Name);
+
+    public long AddMonster(int monsterId) => (long)Sql(
+        """
+        INSERT INTO user_monsters (user_id, monster_id, level, exp, total_exp, is_new, is_lock, allow_sale, obtain_type,
+            nature, sex, hp_unique, attack_unique, magic_attack_unique, magic_defense_unique, defense_unique, speed_unique,
+            kizuna_level, skill_level, limit_over_monster_count, created_at, updated_at)
+        VALUES ($user, $monster, 5, 0, 0, 1, 0, 0, 0, 0, 1, 0, 0, 0, 0, 0, 0, 0, 1, 0, 0, 0);
+        SELECT last_insert_rowid();
+        """, ("$user", UserId), ("$monster", monsterId))!;
+
+    public object? Sql(string sql, params (string Name, object Value)[] parameters)
+    {
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(Server.DataFolder, "zuthrane-server.db")};Pooling=False;Default Timeout=30");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var (name, value) in parameters)
+        {
+            command.Parameters.AddWithValue(name, value);
+        }
+
+        return command.ExecuteScalar();
+    }
+
+    /// <summary>
+    /// Saves the monsters as quest party 1, fills the caches the party scene would have filled and starts the quest
+    /// through the server, as the party select does before it loads the battle.
+    /// </summary>
+    public void StartQuest(int questId, int dungeonId)
+    {
+        var save = new MonsterPartySaveApi();
+        save.Request.partyNumber = 1;
+        save.Request.partyType = 0;
+        save.Request.formationId = 1;
+        save.Request.userMonsterId1 = UserMonsterIds.ElementAtOrDefault(0);
+        save.Request.userMonsterId2 = UserMonsterIds.ElementAtOrDefault(1);
+        save.Request.userMonsterId3 = UserMonsterIds.ElementAtOrDefault(2);
+        save.Request.userMonsterId4 = UserMonsterIds.ElementAtOrDefault(3);
+        save.Request.userMonsterId5 = UserMonsterIds.ElementAtOrDefault(4);
+        Run(save.SendRequest((status, _) => Assert.Equal(StatusCode.Success, status)));
+        var parties = new MonsterPartyListApi();
+        parties.Request.partyType = 0;
+        Run(parties.SendRequest((status, _) => Assert.Equal(StatusCode.Success, status)));
+        Run(new MonsterGetGrowInfoApi().SendRequest((status, _) => Assert.Equal(StatusCode.Success, status)));
+        Run(new UserGetInfoApi().SendRequest((status, _) => Assert.Equal(StatusCode.Success, status)));
+        var list = new QuestListApi();
+        list.Request.dungeonId = dungeonId;
+        Run(list.SendRequest((status, _) => Assert.Equal(StatusCode.Success, status)));
+        var party = Cache.User.GetUserMonsterPartyByTypeAndPartyNumber(Protocol.Models.MonsterPartyType.Quest, 1)!;
+        Cache.Quest.UpdateSelectedQuestId(questId);
+        Cache.Quest.UpdateSelectedMosnterPartyId(party.id);
+        var start = new QuestStartQuestApi();
+        start.Request.questId = questId;
+        start.Request.userMonsterPartyId = party.id;
+        Run(start.SendRequest((status, _) => Assert.Equal(StatusCode.Success, status)));
+    }
+
+    public long Scalar(string sql) => Convert.ToInt64(Sql(sql, ("$user", UserId)), System.Globalization.CultureInfo.InvariantCulture);
+
+    public void Dispose()
+    {
+        Log.Dispose();
+        Host.Dispose();
+        Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        try
+        {
+            Directory.Delete(_serverRoot, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
