@@ -11,7 +11,7 @@ namespace Zuthrane.Bench;
 [MemoryDiagnoser]
 public class MasterDataParseBench
 {
-    private string _json = "";
+    private byte[] _json = [];
     private DebugGetAllMasterBattleResponse _parsed = new();
     private MasterDataCache _filledMaster = new();
     private QuestDataCache _filledQuests = new();
@@ -19,7 +19,8 @@ public class MasterDataParseBench
     [GlobalSetup]
     public void Setup()
     {
-        _json = BuildAnswer();
+        // As the answer comes over the wire: UTF-8 bytes.
+        _json = System.Text.Encoding.UTF8.GetBytes(BuildAnswer());
         _parsed = Parse();
         _filledMaster = new MasterDataCache();
         _filledQuests = new QuestDataCache();

@@ -48,14 +48,22 @@ public sealed class WindowHost : IDisposable
         if (DisplayCheck.Problem() is { } problem) throw new InvalidOperationException(problem);
         _world = world;
         _options = options;
+        // The glyphs are rasterised while the window opens; only their atlas's upload waits for it.
+        Task<RaylibFont.Glyphs>? glyphs = options.FontPath is { } fontFile && File.Exists(fontFile)
+            ? Task.Run(() => RaylibFont.Rasterise(fontFile, RaylibFont.CharsetOf(options.CharsetPath ?? "")))
+            : null;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(options.VSync ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
         RL.InitWindow(options.Width, options.Height, options.Title);
-        if (!RL.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
+        if (!RL.IsWindowReady())
+        {
+            glyphs?.ContinueWith(t => t.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            throw new InvalidOperationException("The window could not be opened.");
+        }
         RL.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not "quit"
         RL.SetWindowMinSize(150, 200);
-        if (options.FontPath is { } fontPath && File.Exists(fontPath))
-            _font = RaylibFont.Load(fontPath, RaylibFont.CharsetOf(options.CharsetPath ?? ""));
+        if (glyphs is not null)
+            _font = glyphs.GetAwaiter().GetResult().Upload();
         else
             Log.Warning("No font file: text is not drawn.");
         if (_font is not null) world.UI.Font = _font;
@@ -88,6 +96,16 @@ public sealed class WindowHost : IDisposable
 
     /// <summary>Ends <see cref="Run"/> after the frame under way, as the window's close button does; safe from any thread.</summary>
     public void RequestClose() => _closeRequested = true;
+
+    /// <summary>
+    /// Draws frames (the world and the status line) while <paramref name="waiting"/> holds and the window stays open,
+    /// as while the local server starts beside it; the frames of <see cref="Run"/> are counted from after these.
+    /// </summary>
+    public void FramesWhile(Func<bool> waiting)
+    {
+        while (waiting() && !ShouldClose) Frame();
+        Frames = 0;
+    }
 
     /// <summary>Runs frames until the window is closed, the frame limit is reached or a screenshot has been written.</summary>
     public void Run()

@@ -29,12 +29,14 @@ public sealed class LocalServer : IAsyncDisposable
 {
     private readonly WebApplication _app;
     private readonly ServerDatabase _database;
+    private readonly ConsoleLogWriter? _console;
     private int _disposed;
 
     private LocalServer(WebApplication app, ServerDatabase database, Uri address, string dataFolder, string masterDataFolder,
-        ApiRoutes routes)
+        ApiRoutes routes, ConsoleLogWriter? console)
     {
         _app = app;
+        _console = console;
         Handlers = routes.Handlers;
         Calls = routes.Mapped;
         _database = database;
@@ -80,7 +82,25 @@ public sealed class LocalServer : IAsyncDisposable
             throw new ArgumentOutOfRangeException(nameof(options), "The port must be 0 to 65535.");
         }
 
-        var log = new ServerLog(options.LogSink ?? Console.WriteLine);
+        var console = options.LogSink is null ? new ConsoleLogWriter(Console.OpenStandardOutput()) : null;
+        var log = new ServerLog(options.LogSink ?? console!.Write);
+        try
+        {
+            return await StartAsync(options, log, console, cancellation).ConfigureAwait(false);
+        }
+        catch
+        {
+            if (console is not null)
+            {
+                await console.DisposeAsync().ConfigureAwait(false);
+            }
+
+            throw;
+        }
+    }
+
+    private static async Task<LocalServer> StartAsync(LocalServerOptions options, ServerLog log, ConsoleLogWriter? console, CancellationToken cancellation)
+    {
         var settings = options.Settings ?? ZuthraneSettings.Current;
         var masterFolder = Path.GetFullPath(options.MasterDataFolder ?? DefaultMasterDataFolder);
         var master = MasterData.Load(masterFolder);
@@ -101,7 +121,7 @@ public sealed class LocalServer : IAsyncDisposable
                         ?? throw new InvalidOperationException("The server started without an address.");
             var address = new Uri(bound.Replace("[::1]", "127.0.0.1", StringComparison.Ordinal).TrimEnd('/') + "/");
             log.Info($"listening on {address.GetLeftPart(UriPartial.Authority)}{ApiRoutes.Prefix}, data in {dataFolder}, master data from {masterFolder}");
-            return new LocalServer(app, database, address, dataFolder, masterFolder, routes);
+            return new LocalServer(app, database, address, dataFolder, masterFolder, routes, console);
         }
         catch
         {
@@ -174,6 +194,10 @@ public sealed class LocalServer : IAsyncDisposable
         {
             await _app.DisposeAsync().ConfigureAwait(false);
             _database.Dispose();
+            if (_console is not null)
+            {
+                await _console.DisposeAsync().ConfigureAwait(false);
+            }
         }
     }
 }

@@ -33,15 +33,24 @@ public static class Program
         using var signals = StopSignals.Listen();
         var dataRoot = DataRoot.Resolve(args);
         var platform = PlatformServices.CreateDesktop(dataRoot);
-        using var server = GameServerConnection.Open(args, dataRoot);
-        if (server is null) return 2;
-        if (signals.Requested) return 0;
         var world = new World(null, platform);
         World.SetMain(world);
         World.SetCurrent(world);
 
+        // The local server starts beside the window's opening; the window shows its steps until it listens.
+        WindowHost? opened = null;
+        var starting = Task.Run(() => GameServerConnection.Open(args, dataRoot, step =>
+        {
+            if (Volatile.Read(ref opened) is { } shown) shown.StatusLine = step;
+        }));
         using var window = new WindowHost(world, options);
+        Volatile.Write(ref opened, window);
         signals.OnStop(window.RequestClose);
+        window.FramesWhile(() => !starting.IsCompleted && !signals.Requested);
+        using var server = starting.GetAwaiter().GetResult();
+        window.StatusLine = null;
+        if (server is null) return 2;
+        if (signals.Requested || window.ShouldClose) return 0;
         if (server.FeedBackUrl is { } feedBack) Zuthrane.Game.Api.NetworkManager.Of(world).SetFeedBackUrl(feedBack);
         platform.ScreenshotHandler = window.CaptureNextFrame;
         GameRoot.Start(world, server.GameOptions(Announce));

@@ -181,7 +181,7 @@ public abstract class ApiBase<TRequest, TResponse> : IApiCall
         ApiResponse<TResponse>? envelope;
         try
         {
-            envelope = ApiJson.DeserializeResponse<TResponse>(text);
+            envelope = ApiJson.DeserializeResponse<TResponse>(web.Data.AsSpan());
         }
         catch (JsonException)
         {

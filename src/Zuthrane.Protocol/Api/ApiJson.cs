@@ -24,6 +24,13 @@ public static class ApiJson
     public static ApiResponse<TResponse>? DeserializeResponse<TResponse>(string json) =>
         JsonSerializer.Deserialize<ApiResponse<TResponse>>(json, Options);
 
+    /// <summary>
+    /// Reads an answer as it came over the wire, UTF-8 (a byte-order mark is skipped): no text copy of a large answer
+    /// is made first.
+    /// </summary>
+    public static ApiResponse<TResponse>? DeserializeResponse<TResponse>(ReadOnlySpan<byte> utf8Json) =>
+        JsonSerializer.Deserialize<ApiResponse<TResponse>>(utf8Json.StartsWith("\uFEFF"u8) ? utf8Json[3..] : utf8Json, Options);
+
     private static JsonSerializerOptions CreateRequestOptions()
     {
         var options = new JsonSerializerOptions(ProtocolJson.Options) { WriteIndented = false };

@@ -26,12 +26,26 @@ internal static class LoginTokens
                 SELECT token_hash FROM login_tokens WHERE user_id = $user ORDER BY created_at DESC, rowid DESC LIMIT $kept))
             """,
             ("$user", userId), ("$now", now), ("$kept", KeptPerUser));
+        TokensEnded(db);
         return token;
     }
 
     /// <summary>Ends every session of an account, as when it moves to another device.</summary>
-    public static void RevokeAll(Db db, long userId) =>
+    public static void RevokeAll(Db db, long userId)
+    {
         db.Execute("DELETE FROM login_tokens WHERE user_id = $user", ("$user", userId));
+        TokensEnded(db);
+    }
+
+    /// <summary>
+    /// Empties the token cache when tokens are deleted and again once that is committed, so no call is let in with
+    /// an ended token from the cache, nor by a look-up that read the database before the commit.
+    /// </summary>
+    private static void TokensEnded(Db db)
+    {
+        db.Tokens.Clear();
+        db.AfterCommit(db.Tokens.Clear);
+    }
 
     /// <summary>The user a token belongs to, or null for an unknown, malformed or expired token.</summary>
     public static long? Resolve(Db db, string? token, long now)
@@ -41,12 +55,50 @@ internal static class LoginTokens
             return null;
         }
 
+        var hash = Hash(token);
         return db.Scalar<long?>(
             "SELECT user_id FROM login_tokens WHERE token_hash = $hash AND expires_at > $now",
-            ("$hash", Hash(token)), ("$now", now));
+            ("$hash", hash), ("$now", now));
     }
 
-    public static string Hash(string token) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
+    /// <summary>
+    /// The user a token belongs to, from the cache of recently used tokens or else from the database (then kept in
+    /// the cache); null for an unknown, malformed or expired token.
+    /// </summary>
+    public static long? Resolve(ServerDatabase database, string? token, long now)
+    {
+        if (string.IsNullOrEmpty(token) || token.Length > 200)
+        {
+            return null;
+        }
+
+        var hash = Hash(token);
+        var cache = database.Tokens;
+        if (cache.TryGet(hash, now, out var cached))
+        {
+            return cached;
+        }
+
+        // Taken before the database is read: an emptying after this point keeps what was read out of the cache.
+        var generation = cache.Generation;
+        var found = database.Read(db => db.Query(
+            "SELECT user_id, expires_at FROM login_tokens WHERE token_hash = $hash AND expires_at > $now",
+            r => (UserId: r.GetInt64(0), ExpiresAt: r.GetInt64(1)), ("$hash", hash), ("$now", now)));
+        if (found.Count == 0)
+        {
+            return null;
+        }
+
+        cache.Remember(hash, found[0].UserId, found[0].ExpiresAt, generation);
+        return found[0].UserId;
+    }
+
+    public static string Hash(string token)
+    {
+        Span<byte> digest = stackalloc byte[SHA256.HashSizeInBytes];
+        SHA256.HashData(Encoding.UTF8.GetBytes(token), digest);
+        return Convert.ToHexString(digest);
+    }
 
     private static string Base64Url(byte[] bytes) =>
         Convert.ToBase64String(bytes).TrimEnd('=').Replace('+', '-').Replace('/', '_');

@@ -81,7 +81,7 @@ internal sealed class ApiRoutes(WebApplication app, ServerState server)
         const string scheme = "Bearer ";
         var token = header.StartsWith(scheme, StringComparison.Ordinal) ? header[scheme.Length..].Trim() : null;
         var now = server.Clock.GetUtcNow().ToUnixTimeSeconds();
-        var userId = server.Database.Read(db => LoginTokens.Resolve(db, token, now));
+        var userId = LoginTokens.Resolve(server.Database, token, now);
         return userId ?? throw new ApiException(ServerErrorCodes.LoginRequired, token is null ? "no bearer token" : "unknown or expired token");
     }
 

@@ -31,11 +31,13 @@ internal static class Envelope
         return WriteAsync(http, envelope);
     }
 
-    private static async Task WriteAsync<T>(HttpContext http, ApiResponse<T> envelope)
+    // Written whole with its length: one write of a known size instead of chunks of an open-ended body.
+    private static Task WriteAsync<T>(HttpContext http, ApiResponse<T> envelope)
     {
+        var body = JsonSerializer.SerializeToUtf8Bytes(envelope, ProtocolJson.Options);
         http.Response.ContentType = JsonContentType;
         http.Response.Headers.CacheControl = "no-store";
-        await JsonSerializer.SerializeAsync(http.Response.Body, envelope, ProtocolJson.Options, http.RequestAborted)
-            .ConfigureAwait(false);
+        http.Response.ContentLength = body.Length;
+        return http.Response.Body.WriteAsync(body, http.RequestAborted).AsTask();
     }
 }

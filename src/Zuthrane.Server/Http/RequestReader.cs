@@ -35,7 +35,7 @@ internal static class RequestReader
             throw new ApiException(ServerErrorCodes.BadRequest, "body too large");
         }
 
-        using var buffer = new MemoryStream();
+        using var buffer = new MemoryStream(http.Request.ContentLength is > 0 and var length ? (int)length : 256);
         await http.Request.Body.CopyToAsync(buffer, http.RequestAborted).ConfigureAwait(false);
         if (buffer.Length > MaxBodyBytes)
         {
@@ -49,7 +49,7 @@ internal static class RequestReader
 
         try
         {
-            return JsonSerializer.Deserialize<T>(buffer.ToArray(), ProtocolJson.Options) ?? new T();
+            return JsonSerializer.Deserialize<T>(buffer.GetBuffer().AsSpan(0, (int)buffer.Length), ProtocolJson.Options) ?? new T();
         }
         catch (JsonException e)
         {

@@ -16,9 +16,16 @@ internal static class Players
         var seconds = master.Rules.energyRecoverySeconds;
         var energy = user.Energy.Current(max, seconds, now);
         var full = energy >= max;
-        var normalEggEnd = db.Scalar<long?>(
-            "SELECT end_incubate_at FROM user_eggs WHERE user_id = $user AND egg_type = $type AND hatched_at IS NULL ORDER BY id LIMIT 1",
-            ("$user", user.Id), ("$type", (int)UserEggType.HATCH_NORMAL));
+        // One statement for the three figures the record takes from other tables: every player record reads them.
+        var (normalEggEnd, hasNewNotification, monsterCount) = db.Query(
+            """
+            SELECT (SELECT end_incubate_at FROM user_eggs
+                        WHERE user_id = $user AND egg_type = $type AND hatched_at IS NULL ORDER BY id LIMIT 1),
+                   EXISTS (SELECT 1 FROM user_news_contents WHERE user_id = $user AND is_new = 1),
+                   (SELECT COUNT(*) FROM user_monsters WHERE user_id = $user)
+            """,
+            r => (r.IsDBNull(0) ? (long?)null : r.GetInt64(0), r.GetInt64(1) != 0, r.GetInt64(2)),
+            ("$user", user.Id), ("$type", (int)UserEggType.HATCH_NORMAL))[0];
         return new UserModel
         {
             id = user.Id,
@@ -34,11 +41,10 @@ internal static class Players
             deviceUniqueIdentifier = user.DeviceUniqueId,
             langType = user.LangType,
             birthdate = user.Birthdate,
-            hasNewNotification = db.Scalar<long>(
-                "SELECT COUNT(*) FROM user_news_contents WHERE user_id = $user AND is_new = 1", ("$user", user.Id)) > 0,
+            hasNewNotification = hasNewNotification,
             hasAchievedMission = false,
             isRankUp = user.IsRankUp,
-            monsterCountInMonsterBox = (int)db.Scalar<long>("SELECT COUNT(*) FROM user_monsters WHERE user_id = $user", ("$user", user.Id)),
+            monsterCountInMonsterBox = (int)monsterCount,
             maxMonsterCountInMonsterBox = user.MaxMonsterCount,
             startRecoveryEnergyAt = full ? null : ServerTime.Format(user.Energy.StartAt(max, seconds, now)),
             endRecoveryEnergyAt = full ? null : ServerTime.Format(user.Energy.FullAt(max, seconds, now)),

@@ -1,40 +1,90 @@
 using Microsoft.Data.Sqlite;
+using Zuthrane.Server.Accounts;
 
 namespace Zuthrane.Server.Storage;
 
 /// <summary>A connection inside its transaction, with small helpers that only ever bind values as parameters.</summary>
-internal sealed class Db(SqliteConnection connection, SqliteTransaction transaction)
+internal sealed class Db
 {
-    public SqliteCommand Command(string sql, params (string Name, object? Value)[] parameters)
+    private readonly PooledConnection _connection;
+    private List<Action>? _afterCommit;
+
+    internal Db(PooledConnection connection, LoginTokenCache tokens)
     {
-        var command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText = sql;
-        foreach (var (name, value) in parameters)
+        _connection = connection;
+        Tokens = tokens;
+    }
+
+    /// <summary>The accounts of recently used login tokens; whatever ends tokens empties it.</summary>
+    internal LoginTokenCache Tokens { get; }
+
+    /// <summary>Runs <paramref name="action"/> once the work's transaction is committed (not when it is rolled back).</summary>
+    internal void AfterCommit(Action action) => (_afterCommit ??= []).Add(action);
+
+    internal void RunAfterCommit()
+    {
+        if (_afterCommit is null)
         {
-            command.Parameters.AddWithValue(name, value ?? DBNull.Value);
+            return;
         }
 
+        foreach (var action in _afterCommit)
+        {
+            action();
+        }
+    }
+
+    /// <summary>A command of its own, for the caller to dispose; the helpers below reuse prepared statements instead.</summary>
+    public SqliteCommand Command(string sql, params (string Name, object? Value)[] parameters)
+    {
+        var command = _connection.Connection.CreateCommand();
+        command.CommandText = sql;
+        Bind(command, parameters);
         return command;
     }
 
     public int Execute(string sql, params (string Name, object? Value)[] parameters)
     {
-        using var command = Command(sql, parameters);
-        return command.ExecuteNonQuery();
+        var command = Prepared(sql, parameters);
+        try
+        {
+            return command.ExecuteNonQuery();
+        }
+        finally
+        {
+            _connection.Return(command);
+        }
     }
 
     /// <summary>Inserts and returns the new row's id.</summary>
     public long Insert(string sql, params (string Name, object? Value)[] parameters)
     {
-        using var command = Command(sql + "; SELECT last_insert_rowid();", parameters);
-        return Convert.ToInt64(command.ExecuteScalar());
+        var command = Prepared(sql, parameters);
+        try
+        {
+            command.ExecuteNonQuery();
+        }
+        finally
+        {
+            _connection.Return(command);
+        }
+
+        return SQLitePCL.raw.sqlite3_last_insert_rowid(_connection.Connection.Handle);
     }
 
     public T? Scalar<T>(string sql, params (string Name, object? Value)[] parameters)
     {
-        using var command = Command(sql, parameters);
-        var value = command.ExecuteScalar();
+        var command = Prepared(sql, parameters);
+        object? value;
+        try
+        {
+            value = command.ExecuteScalar();
+        }
+        finally
+        {
+            _connection.Return(command);
+        }
+
         if (value is null || value is DBNull)
         {
             return default;
@@ -46,14 +96,36 @@ internal sealed class Db(SqliteConnection connection, SqliteTransaction transact
 
     public List<T> Query<T>(string sql, Func<SqliteDataReader, T> map, params (string Name, object? Value)[] parameters)
     {
-        using var command = Command(sql, parameters);
-        using var reader = command.ExecuteReader();
-        var rows = new List<T>();
-        while (reader.Read())
+        var command = Prepared(sql, parameters);
+        try
         {
-            rows.Add(map(reader));
-        }
+            using var reader = command.ExecuteReader();
+            var rows = new List<T>();
+            while (reader.Read())
+            {
+                rows.Add(map(reader));
+            }
 
-        return rows;
+            return rows;
+        }
+        finally
+        {
+            _connection.Return(command);
+        }
+    }
+
+    private SqliteCommand Prepared(string sql, (string Name, object? Value)[] parameters)
+    {
+        var command = _connection.Take(sql);
+        Bind(command, parameters);
+        return command;
+    }
+
+    private static void Bind(SqliteCommand command, (string Name, object? Value)[] parameters)
+    {
+        foreach (var (name, value) in parameters)
+        {
+            command.Parameters.AddWithValue(name, value ?? DBNull.Value);
+        }
     }
 }

@@ -1,11 +1,16 @@
+using System.Collections.Concurrent;
+using System.Threading.Channels;
 using Microsoft.Data.Sqlite;
+using Zuthrane.Server.Accounts;
 
 namespace Zuthrane.Server.Storage;
 
 /// <summary>
-/// The server's SQLite database. Reads open their own connection; everything that costs or grants runs in
-/// <see cref="WriteAsync{T}"/>, one BEGIN IMMEDIATE transaction at a time, so two requests never read the same
-/// balance before either has written it, and a failure rolls the whole grant back.
+/// The server's SQLite database. Reads take an open connection of their own; everything that costs or grants runs in
+/// <see cref="WriteAsync{T}"/> on the one writer, so two requests never read the same balance before either has
+/// written it. The writer commits the works queued together in one BEGIN IMMEDIATE transaction, each inside its own
+/// savepoint: a work that fails rolls back all of its writes and nothing of the others', and every work is answered
+/// only after the transaction holding it is committed.
 /// </summary>
 internal sealed class ServerDatabase : IDisposable
 {
@@ -13,9 +18,21 @@ internal sealed class ServerDatabase : IDisposable
 
     private readonly string _connectionString;
 
-    // SQLite admits one writer; queueing writers here keeps them from spinning on SQLITE_BUSY. BEGIN IMMEDIATE still
-    // guards against a second process on the same file.
-    private readonly SemaphoreSlim _writeGate = new(1, 1);
+    // Works committed together at most; a batch larger than this waits for the next commit.
+    private const int MaxBatch = 256;
+
+    // Open read connections kept for reuse at most; more are opened under a burst and closed after it.
+    private const int MaxIdleReaders = 64;
+
+    // SQLite admits one writer; queueing writes to one thread keeps them from spinning on SQLITE_BUSY. BEGIN
+    // IMMEDIATE still guards against a second process on the same file.
+    private readonly Channel<WriteWork> _writes = Channel.CreateUnbounded<WriteWork>(new UnboundedChannelOptions { SingleReader = true });
+    private readonly ConcurrentBag<PooledConnection> _idleReaders = [];
+
+    // Counted apart: the bag's own count locks every thread's part of it.
+    private int _idleCount;
+    private readonly Thread _writer;
+    private int _disposed;
 
     public ServerDatabase(string folder)
     {
@@ -43,7 +60,12 @@ internal sealed class ServerDatabase : IDisposable
         }
 
         SchemaMigrations.Apply(connection);
+        _writer = new Thread(WriteLoop) { IsBackground = true, Name = "Server database writer" };
+        _writer.Start();
     }
+
+    /// <summary>The accounts of recently used login tokens, emptied by whatever ends tokens.</summary>
+    public LoginTokenCache Tokens { get; } = new();
 
     private static readonly byte[] Header = "SQLite format 3\0"u8.ToArray();
 
@@ -129,6 +151,7 @@ internal sealed class ServerDatabase : IDisposable
 
     public string Path { get; }
 
+    /// <summary>A new connection with the server's settings; the calls' own connections are kept open and reused.</summary>
     public SqliteConnection Open()
     {
         var connection = new SqliteConnection(_connectionString);
@@ -139,41 +162,287 @@ internal sealed class ServerDatabase : IDisposable
         return connection;
     }
 
-    /// <summary>Runs <paramref name="work"/> in one immediate transaction; it commits only when the work returns.</summary>
-    public async Task<T> WriteAsync<T>(Func<Db, T> work, CancellationToken cancellation = default)
+    /// <summary>
+    /// Runs <paramref name="work"/> on the writer inside one immediate transaction; the answer comes once that is
+    /// committed, and a work that throws leaves none of its writes.
+    /// </summary>
+    public Task<T> WriteAsync<T>(Func<Db, T> work, CancellationToken cancellation = default)
     {
-        await _writeGate.WaitAsync(cancellation).ConfigureAwait(false);
+        var item = new WriteWork<T>(work, cancellation);
+        if (!_writes.Writer.TryWrite(item))
+        {
+            throw new ObjectDisposedException(nameof(ServerDatabase));
+        }
+
+        return item.Task;
+    }
+
+    /// <summary>Runs a read on a connection of its own; WAL lets it proceed beside a writer and see only committed data.</summary>
+    public T Read<T>(Func<Db, T> work)
+    {
+        ObjectDisposedException.ThrowIf(Volatile.Read(ref _disposed) != 0, this);
+        if (_idleReaders.TryTake(out var connection))
+        {
+            Interlocked.Decrement(ref _idleCount);
+        }
+        else
+        {
+            connection = new PooledConnection(Open());
+        }
+
+        var reusable = false;
         try
         {
-            using var connection = Open();
-            using var transaction = connection.BeginTransaction(deferred: false);
-            var result = work(new Db(connection, transaction));
-            transaction.Commit();
+            connection.Run("BEGIN");
+            var db = new Db(connection, Tokens);
+            T result;
+            try
+            {
+                result = work(db);
+            }
+            finally
+            {
+                connection.Run("COMMIT");
+            }
+
+            reusable = true;
+            db.RunAfterCommit();
             return result;
         }
         finally
         {
-            _writeGate.Release();
+            // A connection left inside a transaction by a failure is closed rather than handed to the next call.
+            if (reusable || !SafeInTransaction(connection))
+            {
+                Release(connection);
+            }
+            else
+            {
+                connection.Dispose();
+            }
         }
     }
 
-    /// <summary>Runs a read on its own connection; WAL lets it proceed beside a writer and see only committed data.</summary>
-    public T Read<T>(Func<Db, T> work)
+    private static bool SafeInTransaction(PooledConnection connection)
     {
-        using var connection = Open();
-        using var transaction = connection.BeginTransaction(deferred: true);
-        var result = work(new Db(connection, transaction));
-        transaction.Commit();
-        return result;
+        try
+        {
+            return connection.InTransaction;
+        }
+        catch (Exception e) when (e is SqliteException or ObjectDisposedException or InvalidOperationException)
+        {
+            return true;
+        }
+    }
+
+    private void Release(PooledConnection connection)
+    {
+        if (Volatile.Read(ref _disposed) == 0 && Interlocked.Increment(ref _idleCount) <= MaxIdleReaders)
+        {
+            _idleReaders.Add(connection);
+        }
+        else
+        {
+            Interlocked.Decrement(ref _idleCount);
+            connection.Dispose();
+        }
+    }
+
+    private void WriteLoop()
+    {
+        PooledConnection? connection = null;
+        var batch = new List<WriteWork>(MaxBatch);
+        var reader = _writes.Reader;
+        try
+        {
+            while (reader.WaitToReadAsync().AsTask().GetAwaiter().GetResult())
+            {
+                while (batch.Count < MaxBatch && reader.TryRead(out var item))
+                {
+                    if (!item.Cancelled())
+                    {
+                        batch.Add(item);
+                    }
+                }
+
+                if (batch.Count == 0)
+                {
+                    continue;
+                }
+
+                try
+                {
+                    connection ??= new PooledConnection(Open());
+                    Commit(connection, batch);
+                }
+                catch (Exception e)
+                {
+                    // The connection could not be opened or the transaction not begun: nothing was written.
+                    foreach (var item in batch)
+                    {
+                        item.Fail(e);
+                    }
+
+                    connection?.Dispose();
+                    connection = null;
+                }
+
+                batch.Clear();
+            }
+        }
+        finally
+        {
+            connection?.Dispose();
+        }
+    }
+
+    private void Commit(PooledConnection connection, List<WriteWork> batch)
+    {
+        connection.Run("BEGIN IMMEDIATE");
+        var done = new List<(WriteWork Work, Db Db)>(batch.Count);
+        foreach (var item in batch)
+        {
+            var db = new Db(connection, Tokens);
+            connection.Run("SAVEPOINT work");
+            if (item.Run(db))
+            {
+                connection.Run("RELEASE work");
+                done.Add((item, db));
+                continue;
+            }
+
+            if (!connection.InTransaction)
+            {
+                // SQLite rolled the whole transaction back on the failure (a full disk, say): the works before it
+                // lost their writes too, so they fail; the rest start over in a new transaction.
+                foreach (var (work, _) in done)
+                {
+                    work.Fail(new InvalidOperationException("The transaction was rolled back by an earlier write's failure."));
+                }
+
+                done.Clear();
+                item.Complete();
+                connection.Run("BEGIN IMMEDIATE");
+                continue;
+            }
+
+            connection.Run("ROLLBACK TO work");
+            connection.Run("RELEASE work");
+            item.Complete();
+        }
+
+        try
+        {
+            connection.Run("COMMIT");
+        }
+        catch (Exception e)
+        {
+            if (connection.InTransaction)
+            {
+                connection.Run("ROLLBACK");
+            }
+
+            foreach (var (work, _) in done)
+            {
+                work.Fail(e);
+            }
+
+            return;
+        }
+
+        foreach (var (work, db) in done)
+        {
+            try
+            {
+                db.RunAfterCommit();
+            }
+            finally
+            {
+                work.Complete();
+            }
+        }
     }
 
     public void Dispose()
     {
+        if (Interlocked.Exchange(ref _disposed, 1) != 0)
+        {
+            return;
+        }
+
+        _writes.Writer.TryComplete();
+        _writer?.Join();
+        while (_idleReaders.TryTake(out var connection))
+        {
+            connection.Dispose();
+        }
+
         using (var connection = new SqliteConnection(_connectionString))
         {
             SqliteConnection.ClearPool(connection);
         }
+    }
 
-        _writeGate.Dispose();
+    /// <summary>A queued write: runs once on the writer, then is answered with its result or its failure.</summary>
+    private abstract class WriteWork
+    {
+        /// <summary>Runs the work; false when it threw (the failure is kept for <see cref="Complete"/>).</summary>
+        public abstract bool Run(Db db);
+
+        /// <summary>Answers the caller with what <see cref="Run"/> kept.</summary>
+        public abstract void Complete();
+
+        public abstract void Fail(Exception failure);
+
+        /// <summary>True, and answered as cancelled, when the caller gave up before the work ran.</summary>
+        public abstract bool Cancelled();
+    }
+
+    private sealed class WriteWork<T>(Func<Db, T> work, CancellationToken cancellation) : WriteWork
+    {
+        private readonly TaskCompletionSource<T> _answer = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private T? _result;
+        private Exception? _failure;
+
+        public Task<T> Task => _answer.Task;
+
+        public override bool Run(Db db)
+        {
+            try
+            {
+                _result = work(db);
+                return true;
+            }
+            catch (Exception e)
+            {
+                _failure = e;
+                return false;
+            }
+        }
+
+        public override void Complete()
+        {
+            if (_failure is null)
+            {
+                _answer.TrySetResult(_result!);
+            }
+            else
+            {
+                _answer.TrySetException(_failure);
+            }
+        }
+
+        public override void Fail(Exception failure) => _answer.TrySetException(failure);
+
+        public override bool Cancelled()
+        {
+            if (!cancellation.IsCancellationRequested)
+            {
+                return false;
+            }
+
+            _answer.TrySetCanceled(cancellation);
+            return true;
+        }
     }
 }

@@ -38,6 +38,24 @@ public sealed class ApiJsonTests
         Assert.Equal(9_000_000_000L, answer!.content!.userId);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_answer_read_from_its_utf8_bytes_reads_as_its_text_with_or_without_a_byte_order_mark(bool bom)
+    {
+        const string text = """{"status":200,"content":{"token":"トークン \u00e9","unknown":[1,2]}}""";
+        var bytes = System.Text.Encoding.UTF8.GetBytes(text);
+        if (bom)
+        {
+            bytes = [0xEF, 0xBB, 0xBF, .. bytes];
+        }
+
+        var answer = ApiJson.DeserializeResponse<UserLoginResponse>(bytes.AsSpan())!;
+        Assert.Equal(200, answer.status);
+        Assert.Equal(ApiJson.DeserializeResponse<UserLoginResponse>(text)!.content!.token, answer.content!.token);
+        Assert.Equal("トークン é", answer.content.token);
+    }
+
     [Fact]
     public void An_envelope_without_status_reads_as_unknown_and_keeps_unlisted_numbers()
     {

@@ -1,0 +1,290 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Net;
+using System.Net.Http.Headers;
+using System.Text;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Logging;
+using Zuthrane.Game.Api.Chain;
+using Zuthrane.Protocol.Api;
+using Zuthrane.Protocol.Settings;
+using Zuthrane.Server;
+
+namespace Zuthrane.Load;
+
+/// <summary>
+/// Loads the local server on 127.0.0.1 beside a bare ASP.NET Core endpoint in the same process and run, so the
+/// figures are ratios under the same machine load. Every phase is bounded by a request count and a time; the tool
+/// stops by itself.
+/// </summary>
+public static class Program
+{
+    public static async Task<int> Main(string[] args)
+    {
+        var clients = 32;
+        var seconds = 5.0;
+        var maxRequests = 2_000_000;
+        string? only = null;
+        for (var i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--clients" when i + 1 < args.Length:
+                    clients = Math.Clamp(int.Parse(args[++i], CultureInfo.InvariantCulture), 1, 256);
+                    break;
+                case "--seconds" when i + 1 < args.Length:
+                    seconds = Math.Clamp(double.Parse(args[++i], CultureInfo.InvariantCulture), 0.5, 60);
+                    break;
+                case "--max" when i + 1 < args.Length:
+                    maxRequests = Math.Clamp(int.Parse(args[++i], CultureInfo.InvariantCulture), 1, 10_000_000);
+                    break;
+                case "--only" when i + 1 < args.Length:
+                    only = args[++i];
+                    break;
+                default:
+                    Console.Error.WriteLine("Usage: Zuthrane.Load [--clients N (32)] [--seconds S (5, at most 60)] [--max N per phase] [--only PHASE (for a profiler)]");
+                    return 2;
+            }
+        }
+
+        var root = Path.Combine(Path.GetTempPath(), "zuthrane-load", Guid.NewGuid().ToString("N"));
+        try
+        {
+            await using var bare = await BareEndpoint.StartAsync();
+            var settings = ZuthraneSettings.Load(_ => null);
+            await using var server = await LocalServer.StartAsync(new LocalServerOptions
+            {
+                Port = 0, DataRoot = root, Settings = settings, LogSink = DropLine,
+            });
+
+            using var http = NewClient(clients);
+            var token = await RegisterAsync(http, server, settings);
+            Console.WriteLine($"load average {File.ReadAllText("/proc/loadavg").Split(' ')[0]}, {Environment.ProcessorCount} cores, {clients} clients, {seconds} s per phase in turns of {Slice} s");
+
+            var readBody = ApiJson.SerializeRequest(new UserGetInfoRequest());
+            using (var sample = Call(server, UserGetInfoRequest.Contract.Path, readBody, token))
+            using (var answer = await http.SendAsync(sample))
+            {
+                // The second peer answers as many bytes as the read, to tell the size's cost from the server's own.
+                bare.SizedBody = new byte[(await answer.Content.ReadAsByteArrayAsync()).Length];
+                Array.Fill(bare.SizedBody, (byte)' ');
+                Console.WriteLine($"the read answers {bare.SizedBody.Length:N0} bytes");
+            }
+
+            var writeNumber = 0;
+            var phases = new (string Name, Func<HttpRequestMessage> Request)[]
+            {
+                ("warm-up bare", () => new HttpRequestMessage(System.Net.Http.HttpMethod.Get, bare.Address)),
+                ("warm-up read", () => Call(server, UserGetInfoRequest.Contract.Path, readBody, token)),
+                ("bare endpoint", () => new HttpRequestMessage(System.Net.Http.HttpMethod.Get, bare.Address)),
+                ("bare, read's size", () => new HttpRequestMessage(System.Net.Http.HttpMethod.Get, bare.SizedAddress)),
+                ("authenticated read", () => Call(server, UserGetInfoRequest.Contract.Path, readBody, token)),
+                ("write", () => Call(server, UserChangeProfileRequest.Contract.Path, ApiJson.SerializeRequest(new UserChangeProfileRequest
+                {
+                    userName = "Load" + (Interlocked.Increment(ref writeNumber) % 1000).ToString(CultureInfo.InvariantCulture),
+                    langType = 1,
+                }), token)),
+            };
+
+            // The phases take turns in short slices, so a change of the machine's load falls on each of them alike.
+            foreach (var (name, request) in phases.Where(p => p.Name.StartsWith("warm-up", StringComparison.Ordinal)))
+            {
+                await RunAsync(http, request, clients, Math.Min(1, seconds), maxRequests);
+            }
+
+            var measured = phases.Where(p => !p.Name.StartsWith("warm-up", StringComparison.Ordinal) && (only is null || p.Name.StartsWith(only, StringComparison.Ordinal))).ToArray();
+            var slices = measured.ToDictionary(p => p.Name, _ => new List<Figures>());
+            var rounds = Math.Max(1, (int)Math.Round(seconds / Slice));
+            for (var round = 0; round < rounds; round++)
+            {
+                foreach (var (name, request) in measured)
+                {
+                    slices[name].Add(await RunAsync(http, request, clients, Slice, Math.Max(1, maxRequests / rounds)));
+                }
+            }
+
+            var results = slices.ToDictionary(s => s.Key, s => Figures.Sum(s.Value));
+            foreach (var (name, figures) in results)
+            {
+                Console.WriteLine($"{name,-20} {figures.PerSecond,9:N0} req/s  p50 {figures.P50Ms,6:0.00} ms  p99 {figures.P99Ms,6:0.00} ms  {figures.Count:N0} requests, {figures.Failures} failed");
+            }
+
+            if (only is not null)
+            {
+                return 0;
+            }
+
+            var bareRate = results["bare endpoint"].PerSecond;
+            Console.WriteLine($"read / bare  {results["authenticated read"].PerSecond / bareRate:0.00}");
+            Console.WriteLine($"read / bare of the read's size {results["authenticated read"].PerSecond / results["bare, read's size"].PerSecond:0.00}");
+            Console.WriteLine($"write / bare {results["write"].PerSecond / bareRate:0.000}");
+            Console.WriteLine($"load average {File.ReadAllText("/proc/loadavg").Split(' ')[0]} after");
+            return results.Values.Any(f => f.Failures > 0) ? 1 : 0;
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(root, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+        }
+    }
+
+    private static void DropLine(string line)
+    {
+    }
+
+    private static HttpClient NewClient(int clients) => new(new SocketsHttpHandler
+    {
+        MaxConnectionsPerServer = clients,
+        UseProxy = false,
+        PooledConnectionLifetime = Timeout.InfiniteTimeSpan,
+    })
+    {
+        Timeout = TimeSpan.FromSeconds(30),
+    };
+
+    private static HttpRequestMessage Call(LocalServer server, string path, string body, string? token)
+    {
+        var message = new HttpRequestMessage(System.Net.Http.HttpMethod.Post, server.ApplicationHostUrl + path)
+        {
+            Content = new StringContent(body, Encoding.UTF8, "application/json"),
+        };
+        message.Headers.Add("App-Version", "1.0.0");
+        message.Headers.Add("Device-Unique-Id", "load-device");
+        message.Headers.Add("OS-Type", "2");
+        if (token is not null)
+        {
+            message.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
+        }
+
+        return message;
+    }
+
+    private static async Task<string> RegisterAsync(HttpClient http, LocalServer server, ZuthraneSettings settings)
+    {
+        var key = ChainKey.Generate();
+        var proof = OwnershipProof.Create(key.PrivateKeyText, settings.SignedMessagePrefix);
+        using var message = Call(server, UserRegisterRequest.Contract.Path, ApiJson.SerializeRequest(new UserRegisterRequest
+        {
+            userName = "Load",
+            address = proof.Address,
+            addressKey = proof.Proof,
+            deviceUniqueId = "load-device",
+            fcmRegistrationToken = "",
+            pushStatus = -1,
+            clientKey = settings.ClientKey,
+        }), null);
+        using var answer = await http.SendAsync(message);
+        var envelope = ApiJson.DeserializeResponse<UserRegisterResponse>(await answer.Content.ReadAsStringAsync());
+        return envelope?.content?.token ?? throw new InvalidOperationException("The server gave no token to the new account.");
+    }
+
+    // Seconds of one turn of a phase.
+    private const double Slice = 0.5;
+
+    private sealed record Figures(int Count, int Failures, double Seconds, long[] Latencies)
+    {
+        public double PerSecond => Count / Seconds;
+
+        public double P50Ms => Quantile(0.5);
+
+        public double P99Ms => Quantile(0.99);
+
+        private double Quantile(double q) =>
+            Latencies.Length == 0 ? 0 : Latencies[(int)Math.Min(Latencies.Length - 1, q * Latencies.Length)] * 1000.0 / Stopwatch.Frequency;
+
+        public static Figures Sum(List<Figures> parts) => new(parts.Sum(p => p.Count), parts.Sum(p => p.Failures),
+            parts.Sum(p => p.Seconds), parts.SelectMany(p => p.Latencies).Order().ToArray());
+    }
+
+    private static async Task<Figures> RunAsync(HttpClient http, Func<HttpRequestMessage> request, int clients, double seconds, int maxRequests)
+    {
+        var issued = 0;
+        var failures = 0;
+        var deadline = Stopwatch.GetTimestamp() + (long)(seconds * Stopwatch.Frequency);
+        var latencies = new List<long>[clients];
+        var watch = Stopwatch.StartNew();
+        var workers = Enumerable.Range(0, clients).Select(async worker =>
+        {
+            var own = latencies[worker] = new List<long>(1 << 14);
+            while (Stopwatch.GetTimestamp() < deadline && Interlocked.Increment(ref issued) <= maxRequests)
+            {
+                var start = Stopwatch.GetTimestamp();
+                using var message = request();
+                try
+                {
+                    using var answer = await http.SendAsync(message, HttpCompletionOption.ResponseContentRead).ConfigureAwait(false);
+                    if (answer.StatusCode != HttpStatusCode.OK)
+                    {
+                        Interlocked.Increment(ref failures);
+                    }
+                }
+                catch (HttpRequestException)
+                {
+                    Interlocked.Increment(ref failures);
+                }
+
+                own.Add(Stopwatch.GetTimestamp() - start);
+            }
+        }).ToArray();
+        await Task.WhenAll(workers).ConfigureAwait(false);
+        watch.Stop();
+        var all = latencies.SelectMany(l => l).ToArray();
+        return new Figures(all.Length, failures, watch.Elapsed.TotalSeconds, all);
+    }
+
+    /// <summary>The peer: Kestrel on loopback answering one fixed small JSON body, nothing else in the pipeline.</summary>
+    private sealed class BareEndpoint : IAsyncDisposable
+    {
+        private readonly WebApplication _app;
+
+        private BareEndpoint(WebApplication app, Uri address)
+        {
+            _app = app;
+            Address = address;
+        }
+
+        public Uri Address { get; }
+
+        public Uri SizedAddress => new(Address + "-sized");
+
+        public byte[] SizedBody { get; set; } = [];
+
+        public static async Task<BareEndpoint> StartAsync()
+        {
+            var builder = WebApplication.CreateSlimBuilder();
+            builder.Logging.ClearProviders();
+            builder.WebHost.UseKestrel(k => k.Listen(IPAddress.Loopback, 0));
+            var app = builder.Build();
+            var body = "{\"status\":200,\"content\":{\"ok\":true}}"u8.ToArray();
+            app.MapGet("/bare", (HttpContext http) =>
+            {
+                http.Response.ContentType = "application/json";
+                return http.Response.Body.WriteAsync(body).AsTask();
+            });
+            BareEndpoint? self = null;
+            app.MapGet("/bare-sized", (HttpContext http) =>
+            {
+                http.Response.ContentType = "application/json";
+                http.Response.ContentLength = self!.SizedBody.Length;
+                return http.Response.Body.WriteAsync(self.SizedBody).AsTask();
+            });
+            await app.StartAsync().ConfigureAwait(false);
+            var bound = app.Urls.First().Replace("[::1]", "127.0.0.1", StringComparison.Ordinal);
+            self = new BareEndpoint(app, new Uri(bound.TrimEnd('/') + "/bare"));
+            return self;
+        }
+
+        public async ValueTask DisposeAsync()
+        {
+            await _app.StopAsync().ConfigureAwait(false);
+            await _app.DisposeAsync().ConfigureAwait(false);
+        }
+    }
+}

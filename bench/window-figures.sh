@@ -1,0 +1,55 @@
+#!/usr/bin/env bash
+# Start-up, idle CPU and memory of the game at its title beside a bare raylib window, in one run on one X display.
+# Run under a display: xvfb-run -a -s "-screen 0 1280x1024x24" bash bench/window-figures.sh
+# Needs Release builds: dotnet build src/Zuthrane -c Release && dotnet build bench/Zuthrane.BareWindow -c Release
+set -euo pipefail
+cd "$(dirname "$0")/.."
+game=src/Zuthrane/bin/Release/net10.0/Zuthrane.dll
+bare=bench/Zuthrane.BareWindow/bin/Release/net10.0/Zuthrane.BareWindow.dll
+root=$(mktemp -d /tmp/zuthrane-figures.XXXXXX)
+trap 'rm -rf "$root"' EXIT
+idle_seconds=${IDLE_SECONDS:-10}
+ticks=$(getconf CLK_TCK)
+
+# Starts a program, waits for its first-frame line (at most 60 s), lets it settle, then reads /proc over the idle time.
+measure() {
+  local name=$1; shift
+  local out="$root/$name.out"
+  "$@" > "$out" 2>&1 &
+  local pid=$!
+  for _ in $(seq 600); do
+    grep -qE "Title drawn|First frame drawn" "$out" && break
+    kill -0 $pid 2>/dev/null || { echo "$name ended early:"; cat "$out"; return 1; }
+    sleep 0.1
+  done
+  local start_ms
+  start_ms=$(grep -oE "Title drawn.*\(([0-9]+) ms|First frame drawn \(([0-9]+) ms" "$out" | grep -oE "[0-9]+ ms" | tail -1 | cut -d' ' -f1)
+  sleep 2
+  local before after
+  before=$(awk '{print $14+$15}' /proc/$pid/stat)
+  sleep "$idle_seconds"
+  after=$(awk '{print $14+$15}' /proc/$pid/stat)
+  local hwm rss
+  hwm=$(awk '/VmHWM/{print $2}' /proc/$pid/status)
+  rss=$(awk '/VmRSS/{print $2}' /proc/$pid/status)
+  kill $pid; wait $pid 2>/dev/null || true
+  local cpu
+  cpu=$(awk -v a="$before" -v b="$after" -v t="$ticks" -v s="$idle_seconds" 'BEGIN{printf "%.3f", (b-a)/t/s}')
+  echo "$name $start_ms $cpu $hwm $rss"
+}
+
+echo "load average $(cut -d' ' -f1 /proc/loadavg), $(nproc) cores, idle over ${idle_seconds} s"
+# A first start fills the data root; the figures are of the warm start after it.
+dotnet "$game" --data-root "$root/data" --no-audio --frames 30 > /dev/null 2>&1
+printf "%-6s %10s %10s %12s %12s\n" what "start ms" "idle cores" "peak KiB" "idle KiB"
+results=()
+for round in 1 2; do
+  results+=("$(measure bare dotnet "$bare")")
+  results+=("$(measure game dotnet "$game" --data-root "$root/data" --no-audio)")
+done
+for line in "${results[@]}"; do printf "%-6s %10s %10s %12s %12s\n" $line; done
+printf '%s\n' "${results[@]}" | awk '
+  { n[$1]++; s[$1]+=$2; c[$1]+=$3; h[$1]+=$4; r[$1]+=$5 }
+  END { printf "game / bare: start %.2f, idle CPU %.2f, peak memory %.2f, idle memory %.2f\n",
+        s["game"]/s["bare"], c["game"]/c["bare"], h["game"]/h["bare"], r["game"]/r["bare"] }'
+echo "load average $(cut -d' ' -f1 /proc/loadavg) after"
