@@ -170,7 +170,8 @@ public sealed class GrowthTests : IAsyncLifetime
         var draws = answer.skillLevelSuccess!;
         // From 4 the last step (to 5) is made at most once; after a success no further attempt is drawn.
         Assert.Equal(4 + draws.Sum(), answer.userMonster!.skillLevel);
-        Assert.True(draws.Length == 4 ? draws.Sum() == 0 : draws[^1] == 1 && draws.Sum() == 1, string.Join(",", draws));
+        // Without a success all four are drawn; a success (possibly the fourth draw) is the last one drawn.
+        Assert.True(draws.Sum() == 0 ? draws.Length == 4 : draws[^1] == 1 && draws.Sum() == 1 && draws.Length <= 4, string.Join(",", draws));
     }
 
     [Fact]
