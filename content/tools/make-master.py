@@ -482,6 +482,49 @@ news_update = [{"id": "update-1", "title": "Welcome to Zuthrane", "body": "# Wel
                 "imageUrl": "", "imageWidth": 16, "imageHeight": 9}]
 news_notice = [{"id": "notice-1", "title": "Local server", "body": "This game runs against a server on your own machine; your data stays there.\n",
                 "publishAt": STAMP, "showInPrd": True, "contentType": "notice", "createdAt": STAMP, "updatedAt": STAMP}]
+news_update += [{"id": "update-2", "title": "Missions and presents", "body": "## Missions\nHatch eggs, clear quests, grow your monsters and draw eggs: missions count what you do and give rewards.\n### Daily missions\nDaily missions start again every day at 00:00 UTC.\nPresents wait in the present box on the main menu.\n",
+                 "publishAt": "2026-02-01 00:00:00", "showInPrd": True, "contentType": "update", "createdAt": STAMP, "updatedAt": STAMP,
+                 "imageUrl": "", "imageWidth": 16, "imageHeight": 9}]
+news_notice += [{"id": "notice-2", "title": "The monster book", "body": "Every monster you hatch is written in the monster book.\n",
+                 "publishAt": "2026-02-01 00:00:00", "showInPrd": True, "contentType": "notice", "createdAt": STAMP, "updatedAt": STAMP}]
+
+
+# ---------------------------------------------------------------- missions, presents for a new account, notifications
+def mission(mid, period, action, count, reward, en, ja):
+    return {"id": mid, "nameJP": ja, "nameEN": en, "descriptionJP": ja, "descriptionEN": en, "actionType": action,
+            "periodType": period, "condition": "", "requireCount": count, "achieveRewardObjects": reward}
+
+
+GROW, BIRTH, BOOK, QUEST_CLEAR, DRAW = 1, 2, 3, 4, 5
+MAIN, DAILY = 1, 2
+missions = [
+    mission(1, MAIN, BIRTH, 3, f"{GOLD}_0_500", "Hatch 3 eggs", "卵を3回かえす"),
+    mission(2, MAIN, BIRTH, 10, f"{GEM}_0_50", "Hatch 10 eggs", "卵を10回かえす"),
+    mission(3, MAIN, BOOK, 3, f"{ITEM}_1_2", "Write 3 kinds in the monster book", "図鑑に3種類のせる"),
+    mission(4, MAIN, BOOK, 10, f"{GEM}_0_100", "Write 10 kinds in the monster book", "図鑑に10種類のせる"),
+    mission(5, MAIN, QUEST_CLEAR, 1, f"{GOLD}_0_1000", "Clear a quest", "クエストを1回クリアする"),
+    mission(6, MAIN, GROW, 1, f"{ITEM}_5_1", "Grow a monster", "モンスターを1回育てる"),
+    mission(7, MAIN, DRAW, 1, f"{GEM}_0_30", "Draw an egg", "ガチャを1回ひく"),
+    mission(101, DAILY, BIRTH, 5, f"{GOLD}_0_300", "Today: hatch 5 eggs", "今日: 卵を5回かえす"),
+    mission(102, DAILY, QUEST_CLEAR, 3, f"{GOLD}_0_500", "Today: clear 3 quests", "今日: クエストを3回クリアする"),
+    mission(103, DAILY, GROW, 3, f"{GOLD}_0_300", "Today: grow monsters 3 times", "今日: モンスターを3回育てる"),
+    mission(104, DAILY, DRAW, 1, f"{ITEM}_1_1", "Today: draw an egg", "今日: ガチャを1回ひく"),
+]
+presents = [
+    {"id": 1, "gameObjectType": GEM, "gameObjectId": 0, "gameObjectAmount": 300, "messageJP": "ようこそ! はじめてのプレゼントです。",
+     "messageEN": "Welcome! Your first present.", "expireDays": 0},
+    {"id": 2, "gameObjectType": GOLD, "gameObjectId": 0, "gameObjectAmount": 5000, "messageJP": "はじめての育成に使ってください。",
+     "messageEN": "For your first growths.", "expireDays": 7},
+    {"id": 3, "gameObjectType": ITEM, "gameObjectId": 1, "gameObjectAmount": 3, "messageJP": "スタミナドリンクのプレゼント",
+     "messageEN": "Stamina drinks for your first quests.", "expireDays": 30},
+    {"id": 4, "gameObjectType": MONSTER, "gameObjectId": 1, "gameObjectAmount": 1, "messageJP": "旅の仲間をどうぞ。",
+     "messageEN": "A companion for your journey.", "expireDays": 30},
+]
+notifications = [
+    {"id": 1, "title": "Welcome", "titleJP": "ようこそ", "titleEN": "Welcome", "contentUrl": "", "imageUrl": "", "publishAt": STAMP},
+    {"id": 2, "title": "Presents for new players", "titleJP": "新しいプレイヤーへのプレゼント", "titleEN": "Presents for new players",
+     "contentUrl": "", "imageUrl": "", "publishAt": "2026-02-01 00:00:00"},
+]
 token_supply = [{"eggId": 1, "monsterId": 6, "probability": 15.0, "suppliedCount": 0, "supplyLimit": 100}]
 
 # ---------------------------------------------------------------- gachas, their bands, contents and prices; gem packs
@@ -564,7 +607,8 @@ for name, rows in [("monsters.json", monsters), ("skills.json", skills), ("effec
                    ("gachaPrices.json", gacha_prices), ("billingProductItems.json", billing_products),
                    ("billingStoreProductItems.json", billing_store_products), ("rules.json", rules), ("dungeons.json", dungeons),
                    ("questWaves.json", waves), ("enemies.json", enemies), ("enemyParameterAdjusts.json", adjusts),
-                   ("skillLevels.json", skill_levels)]:
+                   ("skillLevels.json", skill_levels), ("missions.json", missions), ("presents.json", presents),
+                   ("notifications.json", notifications)]:
     write(MASTER, name, rows)
 for name, rows in [("worldTrees.json", world_trees), ("tips.json", tips)]:
     write(EXTRA, name, rows)

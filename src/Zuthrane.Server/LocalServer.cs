@@ -166,6 +166,10 @@ public sealed class LocalServer : IAsyncDisposable
         ItemEndpoints.Map(routes);
         EggEndpoints.Map(routes);
         BillingEndpoints.Map(routes);
+        MissionEndpoints.Map(routes);
+        PresentBoxEndpoints.Map(routes);
+        MonsterBookEndpoints.Map(routes);
+        ItemListEndpoints.Map(routes);
         routes.MapTheRest();
 
         // Beside the calls: the asset host and the remote configuration (their own folders, Assets/ and RemoteConfig/).

@@ -125,6 +125,6 @@ public sealed class GameClientTests : IAsyncLifetime
             }
         }
 
-        Assert.Equal(53, handlers.Count);
+        Assert.Equal(60, handlers.Count);
     }
 }

@@ -27,9 +27,9 @@ public sealed class PlatformTests : IAsyncLifetime
 
     [Theory]
     [InlineData("POST", "/pvpBattle/showTop")]
-    [InlineData("GET", "/mission/list")]
+    [InlineData("GET", "/pvpBattle/getRanking")]
     [InlineData("POST", "/token/registerMonster")]
-    [InlineData("POST", "/presentBox/receivePresent")]
+    [InlineData("POST", "/pvpBattle/endBattle")]
     public async Task A_call_not_built_yet_answers_a_fixed_notice(string method, string path)
     {
         var account = await _server.RegisterAsync();

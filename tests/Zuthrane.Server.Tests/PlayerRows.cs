@@ -35,6 +35,15 @@ internal static class PlayerRows
     public static void SetMonsterLevel(TestServer server, long userMonsterId, int level) =>
         Run(server, "UPDATE user_monsters SET level = $level WHERE id = $id", ("$level", level), ("$id", userMonsterId));
 
+    public static void AddPresents(TestServer server, long userId, int count) =>
+        Run(server,
+            """
+            WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < $count)
+            INSERT INTO user_presents (user_id, present_id, game_object_type, game_object_id, game_object_amount, message_jp,
+                message_en, icon_asset_name, received_at, expired_at, created_at)
+            SELECT $user, 0, 1, 0, 10, '', '', '', NULL, NULL, 0 FROM n
+            """, ("$user", userId), ("$count", count));
+
     /// <summary>Sets the growth columns of one monster: level, experience within the level, lifetime experience, lock, skill level and limit-over count.</summary>
     public static void SetGrowth(TestServer server, long userMonsterId, int level = 1, int exp = 0, int totalExp = 0, bool isLock = false,
         int skillLevel = 1, int limitOverCount = 0) =>

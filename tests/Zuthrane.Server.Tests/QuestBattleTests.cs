@@ -132,6 +132,9 @@ public sealed class QuestBattleTests : IAsyncLifetime
         }
 
         Assert.Equal(2, PlayerRows.Value(_server, "SELECT clear_count FROM user_quests WHERE user_id = $u AND quest_id = 1", ("$u", _account.UserId)));
+        // The missions counted each clear once, concurrent ends included: the daily "clear 3 quests" stands at 2.
+        Assert.Equal(2, PlayerRows.Value(_server,
+            "SELECT count FROM user_missions WHERE user_id = $u AND mission_id = 102", ("$u", _account.UserId)));
     }
 
     [Fact]

@@ -97,7 +97,7 @@ public sealed class MainMenuWindowTests
             PumpUntil(window, () => (menu = Scene<MainMenuScene>(world)?.Manager)?.CurrentState is MainMenuStateMain, "the home screen");
             Pump(window, 20);
             Shot(window, Path.Combine(folder, "mainmenu-start-news.png"));
-            manager.ScrollDialog.OnSelectOK();
+            manager.NewsDialogContext.OnSelectClose();
             if (menu!.LoginBonusContext is { } bonus)
             {
                 Pump(window, 20);

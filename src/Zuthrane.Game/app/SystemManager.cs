@@ -53,6 +53,8 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
     private readonly ConfirmationOfReceiptContext _confirmationOfReceiptContext = new();
     private readonly ItemBoxDialogContext _itemBoxDialogContext = new();
     private readonly List<ContextBehaviour> _views = new();
+    private Info.PresentBox? _presentBox;
+    private Info.NewsDialog? _newsDialog;
     private readonly ApiErrorHandler _errorHandler = new();
 
     private BillingFlow? _billing;
@@ -95,6 +97,15 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
 
     public AgeConfirmDialogContext AgeConfirmDialogContext => Billing.AgeConfirm;
 
+    /// <summary>The present box, opened over any screen.</summary>
+    public Info.PresentBox PresentBox => _presentBox ??= new Info.PresentBox(this);
+
+    public Info.PresentListContext PresentListContext => PresentBox.Context;
+
+    /// <summary>The unread news at the main menu's start.</summary>
+    public Info.NewsDialog NewsDialog => _newsDialog ??= new Info.NewsDialog(this);
+
+    public Info.NewsDialogContext NewsDialogContext => NewsDialog.Context;
     /// <summary>The item box: the egg items of the home screen, the player's items from the drawer.</summary>
     public ItemBoxDialogContext ItemBoxDialogContext => _itemBoxDialogContext;
 
@@ -287,6 +298,12 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
                     ignoreTimeScale: true);
             });
     }
+
+    /// <summary>Opens the present box at the first page of the presents not yet received.</summary>
+    public void OnSelectPresentList() => PresentBox.Open();
+
+    /// <summary>Sets <see cref="Info.PresentListContext.IsNotReceivedPresentsExist"/> from the server, for the badges.</summary>
+    public IEnumerator CheckNotReceivedPresents() => PresentBox.CheckNotReceivedPresents();
 
     public void OnSelectHumberger()
     {
@@ -487,9 +504,6 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
 
     public void OnSelectTutorial() => OpenPagedTutorial();
 
-    /// <summary>The present box comes with the presents' screens; until then its button says so.</summary>
-    public void OnSelectPresentList() => ShowNotAvailable("MAINMENU_TEXT12");
-
     /// <summary>The drawer's item box: what the player holds, each with its count (the uses come with their screens).</summary>
     public void OnSelectItemBox()
     {
@@ -557,6 +571,10 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
         Bind(SystemManagerViews.Header(), _headerContext, parent);
         Bind(SystemManagerViews.Connecting(), _connectingContext, parent);
         Bind(SystemManagerViews.Humberger(), _humbergerContext, parent);
+        Bind(SystemManagerViews.PresentList(), PresentListContext, parent);
+        Bind(SystemManagerViews.NewsDialog(), NewsDialogContext, parent);
+        var newsDetail = SystemManagerViews.NewsDetail(SystemManagerViews.NewsDetailName).Instantiate(parent);
+        NewsDialog.DetailView = newsDetail;
         Bind(SystemManagerViews.CommonDialog("UICommonDialog"), _commonDialogContext, parent);
         Bind(SystemManagerViews.CommonDialog("UIErrorDialog"), _errorDialogContext, parent);
         Bind(SystemManagerViews.YesNoDialog("UIYesNoDialog"), _yesnoDialogContext, parent);

@@ -173,6 +173,26 @@ public static class ServerErrorCodes
     public static readonly ServerErrorCode NoBirthsLeft =
         new(nameof(NoBirthsLeft), ErrorType.Notify, 19006, 400, null, "The world tree cannot give birth to more eggs now.");
 
+    /// <summary>A mission reward asked for a mission record the player does not have.</summary>
+    public static readonly ServerErrorCode MissionNotFound =
+        new(nameof(MissionNotFound), ErrorType.Notify, 21001, 400, "MISSION_ERROR1", "This mission was not found.");
+
+    /// <summary>A mission reward asked before the mission is complete.</summary>
+    public static readonly ServerErrorCode MissionNotComplete =
+        new(nameof(MissionNotComplete), ErrorType.Notify, 21002, 400, "MISSION_ERROR2", "This mission is not complete yet.");
+
+    /// <summary>A mission reward asked a second time.</summary>
+    public static readonly ServerErrorCode MissionRewardReceived =
+        new(nameof(MissionRewardReceived), ErrorType.Notify, 21003, 400, "SYSTEM_MESSAGE49", "This reward has already been received.");
+
+    /// <summary>A mission reward asked after the mission's period ended.</summary>
+    public static readonly ServerErrorCode MissionExpired =
+        new(nameof(MissionExpired), ErrorType.Notify, 21004, 400, "MISSION_TEXT7", "This mission has expired.");
+
+    /// <summary>Presents asked for that none could be received: already received, expired or not the player's.</summary>
+    public static readonly ServerErrorCode PresentNotReceivable =
+        new(nameof(PresentNotReceivable), ErrorType.Notify, 21005, 400, "PRESENT_ERROR1", "This present can no longer be received.");
+
     /// <summary>A fault of the server itself; the answer carries no diagnostics.</summary>
     public static readonly ServerErrorCode ServerFault =
         new(nameof(ServerFault), ErrorType.BackToTitle, 91001, 500, "SYSTEM_MESSAGE46", "The server could not complete the request.");
@@ -185,6 +205,6 @@ public static class ServerErrorCodes
         QuestNotFound, QuestLocked, DungeonClosed, NotEnoughStamina, QuestInProgress, QuestOutOfOrder,
         PartyRejected, FormationNotFound, FormationLevelMax, NotEnoughGold, MonsterNotFound, NotEnoughItems, ItemNotUsable,
         MaterialRejected, MonsterNotConvertible, MonsterBoxFull, EggNotFound, IncubatorUnavailable, EggNotReady, NoBirthsLeft,
-        ServerFault,
+        MissionNotFound, MissionNotComplete, MissionRewardReceived, MissionExpired, PresentNotReceivable, ServerFault,
     ];
 }

@@ -88,6 +88,8 @@ internal static class AccountEndpoints
                     ("$user", userId), ("$type", (int)partyType), ("$formation", rules.starterFormationId));
             }
 
+            Presents.GiveStarter(db, master, userId, now);
+            Missions.Ensure(db, master, userId, now);
             var token = LoginTokens.Issue(db, userId, now);
             var user = UserRow.Get(db, userId);
             return new UserRegisterResponse { user = Players.ToModel(db, master, user, now), token = token, hatchResults = [] };

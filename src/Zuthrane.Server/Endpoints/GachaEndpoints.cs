@@ -158,6 +158,8 @@ internal static class GachaEndpoints
                 ON CONFLICT (user_id, gacha_id) DO UPDATE SET draw_count = draw_count + $count
                 """,
                 ("$user", user.Id), ("$gacha", gacha.id), ("$count", count));
+            // The draws count for the draw missions in the same transaction as the draw.
+            Missions.Count(db, master, user.Id, MissionActionType.DrawGacha, count, now);
             user.Save(db, now);
 
             var userMonsters = Monsters.ListByIds(db, master, user, monsterIds).ToDictionary(m => m.id);

@@ -126,6 +126,7 @@ internal static class MonsterEndpoints
         {
             var user = UserRow.Get(db, call.UserId);
             var outcome = Growth.Grow(db, master, user, request.targetUserMonsterId, request.materialUserMonsterIds ?? [], now, server.Random);
+            Grants.CountPlay(db, master, user.Id, MissionActionType.GrowMonster, 1, now);
             user.Save(db, now);
             var kind = master.Monsters[outcome.Monster.monsterId];
             return new MonsterGrowMonsterResponse

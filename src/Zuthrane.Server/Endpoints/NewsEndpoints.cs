@@ -4,13 +4,48 @@ using Zuthrane.Server.Rules;
 
 namespace Zuthrane.Server.Endpoints;
 
-/// <summary>Marking news contents read.</summary>
+/// <summary>Marking news contents read, and the pages of the player's notifications.</summary>
 internal static class NewsEndpoints
 {
     private const int MaxIdsPerCall = 100;
 
-    public static void Map(ApiRoutes routes) =>
+    public const int NotificationPageSize = 20;
+
+    public static void Map(ApiRoutes routes)
+    {
         routes.Map<UserNotificationReadNewsContentRequest, UserNotificationReadNewsContentResponse>(ReadAsync);
+        routes.Map<UserNotificationListRequest, UserNotificationListResponse>(Notifications);
+    }
+
+    /// <summary>The notifications published so far, newest first.</summary>
+    private static UserNotificationListResponse Notifications(CallContext call, UserNotificationListRequest request)
+    {
+        var now = call.NowSeconds;
+        var published = call.Server.Master.Notifications
+            .Select(n => (Seed: n, At: ServerTime.Parse(n.publishAt) ?? 0))
+            .Where(n => n.At <= now)
+            .OrderByDescending(n => n.At).ThenByDescending(n => n.Seed.id)
+            .ToList();
+        var maxPage = Math.Max(1, (published.Count + NotificationPageSize - 1) / NotificationPageSize);
+        var page = Math.Clamp(request.pageNum, 1, maxPage);
+        return new UserNotificationListResponse
+        {
+            currentPageNum = page,
+            maxPageNum = maxPage,
+            userNotifications = [.. published.Skip((page - 1) * NotificationPageSize).Take(NotificationPageSize).Select(n => new Zuthrane.Protocol.Models.UserNotificationModel
+            {
+                id = n.Seed.id,
+                userId = call.UserId,
+                title = n.Seed.title,
+                titleJP = n.Seed.titleJP,
+                titleEN = n.Seed.titleEN,
+                contentUrl = n.Seed.contentUrl,
+                imageUrl = n.Seed.imageUrl,
+                createdAt = ServerTime.Format(n.At),
+                updatedAt = ServerTime.Format(n.At),
+            })],
+        };
+    }
 
     private static async Task<UserNotificationReadNewsContentResponse> ReadAsync(CallContext call, UserNotificationReadNewsContentRequest request)
     {

@@ -22,7 +22,6 @@ internal static class QuestBattleEndpoints
         routes.Map<QuestEndBattleRequest, QuestEndBattleResponse>(EndBattleAsync);
         routes.Map<QuestEndQuestRequest, QuestEndQuestResponse>(EndQuestAsync);
         routes.Map<QuestEndQuestForLoseRequest, QuestEndQuestForLoseResponse>(EndQuestForLoseAsync);
-        routes.Map<MonsterBookListRequest, MonsterBookListResponse>(BookList);
     }
 
     /// <summary>
@@ -108,6 +107,7 @@ internal static class QuestBattleEndpoints
                 """,
                 ("$user", call.UserId), ("$quest", quest.id));
             MarkDungeon(db, master, call.UserId, quest.dungeonId);
+            Grants.CountPlay(db, master, call.UserId, MissionActionType.ClearQuest, 1, call.NowSeconds);
 
             var user = UserRow.Get(db, call.UserId);
             var changes = new Grants.Changes();
@@ -184,20 +184,6 @@ internal static class QuestBattleEndpoints
             return new QuestEndQuestForLoseResponse { user = Players.ToModel(db, call.Server.Master, user, call.NowSeconds) };
         }, call.Aborted);
 
-    private static MonsterBookListResponse BookList(CallContext call, MonsterBookListRequest request) =>
-        call.Server.Database.Read(db =>
-        {
-            var book = Monsters.Book(db, call.UserId);
-            var all = call.Server.Master.Monsters.Values.OrderBy(m => m.id).ToArray();
-            return new MonsterBookListResponse
-            {
-                userMonsterBooks = [.. book],
-                allMonsters = all,
-                maxMonsterCount = all.Length,
-                hasMonsterCount = book.Count,
-            };
-        });
-
     /// <summary>The player's quest under way, which must be the quest the call names.</summary>
     private static QuestProgress Require(Db db, long userId, int questId)
     {
@@ -249,6 +235,7 @@ internal static class QuestBattleEndpoints
 
         Grants.Give(db, master, user, reward.gameObjectType, reward.gameObjectId, reward.gameObjectAmount,
             UserMonsterObtainType.FromEgg, now, random, changes);
+        Grants.CountPlay(db, master, user.Id, MissionActionType.GiveBirthMonster, 1, now);
         return new EggHatchResultModel { eggId = eggId, rewardItem = reward, monster = monster.isToken ? monster : new MonsterModel(), isNew = isNew };
     }
 }

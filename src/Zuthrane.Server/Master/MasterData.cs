@@ -23,7 +23,8 @@ internal sealed class MasterData
         "loginBonuses.json", "loginBonusContents.json", "newsContentsOfUpdate.json", "newsContentsOfNotice.json",
         "tokenMonsterSupplyDatas.json", "gachas.json", "gachaContentGroups.json", "gachaContents.json", "gachaPrices.json",
         "billingProductItems.json", "billingStoreProductItems.json", "dungeons.json", "questWaves.json", "enemies.json",
-        "enemyParameterAdjusts.json", "skillLevels.json", RulesFile,
+        "enemyParameterAdjusts.json", "skillLevels.json", "missions.json", "presents.json", "notifications.json",
+        RulesFile,
     ];
 
     private static readonly JsonSerializerOptions StrictOptions = new(ProtocolJson.Options)
@@ -63,6 +64,10 @@ internal sealed class MasterData
     public required IReadOnlyDictionary<int, GachaPriceModel> GachaPrices { get; init; }
     public required IReadOnlyList<BillingProductItemModel> BillingProductItems { get; init; }
     public required IReadOnlyList<BillingStoreProductItemModel> BillingStoreProductItems { get; init; }
+    public required IReadOnlyDictionary<int, MissionModel> Missions { get; init; }
+    public required IReadOnlyList<PresentSeed> StarterPresents { get; init; }
+    public required IReadOnlyList<NotificationSeed> Notifications { get; init; }
+
     public required IReadOnlyDictionary<int, DungeonModel> Dungeons { get; init; }
     public required IReadOnlyDictionary<int, QuestWaveModel> QuestWaves { get; init; }
     public required IReadOnlyDictionary<int, EnemyModel> Enemies { get; init; }
@@ -158,6 +163,10 @@ internal sealed class MasterData
             GachaPrices = reader.ById<GachaPriceModel>("gachaPrices.json", p => p.id),
             BillingProductItems = reader.Table<BillingProductItemModel>("billingProductItems.json"),
             BillingStoreProductItems = reader.Table<BillingStoreProductItemModel>("billingStoreProductItems.json"),
+            Missions = reader.ById<MissionModel>("missions.json", m => m.id),
+            StarterPresents = reader.Table<PresentSeed>("presents.json"),
+            Notifications = reader.Table<NotificationSeed>("notifications.json"),
+
             Dungeons = reader.ById<DungeonModel>("dungeons.json", d => d.id),
             QuestWaves = reader.ById<QuestWaveModel>("questWaves.json", w => w.id),
             Enemies = reader.ById<EnemyModel>("enemies.json", e => e.id),

@@ -76,6 +76,24 @@ internal static class MasterDataChecks
 
         CheckGachas(data);
         CheckBilling(data);
+        foreach (var mission in data.Missions.Values)
+        {
+            Require(Enum.IsDefined((MissionActionType)mission.actionType),
+                $"missions.json: mission {mission.id} counts action {mission.actionType}, which this server does not count.");
+            Require(mission.periodType is 1 or 2, $"missions.json: mission {mission.id} needs periodType 1 (main) or 2 (daily).");
+            Require(mission.requireCount > 0, $"missions.json: mission {mission.id} needs a requireCount above 0.");
+            var reward = Rules.MissionReward.Parse(mission.achieveRewardObjects)
+                ?? throw new MasterDataException($"missions.json: mission {mission.id} needs achieveRewardObjects as type_id_amount.");
+            CheckObject(data, "missions.json", mission.id, reward.Type, reward.Id);
+        }
+
+        foreach (var present in data.StarterPresents)
+        {
+            Require(present.gameObjectAmount > 0 && present.expireDays >= 0,
+                $"presents.json: present {present.id} needs an amount above 0 and expireDays of 0 or more.");
+            CheckObject(data, "presents.json", present.id, present.gameObjectType, present.gameObjectId);
+        }
+
         foreach (var item in data.Items.Values)
         {
             Require(data.ItemEffects.TryGetValue(item.itemEffectId, out var effect),

@@ -127,6 +127,7 @@ internal static class Eggs
         var changes = new Grants.Changes();
         Grants.Give(db, master, user, reward.gameObjectType, reward.gameObjectId, reward.gameObjectAmount,
             UserMonsterObtainType.FromEgg, now, random, changes);
+        Grants.CountPlay(db, master, user.Id, MissionActionType.GiveBirthMonster, 1, now);
         db.Execute("UPDATE user_eggs SET hatched_at = $now, hatched_user_monster_id = $monster WHERE id = $id",
             ("$now", now), ("$monster", changes.UserMonsterIds.FirstOrDefault()), ("$id", incubator.userEggId));
         db.Execute("UPDATE user_monster_incubators SET user_egg_id = NULL WHERE id = $id", ("$id", incubator.id));

@@ -55,6 +55,13 @@ internal static class Grants
         }
     }
 
+    /// <summary>
+    /// Counts play for the missions, in the transaction of the call that grants for it. Every handler that grants
+    /// for play a mission can count (a hatch, a quest cleared, a growth, a draw) calls this once with what it did.
+    /// </summary>
+    public static void CountPlay(Db db, MasterData master, long userId, MissionActionType action, int by, long now) =>
+        Missions.Count(db, master, userId, action, by, now);
+
     public static List<UserItemModel> Items(Db db, long userId, IEnumerable<int>? only = null)
     {
         var rows = db.Query(

@@ -125,6 +125,7 @@ internal static class Items
         var changes = new Grants.Changes();
         Grants.Give(db, master, user, reward.gameObjectType, reward.gameObjectId, reward.gameObjectAmount,
             UserMonsterObtainType.FromEgg, now, random, changes);
+        Grants.CountPlay(db, master, user.Id, MissionActionType.GiveBirthMonster, 1, now);
         return new Use
         {
             UserMonster = Monsters.ListByIds(db, master, user, changes.UserMonsterIds).First(),

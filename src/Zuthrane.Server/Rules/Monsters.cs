@@ -35,7 +35,11 @@ internal static class Monsters
             ("$sex", random.Next(1, 3)), ("$hp", random.Next(UniqueBound)), ("$attack", random.Next(UniqueBound)),
             ("$magicAttack", random.Next(UniqueBound)), ("$magicDefense", random.Next(UniqueBound)),
             ("$defense", random.Next(UniqueBound)), ("$speed", random.Next(UniqueBound)), ("$now", now));
-        RecordInBook(db, userId, monsterId);
+        if (RecordInBook(db, userId, monsterId))
+        {
+            Grants.CountPlay(db, master, userId, MissionActionType.FillMonsterBook, 1, now);
+        }
+
         return id;
     }
 
@@ -72,13 +76,18 @@ internal static class Monsters
         db.Scalar<long>("SELECT COUNT(*) FROM user_monster_books WHERE user_id = $user AND monster_id = $monster",
             ("$user", userId), ("$monster", monsterId)) > 0;
 
-    private static void RecordInBook(Db db, long userId, int monsterId) =>
+    /// <summary>True when the kind is new to the player's book.</summary>
+    private static bool RecordInBook(Db db, long userId, int monsterId)
+    {
+        var isNew = !IsInBook(db, userId, monsterId);
         db.Execute(
             """
             INSERT INTO user_monster_books (user_id, monster_id, birth_count, is_new) VALUES ($user, $monster, 1, 1)
             ON CONFLICT (user_id, monster_id) DO UPDATE SET birth_count = birth_count + 1
             """,
             ("$user", userId), ("$monster", monsterId));
+        return isNew;
+    }
 
     private static UserMonsterModel Read(SqliteDataReader r, MasterData master, UserRow user)
     {

@@ -184,6 +184,7 @@ internal static class WorldTree
                     ("$monster", changes.UserMonsterIds[before]), ("$id", id));
             }
 
+            Grants.CountPlay(db, master, user.Id, MissionActionType.GiveBirthMonster, 1, now);
             outcome.Results.Add(new EggHatchResultModel
             {
                 userEggId = id,

@@ -189,7 +189,36 @@ internal static class SchemaMigrations
         """
         ALTER TABLE user_quest_progress ADD COLUMN wave_started INTEGER NOT NULL DEFAULT 0;
         """,
-        // 5: gacha draws per account (the first-steps gacha is drawn once) and the store receipts already redeemed.
+
+        // 5: missions, one record per mission and period ('' for main missions, the UTC day for daily ones), and the present box.
+        """
+        CREATE TABLE user_missions (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            user_id INTEGER NOT NULL REFERENCES users(id) ON DELETE CASCADE,
+            mission_id INTEGER NOT NULL,
+            period_key TEXT NOT NULL,
+            count INTEGER NOT NULL,
+            status INTEGER NOT NULL,
+            expire_at INTEGER,
+            UNIQUE (user_id, mission_id, period_key)
+        );
+        CREATE TABLE user_presents (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            user_id INTEGER NOT NULL REFERENCES users(id) ON DELETE CASCADE,
+            present_id INTEGER NOT NULL,
+            game_object_type INTEGER NOT NULL,
+            game_object_id INTEGER NOT NULL,
+            game_object_amount INTEGER NOT NULL,
+            message_jp TEXT NOT NULL,
+            message_en TEXT NOT NULL,
+            icon_asset_name TEXT NOT NULL,
+            received_at INTEGER,
+            expired_at INTEGER,
+            created_at INTEGER NOT NULL
+        );
+        CREATE INDEX user_presents_user ON user_presents(user_id, received_at);
+        """,
+        // 6: gacha draws per account (the first-steps gacha is drawn once) and the store receipts already redeemed.
         """
         CREATE TABLE user_gacha_draws (
             user_id INTEGER NOT NULL REFERENCES users(id) ON DELETE CASCADE,

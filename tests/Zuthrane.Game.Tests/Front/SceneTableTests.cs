@@ -37,8 +37,8 @@ public sealed class SceneTableTests
 
     public static TheoryData<SceneType, SceneType?, SceneType> Returns => new()
     {
-        { SceneType.Mission, SceneType.MonsterBox, SceneType.MonsterBox },
-        { SceneType.Dictionary, null, SceneType.MainMenu },
+        { SceneType.Profile, SceneType.MonsterBox, SceneType.MonsterBox },
+        { SceneType.Wallet, null, SceneType.MainMenu },
         { SceneType.Pvp, null, SceneType.PvPMainMenu },
         { SceneType.Shop, null, SceneType.MainMenu },
     };

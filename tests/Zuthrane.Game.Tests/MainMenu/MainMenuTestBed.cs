@@ -192,6 +192,10 @@ internal sealed class MainMenuTestBed : IDisposable
         {
             Manager.ScrollDialog.OnSelectOK();
         }
+        if (Manager.NewsDialog.IsOpen)
+        {
+            Manager.NewsDialogContext.OnSelectClose();
+        }
         if (!Manager.CommonDialog.IsClosed)
         {
             Manager.CommonDialog.OnSelectOK();

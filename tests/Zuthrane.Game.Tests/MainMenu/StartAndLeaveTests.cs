@@ -13,22 +13,28 @@ public class StartAndLeaveTests
         using var bed = new MainMenuTestBed();
         bed.Register();
         var manager = bed.EnterMainMenu();
-        var news = bed.Manager.ScrollDialog;
-        Assert.False(news.IsClosed);
-        Assert.Equal(bed.Text("NOTIFICATION_TITLE"), news.Title);
+        var news = bed.Manager.NewsDialog;
+        Assert.True(news.IsOpen);
+        Assert.Equal(bed.Text("NOTIFICATION_TITLE"), news.Context.NoticeText);
         Assert.True(manager.MainMenuContext.HasNewNotification);
         Assert.False(Prefs.HasKey(MainMenuStateInit.NoticeReadAtKey));
 
-        news.OnSelectOK();
+        // Reading each news marks it read on the server; the badge follows what is still new.
+        foreach (var row in news.Context.NewsList.ToList())
+        {
+            row.OnSelectNewsListContent();
+            row.OnSelectBack();
+        }
+
+        news.Context.OnSelectClose();
         Assert.Equal(bed.Host.Clock.UtcNow, MainMenuStateManager.ReadUtc(MainMenuStateInit.NoticeReadAtKey));
-        // Closing the news marks them read on the server; the badge follows what is still new.
         bed.RunUntil(() => !manager.MainMenuContext.HasNewNotification, "the news stayed new");
 
         bed.Manager.CommonDialog.OnSelectOK();
         manager.MainMenuContext.OnSelectQuest();
         bed.RunUntil(() => bed.ActiveScene == GetSceneName(SceneType.Quest), "the quests did not open");
         var again = bed.EnterMainMenu();
-        Assert.True(bed.Manager.ScrollDialog.IsClosed);
+        Assert.False(bed.Manager.NewsDialog.IsOpen);
         Assert.False(again.MainMenuContext.HasNewNotification);
     }
 

@@ -62,6 +62,7 @@ public class TutorialHookTests
         Assert.Contains(bed.Analytics.Events, e => e.Name == AnalyticsEvents.EventStartTutorial);
         Assert.Null(manager.LoginBonusContext);
         Assert.NotEqual(bed.Text("NOTIFICATION_TITLE"), bed.Manager.ScrollDialog.Title);
+        Assert.False(bed.Manager.NewsDialog.IsOpen);
         Assert.Equal(1, Zuthrane.Engine.Prefs.GetInt(MainMenuStateInit.FirstTutorialKey));
         // The new account's news leave no badge during the tutorial either.
         Assert.False(manager.MainMenuContext.HasNewNotification);

@@ -24,6 +24,7 @@ public class SystemManagerTests
     public static TheoryData<string> ViewNames => new()
     {
         "UIGlobalHeader", "UIConnecting", "UIHumberger", "UICommonDialog", "UIErrorDialog", "UIYesNoDialog", "UIScrollDialog", "UILanguageSelection", "UITermsWebView", "UIDownloading", "UIDownloadingWithTutorial", "UIConfirmationOfReceipt", "UIItemBoxDialog",
+        "UIPresentList", "UINewsDialog",
         "UIGachaPlayDetail", "UIBillingDialog", "UIAgeConfirmDialog",
     };
 
@@ -43,6 +44,8 @@ public class SystemManagerTests
         "UIBillingDialog" => (Zuthrane.Game.App.Billing.BillingViews.GemShop(), new Zuthrane.Game.App.Billing.BillingDialogContext()),
         "UIAgeConfirmDialog" => (DialogViews.AgeConfirmDialog(), new AgeConfirmDialogContext()),
         "UIItemBoxDialog" => (SystemManagerViews.ItemBox(), new ItemBoxDialogContext()),
+        "UIPresentList" => (SystemManagerViews.PresentList(), new Zuthrane.Game.App.Info.PresentListContext()),
+        "UINewsDialog" => (SystemManagerViews.NewsDialog(), new Zuthrane.Game.App.Info.NewsDialogContext()),
         _ => (SystemManagerViews.CommonDialog(name), new CommonDialogContext()),
     };
 

@@ -28,7 +28,6 @@ public class MainMenuStateInit : MainMenuState
     public const string LastUsedPartyKey = "QUEST_LastUsedUserPartyNumber";
     public const int GroundAnchorCount = 5;
 
-    private bool _hasNewNotificationAtStart;
 
     public MainMenuStateInit(MainMenuStateManager owner)
         : base(owner)
@@ -202,16 +201,8 @@ public class MainMenuStateInit : MainMenuState
             });
         }
 
-        var news = cache.NewsDataCache.GetNewNewsContents();
-        if (news.Length > 0 && tutorial.CurrentPlayingType == InteractiveTutorialType.None)
-        {
-            _hasNewNotificationAtStart = manager.MainMenuContext.HasNewNotification;
-            manager.MainMenuContext.HasNewNotification = true;
-            if (IsNewsDue(WallClock.UtcNow))
-            {
-                OpenNews(news);
-            }
-        }
+        // The unread news, at most once a UTC day; the dialog keeps the badge.
+        System.NewsDialog.ShowAtMainMenuStart(manager.MainMenuContext.HasNewNotification, badge => manager.MainMenuContext.HasNewNotification = badge);
 
         var rejoin = new QuestGetRejoinInfoApi();
         yield return rejoin.SendRequest((status, response) =>
@@ -395,42 +386,6 @@ public class MainMenuStateInit : MainMenuState
             ResourceType.Gem => "presents/gem",
             _ => "",
         };
-    }
-
-    private void OpenNews(IReadOnlyList<NewsContentModel> news)
-    {
-        void Closed()
-        {
-            MainMenuStateManager.StoreUtc(NoticeReadAtKey, WallClock.UtcNow);
-            Prefs.Save();
-        }
-
-        // Until the news screens bring their dialog, the system's long-text dialog names what is new.
-        var common = System.ScrollDialog;
-        common.Title = Text("NOTIFICATION_TITLE");
-        common.Text = string.Join("\n", news.Select(n => n.title));
-        common.YES = Text("OK");
-        common.SelectOK = () =>
-        {
-            common.SelectOK = null;
-            common.Close();
-            Closed();
-            MarkRead(news);
-        };
-        common.Open();
-    }
-
-    private void MarkRead(IReadOnlyList<NewsContentModel> news)
-    {
-        var read = new UserNotificationReadNewsContentApi();
-        read.Request.newsContentIds = news.Select(n => n.id ?? "").ToArray();
-        Run(ReadNewsContent(read));
-    }
-
-    private IEnumerator ReadNewsContent(UserNotificationReadNewsContentApi read)
-    {
-        yield return read.SendRequest((_, _) => { });
-        Owner.MainMenuContext.HasNewNotification = _hasNewNotificationAtStart || ApiDataCache.Instance.NewsDataCache.HasNewNewsContent();
     }
 
     private void OfferRejoin()
