@@ -17,6 +17,9 @@ public sealed record GameOptions
     /// <summary>Lines the game says outside its log (whose output the system manager switches off).</summary>
     public Action<string>? Announce { get; init; }
 
+    /// <summary>Started with the debug option: the debug console (F12) is there, and the server is asked for its developer calls.</summary>
+    public bool Debug { get; init; }
+
     /// <summary>The tutorial controller; by default the game's own.</summary>
     public IInteractiveTutorialController? Tutorial { get; init; }
 

@@ -70,6 +70,11 @@ public static class GameRoot
         fade.Menu = cover;
         var tutorial = options.Tutorial ?? new InteractiveTutorialController();
         var manager = (SystemManager)system.AddComponent(new SystemManager { InteractiveTutorialController = tutorial });
+        if (options.Debug)
+        {
+            system.AddComponent<Tools.DebugConsoleToggle>();
+        }
+
         return new GameSystem(system, loader, runner, sound, fade, manager);
     }
 

@@ -115,12 +115,13 @@ public sealed class LocalServer : IAsyncDisposable
                 StoreKey = StoreKeys.FromPem(options.StorePublicKeyPem),
             };
             options.Status?.Invoke("Starting the server");
-            var (app, routes) = Build(state, options.Port, log, assets, new FeedbackStore(Path.Combine(dataFolder, "feedback"), options.Clock));
+            var (app, routes) = Build(state, options.Port, options.DebugCalls, log, assets, new FeedbackStore(Path.Combine(dataFolder, "feedback"), options.Clock));
             await app.StartAsync(cancellation).ConfigureAwait(false);
             var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses.FirstOrDefault()
                         ?? throw new InvalidOperationException("The server started without an address.");
             var address = new Uri(bound.Replace("[::1]", "127.0.0.1", StringComparison.Ordinal).TrimEnd('/') + "/");
-            log.Info($"listening on {address.GetLeftPart(UriPartial.Authority)}{ApiRoutes.Prefix}, data in {dataFolder}, master data from {masterFolder}");
+            log.Info($"listening on {address.GetLeftPart(UriPartial.Authority)}{ApiRoutes.Prefix}, data in {dataFolder}, master data from {masterFolder}" +
+                     (options.DebugCalls ? ", developer calls served" : ""));
             return new LocalServer(app, database, address, dataFolder, masterFolder, routes, console);
         }
         catch
@@ -130,7 +131,7 @@ public sealed class LocalServer : IAsyncDisposable
         }
     }
 
-    private static (WebApplication App, ApiRoutes Routes) Build(ServerState state, int port, ServerLog log, AssetHost assets, FeedbackStore feedback)
+    private static (WebApplication App, ApiRoutes Routes) Build(ServerState state, int port, bool debugCalls, ServerLog log, AssetHost assets, FeedbackStore feedback)
     {
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory, Args = [] });
         builder.Services.AddSingleton<Microsoft.Extensions.Hosting.IHostLifetime, OwnerLifetime>();
@@ -149,9 +150,10 @@ public sealed class LocalServer : IAsyncDisposable
         var app = builder.Build();
         ApiRoutes.UseApiErrors(app, log);
         app.UseRouting();
-        var routes = new ApiRoutes(app, state);
+        var routes = new ApiRoutes(app, state, debugCalls);
         AccountEndpoints.Map(routes);
         UserEndpoints.Map(routes);
+        WalletEndpoints.Map(routes);
         InfoEndpoints.Map(routes);
         TownEndpoints.Map(routes);
         WorldTreeEndpoints.Map(routes);
@@ -170,6 +172,11 @@ public sealed class LocalServer : IAsyncDisposable
         PresentBoxEndpoints.Map(routes);
         MonsterBookEndpoints.Map(routes);
         ItemListEndpoints.Map(routes);
+        if (debugCalls)
+        {
+            DebugEndpoints.Map(routes);
+        }
+
         routes.MapTheRest();
 
         // Beside the calls: the asset host and the remote configuration (their own folders, Assets/ and RemoteConfig/).

@@ -33,6 +33,12 @@ public sealed record LocalServerOptions
     /// </summary>
     public Action<string>? Status { get; init; }
 
+    /// <summary>
+    /// Serves the developer calls under "/debug/" (grants, refills, the whole battle master data). Off, they are
+    /// answered as any path the server does not serve, so a player's server never offers them.
+    /// </summary>
+    public bool DebugCalls { get; init; }
+
     /// <summary>Where log lines go; null writes them to the console. Tests keep them to check what a log holds.</summary>
     public Action<string>? LogSink { get; init; }
 

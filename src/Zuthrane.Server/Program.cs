@@ -6,7 +6,7 @@ using Zuthrane.Server.Storage;
 
 namespace Zuthrane.Server;
 
-/// <summary>Runs the local game server on its own: <c>dotnet run --project src/Zuthrane.Server -- [--port N] [--data-root DIR] [--master-data DIR]</c>.</summary>
+/// <summary>Runs the local game server on its own: <c>dotnet run --project src/Zuthrane.Server -- [--port N] [--data-root DIR] [--master-data DIR] [--debug]</c>.</summary>
 public static class Program
 {
     public const int DefaultPort = 47080;
@@ -17,6 +17,7 @@ public static class Program
         string? dataRoot = null;
         string? masterData = null;
         string? assetRoot = null;
+        var debugCalls = false;
         for (var i = 0; i < args.Length; i++)
         {
             string Value() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value.");
@@ -44,12 +45,16 @@ public static class Program
                     case "--asset-root":
                         assetRoot = Value();
                         break;
+                    case "--debug":
+                        debugCalls = true;
+                        break;
                     case "--help" or "-h":
-                        Console.WriteLine("Usage: Zuthrane.Server [--port N] [--data-root DIR] [--master-data DIR]");
+                        Console.WriteLine("Usage: Zuthrane.Server [--port N] [--data-root DIR] [--master-data DIR] [--asset-root DIR] [--debug]");
                         Console.WriteLine($"  --port N           loopback port, {DefaultPort} by default; 0 takes a free one");
                         Console.WriteLine("  --data-root DIR    the game's data root (else ZUTHRANE_DATA_ROOT, else the XDG data folder); the database goes to DIR/server");
                         Console.WriteLine("  --master-data DIR  folder of master data JSON files (else the game's content/master, else the fixtures beside the server)");
                         Console.WriteLine("  --asset-root DIR   folder the asset host serves, filled from the content the build made whenever it is stale or damaged (else DIR/server/assets of the data root)");
+                        Console.WriteLine("  --debug            also serve the developer calls under /debug/ (grants and refills for testing)");
                         return 0;
                     default:
                         throw new ArgumentException($"Unknown option {args[i]}; --help lists the options.");
@@ -80,6 +85,7 @@ public static class Program
             var options = GameContent.Apply(new LocalServerOptions
             {
                 Port = port, DataRoot = dataRoot, MasterDataFolder = masterData, Assets = new AssetHostOptions { AssetRoot = assetRoot },
+                DebugCalls = debugCalls,
             });
             server = await LocalServer.StartAsync(options, stop.Token);
         }

@@ -14,23 +14,28 @@ public sealed class GameServerConnection : IDisposable
 {
     private readonly LocalServer? _local;
 
-    private GameServerConnection(string applicationHostUrl, LocalServer? local)
+    private GameServerConnection(string applicationHostUrl, LocalServer? local, bool debug)
     {
         ApplicationHostUrl = applicationHostUrl;
         _local = local;
+        Debug = debug;
     }
+
+    /// <summary>Started with "--debug": the debug console is there and the local server serves its developer calls.</summary>
+    public bool Debug { get; }
 
     public string ApplicationHostUrl { get; }
 
     /// <summary>The game's addresses: the server's calls, and its assets and remote configuration beside them.</summary>
     public GameOptions GameOptions(Action<string>? announce) =>
-        Game.GameOptions.ForServer(new Uri(ApplicationHostUrl), announce) with { ApplicationHostUrl = ApplicationHostUrl };
+        Game.GameOptions.ForServer(new Uri(ApplicationHostUrl), announce) with { ApplicationHostUrl = ApplicationHostUrl, Debug = Debug };
 
     /// <summary>Null (after saying why on the error output) when the server can't be reached or started.</summary>
     /// <param name="status">Told each step of the local server's start (see <see cref="LocalServerOptions.Status"/>), for a window to show.</param>
     public static GameServerConnection? Open(IReadOnlyList<string> args, Engine.DataRoot dataRoot, Action<string>? status = null)
     {
         string? url = OptionValue(args, "--server");
+        var debug = args.Contains("--debug");
         GameServerConnection connection;
         if (url is not null)
         {
@@ -39,7 +44,7 @@ public sealed class GameServerConnection : IDisposable
                 Console.Error.WriteLine($"--server takes an http or https address, not '{url}'.");
                 return null;
             }
-            connection = new GameServerConnection(url.TrimEnd('/'), null);
+            connection = new GameServerConnection(url.TrimEnd('/'), null, debug);
         }
         else
         {
@@ -52,10 +57,11 @@ public sealed class GameServerConnection : IDisposable
                     Port = 0,
                     DataRoot = dataRoot.DataFolder,
                     Status = status,
+                    DebugCalls = debug,
                     StorePublicKeyPem = Game.App.Purchase.DesktopStore.PublicKeyPem(dataRoot),
                 });
                 var server = LocalServer.StartAsync(options).GetAwaiter().GetResult();
-                connection = new GameServerConnection(server.ApplicationHostUrl, server);
+                connection = new GameServerConnection(server.ApplicationHostUrl, server, debug);
             }
             catch (Exception e) when (e is IOException or InvalidOperationException or InvalidDataException or MasterDataException
                                            or UnauthorizedAccessException or FormatException or ArgumentException

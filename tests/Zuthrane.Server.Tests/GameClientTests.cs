@@ -104,16 +104,18 @@ public sealed class GameClientTests : IAsyncLifetime
     }
 
     [Fact]
-    public void Every_call_class_of_the_game_is_a_call_the_server_knows_with_the_same_records()
+    public async Task Every_call_class_of_the_game_is_a_call_the_server_knows_with_the_same_records()
     {
+        // The developer calls have their routes on a server started with them only.
+        await using var debug = await TestServer.StartAsync(debugCalls: true);
         var calls = typeof(UserLoginApi).Assembly.GetTypes()
             .Select(t => (Type: t, Path: t.GetCustomAttributes(typeof(ApiPathAttribute), true).OfType<ApiPathAttribute>().SingleOrDefault()))
             .Where(c => c.Path is not null && !c.Type.IsAbstract)
             .ToList();
         Assert.Equal(80, calls.Count);
 
-        var routes = _server.Server.Calls;
-        var handlers = _server.Server.Handlers;
+        var routes = debug.Server.Calls;
+        var handlers = debug.Server.Handlers;
         foreach (var (type, path) in calls)
         {
             Assert.True(routes.TryGetValue((path!.Path, path.Method), out var row), type.Name + " has no route on the server");
@@ -121,10 +123,22 @@ public sealed class GameClientTests : IAsyncLifetime
             if (handlers.TryGetValue((row.Path, row.Method), out var records))
             {
                 var generic = type.BaseType!.GetGenericArguments();
+                if (generic[0] == typeof(TokenSaveMonsterRequest))
+                {
+                    // It shares the register call's contract: that call's handler serves it, reading the same fields.
+                    Assert.Equal((typeof(TokenRegisterMonsterRequest), typeof(TokenRegisterMonsterResponse)), records);
+                    Assert.Equal(typeof(TokenRegisterMonsterRequest).GetFields().Select(f => (f.Name, f.FieldType)),
+                        typeof(TokenSaveMonsterRequest).GetFields().Select(f => (f.Name, f.FieldType)));
+                    continue;
+                }
+
                 Assert.Equal((generic[0], generic[1]), records);
             }
         }
 
-        Assert.Equal(60, handlers.Count);
+        Assert.Equal(66, _server.Server.Handlers.Count);
+        Assert.Equal(66 + 6, handlers.Count);
+        Assert.All(calls.Where(c => c.Path!.Path.StartsWith("/debug/", StringComparison.Ordinal)),
+            c => Assert.DoesNotContain((c.Path!.Path, c.Path.Method), _server.Server.Calls.Keys));
     }
 }

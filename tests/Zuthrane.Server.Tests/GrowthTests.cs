@@ -170,8 +170,11 @@ public sealed class GrowthTests : IAsyncLifetime
         var draws = answer.skillLevelSuccess!;
         // From 4 the last step (to 5) is made at most once; after a success no further attempt is drawn.
         Assert.Equal(4 + draws.Sum(), answer.userMonster!.skillLevel);
-        // Without a success all four are drawn; a success (possibly the fourth draw) is the last one drawn.
-        Assert.True(draws.Sum() == 0 ? draws.Length == 4 : draws[^1] == 1 && draws.Sum() == 1 && draws.Length <= 4, string.Join(",", draws));
+        // One entry per material at most; every attempt before the last failed; fewer attempts than materials only
+        // when the last one succeeded (a success on the fourth and last attempt is fine too).
+        Assert.True(draws.Length is >= 1 and <= 4
+            && draws[..^1].All(d => d == 0)
+            && (draws.Length == 4 || draws[^1] == 1), string.Join(",", draws));
     }
 
     [Fact]

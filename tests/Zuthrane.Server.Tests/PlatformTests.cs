@@ -28,7 +28,7 @@ public sealed class PlatformTests : IAsyncLifetime
     [Theory]
     [InlineData("POST", "/pvpBattle/showTop")]
     [InlineData("GET", "/pvpBattle/getRanking")]
-    [InlineData("POST", "/token/registerMonster")]
+    [InlineData("POST", "/pvpBattle/searchBattleTargets")]
     [InlineData("POST", "/pvpBattle/endBattle")]
     public async Task A_call_not_built_yet_answers_a_fixed_notice(string method, string path)
     {

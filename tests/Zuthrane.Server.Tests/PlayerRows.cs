@@ -16,6 +16,18 @@ internal static class PlayerRows
             SELECT last_insert_rowid();
             """, ("$user", userId), ("$monster", monsterId))!;
 
+    /// <summary>A token monster held by <paramref name="ownerAddress"/>, standing for the user monster given.</summary>
+    public static void AddTokenMonster(TestServer server, string ownerAddress, long userMonsterId, int monsterId, string tokenId) =>
+        Run(server,
+            """
+            INSERT INTO user_token_monsters (owner_address, monster_id, user_monster_id, token_id, rarity, status, created_type,
+                created_chain_type, current_chain_type, is_new, created_at, updated_at)
+            VALUES ($owner, $monster, $userMonster, $token, 3, 1, 1, 1, 1, 0, 0, 0)
+            """, ("$owner", ownerAddress), ("$monster", monsterId), ("$userMonster", userMonsterId), ("$token", tokenId));
+
+    public static void SetBoxSize(TestServer server, long userId, int size) =>
+        Run(server, "UPDATE users SET max_monster_count = $max WHERE id = $user", ("$max", size), ("$user", userId));
+
     public static void SetGold(TestServer server, long userId, int gold) =>
         Run(server, "UPDATE users SET gold = $gold WHERE id = $user", ("$gold", gold), ("$user", userId));
 

@@ -24,11 +24,15 @@ public sealed class TestServer : IAsyncDisposable
 
     private readonly ConcurrentQueue<string> _log = new();
 
-    private TestServer(string root, ManualClock clock)
+    private TestServer(string root, ManualClock clock, bool debugCalls)
     {
         DataRoot = root;
         Clock = clock;
+        DebugCalls = debugCalls;
     }
+
+    /// <summary>Whether the server serves the developer calls.</summary>
+    public bool DebugCalls { get; }
 
     public string DataRoot { get; }
 
@@ -40,10 +44,10 @@ public sealed class TestServer : IAsyncDisposable
 
     public IReadOnlyCollection<string> LogLines => _log;
 
-    public static async Task<TestServer> StartAsync(string? masterDataFolder = null, string? dataRoot = null)
+    public static async Task<TestServer> StartAsync(string? masterDataFolder = null, string? dataRoot = null, bool debugCalls = false)
     {
         var root = dataRoot ?? Path.Combine(Path.GetTempPath(), "zuthrane-server-tests", Guid.NewGuid().ToString("N"));
-        var test = new TestServer(root, new ManualClock(Start));
+        var test = new TestServer(root, new ManualClock(Start), debugCalls);
         await test.BootAsync(masterDataFolder).ConfigureAwait(false);
         return test;
     }
@@ -59,6 +63,7 @@ public sealed class TestServer : IAsyncDisposable
             Clock = Clock,
             LogSink = _log.Enqueue,
             StorePublicKeyPem = StoreKey.ExportSubjectPublicKeyInfoPem(),
+            DebugCalls = DebugCalls,
         }).ConfigureAwait(false);
         Http = new HttpClient { BaseAddress = Server.Address, Timeout = TimeSpan.FromSeconds(30) };
         Http.DefaultRequestHeaders.Add("App-Version", "1.0.0");

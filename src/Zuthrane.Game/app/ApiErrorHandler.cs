@@ -222,10 +222,21 @@ public sealed class ApiErrorHandler : IApiErrorHandler
 
     private IEnumerator Relogin(IApiCall call)
     {
-        var keys = SaveData.Instance.UserData?.PrivateKeys;
+        var record = SaveData.Instance.UserData;
+        var keys = record?.PrivateKeys;
         if (keys is not { Count: > 0 } || string.IsNullOrEmpty(keys[0]))
         {
             Log.Warning("[HTTP] " + call.Name + " needs a new login, but no key is saved on this device");
+            yield break;
+        }
+
+        // A new account's key is kept before its registration is sent, and no token is stored until the server has
+        // answered it: a login signed with that key may name an address the server does not know yet, and its
+        // refusal would end the registration under way with the way back to the title. The call stays unsent;
+        // the registration, or the next start, brings the token.
+        if (string.IsNullOrEmpty(record!.Token))
+        {
+            Log.Warning("[HTTP] " + call.Name + " needs a new login, but the saved key's account is not confirmed yet; the call is not sent again");
             yield break;
         }
 

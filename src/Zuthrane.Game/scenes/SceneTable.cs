@@ -6,8 +6,10 @@ using Zuthrane.Game.Scenes.Login;
 using Zuthrane.Game.Scenes.MainMenu;
 using Zuthrane.Game.Scenes.MonsterBox;
 using Zuthrane.Game.Scenes.Party;
+using Zuthrane.Game.Scenes.Profile;
 using Zuthrane.Game.Scenes.Quest;
 using Zuthrane.Game.Scenes.Title;
+using Zuthrane.Game.Scenes.Wallet;
 using static Zuthrane.Game.App.SceneLoader;
 
 namespace Zuthrane.Game.Scenes;
@@ -31,11 +33,11 @@ public static class SceneTable
         [SceneType.Formation] = FormationScene.Build,
         [SceneType.Party] = PartyScene.Build,
         [SceneType.Notification] = Notification.NotificationScene.Build,
-        [SceneType.Profile] = PlaceholderScene.For(SceneType.Profile),
+        [SceneType.Profile] = ProfileScene.Build,
         [SceneType.Dictionary] = Dictionary.DictionaryScene.Build,
         [SceneType.Ingame] = IngameScene.Build,
         [SceneType.Quest] = QuestScene.Build,
-        [SceneType.Wallet] = PlaceholderScene.For(SceneType.Wallet),
+        [SceneType.Wallet] = WalletScene.Build,
         [SceneType.PvPMainMenu] = PlaceholderScene.For(SceneType.PvPMainMenu),
         [SceneType.Pvp] = PlaceholderScene.For(SceneType.Pvp),
         [SceneType.Gacha] = GachaScene.Build,

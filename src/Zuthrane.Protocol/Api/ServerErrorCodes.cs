@@ -137,6 +137,14 @@ public static class ServerErrorCodes
     public static readonly ServerErrorCode MonsterNotFound =
         new(nameof(MonsterNotFound), ErrorType.Notify, 17005, 400, "SYSTEM_MESSAGE37", "This monster was not found.");
 
+    /// <summary>A wallet import whose new address is already held by another account.</summary>
+    public static readonly ServerErrorCode WalletTaken =
+        new(nameof(WalletTaken), ErrorType.Notify, 13010, 400, "SYSTEM_MESSAGE10", "This wallet belongs to another account.");
+
+    /// <summary>A wallet call naming an address that is not one of the player's wallets.</summary>
+    public static readonly ServerErrorCode WalletNotFound =
+        new(nameof(WalletNotFound), ErrorType.Notify, 13011, 400, null, "This wallet is not one of yours.");
+
     /// <summary>An item the player does not hold enough of, or one the player has never held.</summary>
     public static readonly ServerErrorCode NotEnoughItems =
         new(nameof(NotEnoughItems), ErrorType.Notify, 19001, 400, null, "Not enough of this item.");
@@ -205,6 +213,7 @@ public static class ServerErrorCodes
         QuestNotFound, QuestLocked, DungeonClosed, NotEnoughStamina, QuestInProgress, QuestOutOfOrder,
         PartyRejected, FormationNotFound, FormationLevelMax, NotEnoughGold, MonsterNotFound, NotEnoughItems, ItemNotUsable,
         MaterialRejected, MonsterNotConvertible, MonsterBoxFull, EggNotFound, IncubatorUnavailable, EggNotReady, NoBirthsLeft,
-        MissionNotFound, MissionNotComplete, MissionRewardReceived, MissionExpired, PresentNotReceivable, ServerFault,
+        MissionNotFound, MissionNotComplete, MissionRewardReceived, MissionExpired, PresentNotReceivable, WalletTaken,
+        WalletNotFound, ServerFault,
     ];
 }

@@ -6,7 +6,8 @@ public class UserTokenMonsterModel
     public int monsterId;
     public long userMonsterId;
     public string? ownerAddress;
-    public int tokenId;
+    // The chain's 256-bit token id in decimal digits: no number type of the wire keeps it whole.
+    public string? tokenId;
     public int rarity;
     public int status;
     public int createdType;

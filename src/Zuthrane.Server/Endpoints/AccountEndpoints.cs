@@ -45,6 +45,12 @@ internal static class AccountEndpoints
         var now = call.NowSeconds;
         return await server.Database.WriteAsync(db =>
         {
+            if (Wallets.Owner(db, address) is { } holder && UserRow.FindByAddress(db, address) is null)
+            {
+                // A further wallet of some account: its address cannot open an account of its own.
+                throw new ApiException(ServerErrorCodes.AccountExists, "the address is a wallet of account " + holder);
+            }
+
             if (UserRow.FindByAddress(db, address) is { } existing)
             {
                 // The same registration sent again from the same device (its answer was lost, or the game stopped

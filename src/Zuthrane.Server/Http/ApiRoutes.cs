@@ -10,9 +10,12 @@ namespace Zuthrane.Server.Http;
 /// Maps calls under "/api": reads the request record, finds the acting user from the login token for authorised
 /// calls, runs the handler and writes the envelope. Refusals and faults become error envelopes in <see cref="UseApiErrors"/>.
 /// </summary>
-internal sealed class ApiRoutes(WebApplication app, ServerState server)
+internal sealed class ApiRoutes(WebApplication app, ServerState server, bool debugCalls)
 {
     public const string Prefix = "/api";
+
+    /// <summary>The developer calls, served only by a server started with them.</summary>
+    public static bool IsDebugCall(ApiContract contract) => contract.Path.StartsWith("/debug/", StringComparison.Ordinal);
 
     private readonly Dictionary<(string Path, Protocol.Api.HttpMethod Method), ApiContract> _mapped = [];
     private readonly Dictionary<(string Path, Protocol.Api.HttpMethod Method), (Type Request, Type Response)> _handlers = [];
@@ -54,7 +57,8 @@ internal sealed class ApiRoutes(WebApplication app, ServerState server)
     /// </summary>
     public void MapTheRest()
     {
-        foreach (var contract in ApiContracts.All.Where(c => c.HostType == HostType.Application && !_mapped.ContainsKey((c.Path, c.Method))))
+        foreach (var contract in ApiContracts.All.Where(c => c.HostType == HostType.Application && !_mapped.ContainsKey((c.Path, c.Method))
+                                                             && (debugCalls || !IsDebugCall(c))))
         {
             Register(contract, _ => throw new ApiException(ServerErrorCodes.NotBuiltYet));
         }
@@ -65,6 +69,11 @@ internal sealed class ApiRoutes(WebApplication app, ServerState server)
         if (contract.HostType != HostType.Application)
         {
             throw new InvalidOperationException($"The call {contract} goes to another host than this server.");
+        }
+
+        if (IsDebugCall(contract) && !debugCalls)
+        {
+            throw new InvalidOperationException($"The developer call {contract} is mapped on a server without them.");
         }
 
         if (!_mapped.TryAdd((contract.Path, contract.Method), contract))

@@ -15,7 +15,10 @@ internal static class Monsters
     private const string Columns =
         "id, monster_id, level, exp, total_exp, is_new, is_lock, allow_sale, obtain_type, nature, sex, hp_unique, attack_unique, " +
         "magic_attack_unique, magic_defense_unique, defense_unique, speed_unique, kizuna_level, skill_level, " +
-        "limit_over_monster_count, created_at, updated_at";
+        "limit_over_monster_count, created_at, updated_at, " +
+        // A token monster stands in the box only while its wallet's holder has put it there.
+        "(SELECT t.in_box FROM user_token_monsters t WHERE t.user_monster_id = user_monsters.id), " +
+        "(SELECT t.token_id FROM user_token_monsters t WHERE t.user_monster_id = user_monsters.id)";
 
     /// <summary>Individual values run from 0 to this bound, excluded.</summary>
     private const int UniqueBound = 16;
@@ -111,9 +114,9 @@ internal static class Monsters
             isNew = r.GetInt64(5) != 0,
             isLock = r.GetInt64(6) != 0,
             allowSale = r.GetInt64(7) != 0,
-            isInMonsterBox = true,
+            isInMonsterBox = r.IsDBNull(22) || r.GetInt64(22) != 0,
             obtainType = r.GetInt32(8),
-            tokenId = "",
+            tokenId = r.IsDBNull(23) ? "" : r.GetString(23),
             hpUnique = r.GetInt32(11),
             attackUnique = r.GetInt32(12),
             magicAttackUnique = r.GetInt32(13),

@@ -22,7 +22,8 @@ internal static class Players
             SELECT (SELECT end_incubate_at FROM user_eggs
                         WHERE user_id = $user AND egg_type = $type AND hatched_at IS NULL ORDER BY id LIMIT 1),
                    EXISTS (SELECT 1 FROM user_news_contents WHERE user_id = $user AND is_new = 1),
-                   (SELECT COUNT(*) FROM user_monsters WHERE user_id = $user)
+                   (SELECT COUNT(*) FROM user_monsters m WHERE m.user_id = $user
+                        AND NOT EXISTS (SELECT 1 FROM user_token_monsters t WHERE t.user_monster_id = m.id AND t.in_box = 0))
             """,
             r => (r.IsDBNull(0) ? (long?)null : r.GetInt64(0), r.GetInt64(1) != 0, r.GetInt64(2)),
             ("$user", user.Id), ("$type", (int)UserEggType.HATCH_NORMAL))[0];
@@ -37,7 +38,7 @@ internal static class Players
             point = user.Point,
             totalHatchedEggCount = user.TotalHatchedEggCount,
             banStatus = user.BanStatus,
-            mainWalletAddress = user.Address,
+            mainWalletAddress = Wallets.MainAddress(db, user),
             deviceUniqueIdentifier = user.DeviceUniqueId,
             langType = user.LangType,
             birthdate = user.Birthdate,

@@ -218,7 +218,36 @@ internal static class SchemaMigrations
         );
         CREATE INDEX user_presents_user ON user_presents(user_id, received_at);
         """,
-        // 6: gacha draws per account (the first-steps gacha is drawn once) and the store receipts already redeemed.
+
+        // 6: wallets beside the login address (one account per address) and the token monsters their addresses hold.
+        """
+        CREATE TABLE user_wallets (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            user_id INTEGER NOT NULL REFERENCES users(id) ON DELETE CASCADE,
+            address TEXT NOT NULL UNIQUE,
+            is_main INTEGER NOT NULL,
+            created_at INTEGER NOT NULL
+        );
+        CREATE INDEX user_wallets_user ON user_wallets(user_id);
+        CREATE TABLE user_token_monsters (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            owner_address TEXT NOT NULL,
+            monster_id INTEGER NOT NULL,
+            user_monster_id INTEGER NOT NULL REFERENCES user_monsters(id) ON DELETE CASCADE,
+            token_id TEXT NOT NULL UNIQUE,
+            rarity INTEGER NOT NULL,
+            status INTEGER NOT NULL,
+            created_type INTEGER NOT NULL,
+            created_chain_type INTEGER NOT NULL,
+            current_chain_type INTEGER NOT NULL,
+            in_box INTEGER NOT NULL DEFAULT 1,
+            is_new INTEGER NOT NULL,
+            created_at INTEGER NOT NULL,
+            updated_at INTEGER NOT NULL
+        );
+        CREATE INDEX user_token_monsters_owner ON user_token_monsters(owner_address);
+        """,
+        // 7: gacha draws per account (the first-steps gacha is drawn once) and the store receipts already redeemed.
         """
         CREATE TABLE user_gacha_draws (
             user_id INTEGER NOT NULL REFERENCES users(id) ON DELETE CASCADE,

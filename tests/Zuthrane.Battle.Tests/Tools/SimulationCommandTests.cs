@@ -32,7 +32,8 @@ public class SimulationCommandTests
 
     [Theory]
     [InlineData(new string[0], "usage")]
-    [InlineData(new[] { "bp" }, "--battles is required")]
+    [InlineData(new[] { "bp", "--battles", "x" }, "not a positive whole number")]
+    [InlineData(new[] { "bp", "--server", "http://127.0.0.1:9/api" }, "not both")]
     [InlineData(new[] { "fly", "--battles", "2" }, "unknown tool")]
     [InlineData(new[] { "bp", "--battles", "0" }, "not a positive whole number")]
     [InlineData(new[] { "bp", "--battles", "2", "--seed", "x" }, "not a whole number")]
@@ -48,6 +49,42 @@ public class SimulationCommandTests
         Assert.Contains(reason, error.ToString());
         Assert.False(Directory.Exists(fixture.LogDirectory) && Directory.GetFiles(fixture.LogDirectory, "*.json").Length > 0);
     }
+
+    [Fact]
+    public void Without_a_master_source_the_local_server_given_serves_the_working_folders_master_data_and_progress_runs_to_100()
+    {
+        using var fixture = new ToolFixture();
+        var master = BPSimulationCommonTests.ContentMasterFolder();
+        var asked = new List<string>();
+        var progress = new StringWriter();
+        var output = new StringWriter();
+        // No --battles: the default count; no --monster-id-max: the ids the smaller master data hold.
+        Assert.Equal(0, SimulationCommand.Run(["bp", "--dir", fixture.Directory, "--seed", "4"], output, new StringWriter(), null, progress, folder =>
+        {
+            asked.Add(folder);
+            return SimulationMasterFiles.Read(master);
+        }));
+
+        Assert.Equal([Path.Combine(fixture.Directory, "content", "master")], asked);
+        using (var log = JsonDocument.Parse(File.ReadAllText(output.ToString().Trim())))
+        {
+            Assert.Equal(int.Parse(SimulationCommand.DefaultBattles, System.Globalization.CultureInfo.InvariantCulture), log.RootElement.GetProperty("battleCount").GetInt32());
+        }
+
+        var frames = progress.ToString().Split('\r', StringSplitOptions.RemoveEmptyEntries);
+        Assert.True(frames.Length > 10, progress.ToString());
+        Assert.Equal(ProgressLine.Format("bp", 100) + Environment.NewLine, frames[^1]);
+        var percents = frames.Select(f => int.Parse(f.Trim()[(f.IndexOf(']') + 1)..].Trim().TrimEnd('%').Trim(), System.Globalization.CultureInfo.InvariantCulture)).ToList();
+        Assert.Equal(percents.Order(), percents);
+        Assert.Equal(percents.Count, percents.Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData(0f, "[                              ]   0 %")]
+    [InlineData(50.05f, "[###############               ]  50 %")]
+    [InlineData(100f, "[##############################] 100 %")]
+    public void The_progress_line_fills_its_bar_by_the_percentage(float percent, string expected) =>
+        Assert.Equal("quest " + expected, ProgressLine.Format("quest", percent));
 
     [Fact]
     public void Missing_input_files_or_master_folder_are_reported()

@@ -37,8 +37,8 @@ public sealed class SceneTableTests
 
     public static TheoryData<SceneType, SceneType?, SceneType> Returns => new()
     {
-        { SceneType.Profile, SceneType.MonsterBox, SceneType.MonsterBox },
-        { SceneType.Wallet, null, SceneType.MainMenu },
+        { SceneType.Shop, SceneType.MonsterBox, SceneType.MonsterBox },
+        { SceneType.PvPMainMenu, null, SceneType.MainMenu },
         { SceneType.Pvp, null, SceneType.PvPMainMenu },
         { SceneType.Shop, null, SceneType.MainMenu },
     };

@@ -12,6 +12,12 @@ public class ReloginTests
     private static ChainKeyPair Register(SystemManagerTestBed bed)
     {
         var key = ChainKey.Generate();
+        Register(bed, key);
+        return key;
+    }
+
+    private static UserRegisterResponse Register(SystemManagerTestBed bed, ChainKeyPair key)
+    {
         var signed = OwnershipProof.Create(key.PrivateKeyText, bed.Settings.SignedMessagePrefix);
         var register = new UserRegisterApi();
         register.Request.userName = "Relogin";
@@ -20,9 +26,10 @@ public class ReloginTests
         register.Request.deviceUniqueId = "device-1";
         register.Request.clientKey = bed.Settings.ClientKey;
         StatusCode? status = null;
-        bed.Run(register.SendRequest((s, _) => status = s));
+        UserRegisterResponse? answer = null;
+        bed.Run(register.SendRequest((s, content) => (status, answer) = (s, content)));
         Assert.Equal(StatusCode.Success, status);
-        return key;
+        return answer!;
     }
 
     [Fact]
@@ -74,6 +81,7 @@ public class ReloginTests
         using var bed = new SystemManagerTestBed();
         var first = ChainKey.Generate();
         bed.Save.UserData!.PrivateKeys = [first.PrivateKeyText, ChainKey.Generate().PrivateKeyText];
+        bed.Save.UserData.Token = "stale";
         bed.Server.DefaultAnswer = request => request.Path.EndsWith("/user/login", StringComparison.Ordinal)
             ? Answer.Json("""{"status":200,"content":{"token":"fresh"}}""")
             : Answer.Json(Envelope(ErrorType.Auth, 11001, "Please log in again."));
@@ -118,5 +126,39 @@ public class ReloginTests
         Assert.Equal(2, bed.Server.Received.Count(r => r.Path.EndsWith("/user/getInfo", StringComparison.Ordinal)));
         Assert.Equal("kept", bed.Save.UserData.Token);
         Assert.Equal(0, calls);
+    }
+    [Fact]
+    public void A_call_refused_while_a_new_accounts_registration_is_pending_is_not_answered_by_a_login_with_the_pending_key()
+    {
+        using var bed = new SystemManagerTestBed(realServer: true);
+        // The new account's key is kept before its registration is sent; the server does not know its address yet.
+        var pending = ChainKey.Generate();
+        bed.Save.UserData!.UserName = "Relogin";
+        bed.Save.UserData.PrivateKeys = [pending.PrivateKeyText];
+        bed.Save.UserData.Token = null;
+        bed.Network.SetToken(null);
+
+        var tips = new TipsShowApi();
+        var calls = 0;
+        bed.Run(tips.SendRequest((_, _) => calls++));
+
+        Assert.Equal(ErrorType.Auth, tips.ErrorType);
+        Assert.Equal(0, calls);
+        // The log is the process's: only this bed's server counts.
+        var login = bed.LocalServer!.ApplicationHostUrl + "/user/login";
+        Assert.DoesNotContain(bed.Log.Entries, e => e.Message.Contains(login, StringComparison.Ordinal));
+        Assert.True(bed.Manager.CommonDialog.IsClosed || bed.Manager.CommonDialog.Text is null, "a dialog was shown: " + bed.Manager.CommonDialog.Text);
+        Assert.NotEqual("Title", bed.ActiveScene);
+        Assert.Null(bed.Save.UserData.Token);
+
+        // The registration's answer then confirms the account, and the same call goes through with its token.
+        var registered = Register(bed, pending);
+        Assert.Equal(pending.Address.ToLowerInvariant(), registered.user?.mainWalletAddress?.ToLowerInvariant());
+        Assert.False(string.IsNullOrEmpty(registered.token));
+        bed.Save.UserData.Token = registered.token;
+        bed.Network.SetToken(registered.token);
+        bed.Run(new TipsShowApi().SendRequest((_, _) => calls++));
+        Assert.Equal(1, calls);
+        Assert.True(bed.Manager.CommonDialog.IsClosed || bed.Manager.CommonDialog.Text is null, "a dialog was shown: " + bed.Manager.CommonDialog.Text);
     }
 }

@@ -133,7 +133,16 @@ public class LoginStateInit : StateBase<LoginStateManager>
         {
             NetworkManager.Instance.SetToken(record.Token);
         }
-        yield return new TipsShowApi().SendRequest((_, _) => { });
+        var tips = new TipsShowApi();
+        yield return tips.SendRequest((_, _) => { });
+        if (tips.StatusCode != StatusCode.Success && tips.ErrorType == ErrorType.Auth
+            && !SystemServices.Current.CommonDialog.IsClosed)
+        {
+            // The tip's silent new login was refused with a notice: that is this start's answer too, and a second
+            // login with the same key would only put the same refusal on screen again.
+            yield return AfterRefusal();
+            yield break;
+        }
 
         if (token is null)
         {

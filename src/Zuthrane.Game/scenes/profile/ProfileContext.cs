@@ -52,6 +52,10 @@ public class ProfileContext : Context
     [PropertyName("PROFILE_TEXT5")]
     private readonly Property<string> _pROFILE_TEXT5 = new("");
 
+    // The label of the wallet list button.
+    [PropertyName("PROFILE_TEXT11")]
+    private readonly Property<string> _pROFILE_TEXT11 = new("");
+
     [PropertyName("PROFILE_TEXT18")]
     private readonly Property<string> _pROFILE_TEXT18 = new("");
 
@@ -154,6 +158,12 @@ public class ProfileContext : Context
     {
         get => _pROFILE_TEXT5.Value;
         set => _pROFILE_TEXT5.Value = value;
+    }
+
+    public string PROFILE_TEXT11
+    {
+        get => _pROFILE_TEXT11.Value;
+        set => _pROFILE_TEXT11.Value = value;
     }
 
     public string PROFILE_TEXT18

@@ -251,16 +251,20 @@ public class LoginRoadTests
             Assert.Equal("old-token", bed.StoredRecord().Token);
             Assert.Equal("old-token", bed.Network.Token);
 
-            // The tip's silent new login and the login itself are each refused with a notice; the player reads them.
+            // The tip's silent new login is refused with a notice; that notice answers the start, and the same login
+            // is not sent again to put a second one on screen.
+            var notices = 0;
             Assert.True(bed.RunUntil(() =>
             {
                 if (!bed.Manager.CommonDialog.IsClosed)
                 {
                     Assert.Equal(LoginStateType.Init, bed.State);
+                    notices++;
                     bed.Manager.CommonDialog.OnSelectOK();
                 }
                 return bed.ActiveScene == "Title";
             }), "the title did not open");
+            Assert.Equal(1, notices);
             Assert.Equal("old-token", bed.StoredRecord().Token);
         }
         finally

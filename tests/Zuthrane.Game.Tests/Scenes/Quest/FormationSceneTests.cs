@@ -36,7 +36,7 @@ public sealed class FormationSceneTests
         bed.Until(() => bed.ActiveScene == "Formation", "the formation scene");
         var manager = bed.Scene<FormationScene>().Manager;
         bed.Until(() => manager.FormationSelectContext?.Formations.Count == 3, "the formation list");
-        ViewBindingCheck.AssertBindsCleanly(FormationViews.Select().Instantiate(), new FormationSelectContext(), bed.Host);
+        ViewBindingCheck.AssertBindsCleanly(FormationViews.Select().Instantiate(), manager.FormationSelectContext!, bed.Host);
         var line = manager.FormationSelectContext!.Formations[0];
         Assert.Equal((1, 500, 100, false), (line.Level.Value, line.Gold.Value, line.SuccessRate.Value, line.IsLevelMax.Value));
         var gold = bed.Manager.Header.Gold;

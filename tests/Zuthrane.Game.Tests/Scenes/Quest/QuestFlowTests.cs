@@ -25,7 +25,7 @@ public sealed class QuestFlowTests
         var dungeons = quest.QuestDungeonListContext!.Dungeons.ToList();
         Assert.Equal(new ulong[] { 1, 2, 3 }, dungeons.Select(d => d.Id.Value));
         Assert.Equal(new[] { false, true, true }, dungeons.Select(d => d.IsLock.Value));
-        ViewBindingCheck.AssertBindsCleanly(QuestViews.DungeonList().Instantiate(), new QuestDungeonListContext(), bed.Host);
+        ViewBindingCheck.AssertBindsCleanly(QuestViews.DungeonList().Instantiate(), quest.QuestDungeonListContext, bed.Host);
 
         // The event tab shows the festival, open at this hour or not, with its hours and end.
         quest.QuestDungeonListContext.OnSelectEvent();
@@ -42,7 +42,7 @@ public sealed class QuestFlowTests
         Assert.Equal(new[] { true, false, false, false, false }, quests.Select(q => q.IsNew.Value));
         Assert.Equal(new[] { false, true, true, true, true }, quests.Select(q => q.IsLock.Value));
         Assert.Equal(2, bed.Cache.Quest.NextQuestId);
-        ViewBindingCheck.AssertBindsCleanly(QuestViews.QuestList().Instantiate(), new QuestSceneContext(), bed.Host);
+        ViewBindingCheck.AssertBindsCleanly(QuestViews.QuestList().Instantiate(), quest.QuestSceneContext, bed.Host);
 
         quest.QuestSceneContext.OnSelectQuest(quests[0]);
         bed.Until(() => quest.QuestDetailContext?.Enemies.Count > 0, "the quest detail");
@@ -73,8 +73,9 @@ public sealed class QuestFlowTests
         bed.Until(() => party.PartyEditContext?.IsReady.Value == true, "the party edit");
         var edit = party.PartyEditContext!;
         Assert.Equal(3, edit.Monsters.Count);
-        ViewBindingCheck.AssertBindsCleanly(PartyViews.Edit().Instantiate(), new QuestPartyEditContext(), bed.Host);
-        ViewBindingCheck.AssertBindsCleanly(PartyViews.FormationSelect().Instantiate(), new QuestFormationSelectContext(), bed.Host);
+        Assert.NotEmpty(party.PartyFormationSelectContext!.Formations);
+        ViewBindingCheck.AssertBindsCleanly(PartyViews.Edit().Instantiate(), edit, bed.Host);
+        ViewBindingCheck.AssertBindsCleanly(PartyViews.FormationSelect().Instantiate(), party.PartyFormationSelectContext!, bed.Host);
         foreach (var entry in edit.Monsters.ToList())
         {
             edit.OnSelectMonster(entry);

@@ -1,0 +1,51 @@
+using Zuthrane.Engine;
+using Zuthrane.Game.Api.Chain;
+using Zuthrane.Game.App;
+using Zuthrane.Game.App.Text;
+using Zuthrane.Game.Framework.States;
+using static Zuthrane.Game.App.SceneLoader;
+
+namespace Zuthrane.Game.Scenes.Wallet;
+
+/// <summary>The wallets with their token monsters, read-only; move-next opens the selection for the box.</summary>
+public class WalletStateList(WalletStateManager owner) : StateBase<WalletStateManager>(owner)
+{
+    public override void OnEnter(object? argument)
+    {
+        var texts = TextStringManager.Instance;
+        var context = new WalletListContext();
+        Owner.WalletListContext = context;
+        context.OnSelectBackEvent += OnSelectBack;
+        context.OnSelectMoveNextEvent += OnSelectMoveNext;
+        context.PageNum.Value = Owner.CurrentPageNum;
+        context.PageMax.Value = Owner.PageMax;
+        context.IsHelp.Value = false;
+        context.OnSelectShowHelpEvent += () => context.IsHelp.Value = true;
+        context.OnSelectHideHelpEvent += () => context.IsHelp.Value = false;
+        context.WALLET_TITLE.Value = texts.GetText("WALLET_TITLE");
+        context.WALLET_TEXT1.Value = texts.GetText("WALLET_TEXT1");
+        context.WALLET_TEXT2.Value = texts.GetText("WALLET_TEXT2");
+        context.WALLET_TEXT3.Value = texts.GetText("WALLET_TEXT3");
+        context.WALLET_TEXT10.Value = texts.GetText("WALLET_TEXT10");
+        Owner.WalletListMenu?.Bind(context);
+        foreach (var section in Owner.BuildSections(listScreen: true, OnSelectAboutToken, null))
+        {
+            context.Monsters.Add(section);
+        }
+
+        context.Open();
+    }
+
+    public override void OnExit() => Owner.WalletListContext.OnSelectBackEvent -= OnSelectBack;
+
+    public void OnSelectBack() =>
+        SystemServices.FadeOut(0.3f, true, () => SceneLoader.Instance?.LoadScene(SceneType.MainMenu, null, true));
+
+    public void OnSelectMoveNext()
+    {
+        Owner.WalletListContext.Close();
+        Owner.ChangeState(WalletStateType.Edit, null);
+    }
+
+    public static void OnSelectAboutToken() => World.Current.Platform.OpenUrl(ChainSettings.Load(Environment.GetEnvironmentVariable).TokenAboutUrl);
+}

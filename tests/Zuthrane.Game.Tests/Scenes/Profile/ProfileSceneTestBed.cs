@@ -1,0 +1,227 @@
+using System.Collections;
+using Microsoft.Data.Sqlite;
+using Zuthrane.Content.Build;
+using Zuthrane.Engine;
+using Zuthrane.Engine.UI;
+using Zuthrane.Game.Api;
+using Zuthrane.Game.Api.Chain;
+using Zuthrane.Game.App;
+using Zuthrane.Game.App.Fade;
+using Zuthrane.Game.App.Save;
+using Zuthrane.Game.App.Services;
+using Zuthrane.Game.App.Services.Analytics;
+using Zuthrane.Game.App.Text;
+using Zuthrane.Game.Framework.Kit.Seams;
+using Zuthrane.Game.Scenes.Profile;
+using Zuthrane.Protocol.Api;
+using Zuthrane.Protocol.Settings;
+using Zuthrane.Server;
+using static Zuthrane.Game.App.SceneLoader;
+using SystemManagerType = Zuthrane.Game.App.SystemManager;
+
+namespace Zuthrane.Game.Tests.Scenes.Profile;
+
+/// <summary>
+/// A headless game against a real local server with the game's master data and texts, a logged-in account whose
+/// user record holds its key, and the profile and wallet scenes (the home screen and the monster box as stand-ins).
+/// </summary>
+internal sealed class ProfileSceneTestBed : IDisposable
+{
+    private readonly string _serverRoot = Path.Combine(Path.GetTempPath(), "zuthrane-profile-" + Guid.NewGuid().ToString("N"));
+    private readonly Runner _runner;
+
+    private sealed class Runner : Component;
+
+    private sealed class NoSkip : IKitSystem
+    {
+        public bool IngameEffectSkip => false;
+    }
+
+    public ProfileSceneTestBed()
+    {
+        var content = ContentBuilder.FindContentFolder() ?? throw new DirectoryNotFoundException("no content folder beside the tests");
+        Server = LocalServer.StartAsync(new LocalServerOptions
+        {
+            Port = 0,
+            DataRoot = _serverRoot,
+            MasterDataFolder = Path.Combine(content, "master"),
+            Settings = ZuthraneSettings.Load(_ => null),
+            LogSink = _ => { },
+        }).GetAwaiter().GetResult();
+
+        Host = new HeadlessHost();
+        var settings = ZuthraneSettings.Load(_ => null);
+        Network = new NetworkManager(settings) { DeviceUniqueId = "profile-device", AppVersion = "1.0.0" };
+        Network.SetApplicationHostUrl(Server.ApplicationHostUrl);
+        var services = Host.World.Services;
+        services.Set(Network);
+        services.Set(Cache);
+        services.Set(Texts);
+        services.Set(Save);
+        services.Set<IAnalyticsSink>(Analytics);
+        services.Set<ISystemServices>(new DefaultSystemServices());
+        services.Set<IServiceSystemManager>(new DefaultServiceSystemManager());
+        services.Set<IKitSystem>(new NoSkip());
+        Texts.Apply(StatusCode.Success, File.ReadAllBytes(Path.Combine(content, "texts", "languageText.csv")));
+
+        Host.World.Scenes.Register(GetSceneName(SceneType.Profile), ProfileScene.Build);
+        Host.World.Scenes.Register(GetSceneName(SceneType.Wallet), Zuthrane.Game.Scenes.Wallet.WalletScene.Build);
+        foreach (var type in new[] { SceneType.MainMenu, SceneType.MonsterBox })
+        {
+            Host.World.Scenes.Register(GetSceneName(type), _ => new SceneObject(type + "Scene"));
+        }
+
+        var system = new SceneObject("System");
+        Loader = (SceneLoader)system.AddComponent(new SceneLoader { DontDestory = true });
+        system.AddComponent<FadeController>();
+        Manager = system.AddComponent<SystemManagerType>();
+        Network.ErrorHandler = new ApiErrorHandler(() => settings);
+        system.AddComponent(new GlobalRoutineRunner { DontDestory = true });
+        Log = Engine.Log.Capture();
+        var runner = new SceneObject("runner");
+        runner.KeepAcrossScenes();
+        _runner = runner.AddComponent<Runner>();
+        Host.Step(2);
+
+        var key = ChainKey.Generate();
+        KeyText = key.PrivateKeyText;
+        var proof = OwnershipProof.Create(key.PrivateKeyText, settings.SignedMessagePrefix);
+        var register = new UserRegisterApi();
+        register.Request.userName = "Leader";
+        register.Request.address = proof.Address;
+        register.Request.addressKey = proof.Proof;
+        register.Request.deviceUniqueId = "profile-device";
+        register.Request.pushStatus = -1;
+        register.Request.clientKey = settings.ClientKey;
+        Run(register.SendRequest((status, _) => Assert.Equal(StatusCode.Success, status)));
+        UserId = Cache.User.User.id;
+        Address = proof.Address;
+        Run(Save.Load());
+        Save.UserData!.UserName = "Leader";
+        Save.UserData.MainAddress = proof.Address;
+        Save.UserData.PrivateKeys = [key.PrivateKeyText];
+        Run(Save.Save());
+    }
+
+    public LocalServer Server { get; }
+
+    public HeadlessHost Host { get; }
+
+    public NetworkManager Network { get; }
+
+    public ApiDataCache Cache { get; } = new();
+
+    public TextStringManager Texts { get; } = new();
+
+    public SaveData Save { get; } = new();
+
+    public MemoryAnalyticsSink Analytics { get; } = new();
+
+    public SceneLoader Loader { get; }
+
+    public SystemManagerType Manager { get; }
+
+    public MemoryLogSink Log { get; }
+
+    public long UserId { get; }
+
+    public string Address { get; }
+
+    public string KeyText { get; }
+
+    public void Run(IEnumerator routine, double seconds = 20)
+    {
+        var running = _runner.StartRoutine(routine);
+        Assert.True(Host.RunUntilReal(() => !running.IsRunning, TimeSpan.FromSeconds(seconds)), "the routine did not end");
+    }
+
+    public void Until(Func<bool> condition, string what, double seconds = 20) =>
+        Assert.True(Host.RunUntilReal(condition, TimeSpan.FromSeconds(seconds)), "timed out waiting for " + what);
+
+    public T Scene<T>() where T : Component =>
+        Host.World.Scenes.ActiveScene.RootObjects.Select(r => r.GetComponent<T>()).FirstOrDefault(c => c is not null)
+        ?? throw new InvalidOperationException("the active scene has no " + typeof(T).Name);
+
+    public string ActiveScene => Host.World.Scenes.ActiveScene.Name;
+
+    /// <summary>Clicks as a player would, after the panels' opening motion.</summary>
+    public void Click(string path)
+    {
+        Host.StepSeconds(0.3);
+        Assert.True(Host.World.Find(path) is not null, "no active object at " + path);
+        Assert.NotNull(Host.Click(path));
+        Host.Step(2);
+    }
+
+    /// <summary>Clicks <paramref name="childPath"/> of the shown item <paramref name="index"/> of a list view (items share one name).</summary>
+    public void ClickItem(string listPath, int index, string childPath)
+    {
+        Host.StepSeconds(0.3);
+        var list = Host.World.Find(listPath) ?? throw new InvalidOperationException("no list at " + listPath);
+        var items = list.Children.Where(c => c.ActiveSelf && !c.IsDestroyPending).ToList();
+        Assert.True(index < items.Count, $"the list {listPath} shows {items.Count} items");
+        var target = items[index].FindChild(childPath) ?? throw new InvalidOperationException("no " + childPath + " in the item");
+        Assert.NotNull(Host.ClickAt(UIGeometry.ScreenCenter(target.Box)));
+        Host.Step(2);
+    }
+
+    public void Type(string fieldPath, string text)
+    {
+        Click(fieldPath);
+        Host.TypeText(text);
+        Host.Step(2);
+    }
+
+    public long AddMonster(int monsterId) => (long)Sql(
+        """
+        INSERT INTO user_monsters (user_id, monster_id, level, exp, total_exp, is_new, is_lock, allow_sale, obtain_type,
+            nature, sex, hp_unique, attack_unique, magic_attack_unique, magic_defense_unique, defense_unique, speed_unique,
+            kizuna_level, skill_level, limit_over_monster_count, created_at, updated_at)
+        VALUES ($user, $monster, 5, 0, 0, 1, 0, 0, 0, 0, 1, 0, 0, 0, 0, 0, 0, 0, 1, 0, 0, 0);
+        SELECT last_insert_rowid();
+        """, ("$user", UserId), ("$monster", monsterId))!;
+
+    /// <summary>A token monster held by <paramref name="owner"/> (as the server would write it, in any letter case).</summary>
+    public void AddTokenMonster(string owner, long userMonsterId, int monsterId, string tokenId) => Sql(
+        """
+        INSERT INTO user_token_monsters (owner_address, monster_id, user_monster_id, token_id, rarity, status, created_type,
+            created_chain_type, current_chain_type, is_new, created_at, updated_at)
+        VALUES ($owner, $monster, $um, $token, 3, 1, 1, 0, 0, 0, 0, 0)
+        """, ("$owner", owner), ("$monster", monsterId), ("$um", userMonsterId), ("$token", tokenId));
+
+    public object? Sql(string sql, params (string Name, object Value)[] parameters)
+    {
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(Server.DataFolder, "zuthrane-server.db")};Pooling=False;Default Timeout=30");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var (name, value) in parameters)
+        {
+            command.Parameters.AddWithValue(name, value);
+        }
+
+        return command.ExecuteScalar();
+    }
+
+    /// <summary>The record as a new start would read it from storage.</summary>
+    public UserData StoredRecord()
+    {
+        var fresh = new SaveData();
+        Run(fresh.Load());
+        return fresh.UserData!;
+    }
+
+    public void Dispose()
+    {
+        Log.Dispose();
+        Host.Dispose();
+        Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        try
+        {
+            Directory.Delete(_serverRoot, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
