@@ -15,6 +15,7 @@ using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Game.Scenes.Ingame;
 using Zuthrane.Game.Scenes.Ingame.Presentation;
 using Zuthrane.Protocol.Models;
+using static Zuthrane.Window.Tests.GameWindow;
 
 namespace Zuthrane.Window.Tests;
 
@@ -29,10 +30,7 @@ public sealed class IngameScreenshotTests
     [WindowFact]
     public void The_battle_screens_are_drawn_in_the_window()
     {
-        var folder = Environment.GetEnvironmentVariable("ZUTHRANE_SCREENSHOTS") is { Length: > 0 } dir
-            ? dir
-            : Directory.CreateTempSubdirectory("zuthrane-ingame-shots-").FullName;
-        Directory.CreateDirectory(folder);
+        var folder = GameWindow.ShotFolder("zuthrane-ingame-shots-");
         var world = new World();
         var previous = World.SetCurrent(world);
         try
@@ -47,14 +45,7 @@ public sealed class IngameScreenshotTests
             cache.User.User.langType = (int)LanguageType.En;
             Fill(cache.Master, ContentMaster.Load(Path.Combine(AppContext.BaseDirectory, "content", "master")));
             VisualEffectManager.Instance.Loader = LoadFromBuiltContent;
-            using var window = new WindowHost(world, new WindowOptions
-            {
-                Width = 450,
-                Height = 800,
-                Audio = false,
-                FontPath = Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Mplus1-Regular-subset.otf"),
-                CharsetPath = Path.Combine(AppContext.BaseDirectory, "content", "fonts", "charset.txt"),
-            });
+            using var window = new WindowHost(world, GameWindow.Options());
             Pump(window, 2);
             var shots = new Shots(window, folder);
 
@@ -250,15 +241,6 @@ public sealed class IngameScreenshotTests
             {
                 Run(window, inner);
             }
-        }
-    }
-
-    private static void Pump(WindowHost window, int frames)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            window.Frame();
-            Thread.Sleep(10);
         }
     }
 }

@@ -8,6 +8,7 @@ using Zuthrane.Game.Scenes.Login;
 using Zuthrane.Server;
 using Zuthrane.Server.Assets;
 using RL = Raylib_cs.Raylib;
+using static Zuthrane.Window.Tests.GameWindow;
 
 namespace Zuthrane.Window.Tests;
 
@@ -33,14 +34,7 @@ public sealed class LoginClickWalkTests
             })).GetAwaiter().GetResult();
             try
             {
-                using var window = new WindowHost(world, new WindowOptions
-                {
-                    Width = 450,
-                    Height = 800,
-                    Audio = false,
-                    FontPath = Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Mplus1-Regular-subset.otf"),
-                    CharsetPath = Path.Combine(AppContext.BaseDirectory, "content", "fonts", "charset.txt"),
-                });
+                using var window = new WindowHost(world, GameWindow.Options());
                 var system = GameRoot.Start(world, GameOptions.ForServer(server.Address));
                 Assert.True(PumpUntil(window, () => system.Title is { IsStarted: true }), "the title's start-up did not finish");
                 Assert.True(PumpUntil(window, () => !(world.Find("TitleScene/NoteFilter")?.ActiveInHierarchy ?? false)), "the notice did not fade");
@@ -113,25 +107,5 @@ public sealed class LoginClickWalkTests
         Pump(window, 2);
         XDo.Run("click", "1");
         Pump(window, 3);
-    }
-
-    private static void Pump(WindowHost window, int frames)
-    {
-        for (int i = 0; i < frames; i++)
-        {
-            window.Frame();
-            Thread.Sleep(10);
-        }
-    }
-
-    /// <summary>Frames until the condition holds; a generous bound, not a timing check.</summary>
-    private static bool PumpUntil(WindowHost window, Func<bool> condition, int maxFrames = 3000)
-    {
-        for (int i = 0; i < maxFrames; i++)
-        {
-            if (condition()) return true;
-            Pump(window, 1);
-        }
-        return condition();
     }
 }

@@ -23,8 +23,6 @@ namespace Zuthrane.Window.Tests;
 /// <summary>One start of the game in a window: its world and services, the system object, the login scene.</summary>
 internal sealed class LoginWindowGame : IDisposable
 {
-    private static readonly string FontFolder = Path.Combine(AppContext.BaseDirectory, "content", "fonts");
-
     private readonly World? _previous;
     private readonly DataRoot _root = DataRoot.CreateTemporary();
     private readonly WindowHost _window;
@@ -38,12 +36,7 @@ internal sealed class LoginWindowGame : IDisposable
         _previous = World.SetCurrent(_world);
         Prefs.SetInt(LoginStateInit.UserLanguageKey, (int)language);
         Prefs.Save();
-        _window = new WindowHost(_world, new WindowOptions
-        {
-            Width = 450, Height = 800, Audio = false,
-            FontPath = Path.Combine(FontFolder, "Mplus1-Regular-subset.otf"),
-            CharsetPath = Path.Combine(FontFolder, "charset.txt"),
-        });
+        _window = new WindowHost(_world, GameWindow.Options());
         var system = GameRoot.Start(_world, GameOptions.ForServer(server.Address));
         _loader = system.SceneLoader;
         PumpUntil(() => system.Title is { IsStarted: true });

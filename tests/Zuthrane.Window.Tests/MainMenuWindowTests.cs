@@ -71,12 +71,7 @@ public sealed class MainMenuWindowTests
             world.Scenes.Register(SceneLoader.GetSceneName(SceneType.MainMenu), MainMenuScene.Build);
             world.Scenes.Register(SceneLoader.GetSceneName(SceneType.Incubate), IncubateScene.Build);
 
-            using var window = new WindowHost(world, new WindowOptions
-            {
-                Width = 450, Height = 800, Audio = false,
-                FontPath = Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Mplus1-Regular-subset.otf"),
-                CharsetPath = Path.Combine(AppContext.BaseDirectory, "content", "fonts", "charset.txt"),
-            });
+            using var window = new WindowHost(world, GameWindow.Options());
             var system = new SceneObject("System");
             // The overlays draw on the system object's canvas, above every scene, as the game puts it together.
             system.AddComponent(new Zuthrane.Engine.UI.Canvas { SortOrder = GameRoot.OverlaySortOrder });

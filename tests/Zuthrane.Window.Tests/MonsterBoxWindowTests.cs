@@ -15,6 +15,7 @@ using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
 using Zuthrane.Server.Assets;
 using RL = Raylib_cs.Raylib;
+using static Zuthrane.Window.Tests.GameWindow;
 
 namespace Zuthrane.Window.Tests;
 
@@ -44,14 +45,7 @@ public sealed class MonsterBoxWindowTests
             })).GetAwaiter().GetResult();
             try
             {
-                using var window = new WindowHost(world, new WindowOptions
-                {
-                    Width = 450,
-                    Height = 800,
-                    Audio = false,
-                    FontPath = Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Mplus1-Regular-subset.otf"),
-                    CharsetPath = Path.Combine(AppContext.BaseDirectory, "content", "fonts", "charset.txt"),
-                });
+                using var window = new WindowHost(world, GameWindow.Options());
                 var system = GameRoot.Start(world, GameOptions.ForServer(server.Address));
                 Assert.True(PumpUntil(window, () => system.Title is { IsStarted: true }), "the title's start-up did not finish");
                 var runner = new SceneObject("box-runner");
@@ -215,29 +209,5 @@ public sealed class MonsterBoxWindowTests
         window.RequestScreenshot(path);
         Pump(window, 1);
         Assert.True(File.Exists(path), name + " was not written");
-    }
-
-    private static void Pump(WindowHost window, int frames)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            window.Frame();
-            Thread.Sleep(10);
-        }
-    }
-
-    private static bool PumpUntil(WindowHost window, Func<bool> condition, int maxFrames = 3000)
-    {
-        for (var i = 0; i < maxFrames; i++)
-        {
-            if (condition())
-            {
-                return true;
-            }
-
-            Pump(window, 1);
-        }
-
-        return condition();
     }
 }

@@ -5,6 +5,7 @@ using Zuthrane.Game.Framework.Views;
 using Zuthrane.Game.Scenes.Party;
 using Zuthrane.Game.Scenes.Quest;
 using Zuthrane.Protocol.Models;
+using static Zuthrane.Window.Tests.GameWindow;
 
 namespace Zuthrane.Window.Tests;
 
@@ -17,24 +18,14 @@ public sealed class QuestScreenshotTests
     [WindowFact]
     public void The_quest_story_and_party_screens_are_drawn_in_the_window()
     {
-        var folder = Environment.GetEnvironmentVariable("ZUTHRANE_SCREENSHOTS") is { Length: > 0 } dir
-            ? dir
-            : Directory.CreateTempSubdirectory("zuthrane-quest-shots-").FullName;
-        Directory.CreateDirectory(folder);
+        var folder = GameWindow.ShotFolder("zuthrane-quest-shots-");
         var world = new World();
         var previous = World.SetCurrent(world);
         try
         {
             world.Scenes.Register("Shots", _ => { });
             world.Scenes.Load("Shots");
-            using var window = new WindowHost(world, new WindowOptions
-            {
-                Width = 450,
-                Height = 800,
-                Audio = false,
-                FontPath = Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Mplus1-Regular-subset.otf"),
-                CharsetPath = Path.Combine(AppContext.BaseDirectory, "content", "fonts", "charset.txt"),
-            });
+            using var window = new WindowHost(world, GameWindow.Options());
             Pump(window, 2);
             foreach (var (name, view, context) in Screens())
             {
@@ -234,15 +225,6 @@ public sealed class QuestScreenshotTests
             p.BP.Value = "BP:" + (400 + (i * 10));
             p.FormationBuffType.Value = i < 2 ? (int)SkillTypeIconType.Defense : (int)SkillTypeIconType.Attack;
             yield return p;
-        }
-    }
-
-    private static void Pump(WindowHost window, int frames)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            window.Frame();
-            Thread.Sleep(10);
         }
     }
 }

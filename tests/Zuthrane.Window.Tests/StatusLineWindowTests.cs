@@ -15,12 +15,7 @@ public sealed class StatusLineWindowTests
         var shot = Path.Combine(Path.GetTempPath(), $"zuthrane-status-{Environment.ProcessId}.png");
         try
         {
-            using var window = new WindowHost(world, new WindowOptions
-            {
-                Width = 450, Height = 800, Audio = false,
-                FontPath = Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Mplus1-Regular-subset.otf"),
-                CharsetPath = Path.Combine(AppContext.BaseDirectory, "content", "fonts", "charset.txt"),
-            });
+            using var window = new WindowHost(world, GameWindow.Options());
             window.Frame();
 
             window.StatusLine = "Installing the content";

@@ -9,6 +9,7 @@ using Zuthrane.Game.Scenes.Title;
 using Zuthrane.Server;
 using Zuthrane.Server.Assets;
 using RL = Raylib_cs.Raylib;
+using static Zuthrane.Window.Tests.GameWindow;
 
 namespace Zuthrane.Window.Tests;
 
@@ -41,14 +42,7 @@ public sealed class TitleWindowTests
             })).GetAwaiter().GetResult();
             try
             {
-                using var window = new WindowHost(world, new WindowOptions
-                {
-                    Width = 450,
-                    Height = 800,
-                    Audio = false,
-                    FontPath = Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Mplus1-Regular-subset.otf"),
-                    CharsetPath = Path.Combine(AppContext.BaseDirectory, "content", "fonts", "charset.txt"),
-                });
+                using var window = new WindowHost(world, GameWindow.Options());
                 var system = GameRoot.Start(world, GameOptions.ForServer(server.Address));
                 Assert.True(PumpUntil(window, () => system.Title is { IsStarted: true }), "the title's start-up did not finish");
                 // The first visit's notice fades by itself after 3.5 s.
@@ -149,26 +143,7 @@ public sealed class TitleWindowTests
         Assert.True(File.Exists(path), name + " was not written");
     }
 
-    private static void Pump(WindowHost window, int frames)
-    {
-        for (int i = 0; i < frames; i++)
-        {
-            window.Frame();
-            Thread.Sleep(10);
-        }
-    }
-
     /// <summary>Frames until the condition holds; a generous bound, not a timing check.</summary>
-    private static bool PumpUntil(WindowHost window, Func<bool> condition, int maxFrames = 3000)
-    {
-        for (int i = 0; i < maxFrames; i++)
-        {
-            if (condition()) return true;
-            Pump(window, 1);
-        }
-        return condition();
-    }
-
     private static (int X, int Y) OnDisplay(WindowHost window, LayoutBox box)
     {
         var c = UIGeometry.ScreenCenter(box);

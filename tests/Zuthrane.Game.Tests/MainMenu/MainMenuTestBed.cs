@@ -15,6 +15,7 @@ using Zuthrane.Game.Scenes.MainMenu;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
+using Zuthrane.Game.Tests.TestBeds;
 using static Zuthrane.Game.App.SceneLoader;
 using SystemManagerType = Zuthrane.Game.App.SystemManager;
 
@@ -30,14 +31,7 @@ internal sealed class MainMenuTestBed : IDisposable
     public static readonly DateTime StartUtc = new(2026, 3, 10, 9, 0, 0, DateTimeKind.Utc);
 
     private readonly string _serverRoot;
-    private readonly Runner _runner;
-
-    private sealed class Runner : Component;
-
-    private sealed class NoSkip : IKitSystem
-    {
-        public bool IngameEffectSkip => false;
-    }
+    private readonly BedRunner _runner;
 
     /// <summary>The server reads the time from the host's clock, so a stepped frame moves both.</summary>
     private sealed class HostClock(HeadlessHost host) : TimeProvider
@@ -48,52 +42,24 @@ internal sealed class MainMenuTestBed : IDisposable
     public MainMenuTestBed()
     {
         Host = new HeadlessHost(StartUtc);
-        _serverRoot = Path.Combine(Path.GetTempPath(), "zuthrane-mainmenu-" + Guid.NewGuid().ToString("N"));
+        _serverRoot = GameBed.NewServerRoot("mainmenu");
         Settings = ZuthraneSettings.Load(_ => null);
-        LocalServer = Zuthrane.Server.LocalServer.StartAsync(new LocalServerOptions
-        {
-            Port = 0,
-            DataRoot = _serverRoot,
-            Settings = Settings,
-            Clock = new HostClock(Host),
-            LogSink = _ => { },
-        }).GetAwaiter().GetResult();
+        LocalServer = GameBed.StartServer(_serverRoot, settings: Settings, clock: new HostClock(Host));
         Network = new NetworkManager(Settings) { DeviceUniqueId = "device-1", AppVersion = "1.0.0" };
         Network.SetApplicationHostUrl(LocalServer.ApplicationHostUrl);
 
-        var services = Host.World.Services;
-        services.Set(Network);
-        services.Set(Cache);
-        services.Set(Texts);
-        services.Set(Save);
-        services.Set<IAnalyticsSink>(Analytics);
-        services.Set<ISystemServices>(new DefaultSystemServices());
-        services.Set<IServiceSystemManager>(new DefaultServiceSystemManager());
-        services.Set<IKitSystem>(new NoSkip());
+        GameBed.SetServices(Host, Network, Cache, Texts, Save, Analytics);
 
-        Texts.Apply(StatusCode.Success, File.ReadAllBytes(Path.Combine(RepositoryRoot(), "content", "texts", "languageText.csv")));
-        for (var load = Save.Load(); load.MoveNext();)
-        {
-        }
+        Texts.Apply(StatusCode.Success, File.ReadAllBytes(Path.Combine(GameBed.RepositoryRoot(), "content", "texts", "languageText.csv")));
+        GameBed.LoadSave(Save);
 
-        foreach (var type in Enum.GetValues<SceneType>().Where(t => t is not (SceneType.None or SceneType.MainMenu or SceneType.Incubate)))
-        {
-            Host.World.Scenes.Register(GetSceneName(type), _ => new SceneObject(type + "Scene"));
-        }
+        GameBed.RegisterStandIns(Host, Enum.GetValues<SceneType>().Where(t => t is not (SceneType.None or SceneType.MainMenu or SceneType.Incubate)));
         Host.World.Scenes.Register(GetSceneName(SceneType.MainMenu), MainMenuScene.Build);
         Host.World.Scenes.Register(GetSceneName(SceneType.Incubate), IncubateScene.Build);
 
-        var system = new SceneObject("System");
-        // The overlays draw on the system object's canvas, above every scene, as the game puts it together.
-        system.AddComponent(new Zuthrane.Engine.UI.Canvas { SortOrder = GameRoot.OverlaySortOrder });
-        Loader = (SceneLoader)system.AddComponent(new SceneLoader { DontDestory = true });
-        Fade = system.AddComponent<FadeController>();
-        Manager = system.AddComponent<SystemManagerType>();
-        Network.ErrorHandler = new ApiErrorHandler(() => Settings);
-        RoutineRunner = (GlobalRoutineRunner)system.AddComponent(new GlobalRoutineRunner { DontDestory = true });
-        var runner = new SceneObject("runner");
-        runner.KeepAcrossScenes();
-        _runner = runner.AddComponent<Runner>();
+        var system = GameBed.AddSystem(Network, () => Settings, overlayCanvas: true);
+        (Loader, Fade, Manager, RoutineRunner) = (system.Loader, system.Fade, system.Manager, system.RoutineRunner);
+        _runner = GameBed.AddRunner();
         Host.Step(2);
     }
 
@@ -134,11 +100,7 @@ internal sealed class MainMenuTestBed : IDisposable
 
     public Routine Start(IEnumerator routine) => _runner.StartRoutine(routine);
 
-    public void Run(IEnumerator routine, double seconds = 20)
-    {
-        var running = Start(routine);
-        Assert.True(Host.RunUntilReal(() => !running.IsRunning, TimeSpan.FromSeconds(seconds)), "the routine did not end");
-    }
+    public void Run(IEnumerator routine, double seconds = 20) => GameBed.Run(Host, Start(routine), seconds);
 
     public void RunUntil(Func<bool> condition, string what, double seconds = 20) =>
         Assert.True(Host.RunUntilReal(condition, TimeSpan.FromSeconds(seconds)), what);
@@ -146,16 +108,8 @@ internal sealed class MainMenuTestBed : IDisposable
     /// <summary>A new account made through the register call, as the new-account screen makes it.</summary>
     public void Register(string name = "Keeper")
     {
-        var key = ChainKey.Generate();
-        var proof = OwnershipProof.Create(key.PrivateKeyText, Settings.SignedMessagePrefix);
-        var api = new UserRegisterApi();
-        api.Request.userName = name;
-        api.Request.address = proof.Address;
-        api.Request.addressKey = proof.Proof;
-        api.Request.deviceUniqueId = "device-1";
+        var (api, address) = GameBed.RegisterRequest(Settings, name, "device-1");
         api.Request.fcmRegistrationToken = "";
-        api.Request.pushStatus = -1;
-        api.Request.clientKey = Settings.ClientKey;
         var ok = false;
         Run(api.SendRequest((status, response) =>
         {
@@ -164,7 +118,7 @@ internal sealed class MainMenuTestBed : IDisposable
         }));
         Assert.True(ok, "the account was not made");
         Save.UserData!.UserName = name;
-        Save.UserData.MainAddress = proof.Address;
+        Save.UserData.MainAddress = address;
     }
 
     /// <summary>Loads the home screen and waits until its main state runs, with the start's dialogs answered.</summary>
@@ -206,40 +160,11 @@ internal sealed class MainMenuTestBed : IDisposable
     /// <summary>Moves the host's clock (and with it the server's) frame by frame, so timers and reports run as in play.</summary>
     public void StepSeconds(double seconds) => Host.StepSeconds(seconds);
 
-    public object? Sql(string sql, params (string Name, object Value)[] parameters)
-    {
-        using var connection = new SqliteConnection(
-            $"Data Source={Path.Combine(LocalServer.DataFolder, "zuthrane-server.db")};Pooling=False;Default Timeout=30");
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        foreach (var (name, value) in parameters)
-        {
-            command.Parameters.AddWithValue(name, value);
-        }
-        return command.ExecuteScalar();
-    }
+    public object? Sql(string sql, params (string Name, object Value)[] parameters) => GameBed.Sql(LocalServer, sql, parameters);
 
     public void Dispose()
     {
         Host.Dispose();
-        LocalServer.DisposeAsync().AsTask().GetAwaiter().GetResult();
-        try
-        {
-            Directory.Delete(_serverRoot, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
-
-    private static string RepositoryRoot()
-    {
-        var directory = new DirectoryInfo(AppContext.BaseDirectory);
-        while (directory is not null && !File.Exists(Path.Combine(directory.FullName, "Zuthrane.sln")))
-        {
-            directory = directory.Parent;
-        }
-        return directory?.FullName ?? throw new InvalidOperationException("No Zuthrane.sln above " + AppContext.BaseDirectory);
+        GameBed.StopServer(LocalServer, _serverRoot);
     }
 }

@@ -8,6 +8,7 @@ using Zuthrane.Game.Tests.Api;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
+using Zuthrane.Game.Tests.TestBeds;
 using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Game.App.Services.Analytics;
 using Zuthrane.Game.App.Text;
@@ -50,29 +51,16 @@ internal sealed class SystemManagerTestBed : IDisposable
         ("NO", "No"),
     ];
 
-    private readonly Runner _runner;
+    private readonly BedRunner _runner;
     private readonly string? _serverRoot;
-
-    private sealed class Runner : Component;
-
-    private sealed class NoSkip : IKitSystem
-    {
-        public bool IngameEffectSkip => false;
-    }
 
     public SystemManagerTestBed(bool realServer = false)
     {
         Server = new TestHttpServer();
         if (realServer)
         {
-            _serverRoot = Path.Combine(Path.GetTempPath(), "zuthrane-sysmgr-" + Guid.NewGuid().ToString("N"));
-            LocalServer = Zuthrane.Server.LocalServer.StartAsync(new LocalServerOptions
-            {
-                Port = 0,
-                DataRoot = _serverRoot,
-                Settings = ZuthraneSettings.Load(_ => null),
-                LogSink = _ => { },
-            }).GetAwaiter().GetResult();
+            _serverRoot = GameBed.NewServerRoot("sysmgr");
+            LocalServer = GameBed.StartServer(_serverRoot);
         }
 
         Host = new HeadlessHost();
@@ -85,39 +73,21 @@ internal sealed class SystemManagerTestBed : IDisposable
         Network.SetApplicationHostUrl(LocalServer?.ApplicationHostUrl ?? Server.BaseUrl);
 
         // The bed's world holds its services; the manager replaces the system seams with itself when it starts.
-        var services = Host.World.Services;
-        services.Set(Network);
-        services.Set(Cache);
-        services.Set(Texts);
-        services.Set(Save);
-        services.Set<IAnalyticsSink>(Analytics);
-        services.Set<ISystemServices>(new DefaultSystemServices());
-        services.Set<IServiceSystemManager>(new DefaultServiceSystemManager());
-        services.Set<IKitSystem>(new NoSkip());
+        GameBed.SetServices(Host, Network, Cache, Texts, Save, Analytics);
 
         Texts.Apply(StatusCode.Success, Encoding.UTF8.GetBytes(TextHeader
             + string.Concat(TextRows.Select((r, i) => $"{i + 1},{r.Key},{r.En}(ja),{r.En}\n"))));
-        for (var load = Save.Load(); load.MoveNext();)
-        {
-        }
+        GameBed.LoadSave(Save);
 
-        foreach (var type in new[] { SceneType.Title, SceneType.MainMenu, SceneType.Quest, SceneType.Notification, SceneType.Profile, SceneType.Wallet })
-        {
-            Host.World.Scenes.Register(GetSceneName(type), _ => new SceneObject(type + "Scene"));
-        }
+        GameBed.RegisterStandIns(Host,
+            [SceneType.Title, SceneType.MainMenu, SceneType.Quest, SceneType.Notification, SceneType.Profile, SceneType.Wallet]);
 
-        var system = new SceneObject("System");
-        Loader = (SceneLoader)system.AddComponent(new SceneLoader { DontDestory = true });
-        Fade = system.AddComponent<FadeController>();
-        Manager = system.AddComponent<SystemManagerType>();
-        Handler = new ApiErrorHandler(() => Settings);
-        Network.ErrorHandler = Handler;
-        RoutineRunner = (GlobalRoutineRunner)system.AddComponent(new GlobalRoutineRunner { DontDestory = true });
+        var system = GameBed.AddSystem(Network, () => Settings);
+        (Loader, Fade, Manager, RoutineRunner) = (system.Loader, system.Fade, system.Manager, system.RoutineRunner);
+        Handler = (ApiErrorHandler)Network.ErrorHandler!;
         Log = Engine.Log.Capture();
         // The calls' own routines outlive a return to the title, as they would on the global runner.
-        var runner = new SceneObject("runner");
-        runner.KeepAcrossScenes();
-        _runner = runner.AddComponent<Runner>();
+        _runner = GameBed.AddRunner();
         Host.Step(2);
     }
 
@@ -157,11 +127,7 @@ internal sealed class SystemManagerTestBed : IDisposable
 
     public Routine Start(IEnumerator routine) => _runner.StartRoutine(routine);
 
-    public void Run(IEnumerator routine, double seconds = 10)
-    {
-        var running = Start(routine);
-        Assert.True(Host.RunUntilReal(() => !running.IsRunning, TimeSpan.FromSeconds(seconds)), "the routine did not end");
-    }
+    public void Run(IEnumerator routine, double seconds = 10) => GameBed.Run(Host, Start(routine), seconds);
 
     public bool RunUntil(Func<bool> condition, double seconds = 10) => Host.RunUntilReal(condition, TimeSpan.FromSeconds(seconds));
 
@@ -175,17 +141,7 @@ internal sealed class SystemManagerTestBed : IDisposable
         Server.Dispose();
         if (LocalServer is not null)
         {
-            LocalServer.DisposeAsync().AsTask().GetAwaiter().GetResult();
-        }
-        if (_serverRoot is not null)
-        {
-            try
-            {
-                Directory.Delete(_serverRoot, recursive: true);
-            }
-            catch (IOException)
-            {
-            }
+            GameBed.StopServer(LocalServer, _serverRoot!);
         }
     }
 }

@@ -53,6 +53,31 @@ public class MonsterBoxState : StateBase<MonsterBoxStateManager>
         Prefs.Save();
     }
 
+    /// <summary>A species as the box loaded it, else from the master data.</summary>
+    protected MonsterModel? SpeciesOf(int monsterId) => Owner.Monsters?.Find(m => m.id == monsterId) ?? Cache.Master.GetMonster(monsterId);
+
+    /// <summary>Opens the sort menu over the box with the header closed, as the list and the growth screen both do.</summary>
+    protected void OpenSortMenu(Action<SortType> decide, Action back)
+    {
+        SystemManager.Instance?.Header.Close();
+        var sort = new MonsterBoxSortContext
+        {
+            SortType = Owner.SortType,
+            SORT = Text("SORT"),
+            SORT_NEW = Text("SORT_NEW"),
+            SORT_BP_DESCEND = Text("SORT_BP_DESCEND"),
+            SORT_LEVEL_DESCEND = Text("SORT_LEVEL_DESCEND"),
+            SORT_NAME = Text("SORT_NAME"),
+            SORT_ELEMENT = Text("SORT_ELEMENT"),
+            SORT_RARITY_DESCEND = Text("SORT_RARITY_DESCEND"),
+        };
+        sort.SelectDecide += decide;
+        sort.SelectBack += back;
+        Owner.MonsterBoxSortContext = sort;
+        Owner.MonsterSortMenu?.Bind(sort);
+        sort.Open();
+    }
+
     /// <summary>The level cap of a monster with a given limit-over count.</summary>
     protected static int MaxLevelOf(MonsterModel monster, int limitOverMonsterCount)
     {

@@ -66,7 +66,7 @@ public class MonsterBoxStateGrow : MonsterBoxState
         grow.SORT_RARITY_DESCEND = Text("SORT_RARITY_DESCEND");
 
         _userMonster = Owner.UserMonsters?.Find(m => m.id == entry.UserMonsterId) ?? Cache.User.GetUserMonster(entry.UserMonsterId);
-        _monster = Owner.Monsters?.Find(m => m.id == entry.MonsterId) ?? Cache.Master.GetMonster(entry.MonsterId);
+        _monster = SpeciesOf(entry.MonsterId);
         if (_userMonster is null || _monster is null)
         {
             yield break;
@@ -400,26 +400,7 @@ public class MonsterBoxStateGrow : MonsterBoxState
         GlobalRoutineRunner.Instance?.Run(UpdateMonsterList());
     }
 
-    private void OnSelectSort()
-    {
-        SystemManager.Instance?.Header.Close();
-        var sort = new MonsterBoxSortContext
-        {
-            SortType = Owner.SortType,
-            SORT = Text("SORT"),
-            SORT_NEW = Text("SORT_NEW"),
-            SORT_BP_DESCEND = Text("SORT_BP_DESCEND"),
-            SORT_LEVEL_DESCEND = Text("SORT_LEVEL_DESCEND"),
-            SORT_NAME = Text("SORT_NAME"),
-            SORT_ELEMENT = Text("SORT_ELEMENT"),
-            SORT_RARITY_DESCEND = Text("SORT_RARITY_DESCEND"),
-        };
-        sort.SelectDecide += OnSelectSortType;
-        sort.SelectBack += OnSelectBackSort;
-        Owner.MonsterBoxSortContext = sort;
-        Owner.MonsterSortMenu?.Bind(sort);
-        sort.Open();
-    }
+    private void OnSelectSort() => OpenSortMenu(OnSelectSortType, OnSelectBackSort);
 
     private void OnSelectSortType(SortType sortType)
     {

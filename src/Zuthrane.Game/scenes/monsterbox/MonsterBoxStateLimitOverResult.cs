@@ -26,7 +26,7 @@ public class MonsterBoxStateLimitOverResult : MonsterBoxState
 
     private IEnumerator Show(UserMonsterModel b)
     {
-        var s = Owner.Monsters?.Find(m => m.id == b.monsterId) ?? Cache.Master.GetMonster(b.monsterId);
+        var s = SpeciesOf(b.monsterId);
         var a = Cache.User.GetUserMonster(b.id);
         if (s is null || a is null)
         {

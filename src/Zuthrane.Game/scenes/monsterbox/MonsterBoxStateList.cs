@@ -146,26 +146,7 @@ public class MonsterBoxStateList : MonsterBoxState
         }
     }
 
-    private void OnSelectSort()
-    {
-        SystemManager.Instance?.Header.Close();
-        var sort = new MonsterBoxSortContext
-        {
-            SortType = Owner.SortType,
-            SORT = Text("SORT"),
-            SORT_NEW = Text("SORT_NEW"),
-            SORT_BP_DESCEND = Text("SORT_BP_DESCEND"),
-            SORT_LEVEL_DESCEND = Text("SORT_LEVEL_DESCEND"),
-            SORT_NAME = Text("SORT_NAME"),
-            SORT_ELEMENT = Text("SORT_ELEMENT"),
-            SORT_RARITY_DESCEND = Text("SORT_RARITY_DESCEND"),
-        };
-        sort.SelectDecide += OnSelectSortType;
-        sort.SelectBack += OnSelectBackSort;
-        Owner.MonsterBoxSortContext = sort;
-        Owner.MonsterSortMenu?.Bind(sort);
-        sort.Open();
-    }
+    private void OnSelectSort() => OpenSortMenu(OnSelectSortType, OnSelectBackSort);
 
     private void OnSelectSortType(SortType sortType)
     {

@@ -31,7 +31,7 @@ public class MonsterBoxStateResult : MonsterBoxState
 
     private IEnumerator Show(UserMonsterModel b)
     {
-        var s = Owner.Monsters?.Find(m => m.id == b.monsterId) ?? Cache.Master.GetMonster(b.monsterId);
+        var s = SpeciesOf(b.monsterId);
         if (s is null)
         {
             yield break;

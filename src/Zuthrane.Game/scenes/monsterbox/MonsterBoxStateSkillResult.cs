@@ -35,7 +35,7 @@ public class MonsterBoxStateSkillResult : MonsterBoxState
 
     private IEnumerator Show(UserMonsterModel b)
     {
-        var s = Owner.Monsters?.Find(m => m.id == b.monsterId) ?? Cache.Master.GetMonster(b.monsterId);
+        var s = SpeciesOf(b.monsterId);
         if (s is null)
         {
             yield break;

@@ -16,6 +16,7 @@ using Zuthrane.Game.Scenes.Ingame;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
+using Zuthrane.Game.Tests.TestBeds;
 using static Zuthrane.Game.App.SceneLoader;
 using SystemManagerType = Zuthrane.Game.App.SystemManager;
 
@@ -28,70 +29,32 @@ namespace Zuthrane.Game.Tests.Scenes.Ingame;
 /// </summary>
 internal sealed class IngameSceneTestBed : IDisposable
 {
-    private readonly string _serverRoot = Path.Combine(Path.GetTempPath(), "zuthrane-ingame-" + Guid.NewGuid().ToString("N"));
-    private readonly Runner _runner;
-
-    private sealed class Runner : Component;
-
-    private sealed class NoSkip : IKitSystem
-    {
-        public bool IngameEffectSkip => false;
-    }
+    private readonly string _serverRoot = GameBed.NewServerRoot("ingame");
+    private readonly BedRunner _runner;
 
     public IngameSceneTestBed(int level, params int[] monsterIds)
     {
         var content = ContentBuilder.FindContentFolder() ?? throw new DirectoryNotFoundException("no content folder beside the tests");
-        Server = LocalServer.StartAsync(new LocalServerOptions
-        {
-            Port = 0,
-            DataRoot = _serverRoot,
-            MasterDataFolder = Path.Combine(content, "master"),
-            Settings = ZuthraneSettings.Load(_ => null),
-            LogSink = _ => { },
-        }).GetAwaiter().GetResult();
+        Server = GameBed.StartServer(_serverRoot, Path.Combine(content, "master"));
 
         Host = new HeadlessHost();
         var settings = ZuthraneSettings.Load(_ => null);
         Network = new NetworkManager(settings) { DeviceUniqueId = "ingame-device", AppVersion = "1.0.0" };
         Network.SetApplicationHostUrl(Server.ApplicationHostUrl);
-        var services = Host.World.Services;
-        services.Set(Network);
-        services.Set(Cache);
-        services.Set(Texts);
-        services.Set(new SaveData());
-        services.Set<IAnalyticsSink>(Analytics);
-        services.Set<ISystemServices>(new DefaultSystemServices());
-        services.Set<IServiceSystemManager>(new DefaultServiceSystemManager());
-        services.Set<IKitSystem>(new NoSkip());
+        GameBed.SetServices(Host, Network, Cache, Texts, new SaveData(), Analytics);
         Texts.Apply(StatusCode.Success, File.ReadAllBytes(Path.Combine(content, "texts", "languageText.csv")));
 
         Host.World.Scenes.Register(GetSceneName(SceneType.Ingame), IngameScene.Build);
-        foreach (var type in new[] { SceneType.MainMenu, SceneType.Quest, SceneType.Party })
-        {
-            Host.World.Scenes.Register(GetSceneName(type), _ => new SceneObject(type + "Scene"));
-        }
+        GameBed.RegisterStandIns(Host, [SceneType.MainMenu, SceneType.Quest, SceneType.Party]);
 
-        var system = new SceneObject("System");
-        Loader = (SceneLoader)system.AddComponent(new SceneLoader { DontDestory = true });
-        system.AddComponent<FadeController>();
-        Manager = system.AddComponent<SystemManagerType>();
-        Network.ErrorHandler = new ApiErrorHandler(() => settings);
-        system.AddComponent(new GlobalRoutineRunner { DontDestory = true });
+        var system = GameBed.AddSystem(Network, () => settings);
+        Loader = system.Loader;
+        Manager = system.Manager;
         Log = Engine.Log.Capture();
-        var runner = new SceneObject("runner");
-        runner.KeepAcrossScenes();
-        _runner = runner.AddComponent<Runner>();
+        _runner = GameBed.AddRunner();
         Host.Step(2);
 
-        var key = ChainKey.Generate();
-        var proof = OwnershipProof.Create(key.PrivateKeyText, settings.SignedMessagePrefix);
-        var register = new UserRegisterApi();
-        register.Request.userName = "Leader";
-        register.Request.address = proof.Address;
-        register.Request.addressKey = proof.Proof;
-        register.Request.deviceUniqueId = "ingame-device";
-        register.Request.pushStatus = -1;
-        register.Request.clientKey = settings.ClientKey;
+        var (register, _) = GameBed.RegisterRequest(settings, "Leader", "ingame-device");
         Run(register.SendRequest((status, _) => Assert.Equal(StatusCode.Success, status)));
         UserId = Cache.User.User.id;
         UserMonsterIds = [.. monsterIds.Select(AddMonster)];
@@ -125,11 +88,7 @@ internal sealed class IngameSceneTestBed : IDisposable
 
     public string ActiveScene => Host.World.Scenes.ActiveScene.Name;
 
-    public void Run(IEnumerator routine, double seconds = 20)
-    {
-        var running = _runner.StartRoutine(routine);
-        Assert.True(Host.RunUntilReal(() => !running.IsRunning, TimeSpan.FromSeconds(seconds)), "the routine did not end");
-    }
+    public void Run(IEnumerator routine, double seconds = 20) => GameBed.Run(Host, _runner.StartRoutine(routine), seconds);
 
     public void Until(Func<bool> condition, string what, double seconds = 20) =>
         Assert.True(Host.RunUntilReal(condition, TimeSpan.FromSeconds(seconds)), "timed out waiting for " + what);
@@ -147,19 +106,7 @@ internal sealed class IngameSceneTestBed : IDisposable
         SELECT last_insert_rowid();
         """, ("$user", UserId), ("$monster", monsterId))!;
 
-    public object? Sql(string sql, params (string Name, object Value)[] parameters)
-    {
-        using var connection = new SqliteConnection($"Data Source={Path.Combine(Server.DataFolder, "zuthrane-server.db")};Pooling=False;Default Timeout=30");
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        foreach (var (name, value) in parameters)
-        {
-            command.Parameters.AddWithValue(name, value);
-        }
-
-        return command.ExecuteScalar();
-    }
+    public object? Sql(string sql, params (string Name, object Value)[] parameters) => GameBed.Sql(Server, sql, parameters);
 
     /// <summary>
     /// Saves the monsters as quest party 1, fills the caches the party scene would have filled and starts the quest
@@ -200,13 +147,6 @@ internal sealed class IngameSceneTestBed : IDisposable
     {
         Log.Dispose();
         Host.Dispose();
-        Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
-        try
-        {
-            Directory.Delete(_serverRoot, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        GameBed.StopServer(Server, _serverRoot);
     }
 }

@@ -14,6 +14,7 @@ using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
 using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
+using Zuthrane.Game.Tests.TestBeds;
 using static Zuthrane.Game.App.SceneLoader;
 using SystemManagerType = Zuthrane.Game.App.SystemManager;
 
@@ -41,34 +42,18 @@ internal sealed class LoginTestBed : IDisposable
         Network = new NetworkManager(server.Settings) { DeviceUniqueId = DeviceId, AppVersion = "1.0.0" };
         Network.SetApplicationHostUrl(applicationHost ?? server.Local.ApplicationHostUrl);
 
-        var services = Host.World.Services;
-        services.Set(Network);
-        services.Set(Cache);
-        services.Set(Texts);
-        services.Set(Save);
-        services.Set<IAnalyticsSink>(Analytics);
-        services.Set<ISystemServices>(new DefaultSystemServices());
-        services.Set<IServiceSystemManager>(new DefaultServiceSystemManager());
+        GameBed.SetServices(Host, Network, Cache, Texts, Save, Analytics, kitSystem: false);
 
         Texts.Apply(StatusCode.Success, File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "texts", "languageText.csv")));
 
-        for (var load = Save.Load(); load.MoveNext();)
-        {
-        }
+        GameBed.LoadSave(Save);
 
         LoginScene.Register(Host.World.Scenes);
-        foreach (var type in new[] { SceneType.Title, SceneType.MainMenu, SceneType.Story })
-        {
-            Host.World.Scenes.Register(GetSceneName(type), _ => new SceneObject(type + "Scene"));
-        }
+        GameBed.RegisterStandIns(Host, [SceneType.Title, SceneType.MainMenu, SceneType.Story]);
 
-        var system = new SceneObject("System");
-        Loader = (SceneLoader)system.AddComponent(new SceneLoader { DontDestory = true });
-        Fade = system.AddComponent<FadeController>();
-        Manager = system.AddComponent<SystemManagerType>();
+        var system = GameBed.AddSystem(Network, () => server.Settings);
+        (Loader, Fade, Manager) = (system.Loader, system.Fade, system.Manager);
         Manager.Settings = SystemManagerSettings.From(server.Settings);
-        Network.ErrorHandler = new ApiErrorHandler(() => server.Settings);
-        system.AddComponent(new GlobalRoutineRunner { DontDestory = true });
         Log = Engine.Log.Capture();
         Host.Step(2);
     }
@@ -185,9 +170,7 @@ internal sealed class LoginTestBed : IDisposable
     public UserData StoredRecord()
     {
         var fresh = new SaveData();
-        for (var load = fresh.Load(); load.MoveNext();)
-        {
-        }
+        GameBed.LoadSave(fresh);
         return fresh.UserData!;
     }
 
@@ -197,13 +180,7 @@ internal sealed class LoginTestBed : IDisposable
         Host.Dispose();
         if (_ownsRoot)
         {
-            try
-            {
-                Directory.Delete(Root.DataFolder, recursive: true);
-            }
-            catch (IOException)
-            {
-            }
+            GameBed.DeleteFolder(Root.DataFolder);
         }
     }
 }
@@ -211,17 +188,11 @@ internal sealed class LoginTestBed : IDisposable
 /// <summary>A real local server on 127.0.0.1 with a temporary data root, shared by the starts of one test.</summary>
 internal sealed class LoginServer : IDisposable
 {
-    private readonly string _root = Path.Combine(Path.GetTempPath(), "zuthrane-login-" + Guid.NewGuid().ToString("N"));
+    private readonly string _root = GameBed.NewServerRoot("login");
 
     public LoginServer()
     {
-        Local = LocalServer.StartAsync(new LocalServerOptions
-        {
-            Port = 0,
-            DataRoot = _root,
-            Settings = ZuthraneSettings.Load(_ => null),
-            LogSink = line => Lines.Add(line),
-        }).GetAwaiter().GetResult();
+        Local = GameBed.StartServer(_root, logSink: line => Lines.Add(line));
         var pages = Local.ApplicationHostUrl[..^"api".Length] + "pages/";
         Settings = ZuthraneSettings.Load(_ => null) with
         {
@@ -243,13 +214,6 @@ internal sealed class LoginServer : IDisposable
 
     public void Dispose()
     {
-        Local.DisposeAsync().AsTask().GetAwaiter().GetResult();
-        try
-        {
-            Directory.Delete(_root, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        GameBed.StopServer(Local, _root);
     }
 }

@@ -18,6 +18,7 @@ using Zuthrane.Game.Tests.Api;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
+using Zuthrane.Game.Tests.TestBeds;
 using static Zuthrane.Game.App.SceneLoader;
 using SystemManagerType = Zuthrane.Game.App.SystemManager;
 
@@ -30,79 +31,30 @@ namespace Zuthrane.Game.Tests.Scenes.MonsterBox;
 /// </summary>
 internal sealed class MonsterBoxTestBed : IDisposable
 {
-    private readonly string _serverRoot = Path.Combine(Path.GetTempPath(), "zuthrane-box-" + Guid.NewGuid().ToString("N"));
-    private readonly Runner _runner;
-
-    private sealed class Runner : Component;
-
-    private sealed class NoSkip : IKitSystem
-    {
-        public bool IngameEffectSkip => false;
-    }
+    private readonly string _serverRoot = GameBed.NewServerRoot("box");
+    private readonly BedRunner _runner;
 
     public MonsterBoxTestBed(string? masterDataFolder = null, HeadlessHost? host = null)
     {
         var settings = ZuthraneSettings.Load(_ => null);
-        LocalServer = Zuthrane.Server.LocalServer.StartAsync(new LocalServerOptions
-        {
-            Port = 0,
-            DataRoot = _serverRoot,
-            MasterDataFolder = masterDataFolder,
-            Settings = settings,
-            LogSink = _ => { },
-        }).GetAwaiter().GetResult();
+        LocalServer = GameBed.StartServer(_serverRoot, masterDataFolder, settings);
 
         Host = host ?? new HeadlessHost();
         Network = new NetworkManager(settings) { DeviceUniqueId = "box-device", AppVersion = "1.0.0" };
         Network.SetApplicationHostUrl(LocalServer.ApplicationHostUrl);
-        var services = Host.World.Services;
-        services.Set(Network);
-        services.Set(Cache);
-        services.Set(Texts);
-        services.Set(Save);
-        services.Set<IAnalyticsSink>(Analytics);
-        services.Set<ISystemServices>(new DefaultSystemServices());
-        services.Set<IServiceSystemManager>(new DefaultServiceSystemManager());
-        services.Set<IKitSystem>(new NoSkip());
+        GameBed.SetServices(Host, Network, Cache, Texts, Save, Analytics);
         Texts.Apply(StatusCode.Success, File.ReadAllBytes(Path.Combine(RepositoryRoot, "content", "texts", "languageText.csv")));
-        for (var load = Save.Load(); load.MoveNext();)
-        {
-        }
+        GameBed.LoadSave(Save);
 
-        foreach (var type in new[] { SceneType.Title, SceneType.MainMenu, SceneType.Quest, SceneType.PvPMainMenu })
-        {
-            Host.World.Scenes.Register(GetSceneName(type), _ => new SceneObject(type + "Scene"));
-        }
+        GameBed.RegisterStandIns(Host, [SceneType.Title, SceneType.MainMenu, SceneType.Quest, SceneType.PvPMainMenu]);
 
-        var system = new SceneObject("System");
-        system.AddComponent(new Engine.UI.Canvas { SortOrder = GameRoot.OverlaySortOrder });
-        system.AddComponent(new SceneLoader { DontDestory = true });
-        system.AddComponent<FadeController>();
-        Manager = system.AddComponent<SystemManagerType>();
-        Network.ErrorHandler = new ApiErrorHandler(() => settings);
-        system.AddComponent(new GlobalRoutineRunner { DontDestory = true });
-        var runner = new SceneObject("runner");
-        runner.KeepAcrossScenes();
-        _runner = runner.AddComponent<Runner>();
+        Manager = GameBed.AddSystem(Network, () => settings, overlayCanvas: true).Manager;
+        _runner = GameBed.AddRunner();
         Host.Step(2);
         Register(settings);
     }
 
-    public static string RepositoryRoot
-    {
-        get
-        {
-            for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-            {
-                if (File.Exists(Path.Combine(folder.FullName, "Zuthrane.sln")))
-                {
-                    return folder.FullName;
-                }
-            }
-
-            throw new InvalidOperationException("the repository root was not found above " + AppContext.BaseDirectory);
-        }
-    }
+    public static string RepositoryRoot => GameBed.RepositoryRoot();
 
     public LocalServer LocalServer { get; }
 
@@ -126,25 +78,13 @@ internal sealed class MonsterBoxTestBed : IDisposable
 
     public MonsterBoxStateManager Box => Scene!.Manager;
 
-    public void Run(IEnumerator routine, double seconds = 20)
-    {
-        var running = _runner.StartRoutine(routine);
-        Assert.True(Host.RunUntilReal(() => !running.IsRunning, TimeSpan.FromSeconds(seconds)), "the routine did not end");
-    }
+    public void Run(IEnumerator routine, double seconds = 20) => GameBed.Run(Host, _runner.StartRoutine(routine), seconds);
 
     public bool RunUntil(Func<bool> condition, double seconds = 20) => Host.RunUntilReal(condition, TimeSpan.FromSeconds(seconds));
 
     private void Register(ZuthraneSettings settings)
     {
-        var key = ChainKey.Generate();
-        var proof = OwnershipProof.Create(key.PrivateKeyText, settings.SignedMessagePrefix);
-        var register = new UserRegisterApi();
-        register.Request.userName = "Keeper";
-        register.Request.address = proof.Address;
-        register.Request.addressKey = proof.Proof;
-        register.Request.deviceUniqueId = "box-device";
-        register.Request.pushStatus = -1;
-        register.Request.clientKey = settings.ClientKey;
+        var (register, _) = GameBed.RegisterRequest(settings, "Keeper", "box-device");
         StatusCode? status = null;
         Run(register.SendRequest((s, _) => status = s));
         Assert.Equal(StatusCode.Success, status);
@@ -215,31 +155,11 @@ internal sealed class MonsterBoxTestBed : IDisposable
 
     public void SetGold(int gold) => Sql("UPDATE users SET gold = $gold WHERE id = $user", ("$gold", gold), ("$user", UserId));
 
-    public object? Sql(string sql, params (string Name, object Value)[] parameters)
-    {
-        using var connection = new SqliteConnection(
-            $"Data Source={Path.Combine(LocalServer.DataFolder, "zuthrane-server.db")};Pooling=False;Default Timeout=30");
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        foreach (var (name, value) in parameters)
-        {
-            command.Parameters.AddWithValue(name, value);
-        }
-
-        return command.ExecuteScalar();
-    }
+    public object? Sql(string sql, params (string Name, object Value)[] parameters) => GameBed.Sql(LocalServer, sql, parameters);
 
     public void Dispose()
     {
         Host.Dispose();
-        LocalServer.DisposeAsync().AsTask().GetAwaiter().GetResult();
-        try
-        {
-            Directory.Delete(_serverRoot, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        GameBed.StopServer(LocalServer, _serverRoot);
     }
 }

@@ -17,6 +17,7 @@ using Zuthrane.Game.Scenes.Quest;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
+using Zuthrane.Game.Tests.TestBeds;
 using static Zuthrane.Game.App.SceneLoader;
 using SystemManagerType = Zuthrane.Game.App.SystemManager;
 
@@ -29,15 +30,8 @@ namespace Zuthrane.Game.Tests.Scenes.Quest;
 /// </summary>
 internal sealed class QuestSceneTestBed : IDisposable
 {
-    private readonly string _serverRoot = Path.Combine(Path.GetTempPath(), "zuthrane-quest-" + Guid.NewGuid().ToString("N"));
-    private readonly Runner _runner;
-
-    private sealed class Runner : Component;
-
-    private sealed class NoSkip : IKitSystem
-    {
-        public bool IngameEffectSkip => false;
-    }
+    private readonly string _serverRoot = GameBed.NewServerRoot("quest");
+    private readonly BedRunner _runner;
 
     public QuestSceneTestBed(params int[] monsterIds)
         : this(null, monsterIds)
@@ -62,60 +56,29 @@ internal sealed class QuestSceneTestBed : IDisposable
             master = copy;
         }
 
-        Server = LocalServer.StartAsync(new LocalServerOptions
-        {
-            Port = 0,
-            DataRoot = _serverRoot,
-            MasterDataFolder = master,
-            Settings = ZuthraneSettings.Load(_ => null),
-            LogSink = _ => { },
-        }).GetAwaiter().GetResult();
+        Server = GameBed.StartServer(_serverRoot, master);
 
         Host = new HeadlessHost();
         var settings = ZuthraneSettings.Load(_ => null);
         Network = new NetworkManager(settings) { DeviceUniqueId = "quest-device", AppVersion = "1.0.0" };
         Network.SetApplicationHostUrl(Server.ApplicationHostUrl);
-        var services = Host.World.Services;
-        services.Set(Network);
-        services.Set(Cache);
-        services.Set(Texts);
-        services.Set(new SaveData());
-        services.Set<IAnalyticsSink>(Analytics);
-        services.Set<ISystemServices>(new DefaultSystemServices());
-        services.Set<IServiceSystemManager>(new DefaultServiceSystemManager());
-        services.Set<IKitSystem>(new NoSkip());
+        GameBed.SetServices(Host, Network, Cache, Texts, new SaveData(), Analytics);
         Texts.Apply(StatusCode.Success, File.ReadAllBytes(Path.Combine(content, "texts", "languageText.csv")));
 
         Host.World.Scenes.Register(GetSceneName(SceneType.Quest), QuestScene.Build);
         Host.World.Scenes.Register(GetSceneName(SceneType.Party), PartyScene.Build);
         Host.World.Scenes.Register(GetSceneName(SceneType.Story), StoryScene.Build);
         Host.World.Scenes.Register(GetSceneName(SceneType.Formation), FormationScene.Build);
-        foreach (var type in new[] { SceneType.MainMenu, SceneType.Ingame, SceneType.MonsterBox })
-        {
-            Host.World.Scenes.Register(GetSceneName(type), _ => new SceneObject(type + "Scene"));
-        }
+        GameBed.RegisterStandIns(Host, [SceneType.MainMenu, SceneType.Ingame, SceneType.MonsterBox]);
 
-        var system = new SceneObject("System");
-        Loader = (SceneLoader)system.AddComponent(new SceneLoader { DontDestory = true });
-        system.AddComponent<FadeController>();
-        Manager = system.AddComponent<SystemManagerType>();
-        Network.ErrorHandler = new ApiErrorHandler(() => settings);
-        system.AddComponent(new GlobalRoutineRunner { DontDestory = true });
+        var system = GameBed.AddSystem(Network, () => settings);
+        Loader = system.Loader;
+        Manager = system.Manager;
         Log = Engine.Log.Capture();
-        var runner = new SceneObject("runner");
-        runner.KeepAcrossScenes();
-        _runner = runner.AddComponent<Runner>();
+        _runner = GameBed.AddRunner();
         Host.Step(2);
 
-        var key = ChainKey.Generate();
-        var proof = OwnershipProof.Create(key.PrivateKeyText, settings.SignedMessagePrefix);
-        var register = new UserRegisterApi();
-        register.Request.userName = "Leader";
-        register.Request.address = proof.Address;
-        register.Request.addressKey = proof.Proof;
-        register.Request.deviceUniqueId = "quest-device";
-        register.Request.pushStatus = -1;
-        register.Request.clientKey = settings.ClientKey;
+        var (register, _) = GameBed.RegisterRequest(settings, "Leader", "quest-device");
         Run(register.SendRequest((status, _) => Assert.Equal(StatusCode.Success, status)));
         UserId = Cache.User.User.id;
         UserMonsterIds = [.. monsterIds.Select(AddMonster)];
@@ -149,11 +112,7 @@ internal sealed class QuestSceneTestBed : IDisposable
 
     public string ActiveScene => Host.World.Scenes.ActiveScene.Name;
 
-    public void Run(IEnumerator routine, double seconds = 20)
-    {
-        var running = _runner.StartRoutine(routine);
-        Assert.True(Host.RunUntilReal(() => !running.IsRunning, TimeSpan.FromSeconds(seconds)), "the routine did not end");
-    }
+    public void Run(IEnumerator routine, double seconds = 20) => GameBed.Run(Host, _runner.StartRoutine(routine), seconds);
 
     public void Until(Func<bool> condition, string what, double seconds = 20) =>
         Assert.True(Host.RunUntilReal(condition, TimeSpan.FromSeconds(seconds)), "timed out waiting for " + what);
@@ -171,31 +130,12 @@ internal sealed class QuestSceneTestBed : IDisposable
         SELECT last_insert_rowid();
         """, ("$user", UserId), ("$monster", monsterId))!;
 
-    public object? Sql(string sql, params (string Name, object Value)[] parameters)
-    {
-        using var connection = new SqliteConnection($"Data Source={Path.Combine(Server.DataFolder, "zuthrane-server.db")};Pooling=False;Default Timeout=30");
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        foreach (var (name, value) in parameters)
-        {
-            command.Parameters.AddWithValue(name, value);
-        }
-
-        return command.ExecuteScalar();
-    }
+    public object? Sql(string sql, params (string Name, object Value)[] parameters) => GameBed.Sql(Server, sql, parameters);
 
     public void Dispose()
     {
         Log.Dispose();
         Host.Dispose();
-        Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
-        try
-        {
-            Directory.Delete(_serverRoot, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        GameBed.StopServer(Server, _serverRoot);
     }
 }

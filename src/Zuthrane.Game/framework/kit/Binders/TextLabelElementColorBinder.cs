@@ -10,15 +10,13 @@ using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Game.Framework.Kit.Images;
 namespace Zuthrane.Game.Framework.Kit.Binders;
 
-public class TextLabelElementColorBinder : Binder<ElementType>
+public class TextLabelElementColorBinder : ElementColorBinder
 {
-    public ColorContainer? Container { get; set; }
-
     public override void OnValueChanged(ElementType value)
     {
         if (GetComponent<Label>() is { } label)
         {
-            label.Color = (Container ?? new ColorContainer()).Get(value.ToIndex());
+            label.Color = ElementColor(value);
         }
     }
 }

@@ -17,13 +17,8 @@ public class UIDifficultyBinder : Binder<int>
 
     public override void OnValueChanged(int value)
     {
-        foreach (var child in Owner.Children.ToArray())
+        foreach (var copy in IconCopies.Refill(DifficultyIcon, Owner, value))
         {
-            child.Destroy();
-        }
-        for (var k = 0; k < value && DifficultyIcon is not null; k++)
-        {
-            var copy = IconCopies.Make(DifficultyIcon, Owner);
             copy.Box.LocalScale = Vector2.One;
         }
     }

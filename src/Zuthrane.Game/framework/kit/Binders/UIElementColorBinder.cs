@@ -11,17 +11,15 @@ using Zuthrane.Game.Framework.Kit.Images;
 namespace Zuthrane.Game.Framework.Kit.Binders;
 
 /// <summary>Tints the image (or raw image) with the element's colour at a fixed alpha.</summary>
-public class UIElementColorBinder : Binder<ElementType>
+public class UIElementColorBinder : ElementColorBinder
 {
-    public ColorContainer? Container { get; set; }
-
     public float Alpha { get; set; } = 1f;
 
     public bool IsRawImage { get; set; }
 
     public override void OnValueChanged(ElementType value)
     {
-        var c = (Container ?? new ColorContainer()).Get(value.ToIndex());
+        var c = ElementColor(value);
         Graphic? target = IsRawImage ? GetComponent<RawImage>() : GetComponent<Image>();
         if (target is not null)
         {

@@ -10,15 +10,13 @@ using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Game.Framework.Kit.Images;
 namespace Zuthrane.Game.Framework.Kit.Binders;
 
-public class UIElementRadarColorBinder : Binder<ElementType>
+public class UIElementRadarColorBinder : ElementColorBinder
 {
-    public ColorContainer? Container { get; set; }
-
     public override void OnValueChanged(ElementType value)
     {
         if (GetComponent<RadarChart>() is { } radar)
         {
-            radar.Color = (Container ?? new ColorContainer()).Get(value.ToIndex());
+            radar.Color = ElementColor(value);
         }
     }
 }

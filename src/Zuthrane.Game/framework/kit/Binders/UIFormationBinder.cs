@@ -16,14 +16,7 @@ public class UIFormationBinder : Binder<int>
 
     public override void OnValueChanged(int value)
     {
-        foreach (var child in Owner.Children.ToArray())
-        {
-            child.Destroy();
-        }
-        for (var k = 0; k < value && FormationIcon is not null; k++)
-        {
-            IconCopies.Make(FormationIcon, Owner);
-        }
+        IconCopies.Refill(FormationIcon, Owner, value);
     }
 }
 
@@ -36,5 +29,22 @@ internal static class IconCopies
         copy.SetParent(parent, keepWorldPlacement: true);
         copy.SetActive(true);
         return copy;
+    }
+
+    /// <summary>The parent's earlier copies destroyed, then one new copy per unit of the count.</summary>
+    public static List<SceneObject> Refill(SceneObject? template, SceneObject parent, int count)
+    {
+        foreach (var child in parent.Children.ToArray())
+        {
+            child.Destroy();
+        }
+
+        var copies = new List<SceneObject>();
+        for (var k = 0; k < count && template is not null; k++)
+        {
+            copies.Add(Make(template, parent));
+        }
+
+        return copies;
     }
 }

@@ -1,0 +1,174 @@
+using System.Collections;
+using Microsoft.Data.Sqlite;
+using Zuthrane.Engine;
+using Zuthrane.Game.Api;
+using Zuthrane.Game.Api.Chain;
+using Zuthrane.Game.App;
+using Zuthrane.Game.App.Fade;
+using Zuthrane.Game.App.Save;
+using Zuthrane.Game.App.Services;
+using Zuthrane.Game.App.Services.Analytics;
+using Zuthrane.Game.App.Text;
+using Zuthrane.Game.Framework.Kit.Seams;
+using Zuthrane.Protocol.Api;
+using Zuthrane.Protocol.Settings;
+using Zuthrane.Server;
+using static Zuthrane.Game.App.SceneLoader;
+using SystemManagerType = Zuthrane.Game.App.SystemManager;
+
+namespace Zuthrane.Game.Tests.TestBeds;
+
+/// <summary>The runner a bed starts its routines on; it outlives scene changes, as the game's global runner does.</summary>
+internal sealed class BedRunner : Component;
+
+/// <summary>Effects play in full in the beds, so a test sees every step a player would.</summary>
+internal sealed class NoEffectSkip : IKitSystem
+{
+    public bool IngameEffectSkip => false;
+}
+
+/// <summary>The system object's parts as the game puts them together.</summary>
+internal sealed record BedSystem(SceneLoader Loader, FadeController Fade, SystemManagerType Manager, GlobalRoutineRunner RoutineRunner);
+
+/// <summary>
+/// The set-up the scene beds share: a real local server on 127.0.0.1 in a temporary data root, the world's services,
+/// stand-in scenes, the system object, a kept runner, an account made through the register call and the server's
+/// database read straight.
+/// </summary>
+internal static class GameBed
+{
+    public static string NewServerRoot(string name) => Path.Combine(Path.GetTempPath(), "zuthrane-" + name + "-" + Guid.NewGuid().ToString("N"));
+
+    public static LocalServer StartServer(string dataRoot, string? masterDataFolder = null, ZuthraneSettings? settings = null,
+        TimeProvider? clock = null, Action<string>? logSink = null) =>
+        LocalServer.StartAsync(new LocalServerOptions
+        {
+            Port = 0,
+            DataRoot = dataRoot,
+            MasterDataFolder = masterDataFolder,
+            Settings = settings ?? ZuthraneSettings.Load(_ => null),
+            Clock = clock ?? TimeProvider.System,
+            LogSink = logSink ?? (_ => { }),
+        }).GetAwaiter().GetResult();
+
+    /// <summary>Hangs the bed's services off its world; the kit seam is left out where a bed does without it.</summary>
+    public static void SetServices(HeadlessHost host, NetworkManager network, ApiDataCache cache, TextStringManager texts, SaveData save,
+        IAnalyticsSink analytics, bool kitSystem = true)
+    {
+        var services = host.World.Services;
+        services.Set(network);
+        services.Set(cache);
+        services.Set(texts);
+        services.Set(save);
+        services.Set(analytics);
+        services.Set<ISystemServices>(new DefaultSystemServices());
+        services.Set<IServiceSystemManager>(new DefaultServiceSystemManager());
+        if (kitSystem)
+        {
+            services.Set<IKitSystem>(new NoEffectSkip());
+        }
+    }
+
+    public static void LoadSave(SaveData save)
+    {
+        for (var load = save.Load(); load.MoveNext();)
+        {
+        }
+    }
+
+    public static void RegisterStandIns(HeadlessHost host, IEnumerable<SceneType> types)
+    {
+        foreach (var type in types)
+        {
+            host.World.Scenes.Register(GetSceneName(type), _ => new SceneObject(type + "Scene"));
+        }
+    }
+
+    /// <summary>The system object: loader, fade, system manager and global runner, the calls' errors handled as in play.</summary>
+    /// <param name="overlayCanvas">The overlays then draw on the system object's canvas, above every scene.</param>
+    public static BedSystem AddSystem(NetworkManager network, Func<ZuthraneSettings> settings, bool overlayCanvas = false)
+    {
+        var system = new SceneObject("System");
+        if (overlayCanvas)
+        {
+            system.AddComponent(new Engine.UI.Canvas { SortOrder = GameRoot.OverlaySortOrder });
+        }
+
+        var loader = (SceneLoader)system.AddComponent(new SceneLoader { DontDestory = true });
+        var fade = system.AddComponent<FadeController>();
+        var manager = system.AddComponent<SystemManagerType>();
+        network.ErrorHandler = new ApiErrorHandler(settings);
+        var routines = (GlobalRoutineRunner)system.AddComponent(new GlobalRoutineRunner { DontDestory = true });
+        return new BedSystem(loader, fade, manager, routines);
+    }
+
+    public static BedRunner AddRunner()
+    {
+        var runner = new SceneObject("runner");
+        runner.KeepAcrossScenes();
+        return runner.AddComponent<BedRunner>();
+    }
+
+    public static void Run(HeadlessHost host, Routine running, double seconds) =>
+        Assert.True(host.RunUntilReal(() => !running.IsRunning, TimeSpan.FromSeconds(seconds)), "the routine did not end");
+
+    /// <summary>A register call for a new key, as the new-account screen sends it.</summary>
+    public static (UserRegisterApi Api, string Address) RegisterRequest(ZuthraneSettings settings, string name, string deviceId)
+    {
+        var key = ChainKey.Generate();
+        var proof = OwnershipProof.Create(key.PrivateKeyText, settings.SignedMessagePrefix);
+        var register = new UserRegisterApi();
+        register.Request.userName = name;
+        register.Request.address = proof.Address;
+        register.Request.addressKey = proof.Proof;
+        register.Request.deviceUniqueId = deviceId;
+        register.Request.pushStatus = -1;
+        register.Request.clientKey = settings.ClientKey;
+        return (register, proof.Address);
+    }
+
+    public static object? Sql(LocalServer server, string sql, params (string Name, object Value)[] parameters)
+    {
+        using var connection = new SqliteConnection(
+            $"Data Source={Path.Combine(server.DataFolder, "zuthrane-server.db")};Pooling=False;Default Timeout=30");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var (name, value) in parameters)
+        {
+            command.Parameters.AddWithValue(name, value);
+        }
+
+        return command.ExecuteScalar();
+    }
+
+    public static void StopServer(LocalServer server, string root)
+    {
+        server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        DeleteFolder(root);
+    }
+
+    public static void DeleteFolder(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    public static string RepositoryRoot()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            if (File.Exists(Path.Combine(folder.FullName, "Zuthrane.sln")))
+            {
+                return folder.FullName;
+            }
+        }
+
+        throw new InvalidOperationException("the repository root was not found above " + AppContext.BaseDirectory);
+    }
+}
