@@ -539,6 +539,66 @@ pvp_seasons = [
 ]
 token_supply = [{"eggId": 1, "monsterId": 6, "probability": 15.0, "suppliedCount": 0, "supplyLimit": 100}]
 
+# ---------------------------------------------------------------- gachas, their bands, contents and prices; gem packs
+# A gacha's bands share its draws by weight (rarity 5 is 30 of 1000 in the festival); the contents of a band split
+# the band's share by their own weights. The server publishes its ratios from exactly these rows.
+GACHA_MONSTERS = {r: [m["id"] for m in monsters if m["rarity"] == r and not m.get("isToken")] for r in range(1, 6)}
+gachas, gacha_groups, gacha_contents, gacha_prices = [], [], [], []
+
+
+def gacha_content(group, type_, obj, amount=1, weight=100):
+    cid = len(gacha_contents) + 1
+    icon = next(m["iconAssetName"] for m in monsters if m["id"] == obj) if type_ == MONSTER else \
+        next(i["iconAssetName"] for i in items if i["id"] == obj)
+    gacha_contents.append({"id": cid, "gachaContentGroupId": group, "gameObjectType": type_, "gameObjectId": obj,
+                           "gameObjectAmount": amount, "iconAssetName": icon, "appearRateWeight": weight, "pickUpAssetName": 0})
+    return cid
+
+
+def gacha_group(rarity, weight):
+    gid = len(gacha_groups) + 1
+    gacha_groups.append({"id": gid, "rarity": rarity, "weight": weight})
+    return gid
+
+
+gacha_prices += [{"id": 1, "gameObjectType": GEM, "gameObjectId": 0, "gameObjectAmount": 30},
+                 {"id": 2, "gameObjectType": GEM, "gameObjectId": 99, "gameObjectAmount": 25},
+                 {"id": 3, "gameObjectType": GEM, "gameObjectId": 0, "gameObjectAmount": 0}]
+# The festival: every monster of rarity 2 to 5, and items in the rarity 3 band.
+fest = {r: gacha_group(r, w) for r, w in [(5, 30), (4, 120), (3, 350), (2, 500)]}
+fest_ids = {r: [gacha_content(fest[r], MONSTER, m) for m in GACHA_MONSTERS[r]] for r in (5, 4, 3, 2)}
+fest_items = [gacha_content(fest[3], ITEM, 4, 1, 50), gacha_content(fest[3], ITEM, 1, 3, 150)]
+gachas.append({"id": 1, "nameJP": "モンスターフェス", "nameEN": "Monster Festival",
+               "descriptionJP": "すべてのモンスターが出るガチャ。レア度5の出現率3%。", "descriptionEN": "Every monster can hatch. Rarity 5 at 3%.",
+               "priority": 20, "gachaType": 1, "gachaContentGroupIds": ",".join(str(g) for g in fest.values()),
+               "gachaPriceIds": "1", "bannerAssetName": "gacha_banner_festival",
+               "pickUpGachaContentIds": f"{fest_ids[5][0]},{fest_ids[4][0]},{fest_items[0]}", "startAt": "2026-01-01 00:00:00", "endAt": ""})
+# The premium ten-draw: paid gems only, no rarity 2.
+prem = {r: gacha_group(r, w) for r, w in [(5, 60), (4, 240), (3, 700)]}
+prem_ids = {r: [gacha_content(prem[r], MONSTER, m) for m in GACHA_MONSTERS[r]] for r in (5, 4, 3)}
+gachas.append({"id": 2, "nameJP": "プレミアム10連", "nameEN": "Premium ten-draw",
+               "descriptionJP": "有償ジェム限定の10連ガチャ。レア度5の出現率6%。", "descriptionEN": "Ten draws for paid gems only. Rarity 5 at 6%.",
+               "priority": 10, "gachaType": 3, "gachaContentGroupIds": ",".join(str(g) for g in prem.values()),
+               "gachaPriceIds": "2", "bannerAssetName": "gacha_banner_premium",
+               "pickUpGachaContentIds": f"{prem_ids[5][1]},{prem_ids[5][2]}", "startAt": "2026-01-01 00:00:00", "endAt": "2027-12-31 15:00:00"})
+# The first-steps gacha: one free draw of a rarity 4 monster, once per account.
+tut = gacha_group(4, 1)
+for m in GACHA_MONSTERS[4]:
+    gacha_content(tut, MONSTER, m)
+gachas.append({"id": 10000, "nameJP": "はじめてのガチャ", "nameEN": "First gacha", "descriptionJP": "1回だけ無料で引けるガチャ。",
+               "descriptionEN": "One free draw, once.", "priority": 0, "gachaType": 2, "gachaContentGroupIds": str(tut),
+               "gachaPriceIds": "3", "bannerAssetName": "gacha_banner_festival", "pickUpGachaContentIds": "",
+               "startAt": "2026-01-01 00:00:00", "endAt": ""})
+rules["tutorialGachaId"] = 10000
+GEM_PACKS = [(60, 120, "ジェム60個", "60 gems"), (320, 600, "ジェム320個", "320 gems"), (1100, 1800, "ジェム1100個", "1100 gems")]
+billing_products, billing_store_products = [], []
+for i, (gems, price, ja, en) in enumerate(GEM_PACKS, start=1):
+    billing_products.append({"id": i, "nameJP": ja, "nameEN": en, "descriptionJP": f"有償ジェムを{gems}個手に入れる。",
+                             "descriptionEN": f"Adds {gems} paid gems.", "productType": 1, "productTypeParameter": str(gems)})
+    for os_type, prefix in [(2, "zuthrane.android.gem"), (1, "zuthrane.ios.gem")]:
+        billing_store_products.append({"id": len(billing_store_products) + 1, "billingProductItemId": i, "price": price,
+                                       "billingType": 0, "osType": os_type, "storeProductId": f"{prefix}{gems}"})
+
 
 def write(folder, name, rows):
     os.makedirs(folder, exist_ok=True)
@@ -554,7 +614,10 @@ for name, rows in [("monsters.json", monsters), ("skills.json", skills), ("effec
                    ("items.json", items), ("itemEffects.json", item_effects), ("quests.json", quests), ("stories.json", stories),
                    ("loginBonuses.json", login_bonuses), ("loginBonusContents.json", login_contents),
                    ("newsContentsOfUpdate.json", news_update), ("newsContentsOfNotice.json", news_notice),
-                   ("tokenMonsterSupplyDatas.json", token_supply), ("rules.json", rules), ("dungeons.json", dungeons),
+                   ("tokenMonsterSupplyDatas.json", token_supply), ("gachas.json", gachas),
+                   ("gachaContentGroups.json", gacha_groups), ("gachaContents.json", gacha_contents),
+                   ("gachaPrices.json", gacha_prices), ("billingProductItems.json", billing_products),
+                   ("billingStoreProductItems.json", billing_store_products), ("rules.json", rules), ("dungeons.json", dungeons),
                    ("questWaves.json", waves), ("enemies.json", enemies), ("enemyParameterAdjusts.json", adjusts),
                    ("skillLevels.json", skill_levels), ("missions.json", missions), ("presents.json", presents),
                    ("notifications.json", notifications), ("pvpBattleSeasons.json", pvp_seasons)]:

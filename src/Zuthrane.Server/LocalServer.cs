@@ -10,6 +10,7 @@ using Microsoft.Extensions.Logging;
 using Zuthrane.Protocol.Settings;
 using Zuthrane.Server.Accounts;
 using Zuthrane.Server.Assets;
+using Zuthrane.Server.Billing;
 using Zuthrane.Server.Endpoints;
 using Zuthrane.Server.Feedback;
 using Zuthrane.Server.Http;
@@ -109,7 +110,10 @@ public sealed class LocalServer : IAsyncDisposable
         var database = new ServerDatabase(dataFolder);
         try
         {
-            var state = new ServerState(database, master, new OwnershipProof(settings.SignedMessagePrefix, settings.ClientKey), options.Clock, log);
+            var state = new ServerState(database, master, new OwnershipProof(settings.SignedMessagePrefix, settings.ClientKey), options.Clock, log)
+            {
+                StoreKey = StoreKeys.FromPem(options.StorePublicKeyPem),
+            };
             options.Status?.Invoke("Starting the server");
             var (app, routes) = Build(state, options.Port, options.DebugCalls, log, assets, new FeedbackStore(Path.Combine(dataFolder, "feedback"), options.Clock));
             await app.StartAsync(cancellation).ConfigureAwait(false);
@@ -161,6 +165,7 @@ public sealed class LocalServer : IAsyncDisposable
         PartyEndpoints.Map(routes);
         PvpEndpoints.Map(routes);
         FormationEndpoints.Map(routes);
+        GachaEndpoints.Map(routes);
         ItemEndpoints.Map(routes);
         EggEndpoints.Map(routes);
         BillingEndpoints.Map(routes);

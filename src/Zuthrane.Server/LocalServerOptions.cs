@@ -41,4 +41,10 @@ public sealed record LocalServerOptions
 
     /// <summary>Where log lines go; null writes them to the console. Tests keep them to check what a log holds.</summary>
     public Action<string>? LogSink { get; init; }
+
+    /// <summary>
+    /// The public key (PEM, SubjectPublicKeyInfo) of the store whose receipts this server accepts. The store keeps its
+    /// private key; without a key no receipt is accepted and nothing can be bought.
+    /// </summary>
+    public string? StorePublicKeyPem { get; init; }
 }

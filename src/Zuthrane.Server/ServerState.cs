@@ -18,5 +18,8 @@ internal sealed class ServerState(ServerDatabase database, MasterData master, Ow
     public ServerLog Log { get; } = log;
 
     /// <summary>Draws of eggs, natures and tips; shared across requests, so it is the thread-safe generator.</summary>
-    public Random Random { get; } = Random.Shared;
+    public Random Random { get; init; } = Random.Shared;
+
+    /// <summary>The store's public key that receipts are checked against; null accepts none.</summary>
+    public System.Security.Cryptography.ECDsa? StoreKey { get; init; }
 }

@@ -51,12 +51,21 @@ public sealed class GameServerConnection : IDisposable
             try
             {
                 // The game's own master data and the bundles built from content/ (rebuilt when content changed).
-                var options = GameContent.Apply(new LocalServerOptions { Port = 0, DataRoot = dataRoot.DataFolder, Status = status, DebugCalls = debug });
+                // The server holds only the public key of the desktop's stand-in store, made once for this data root.
+                var options = GameContent.Apply(new LocalServerOptions
+                {
+                    Port = 0,
+                    DataRoot = dataRoot.DataFolder,
+                    Status = status,
+                    DebugCalls = debug,
+                    StorePublicKeyPem = Game.App.Purchase.DesktopStore.PublicKeyPem(dataRoot),
+                });
                 var server = LocalServer.StartAsync(options).GetAwaiter().GetResult();
                 connection = new GameServerConnection(server.ApplicationHostUrl, server, debug);
             }
             catch (Exception e) when (e is IOException or InvalidOperationException or InvalidDataException or MasterDataException
-                                           or UnauthorizedAccessException or FormatException or ArgumentException)
+                                           or UnauthorizedAccessException or FormatException or ArgumentException
+                                           or System.Security.Cryptography.CryptographicException)
             {
                 Console.Error.WriteLine($"The local game server could not start: {e.Message}");
                 return null;

@@ -25,18 +25,17 @@ public sealed class PlatformTests : IAsyncLifetime
         Assert.StartsWith(_server.DataRoot, _server.Server.DataFolder, StringComparison.Ordinal);
     }
 
-    [Theory]
-    [InlineData("POST", "/gacha/execute")]
-    [InlineData("GET", "/gacha/list")]
-    [InlineData("GET", "/gacha/detail")]
-    [InlineData("POST", "/billing/verifyReceipt")]
-    public async Task A_call_not_built_yet_answers_a_fixed_notice(string method, string path)
+    // Every game call is served now; the one contract without a handler is the developer's PvP energy refill, which a
+    // server started with the developer calls answers with the fixed notice until PvP energy can be refilled.
+    [Fact]
+    public async Task A_call_not_built_yet_answers_a_fixed_notice()
     {
-        var account = await _server.RegisterAsync();
-        var (status, answer) = await _server.SendRawAsync<object>(new System.Net.Http.HttpMethod(method), path,
-            method == "POST" ? new StringContent("{}", Encoding.UTF8, "application/json") : null, account.Token);
+        await using var debug = await TestServer.StartAsync(debugCalls: true);
+        var account = await debug.RegisterAsync();
+        var (status, answer) = await debug.SendRawAsync<object>(System.Net.Http.HttpMethod.Post, "/debug/recoverPvpEnergy",
+            new StringContent("{}", Encoding.UTF8, "application/json"), account.Token);
         Assert.Equal(400, status);
-        AccountTests.AssertError(ServerErrorCodes.NotBuiltYet, answer, path);
+        AccountTests.AssertError(ServerErrorCodes.NotBuiltYet, answer, "/debug/recoverPvpEnergy");
     }
 
     [Theory]

@@ -31,6 +31,16 @@ internal static class PlayerRows
     public static void SetGold(TestServer server, long userId, int gold) =>
         Run(server, "UPDATE users SET gold = $gold WHERE id = $user", ("$gold", gold), ("$user", userId));
 
+    public static void SetGems(TestServer server, long userId, int free, int paidAndroid, int paidIos = 0) =>
+        Run(server, "UPDATE users SET free_gems = $free, paid_android_gems = $android, paid_ios_gems = $ios WHERE id = $user",
+            ("$free", free), ("$android", paidAndroid), ("$ios", paidIos), ("$user", userId));
+
+    public static void SetBirthdate(TestServer server, long userId, string birthdate) =>
+        Run(server, "UPDATE users SET birthdate = $birthdate WHERE id = $user", ("$birthdate", birthdate), ("$user", userId));
+
+    public static long MonsterCount(TestServer server, long userId) =>
+        (long)Run(server, "SELECT COUNT(*) FROM user_monsters WHERE user_id = $user", ("$user", userId))!;
+
     public static void SetFormationLevel(TestServer server, long userId, int level) =>
         Run(server, "UPDATE user_formations SET level = $level WHERE user_id = $user", ("$level", level), ("$user", userId));
 

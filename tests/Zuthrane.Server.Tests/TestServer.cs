@@ -18,6 +18,10 @@ public sealed class TestServer : IAsyncDisposable
     public static readonly DateTimeOffset Start = new(2026, 3, 10, 9, 0, 0, TimeSpan.Zero);
     public static readonly ZuthraneSettings Settings = ZuthraneSettings.Load(_ => null);
 
+    /// <summary>The store whose receipts the test servers accept; they get its public key only.</summary>
+    public static readonly System.Security.Cryptography.ECDsa StoreKey =
+        System.Security.Cryptography.ECDsa.Create(System.Security.Cryptography.ECCurve.NamedCurves.nistP256);
+
     private readonly ConcurrentQueue<string> _log = new();
 
     private TestServer(string root, ManualClock clock, bool debugCalls)
@@ -58,6 +62,7 @@ public sealed class TestServer : IAsyncDisposable
             Settings = Settings,
             Clock = Clock,
             LogSink = _log.Enqueue,
+            StorePublicKeyPem = StoreKey.ExportSubjectPublicKeyInfoPem(),
             DebugCalls = DebugCalls,
         }).ConfigureAwait(false);
         Http = new HttpClient { BaseAddress = Server.Address, Timeout = TimeSpan.FromSeconds(30) };

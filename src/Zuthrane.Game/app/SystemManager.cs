@@ -22,6 +22,7 @@ using Zuthrane.Game.App.Save;
 using Zuthrane.Game.App.Services.Review;
 using Zuthrane.Game.Framework.Utilities;
 using Zuthrane.Game.App.Services.Analytics;
+using Zuthrane.Game.App.Billing;
 using Zuthrane.Game.App.Tutorial;
 namespace Zuthrane.Game.App;
 
@@ -56,6 +57,7 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
     private Info.NewsDialog? _newsDialog;
     private readonly ApiErrorHandler _errorHandler = new();
 
+    private BillingFlow? _billing;
     private InstallAttribution? _attribution;
     private SceneObject? _uiTouch;
     private Action? _lowMemory;
@@ -85,6 +87,15 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
     public DownloadingWithTutorialContext DownloadingWithTutorialContext => _downloadingWithTutorialContext;
 
     public ConfirmationOfReceiptContext ConfirmationOfReceiptContext => _confirmationOfReceiptContext;
+
+    /// <summary>The gem shop, the draw confirmation and the age dialog, with the purchase flow behind them.</summary>
+    public BillingFlow Billing => _billing ??= new BillingFlow(this);
+
+    public BillingDialogContext BillingDialogContext => Billing.Shop;
+
+    public GachaPlayDetailContext GachaPlayDetailContext => Billing.PlayDetail;
+
+    public AgeConfirmDialogContext AgeConfirmDialogContext => Billing.AgeConfirm;
 
     /// <summary>The present box, opened over any screen.</summary>
     public Info.PresentBox PresentBox => _presentBox ??= new Info.PresentBox(this);
@@ -474,12 +485,19 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
         SceneLoader?.LoadScene(scene, null, true);
     });
 
-    // The gem shop comes with the shop's screens; until then its button says so.
     private void OnSelectBillingFromHeader()
     {
         AnalyticsEvents.OpenGemShop(0);
-        ShowNotAvailable("GEM_SHOP_TITLE");
+        OnSelectBilling();
     }
+
+    /// <summary>Opens the gem shop at once; its list fills when the server answers.</summary>
+    public void OnSelectBilling() => Billing.OnSelectBilling();
+
+    /// <summary>The draw confirmation's gem figures after a purchase.</summary>
+    public void UpdateGachaPlayDetail() => Billing.UpdateGachaPlayDetail();
+
+    public void OnSelectItem(BillingItemContext item) => Billing.OnSelectItem(item);
 
     /// <summary>The paged tutorial of the home screen; until its pages exist a message stands in for it.</summary>
     public void OpenPagedTutorial() => ShowNotAvailable("HUMBERGER_TEXT11");
@@ -566,6 +584,9 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
         Bind(SystemManagerViews.Downloading(), _downloadingContext, parent);
         Bind(SystemManagerViews.DownloadingWithTutorial(), _downloadingWithTutorialContext, parent);
         Bind(SystemManagerViews.ConfirmationOfReceipt(), _confirmationOfReceiptContext, parent);
+        Bind(BillingViews.PlayDetail(), Billing.PlayDetail, parent);
+        Bind(BillingViews.GemShop(), Billing.Shop, parent);
+        Bind(DialogViews.AgeConfirmDialog().Fill(), Billing.AgeConfirm, parent);
         Bind(SystemManagerViews.ItemBox(), _itemBoxDialogContext, parent);
         _uiTouch = new SceneObject("UITouch");
         _uiTouch.SetParent(parent);

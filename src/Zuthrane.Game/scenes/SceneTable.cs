@@ -1,5 +1,6 @@
 using Zuthrane.Engine;
 using Zuthrane.Game.App;
+using Zuthrane.Game.Scenes.Gacha;
 using Zuthrane.Game.Scenes.Ingame;
 using Zuthrane.Game.Scenes.Login;
 using Zuthrane.Game.Scenes.MainMenu;
@@ -40,7 +41,7 @@ public static class SceneTable
         [SceneType.Wallet] = WalletScene.Build,
         [SceneType.PvPMainMenu] = PvPMainMenuScene.Build,
         [SceneType.Pvp] = PvpScene.Build,
-        [SceneType.Gacha] = PlaceholderScene.For(SceneType.Gacha),
+        [SceneType.Gacha] = GachaScene.Build,
         [SceneType.Shop] = PlaceholderScene.For(SceneType.Shop),
         [SceneType.Story] = StoryScene.Build,
     };

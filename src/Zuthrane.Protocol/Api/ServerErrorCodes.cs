@@ -69,6 +69,30 @@ public static class ServerErrorCodes
     public static readonly ServerErrorCode NoQuestInProgress =
         new(nameof(NoQuestInProgress), ErrorType.Notify, 16008, 400, "SYSTEM_MESSAGE42", "There is no quest to continue.");
 
+    /// <summary>A gacha that does not exist or is not on now.</summary>
+    public static readonly ServerErrorCode GachaNotFound =
+        new(nameof(GachaNotFound), ErrorType.Notify, 21001, 400, "GACHA_ERROR1", "This gacha is not available.");
+
+    /// <summary>A draw whose price is not one of the gacha's, or whose count the gacha does not offer.</summary>
+    public static readonly ServerErrorCode GachaDrawRejected =
+        new(nameof(GachaDrawRejected), ErrorType.Notify, 21002, 400, "GACHA_ERROR2", "This draw cannot be made.");
+
+    /// <summary>A draw the player's gems do not cover; nothing is spent.</summary>
+    public static readonly ServerErrorCode NotEnoughGems =
+        new(nameof(NotEnoughGems), ErrorType.Notify, 21003, 400, "GACHA_ERROR3", "Not enough gems.");
+
+    /// <summary>A second draw of the first-steps gacha, which is free once per account.</summary>
+    public static readonly ServerErrorCode TutorialGachaUsed =
+        new(nameof(TutorialGachaUsed), ErrorType.Notify, 21004, 400, "GACHA_ERROR2", "This draw has already been made.");
+
+    /// <summary>A purchase of a product this server does not sell.</summary>
+    public static readonly ServerErrorCode ProductNotFound =
+        new(nameof(ProductNotFound), ErrorType.Notify, 22001, 400, "SYSTEM_MESSAGE33", "This product is not sold.");
+
+    /// <summary>A purchase by a player who has not confirmed a birth date; the receipt stays unused.</summary>
+    public static readonly ServerErrorCode BirthdateRequired =
+        new(nameof(BirthdateRequired), ErrorType.Notify, 22002, 400, "SYSTEM_MESSAGE61", "Please register your birth date before buying.");
+
     /// <summary>A quest or dungeon id that names none.</summary>
     public static readonly ServerErrorCode QuestNotFound =
         new(nameof(QuestNotFound), ErrorType.Notify, 16002, 400, "QUEST_ERROR1", "This quest was not found.");

@@ -4,4 +4,5 @@ public enum UserMonsterObtainType
 {
     FromEgg = 1,
     FromAdmin = 2,
+    FromGacha = 3,
 }

@@ -21,8 +21,10 @@ internal sealed class MasterData
         "monsterGrowInfos.json", "monsterNatures.json", "limitOvers.json", "formations.json", "formationLevels.json",
         "skills.json", "effects.json", "items.json", "itemEffects.json", "quests.json", "stories.json",
         "loginBonuses.json", "loginBonusContents.json", "newsContentsOfUpdate.json", "newsContentsOfNotice.json",
-        "tokenMonsterSupplyDatas.json", "dungeons.json", "questWaves.json", "enemies.json", "enemyParameterAdjusts.json",
-        "skillLevels.json", "missions.json", "presents.json", "notifications.json", "pvpBattleSeasons.json",
+        "tokenMonsterSupplyDatas.json", "gachas.json", "gachaContentGroups.json", "gachaContents.json", "gachaPrices.json",
+        "billingProductItems.json", "billingStoreProductItems.json", "dungeons.json", "questWaves.json", "enemies.json",
+        "enemyParameterAdjusts.json", "skillLevels.json", "missions.json", "presents.json", "notifications.json",
+        "pvpBattleSeasons.json",
         RulesFile,
     ];
 
@@ -57,6 +59,12 @@ internal sealed class MasterData
     public required IReadOnlyList<NewsContentOfUpdateModel> NewsContentsOfUpdate { get; init; }
     public required IReadOnlyList<NewsContentOfNoticeModel> NewsContentsOfNotice { get; init; }
     public required IReadOnlyList<TokenMonsterSupplyDataModel> TokenMonsterSupplyDatas { get; init; }
+    public required IReadOnlyDictionary<int, GachaModel> Gachas { get; init; }
+    public required IReadOnlyDictionary<int, GachaContentGroup> GachaContentGroups { get; init; }
+    public required IReadOnlyList<GachaContentModel> GachaContents { get; init; }
+    public required IReadOnlyDictionary<int, GachaPriceModel> GachaPrices { get; init; }
+    public required IReadOnlyList<BillingProductItemModel> BillingProductItems { get; init; }
+    public required IReadOnlyList<BillingStoreProductItemModel> BillingStoreProductItems { get; init; }
     public required IReadOnlyDictionary<int, MissionModel> Missions { get; init; }
     public required IReadOnlyList<PresentSeed> StarterPresents { get; init; }
     public required IReadOnlyList<NotificationSeed> Notifications { get; init; }
@@ -151,6 +159,12 @@ internal sealed class MasterData
             NewsContentsOfUpdate = reader.Table<NewsContentOfUpdateModel>("newsContentsOfUpdate.json"),
             NewsContentsOfNotice = reader.Table<NewsContentOfNoticeModel>("newsContentsOfNotice.json"),
             TokenMonsterSupplyDatas = reader.Table<TokenMonsterSupplyDataModel>("tokenMonsterSupplyDatas.json"),
+            Gachas = reader.ById<GachaModel>("gachas.json", g => g.id),
+            GachaContentGroups = reader.ById<GachaContentGroup>("gachaContentGroups.json", g => g.id),
+            GachaContents = reader.Table<GachaContentModel>("gachaContents.json"),
+            GachaPrices = reader.ById<GachaPriceModel>("gachaPrices.json", p => p.id),
+            BillingProductItems = reader.Table<BillingProductItemModel>("billingProductItems.json"),
+            BillingStoreProductItems = reader.Table<BillingStoreProductItemModel>("billingStoreProductItems.json"),
             Missions = reader.ById<MissionModel>("missions.json", m => m.id),
             StarterPresents = reader.Table<PresentSeed>("presents.json"),
             Notifications = reader.Table<NotificationSeed>("notifications.json"),

@@ -74,6 +74,8 @@ internal static class MasterDataChecks
                 $"tokenMonsterSupplyDatas.json: egg {supply.eggId} holds no reward item that gives monster {supply.monsterId}.");
         }
 
+        CheckGachas(data);
+        CheckBilling(data);
         foreach (var mission in data.Missions.Values)
         {
             Require(Enum.IsDefined((MissionActionType)mission.actionType),
@@ -111,6 +113,64 @@ internal static class MasterDataChecks
                 Require(skill == 0 || data.Skills.Count == 0 || data.Skills.ContainsKey(skill),
                     $"monsters.json: monster {monster.id} names skill {skill}, not in skills.json.");
             }
+        }
+    }
+
+    private static void CheckGachas(MasterData data)
+    {
+        var tutorial = data.Rules.tutorialGachaId;
+        Require(tutorial == 0 || data.Gachas.ContainsKey(tutorial), $"rules.json: tutorialGachaId {tutorial} is not in gachas.json.");
+        var contentIds = new HashSet<long>();
+        foreach (var content in data.GachaContents)
+        {
+            Require(contentIds.Add(content.id), $"gachaContents.json: the id {content.id} appears twice.");
+            Require(data.GachaContentGroups.ContainsKey(content.gachaContentGroupId),
+                $"gachaContents.json: content {content.id} names group {content.gachaContentGroupId}, not in gachaContentGroups.json.");
+            Require(content.appearRateWeight >= 0 && content.gameObjectAmount > 0, $"gachaContents.json: content {content.id} needs a weight of 0 or more and an amount above 0.");
+            Require(content.gameObjectType is (int)ResourceType.Monster or (int)ResourceType.Item,
+                $"gachaContents.json: content {content.id} gives objects of type {content.gameObjectType}; a gacha gives monsters or items.");
+            CheckObject(data, "gachaContents.json", content.id, content.gameObjectType, content.gameObjectId);
+        }
+
+        foreach (var group in data.GachaContentGroups.Values)
+        {
+            Require(group.weight >= 0, $"gachaContentGroups.json: group {group.id} has a negative weight.");
+        }
+
+        foreach (var price in data.GachaPrices.Values)
+        {
+            Require(price.gameObjectType == ResourceType.Gem && price.gameObjectAmount >= 0,
+                $"gachaPrices.json: price {price.id} must be an amount of gems (type 9) of 0 or more.");
+        }
+
+        foreach (var gacha in data.Gachas.Values)
+        {
+            var groups = Rules.GachaTable.Ids(gacha.gachaContentGroupIds);
+            Require(groups.Count > 0 && groups.All(data.GachaContentGroups.ContainsKey),
+                $"gachas.json: gacha {gacha.id} names groups that are not in gachaContentGroups.json.");
+            Require(Rules.GachaTable.For(data, gacha).TotalWeight > 0, $"gachas.json: gacha {gacha.id} has nothing to draw.");
+            var prices = Rules.GachaTable.Ids(gacha.gachaPriceIds);
+            Require(prices.Count > 0 && prices.All(data.GachaPrices.ContainsKey), $"gachas.json: gacha {gacha.id} names prices that are not in gachaPrices.json.");
+            Require(Rules.GachaTable.Ids(gacha.pickUpGachaContentIds).All(id => contentIds.Contains(id)),
+                $"gachas.json: gacha {gacha.id} picks up contents that are not in gachaContents.json.");
+        }
+    }
+
+    private static void CheckBilling(MasterData data)
+    {
+        foreach (var product in data.BillingProductItems)
+        {
+            Require(product.productType == 1 && int.TryParse(product.productTypeParameter, out var gems) && gems > 0,
+                $"billingProductItems.json: product {product.id} must give paid gems (productType 1, a gem count above 0).");
+        }
+
+        var storeIds = new HashSet<int>();
+        foreach (var item in data.BillingStoreProductItems)
+        {
+            Require(storeIds.Add(item.id), $"billingStoreProductItems.json: the id {item.id} appears twice.");
+            Require(data.BillingProductItems.Any(p => p.id == item.billingProductItemId),
+                $"billingStoreProductItems.json: item {item.id} names product {item.billingProductItemId}, not in billingProductItems.json.");
+            Require(!string.IsNullOrEmpty(item.storeProductId), $"billingStoreProductItems.json: item {item.id} has no storeProductId.");
         }
     }
 

@@ -58,4 +58,7 @@ internal sealed class ServerRules
 
     /// <summary>Experience each party monster of a won quest gets per level of every enemy of its waves.</summary>
     public int questMonsterExpPerEnemyLevel = 2;
+
+    /// <summary>The first-steps gacha: drawn once per account, never listed; 0 when there is none.</summary>
+    public int tutorialGachaId;
 }

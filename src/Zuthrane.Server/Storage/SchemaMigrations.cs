@@ -276,6 +276,22 @@ internal static class SchemaMigrations
         );
         CREATE INDEX pvp_matches_user ON pvp_matches (user_id, season_id, status);
         """,
+        // 8: gacha draws per account (the first-steps gacha is drawn once) and the store receipts already redeemed.
+        """
+        CREATE TABLE user_gacha_draws (
+            user_id INTEGER NOT NULL REFERENCES users(id) ON DELETE CASCADE,
+            gacha_id INTEGER NOT NULL,
+            draw_count INTEGER NOT NULL,
+            PRIMARY KEY (user_id, gacha_id)
+        );
+        CREATE TABLE billing_receipts (
+            transaction_id TEXT PRIMARY KEY,
+            user_id INTEGER NOT NULL REFERENCES users(id) ON DELETE CASCADE,
+            billing_store_product_item_id INTEGER NOT NULL,
+            created_at INTEGER NOT NULL
+        );
+        CREATE INDEX billing_receipts_user ON billing_receipts(user_id);
+        """,
     ];
 
     public static int LatestVersion => Steps.Length;

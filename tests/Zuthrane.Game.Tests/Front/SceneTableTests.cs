@@ -24,10 +24,21 @@ public sealed class SceneTableTests
         Assert.True(host.World.Scenes.IsRegistered("PVP"));
     }
 
+    [Fact]
+    public void The_gacha_type_opens_the_gacha_scene()
+    {
+        var builders = SceneTable.Builders();
+        using var host = new HeadlessHost();
+        host.World.Scenes.Register(GetSceneName(SceneType.Gacha), builders[SceneType.Gacha]);
+        host.World.Scenes.Load(GetSceneName(SceneType.Gacha), SceneLoadMode.Single);
+        host.Step(1);
+        Assert.NotNull(host.World.Find(nameof(Zuthrane.Game.Scenes.Gacha.GachaScene))?.GetComponent<Zuthrane.Game.Scenes.Gacha.GachaScene>());
+    }
+
     public static TheoryData<SceneType, SceneType?, SceneType> Returns => new()
     {
-        { SceneType.Gacha, SceneType.MonsterBox, SceneType.MonsterBox },
-        { SceneType.Gacha, null, SceneType.MainMenu },
+        { SceneType.Shop, SceneType.MonsterBox, SceneType.MonsterBox },
+        { SceneType.Shop, null, SceneType.MainMenu },
         { SceneType.Shop, null, SceneType.MainMenu },
     };
 

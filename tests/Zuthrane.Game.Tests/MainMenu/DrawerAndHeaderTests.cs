@@ -53,9 +53,11 @@ public class DrawerAndHeaderTests
         drawer.OnSelectItemBox();
         Assert.Equal((true, bed.Text("GACHA_TEXT44")), (system.ItemBoxDialogContext.IsEmpty, system.ItemBoxDialogContext.EmptyText));
         system.ItemBoxDialogContext.OnSelectClose();
+        // The header's gem button opens the gem shop, filled with the server's gem packs.
         header.OnSelectBilling();
-        Assert.Equal((false, bed.Text("GEM_SHOP_TITLE")), (system.CommonDialog.IsClosed, system.CommonDialog.Title));
-        system.CommonDialog.OnSelectOK();
+        bed.RunUntil(() => system.BillingDialogContext.Items.Count > 0, "the gem shop did not fill");
+        Assert.Equal(bed.Text("GEM_TEXT1"), system.BillingDialogContext.GemPurchase.Value);
+        system.BillingDialogContext.OnSelectClose();
 
         // The account entries leave the home screen for their scenes, after its last report.
         drawer.OnSelectUser();

@@ -25,6 +25,7 @@ public class SystemManagerTests
     {
         "UIGlobalHeader", "UIConnecting", "UIHumberger", "UICommonDialog", "UIErrorDialog", "UIYesNoDialog", "UIScrollDialog", "UILanguageSelection", "UITermsWebView", "UIDownloading", "UIDownloadingWithTutorial", "UIConfirmationOfReceipt", "UIItemBoxDialog",
         "UIPresentList", "UINewsDialog",
+        "UIGachaPlayDetail", "UIBillingDialog", "UIAgeConfirmDialog",
     };
 
     private static (ViewBuilder View, IContext Context) Fresh(string name) => name switch
@@ -39,6 +40,9 @@ public class SystemManagerTests
         "UIDownloading" => (SystemManagerViews.Downloading(), new DownloadingContext()),
         "UIDownloadingWithTutorial" => (SystemManagerViews.DownloadingWithTutorial(), new DownloadingWithTutorialContext()),
         "UIConfirmationOfReceipt" => (SystemManagerViews.ConfirmationOfReceipt(), new ConfirmationOfReceiptContext()),
+        "UIGachaPlayDetail" => (Zuthrane.Game.App.Billing.BillingViews.PlayDetail(), new Zuthrane.Game.App.Billing.GachaPlayDetailContext()),
+        "UIBillingDialog" => (Zuthrane.Game.App.Billing.BillingViews.GemShop(), new Zuthrane.Game.App.Billing.BillingDialogContext()),
+        "UIAgeConfirmDialog" => (DialogViews.AgeConfirmDialog(), new AgeConfirmDialogContext()),
         "UIItemBoxDialog" => (SystemManagerViews.ItemBox(), new ItemBoxDialogContext()),
         "UIPresentList" => (SystemManagerViews.PresentList(), new Zuthrane.Game.App.Info.PresentListContext()),
         "UINewsDialog" => (SystemManagerViews.NewsDialog(), new Zuthrane.Game.App.Info.NewsDialogContext()),

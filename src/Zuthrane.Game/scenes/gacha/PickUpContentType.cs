@@ -1,0 +1,8 @@
+namespace Zuthrane.Game.Scenes.Gacha;
+
+/// <summary>What a pick-up entry shows.</summary>
+public enum PickUpContentType
+{
+    Monster = 0,
+    Item = 1,
+}

@@ -1,0 +1,207 @@
+using System.Collections;
+using Zuthrane.Engine;
+using Zuthrane.Engine.Platform;
+using Zuthrane.Engine.Raylib;
+using Zuthrane.Engine.UI;
+using Zuthrane.Game.Api;
+using Zuthrane.Game.Api.Chain;
+using Zuthrane.Game.App;
+using Zuthrane.Game.App.Fade;
+using Zuthrane.Game.App.Purchase;
+using Zuthrane.Game.App.Save;
+using Zuthrane.Game.App.Services;
+using Zuthrane.Game.App.Services.Analytics;
+using Zuthrane.Game.App.Text;
+using Zuthrane.Game.Scenes.Gacha;
+using Zuthrane.Protocol.Api;
+using Zuthrane.Protocol.Settings;
+using Zuthrane.Server;
+using Zuthrane.Server.Assets;
+using static Zuthrane.Game.App.SceneLoader;
+
+namespace Zuthrane.Window.Tests;
+
+/// <summary>
+/// The gacha screens, the draw confirmation, the gem shop and the age dialog in a real window against a local server
+/// with the game's master data: each is written as a PNG (to ZUTHRANE_SCREENSHOT_DIR when set, else to a temporary
+/// folder) and must show more than a flat colour.
+/// </summary>
+public sealed class GachaScreenshotTests
+{
+    private static readonly string FontFolder = Path.Combine(AppContext.BaseDirectory, "content", "fonts");
+
+    private sealed class Runner : Component;
+
+    [WindowFact]
+    public void The_gacha_screens_the_gem_shop_and_the_age_dialog_are_drawn()
+    {
+        var folder = Environment.GetEnvironmentVariable("ZUTHRANE_SCREENSHOT_DIR");
+        folder = string.IsNullOrEmpty(folder) ? Path.Combine(Path.GetTempPath(), "zuthrane-gacha-shots-" + Guid.NewGuid().ToString("N")) : Path.GetFullPath(folder);
+        Directory.CreateDirectory(folder);
+        var root = DataRoot.CreateTemporary();
+        var serverRoot = Path.Combine(Path.GetTempPath(), "zuthrane-gacha-shot-server-" + Guid.NewGuid().ToString("N"));
+        var world = new World(null, PlatformServices.CreateHeadless(root));
+        var previous = World.SetCurrent(world);
+        var settings = ZuthraneSettings.Load(_ => null);
+        // The game's master data and its built content, so the screens show their pictures.
+        var server = LocalServer.StartAsync(GameContent.Apply(new LocalServerOptions
+        {
+            Port = 0, DataRoot = serverRoot, Settings = settings, LogSink = _ => { },
+            StorePublicKeyPem = DesktopStore.PublicKeyPem(world.Platform),
+        })).GetAwaiter().GetResult();
+        var shots = new List<string>();
+        try
+        {
+            var network = new NetworkManager(settings) { DeviceUniqueId = "window-gacha", AppVersion = "1.0.0" };
+            network.SetApplicationHostUrl(server.ApplicationHostUrl);
+            var cache = new ApiDataCache();
+            var texts = new TextStringManager();
+            var services = world.Services;
+            services.Set(network);
+            services.Set(cache);
+            services.Set(texts);
+            services.Set(new SaveData());
+            services.Set<IAnalyticsSink>(new MemoryAnalyticsSink());
+            services.Set<ISystemServices>(new DefaultSystemServices());
+            services.Set<IServiceSystemManager>(new DefaultServiceSystemManager());
+            texts.Apply(StatusCode.Success, File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "texts", "languageText.csv")));
+            GachaScene.Register(world.Scenes);
+            world.Scenes.Register(GetSceneName(SceneType.MainMenu), _ => new SceneObject("MainMenuScene"));
+            var system = new SceneObject("System");
+            system.AddComponent(new Canvas { SortOrder = 100 });
+            var loader = (SceneLoader)system.AddComponent(new SceneLoader { DontDestory = true });
+            system.AddComponent<FadeController>();
+            var manager = system.AddComponent<Zuthrane.Game.App.SystemManager>();
+            network.ErrorHandler = new ApiErrorHandler(() => settings);
+            system.AddComponent(new GlobalRoutineRunner { DontDestory = true });
+            var runner = new SceneObject("runner");
+            runner.KeepAcrossScenes();
+            var run = runner.AddComponent<Runner>();
+            using var window = new WindowHost(world, new WindowOptions
+            {
+                Width = 450, Height = 800, Audio = false,
+                FontPath = Path.Combine(FontFolder, "Mplus1-Regular-subset.otf"),
+                CharsetPath = Path.Combine(FontFolder, "charset.txt"),
+            });
+
+            void Pump(int frames)
+            {
+                for (var i = 0; i < frames; i++)
+                {
+                    window.Frame();
+                }
+            }
+
+            void Until(Func<bool> condition)
+            {
+                var deadline = DateTime.UtcNow.AddSeconds(30);
+                while (!condition())
+                {
+                    Assert.True(DateTime.UtcNow < deadline, "the window did not get there in time");
+                    window.Frame();
+                }
+                Pump(15);
+            }
+
+            void Wait(IEnumerator routine)
+            {
+                var started = run.StartRoutine(routine);
+                Until(() => !started.IsRunning);
+            }
+
+            void Shot(string name)
+            {
+                Pump(15);
+                var path = Path.Combine(folder, name);
+                window.RequestScreenshot(path);
+                Pump(1);
+                shots.Add(path);
+            }
+
+            var key = ChainKey.Generate();
+            var proof = OwnershipProof.Create(key.PrivateKeyText, settings.SignedMessagePrefix);
+            var register = new UserRegisterApi();
+            register.Request.userName = "Keeper";
+            register.Request.address = proof.Address;
+            register.Request.addressKey = proof.Proof;
+            register.Request.deviceUniqueId = "window-gacha";
+            register.Request.pushStatus = -1;
+            register.Request.clientKey = settings.ClientKey;
+            Wait(register.SendRequest((_, _) => { }));
+            Wait(new UserGetInfoApi().SendRequest((_, _) => { }));
+            Wait(Zuthrane.Game.App.Assets.AssetBundleManager.Setup(new Zuthrane.Game.App.Assets.Setting { Host = server.Address + "assets/", Version = "0000" }));
+            manager.Header.Gem = cache.User.User.gem!.freeGemCount;
+            ZuthranePurchase.Instance.Setup();
+            Until(() => InAppPurchaseManager.Instance.IsInitialized);
+
+            loader.LoadScene(SceneType.Gacha, null, true);
+            GachaStateManager States() => world.Find(nameof(GachaScene))!.GetComponent<GachaScene>()!.StateManager;
+            Until(() => world.Find(nameof(GachaScene)) is not null && States().GachaListContext?.Gachas.Count == 2);
+            Shot("gacha-list.png");
+
+            var festival = States().GachaListContext!.Gachas[0];
+            festival.OnSelectGachaInfo(festival);
+            Until(() => States().GachaInfoContext?.PickUpContents.Count == 3);
+            Shot("gacha-info.png");
+
+            States().GachaInfoContext!.OnSelectTenTimesGacha();
+            Until(() => manager.GachaPlayDetailContext.GachaPlayCount.Value == 10);
+            Shot("gacha-confirmation.png");
+
+            manager.GachaPlayDetailContext.OnSelectTenTimesGacha();
+            Until(() => States().CurrentState is GachaStateProduction { IsWaitingForStart: true });
+            States().GachaProductionContext!.OnStart();
+            Until(() => States().GachaProductionContext!.Contents.Count == 10 && States().GachaProductionContext!.Contents.Any(c => c.IsShaking.Value || c.IsHatched.Value));
+            Shot("gacha-performance.png");
+
+            Until(() => States().HatchedMonsterContext?.IsAfterAnimation.Value == true || States().CurrentState is GachaStateResult);
+            if (States().CurrentState is not GachaStateResult)
+            {
+                Shot("gacha-reveal.png");
+                States().HatchedMonsterContext!.OnSelectGachaSkip();
+            }
+            Until(() => States().CurrentState is GachaStateResult);
+            Shot("gacha-result.png");
+
+            States().GachaResultContext!.OnSelectBack();
+            Until(() => States().GachaListContext?.Gachas.Count == 2);
+            var list = States().GachaListContext!.Gachas[0];
+            list.OnSelectGachaProvisionRatio(list);
+            Until(() => States().GachaProvidingRatioContext?.NotGuaranteedRarityContents.Count == 4);
+            States().GachaProvidingRatioContext!.OnSelectNotGuaranteed();
+            Shot("gacha-ratios.png");
+
+            manager.OnSelectBilling();
+            Until(() => manager.BillingDialogContext.Items.Count == 3);
+            Shot("gem-shop.png");
+
+            var pack = manager.BillingDialogContext.Items[0];
+            pack.OnSelectItem(pack);
+            manager.AgeConfirmDialogContext.Year = "1990";
+            manager.AgeConfirmDialogContext.Month = "13";
+            Shot("age-confirmation.png");
+        }
+        finally
+        {
+            World.SetCurrent(previous);
+            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            foreach (var path in new[] { serverRoot, root.DataFolder })
+            {
+                try
+                {
+                    Directory.Delete(path, recursive: true);
+                }
+                catch (IOException)
+                {
+                }
+            }
+        }
+
+        Assert.True(shots.Count >= 8, "not every screen was drawn");
+        foreach (var shot in shots)
+        {
+            Assert.True(File.Exists(shot), shot + " was not written");
+            Assert.True(new FileInfo(shot).Length > 4000, shot + " looks empty");
+        }
+    }
+}
