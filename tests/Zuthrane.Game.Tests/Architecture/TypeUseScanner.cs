@@ -1,9 +1,6 @@
-using System.Collections.Immutable;
 using System.Reflection;
 using System.Reflection.Emit;
-using System.Reflection.Metadata;
-using System.Reflection.Metadata.Ecma335;
-using System.Reflection.PortableExecutable;
+using System.Runtime.Loader;
 
 namespace Zuthrane.Game.Tests.Architecture;
 
@@ -16,17 +13,20 @@ namespace Zuthrane.Game.Tests.Architecture;
 internal sealed record TypeUse(string User, string UserNamespace, string Used, string UsedNamespace, string Where);
 
 /// <summary>
-/// Reads a compiled assembly's metadata and lists every type each of its types names: base types, interfaces,
-/// generic constraints, attributes, fields, properties, events, method signatures, locals and the tokens of every
-/// method body's instructions (calls, field accesses, casts, <c>typeof</c>, object creation). Lambdas, iterators and
-/// async state machines are nested types the compiler makes, so their uses count for the type that holds them.
+/// Lists every type each type of an assembly names: base types, interfaces, generic constraints, attributes, fields,
+/// properties, events, method signatures, locals and the tokens of every method body's instructions (calls, field
+/// accesses, casts, <c>typeof</c>, object creation). Lambdas, iterators and async state machines are nested types the
+/// compiler makes, so their uses count for the type that holds them.
 /// </summary>
 /// <remarks>
-/// Reading metadata rather than loading types keeps the scan independent of what can be loaded and sees method
-/// bodies, which reflection over loaded types does not resolve by name.
+/// Method bodies are read as IL and each token is resolved by the module, generic arguments of the enclosing type and
+/// method included, so a use that appears only inside a body is seen as well as one in a signature.
 /// </remarks>
 internal static class TypeUseScanner
 {
+    private const BindingFlags Declared =
+        BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
+
     private static readonly Dictionary<short, OperandType> OperandTypes = typeof(OpCodes)
         .GetFields(BindingFlags.Public | BindingFlags.Static)
         .Select(field => (OpCode)field.GetValue(null)!)
@@ -34,212 +34,142 @@ internal static class TypeUseScanner
 
     public static IReadOnlyList<TypeUse> Scan(string assemblyPath)
     {
-        using var stream = File.OpenRead(assemblyPath);
-        using var pe = new PEReader(stream);
-        var reader = pe.GetMetadataReader();
-        var names = new Names(reader, new NameProvider(reader));
+        var full = Path.GetFullPath(assemblyPath);
+        var assembly = AppDomain.CurrentDomain.GetAssemblies()
+                           .FirstOrDefault(a => !a.IsDynamic && string.Equals(a.Location, full, StringComparison.Ordinal))
+                       ?? AssemblyLoadContext.Default.LoadFromAssemblyPath(full);
         var uses = new List<TypeUse>();
-
-        foreach (var handle in reader.TypeDefinitions)
+        foreach (var type in TypesOf(assembly))
         {
-            var definition = reader.GetTypeDefinition(handle);
-            var (user, userNamespace) = names.Of(handle);
-            var sink = new Sink(names, uses, user, userNamespace);
-
-            sink.Entity(definition.BaseType, "base type");
-            foreach (var implementation in definition.GetInterfaceImplementations())
-            {
-                sink.Entity(reader.GetInterfaceImplementation(implementation).Interface, "interface");
-            }
-            sink.GenericParameters(definition.GetGenericParameters(), "generic constraint");
-            sink.Attributes(definition.GetCustomAttributes(), "attribute");
-
-            foreach (var fieldHandle in definition.GetFields())
-            {
-                var field = reader.GetFieldDefinition(fieldHandle);
-                var where = "field " + reader.GetString(field.Name);
-                sink.Collect(where, () => field.DecodeSignature(names.Provider, null));
-                sink.Attributes(field.GetCustomAttributes(), where);
-            }
-            foreach (var propertyHandle in definition.GetProperties())
-            {
-                var property = reader.GetPropertyDefinition(propertyHandle);
-                var where = "property " + reader.GetString(property.Name);
-                sink.Collect(where, () => property.DecodeSignature(names.Provider, null));
-                sink.Attributes(property.GetCustomAttributes(), where);
-            }
-            foreach (var eventHandle in definition.GetEvents())
-            {
-                var definedEvent = reader.GetEventDefinition(eventHandle);
-                sink.Entity(definedEvent.Type, "event " + reader.GetString(definedEvent.Name));
-            }
-            foreach (var methodHandle in definition.GetMethods())
-            {
-                var method = reader.GetMethodDefinition(methodHandle);
-                var where = "method " + reader.GetString(method.Name);
-                sink.Collect(where, () => method.DecodeSignature(names.Provider, null));
-                sink.GenericParameters(method.GetGenericParameters(), where);
-                sink.Attributes(method.GetCustomAttributes(), where);
-                foreach (var parameter in method.GetParameters())
-                {
-                    sink.Attributes(reader.GetParameter(parameter).GetCustomAttributes(), where);
-                }
-                if (method.RelativeVirtualAddress != 0)
-                {
-                    var body = pe.GetMethodBody(method.RelativeVirtualAddress);
-                    sink.Body(body, where + " body");
-                }
-            }
+            var (user, userNamespace) = NameOf(type);
+            new Sink(uses, user, userNamespace).Type(type);
         }
         return uses;
     }
 
-    /// <summary>Turns handles into full type names and records each one it meets into the current sink.</summary>
-    private sealed class Names(MetadataReader reader, NameProvider? provider)
+    private static IEnumerable<Type> TypesOf(Assembly assembly)
     {
-        public MetadataReader Reader { get; } = reader;
-
-        public NameProvider Provider => provider!;
-
-        public (string Name, string Namespace) Of(TypeDefinitionHandle handle)
+        try
         {
-            var definition = Reader.GetTypeDefinition(handle);
-            var name = Reader.GetString(definition.Name);
-            var outer = definition.GetDeclaringType();
-            if (!outer.IsNil)
-            {
-                var (outerName, outerNamespace) = Of(outer);
-                return (outerName + "/" + name, outerNamespace);
-            }
-            var ns = Reader.GetString(definition.Namespace);
-            return (ns.Length == 0 ? name : ns + "." + name, ns);
+            return assembly.GetTypes();
         }
-
-        public (string Name, string Namespace) Of(TypeReferenceHandle handle)
+        catch (ReflectionTypeLoadException e)
         {
-            var reference = Reader.GetTypeReference(handle);
-            var name = Reader.GetString(reference.Name);
-            if (reference.ResolutionScope.Kind == HandleKind.TypeReference)
-            {
-                var (outerName, outerNamespace) = Of((TypeReferenceHandle)reference.ResolutionScope);
-                return (outerName + "/" + name, outerNamespace);
-            }
-            var ns = Reader.GetString(reference.Namespace);
-            return (ns.Length == 0 ? name : ns + "." + name, ns);
+            return e.Types.OfType<Type>();
         }
     }
 
-    /// <summary>Signature decoding that reports every named type to <see cref="Seen"/> as it goes.</summary>
-    private sealed class NameProvider(MetadataReader reader) : ISignatureTypeProvider<string, object?>
+    /// <summary>The name as the layering rules read it: namespace and outer types joined, nested types with '/'.</summary>
+    private static (string Name, string Namespace) NameOf(Type type)
     {
-        public Action<string, string>? Seen { get; set; }
-
-        private readonly Names _names = new(reader, null);
-
-        public string GetTypeFromDefinition(MetadataReader metadata, TypeDefinitionHandle handle, byte rawTypeKind)
+        if (type.DeclaringType is { } outer)
         {
-            var (name, ns) = _names.Of(handle);
-            Seen?.Invoke(name, ns);
-            return name;
+            var (outerName, outerNamespace) = NameOf(outer);
+            return (outerName + "/" + type.Name, outerNamespace);
         }
-
-        public string GetTypeFromReference(MetadataReader metadata, TypeReferenceHandle handle, byte rawTypeKind)
-        {
-            var (name, ns) = _names.Of(handle);
-            Seen?.Invoke(name, ns);
-            return name;
-        }
-
-        public string GetTypeFromSpecification(
-            MetadataReader metadata, object? genericContext, TypeSpecificationHandle handle, byte rawTypeKind) =>
-            metadata.GetTypeSpecification(handle).DecodeSignature(this, genericContext);
-
-        public string GetGenericInstantiation(string genericType, ImmutableArray<string> typeArguments) =>
-            genericType + "<" + string.Join(",", typeArguments) + ">";
-
-        public string GetArrayType(string elementType, ArrayShape shape) => elementType + "[*]";
-
-        public string GetSZArrayType(string elementType) => elementType + "[]";
-
-        public string GetByReferenceType(string elementType) => elementType + "&";
-
-        public string GetPointerType(string elementType) => elementType + "*";
-
-        public string GetPinnedType(string elementType) => elementType;
-
-        public string GetModifiedType(string modifier, string unmodifiedType, bool isRequired) => unmodifiedType;
-
-        public string GetFunctionPointerType(MethodSignature<string> signature) => "method*";
-
-        public string GetGenericMethodParameter(object? genericContext, int index) => "!!" + index;
-
-        public string GetGenericTypeParameter(object? genericContext, int index) => "!" + index;
-
-        public string GetPrimitiveType(PrimitiveTypeCode typeCode) => typeCode.ToString();
+        var ns = type.Namespace ?? "";
+        return (ns.Length == 0 ? type.Name : ns + "." + type.Name, ns);
     }
 
-    private sealed class Sink(Names names, List<TypeUse> uses, string user, string userNamespace)
+    private sealed class Sink(List<TypeUse> uses, string user, string userNamespace)
     {
-        private MetadataReader Reader => names.Reader;
-
-        public void Collect(string where, Action decode)
+        public void Type(Type type)
         {
-            names.Provider.Seen = (name, ns) => uses.Add(new TypeUse(user, userNamespace, name, ns, where));
-            try
+            Named(type.BaseType, "base type");
+            foreach (var implemented in type.GetInterfaces())
             {
-                decode();
+                Named(implemented, "interface");
             }
-            finally
+            Constraints(type.IsGenericTypeDefinition ? type.GetGenericArguments() : [], "generic constraint");
+            Attributes(type.CustomAttributes, "attribute");
+
+            foreach (var field in type.GetFields(Declared))
             {
-                names.Provider.Seen = null;
+                var where = "field " + field.Name;
+                Named(field.FieldType, where);
+                Attributes(field.CustomAttributes, where);
             }
-        }
-
-        public void Collect<T>(string where, Func<T> decode) => Collect(where, () => { decode(); });
-
-        public void Entity(EntityHandle handle, string where)
-        {
-            if (handle.IsNil)
+            foreach (var property in type.GetProperties(Declared))
             {
-                return;
-            }
-            Collect(where, () => Decode(handle));
-        }
-
-        public void GenericParameters(GenericParameterHandleCollection parameters, string where)
-        {
-            foreach (var parameterHandle in parameters)
-            {
-                var parameter = Reader.GetGenericParameter(parameterHandle);
-                foreach (var constraint in parameter.GetConstraints())
+                var where = "property " + property.Name;
+                Named(property.PropertyType, where);
+                foreach (var index in property.GetIndexParameters())
                 {
-                    Entity(Reader.GetGenericParameterConstraint(constraint).Type, where);
+                    Named(index.ParameterType, where);
+                }
+                Attributes(property.CustomAttributes, where);
+            }
+            foreach (var declaredEvent in type.GetEvents(Declared))
+            {
+                Named(declaredEvent.EventHandlerType, "event " + declaredEvent.Name);
+            }
+            foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
+            {
+                var where = "method " + method.Name;
+                Signature(method, where);
+                Constraints(method.IsGenericMethodDefinition ? method.GetGenericArguments() : [], where);
+                Attributes(method.CustomAttributes, where);
+                foreach (var parameter in method.GetParameters())
+                {
+                    Attributes(parameter.CustomAttributes, where);
+                }
+                Body(method, where + " body");
+            }
+        }
+
+        private void Signature(MethodBase method, string where)
+        {
+            if (method is MethodInfo info)
+            {
+                Named(info.ReturnType, where);
+            }
+            foreach (var parameter in method.GetParameters())
+            {
+                Named(parameter.ParameterType, where);
+            }
+        }
+
+        private void Constraints(Type[] parameters, string where)
+        {
+            foreach (var parameter in parameters)
+            {
+                foreach (var constraint in parameter.GetGenericParameterConstraints())
+                {
+                    Named(constraint, where);
                 }
             }
         }
 
-        public void Attributes(CustomAttributeHandleCollection attributes, string where)
+        private void Attributes(IEnumerable<CustomAttributeData> attributes, string where)
         {
             foreach (var attribute in attributes)
             {
-                Entity(Reader.GetCustomAttribute(attribute).Constructor, where + " attribute");
+                Named(attribute.AttributeType, where + " attribute");
+                Signature(attribute.Constructor, where + " attribute");
             }
         }
 
-        public void Body(MethodBodyBlock body, string where)
+        private void Body(MethodBase method, string where)
         {
-            if (!body.LocalSignature.IsNil)
+            var body = method.GetMethodBody();
+            if (body is null)
             {
-                var locals = Reader.GetStandaloneSignature(body.LocalSignature);
-                Collect(where + " locals", () => locals.DecodeLocalSignature(names.Provider, null));
+                return;
             }
-            var il = body.GetILReader();
-            while (il.RemainingBytes > 0)
+            foreach (var local in body.LocalVariables)
             {
-                short code = il.ReadByte();
+                Named(local.LocalType, where + " locals");
+            }
+            var il = body.GetILAsByteArray() ?? [];
+            var typeArguments = method.DeclaringType is { IsGenericType: true } owner ? owner.GetGenericArguments() : null;
+            var methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
+            var offset = 0;
+            while (offset < il.Length)
+            {
+                short code = il[offset++];
                 if (code == 0xFE)
                 {
-                    code = unchecked((short)(0xFE00 | il.ReadByte()));
+                    code = unchecked((short)(0xFE00 | il[offset++]));
                 }
                 switch (OperandTypes[code])
                 {
@@ -247,88 +177,92 @@ internal static class TypeUseScanner
                     case OperandType.InlineMethod:
                     case OperandType.InlineTok:
                     case OperandType.InlineType:
-                    case OperandType.InlineSig:
-                        var token = il.ReadInt32();
-                        Entity(MetadataTokens.EntityHandle(token), where);
+                        Token(method.Module, BitConverter.ToInt32(il, offset), typeArguments, methodArguments, where);
+                        offset += 4;
                         break;
                     case OperandType.InlineNone:
                         break;
                     case OperandType.ShortInlineBrTarget:
                     case OperandType.ShortInlineI:
                     case OperandType.ShortInlineVar:
-                        il.ReadByte();
+                        offset += 1;
                         break;
                     case OperandType.InlineVar:
-                        il.ReadInt16();
+                        offset += 2;
                         break;
                     case OperandType.InlineI8:
                     case OperandType.InlineR:
-                        il.ReadInt64();
+                        offset += 8;
                         break;
                     case OperandType.InlineSwitch:
-                        var targets = il.ReadInt32();
-                        il.Offset += targets * 4;
+                        offset += 4 + BitConverter.ToInt32(il, offset) * 4;
                         break;
                     default:
-                        il.ReadInt32();
+                        // Branch targets, 32-bit constants, strings and call-site signatures name no type.
+                        offset += 4;
                         break;
                 }
             }
         }
 
-        private void Decode(EntityHandle handle)
+        private void Token(Module module, int token, Type[]? typeArguments, Type[]? methodArguments, string where)
         {
-            var provider = names.Provider;
-            switch (handle.Kind)
+            MemberInfo member;
+            try
             {
-                case HandleKind.TypeDefinition:
-                    provider.GetTypeFromDefinition(Reader, (TypeDefinitionHandle)handle, 0);
+                member = module.ResolveMember(token, typeArguments, methodArguments)!;
+            }
+            catch (Exception e) when (e is ArgumentException or TypeLoadException or MissingMemberException or BadImageFormatException)
+            {
+                uses.Add(new TypeUse(user, userNamespace, "(unresolved token 0x" + token.ToString("X8") + ")", "", where));
+                return;
+            }
+            switch (member)
+            {
+                case Type type:
+                    Named(type, where);
                     break;
-                case HandleKind.TypeReference:
-                    provider.GetTypeFromReference(Reader, (TypeReferenceHandle)handle, 0);
+                case FieldInfo field:
+                    Named(field.DeclaringType, where);
+                    Named(field.FieldType, where);
                     break;
-                case HandleKind.TypeSpecification:
-                    provider.GetTypeFromSpecification(Reader, null, (TypeSpecificationHandle)handle, 0);
-                    break;
-                case HandleKind.MethodDefinition:
-                    var method = Reader.GetMethodDefinition((MethodDefinitionHandle)handle);
-                    provider.GetTypeFromDefinition(Reader, method.GetDeclaringType(), 0);
-                    method.DecodeSignature(provider, null);
-                    break;
-                case HandleKind.FieldDefinition:
-                    var field = Reader.GetFieldDefinition((FieldDefinitionHandle)handle);
-                    provider.GetTypeFromDefinition(Reader, field.GetDeclaringType(), 0);
-                    field.DecodeSignature(provider, null);
-                    break;
-                case HandleKind.MemberReference:
-                    var member = Reader.GetMemberReference((MemberReferenceHandle)handle);
-                    if (member.Parent.Kind is HandleKind.TypeDefinition or HandleKind.TypeReference
-                        or HandleKind.TypeSpecification or HandleKind.MethodDefinition)
+                case MethodBase called:
+                    Named(called.DeclaringType, where);
+                    Signature(called, where);
+                    if (called.IsGenericMethod)
                     {
-                        Decode(member.Parent);
-                    }
-                    if (member.GetKind() == MemberReferenceKind.Method)
-                    {
-                        member.DecodeMethodSignature(provider, null);
-                    }
-                    else
-                    {
-                        member.DecodeFieldSignature(provider, null);
-                    }
-                    break;
-                case HandleKind.MethodSpecification:
-                    var specification = Reader.GetMethodSpecification((MethodSpecificationHandle)handle);
-                    Decode(specification.Method);
-                    specification.DecodeSignature(provider, null);
-                    break;
-                case HandleKind.StandaloneSignature:
-                    var signature = Reader.GetStandaloneSignature((StandaloneSignatureHandle)handle);
-                    if (signature.GetKind() == StandaloneSignatureKind.Method)
-                    {
-                        signature.DecodeMethodSignature(provider, null);
+                        foreach (var argument in called.GetGenericArguments())
+                        {
+                            Named(argument, where);
+                        }
                     }
                     break;
             }
+        }
+
+        /// <summary>Records a type with its element and generic argument types; generic parameters name nothing.</summary>
+        private void Named(Type? type, string where)
+        {
+            if (type is null || type.IsGenericParameter || type.IsFunctionPointer)
+            {
+                return;
+            }
+            if (type.HasElementType)
+            {
+                Named(type.GetElementType(), where);
+                return;
+            }
+            if (type.IsGenericType && !type.IsGenericTypeDefinition)
+            {
+                Named(type.GetGenericTypeDefinition(), where);
+                foreach (var argument in type.GetGenericArguments())
+                {
+                    Named(argument, where);
+                }
+                return;
+            }
+            var (name, ns) = NameOf(type);
+            uses.Add(new TypeUse(user, userNamespace, name, ns, where));
         }
     }
 }
