@@ -144,7 +144,7 @@ public class MonsterBoxStateGrow : MonsterBoxState
         preview.SetRadarData();
 
         var frame = Owner.MonsterBoxContext!;
-        frame.TitleText = "モンスター強化";
+        frame.TitleText = Text("MONSTERBOX_GROW_TITLE");
         frame.IsGrowUI = true;
         grow.MONSTERBOX_TEXT3 = Text("MONSTERBOX_TEXT3");
         grow.MONSTERBOX_TEXT4 = Text("MONSTERBOX_TEXT4");

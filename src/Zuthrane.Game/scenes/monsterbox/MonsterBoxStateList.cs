@@ -26,7 +26,7 @@ public class MonsterBoxStateList : MonsterBoxState
         SystemManager.Instance?.Header.Open();
         _leaving = false;
         var frame = Owner.MonsterBoxContext!;
-        frame.TitleText = "モンスターBOX";
+        frame.TitleText = Text("MONSTERBOX_TITLE");
         frame.IsGrowUI = false;
         frame.SortType = StoredSortType();
         frame.OnSelectSortEvent += OnSelectSort;
