@@ -66,6 +66,10 @@ public sealed class WalletSceneTests
         bed.AddTokenMonster(bed.Address, a, 1, big);
         bed.AddTokenMonster(further.ToUpperInvariant().Replace("0X", "0x"), b, 1, "7");
 
+        bed.Sql("UPDATE user_monster_parties SET user_monster_id2 = $m WHERE user_id = $id AND party_type = 0 AND party_number = 1", ("$m", a), ("$id", bed.UserId));
+        bed.Run(new MonsterPartyListApi { Request = { partyType = 0 } }.SendRequest((_, _) => { }));
+        Assert.Contains(bed.Cache.User.GetUserMonsterParties(), p => p.userMonsterIds.Contains(a));
+
         var manager = Open(bed);
         var sections = manager.WalletListContext.Monsters.ToList();
         Assert.Equal([bed.Texts.GetText("WALLET_TEXT6"), bed.Texts.GetText("WALLET_TEXT7") + "1"], sections.Select(s => s.WalletName.Value).ToArray());
@@ -94,15 +98,19 @@ public sealed class WalletSceneTests
         bed.Until(() => manager.CurrentState is WalletStateList, "the list after the update");
         Assert.False(manager.WalletListContext.Monsters.First().Monsters.First().IsInBox.Value);
 
-        // The monster box's list says the same.
+        // Out of the box it is no longer the box's, and it has left the quest party it stood in, on the server and in the cache.
         var box = new UserMonsterListApi();
         bed.Run(box.SendRequest((status, answer) =>
         {
             Assert.Equal(StatusCode.Success, status);
-            var token = Assert.Single(answer.userMonsters!, m => m.id == a);
-            Assert.False(token.isInMonsterBox);
-            Assert.Equal(big, token.tokenId);
+            Assert.DoesNotContain(answer.userMonsters!, m => m.id == a);
         }));
+        var token = Assert.Single(manager.UserMonsters, m => m.id == a);
+        Assert.False(token.isInMonsterBox);
+        Assert.Equal(big, token.tokenId);
+        Assert.DoesNotContain(bed.Cache.User.GetUserMonsterParties(), p => p.userMonsterIds.Contains(a));
+        Assert.Equal(0L, Convert.ToInt64(bed.Sql("SELECT COUNT(*) FROM user_monster_parties WHERE user_id = $id AND $m IN (user_monster_id1, user_monster_id2, user_monster_id3, user_monster_id4, user_monster_id5)",
+            ("$id", bed.UserId), ("$m", a)), System.Globalization.CultureInfo.InvariantCulture));
 
         // Putting it back into a full box asks to open the box instead.
         bed.Sql("UPDATE users SET max_monster_count = $n WHERE id = $id", ("$n", bed.Cache.User.User.monsterCountInMonsterBox), ("$id", bed.UserId));
