@@ -122,4 +122,51 @@ public sealed class WalletSceneTests
         bed.Manager.YesNoDialog.SelectOK!();
         bed.Until(() => bed.ActiveScene == GetSceneName(SceneType.MonsterBox), "the monster box");
     }
+
+    [Fact]
+    public void Wallets_page_three_sections_at_a_time_and_choices_stay_across_page_turns()
+    {
+        using var bed = new ProfileSceneTestBed();
+        var further = new[] { ImportWallet(bed), ImportWallet(bed), ImportWallet(bed) };
+        // Five token monsters of the main wallet fill one section of four and go on in a second one.
+        var mine = Enumerable.Range(0, 5).Select(i => bed.AddMonster(1)).ToArray();
+        for (var i = 0; i < mine.Length; i++)
+        {
+            bed.AddTokenMonster(bed.Address, mine[i], 1, (100 + i).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+        var last = bed.AddMonster(1);
+        bed.AddTokenMonster(further[2], last, 1, "200");
+
+        var manager = Open(bed);
+        var list = manager.WalletListContext;
+        string Names() => string.Join(",", list.Monsters.Select(s => s.WalletName.Value + ":" + s.Monsters.Count));
+        var main = bed.Texts.GetText("WALLET_TEXT6");
+        var other = bed.Texts.GetText("WALLET_TEXT7");
+        Assert.Equal((1, 2), (list.PageNum.Value, list.PageMax.Value));
+        Assert.Equal($"{main}:4,{main}:1,{other}1:0", Names());
+        bed.Click("WalletListMenu/Pages/Prev");
+        Assert.Equal(1, list.PageNum.Value);
+        bed.Click("WalletListMenu/Pages/Next");
+        Assert.Equal((2, $"{other}2:0,{other}3:1"), (list.PageNum.Value, Names()));
+        bed.Click("WalletListMenu/Pages/Next");
+        Assert.Equal(2, list.PageNum.Value);
+
+        // The selection opens on the page the list showed; a choice made there survives a turn away and back.
+        bed.Click("WalletListMenu/MoveNext");
+        var edit = (WalletStateEdit)manager.CurrentState!;
+        var context = manager.WalletEditContext;
+        Assert.Equal((2, 2), (context.PageNum.Value, context.PageMax.Value));
+        var chosen = context.Monsters.Last().Monsters.Single();
+        chosen.OnSelectMonster();
+        bed.Click("WalletEditMenu/Pages/Prev");
+        Assert.Equal(4, context.Monsters.First().Monsters.Count);
+        context.Monsters.First().Monsters.First().OnSelectMonster();
+        bed.Click("WalletEditMenu/Pages/Next");
+        Assert.Same(chosen, context.Monsters.Last().Monsters.Single());
+        Assert.False(chosen.IsPutInBox.Value);
+        Assert.Equal([last, mine[0]], edit.OutUserMonsterIds);
+        bed.Click("WalletEditMenu/Done");
+        bed.Until(() => manager.CurrentState is WalletStateList, "the list after the update");
+        Assert.Equal(2, manager.UserMonsters.Count(m => !m.isInMonsterBox));
+    }
 }
