@@ -79,7 +79,7 @@ public sealed class MonsterBoxWindowTests
                 Click(window, world, "MonsterDetailMenu/ItemBox");
                 Pump(window, 15);
                 Shot(window, "monsterbox-itembox.png");
-                Click(window, world, "ItemBoxMenu/Close");
+                Click(window, world, "System/UIItemBoxDialog/Close");
                 Pump(window, 15);
 
                 Click(window, world, "MonsterDetailMenu/Grow");

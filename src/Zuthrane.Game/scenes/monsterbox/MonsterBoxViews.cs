@@ -170,30 +170,6 @@ public static class MonsterBoxViews
         .Child("ItemBox", b => b.At(200, 20, 230, 96).Press("SelectItemBox", SecondAction).Child("Label", l => l.Fill().Value("USE_ITEM_TEXT", SmallSize)))
         .Child("Grow", b => b.At(446, 20, 280, 96).Press("SelectOK", MainAction).Child("Label", l => l.Fill().Value("MONSTERBOX_TEXT2", BodySize, bold: true)));
 
-    /// <summary>The item box over the detail: one row per item that serves the monster, with the amount controls.</summary>
-    public static ViewBuilder ItemBox() => Panel("ItemBoxMenu", backdrop: true)
-        .Child("Card", c => c.At(24, 160, 702, 1000).Box(PanelColor))
-        .Child("Title", t => t.At(24, 1080, 702, 70).Value("Title", HeadingSize, Highlight, bold: true))
-        .Child("Empty", e => e.At(24, 600, 702, 100).ActiveWhen("IsEmpty").Value("EmptyText", BodySize, Secondary))
-        .Child("Rows", r => r.At(48, 280, 654, 780).Add<VerticalLayoutGroup>(v => v.Spacing = 16)
-            .Collection("Items", row => row.Layout(box => box.SizeDelta = new Vector2(654, 150)).Box(Row)
-                .Child("Name", n => n.At(16, 100, 420, 44).Value("Name", BodySize, alignment: TextAlignment.Left, bold: true))
-                .Child("Count", n => n.At(440, 100, 200, 44).Value("CountText", BodySize, Highlight, "× {0}", TextAlignment.Right))
-                .Child("Description", n => n.At(16, 56, 620, 40).Value("Description", SmallSize, Secondary, alignment: TextAlignment.Left))
-                .Child("Amount", a => a.At(16, 8, 300, 44).ActiveWhen("IsSelectableAmount")
-                    .Child("Minus", m => m.At(0, 0, 80, 44).Press("SelectDecrease", SecondAction)
-                        .Child("Label", l => l.Fill().Sign("-", BodySize, Color.White))
-                        .Child("Off", o => o.Fill().ActiveWhen("IsActiveMinus", inverse: true).Box(Disabled)))
-                    .Child("Value", v => v.At(90, 0, 100, 44).Value("UseAmount", BodySize))
-                    .Child("Plus", p => p.At(200, 0, 80, 44).Press("SelectIncrease", SecondAction)
-                        .Child("Label", l => l.Fill().Sign("+", BodySize, Color.White))
-                        .Child("Off", o => o.Fill().ActiveWhen("IsActivePlus", inverse: true).Box(Disabled))))
-                .Child("Use", u => u.At(456, 8, 180, 44).ActiveWhen("IsAvailable").Press("SelectUseItem", MainAction)
-                    .Child("Label", l => l.Fill().Value("UseButtonText", SmallSize)))
-                .Child("Unavailable", u => u.At(456, 8, 180, 44).ActiveWhen("IsAvailable", inverse: true).Box(Disabled)
-                    .Child("Label", l => l.Fill().Value("UseButtonText", SmallSize, Secondary)))))
-        .Child("Close", b => b.At(275, 180, 200, 80).Press("SelectClose", SecondAction).Child("Label", l => l.Fill().Sign("×", BodySize, Color.White)));
-
     /// <summary>The growth preview: what the target is and what it would become with the chosen materials.</summary>
     public static ViewBuilder GrowDetail() => Panel("MonsterGrowDetailMenu")
         .Child("Card", c => c.At(24, 740, 702, 374).Box(PanelColor))

@@ -148,10 +148,10 @@ public sealed class MonsterBoxGrowthTests
         OpenDetail(bed, target);
 
         bed.Tap("MonsterDetailMenu/ItemBox");
-        var rows = bed.Box.ItemBoxDialogContext.Items.ToDictionary(r => r.ItemId);
+        var rows = bed.Manager.ItemBoxDialogContext.Items.ToDictionary(r => r.ItemId);
         // Items that serve this monster: first the held ones in id order (the skill books up to rarity 6 and 2 and the
         // fruit), then the limit stone, never held; the stamina and egg items are not listed.
-        Assert.Equal(new[] { 4, 5, 9, 6 }, bed.Box.ItemBoxDialogContext.Items.Select(r => r.ItemId));
+        Assert.Equal(new[] { 4, 5, 9, 6 }, bed.Manager.ItemBoxDialogContext.Items.Select(r => r.ItemId));
         Assert.True(!rows[6].DoesHave && !rows[6].IsAvailable && rows[6].CountText == "0");
         var fruit = rows[5];
         Assert.True(fruit.IsAvailable && fruit.IsSelectableAmount && fruit.IsActivePlus && !fruit.IsActiveMinus);
@@ -185,8 +185,8 @@ public sealed class MonsterBoxGrowthTests
         // The rarity-3 monster is not served by the small skill book; the skill book rises its skill level surely.
         OpenDetail(bed, rare);
         bed.Tap("MonsterDetailMenu/ItemBox");
-        Assert.DoesNotContain(bed.Box.ItemBoxDialogContext.Items, r => r.ItemId == 9);
-        var book = bed.Box.ItemBoxDialogContext.Items.Single(r => r.ItemId == 4);
+        Assert.DoesNotContain(bed.Manager.ItemBoxDialogContext.Items, r => r.ItemId == 9);
+        var book = bed.Manager.ItemBoxDialogContext.Items.Single(r => r.ItemId == 4);
         bed.Tap(book, "Use");
         bed.ConfirmYesNo();
         Assert.True(bed.RunUntil(() => bed.Manager.CommonDialog.Text == string.Format(bed.Texts.GetText("GACHA_TEXT46"), book.Name)));
