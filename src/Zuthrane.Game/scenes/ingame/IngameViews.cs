@@ -142,15 +142,6 @@ public static class IngameViews
         .Child("Quest", b => b.At(24, 24, 340, 96).Action("SelectQuest", "INGAME_TEXT6", SecondAction))
         .Child("Retry", b => b.At(386, 24, 340, 96).Action("SelectRetry", "INGAME_TEXT8", MainAction));
 
-    public static ViewBuilder RankUp() => Dialog("RankUpDialog", 460, 420)
-        .Child("Title", t => t.At(95, 780, 560, 60).Caption("RANK", 40, Highlight))
-        .Child("Before", t => t.At(95, 700, 260, 60).Caption("BeforeRank", 40, Secondary))
-        .Child("After", t => t.At(395, 700, 260, 60).Caption("AfterRank", 48, Highlight))
-        .Child("MaxTitle", t => t.At(95, 630, 560, 44).Caption("STAMINA_MAX", 26, Secondary))
-        .Child("Stamina", t => t.At(95, 580, 260, 44).Caption("AfterCurrentStamina", 30))
-        .Child("Max", t => t.At(395, 580, 260, 44).Caption("AfterMaxStamina", 30, Secondary, "/ {0}"))
-        .Child("OK", b => b.At(245, 480, 260, 80).FixedAction("SelectOK", "OK", MainAction));
-
     public static ViewBuilder Hatched() => Dialog("HatchedMonster", 380, 600)
         .Child("Icon", i => i.At(255, 700, 240, 240).Add<RawImage>().Bind<UIMonsterIconBinder>("PerformanceMonsterAssetName"))
         .Child("Text", t => t.At(95, 620, 560, 60).Caption("HATCH_TEXT", 34, Highlight))

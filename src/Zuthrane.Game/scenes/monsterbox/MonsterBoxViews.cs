@@ -170,6 +170,38 @@ public static class MonsterBoxViews
         .Child("ItemBox", b => b.At(200, 20, 230, 96).Press("SelectItemBox", SecondAction).Child("Label", l => l.Fill().Value("USE_ITEM_TEXT", SmallSize)))
         .Child("Grow", b => b.At(446, 20, 280, 96).Press("SelectOK", MainAction).Child("Label", l => l.Fill().Value("MONSTERBOX_TEXT2", BodySize, bold: true)));
 
+    /// <summary>
+    /// The player's rank-up dialog, over whatever screen tells of the rank-up: the rank and the stamina before and
+    /// after, and OK. <paramref name="sortOrder"/> lifts it over the screen's own panels.
+    /// </summary>
+    public static ViewBuilder RankUp(int sortOrder = 10) => Lifted(Panel("UIRankUp", backdrop: true), sortOrder)
+        .Child("Card", c => c.At(55, 440, 640, 460).Box(PanelColor))
+        .Child("Title", t => t.At(75, 820, 600, 64).Sign("RANK UP!", HeadingSize, Highlight))
+        .Child("Rank", r => r.At(75, 730, 600, 70)
+            .Child("Label", l => l.At(0, 0, 200, 70).Value("RANK", BodySize, Secondary, alignment: TextAlignment.Left))
+            .Child("Before", b => b.At(200, 0, 160, 70).Value("BeforeRank", HeadingSize))
+            .Child("After", a => a.At(380, 0, 220, 70).Value("AfterRank", TitleSize, Highlight, "▶ {0}", bold: true)))
+        .Child("Stamina", s => s.At(75, 640, 600, 70)
+            .Child("Label", l => l.At(0, 0, 200, 70).Value("STAMINA_MAX", SmallSize, Secondary, alignment: TextAlignment.Left))
+            .Child("Before", b => b.At(200, 0, 80, 70).Value("BeforeCurrentStamina", BodySize, alignment: TextAlignment.Right))
+            .Child("BeforeMax", b => b.At(280, 0, 100, 70).Value("BeforeMaxStamina", BodySize, Secondary, "/{0}", TextAlignment.Left))
+            .Child("After", a => a.At(380, 0, 110, 70).Value("AfterCurrentStamina", BodySize, Highlight, "▶ {0}", TextAlignment.Right))
+            .Child("AfterMax", a => a.At(490, 0, 110, 70).Value("AfterMaxStamina", BodySize, Secondary, "/{0}", TextAlignment.Left)))
+        .Child("Ok", o => o.At(215, 480, 320, 96).Press("SelectOK", MainAction).Child("Label", l => l.Fill().Sign("OK", BodySize, Color.White)));
+
+    private static ViewBuilder Lifted(ViewBuilder panel, int sortOrder)
+    {
+        panel.Object.GetComponent<Canvas>()!.SortOrder = sortOrder;
+        return panel;
+    }
+
+    /// <summary>A monster standing in the world: its picture, tappable, with the place effects attach to and its animation trigger.</summary>
+    public static ViewBuilder Monster() => ViewBuilder.Create("MonsterView").At(0, 0, 80, 80)
+        .Add<Image>(i => i.Color = Highlight).Add<Button>().Command<ButtonClickEventCommand>("SelectMonster")
+        .Add<Zuthrane.Engine.Animation.Animator>().Bind<Framework.Binders.AnimatorTriggerBinder>("AnimatorTrigger")
+        .Child("Name", n => n.At(-20, -30, 120, 30).Value("AssetPath", SmallSize))
+        .Child("Effect", e => e.At(40, 80, 0, 0).Set<RectTransformSetter>("EffectAnchor"));
+
     /// <summary>The growth preview: what the target is and what it would become with the chosen materials.</summary>
     public static ViewBuilder GrowDetail() => Panel("MonsterGrowDetailMenu")
         .Child("Card", c => c.At(24, 740, 702, 374).Box(PanelColor))
