@@ -373,11 +373,18 @@ public static class MonsterBoxViews
         .Child("Gauge", g => g.At(135, 240, 480, 70).Gauge())
         .Child("Ok", b => b.At(215, 130, 320, 96).ActiveWhen("IsResult").Press("SelectOK", MainAction).Child("Label", l => l.Fill().Value("CLOSE", BodySize, bold: true)));
 
-    /// <summary>A verdict panel of a limit over; nothing in the growth flow opens it.</summary>
+    /// <summary>The verdict banner of a limit over, above the result: one grade by the medals completed.</summary>
     public static ViewBuilder LimitOverResultText() => Panel("MonsterGrowLimitOverResultText")
-        .Child("Success", s => s.At(24, 1060, 702, 110).ActiveWhen("IsSuccess").Value("MONSTERBOX_TEXT7", TitleSize, Highlight, bold: true));
+        .Trigger<MonsterBoxPlayTrigger>("PlaySuccess").Trigger<MonsterBoxPlayTrigger>("PlayGreatSuccess")
+        .Trigger<MonsterBoxPlayTrigger>("PlayUltraSuccess").Trigger<MonsterBoxPlayTrigger>("PlayFailure")
+        .Child("Success", s => s.At(24, 1060, 702, 110).ActiveWhen("IsSuccess").Value("MONSTERBOX_TEXT7", TitleSize, Highlight, bold: true))
+        .Child("Great", s => s.At(24, 1060, 702, 110).ActiveWhen("IsGreatSuccess").Value("MONSTERBOX_TEXT8", TitleSize, MainAction, bold: true))
+        .Child("Ultra", s => s.At(24, 1060, 702, 110).ActiveWhen("IsUltraSuccess").Value("MONSTERBOX_TEXT9", TitleSize, Good, bold: true))
+        .Child("Failure", s => s.At(24, 1060, 702, 110).ActiveWhen("IsFailure").Value("MONSTERBOX_TEXT10", TitleSize, Bad, bold: true));
 
-    /// <summary>A cut-in of a limit over; nothing in the growth flow opens it.</summary>
+    /// <summary>The cut-in before the limit-over verdict: how many levels the cap rose by.</summary>
     public static ViewBuilder LimitOverCutIn() => Panel("MonsterLimitOverGrowCutInMenu", backdrop: true)
-        .Child("Levels", t => t.At(24, 600, 702, 140).Value("AdditionalLevel", TitleSize, Color.White, "+{0}", bold: true));
+        .Child("Band", b => b.At(0, 560, 750, 220).Box(MainAction))
+        .Child("Title", t => t.At(24, 690, 702, 70).Sign("LIMIT OVER", HeadingSize, Highlight))
+        .Child("Levels", t => t.At(24, 580, 702, 110).Value("AdditionalLevel", TitleSize, Color.White, "MAX Lv. +{0}", bold: true));
 }

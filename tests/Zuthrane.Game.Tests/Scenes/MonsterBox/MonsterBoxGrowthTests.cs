@@ -110,6 +110,10 @@ public sealed class MonsterBoxGrowthTests
         var limitOver = bed.Box.MonsterGrowLimitOverResultContext!;
         Assert.Equal((15, 17), (limitOver.BeforeLevelMax, limitOver.AfterLevelMax));
         Assert.Equal(2, limitOver.LimitOverCountMedalList.Count(m => m.IsAnimation));
+        // The cut-in told the two levels the cap rose by; two medals at once are a great success.
+        Assert.Equal(2, bed.Box.MonsterLimitOverGrowCutInContext!.AdditionalLevel);
+        var limitOverBanner = bed.Box.MonsterGrowLimitOverResultTextContext!;
+        Assert.Equal((false, true, false, false), (limitOverBanner.IsSuccess, limitOverBanner.IsGreatSuccess, limitOverBanner.IsUltraSuccess, limitOverBanner.IsFailure));
 
         bed.Tap("MonsterLimitOverResultMenu/Ok");
         Assert.True(bed.RunUntil(() => bed.Box.CurrentState is MonsterBoxStateResult && bed.Box.MonsterResultContext?.IsResult == true, 30),
