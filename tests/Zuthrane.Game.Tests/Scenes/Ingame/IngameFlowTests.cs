@@ -6,8 +6,7 @@ using Zuthrane.Game.Scenes.Ingame.Presentation;
 using Zuthrane.Game.Tests.Scenes.Quest;
 using Zuthrane.Protocol.Models;
 using static Zuthrane.Game.App.SceneLoader;
-using MonsterBoxViews = Zuthrane.Game.Scenes.MonsterBox.MonsterBoxViews;
-using RankUpContext = Zuthrane.Game.Scenes.MonsterBox.RankUpContext;
+using Zuthrane.Game.Scenes.MonsterBox;
 
 namespace Zuthrane.Game.Tests.Scenes.Ingame;
 
@@ -50,7 +49,7 @@ public sealed class IngameFlowTests
         // The bars follow the logic once the last results are in.
         foreach (var character in manager.BattleContext.GetCharacters())
         {
-            Assert.Equal(Math.Max(0, character.CurrentParameter.Hp), manager.GetMonsterViewContext(character.BattleId)!.Status.CurrentHealth);
+            Assert.Equal(Math.Max(0, character.CurrentParameter.Hp), manager.GetMonsterViewContext(character.BattleId)!.StatusContext.CurrentHealth);
         }
 
         var head = manager.IngameResultHeadContext!;
