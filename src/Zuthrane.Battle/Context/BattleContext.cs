@@ -411,6 +411,18 @@ public sealed class BattleContext
         Results.Queued(result);
     }
 
+    internal void QueueResult(SkillResult result)
+    {
+        _resultQueue.Enqueue(result);
+        Results.Queued(result);
+    }
+
+    internal void QueueResult(PassiveResult result)
+    {
+        _resultQueue.Enqueue(result);
+        Results.Queued(result);
+    }
+
     /// <summary>
     /// Called as each step of the logic begins: when the caller has drained the whole queue, every result queued so
     /// far is taken back for reuse.

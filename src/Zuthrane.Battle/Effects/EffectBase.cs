@@ -134,6 +134,11 @@ public abstract class EffectBase : IEffect
         var context = argument.Context;
         var owner = context.GetCharacter(argument.OwnerBattleId)!;
         Range = BattleRandom.RangeInclusive(context.Random, RangeMin, RangeMax);
+        if (TargetType is EffectTargetType.Friend or EffectTargetType.Opponent)
+        {
+            return PickTargetIds(context, owner, Range);
+        }
+
         var candidates = CollectCandidates(context, owner, TargetType, shuffle: true);
         var draw = BattleRandom.Value01(context.Random);
         if (draw < owner.CurrentParameter.WeekTargetRate)
@@ -157,6 +162,55 @@ public abstract class EffectBase : IEffect
         }
 
         return TakeIds(context, candidates, Range);
+    }
+
+    // The same selection for a side's characters, worked on their positions in the character list: the same draws
+    // and the same stable orders as collecting, shuffling and sorting a list of them, with no list in between.
+    private List<int> PickTargetIds(BattleContext context, BattleCharacter owner, int count)
+    {
+        var from = CollectionsMarshal.AsSpan(context.CharacterList);
+        var picked = PickPassing(context, from, owner.BattleSide, TargetType == EffectTargetType.Friend, shuffle: true);
+        var keys = context.KeyScratch(picked.Length);
+        var draw = BattleRandom.Value01(context.Random);
+        if (draw < owner.CurrentParameter.WeekTargetRate)
+        {
+            var element = owner.CurrentParameter.ElementType;
+            for (var i = 0; i < picked.Length; i++)
+            {
+                keys[i] = IsWeakAgainst(from[picked[i]].CurrentParameter.ElementType, element) ? 0 : 1;
+            }
+
+            StableSort.SortBy(picked, keys);
+        }
+        else
+        {
+            for (var i = 0; i < picked.Length; i++)
+            {
+                keys[i] = from[picked[i]].CurrentParameter.Hate;
+            }
+
+            switch (owner.TargetOrderType)
+            {
+                case OrderType.Desc:
+                    StableSort.SortByDescending(picked, keys);
+                    break;
+                case OrderType.Asc:
+                    StableSort.SortBy(picked, keys);
+                    break;
+                default:
+                    BattleLog.Error("Invalid TargetOrderType");
+                    break;
+            }
+        }
+
+        var take = Math.Min(Math.Max(count, 0), picked.Length);
+        var ids = context.RentIdList();
+        for (var i = 0; i < take; i++)
+        {
+            ids.Add(from[picked[i]].BattleId);
+        }
+
+        return ids;
     }
 
     public List<EffectTargetResult> Execute(EffectArgument argument)
@@ -320,6 +374,20 @@ public abstract class EffectBase : IEffect
     private void AddPassing(BattleContext context, List<BattleCharacter> candidates, BattleSide side, bool sameSide, bool shuffle)
     {
         var from = CollectionsMarshal.AsSpan(context.CharacterList);
+        var picked = PickPassing(context, from, side, sameSide, shuffle);
+        var count = picked.Length;
+        var start = candidates.Count;
+        CollectionsMarshal.SetCount(candidates, start + count);
+        var into = CollectionsMarshal.AsSpan(candidates)[start..];
+        for (var i = 0; i < count; i++)
+        {
+            into[i] = from[picked[i]];
+        }
+    }
+
+    /// <summary>The positions of the characters of that side that pass <see cref="CanExecute"/>, shuffled once when asked; the context's scratch.</summary>
+    private Span<int> PickPassing(BattleContext context, ReadOnlySpan<BattleCharacter> from, BattleSide side, bool sameSide, bool shuffle)
+    {
         var picked = context.PickedScratch(from.Length);
         var count = 0;
         for (var i = 0; i < from.Length; i++)
@@ -337,13 +405,7 @@ public abstract class EffectBase : IEffect
             BattleRandom.Shuffle(context.Random, picked, context.KeyScratch(count));
         }
 
-        var start = candidates.Count;
-        CollectionsMarshal.SetCount(candidates, start + count);
-        var into = CollectionsMarshal.AsSpan(candidates)[start..];
-        for (var i = 0; i < count; i++)
-        {
-            into[i] = from[picked[i]];
-        }
+        return picked;
     }
 
     /// <summary>
