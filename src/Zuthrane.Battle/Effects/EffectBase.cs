@@ -82,15 +82,23 @@ public abstract class EffectBase : IEffect
     protected abstract EffectTargetResult? OnExecute(EffectArgument argument, BattleCharacter target);
 
     /// <summary>The target is alive and neither frozen nor mineralized.</summary>
-    public virtual bool CanExecute(BattleCharacter target)
-    {
-        if (target.CurrentParameter.Hp <= 0)
-        {
-            return false;
-        }
+    public virtual bool CanExecute(BattleCharacter target) => IsUsualTarget(target);
 
-        return !target.Carries(PassiveEffectType.Freezing) && !target.Carries(PassiveEffectType.Mineralization);
+    private static bool IsUsualTarget(BattleCharacter target) =>
+        target.CurrentParameter.Hp > 0 && !target.Carries(PassiveEffectType.Freezing) && !target.Carries(PassiveEffectType.Mineralization);
+
+    // Whether this kind of effect keeps the usual target rule. Target selection tests every character of a side for
+    // every hit, so it tests the usual rule itself rather than through a call; worked out once per kind of effect
+    // (a copy takes it over with the other fields).
+    private readonly bool _usualTargetRule;
+
+    protected EffectBase()
+    {
+        _usualTargetRule = GetType().GetMethod(nameof(CanExecute), [typeof(BattleCharacter)])!.DeclaringType == typeof(EffectBase);
     }
+
+    /// <summary>The same test as <see cref="CanExecute"/>, without a call for the kinds that keep the usual rule.</summary>
+    internal bool CanTarget(BattleCharacter target) => _usualTargetRule ? IsUsualTarget(target) : CanExecute(target);
 
     protected virtual bool CheckHit(EffectArgument argument, BattleCharacter target) =>
         BattleCalculator.CheckProbability01(argument.Context.Random, BaseHitChance(argument));
@@ -243,7 +251,7 @@ public abstract class EffectBase : IEffect
                 }
 
                 var wasDead = target.CurrentParameter.IsDead;
-                if (!CanExecute(target))
+                if (!CanTarget(target))
                 {
                     continue;
                 }
@@ -393,7 +401,7 @@ public abstract class EffectBase : IEffect
         for (var i = 0; i < from.Length; i++)
         {
             var character = from[i];
-            if ((character.BattleSide == side) == sameSide && CanExecute(character))
+            if ((character.BattleSide == side) == sameSide && CanTarget(character))
             {
                 picked[count++] = i;
             }

@@ -92,10 +92,11 @@ public sealed class Skill
         {
             var effect = _effects[e];
             var friend = effect.TargetType == EffectTargetType.Friend;
+            var made = effect as EffectBase;
             for (var i = 0; i < characters.Count; i++)
             {
                 var candidate = characters[i];
-                if ((candidate.BattleSide == owner.BattleSide) == friend && effect.CanExecute(candidate))
+                if ((candidate.BattleSide == owner.BattleSide) == friend && (made != null ? made.CanTarget(candidate) : effect.CanExecute(candidate)))
                 {
                     return true;
                 }
