@@ -8,6 +8,26 @@ namespace Zuthrane.Bench;
 // lived for one) and for a quick figure without the benchmark's set-up.
 public static class BattleLoop
 {
+    /// <summary>Team turns of the endless wave, the steady state of a warm context alone.</summary>
+    public static void RunTeamTurns(int teamTurns)
+    {
+        var wave = new GoldenBattle().StartEndlessWave();
+        for (var i = 0; i < 20_000; i++)
+        {
+            wave.PlayTeamTurn();
+        }
+
+        var watch = Stopwatch.StartNew();
+        for (var i = 0; i < teamTurns; i++)
+        {
+            wave.PlayTeamTurn();
+        }
+
+        watch.Stop();
+        var perTurn = watch.Elapsed.TotalMicroseconds / teamTurns;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{teamTurns} team turns: {perTurn:0.00} µs a team turn"));
+    }
+
     public static void Run(int battles)
     {
         var battle = new GoldenBattle();

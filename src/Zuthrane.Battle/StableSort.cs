@@ -31,20 +31,9 @@ internal static class StableSort
         }
     }
 
-    // Spans up to this long are sorted by counting ranks: the keys of shuffles are random, so the comparisons of an
-    // insertion sort go either way and the processor mispredicts about every other one; counting compares every pair
-    // without a branch on the outcome and places each value once.
-    private const int RankedLimit = 16;
-
     /// <summary>Sorts a span of values by keys ascending; keys move with their values.</summary>
     public static void SortBy(Span<int> items, Span<int> keys)
     {
-        if (items.Length <= RankedLimit)
-        {
-            SortByRank(items, keys, descending: false);
-            return;
-        }
-
         for (var i = 1; i < items.Length; i++)
         {
             var item = items[i];
@@ -65,12 +54,6 @@ internal static class StableSort
     /// <summary>Sorts a span of values by keys descending; keys move with their values.</summary>
     public static void SortByDescending(Span<int> items, Span<int> keys)
     {
-        if (items.Length <= RankedLimit)
-        {
-            SortByRank(items, keys, descending: true);
-            return;
-        }
-
         for (var i = 1; i < items.Length; i++)
         {
             var item = items[i];
@@ -86,42 +69,6 @@ internal static class StableSort
             items[j + 1] = item;
             keys[j + 1] = key;
         }
-    }
-
-    // The place of a value in a stable sort is the number of values that go before it: those with a key that sorts
-    // first, and those listed earlier with an equal key. That is the order the insertion sorts give.
-    private static void SortByRank(Span<int> items, Span<int> keys, bool descending)
-    {
-        var count = items.Length;
-        if (count < 2)
-        {
-            return;
-        }
-
-        Span<int> sortedItems = stackalloc int[RankedLimit];
-        Span<int> sortedKeys = stackalloc int[RankedLimit];
-        var sign = descending ? -1 : 1;
-        for (var i = 0; i < count; i++)
-        {
-            // Negating a key turns descending into ascending; in long, so that the smallest int negates too.
-            var key = (long)keys[i] * sign;
-            var rank = 0;
-            for (var j = 0; j < i; j++)
-            {
-                rank += (long)keys[j] * sign <= key ? 1 : 0;
-            }
-
-            for (var j = i + 1; j < count; j++)
-            {
-                rank += (long)keys[j] * sign < key ? 1 : 0;
-            }
-
-            sortedItems[rank] = items[i];
-            sortedKeys[rank] = keys[i];
-        }
-
-        sortedItems[..count].CopyTo(items);
-        sortedKeys[..count].CopyTo(keys);
     }
 
     /// <summary>Sorts items by float keys descending, in the order float comparison gives (a NaN key goes last).</summary>
