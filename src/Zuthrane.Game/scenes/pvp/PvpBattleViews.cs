@@ -20,10 +20,11 @@ public static class PvpBattleViews
     private static readonly Color Enemy = Hex(0xE8475F);
     private static readonly Color Player = Hex(0x4C9BE8);
 
-    /// <summary>The battle screen; the field with the monsters lies beneath it.</summary>
-    public static ViewBuilder Menu() => ViewBuilder.Create("PvpMenu")
-        .Add<Canvas>().Fill().Add<CanvasGroup>().Add<UIBase>(ui => ui.DefaultClose = true)
-        .Trigger<UIOpenDataTrigger>("Open").Trigger<UICloseDataTrigger>("Close")
+    /// <summary>
+    /// The battle screen; the field with the monsters lies beneath it. It is always shown (the end screens cover it),
+    /// so that its panels and footer bind as soon as it is bound.
+    /// </summary>
+    public static ViewBuilder Menu() => ViewBuilder.Create("PvpMenu").Add<Canvas>().Fill()
         .Child("Tap", t => t.At(0, 560, 750, 630).Add<Image>(i => i.Color = new Color(0, 0, 0, 0)).Add<Button>().Command<ButtonClickEventCommand>("SelectClick"))
         .Child("Opponent", o => o.At(0, 1190, 750, 144).SubContext("OpponentPlayer").Add<Image>(i => i.Color = Hex(0x5A2B3F, 0.85f)).With(Panel(Enemy)))
         .Child("Turns", t => t.At(0, 846, 750, 50).Card(new Color(0, 0, 0, 0.55f))
@@ -59,8 +60,9 @@ public static class PvpBattleViews
         .Child("Wins", n => n.At(500, 24, 230, 48).Caption("WinCount", 30, Highlight, "Wins {0}"));
 
     private static readonly Action<ViewBuilder> Footer = f => f
+        .Child("Tap", c => c.Fill().Add<Image>(i => i.Color = new Color(0, 0, 0, 0)).Add<Button>().Command<ButtonClickEventCommand>("SelectParty"))
         .Child("Shown", s => s.Fill().ActiveWhen("HasParty")
-            .Child("Card", c => c.Fill().Add<Image>(i => i.Color = PanelColor).Add<Button>().Command<ButtonClickEventCommand>("SelectParty"))
+            .Child("Card", c => c.Fill().Card(PanelColor))
             .Child("Active", a => a.At(0, 232, 236, 8).ActiveWhen("IsActive").Card(Good))
             .Child("Selected", a => a.At(0, 0, 236, 8).ActiveWhen("IsSelected").Card(Highlight))
             .Child("Number", n => n.At(12, 180, 212, 44).Caption("PartyNumber", 28, Highlight, "Party {0}"))

@@ -8,11 +8,11 @@ namespace Zuthrane.Game.Scenes.Pvp;
 /// </summary>
 public class PvpMenuContext : Context
 {
-    public PvpPlayerContext MyPlayer { get; } = new();
-    public PvpPlayerContext OpponentPlayer { get; } = new();
+    public PvpPlayerContext MyPlayer => MyPlayerPanel.Value!;
+    public PvpPlayerContext OpponentPlayer => OpponentPlayerPanel.Value!;
 
-    [PropertyName("MyPlayer")] public Property<PvpPlayerContext> MyPlayerPanel { get; }
-    [PropertyName("OpponentPlayer")] public Property<PvpPlayerContext> OpponentPlayerPanel { get; }
+    [PropertyName("MyPlayer")] public Property<PvpPlayerContext> MyPlayerPanel { get; } = new(new PvpPlayerContext());
+    [PropertyName("OpponentPlayer")] public Property<PvpPlayerContext> OpponentPlayerPanel { get; } = new(new PvpPlayerContext());
     [PropertyName] public Property<string> MyName { get; } = new("");
     [PropertyName] public Property<string> OpponentName { get; } = new("");
     [PropertyName] public Property<ulong> Timer { get; } = new();
@@ -48,12 +48,6 @@ public class PvpMenuContext : Context
     public Action<PvpPartyContext>? SelectParty;
     public Action? SelectRetry;
     public Action? SelectToLobby;
-
-    public PvpMenuContext()
-    {
-        MyPlayerPanel = new(MyPlayer);
-        OpponentPlayerPanel = new(OpponentPlayer);
-    }
 
     /// <summary>Chooses a party for the next switch, or takes the choice back when it was chosen already.</summary>
     public void ChangeParty(PvpPartyContext party)
