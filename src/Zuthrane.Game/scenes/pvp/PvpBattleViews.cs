@@ -25,18 +25,17 @@ public static class PvpBattleViews
     /// so that its panels and footer bind as soon as it is bound.
     /// </summary>
     public static ViewBuilder Menu() => ViewBuilder.Create("PvpMenu").Add<Canvas>().Fill()
-        .Child("Tap", t => t.At(0, 560, 750, 630).Add<Image>(i => i.Color = new Color(0, 0, 0, 0)).Add<Button>().Command<ButtonClickEventCommand>("SelectClick"))
-        .Child("Opponent", o => o.At(0, 1190, 750, 144).SubContext("OpponentPlayer").Add<Image>(i => i.Color = Hex(0x5A2B3F, 0.85f)).With(Panel(Enemy)))
-        .Child("Turns", t => t.At(0, 846, 750, 50).Card(new Color(0, 0, 0, 0.55f))
-            .Child("Label", l => l.At(180, 4, 260, 42).Caption("TurnLabel", 26, Secondary))
-            .Child("Value", l => l.At(440, 4, 140, 42).Caption("RemainingTurn", 30, Good)))
-        .Child("Mine", o => o.At(0, 412, 750, 144).SubContext("MyPlayer").Add<Image>(i => i.Color = Hex(0x2B3F5A, 0.85f)).With(Panel(Player)))
-        .Child("Switch", s => s.At(24, 372, 702, 36).ActiveWhen("IsChangeParty").Caption("ChangePartyNumber", 24, Highlight, "▶ {0}"))
+        .Child("Tap", t => t.At(0, 496, 750, 650).Add<Image>(i => i.Color = new Color(0, 0, 0, 0)).Add<Button>().Command<ButtonClickEventCommand>("SelectClick"))
+        .Child("Opponent", o => o.At(0, 1210, 750, 124).SubContext("OpponentPlayer").Add<Image>(i => i.Color = Hex(0x5A2B3F, 0.85f)).With(Panel(Enemy)))
+        .Child("Turns", t => t.At(0, 1160, 750, 50).Card(new Color(0, 0, 0, 0.55f))
+            .Child("Label", l => l.At(200, 4, 240, 42).Caption("TurnLabel", 26, Secondary))
+            .Child("Value", l => l.At(450, 4, 140, 42).Caption("RemainingTurn", 30, Good)))
+        .Child("Mine", o => o.At(0, 376, 750, 118).SubContext("MyPlayer").Add<Image>(i => i.Color = Hex(0x2B3F5A, 0.85f)).With(Panel(Player)))
         .Child("Left", f => f.At(12, 128, 236, 240).SubContext("LeftParty").With(Footer))
         .Child("Center", f => f.At(257, 128, 236, 240).SubContext("CenterParty").With(Footer))
         .Child("Right", f => f.At(502, 128, 236, 240).SubContext("RightParty").With(Footer))
         .Child("Log", l => l.At(0, 128, 750, 1062).ActiveWhen("IsLogMode").Card(new Color(0, 0, 0, 0.85f))
-            .Child("Rows", r => r.At(16, 8, 718, 1046).Add<StackLayout>(s => s.RowHeight = 96).Collection("LogContents", IngameViews.LogRow)))
+            .Child("Rows", r => r.At(16, 8, 718, 1046).Add<Mask>(m => m.ShowMaskGraphic = false).Add<StackLayout>(s => s.RowHeight = 96).Collection("LogContents", IngameViews.LogRow)))
         .Child("Auto", b => b.At(24, 24, 220, 90).FixedAction("SelectAuto", "AUTO", SecondAction)
             .Child("On", o => o.At(0, 0, 220, 8).ActiveWhen("IsAuto").Card(Good)))
         .Child("Skip", b => b.At(264, 24, 220, 90).FixedAction("SelectSkip", "SKIP", SecondAction)
@@ -50,21 +49,22 @@ public static class PvpBattleViews
 
     /// <summary>A side's panel: name, crown and rate, the party on the field with its BP, and the parties it has beaten.</summary>
     private static Action<ViewBuilder> Panel(Color side) => p => p
-        .Child("Side", s => s.At(0, 0, 10, 144).Card(side))
-        .Child("Crown", c => c.At(24, 84, 48, 48).Card(Highlight)
+        .Child("Side", s => s.At(0, 0, 10, 118).Card(side))
+        .Child("Crown", c => c.At(24, 66, 44, 44).Card(Highlight)
             .Child("Color", n => n.Fill().Caption("CrownColor", 24, Background).Style(24, Background, TextAlignment.Center)))
-        .Child("Name", n => n.At(84, 84, 400, 50).Caption("Name", 32, Highlight))
-        .Child("Rate", n => n.At(500, 84, 230, 50).Caption("PLAYER_RATE_TEXT", 28, Secondary, "Rate {0}"))
-        .Child("Party", n => n.At(24, 24, 220, 48).Caption("PartyNumber", 28, Color.White, "Party {0}"))
-        .Child("BP", n => n.At(250, 24, 250, 48).Caption("BP", 28, side, "BP {0}"))
-        .Child("Wins", n => n.At(500, 24, 230, 48).Caption("WinCount", 30, Highlight, "Wins {0}"));
+        .Child("Name", n => n.At(84, 62, 400, 50).Caption("Name", 32, Highlight))
+        .Child("Rate", n => n.At(500, 62, 230, 50).Caption("PLAYER_RATE_TEXT", 28, Secondary, "Rate {0}"))
+        .Child("Party", n => n.At(24, 10, 220, 48).Caption("PartyNumber", 28, Color.White, "Party {0}"))
+        .Child("BP", n => n.At(250, 10, 250, 48).Caption("BP", 28, side, "BP {0}"))
+        .Child("Wins", n => n.At(500, 10, 230, 48).Caption("WinCount", 30, Highlight, "Wins {0}"));
 
     private static readonly Action<ViewBuilder> Footer = f => f
         .Child("Tap", c => c.Fill().Add<Image>(i => i.Color = new Color(0, 0, 0, 0)).Add<Button>().Command<ButtonClickEventCommand>("SelectParty"))
         .Child("Shown", s => s.Fill().ActiveWhen("HasParty")
             .Child("Card", c => c.Fill().Card(PanelColor))
             .Child("Active", a => a.At(0, 232, 236, 8).ActiveWhen("IsActive").Card(Good))
-            .Child("Selected", a => a.At(0, 0, 236, 8).ActiveWhen("IsSelected").Card(Highlight))
+            .Child("Selected", a => a.At(0, 0, 236, 12).ActiveWhen("IsSelected").Card(Highlight))
+            .Child("Mark", m => m.At(180, 176, 50, 50).ActiveWhen("IsSelected").Fixed("▶", 36, Highlight))
             .Child("Number", n => n.At(12, 180, 212, 44).Caption("PartyNumber", 28, Highlight, "Party {0}"))
             .Child("Monsters", m => m.At(8, 60, 220, 110).Add<StackLayout>(s => { s.Columns = 3; s.ColumnWidth = 73; s.RowHeight = 56; })
                 .Collection("Monsters", icon => icon.At(0, 0, 70, 54)
@@ -73,7 +73,7 @@ public static class PvpBattleViews
                         .Child("Fill", x => x.At(0, 0, 54, 4).Card(Highlight).Bind<GuageBinder>("CastRate", g => { g.MinSize = 0; g.MaxSize = 54; })))
                     .Child("Dead", d => d.At(8, 0, 54, 54).ActiveWhen("IsDead").Card(new Color(0, 0, 0, 0.65f)))))
             .Child("Beaten", d => d.Fill().ActiveWhen("IsAllDead").Card(new Color(0, 0, 0, 0.6f))
-                .Child("Text", t => t.At(0, 90, 236, 60).Fixed("✕", 48, Warning).Style(48, Warning, TextAlignment.Center))));
+                .Child("Text", t => t.At(0, 90, 236, 60).Fixed("×", 64, Warning).Style(64, Warning, TextAlignment.Center))));
 
     /// <summary>A band across the field, opened by its view model and closed again when its time is up.</summary>
     private static ViewBuilder Band(string name, Color color, Action<ViewBuilder> content) => ViewBuilder.Create(name)
@@ -98,8 +98,8 @@ public static class PvpBattleViews
 
     public static ViewBuilder Result() => Screen("PvpResult")
         .Child("Outcome", o => o.At(24, 1130, 702, 140).Caption("ResultText", 72, Highlight).Style(72, Highlight, TextAlignment.Center))
-        .Child("Theirs", o => o.At(24, 960, 702, 144).SubContext("OpponentPlayer").Card(Hex(0x5A2B3F)).With(Panel(Enemy)))
-        .Child("Mine", o => o.At(24, 796, 702, 144).SubContext("MyPlayer").Card(Hex(0x2B3F5A)).With(Panel(Player)))
+        .Child("Theirs", o => o.At(24, 980, 702, 118).SubContext("OpponentPlayer").Card(Hex(0x5A2B3F)).With(Panel(Enemy)))
+        .Child("Mine", o => o.At(24, 840, 702, 118).SubContext("MyPlayer").Card(Hex(0x2B3F5A)).With(Panel(Player)))
         .Child("Rate", r => r.At(24, 620, 702, 140).Card(PanelColor)
             .Child("Crown", c => c.At(24, 40, 60, 60).Card(Highlight)
                 .Child("Color", n => n.Fill().Caption("CrownColor", 30, Background).Style(30, Background, TextAlignment.Center)))
@@ -109,7 +109,7 @@ public static class PvpBattleViews
         .Child("Next", b => b.At(125, 290, 500, 110).ActiveWhen("IsWin").Action("SelectClick", "ReturnResultText", MainAction))
         .Child("Lobby", b => b.At(125, 290, 500, 110).ActiveWhen("IsWin", inverse: true).Action("SelectClick", "ToPvpMainMenuText", MainAction))
         .Child("LogPage", l => l.Fill().ActiveWhen("IsLogMode").Card(Background)
-            .Child("Rows", r => r.At(16, 150, 718, 1160).Add<StackLayout>(s => s.RowHeight = 96).Collection("LogContents", IngameViews.LogRow))
+            .Child("Rows", r => r.At(16, 150, 718, 1160).Add<Mask>(m => m.ShowMaskGraphic = false).Add<StackLayout>(s => s.RowHeight = 96).Collection("LogContents", IngameViews.LogRow))
             .Child("Back", b => b.At(125, 24, 500, 100).Action("SelectResult", "ReturnResultText", MainAction)));
 
     public static ViewBuilder Reward() => Screen("PvpReward")

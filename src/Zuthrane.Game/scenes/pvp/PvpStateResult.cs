@@ -24,6 +24,14 @@ public class PvpStateResult(PvpStateManager owner) : StateBase<PvpStateManager>(
 
     public override void OnEnter(object? argument)
     {
+        Fill();
+        // Started on the runner directly: nothing that stops the runner's current routine may end the report.
+        GlobalRoutineRunner.Instance?.StartRoutine(Process());
+    }
+
+    /// <summary>Fills the result screen from the battle (panels, texts, the log oldest first) and binds it, not yet opened.</summary>
+    public void Fill()
+    {
         var menu = Owner.PvpMenuContext;
         menu.IsLogMode.Value = false;
         menu.Close();
@@ -49,8 +57,6 @@ public class PvpStateResult(PvpStateManager owner) : StateBase<PvpStateManager>(
         }
 
         Owner.PvpResult?.Bind(result);
-        // Started on the runner directly: nothing that stops the runner's current routine may end the report.
-        GlobalRoutineRunner.Instance?.StartRoutine(Process());
     }
 
     public override void OnExit()
@@ -83,13 +89,22 @@ public class PvpStateResult(PvpStateManager owner) : StateBase<PvpStateManager>(
                 system.UpdateHeaderByRank(user.rank);
             }
         });
+        Show(Owner.EndResponse);
+    }
+
+    /// <summary>Opens the result with the end call's answer (none after a failed report): the crown, and the rate change counted.</summary>
+    public void Show(PvpBattleEndBattleResponse? response)
+    {
+        var pvp = ApiDataCache.Instance.PvpDataCache;
+        var result = Owner.PvpResultContext;
+        var won = result.IsWin.Value;
         var menu = Owner.PvpMenuContext;
         AnalyticsEvents.EndPvPBattle(won ? PvPResultType.WON : PvPResultType.LOST, menu.MyPlayer, menu.OpponentPlayer, Owner.MyParty,
-            Owner.OpponentParty, Owner.EndResponse?.rewardItems, Owner.BattleContext?.TeamTurn ?? 0);
+            Owner.OpponentParty, response?.rewardItems, Owner.BattleContext?.TeamTurn ?? 0);
         SoundManager.Instance?.PlaySE(won ? SEType.Clear : SEType.LoseFailure, 0f);
         result.CrownColor.Value = pvp.GetPlayerCrownColor();
         var before = pvp.GetPlayerRate();
-        var after = Owner.EndResponse?.userPvpBattleSeason?.rate ?? before;
+        var after = response?.userPvpBattleSeason?.rate ?? before;
         result.RateChange = after - before;
         PvpRateAnimation.Play(before, after, result.RateDiff, result.PLAYER_RATE_TEXT, result.IsRateDiffAnimationFinished);
         result.IsEnded.Value = true;

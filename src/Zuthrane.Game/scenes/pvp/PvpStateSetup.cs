@@ -72,6 +72,7 @@ public class PvpStateSetup(PvpStateManager owner) : StateBase<PvpStateManager>(o
         }
 
         menu.PlaceFooter();
+        Owner.PvpMenu?.Bind(menu);
         menu.Open();
         SystemServices.FadeIn(0.5f, () => Owner.ChangeState(PvpStateType.Battle, null), true);
     }
