@@ -261,6 +261,55 @@ public sealed class PvpFlowTests
         bed.Until(() => bed.ActiveScene == "PvPMainMenu", "the lobby again", 40);
     }
 
+    [Fact]
+    public void With_no_energy_left_the_free_battle_offers_the_energy_items_and_one_used_fills_the_season_once()
+    {
+        using var bed = new QuestSceneTestBed(Kinds);
+        Register(bed);
+        var tomorrow = DateTimeOffset.UtcNow.ToUnixTimeSeconds() + 86_400;
+        bed.Sql("INSERT INTO user_pvp_seasons (user_id, season_id, rate, energy, energy_at) VALUES ($user, $season, 1500, 0, $at)",
+            ("$user", bed.UserId), ("$season", Season), ("$at", tomorrow));
+        bed.Sql("INSERT INTO user_items (user_id, item_id, amount) VALUES ($user, 3, 2)", ("$user", bed.UserId));
+        bed.Run(new ItemListApi().SendRequest((status, _) => Assert.Equal(StatusCode.Success, status)));
+
+        bed.Loader.LoadScene(SceneType.PvPMainMenu, null, false);
+        bed.Until(() => bed.ActiveScene == "PvPMainMenu", "the lobby");
+        var lobbyScene = bed.Scene<PvPMainMenuScene>();
+        bed.Until(() => lobbyScene.Manager.PvPMainMenuContext?.IsFreeEnergyEmpty.Value == true, "the empty energy");
+        var lobby = lobbyScene.Manager.PvPMainMenuContext!;
+        Assert.Equal(0f, lobby.FreeBattleEnergyGauge.Value);
+
+        // The question: no closes it and opens nothing; yes opens the item box with the free battles' energy items only.
+        var question = bed.Manager.YesNoDialog;
+        var box = bed.Manager.ItemBoxDialogContext;
+        lobby.OnSelectFreeBattle();
+        Assert.Equal(bed.Texts.GetText("GACHA_TEXT48"), question.Text);
+        question.OnSelectCancel();
+        Assert.Empty(box.Items);
+        lobby.OnSelectFreeBattle();
+        question.OnSelectOK();
+        Assert.Equal("PvPMainMenu", bed.ActiveScene);
+        var row = Assert.Single(box.Items);
+        Assert.Equal((3, "2", true, true), (row.ItemId, row.CountText, row.DoesHave, row.IsAvailable));
+        Assert.Equal(bed.Texts.GetText("GACHA_TEXT50"), box.Title);
+
+        // A use: the question, the consume call against the free battles' season, then the message whose OK closes the box.
+        row.OnSelectUseItem();
+        row.OnSelectUseItem();
+        question.OnSelectOK();
+        bed.Until(() => bed.Manager.CommonDialog.SelectOK is not null, "the use's message");
+        Assert.Equal(bed.Texts.GetText("GACHA_TEXT46").Replace("{0}", row.Name, StringComparison.Ordinal), bed.Manager.CommonDialog.Text);
+        bed.Manager.CommonDialog.OnSelectOK();
+        Assert.Equal((5L, 1L), (Convert.ToInt64(bed.Sql("SELECT energy FROM user_pvp_seasons WHERE user_id = $user", ("$user", bed.UserId)), System.Globalization.CultureInfo.InvariantCulture),
+            Convert.ToInt64(bed.Sql("SELECT amount FROM user_items WHERE user_id = $user AND item_id = 3", ("$user", bed.UserId)), System.Globalization.CultureInfo.InvariantCulture)));
+        bed.Until(() => lobby.FreeBattleEnergyGauge.Value == 5f && !lobby.IsFreeEnergyEmpty.Value, "the filled energy");
+        Assert.False(lobby.IsNotfullFreeBattleEnergy.Value);
+
+        // The free battle now leads to the party scene.
+        lobby.OnSelectFreeBattle();
+        bed.Until(() => bed.ActiveScene == "Party", "the party scene over the lobby");
+    }
+
     private static IEnumerator TimelineFromBuiltContent(string bundle, string asset, Action<ErrorCode, TimelineData?> done)
     {
         var version = Directory.GetDirectories(Path.Combine(AppContext.BaseDirectory, "content-assets", "assets")).Single();
