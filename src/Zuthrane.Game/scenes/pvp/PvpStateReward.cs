@@ -49,6 +49,10 @@ public class PvpStateReward(PvpStateManager owner) : StateBase<PvpStateManager>(
 
         reward.ToPvpMainMenuText.Value = Text("PVP_INGAME_TEXT6");
         reward.RewardTitleText.Value = Text("PVP_INGAME_TEXT11");
+        // Until the rate counts again the screen shows the rate the match started from.
+        var pvp = ApiDataCache.Instance.PvpDataCache;
+        reward.PLAYER_RATE_TEXT.Value = pvp.GetPlayerRate().ToString(System.Globalization.CultureInfo.InvariantCulture);
+        reward.CrownColor.Value = pvp.GetPlayerCrownColor();
         Owner.PvpReward?.Bind(reward);
         reward.Open();
         GlobalRoutineRunner.Instance?.StartRoutine(Update());

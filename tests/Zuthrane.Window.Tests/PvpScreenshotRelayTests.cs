@@ -27,7 +27,7 @@ namespace Zuthrane.Window.Tests;
 /// rate counting, its log page, the rewards with the rank-up and hatch dialogs. The sides are built from the content's
 /// master data as the start call would deliver them; the end call is not sent, its answer is handed to the result. Written to ZUTHRANE_SCREENSHOTS (else a temporary folder).
 /// </summary>
-public sealed class PvpBattleWindowTests
+public sealed class PvpScreenshotRelayTests
 {
     private sealed class Ticker : Component
     {
@@ -128,6 +128,10 @@ public sealed class PvpBattleWindowTests
             Shot(window, folder, "pvp-result-rate-counted", 2);
             result.OnSelectLog();
             Shot(window, folder, "pvp-result-log", 10);
+            // The page scrolls: its end holds the last lines of the match.
+            var page = manager.PvpResult!.Owner.FindChild("LogPage/Page")!.GetComponent<Engine.UI.ScrollView>()!;
+            page.VerticalNormalizedPosition = 0f;
+            Shot(window, folder, "pvp-result-log-end", 6);
             result.OnSelectResult();
             result.OnSelectClick();
 
