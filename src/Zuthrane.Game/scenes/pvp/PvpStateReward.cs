@@ -55,12 +55,12 @@ public class PvpStateReward(PvpStateManager owner) : StateBase<PvpStateManager>(
         reward.CrownColor.Value = pvp.GetPlayerCrownColor();
         Owner.PvpReward?.Bind(reward);
         reward.Open();
-        GlobalRoutineRunner.Instance?.StartRoutine(Update());
+        GlobalRoutineRunner.Instance?.StartRoutine(Present());
     }
 
     public override void OnExit() => Owner.PvpRewardContext.SelectClick = null;
 
-    private IEnumerator Update()
+    private IEnumerator Present()
     {
         var cache = ApiDataCache.Instance;
         var reward = Owner.PvpRewardContext;
