@@ -53,7 +53,7 @@ public static class PvpBattleViews
         .Child("Crown", c => c.At(24, 66, 44, 44).Card(Highlight)
             .Child("Color", n => n.Fill().Caption("CrownColor", 24, Background).Style(24, Background, TextAlignment.Center)))
         .Child("Name", n => n.At(84, 62, 400, 50).Caption("Name", 32, Highlight))
-        .Child("Rate", n => n.At(500, 62, 230, 50).Caption("PLAYER_RATE_TEXT", 28, Secondary, "Rate {0}"))
+        .Child("Rate", n => n.At(500, 62, 230, 50).Caption(nameof(PvpPlayerContext.PLAYER_RATE_TEXT), 28, Secondary, "Rate {0}"))
         .Child("Party", n => n.At(24, 10, 220, 48).Caption("PartyNumber", 28, Color.White, "Party {0}"))
         .Child("BP", n => n.At(250, 10, 250, 48).Caption("BP", 28, side, "BP {0}"))
         .Child("Wins", n => n.At(500, 10, 230, 48).Caption("WinCount", 30, Highlight, "Wins {0}"));
