@@ -84,23 +84,23 @@ public sealed class PvpScreenshotRelayTests
             var menu = manager.PvpMenuContext;
 
             Assert.True(PumpUntil(window, () => manager.Banners.Contains("start"), 300), "no start banner");
-            Shot(window, folder, "pvp-battle-start", 20);
+            Shot(window, folder, "pvp-relay-start", 20);
             menu.OnSelectPartyThree();
-            Shot(window, folder, "pvp-battle-switch-chosen", 4);
+            Shot(window, folder, "pvp-relay-switch-chosen", 4);
             Assert.True(PumpUntil(window, () => manager.Banners.Contains("switch:3"), 6000), "no switch banner");
-            Shot(window, folder, "pvp-battle-switch-banner", 6);
+            Shot(window, folder, "pvp-relay-switch-banner", 6);
             Assert.True(PumpUntil(window, () => menu.MyPlayer.PartyNumber.Value == 3, 600), "party 3 never entered");
-            Shot(window, folder, "pvp-battle-after-switch", 10);
+            Shot(window, folder, "pvp-relay-after-switch", 10);
             var played = manager.Controller.PlayedTimelines;
             Assert.True(PumpUntil(window, () => manager.Controller.PlayedTimelines > played, 3000), "no skill was played");
-            Shot(window, folder, "pvp-battle-skill", 6);
+            Shot(window, folder, "pvp-relay-skill", 6);
             menu.OnSelectLog();
-            Shot(window, folder, "pvp-battle-log", 10);
+            Shot(window, folder, "pvp-relay-log", 10);
             menu.OnSelectLog();
             // The rest of the relay as log lines only, so that a beaten party comes soon.
             menu.OnSelectSkip();
             Assert.True(PumpUntil(window, () => manager.Banners.Any(b => b.StartsWith("progress:", StringComparison.Ordinal)), 6000), "no party was beaten");
-            Shot(window, folder, "pvp-battle-progress", 6);
+            Shot(window, folder, "pvp-relay-progress", 6);
             // The result and the rewards as the end call's answer leaves them: a win worth 16 points, a rank up and a new monster.
             var master = ContentMaster.Load(Path.Combine(AppContext.BaseDirectory, "content", "master"));
             cache.PvpDataCache.SetPlayerRate(1500);
@@ -121,29 +121,29 @@ public sealed class PvpScreenshotRelayTests
             Assert.True(PumpUntil(window, () => manager.CurrentState is AnsweredResult, 12000), "the relay never ended");
             var result = manager.PvpResultContext;
             Assert.True(result.IsWin.Value, "the stronger side lost");
-            Shot(window, folder, "pvp-result", 10);
+            Shot(window, folder, "pvp-relay-result", 10);
             PumpUntil(window, () => result.RateDiff.Value is > 0 and < 16, 300);
-            Shot(window, folder, "pvp-result-rate-counting", 0);
+            Shot(window, folder, "pvp-relay-result-rate-counting", 0);
             Assert.True(PumpUntil(window, () => result.IsRateDiffAnimationFinished.Value, 300), "the rate never finished counting");
-            Shot(window, folder, "pvp-result-rate-counted", 2);
+            Shot(window, folder, "pvp-relay-result-rate-counted", 2);
             result.OnSelectLog();
-            Shot(window, folder, "pvp-result-log", 10);
+            Shot(window, folder, "pvp-relay-result-log", 10);
             // The page scrolls: its end holds the last lines of the match.
             var page = manager.PvpResult!.Owner.FindChild("LogPage/Page")!.GetComponent<Engine.UI.ScrollView>()!;
             page.VerticalNormalizedPosition = 0f;
-            Shot(window, folder, "pvp-result-log-end", 6);
+            Shot(window, folder, "pvp-relay-result-log-end", 6);
             result.OnSelectResult();
             result.OnSelectClick();
 
             Assert.True(PumpUntil(window, () => manager.RankUpContext is not null, 300), "no rank-up dialog");
-            Shot(window, folder, "pvp-reward-rank-up", 20);
+            Shot(window, folder, "pvp-relay-reward-rank-up", 20);
             manager.RankUpContext!.OnSelectOK();
             Assert.True(PumpUntil(window, () => manager.HatchedMonsterContext?.IsAfterAnimation.Value == true, 600), "no hatch");
-            Shot(window, folder, "pvp-reward-hatch", 4);
+            Shot(window, folder, "pvp-relay-reward-hatch", 4);
             manager.HatchedMonsterContext!.OnSelectOK();
             var reward = manager.PvpRewardContext;
             Assert.True(PumpUntil(window, () => reward.IsRateDiffAnimationFinished.Value, 600), "the reward's rate never finished counting");
-            Shot(window, folder, "pvp-reward", 10);
+            Shot(window, folder, "pvp-relay-reward", 10);
         }
         finally
         {

@@ -77,6 +77,14 @@ public sealed class PvpScreenshotTests
         lobby.RankingText.Value = "Ranking";
         lobby.RewardInfoText.Value = "Rewards";
         lobby.HomeText.Value = "Home";
+        lobby.DictionaryText.Value = "Monster book";
+        lobby.MissionText.Value = "Missions";
+        lobby.NotificationText.Value = "News";
+        lobby.IsActivateEventBattle.Value = true;
+        lobby.EventBattleText.Value = "Event battle";
+        lobby.EventBattleEnergyGauge.Value = 2;
+        lobby.IsNotFullEventBattleEnergy.Value = true;
+        lobby.EVENT_BATTLE_RECOVERY_AT.Value = "29:10";
         yield return ("lobby", PvpViews.Lobby(), lobby);
 
         var ranking = new PvPMainMenuRankingContext();
