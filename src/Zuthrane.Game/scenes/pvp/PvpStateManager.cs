@@ -3,6 +3,7 @@ using Zuthrane.Battle.Context;
 using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Game.Framework.States;
 using Zuthrane.Game.Scenes.Ingame;
+using Zuthrane.Game.Scenes.MonsterBox;
 using Zuthrane.Game.Scenes.Ingame.Presentation;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;

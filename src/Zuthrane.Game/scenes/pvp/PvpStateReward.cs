@@ -8,6 +8,7 @@ using Zuthrane.Game.App.Text;
 using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Game.Framework.States;
 using Zuthrane.Game.Scenes.Ingame;
+using Zuthrane.Game.Scenes.MonsterBox;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
 using static Zuthrane.Game.App.SceneLoader;
@@ -127,14 +128,14 @@ public class PvpStateReward(PvpStateManager owner) : StateBase<PvpStateManager>(
         SoundManager.Instance?.PlaySE(SEType.Buff, 0f);
         master.UpdatePlayerRank(after.playerRanks);
         var afterMax = master.GetPlayerRank(after.rank)?.maxEnergy ?? 0;
-        dialog.BeforeRank.Value = before.rank;
-        dialog.AfterRank.Value = after.rank;
-        dialog.BeforeCurrentStamina.Value = before.energy;
-        dialog.BeforeMaxStamina.Value = master.GetPlayerRank(before.rank)?.maxEnergy ?? 0;
-        dialog.AfterCurrentStamina.Value = (int)Math.Min((float)before.energy + afterMax, afterMax * MaxStaminaUpperLimitRate);
-        dialog.AfterMaxStamina.Value = afterMax;
-        dialog.RANK.Value = Text("RANK");
-        dialog.STAMINA_MAX.Value = Text("STAMINA_MAX");
+        dialog.BeforeRank = before.rank;
+        dialog.AfterRank = after.rank;
+        dialog.BeforeCurrentStamina = before.energy;
+        dialog.BeforeMaxStamina = master.GetPlayerRank(before.rank)?.maxEnergy ?? 0;
+        dialog.AfterCurrentStamina = RankUpContext.StaminaAfter(before.energy, afterMax, MaxStaminaUpperLimitRate);
+        dialog.AfterMaxStamina = afterMax;
+        dialog.RANK = Text("RANK");
+        dialog.STAMINA_MAX = Text("STAMINA_MAX");
         var confirmed = false;
         dialog.SelectOK = () =>
         {
