@@ -294,8 +294,16 @@ public sealed class PvpTests : IAsyncLifetime
             Assert.Equal(5, ids.Select(id => offer.userMonsters!.Single(u => u.id == id).monsterId).Distinct().Count());
         });
 
+        // A made-up monster's parameters are grown to its level as a player's are, not the kind's base values.
+        var kinds = offer.monsters!.ToDictionary(m => m.id);
+        Assert.All(offer.userMonsters!, u =>
+        {
+            var grown = Zuthrane.Protocol.Rules.MonsterGrowth.ParametersAt(kinds[u.monsterId], u, null, u.level);
+            Assert.Equal((grown.Hp, grown.Attack, grown.Speed, grown.Bp), (u.hp, u.attack, u.speed, u.bp));
+        });
+
         var start = (await Start(alice, offer.userId, 2)).content!;
-        Assert.Equal(offer.userMonsters!.Select(u => (u.id, u.monsterId, u.level)), start.targetUserMonsters!.Select(u => (u.id, u.monsterId, u.level)));
+        Assert.Equal(offer.userMonsters!.Select(u => (u.id, u.monsterId, u.level, u.hp)), start.targetUserMonsters!.Select(u => (u.id, u.monsterId, u.level, u.hp)));
         var end = (await End(alice, offer.userId, 2)).content!;
         Assert.Equal(1500 + EloLoss(1500, offer.userPvpBattleSeason!.rate), end.userPvpBattleSeason!.rate);
         // The unranked row of a player who never fought comes apart, with place 0.

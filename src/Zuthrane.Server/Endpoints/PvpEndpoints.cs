@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
+using Zuthrane.Protocol.Rules;
 using Zuthrane.Server.Http;
 using Zuthrane.Server.Master;
 using Zuthrane.Server.Rules;
@@ -357,7 +358,17 @@ internal static class PvpEndpoints
             standing, parties, monsters, formations);
     }
 
-    private static UserMonsterModel GeneratedMonster(MonsterModel kind, long id, int level, long userId) => new()
+    /// <summary>A made-up opponent's monster, its parameters grown to its level by the rule a player's monsters follow.</summary>
+    private static UserMonsterModel GeneratedMonster(MonsterModel kind, long id, int level, long userId)
+    {
+        var monster = GeneratedMonsterRecord(kind, id, level, userId);
+        var at = MonsterGrowth.ParametersAt(kind, monster, null, level);
+        (monster.hp, monster.attack, monster.defense, monster.magicAttack, monster.magicDefense, monster.speed, monster.bp) =
+            (at.Hp, at.Attack, at.Defense, at.MagicAttack, at.MagicDefense, at.Speed, at.Bp);
+        return monster;
+    }
+
+    private static UserMonsterModel GeneratedMonsterRecord(MonsterModel kind, long id, int level, long userId) => new()
     {
         id = id,
         monsterId = kind.id,
