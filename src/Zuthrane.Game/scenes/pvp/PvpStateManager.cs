@@ -38,6 +38,12 @@ public class PvpStateManager : StateManager<PvpStateManager, PvpStateType>
     /// <summary>Master monster ids already in the player's monster book.</summary>
     public List<int> NotNewMonsterIds { get; } = [];
 
+    /// <summary>Makes the skill cut-ins ("ActiveSkill", "ActiveSkillSpecial") over the battle field.</summary>
+    public Func<string, ContextBehaviour?>? CutinFactory { get; set; }
+
+    /// <summary>The skills whose cut-in was shown during the match, in order.</summary>
+    public List<int> SkillCutins { get; } = [];
+
     public BattleVisualController Controller { get; } = new();
     public BattleContext? BattleContext { get; set; }
     public PvpRelay? Relay { get; set; }

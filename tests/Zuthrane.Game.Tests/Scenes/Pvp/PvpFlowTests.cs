@@ -145,6 +145,10 @@ public sealed class PvpFlowTests
         ViewBindingCheck.AssertBindsCleanly(PvpBattleViews.Result().Instantiate(), pvp.PvpResultContext, bed.Host);
         // Every result was replayed through the presentation, skill timelines included, and logged once, oldest first on the result's page.
         Assert.True(pvp.Controller.PlayedTimelines > 0);
+        // The strong monsters' own skills opened with their cut-ins, as on the quest field; basic attacks never do.
+        Assert.NotEmpty(pvp.SkillCutins);
+        Assert.DoesNotContain(pvp.SkillCutins, id => id is 1 or 2);
+        Assert.DoesNotContain(pvp.BattleVisualHolder!.CutinAnchor!.Children, o => o.Name is "ActiveSkill" or "ActiveSkillSpecial");
         var log = pvp.PvpResultContext.LogContents;
         Assert.Equal(pvp.ReplayedResults, log.OfType<LogContentActionContext>().Count());
         var lines = log.OfType<LogContentSystemContext>().Select(l => l.Text.Value).ToList();
