@@ -372,7 +372,9 @@ public sealed class PvpFlowTests
         Assert.Contains(bed.Cache.User.GetUserMonsters(), m => m.monsterId == born);
         bed.Host.StepSeconds(PvpStateReward.HatchSeconds + 0.1);
         Assert.True(hatched.IsAfterAnimation.Value);
-        Assert.Equal(2, pvp.PvpRewardContext.Rewards.Count);
+        // The gold and the egg itself are listed, the egg by its name from the answer's master rows.
+        Assert.Equal(new[] { (bed.Texts.GetText("PVP_MAINMENU_TEXT25"), false), (bed.Cache.Master.GetEgg(1)!.name!, true) },
+            pvp.PvpRewardContext.Rewards.Select(r => (r.Name.Value!, r.IsEgg.Value)));
         hatched.OnSelectOK();
         Assert.Contains(pvp.PvpRewardContext.RewardEggMonsters, r => r.IsMonster.Value);
         bed.Until(() => pvp.PvpRewardContext.IsRateDiffAnimationFinished.Value, "the rate counted again");
