@@ -10,7 +10,8 @@ namespace Zuthrane.Engine.Raylib;
 /// The game's font at <see cref="BaseSize"/> pixels; every other size is drawn scaled from it with bilinear
 /// filtering. Glyphs are rasterised the first time a character is measured or drawn (<see cref="GlyphAtlas"/>), so
 /// a start costs the few glyphs its first screen shows instead of the whole character set, and the atlas holds only
-/// what was shown. The texture follows the atlas before a glyph is drawn from it; that needs the window.
+/// what was shown. Measuring needs no window (and may run on another thread while the window opens, as long as
+/// nothing draws); the texture follows the atlas before a glyph is drawn from it, which needs the window.
 /// Bold has no font file of its own: it is drawn twice, a fraction of the size apart, and measured that much wider.
 /// </summary>
 public sealed unsafe class RaylibFont : IFontMetrics, IDisposable
@@ -25,10 +26,9 @@ public sealed unsafe class RaylibFont : IFontMetrics, IDisposable
     private RaylibFont(GlyphAtlas atlas)
     {
         _atlas = atlas;
-        SyncTexture();
     }
 
-    /// <summary>Reads a font file whose characters outside <paramref name="codepoints"/> draw as '?'; needs the window.</summary>
+    /// <summary>Reads a font file whose characters outside <paramref name="codepoints"/> draw as '?'.</summary>
     public static RaylibFont Load(string path, IEnumerable<int> codepoints)
     {
         byte[] data = File.ReadAllBytes(path);
@@ -41,9 +41,7 @@ public sealed unsafe class RaylibFont : IFontMetrics, IDisposable
         {
             throw new InvalidDataException($"The font '{path}' could not be loaded.");
         }
-        var font = new RaylibFont(atlas);
-        if (font._texture.Id == 0) throw new InvalidDataException($"The font '{path}' could not be loaded.");
-        return font;
+        return new RaylibFont(atlas);
     }
 
     /// <summary>The glyphs rasterised so far (for tests and figures).</summary>

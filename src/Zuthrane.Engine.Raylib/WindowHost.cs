@@ -57,33 +57,50 @@ public sealed class WindowHost : IDisposable
     public static readonly TimeSpan RedrawUnchangedAfter = TimeSpan.FromSeconds(1);
 
     /// <summary>Opens the window. Throws <see cref="InvalidOperationException"/> with the reason when no display is reachable.</summary>
-    public WindowHost(World world, WindowOptions options)
+    /// <param name="buildAlongside">
+    /// Puts the game together in <paramref name="world"/> on another thread while the window opens (which takes
+    /// most of a start's first moments inside the graphics driver). It starts once the world has its font and audio,
+    /// and the window touches the world again only when it has finished; what it throws comes out of here.
+    /// </param>
+    public WindowHost(World world, WindowOptions options, Action? buildAlongside = null)
     {
         if (DisplayCheck.Problem() is { } problem) throw new InvalidOperationException(problem);
         _world = world;
         _options = options;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(options.VSync ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
-        RL.InitWindow(options.Width, options.Height, options.Title);
-        if (!RL.IsWindowReady())
-        {
-            throw new InvalidOperationException("The window could not be opened.");
-        }
-        RL.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not "quit"
-        RL.SetWindowMinSize(150, 200);
         // Glyphs are rasterised as text first needs them, so opening the font reads the file and little more.
         if (options.FontPath is { } fontFile && File.Exists(fontFile))
             _font = RaylibFont.Load(fontFile, RaylibFont.CharsetOf(options.CharsetPath ?? ""));
         else
             Log.Warning("No font file: text is not drawn.");
         if (_font is not null) world.UI.Font = _font;
-        _renderer = new DrawListRenderer(_font);
         if (options.Audio)
         {
             _audio = new RaylibAudioBackend();
             if (_audio.IsAvailable) AudioSystem.Install(world, _audio);
         }
+        var built = buildAlongside is null ? null : Task.Run(buildAlongside);
+        RL.SetConfigFlags(options.VSync ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
+        RL.InitWindow(options.Width, options.Height, options.Title);
+        if (!RL.IsWindowReady())
+        {
+            built?.Wait(TimeSpan.FromSeconds(10));
+            _audio?.Dispose();
+            throw new InvalidOperationException("The window could not be opened.");
+        }
+        RL.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not "quit"
+        RL.SetWindowMinSize(150, 200);
+        _renderer = new DrawListRenderer(_font);
         _clicks = RawClickWatcher.TryOpen();
+        try
+        {
+            built?.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
         UpdateViewport();
     }
 
