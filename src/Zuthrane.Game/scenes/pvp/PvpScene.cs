@@ -3,6 +3,7 @@ using Zuthrane.Engine;
 using Zuthrane.Game.App;
 using Zuthrane.Game.App.Kit;
 using Zuthrane.Game.Scenes.Ingame;
+using Zuthrane.Game.Scenes.MonsterBox;
 using Zuthrane.Game.Scenes.Ingame.Presentation;
 using static Zuthrane.Game.App.SceneLoader;
 
@@ -49,7 +50,7 @@ public class PvpScene : SceneBase
         manager.PvpResult = PvpBattleViews.Result().Instantiate();
         manager.PvpReward = PvpBattleViews.Reward().Instantiate();
         manager.HatchedMonster = IngameViews.Hatched().Instantiate();
-        manager.RankUp = IngameViews.RankUp().Instantiate();
+        manager.RankUp = MonsterBoxViews.RankUp().Instantiate();
     }
 
     protected override void OnUpdate() => Manager.Update();

@@ -13,6 +13,7 @@ using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Game.Framework.States;
 using Zuthrane.Game.Scenes.Ingame;
 using Zuthrane.Game.Scenes.Ingame.Presentation;
+using Zuthrane.Game.Scenes.MonsterBox;
 using static Zuthrane.Game.Scenes.Quest.QuestTexts;
 
 namespace Zuthrane.Game.Scenes.Pvp;
@@ -146,14 +147,12 @@ public class PvpStateBattle(PvpStateManager owner) : StateBase<PvpStateManager>(
             }
 
             var context = new MonsterViewContext();
-            context.Status.IsHideCT.Value = side == BattleSide.Enemy;
+            context.StatusContext.IsHideCT = side == BattleSide.Enemy;
             views.Add(controller.CreateMonster(context, character));
             _fielded[side].Add(character.BattleId);
-            var o = character.OriginalParameter;
-            var bp = ParameterCalculator.CalculateBpWithFormationApplied(userFormation, character.FormationIndex, o.Hp, o.Attack, o.Defense,
-                o.MagicAttack, o.MagicDefense, o.Speed, Owner.BattleContext!.MasterData);
-            context.UpdateBpStatus(bp);
-            context.UpdateStatus(character);
+            context.UpdateBpStatus(character, userFormation, Owner.BattleContext!.MasterData);
+            var bp = context.StatusContext.BPText;
+            context.UpdateStatus(character, IngameStateManager.HasIcon);
             yield return PreLoadSkills(character);
             total += bp;
         }

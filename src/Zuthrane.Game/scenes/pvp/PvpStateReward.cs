@@ -8,6 +8,7 @@ using Zuthrane.Game.App.Text;
 using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Game.Framework.States;
 using Zuthrane.Game.Scenes.Ingame;
+using Zuthrane.Game.Scenes.MonsterBox;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
 using static Zuthrane.Game.App.SceneLoader;
@@ -70,7 +71,7 @@ public class PvpStateReward(PvpStateManager owner) : StateBase<PvpStateManager>(
         var before = Owner.BeforeUser;
         if (_response?.user is { } user && before.rank < cache.User.User.rank)
         {
-            yield return RankUp(rankUp, before, user);
+            yield return rankUp.ShowRise(before, user, MaxStaminaUpperLimitRate);
         }
 
         var hatched = new HatchedMonsterContext { SelectSkip = OnSelectSkip, SelectOK = OnSelectOK };
@@ -117,36 +118,6 @@ public class PvpStateReward(PvpStateManager owner) : StateBase<PvpStateManager>(
         var rateBefore = cache.PvpDataCache.GetPlayerRate();
         var rateAfter = _response?.userPvpBattleSeason?.rate ?? rateBefore;
         PvpRateAnimation.Play(rateBefore, rateAfter, reward.RateDiff, reward.PLAYER_RATE_TEXT, reward.IsRateDiffAnimationFinished);
-    }
-
-    private IEnumerator RankUp(RankUpContext dialog, UserModel before, UserModel after)
-    {
-        var master = ApiDataCache.Instance.Master;
-        dialog.Open();
-        SystemManager.Instance?.Header.Close();
-        SoundManager.Instance?.PlaySE(SEType.Buff, 0f);
-        master.UpdatePlayerRank(after.playerRanks);
-        var afterMax = master.GetPlayerRank(after.rank)?.maxEnergy ?? 0;
-        dialog.BeforeRank.Value = before.rank;
-        dialog.AfterRank.Value = after.rank;
-        dialog.BeforeCurrentStamina.Value = before.energy;
-        dialog.BeforeMaxStamina.Value = master.GetPlayerRank(before.rank)?.maxEnergy ?? 0;
-        dialog.AfterCurrentStamina.Value = (int)Math.Min((float)before.energy + afterMax, afterMax * MaxStaminaUpperLimitRate);
-        dialog.AfterMaxStamina.Value = afterMax;
-        dialog.RANK.Value = Text("RANK");
-        dialog.STAMINA_MAX.Value = Text("STAMINA_MAX");
-        var confirmed = false;
-        dialog.SelectOK = () =>
-        {
-            confirmed = true;
-            OnSelectOKRankUp();
-        };
-        while (!confirmed)
-        {
-            yield return null;
-        }
-
-        dialog.SelectOK = OnSelectOKRankUp;
     }
 
     private void OnSelectOKRankUp() => Owner.RankUpContext?.Close();

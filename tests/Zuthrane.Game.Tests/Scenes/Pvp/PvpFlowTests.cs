@@ -121,7 +121,7 @@ public sealed class PvpFlowTests
         Assert.Equal(PvpPartyContext.AnchorRight, menu.GetParty(1)!.Anchor.Value);
         Assert.False(menu.GetParty(1)!.IsAllDead.Value);
         var fielded = pvp.MyParty.GetBattleParty(3)!.Characters.OfType<Zuthrane.Battle.Characters.BattleCharacter>().ToList();
-        Assert.All(fielded, c => Assert.Equal(c.MonsterModel.iconAssetName, pvp.Controller.Context.GetMonsterView(c.BattleId)!.Context!.AssetPath.Value));
+        Assert.All(fielded, c => Assert.Equal(c.MonsterModel.iconAssetName, pvp.Controller.Context.GetMonsterView(c.BattleId)!.Context!.AssetPath));
         Assert.Equal(3, menu.MyPlayer.PartyNumber.Value);
         Assert.True(menu.MyPlayer.BP.Value > 0);
         // A manual advance waits for a tap; the automatic one goes on by itself.

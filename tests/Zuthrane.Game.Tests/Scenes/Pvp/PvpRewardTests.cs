@@ -60,7 +60,7 @@ public sealed class PvpRewardTests
         var rankUp = manager.RankUpContext!;
         var max = master.PlayerRanks.First(r => r.rank == 5).maxEnergy;
         Assert.Equal((4, 5, master.PlayerRanks.First(r => r.rank == 4).maxEnergy, Math.Min(20 + max, 2 * max), max),
-            (rankUp.BeforeRank.Value, rankUp.AfterRank.Value, rankUp.BeforeMaxStamina.Value, rankUp.AfterCurrentStamina.Value, rankUp.AfterMaxStamina.Value));
+            (rankUp.BeforeRank, rankUp.AfterRank, rankUp.BeforeMaxStamina, rankUp.AfterCurrentStamina, rankUp.AfterMaxStamina));
         bed.Host.Step(30);
         Assert.Null(manager.HatchedMonsterContext);
         rankUp.OnSelectOK();
