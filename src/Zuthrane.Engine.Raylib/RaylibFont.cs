@@ -44,9 +44,6 @@ public sealed unsafe class RaylibFont : IFontMetrics, IDisposable
         return new RaylibFont(atlas);
     }
 
-    /// <summary>The glyphs rasterised so far (for tests and figures).</summary>
-    internal GlyphAtlas Atlas => _atlas;
-
     /// <summary>Characters to load: those listed in a charset file (one line of text) plus ASCII.</summary>
     public static IEnumerable<int> CharsetOf(string charsetFile)
     {
