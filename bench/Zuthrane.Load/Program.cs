@@ -77,17 +77,23 @@ public static class Program
                 Console.WriteLine($"the read answers {bare.SizedBody.Length:N0} bytes");
             }
 
+            var readAddress = new Uri(server.ApplicationHostUrl + UserGetInfoRequest.Contract.Path);
+            var readBytes = Encoding.UTF8.GetBytes(readBody);
+            var writeAddress = new Uri(server.ApplicationHostUrl + UserChangeProfileRequest.Contract.Path);
+            var writeBodies = Enumerable.Range(0, 1000).Select(n => Encoding.UTF8.GetBytes(ApiJson.SerializeRequest(new UserChangeProfileRequest
+            {
+                userName = "Load" + n.ToString(CultureInfo.InvariantCulture),
+                langType = 1,
+            }))).ToArray();
             var writeNumber = 0;
             var phases = new (string Name, Func<HttpRequestMessage> Request)[]
             {
+                // The bare endpoint's turn stands between the read's and the write's, so each round's ratios compare
+                // neighbouring half-seconds.
+                ("authenticated read", () => Call(readAddress, readBytes, token)),
                 ("bare endpoint", () => new HttpRequestMessage(System.Net.Http.HttpMethod.Get, bare.Address)),
+                ("write", () => Call(writeAddress, writeBodies[(Interlocked.Increment(ref writeNumber) & int.MaxValue) % writeBodies.Length], token)),
                 ("bare, read's size", () => new HttpRequestMessage(System.Net.Http.HttpMethod.Get, bare.SizedAddress)),
-                ("authenticated read", () => Call(server, UserGetInfoRequest.Contract.Path, readBody, token)),
-                ("write", () => Call(server, UserChangeProfileRequest.Contract.Path, ApiJson.SerializeRequest(new UserChangeProfileRequest
-                {
-                    userName = "Load" + (Interlocked.Increment(ref writeNumber) % 1000).ToString(CultureInfo.InvariantCulture),
-                    langType = 1,
-                }), token)),
             };
 
             var measured = phases.Where(p => only is null || p.Name.StartsWith(only, StringComparison.Ordinal)).ToArray();
@@ -165,18 +171,26 @@ public static class Program
         Timeout = TimeSpan.FromSeconds(30),
     };
 
-    private static HttpRequestMessage Call(LocalServer server, string path, string body, string? token)
+    private static HttpRequestMessage Call(LocalServer server, string path, string body, string? token) =>
+        Call(new Uri(server.ApplicationHostUrl + path), Encoding.UTF8.GetBytes(body), token);
+
+    private static readonly MediaTypeHeaderValue JsonType = new("application/json") { CharSet = "utf-8" };
+
+    /// <summary>
+    /// A call as the game sends it. Address, body and header values are made once per phase, as the bare peer's
+    /// address is, so the client's share of a request is no larger for the server than for its peer.
+    /// </summary>
+    private static HttpRequestMessage Call(Uri address, byte[] body, string? token)
     {
-        var message = new HttpRequestMessage(System.Net.Http.HttpMethod.Post, server.ApplicationHostUrl + path)
-        {
-            Content = new StringContent(body, Encoding.UTF8, "application/json"),
-        };
-        message.Headers.Add("App-Version", "1.0.0");
-        message.Headers.Add("Device-Unique-Id", "load-device");
-        message.Headers.Add("OS-Type", "2");
+        var content = new ByteArrayContent(body);
+        content.Headers.ContentType = JsonType;
+        var message = new HttpRequestMessage(System.Net.Http.HttpMethod.Post, address) { Content = content };
+        message.Headers.TryAddWithoutValidation("App-Version", "1.0.0");
+        message.Headers.TryAddWithoutValidation("Device-Unique-Id", "load-device");
+        message.Headers.TryAddWithoutValidation("OS-Type", "2");
         if (token is not null)
         {
-            message.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
+            message.Headers.TryAddWithoutValidation("Authorization", "Bearer " + token);
         }
 
         return message;
@@ -269,11 +283,12 @@ public static class Program
         {
             _app = app;
             Address = address;
+            SizedAddress = new Uri(address + "-sized");
         }
 
         public Uri Address { get; }
 
-        public Uri SizedAddress => new(Address + "-sized");
+        public Uri SizedAddress { get; }
 
         public byte[] SizedBody { get; set; } = [];
 
