@@ -73,6 +73,12 @@ internal sealed class PooledConnection : IDisposable
     /// <summary>Runs a statement without parameters or results, such as BEGIN, SAVEPOINT or COMMIT.</summary>
     public void Run(string sql)
     {
+        if (Compiled(sql) is { } statement)
+        {
+            statement.Execute([]);
+            return;
+        }
+
         var command = Take(sql);
         try
         {
