@@ -3,6 +3,7 @@ using Zuthrane.Engine;
 using Zuthrane.Game.App;
 using Zuthrane.Game.App.Kit;
 using Zuthrane.Game.Scenes.Ingame;
+using Zuthrane.Game.Scenes.MonsterBox;
 using Zuthrane.Game.Scenes.Ingame.Presentation;
 using Zuthrane.Game.Scenes.MonsterBox;
 using static Zuthrane.Game.App.SceneLoader;

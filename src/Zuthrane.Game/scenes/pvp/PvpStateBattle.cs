@@ -152,10 +152,8 @@ public class PvpStateBattle(PvpStateManager owner) : StateBase<PvpStateManager>(
             context.StatusContext.IsHideCT = side == BattleSide.Enemy;
             views.Add(controller.CreateMonster(context, character));
             _fielded[side].Add(character.BattleId);
-            var o = character.OriginalParameter;
-            var bp = ParameterCalculator.CalculateBpWithFormationApplied(userFormation, character.FormationIndex, o.Hp, o.Attack, o.Defense,
-                o.MagicAttack, o.MagicDefense, o.Speed, Owner.BattleContext!.MasterData);
-            context.StatusContext.BPText = bp;
+            context.UpdateBpStatus(character, userFormation, Owner.BattleContext!.MasterData);
+            var bp = context.StatusContext.BPText;
             context.UpdateStatus(character, IngameStateManager.HasIcon);
             yield return PreLoadSkills(character);
             total += bp;

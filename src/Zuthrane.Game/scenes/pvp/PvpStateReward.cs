@@ -71,7 +71,7 @@ public class PvpStateReward(PvpStateManager owner) : StateBase<PvpStateManager>(
         var before = Owner.BeforeUser;
         if (_response?.user is { } user && before.rank < cache.User.User.rank)
         {
-            yield return RankUp(rankUp, before, user);
+            yield return rankUp.ShowRise(before, user, MaxStaminaUpperLimitRate);
         }
 
         var hatched = new HatchedMonsterContext { SelectSkip = OnSelectSkip, SelectOK = OnSelectOK };
@@ -118,36 +118,6 @@ public class PvpStateReward(PvpStateManager owner) : StateBase<PvpStateManager>(
         var rateBefore = cache.PvpDataCache.GetPlayerRate();
         var rateAfter = _response?.userPvpBattleSeason?.rate ?? rateBefore;
         PvpRateAnimation.Play(rateBefore, rateAfter, reward.RateDiff, reward.PLAYER_RATE_TEXT, reward.IsRateDiffAnimationFinished);
-    }
-
-    private IEnumerator RankUp(RankUpContext dialog, UserModel before, UserModel after)
-    {
-        var master = ApiDataCache.Instance.Master;
-        dialog.Open();
-        SystemManager.Instance?.Header.Close();
-        SoundManager.Instance?.PlaySE(SEType.Buff, 0f);
-        master.UpdatePlayerRank(after.playerRanks);
-        var afterMax = master.GetPlayerRank(after.rank)?.maxEnergy ?? 0;
-        dialog.BeforeRank = before.rank;
-        dialog.AfterRank = after.rank;
-        dialog.BeforeCurrentStamina = before.energy;
-        dialog.BeforeMaxStamina = master.GetPlayerRank(before.rank)?.maxEnergy ?? 0;
-        dialog.AfterCurrentStamina = RankUpContext.StaminaAfter(before.energy, afterMax, MaxStaminaUpperLimitRate);
-        dialog.AfterMaxStamina = afterMax;
-        dialog.RANK = Text("RANK");
-        dialog.STAMINA_MAX = Text("STAMINA_MAX");
-        var confirmed = false;
-        dialog.SelectOK = () =>
-        {
-            confirmed = true;
-            OnSelectOKRankUp();
-        };
-        while (!confirmed)
-        {
-            yield return null;
-        }
-
-        dialog.SelectOK = OnSelectOKRankUp;
     }
 
     private void OnSelectOKRankUp() => Owner.RankUpContext?.Close();
