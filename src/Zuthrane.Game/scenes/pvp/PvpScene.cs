@@ -5,7 +5,6 @@ using Zuthrane.Game.App.Kit;
 using Zuthrane.Game.Scenes.Ingame;
 using Zuthrane.Game.Scenes.MonsterBox;
 using Zuthrane.Game.Scenes.Ingame.Presentation;
-using Zuthrane.Game.Scenes.MonsterBox;
 using static Zuthrane.Game.App.SceneLoader;
 
 namespace Zuthrane.Game.Scenes.Pvp;

@@ -5,7 +5,6 @@ using Zuthrane.Game.Framework.States;
 using Zuthrane.Game.Scenes.Ingame;
 using Zuthrane.Game.Scenes.MonsterBox;
 using Zuthrane.Game.Scenes.Ingame.Presentation;
-using Zuthrane.Game.Scenes.MonsterBox;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
 
