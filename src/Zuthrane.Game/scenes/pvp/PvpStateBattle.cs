@@ -155,7 +155,6 @@ public class PvpStateBattle(PvpStateManager owner) : StateBase<PvpStateManager>(
             context.UpdateBpStatus(character, userFormation, Owner.BattleContext!.MasterData);
             var bp = context.StatusContext.BPText;
             context.UpdateStatus(character, IngameStateManager.HasIcon);
-            yield return PreLoadSkills(character);
             total += bp;
         }
 
@@ -165,9 +164,17 @@ public class PvpStateBattle(PvpStateManager owner) : StateBase<PvpStateManager>(
             view.Owner.SetAsLastSibling();
         }
 
+        // The panel names the party fielded at once; the skills' pictures may take a while to arrive.
         var panel = Owner.Panel(side);
         panel.PartyNumber.Value = pvpUserParty.CurrentPartyNumber;
         panel.BP.Value = total;
+        foreach (var character in battleParty?.Characters ?? [])
+        {
+            if (character is not null)
+            {
+                yield return PreLoadSkills(character);
+            }
+        }
     }
 
     private IEnumerator PreLoadSkills(BattleCharacter character)
