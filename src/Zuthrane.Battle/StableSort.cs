@@ -31,6 +31,23 @@ internal static class StableSort
         }
     }
 
+    /// <summary>Sorts distinct numbers ascending (stability does not arise).</summary>
+    public static void Sort(Span<long> values)
+    {
+        for (var i = 1; i < values.Length; i++)
+        {
+            var value = values[i];
+            var j = i - 1;
+            while (j >= 0 && values[j] > value)
+            {
+                values[j + 1] = values[j];
+                j--;
+            }
+
+            values[j + 1] = value;
+        }
+    }
+
     /// <summary>Sorts a span of values by keys ascending; keys move with their values.</summary>
     public static void SortBy(Span<int> items, Span<int> keys)
     {

@@ -46,6 +46,7 @@ public sealed class BattleContext
     private readonly List<BattleCharacter> _sortScratch = new();
     private int[] _pickedScratch = new int[16];
     private int[] _keyScratch = new int[16];
+    private long[] _orderScratch = new long[16];
     private int[] _positionScratch = new int[4];
     private readonly Stack<List<BattleCharacter>> _characterLists = new();
     private readonly Stack<List<int>> _idLists = new();
@@ -518,6 +519,17 @@ public sealed class BattleContext
         }
 
         return _keyScratch.AsSpan(0, length);
+    }
+
+    /// <summary>Room for the order numbers of one target selection; valid until the next one.</summary>
+    internal Span<long> OrderScratch(int length)
+    {
+        if (_orderScratch.Length < length)
+        {
+            _orderScratch = new long[length];
+        }
+
+        return _orderScratch.AsSpan(0, length);
     }
 
     internal List<BattleCharacter> RentCharacterList() => _characterLists.TryPop(out var list) ? list : new List<BattleCharacter>();
