@@ -88,27 +88,6 @@ internal static class StableSort
         }
     }
 
-    /// <summary>Sorts items by float keys descending, in the order float comparison gives (a NaN key goes last).</summary>
-    public static void SortByDescending<T>(List<T> list, Span<float> keys)
-    {
-        var items = CollectionsMarshal.AsSpan(list);
-        for (var i = 1; i < items.Length; i++)
-        {
-            var item = items[i];
-            var key = keys[i];
-            var j = i - 1;
-            while (j >= 0 && key.CompareTo(keys[j]) > 0)
-            {
-                items[j + 1] = items[j];
-                keys[j + 1] = keys[j];
-                j--;
-            }
-
-            items[j + 1] = item;
-            keys[j + 1] = key;
-        }
-    }
-
     // The same sorts for lists of characters, the battle's usual case, written out for the sealed type so that
     // moving an element costs a plain store.
 
@@ -160,33 +139,6 @@ internal static class StableSort
                 j--;
             }
             while (j >= 0 && keys[j] < key);
-
-            items[j + 1] = item;
-            keys[j + 1] = key;
-        }
-    }
-
-    /// <summary>Sorts characters by float keys descending, in the order float comparison gives (a NaN key goes last).</summary>
-    public static void SortByDescending(List<BattleCharacter> list, Span<float> keys)
-    {
-        var items = CollectionsMarshal.AsSpan(list);
-        for (var i = 1; i < items.Length; i++)
-        {
-            var key = keys[i];
-            var j = i - 1;
-            if (key.CompareTo(keys[j]) <= 0)
-            {
-                continue;
-            }
-
-            var item = items[i];
-            do
-            {
-                items[j + 1] = items[j];
-                keys[j + 1] = keys[j];
-                j--;
-            }
-            while (j >= 0 && key.CompareTo(keys[j]) > 0);
 
             items[j + 1] = item;
             keys[j + 1] = key;
