@@ -514,6 +514,5 @@ public abstract class EffectBase : IEffect
 
     // The same relation the element multiplier uses: an element-less side (None) is weak against nothing, itself
     // included, so the weak-point draw never aims at targets the owner gets no bonus against.
-    private static bool IsWeakAgainst(ElementType candidate, ElementType owner) =>
-        BattleCalculator.HasElement(candidate) && BattleCalculator.HasElement(owner) && candidate.IsWeakType(owner);
+    private static bool IsWeakAgainst(ElementType candidate, ElementType owner) => BattleCalculator.IsWeakAgainst(candidate, owner);
 }
