@@ -349,16 +349,22 @@ public abstract class EffectBase : IEffect
             return;
         }
 
-        var ownerEffects = owner.PassiveEffectList;
-        for (var i = 0; i < ownerEffects.Count; i++)
+        if (owner.HasHook(PassiveHooks.GiveEffect))
         {
-            ownerEffects[i].GiveEffect(targetResult, context, target, targetResults);
+            var ownerEffects = owner.PassiveEffectList;
+            for (var i = 0; i < ownerEffects.Count; i++)
+            {
+                ownerEffects[i].GiveEffect(targetResult, context, target, targetResults);
+            }
         }
 
-        var targetEffects = target.PassiveEffectList;
-        for (var i = 0; i < targetEffects.Count; i++)
+        if (target.HasHook(PassiveHooks.TakeEffect))
         {
-            targetEffects[i].TakeEffect(targetResult, context, owner, targetResults);
+            var targetEffects = target.PassiveEffectList;
+            for (var i = 0; i < targetEffects.Count; i++)
+            {
+                targetEffects[i].TakeEffect(targetResult, context, owner, targetResults);
+            }
         }
 
         ApplyEffectResult(context, targetResult);
