@@ -55,7 +55,6 @@ public sealed class BattleContext
     private readonly IBattleAI?[] _ais = new IBattleAI?[(int)BattleAIType.Max];
     private readonly BattleMessageNone _noneMessage = new();
     private readonly List<PassiveEffectBase> _retired = new();
-    private readonly Dictionary<Type, PassiveHooks> _passiveHooks = new();
     private readonly Skill?[] _basicAttacks = new Skill?[SkillFactory.CONFUSED_MAGIC_ATTACK_SKILL_ID];
 
     // The characters this context made for the running battle (enemies of earlier waves included), and those of
@@ -490,43 +489,8 @@ public sealed class BattleContext
         return skill ??= SkillFactory.Create(code, SkillFactory.DEFAULT_SKILL_LEVEL, SkillFactory.DEFAULT_FIXED_CAST_TURN, MasterData);
     }
 
-    /// <summary>The hooks a kind of passive effect overrides, looked up once per kind.</summary>
-    internal PassiveHooks HooksOf(Type type)
-    {
-        if (_passiveHooks.TryGetValue(type, out var hooks))
-        {
-            return hooks;
-        }
-
-        hooks = PassiveHooks.Known;
-        Type[] hit = [typeof(EffectTargetResult), typeof(BattleContext), typeof(BattleCharacter), typeof(List<EffectTargetResult>)];
-        if (Overrides(type, "OnAction", [typeof(BattleContext), typeof(IBattleMessage)]))
-        {
-            hooks |= PassiveHooks.Action;
-        }
-
-        if (Overrides(type, "OnTurnStart", [typeof(BattleContext)]))
-        {
-            hooks |= PassiveHooks.TurnStart;
-        }
-
-        if (Overrides(type, "OnTakeEffect", hit))
-        {
-            hooks |= PassiveHooks.TakeEffect;
-        }
-
-        if (Overrides(type, "OnGiveEffect", hit))
-        {
-            hooks |= PassiveHooks.GiveEffect;
-        }
-
-        _passiveHooks[type] = hooks;
-        return hooks;
-    }
-
-    private static bool Overrides(Type type, string hook, Type[] parameters) =>
-        type.GetMethod(hook, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic, null, parameters, null)?.DeclaringType
-            is not { } declaring || declaring != typeof(PassiveEffectBase);
+    /// <summary>The hooks a kind of passive effect overrides, looked up once per kind and master data.</summary>
+    internal PassiveHooks HooksOf(Type type) => MasterData.PassiveHooksOf(type);
 
     internal IBattleAI GetAI(BattleAIType type)
     {
