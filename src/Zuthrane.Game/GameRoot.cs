@@ -1,4 +1,5 @@
 using Zuthrane.Engine;
+using Zuthrane.Engine.Assets;
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
@@ -54,6 +55,11 @@ public static class GameRoot
         // The kit's sound, asset, text and experience seams; the system manager installs the dialogs, fade,
         // header and kit system seams itself when it starts.
         world.Services.Set<IKitServices>(new AppKitServices());
+        var resources = ResourceRegistry.Of(world);
+        foreach (var folder in options.ResourceFolders.Where(Directory.Exists))
+        {
+            resources.AddFolder(folder);
+        }
     }
 
     private static GameSystem BuildSystem(GameOptions options)
