@@ -143,13 +143,6 @@ public static class IngameViews
         .Child("Quest", b => b.At(24, 24, 340, 96).Action("SelectQuest", "INGAME_TEXT6", SecondAction))
         .Child("Retry", b => b.At(386, 24, 340, 96).Action("SelectRetry", "INGAME_TEXT8", MainAction));
 
-    public static ViewBuilder Hatched() => Dialog("HatchedMonster", 380, 600)
-        .Child("Icon", i => i.At(255, 700, 240, 240).Add<RawImage>().Bind<UIMonsterIconBinder>("PerformanceMonsterAssetName"))
-        .Child("Text", t => t.At(95, 620, 560, 60).Caption("HATCH_TEXT", 34, Highlight))
-        .Child("New", n => n.At(95, 560, 200, 44).ActiveWhen("IsNew").Fixed("NEW", 28, Warning))
-        .Child("Skip", b => b.At(95, 420, 260, 80).FixedAction("SelectSkip", "▶▶", SecondAction))
-        .Child("OK", b => b.At(395, 420, 260, 80).ActiveWhen("IsAfterAnimation").Action("SelectOK", "OK", MainAction));
-
     /// <summary>An end screen under the result band: it leaves the band's top of the screen free.</summary>
     private static ViewBuilder EndScreen(string name) => ViewBuilder.Create(name)
         .Add<Canvas>().Add<CanvasGroup>().Add<Framework.Kit.Panels.UIBase>(ui => ui.DefaultClose = true)
