@@ -22,6 +22,7 @@ public class IngameScene : SceneBase
     public override IEnumerator OnSceneEnter(object? argument)
     {
         var field = IngameViews.Field().InstantiateObject();
+        Manager.FieldMenu = field.GetComponent<ContextBehaviour>();
         var holder = field.AddComponent<BattleVisualHolder>();
         holder.EnemyFormationAnchor = field.FindChild("MonsterAndBG/Enemies");
         holder.PlayerFormationAnchor = field.FindChild("MonsterAndBG/Party");
