@@ -28,7 +28,10 @@ public sealed record GameOptions
     /// Folders of built-in resources (pictures loaded by path, such as the header's screen icons); by default the
     /// built content's beside the program. A folder that does not exist is left out.
     /// </summary>
-    public IReadOnlyList<string> ResourceFolders { get; init; } =
+    public IReadOnlyList<string> ResourceFolders { get; init; } = DefaultResourceFolders;
+
+    /// <summary>The built content's resources beside the program.</summary>
+    public static IReadOnlyList<string> DefaultResourceFolders { get; } =
         [Path.Combine(AppContext.BaseDirectory, AssetFolder.BuiltFolderName, AssetFolder.ResourcesFolder)];
 
     /// <summary>The addresses of the game server <paramref name="serverAddress"/> (its root, e.g. http://127.0.0.1:47080/).</summary>
