@@ -389,13 +389,15 @@ for did, en, ja, icon, bg, elements in DUNGEONS:
                        "dungeonId": did, "displayPriority": 10 - n, "iconAssetName": f"quest_{qid:02d}",
                        "clearRewardIds": str(quest_gold[n - 1]), "firstClearRewardIds": str(quest_first[n - 1]),
                        "limitTurnCount": 30, "difficultyLevel": difficulty, "needEnergy": 3 + did + n // 2, "startAt": "", "endAt": "",
-                       "backgroundAssetName": bg, "foregroundAssetName": bg + "_front", "recommendedBp": 600 * difficulty,
+                       "backgroundAssetName": bg, "foregroundAssetName": bg + "_front", "recommendedBp": 300 if qid == 1 else 600 * difficulty,
                        "createdAt": STAMP, "updatedAt": STAMP})
         for wave in range(1, 4):
             boss = n == 5 and wave == 3
-            level = 2 + 3 * difficulty + wave
+            # the very first quest is a new player's first battle, fought with the monsters of the first tree
+            first = qid == 1
+            level = 1 if first else 2 + 3 * difficulty + wave
             pool = [m for m in monsters if m["elementType"] in elements and m["rarity"] <= min(5, 1 + (difficulty + wave) // 4)]
-            count = min(5, 2 + wave + (1 if difficulty > 6 else 0))
+            count = (1 if wave < 3 else 2) if first else min(5, 2 + wave + (1 if difficulty > 6 else 0))
             ids = []
             for slot in range(count):
                 m = pool[(qid * 7 + wave * 3 + slot * 5) % len(pool)]

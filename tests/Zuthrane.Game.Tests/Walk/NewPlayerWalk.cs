@@ -7,6 +7,7 @@ using Zuthrane.Game.App.Save;
 using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Game.Scenes.Login;
 using Zuthrane.Game.Scenes.MainMenu;
+using Zuthrane.Game.Scenes.Party;
 using Zuthrane.Game.Scenes.Quest;
 using Zuthrane.Server;
 
@@ -34,6 +35,7 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server)
         OpeningStory();
         FirstHomeVisit();
         Hatch();
+        Quest();
     }
 
     private void Title()
@@ -97,8 +99,8 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server)
     {
         var manager = Home();
         var monstersBefore = Count("SELECT COUNT(*) FROM user_monsters WHERE user_id = $u");
-        var taps = 0;
-        for (var place = 0; place < manager.MainMenuContext.Eggs.Count && taps < 10; place++)
+        var performances = 0;
+        for (var place = 0; place < manager.MainMenuContext.Eggs.Count; place++)
         {
             var egg = manager.MainMenuContext.Eggs[place];
             if (egg.IsBlank)
@@ -106,33 +108,152 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server)
                 continue;
             }
             Tap(egg, "TouchEgg");
-            taps++;
-            hand.Frames(3);
-            if (manager.CurrentState is MainMenuStateHatch)
+            // A tap may raise the rank (its dialog first) and may hatch a new monster (its performance after).
+            for (var settle = 0; settle < 10; settle++)
             {
-                var hatched = manager.HatchedMonsterContext!;
-                Until(() => hatched.IsAfterAnimation, "the hatch performance");
-                if (taps <= 3)
+                hand.Frames(5);
+                if (manager.RankUpContext is { } rankUp && Control(rankUp, "SelectOK") is { } ok)
                 {
-                    hand.Stage("07-hatch");
+                    Until(() => Reachable(ok), "the rank-up dialog to settle");
+                    hand.Stage("08-rank-up");
+                    hand.Tap(ok);
                 }
-                Tap(hatched, "SelectOK");
-                Until(() => manager.CurrentState is MainMenuStateMain, "the home screen after the hatch");
-            }
-            if (manager.RankUpContext is { } rankUp && Control(rankUp, "SelectOK") is not null)
-            {
-                hand.Stage("08-rank-up");
-                Tap(rankUp, "SelectOK");
+                else if (manager.CurrentState is MainMenuStateHatch)
+                {
+                    var hatched = manager.HatchedMonsterContext!;
+                    Until(() => hatched.IsAfterAnimation, "the hatch performance");
+                    if (performances++ == 0)
+                    {
+                        hand.Stage("07-hatch");
+                    }
+                    Tap(hatched, "SelectOK");
+                    Until(() => manager.CurrentState is MainMenuStateMain, "the home screen after the hatch");
+                }
+                else if (manager.CurrentState is MainMenuStateMain)
+                {
+                    break;
+                }
             }
         }
 
         // The periodic report hands the taps to the server, which grants each egg once.
         Until(() => manager.HatchedUserEggIdsForWorldTreeUpdateStatusApi.Count == 0 && !manager.IsCallingWorldTreeUpdateStatusApi,
             "the hatch report", 60);
-        Assert.Equal(10L, Count("SELECT COUNT(*) FROM user_eggs WHERE user_id = $u AND hatched_at IS NOT NULL"));
-        Assert.Equal(10L, Count("SELECT total_hatched_egg_count FROM users WHERE id = $u"));
+        // Every egg of the tree hatched once; the monsters among them are in the box.
+        Assert.Equal(15L, Count("SELECT COUNT(*) FROM user_eggs WHERE user_id = $u AND hatched_at IS NOT NULL"));
+        Assert.Equal(15L, Count("SELECT total_hatched_egg_count FROM users WHERE id = $u"));
+        Assert.Equal(2L, Count("SELECT rank FROM users WHERE id = $u"));
         Assert.True(Count("SELECT COUNT(*) FROM user_monsters WHERE user_id = $u") > monstersBefore, "no monster hatched");
         hand.Stage("09-home-after-hatching");
+    }
+
+    private void Quest()
+    {
+        var goldBefore = Count("SELECT gold FROM users WHERE id = $u");
+        var expBefore = Count("SELECT SUM(total_exp) FROM user_monsters WHERE user_id = $u");
+        Tap(Home().MainMenuContext, "SelectQuest");
+        Until(() => ActiveScene == "Quest", "the quest scene");
+        var quest = Scene<QuestScene>().Manager;
+        Until(() => quest.QuestDungeonListContext?.Dungeons.Count > 0, "the dungeon list");
+        hand.Stage("10-dungeons");
+        Tap(quest.QuestDungeonListContext!.Dungeons[0], "SelectDungeon");
+        Until(() => quest.QuestSceneContext?.Quests.Count > 0, "the quests of the first dungeon");
+        hand.Stage("11-quests");
+        Tap(quest.QuestSceneContext!.Quests[0], "SelectQuest");
+        Until(() => quest.QuestDetailContext?.Enemies.Count > 0, "the quest detail");
+        var detail = quest.QuestDetailContext!;
+        var questId = detail.QuestId.Value;
+        hand.Stage("12-quest-detail");
+        Tap(detail, "SelectNext");
+
+        Until(() => ActiveScene == "Party", "the party scene");
+        var party = Scene<PartyScene>().Manager;
+        Until(() => party.PartySelectContext?.IsPartyEditActive.Value == true, "the party list");
+        if (!party.PartySelectContext!.PartyExist.Value)
+        {
+            // No party yet: the player fills the first one with the monsters just hatched.
+            Tap(party.PartySelectContext, "SelectEdit");
+            Until(() => party.PartyEditContext?.IsReady.Value == true, "the party edit");
+            var edit = party.PartyEditContext!;
+            foreach (var entry in edit.Monsters.Take(5).ToList())
+            {
+                Tap(entry, "SelectMonster");
+            }
+            hand.Stage("13-party-edit");
+            Tap(edit, "SelectSave");
+            Until(() => party.PartySelectContext is { PartyExist.Value: true }, "the saved party");
+            Assert.Equal(1L, Count("SELECT COUNT(*) FROM user_monster_parties WHERE user_id = $u AND party_type = 0"));
+        }
+        var select = party.PartySelectContext!;
+        hand.Stage("14-party-select");
+        var energyBefore = Count("SELECT energy FROM users WHERE id = $u");
+        Tap(select, "SelectOK");
+        Tap(hand.System.Manager.YesNoDialog, "SelectOK");
+
+        Until(() => ActiveScene == "Ingame", "the battle scene");
+        var battle = Scene<Zuthrane.Game.Scenes.Ingame.IngameScene>().Manager;
+        Until(() => battle.IngameWaveContext is not null, "the battle set-up");
+        Assert.Equal(3, battle.IngameWaveContext!.WaveTotal);
+        Assert.Equal(1L, Count("SELECT COUNT(*) FROM user_quest_progress WHERE user_id = $u"));
+        Assert.Equal(energyBefore - detail.NeedEnergy.Value, Count("SELECT energy FROM users WHERE id = $u"));
+        Until(() => battle.IngameWaveContext.WaveCurrent >= 1, "the first wave", 60);
+        hand.Frames(45);
+        hand.Stage("15-battle-wave");
+        // The player skips the effects; the waves are fought to the end all the same.
+        Tap(battle.IngameWaveContext, "SelectSkip");
+        Until(() => battle.IngameLogResultContext?.LogContents.Count > 0, "the battle log", 180);
+        Assert.True(battle.isWin, $"the first quest was lost with a party of {select.Monsters.Count(m => m.IsExist.Value)} at {select.TotalBP.Value} BP");
+        hand.Stage("16-battle-log");
+        Assert.Equal(1L, Count($"SELECT clear_count FROM user_quests WHERE user_id = $u AND quest_id = {questId}"));
+        Assert.Equal(0L, Count("SELECT COUNT(*) FROM user_quest_progress WHERE user_id = $u"));
+        Assert.True(Count("SELECT gold FROM users WHERE id = $u") > goldBefore, "the quest's gold was not granted");
+        Assert.True(Count("SELECT SUM(total_exp) FROM user_monsters WHERE user_id = $u") > expBefore, "the party gained no experience");
+
+        Tap(battle.IngameLogResultContext!, "SelectNext");
+        var resultShown = false;
+        for (var i = 0; i < 60 && (battle.IngameResultMonsterContext is null || Control(battle.IngameResultMonsterContext, "SelectQuest") is null); i++)
+        {
+            // A rank-up dialog and the experience cards come before the rewards.
+            hand.Frames(15);
+            if (battle.RankUpContext is { } rankUp && Control(rankUp, "SelectOK") is { } ok && Reachable(ok))
+            {
+                hand.Stage("17-battle-rank-up");
+                hand.Tap(ok);
+            }
+            else if (battle.IngameResultContext is { SelectNext: not null } result && Control(result, "SelectNext") is { } next && Reachable(next))
+            {
+                if (!resultShown)
+                {
+                    hand.Frames(30);
+                    hand.Stage("17-battle-result");
+                    resultShown = true;
+                }
+                hand.Tap(next);
+            }
+        }
+        var rewards = battle.IngameResultMonsterContext ?? throw new InvalidOperationException("the rewards did not come: " + Controls());
+        hand.Stage("18-battle-rewards");
+        Tap(rewards, "SelectQuest");
+        Until(() => ActiveScene == "Quest", "the quest scene after the battle");
+        var back = Scene<QuestScene>().Manager;
+        Until(() => back.QuestSceneContext is not null || back.QuestDungeonListContext is not null, "the quest lists");
+        GoHomeFromQuest(back);
+    }
+
+    private void GoHomeFromQuest(QuestStateManager quest)
+    {
+        for (var i = 0; i < 5 && ActiveScene != "MainMenu"; i++)
+        {
+            var candidates = new IContext?[] { quest.QuestDetailContext, quest.QuestSceneContext, quest.QuestDungeonListContext }
+                .Where(c => c is not null).Select(c => Control(c!, "SelectBack"));
+            if (candidates.FirstOrDefault(c => c is not null && Reachable(c)) is { } backButton)
+            {
+                hand.Tap(backButton);
+            }
+            hand.Frames(20);
+        }
+        Until(() => ActiveScene == "MainMenu" && Home().CurrentState is MainMenuStateMain, "the home screen");
+        AnswerHomeDialogs();
     }
 
     /// <summary>Answers the dialogs a home visit opens (login bonus, news, notices), topmost first, until none is left.</summary>
