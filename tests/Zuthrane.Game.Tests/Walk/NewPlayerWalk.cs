@@ -4,6 +4,7 @@ using Zuthrane.Engine;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
 using Zuthrane.Game.App.Save;
+using Zuthrane.Game.App.Tutorial;
 using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Game.Scenes.Login;
 using Zuthrane.Game.Scenes.MainMenu;
@@ -36,6 +37,7 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server)
         FirstHomeVisit();
         Hatch();
         Quest();
+        Restart();
     }
 
     private void Title()
@@ -254,6 +256,47 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server)
         }
         Until(() => ActiveScene == "MainMenu" && Home().CurrentState is MainMenuStateMain, "the home screen");
         AnswerHomeDialogs();
+    }
+
+    /// <summary>
+    /// The game is closed and opened again on the same device: the stored key logs the player in at once, home opens
+    /// without a tutorial or a second first visit, and the server holds the same account with nothing granted again.
+    /// </summary>
+    private void Restart()
+    {
+        string[] ledgers =
+        [
+            "SELECT COUNT(*) FROM users",
+            "SELECT gold FROM users WHERE id = $u",
+            "SELECT free_gems FROM users WHERE id = $u",
+            "SELECT exp FROM users WHERE id = $u",
+            "SELECT total_hatched_egg_count FROM users WHERE id = $u",
+            "SELECT COUNT(*) FROM user_monsters WHERE user_id = $u",
+            "SELECT COUNT(*) FROM user_eggs WHERE user_id = $u AND hatched_at IS NOT NULL",
+            "SELECT COUNT(*) FROM user_presents WHERE user_id = $u",
+            "SELECT COALESCE(SUM(receive_count), 0) FROM user_login_bonuses WHERE user_id = $u",
+            "SELECT COUNT(*) FROM user_items WHERE user_id = $u",
+            "SELECT COALESCE(SUM(amount), 0) FROM user_items WHERE user_id = $u",
+            "SELECT COALESCE(SUM(clear_count), 0) FROM user_quests WHERE user_id = $u",
+        ];
+        var before = ledgers.Select(Count).ToArray();
+        var token = SaveData.Instance.UserData!.Token;
+
+        hand.Restart();
+        Until(() => hand.System.Title is { IsStarted: true }, "the title after the restart", 60);
+        Tap("TitleScene/Start");
+        Until(() => ActiveScene == "MainMenu" && Home().CurrentState is MainMenuStateMain, "the home screen after the restart", 60);
+        AnswerHomeDialogs();
+        hand.Stage("19-home-after-restart");
+
+        Assert.Equal(InteractiveTutorialType.None, hand.System.Manager.InteractiveTutorialController.CurrentPlayingType);
+        var record = SaveData.Instance.UserData!;
+        Assert.Equal((_userId, PlayerName), ((long)record.UserId, record.UserName));
+        Assert.NotEqual(token, record.Token);
+        Assert.Equal(_userId, ApiDataCache.Instance.User.User.id);
+        // The same player, the same box and wallets: the day's bonus and the starting presents were not granted again.
+        Assert.Equal(before, ledgers.Select(Count).ToArray());
+        Assert.Equal(Count("SELECT COUNT(*) FROM user_monsters WHERE user_id = $u"), ApiDataCache.Instance.User.User.monsterCountInMonsterBox);
     }
 
     /// <summary>Answers the dialogs a home visit opens (login bonus, news, notices), topmost first, until none is left.</summary>
