@@ -370,7 +370,7 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server)
             foreach (var command in root.GetComponentsInChildren<Command>())
             {
                 if (command.Path == eventName && command.Owner.ActiveInHierarchy
-                    && ContextSearch.From(command.Owner) is ContextBehaviour behaviour && ReferenceEquals(behaviour.BindContext, context))
+                    && command.Owner.GetComponentInParent<IContext>(includeInactive: true) is ContextBehaviour behaviour && ReferenceEquals(behaviour.BindContext, context))
                 {
                     return command.Owner;
                 }
@@ -396,7 +396,7 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server)
     private string Controls() => string.Join(",", World.Scenes.LoadedScenes.Select(s => s.Name + "/" + s.RootObjects.Count + "/" + string.Join("+", s.RootObjects.Select(r => r.Name + (r.ActiveInHierarchy ? "" : "(off)") + r.GetComponentsInChildren<Command>(true).Count)))) + " " + string.Join(", ", World.Scenes.LoadedScenes.Append(World.Scenes.PersistentScene).Distinct()
         .SelectMany(s => s.RootObjects).Where(r => r.ActiveInHierarchy)
         .SelectMany(r => r.GetComponentsInChildren<Command>()).Where(c => c.Owner.ActiveInHierarchy)
-        .Select(c => c.Path + ":" + ((ContextSearch.From(c.Owner) as ContextBehaviour)?.BindContext?.GetType().Name ?? ContextSearch.From(c.Owner)?.GetType().Name)));
+        .Select(c => c.Path + ":" + ((c.Owner.GetComponentInParent<IContext>(includeInactive: true) as ContextBehaviour)?.BindContext?.GetType().Name ?? c.Owner.GetComponentInParent<IContext>(includeInactive: true)?.GetType().Name)));
 
     private object? Scalar(string sql)
     {
