@@ -38,6 +38,7 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server)
         Hatch();
         Quest();
         Restart();
+        Growth();
     }
 
     private void Title()
@@ -177,7 +178,8 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server)
             Tap(party.PartySelectContext, "SelectEdit");
             Until(() => party.PartyEditContext?.IsReady.Value == true, "the party edit");
             var edit = party.PartyEditContext!;
-            foreach (var entry in edit.Monsters.Take(5).ToList())
+            // One monster stays out of the party: the growth later feeds it to another.
+            foreach (var entry in edit.Monsters.Take(Math.Min(5, edit.Monsters.Count - 1)).ToList())
             {
                 Tap(entry, "SelectMonster");
             }
@@ -297,6 +299,69 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server)
         // The same player, the same box and wallets: the day's bonus and the starting presents were not granted again.
         Assert.Equal(before, ledgers.Select(Count).ToArray());
         Assert.Equal(Count("SELECT COUNT(*) FROM user_monsters WHERE user_id = $u"), ApiDataCache.Instance.User.User.monsterCountInMonsterBox);
+    }
+
+    private void Growth()
+    {
+        Tap(Home().MainMenuContext, "SelectMonsterBox");
+        Until(() => ActiveScene == "MonsterBox", "the monster box");
+        var box = Scene<Zuthrane.Game.Scenes.MonsterBox.MonsterBoxScene>().Manager;
+        Until(() => box.CurrentState is Zuthrane.Game.Scenes.MonsterBox.MonsterBoxStateList && box.MonsterBoxListContext?.Monsters.Count > 1, "the monster list");
+        hand.Frames(20);
+        hand.Stage("20-monster-box");
+        var partyIds = Enumerable.Range(1, 5).Select(i => Count($"SELECT user_monster_id{i} FROM user_monster_parties WHERE user_id = $u AND party_type = 0 AND party_number = 1")).ToHashSet();
+        var target = box.MonsterBoxListContext!.Monsters.First(m => partyIds.Contains(m.UserMonsterId));
+        var targetId = target.UserMonsterId;
+        var expBefore = Count($"SELECT total_exp FROM user_monsters WHERE id = {targetId}");
+        var goldBefore = Count("SELECT gold FROM users WHERE id = $u");
+        Tap(target, "SelectMosnter");
+        Until(() => box.MonsterDetailContext is { IsResult: true }, "the monster's detail");
+        hand.Frames(20);
+        hand.Stage("21-monster-detail");
+        Tap("MonsterDetailMenu/Grow");
+        Until(() => box.CurrentState is Zuthrane.Game.Scenes.MonsterBox.MonsterBoxStateGrow && box.MonsterGrowContext?.Materials.Count > 0, "the growth");
+        hand.Frames(20);
+        // The party's monsters can't be fed; the one kept out of the party can.
+        Assert.All(box.MonsterGrowContext!.Materials.Where(m => partyIds.Contains(m.UserMonsterId)), m => Assert.True(m.IsInvalid));
+        var material = box.MonsterGrowContext.Materials.First(m => !m.IsInvalid && Control(m, "SelectMaterial") is not null);
+        var materialId = material.UserMonsterId;
+        Tap(material, "SelectMaterial");
+        Until(() => box.MonsterGrowContext.SelectedDatas.Count == 1, "the chosen material");
+        hand.Frames(10);
+        hand.Stage("22-growth");
+        Tap("MonsterGrowMenu/Decide");
+        Tap(hand.System.Manager.YesNoDialog, "SelectOK");
+        Until(() => box.CurrentState is Zuthrane.Game.Scenes.MonsterBox.MonsterBoxStateGrowPerformance, "the growth show");
+        hand.Frames(12);
+        hand.Stage("23-growth-show");
+        var resultShown = false;
+        for (var i = 0; i < 200 && box.CurrentState is not Zuthrane.Game.Scenes.MonsterBox.MonsterBoxStateList; i++)
+        {
+            hand.Frames(10);
+            foreach (var path in new[] { "MonsterLimitOverResultMenu/Ok", "MonsterResultMenu/Ok", "MonsterSkillResultMenu/Ok" })
+            {
+                if (World.Find(path) is { } ok && Reachable(ok))
+                {
+                    if (!resultShown)
+                    {
+                        hand.Frames(10);
+                        hand.Stage("24-growth-result");
+                        resultShown = true;
+                    }
+                    hand.Tap(ok);
+                    break;
+                }
+            }
+        }
+        Assert.True(resultShown, "no growth result was shown");
+        // The material is gone, the target grew, the gold was paid: once.
+        Assert.Equal(0L, Count($"SELECT COUNT(*) FROM user_monsters WHERE id = {materialId}"));
+        Assert.True(Count($"SELECT total_exp FROM user_monsters WHERE id = {targetId}") > expBefore, "the target did not grow");
+        Assert.True(Count("SELECT gold FROM users WHERE id = $u") < goldBefore, "the growth cost nothing");
+        Until(() => box.CurrentState is Zuthrane.Game.Scenes.MonsterBox.MonsterBoxStateList, "the list after the growth");
+        Tap(box.MonsterBoxContext!, "SelectBack");
+        Until(() => ActiveScene == "MainMenu" && Home().CurrentState is MainMenuStateMain, "the home screen after the growth");
+        AnswerHomeDialogs();
     }
 
     /// <summary>Answers the dialogs a home visit opens (login bonus, news, notices), topmost first, until none is left.</summary>
