@@ -81,7 +81,6 @@ public sealed class NewPlayerWindowWalkTests
 
         public void Tap(SceneObject target)
         {
-            Pump(_window, 12);
             var c = UIGeometry.ScreenCenter(target.Box);
             var vp = _window.Viewport;
             var pos = RL.GetWindowPosition();

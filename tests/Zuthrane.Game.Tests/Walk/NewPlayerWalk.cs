@@ -39,6 +39,7 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server)
         Quest();
         Restart();
         Growth();
+        Draw();
     }
 
     private void Title()
@@ -119,7 +120,7 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server)
                 {
                     Until(() => Reachable(ok), "the rank-up dialog to settle");
                     hand.Stage("08-rank-up");
-                    hand.Tap(ok);
+                    TryTap(ok);
                 }
                 else if (manager.CurrentState is MainMenuStateHatch)
                 {
@@ -222,7 +223,7 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server)
             if (battle.RankUpContext is { } rankUp && Control(rankUp, "SelectOK") is { } ok && Reachable(ok))
             {
                 hand.Stage("17-battle-rank-up");
-                hand.Tap(ok);
+                TryTap(ok);
             }
             else if (battle.IngameResultContext is { SelectNext: not null } result && Control(result, "SelectNext") is { } next && Reachable(next))
             {
@@ -232,7 +233,7 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server)
                     hand.Stage("17-battle-result");
                     resultShown = true;
                 }
-                hand.Tap(next);
+                TryTap(next);
             }
         }
         var rewards = battle.IngameResultMonsterContext ?? throw new InvalidOperationException("the rewards did not come: " + Controls());
@@ -252,7 +253,7 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server)
                 .Where(c => c is not null).Select(c => Control(c!, "SelectBack"));
             if (candidates.FirstOrDefault(c => c is not null && Reachable(c)) is { } backButton)
             {
-                hand.Tap(backButton);
+                TryTap(backButton);
             }
             hand.Frames(20);
         }
@@ -348,7 +349,7 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server)
                         hand.Stage("24-growth-result");
                         resultShown = true;
                     }
-                    hand.Tap(ok);
+                    TryTap(ok);
                     break;
                 }
             }
@@ -361,6 +362,60 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server)
         Until(() => box.CurrentState is Zuthrane.Game.Scenes.MonsterBox.MonsterBoxStateList, "the list after the growth");
         Tap(box.MonsterBoxContext!, "SelectBack");
         Until(() => ActiveScene == "MainMenu" && Home().CurrentState is MainMenuStateMain, "the home screen after the growth");
+        AnswerHomeDialogs();
+    }
+
+    /// <summary>A single draw of the first gacha with the gems a new player holds; the server spends and grants once.</summary>
+    private void Draw()
+    {
+        var gemsBefore = Count("SELECT free_gems FROM users WHERE id = $u");
+        var monstersBefore = Count("SELECT COUNT(*) FROM user_monsters WHERE user_id = $u");
+        var eggsBefore = Count("SELECT COUNT(*) FROM user_eggs WHERE user_id = $u");
+        Tap(Home().MainMenuContext, "SelectGacha");
+        Until(() => ActiveScene == "Gacha", "the gacha scene");
+        var gacha = Scene<Zuthrane.Game.Scenes.Gacha.GachaScene>().StateManager;
+        Until(() => gacha.GachaListContext?.Gachas.Count > 0, "the gacha list");
+        hand.Frames(20);
+        hand.Stage("25-gacha-list");
+        Tap(gacha.GachaListContext!.Gachas[0], "SelectGachaInfo");
+        Until(() => gacha.GachaInfoContext?.SelectOneTimeGachaEvent is not null, "the gacha's information");
+        hand.Frames(20);
+        hand.Stage("26-gacha-info");
+        Tap("UIGachaInfo/One");
+        var detail = hand.System.Manager.GachaPlayDetailContext;
+        Until(() => detail.NeedGem.Value > 0, "the draw's question");
+        var price = detail.NeedGem.Value;
+        hand.Frames(10);
+        hand.Stage("27-gacha-question");
+        Tap("UIGachaPlayDetail/Card/Play/Enough/One");
+        Until(() => gacha.CurrentState is Zuthrane.Game.Scenes.Gacha.GachaStateProduction { IsWaitingForStart: true }, "the draw's performance");
+        hand.Frames(10);
+        hand.Stage("28-gacha-performance");
+        Tap("UIGachaProduction/Start");
+        var hatchedShown = false;
+        Until(() =>
+        {
+            if (gacha.HatchedMonsterContext is { } hatched && hatched.IsAfterAnimation.Value && World.Find("UIGachaHatched/After/Ok") is { } ok && Reachable(ok))
+            {
+                if (!hatchedShown)
+                {
+                    hand.Stage("29-gacha-hatched");
+                    hatchedShown = true;
+                }
+                TryTap(ok);
+            }
+            return gacha.GachaResultContext?.SelectBackEvent is not null && World.Find("UIGachaResult/Return") is { } back && Reachable(back);
+        }, "the draw's result", 90);
+        hand.Frames(20);
+        hand.Stage("30-gacha-result");
+        Assert.Single(gacha.GachaResultContext!.ResultContents);
+        Assert.Equal(gemsBefore - price, Count("SELECT free_gems FROM users WHERE id = $u"));
+        Assert.Equal(1L, Count("SELECT COALESCE(SUM(draw_count), 0) FROM user_gacha_draws WHERE user_id = $u"));
+        Assert.Equal(monstersBefore + eggsBefore + 1, Count("SELECT COUNT(*) FROM user_monsters WHERE user_id = $u") + Count("SELECT COUNT(*) FROM user_eggs WHERE user_id = $u"));
+        Tap("UIGachaResult/Return");
+        Until(() => gacha.GachaListContext?.Gachas.Count > 0 && World.Find("UIGachaList/Return") is { } r && Reachable(r), "the gacha list again");
+        Tap("UIGachaList/Return");
+        Until(() => ActiveScene == "MainMenu" && Home().CurrentState is MainMenuStateMain, "the home screen after the draw");
         AnswerHomeDialogs();
     }
 
@@ -389,7 +444,7 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server)
                 hand.Stage("06-home-dialog");
                 shown = true;
             }
-            hand.Tap(answer);
+            TryTap(answer);
         }
         Assert.Fail("the home screen's dialogs did not end: " + Controls());
     }
@@ -412,7 +467,7 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server)
     {
         SceneObject? target = null;
         Until(() => (target = World.Find(path)) is not null && Reachable(target), path);
-        hand.Tap(target!);
+        Settle(target!, path);
     }
 
     /// <summary>Taps the control of the view bound to <paramref name="context"/> that raises <paramref name="eventName"/>.</summary>
@@ -420,7 +475,7 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server)
     {
         SceneObject? target = null;
         Until(() => (target = Control(context, eventName)) is not null && Reachable(target), eventName + " of " + context.GetType().Name + " among " + Controls());
-        hand.Tap(target!);
+        Settle(target!, eventName);
     }
 
     private SceneObject? Control(IContext context, string eventName)
@@ -442,6 +497,26 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server)
             }
         }
         return null;
+    }
+
+    /// <summary>Panels slide in and fades lift: the finger waits for the target to stand still and be uncovered, then taps.</summary>
+    private void Settle(SceneObject target, string what)
+    {
+        hand.Frames(12);
+        Until(() => target.ActiveInHierarchy && Reachable(target), what + " to settle");
+        hand.Tap(target);
+    }
+
+    /// <summary>Taps the object once it has settled, if it is still there to be tapped.</summary>
+    private bool TryTap(SceneObject target)
+    {
+        hand.Frames(12);
+        if (!target.ActiveInHierarchy || !Reachable(target))
+        {
+            return false;
+        }
+        hand.Tap(target);
+        return true;
     }
 
     /// <summary>Whether a finger on the object's centre reaches it, no fade or dialog lying over it.</summary>

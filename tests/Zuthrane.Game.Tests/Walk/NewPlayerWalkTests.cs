@@ -72,8 +72,6 @@ public sealed class NewPlayerWalkTests(GameContentFixture content)
 
         public void Tap(SceneObject target)
         {
-            // Panels slide in: the finger waits for them to settle, as the window's mouse does.
-            _host.Step(12);
             var hit = _host.ClickAt(UIGeometry.ScreenCenter(target.Box));
             for (var o = hit; o is not null && !ReferenceEquals(o, target); o = o.Parent)
             {
