@@ -32,6 +32,7 @@ public sealed class NewPlayerWindowWalkTests
                 DataRoot = Path.Combine(data, "server-root"),
                 Assets = new AssetHostOptions { DisableInteractiveTutorial = !NewPlayerWalk.TutorialPlays },
                 LogSink = _ => { },
+                RandomSeed = NewPlayerWalk.Seed,
             })).GetAwaiter().GetResult();
             try
             {

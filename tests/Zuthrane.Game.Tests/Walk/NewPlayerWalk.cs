@@ -25,6 +25,9 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server)
     /// <summary>Whether the walk takes the interactive tutorial's path; without it the remote configuration turns the tutorial off.</summary>
     public const bool TutorialPlays = false;
 
+    /// <summary>The seed of the server's draws and of the battles: the walk meets the same eggs and fights the same fights every run.</summary>
+    public const int Seed = 20261230;
+
     private long _userId;
 
     public World World => hand.World;
@@ -40,6 +43,8 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server)
         Restart();
         Growth();
         Draw();
+        Pvp();
+        BackHome();
     }
 
     private void Title()
@@ -192,6 +197,7 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server)
         var select = party.PartySelectContext!;
         hand.Stage("14-party-select");
         var energyBefore = Count("SELECT energy FROM users WHERE id = $u");
+        World.Random.InitState(Seed);
         Tap(select, "SelectOK");
         Tap(hand.System.Manager.YesNoDialog, "SelectOK");
 
@@ -417,6 +423,96 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server)
         Tap("UIGachaList/Return");
         Until(() => ActiveScene == "MainMenu" && Home().CurrentState is MainMenuStateMain, "the home screen after the draw");
         AnswerHomeDialogs();
+    }
+
+    /// <summary>
+    /// The PvP lobby, the three PvP parties filled from the box, a free battle against the opponent the server
+    /// matches, its result, and back to the lobby; energy is spent and the match rated once.
+    /// </summary>
+    private void Pvp()
+    {
+        Tap(Home().MainMenuContext, "SelectPvP");
+        Until(() => ActiveScene == "PvPMainMenu", "the PvP lobby");
+        var lobby = Scene<Zuthrane.Game.Scenes.Pvp.PvPMainMenuScene>().Manager;
+        Until(() => lobby.PvPMainMenuContext?.PLAYER_RATE_TEXT.Value == "1500", "the lobby's standing");
+        hand.Frames(20);
+        hand.Stage("31-pvp-lobby");
+        Tap(lobby.PvPMainMenuContext!, "SelectFreeBattle");
+        Until(() => ActiveScene == "Party", "the PvP parties over the lobby");
+        var party = Scene<PartyScene>().Manager;
+        Until(() => party.PartySelectContext?.IsPartyEditActive.Value == true, "the PvP parties");
+
+        // A new player's three PvP parties are empty: each gets monsters of its own from the box.
+        var used = new HashSet<long>();
+        foreach (var (number, tab) in new[] { (1, "SelectPartyOne"), (2, "SelectPartyTwo"), (3, "SelectPartyThree") })
+        {
+            var select = party.PartySelectContext!;
+            if (number > 1)
+            {
+                Tap(select, tab);
+                hand.Frames(10);
+            }
+            Tap(party.PartySelectContext!, "SelectEdit");
+            Until(() => party.PartyEditContext?.IsReady.Value == true, "the PvP party edit");
+            var edit = party.PartyEditContext!;
+            var share = Math.Max(1, Math.Min(2, edit.Monsters.Count / 3));
+            foreach (var entry in edit.Monsters.Skip((number - 1) * share).Take(share).ToList())
+            {
+                Tap(entry, "SelectMonster");
+            }
+            if (number == 1)
+            {
+                hand.Stage("32-pvp-party-edit");
+            }
+            Tap(edit, "SelectSave");
+            Until(() => party.PartySelectContext is { PartyExist.Value: true, IsPartyEditActive.Value: true } s && !ReferenceEquals(s, select),
+                "PvP party " + number + " saved");
+        }
+        Assert.Equal(3L, Count("SELECT COUNT(*) FROM user_monster_parties WHERE user_id = $u AND party_type = 1 AND user_monster_id1 <> 0"));
+        hand.Stage("33-pvp-parties");
+
+        Tap(party.PartySelectContext!, "SelectOK");
+        World.Random.InitState(Seed);
+        Until(() => party.PvpMatchingContext?.IsMatched.Value == true, "an opponent");
+        hand.Stage("34-pvp-matching");
+        Until(() => ActiveScene == "PVP", "the PvP battle", 60);
+        var pvp = Scene<Zuthrane.Game.Scenes.Pvp.PvpScene>().Manager;
+        Until(() => pvp.CurrentState is Zuthrane.Game.Scenes.Pvp.PvpStateBattle, "the PvP battle's start", 60);
+        hand.Frames(30);
+        hand.Stage("35-pvp-battle");
+        Until(() => pvp.CurrentState is Zuthrane.Game.Scenes.Pvp.PvpStateResult && pvp.PvpResultContext.IsEnded.Value, "the PvP result", 180);
+        hand.Frames(20);
+        hand.Stage("36-pvp-result");
+        var won = pvp.PvpResultContext.IsWin.Value;
+        Assert.Equal(1L, Count("SELECT COUNT(*) FROM pvp_matches WHERE user_id = $u"));
+        Assert.Equal(1L, Count("SELECT battle_count FROM user_pvp_seasons WHERE user_id = $u"));
+        Assert.Equal(won ? 1L : 0L, Count("SELECT win_count FROM user_pvp_seasons WHERE user_id = $u"));
+        Assert.Equal(won, Count("SELECT rate FROM user_pvp_seasons WHERE user_id = $u") > 1500);
+        Tap(pvp.PvpResultContext, "SelectClick");
+        if (won)
+        {
+            Until(() => pvp.CurrentState is Zuthrane.Game.Scenes.Pvp.PvpStateReward, "the PvP rewards");
+            hand.Frames(20);
+            hand.Stage("37-pvp-rewards");
+            Tap(pvp.PvpRewardContext, "SelectClick");
+        }
+        Until(() => ActiveScene == "PvPMainMenu", "the lobby after the match", 60);
+        var again = Scene<Zuthrane.Game.Scenes.Pvp.PvPMainMenuScene>().Manager;
+        var rate = Count("SELECT rate FROM user_pvp_seasons WHERE user_id = $u").ToString(CultureInfo.InvariantCulture);
+        Until(() => again.PvPMainMenuContext?.PLAYER_RATE_TEXT.Value == rate, "the lobby's new rate");
+        Tap(again.PvPMainMenuContext!, "SelectHome");
+    }
+
+    /// <summary>Home at the end of the session: the header shows what the server holds.</summary>
+    private void BackHome()
+    {
+        Until(() => ActiveScene == "MainMenu" && Home().CurrentState is MainMenuStateMain, "the home screen at the end");
+        AnswerHomeDialogs();
+        hand.Frames(20);
+        hand.Stage("38-home-at-the-end");
+        var header = hand.System.Manager.Header;
+        Assert.Equal((int)Count("SELECT rank FROM users WHERE id = $u"), header.Rank);
+        Assert.Equal(1L, Count("SELECT COUNT(*) FROM users"));
     }
 
     /// <summary>Answers the dialogs a home visit opens (login bonus, news, notices), topmost first, until none is left.</summary>

@@ -29,6 +29,7 @@ public sealed class NewPlayerWalkTests(GameContentFixture content)
                     DisableInteractiveTutorial = !NewPlayerWalk.TutorialPlays,
                 },
                 LogSink = _ => { },
+                RandomSeed = NewPlayerWalk.Seed,
             }).GetAwaiter().GetResult();
             try
             {
