@@ -88,6 +88,8 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server)
         Until(() => ActiveScene == "Story", "the opening story");
         var story = Scene<StoryScene>().Manager;
         Until(() => story.CurrentState is StoryStateMain && story.StoryContext is not null, "the story's first page");
+        Until(() => Control(story.StoryContext!, "SelectSkip") is { } skip && Reachable(skip), "the story's page to fade in");
+        hand.Frames(30);
         hand.Stage("05-story");
         Tap(story.StoryContext!, "SelectSkip");
     }
@@ -98,6 +100,7 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server)
         hand.Stage("06-home-first-visit");
         Assert.True(World.Preferences.HasKey(MainMenuStateInit.FirstTutorialKey), "the first visit was not kept");
         AnswerHomeDialogs();
+        Assert.Equal("Gacha", Home().MainMenuContext.MAINMENU_TEXT22.Value);
         // A new tree: fifteen eggs due at once; the server has every one of them.
         var eggs = Home().MainMenuContext.Eggs;
         Assert.Equal(15, eggs.Count(e => !e.IsBlank));
@@ -195,6 +198,7 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server)
             Assert.Equal(1L, Count("SELECT COUNT(*) FROM user_monster_parties WHERE user_id = $u AND party_type = 0"));
         }
         var select = party.PartySelectContext!;
+        hand.Frames(30);
         hand.Stage("14-party-select");
         var energyBefore = Count("SELECT energy FROM users WHERE id = $u");
         World.Random.InitState(Seed);
@@ -469,6 +473,7 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server)
                 "PvP party " + number + " saved");
         }
         Assert.Equal(3L, Count("SELECT COUNT(*) FROM user_monster_parties WHERE user_id = $u AND party_type = 1 AND user_monster_id1 <> 0"));
+        hand.Frames(30);
         hand.Stage("33-pvp-parties");
 
         Tap(party.PartySelectContext!, "SelectOK");
