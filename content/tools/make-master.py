@@ -389,15 +389,16 @@ for did, en, ja, icon, bg, elements in DUNGEONS:
                        "dungeonId": did, "displayPriority": 10 - n, "iconAssetName": f"quest_{qid:02d}",
                        "clearRewardIds": str(quest_gold[n - 1]), "firstClearRewardIds": str(quest_first[n - 1]),
                        "limitTurnCount": 30, "difficultyLevel": difficulty, "needEnergy": 3 + did + n // 2, "startAt": "", "endAt": "",
-                       "backgroundAssetName": bg, "foregroundAssetName": bg + "_front", "recommendedBp": 300 if qid == 1 else 600 * difficulty,
+                       "backgroundAssetName": bg, "foregroundAssetName": bg + "_front", "recommendedBp": 600 * difficulty,
                        "createdAt": STAMP, "updatedAt": STAMP})
         for wave in range(1, 4):
             boss = n == 5 and wave == 3
-            # the very first quest is a new player's first battle, fought with the monsters of the first tree
-            first = qid == 1
-            level = 1 if first else 2 + 3 * difficulty + wave
+            level = 2 + 3 * difficulty + wave
+            if qid == 1:
+                # The first quest is the tutorial's: a new player's freshly hatched party of level 1 wins it.
+                level = 1 if wave < 3 else 2
             pool = [m for m in monsters if m["elementType"] in elements and m["rarity"] <= min(5, 1 + (difficulty + wave) // 4)]
-            count = (1 if wave < 3 else 2) if first else min(5, 2 + wave + (1 if difficulty > 6 else 0))
+            count = min(5, 2 + wave + (1 if difficulty > 6 else 0))
             ids = []
             for slot in range(count):
                 m = pool[(qid * 7 + wave * 3 + slot * 5) % len(pool)]
@@ -414,6 +415,9 @@ for did, en, ja, icon, bg, elements in DUNGEONS:
                 enemies.append({"id": len(enemies) + 1, "monsterId": m["id"], "level": level + (5 if adjust_id else 0),
                                 "enemyParameterAdjustId": adjust_id})
                 ids.append(len(enemies))
+            if qid == 1:
+                # Fewer foes a wave; the rows stay, so the enemy ids of every later quest stay as they are.
+                ids = ids[:2 if wave < 3 else 3]
             ids += [0] * (5 - len(ids))
             waves.append({"id": len(waves) + 1, "name": f"Wave {wave}", "nameJP": f"ウェーブ{wave}", "nameEN": f"Wave {wave}",
                           "questId": qid, "waveNumber": wave, "enemyId1": ids[0], "enemyId2": ids[1], "enemyId3": ids[2],
