@@ -26,14 +26,14 @@ public sealed class NewPlayerWindowWalkTests
         var previous = World.Current;
         try
         {
-            var server = LocalServer.StartAsync(GameContent.Apply(new LocalServerOptions
+            var server = Started(GameContent.Apply(new LocalServerOptions
             {
                 Port = 0,
                 DataRoot = Path.Combine(data, "server-root"),
                 Assets = new AssetHostOptions { DisableInteractiveTutorial = !NewPlayerWalk.TutorialPlays },
                 LogSink = _ => { },
                 RandomSeed = NewPlayerWalk.Seed,
-            })).GetAwaiter().GetResult();
+            }));
             try
             {
                 using var hand = new WindowHand(DataRoot.At(Path.Combine(data, "game")), server, ShotFolder("zuthrane-walk-shots-"));
@@ -42,7 +42,7 @@ public sealed class NewPlayerWindowWalkTests
             }
             finally
             {
-                server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+                Stop(server);
             }
         }
         finally
@@ -57,6 +57,10 @@ public sealed class NewPlayerWindowWalkTests
             }
         }
     }
+
+    private static LocalServer Started(LocalServerOptions options) => LocalServer.StartAsync(options).GetAwaiter().GetResult();
+
+    private static void Stop(LocalServer server) => server.DisposeAsync().AsTask().GetAwaiter().GetResult();
 
     /// <summary>The window with the X server's mouse and keyboard; a restart closes the window and opens a new game in a new one.</summary>
     private sealed class WindowHand : IWalkHand, IDisposable

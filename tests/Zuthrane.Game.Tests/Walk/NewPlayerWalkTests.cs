@@ -17,7 +17,7 @@ public sealed class NewPlayerWalkTests(GameContentFixture content)
         var root = Directory.CreateTempSubdirectory("zuthrane-walk-").FullName;
         try
         {
-            var server = LocalServer.StartAsync(new LocalServerOptions
+            var server = Started(new LocalServerOptions
             {
                 Port = 0,
                 DataRoot = Path.Combine(root, "server-root"),
@@ -30,7 +30,7 @@ public sealed class NewPlayerWalkTests(GameContentFixture content)
                 },
                 LogSink = _ => { },
                 RandomSeed = NewPlayerWalk.Seed,
-            }).GetAwaiter().GetResult();
+            });
             try
             {
                 using var hand = new HeadlessHand(DataRoot.At(Path.Combine(root, "game")), server);
@@ -38,7 +38,7 @@ public sealed class NewPlayerWalkTests(GameContentFixture content)
             }
             finally
             {
-                server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+                Stop(server);
             }
         }
         finally
@@ -52,6 +52,10 @@ public sealed class NewPlayerWalkTests(GameContentFixture content)
             }
         }
     }
+
+    private static LocalServer Started(LocalServerOptions options) => LocalServer.StartAsync(options).GetAwaiter().GetResult();
+
+    private static void Stop(LocalServer server) => server.DisposeAsync().AsTask().GetAwaiter().GetResult();
 
     /// <summary>The headless host's pointer and keyboard; a restart disposes the host and makes a new one on the same data root.</summary>
     private sealed class HeadlessHand : IWalkHand, IDisposable
