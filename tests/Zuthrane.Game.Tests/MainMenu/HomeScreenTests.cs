@@ -60,7 +60,8 @@ public class HomeScreenTests
                 Assert.NotNull(Zuthrane.Engine.UI.HeadlessHostUIExtensions.Click(bed.Host, "UIRankUp/Ok"));
                 bed.Host.Step();
                 bed.Host.StepSeconds(0.5);
-                Assert.Null(bed.Host.World.Find("UIRankUp"));
+                // The tap goes on with a server call; on a loaded machine its answer may come after those frames.
+                Assert.True(bed.Host.RunUntilReal(() => bed.Host.World.Find("UIRankUp") is null, TimeSpan.FromSeconds(20)), "the rank-up dialog stayed");
             }
             FinishPerformance(bed, manager);
         }
