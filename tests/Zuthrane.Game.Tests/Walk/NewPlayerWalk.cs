@@ -405,7 +405,7 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server)
         var hatchedShown = false;
         Until(() =>
         {
-            if (gacha.HatchedMonsterContext is { } hatched && hatched.IsAfterAnimation.Value && World.Find("UIGachaHatched/After/Ok") is { } ok && Reachable(ok))
+            if (gacha.HatchedMonsterContext is { } hatched && hatched.IsAfterAnimation && World.Find("UIGachaHatched/After/Ok") is { } ok && Reachable(ok))
             {
                 if (!hatchedShown)
                 {
