@@ -79,7 +79,7 @@ public static class SystemManagerViews
                 .Child("Amount", a => a.At(80, 52, 120, 40).Label("Amount", "×{0}").Font(ScreenStyle.BodySize, ScreenStyle.Highlight, alignment: TextAlignment.Left))
                 .Child("Message", m => m.At(200, 52, 240, 40).Label("Message").Font(ScreenStyle.SmallSize, alignment: TextAlignment.Left))
                 .Child("Expire", e => e.At(80, 8, 360, 36).ActiveWhen("IsExistExpiredAt").Label("ExpiredAt").Font(18f, ScreenStyle.SecondaryText, alignment: TextAlignment.Left))
-                .Child("Receive", b => b.At(450, 20, 140, 60).ActiveWhen("IsNotReceived").ItemButton("SelectReceive").Tint(ScreenStyle.MainAction)
+                .Child("Receive", b => b.At(450, 20, 140, 60).ActiveWhen("IsNotReceived").Button("SelectReceive").Tint(ScreenStyle.MainAction)
                     .Child("Label", l => l.Fill().Label("NOT_RECEIVED").Font(ScreenStyle.BodySize))))))
         .Child("Previous", b => FixedButton(b.At(75, 240, 120, 72), "SelectPreviousPage", "<"))
         .Child("Page", p => p.At(215, 240, 150, 72).Label("PageNumber", "{0}").Font(ScreenStyle.BodySize, alignment: TextAlignment.Right)
