@@ -5,6 +5,7 @@ using Zuthrane.Game.Framework.Views;
 using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Game.Framework.Kit.Panels;
 using Zuthrane.Game.Framework.Kit.Scroll;
+using Zuthrane.Game.Framework.Kit.Text;
 using Zuthrane.Engine;
 using Zuthrane.Game.Framework.Kit.Binders;
 using Zuthrane.Game.App.Header;
@@ -100,7 +101,7 @@ public static class SystemManagerViews
         .Child("Close", b => FixedButton(b.At(265, 190, 220, 88), "SelectClose", "×"));
 
     /// <summary>A news row: its date, title and new mark; a tap opens it.</summary>
-    public static void NewsRow(ViewBuilder row) => row.At(0, 0, 600, 110).ItemButton("SelectNewsListContent").Tint(ScreenStyle.Background)
+    public static void NewsRow(ViewBuilder row) => row.At(0, 0, 600, 110).Button("SelectNewsListContent").Tint(ScreenStyle.Background)
         .Child("Time", t => t.At(12, 64, 300, 36).Label("Time").Font(ScreenStyle.SmallSize, ScreenStyle.SecondaryText, alignment: TextAlignment.Left))
         .Child("New", n => n.At(500, 64, 90, 36).ActiveWhen("IsNew").Text("NEW").Font(ScreenStyle.SmallSize, ScreenStyle.Warning, bold: true))
         .Child("Title", t => t.At(12, 12, 576, 48).Label("Title").Font(ScreenStyle.BodySize, alignment: TextAlignment.Left));
@@ -112,7 +113,7 @@ public static class SystemManagerViews
         .Child("Time", t => t.At(60, 1120, 630, 40).Label("Time").Font(ScreenStyle.SmallSize, ScreenStyle.SecondaryText, alignment: TextAlignment.Left))
         .Child("Body", l => l.At(60, 200, 630, 900).ScrollRows(r => r
             .Add<VerticalLayoutGroup>(v => { v.Spacing = 12; v.ChildAlignment = TextAlignment.TopLeft; })
-            .Collection("BodyContentGroup", block => block.At(0, 0, 630, 220)
+            .Collection("BodyContentGroup", block => block.At(0, 0, 630, 220).Add<HeightFollowsText>(h => h.MinHeight = 220)
                 .Child("Text", t => t.Fill().ActiveWhen("IsImage", inverse: true).Label("Text").Font(ScreenStyle.SmallSize, alignment: TextAlignment.TopLeft))
                 .Child("Image", i => i.Fill().ActiveWhen("IsImage").Add<Image>().Tint(ScreenStyle.Background)
                     .Child("Address", a => a.At(0, 0, 630, 40).Label("ImageUrl").Font(18f, ScreenStyle.SecondaryText))))))

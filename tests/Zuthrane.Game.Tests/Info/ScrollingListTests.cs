@@ -3,7 +3,9 @@ using Zuthrane.Engine;
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.App;
 using Zuthrane.Game.App.Info;
+using Zuthrane.Game.Api;
 using Zuthrane.Game.Scenes.Mission;
+using Zuthrane.Game.Scenes.Notification;
 using Zuthrane.Game.Tests.Front;
 using Zuthrane.Game.Tests.TestBeds;
 using static Zuthrane.Game.App.SceneLoader;
@@ -112,5 +114,36 @@ public sealed class ScrollingListTests(GameContentFixture content)
         Assert.Equal(1L, received);
         Assert.NotNull(GameBed.Sql(bed.Server, "SELECT received_at FROM user_presents WHERE id = $id", ("$id", (long)last)));
         Assert.DoesNotContain(context.Presents, p => p.UserPresentId == last);
+    }
+
+    [Fact]
+    public void A_tapped_news_row_opens_its_detail_and_a_body_longer_than_the_screen_grows_its_block_and_scrolls_to_its_end()
+    {
+        using var bed = new InfoBed(content);
+        bed.Register();
+        bed.Run(new TownGetInfoApi().SendRequest((_, _) => { }));
+        bed.Load(SceneType.Notification);
+        var scene = bed.Host.World.Scenes.ActiveScene.RootObjects.Select(r => r.GetComponent<NotificationScene>()).Single(s => s is not null)!;
+        Assert.True(bed.RunUntil(() => scene.Manager.CurrentState is NotificationStateMain));
+        var update = scene.Manager.NotificationListContext!.NewsUpdate[0];
+        bed.Host.Step(3);
+        var rows = Rows(bed.Host.FindOrThrow("NotificationScene/" + NotificationView.List + "/UpdateRows"));
+        Assert.NotNull(bed.Host.ClickAt(UIGeometry.ScreenCenter(rows[0].Box)));
+        Assert.True(bed.RunUntil(() => ApiDataCache.Instance.NewsDataCache.GetUserNewsContentByNewsContentId(update.Id) is { isNew: false }), "the tap did not open the news");
+
+        var text = update.BodyContentGroup.First(b => !b.IsImage);
+        text.Text = string.Join("\n", Enumerable.Range(1, 60).Select(i => "Paragraph line " + i));
+        var body = scene.Manager.NotificationNewsContentDetail!.Owner.FindChild("Body")!;
+        bed.Host.Step(3);
+        var block = Rows(body)[update.BodyContentGroup.ToList().IndexOf(text)];
+        var label = block.FindChild("Text")!.GetComponent<Label>()!;
+        Assert.True(label.PreferredHeight > body.Box.Rect.Height, "the sample text is not longer than the body area");
+        Assert.Equal(label.PreferredHeight, block.Box.Size.Y, 1f);
+        var scroll = body.GetComponent<ScrollView>()!;
+        Assert.Equal(body.Box.Rect.YMax, scroll.ContentBounds.YMax, 1f);
+        Assert.True(scroll.ContentBounds.YMin < body.Box.Rect.YMin - 100f, "the long body is not cut before scrolling");
+        bed.Host.World.UI.Events.Scroll(UIGeometry.ScreenCenter(body.Box), new Vector2(0f, -200f));
+        bed.Host.StepSeconds(1);
+        Assert.Equal(body.Box.Rect.YMin, scroll.ContentBounds.YMin, 1f);
     }
 }

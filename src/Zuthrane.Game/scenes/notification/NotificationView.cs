@@ -3,6 +3,7 @@ using Zuthrane.Engine.UI;
 using Zuthrane.Game.App;
 using Zuthrane.Game.Framework.Kit.Panels;
 using Zuthrane.Game.Framework.Kit.Scroll;
+using Zuthrane.Game.Framework.Kit.Text;
 using Zuthrane.Game.Framework.Views;
 
 namespace Zuthrane.Game.Scenes.Notification;
@@ -57,7 +58,7 @@ public static class NotificationView
         .Child("Time", t => t.At(24, 1120, 702, 40).Label("Time").Font(ScreenStyle.SmallSize, ScreenStyle.SecondaryText, alignment: TextAlignment.Left))
         .Child("Body", l => l.At(24, 200, 702, 900).ScrollRows(r => r
             .Add<VerticalLayoutGroup>(v => { v.Spacing = 12; v.ChildAlignment = TextAlignment.TopLeft; })
-            .Collection("BodyContentGroup", block => block.At(0, 0, 702, 240)
+            .Collection("BodyContentGroup", block => block.At(0, 0, 702, 240).Add<HeightFollowsText>(h => h.MinHeight = 240)
                 .Child("Text", t => t.Fill().ActiveWhen("IsImage", inverse: true).Label("Text").Font(ScreenStyle.SmallSize, alignment: TextAlignment.TopLeft))
                 .Child("Image", i => i.Fill().ActiveWhen("IsImage").Add<Image>().Tint(ScreenStyle.Panel)))))
         .Child("Back", b => b.At(24, 24, 200, 88).Button("SelectBack").Tint(ScreenStyle.SecondAction)
