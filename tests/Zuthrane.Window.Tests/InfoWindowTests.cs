@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using System.Collections;
 using Zuthrane.Engine;
 using Zuthrane.Engine.Platform;
@@ -107,6 +108,25 @@ public sealed class InfoWindowTests
             Pump(window, 20);
             Shot(window, Path.Combine(folder, "info-mission-receipt.png"));
             missions.ConfirmationOfReceiptContext!.OnSelectOK();
+            PumpUntil(window, () => missions.CurrentState is MissionStateMain { IsUpdating: false }, "the missions after the receipt");
+            // A full page of twenty rows, wheeled down to its end.
+            var page = missions.MissionSceneContext.Missions;
+            page.Clear();
+            for (var i = 1; i <= 20; i++)
+            {
+                page.Add(new MissionContext
+                {
+                    MissionId = i, Title = "Hatch " + (i * 5) + " eggs", Progress = Math.Min(i * 5, 40), ProgressMax = i * 5,
+                    ProgressRate = Math.Min(1f, 40f / (i * 5)), IsComplete = i <= 8, ItemCount = i * 100, IconPathName = "presents/gold", MISSION_TEXT4 = "Receive",
+                });
+            }
+            // Past the receipt's closing, which holds the pointer until it is gone.
+            Pump(window, 40);
+            var missionList = Scene<MissionScene>(world)!.Owner.FindChild(MissionView.List)!;
+            WheelDown(world, missionList);
+            Pump(window, 60);
+            Shot(window, Path.Combine(folder, "info-missions-scrolled.png"));
+            Assert.Equal(0f, missionList.GetComponent<Zuthrane.Engine.UI.ScrollView>()!.VerticalNormalizedPosition, 0.01f);
 
             loader.LoadScene(SceneType.Dictionary, null, false);
             DictionaryStateManager? book = null;
@@ -139,6 +159,17 @@ public sealed class InfoWindowTests
             PumpUntil(window, () => !manager.PresentBox.IsLoading && manager.PresentListContext.Presents.Count > 0, "the present box");
             Pump(window, 20);
             Shot(window, Path.Combine(folder, "info-present-box.png"));
+            manager.PresentListContext.OnSelectClose();
+            Pump(window, 20);
+            AddPresents(server, 20);
+            manager.OnSelectPresentList();
+            PumpUntil(window, () => !manager.PresentBox.IsLoading && manager.PresentListContext.Presents.Count == 20, "a full page of presents");
+            Pump(window, 20);
+            WheelDown(world, manager.Views.Single(v => v.Owner.Name.StartsWith(SystemManagerViews.PresentListName, StringComparison.Ordinal)).Owner.FindChild("List")!);
+            Pump(window, 60);
+            Shot(window, Path.Combine(folder, "info-present-box-scrolled.png"));
+            Assert.Equal(0f, manager.Views.Single(v => v.Owner.Name.StartsWith(SystemManagerViews.PresentListName, StringComparison.Ordinal))
+                .Owner.FindChild("List")!.GetComponent<Zuthrane.Engine.UI.ScrollView>()!.VerticalNormalizedPosition, 0.01f);
             manager.PresentListContext.Presents[0].OnSelectReceive();
             PumpUntil(window, () => !manager.PresentBox.IsReceiving && manager.ConfirmationOfReceiptContext.Amount > 0, "the present receipt");
             Pump(window, 20);
@@ -150,7 +181,7 @@ public sealed class InfoWindowTests
             manager.NewsDialog.ShowAtMainMenuStart(false, _ => { });
             Pump(window, 20);
             Shot(window, Path.Combine(folder, "info-news-dialog.png"));
-            foreach (var name in new[] { "info-missions-daily", "info-book", "info-present-box", "info-news-dialog" })
+            foreach (var name in new[] { "info-missions-daily", "info-missions-scrolled", "info-book", "info-present-box", "info-present-box-scrolled", "info-news-dialog" })
             {
                 AssertDrawn(Path.Combine(folder, name + ".png"));
             }
@@ -191,6 +222,30 @@ public sealed class InfoWindowTests
     {
         var running = runner.StartRoutine(routine);
         PumpUntil(window, () => !running.IsRunning, "a call");
+    }
+
+    private static void WheelDown(World world, SceneObject list) =>
+        world.UI.Events.Scroll(Zuthrane.Engine.UI.UIGeometry.ScreenCenter(list.Box), new System.Numerics.Vector2(0f, -100f));
+
+    /// <summary>More gold waiting in the player's box, each a little older than the last, so a page fills.</summary>
+    private static void AddPresents(LocalServer server, int count)
+    {
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(server.DataFolder, "zuthrane-server.db")};Pooling=False");
+        connection.Open();
+        for (var i = 1; i <= count; i++)
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = """
+                INSERT INTO user_presents (user_id, present_id, game_object_type, game_object_id, game_object_amount, message_jp,
+                    message_en, icon_asset_name, received_at, expired_at, created_at)
+                SELECT user_id, present_id, game_object_type, game_object_id, $amount, message_jp, $message, icon_asset_name, NULL, NULL,
+                    created_at - $age FROM user_presents ORDER BY id LIMIT 1
+                """;
+            command.Parameters.AddWithValue("$amount", i * 50);
+            command.Parameters.AddWithValue("$message", "Login bonus, day " + i);
+            command.Parameters.AddWithValue("$age", i);
+            command.ExecuteNonQuery();
+        }
     }
 
     private static T? Scene<T>(World world) where T : Component =>

@@ -4,6 +4,8 @@ using Zuthrane.Game.Framework;
 using Zuthrane.Game.Framework.Views;
 using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Game.Framework.Kit.Panels;
+using Zuthrane.Game.Framework.Kit.Scroll;
+using Zuthrane.Game.Framework.Kit.Text;
 using Zuthrane.Engine;
 using Zuthrane.Game.Framework.Kit.Binders;
 using Zuthrane.Game.App.Header;
@@ -71,15 +73,15 @@ public static class SystemManagerViews
         .Child("Received", b => DialogButton(b.At(385, 1080, 290, 72), "SelectReceivedPresents", "RECEIVED_TEXT", ScreenStyle.SecondAction))
         .Child("Empty", e => e.At(75, 700, 600, 80).ActiveWhen("IsPresentsEmpty").Label("NO_PRESENTS_TEXT").Font(ScreenStyle.BodySize, ScreenStyle.SecondaryText))
         .Child("ReceivedEmpty", e => e.At(75, 700, 600, 80).ActiveWhen("IsReceivedPresentsEmpty").Label("NO_RECEIVED_PRESENTS_TEXT").Font(ScreenStyle.BodySize, ScreenStyle.SecondaryText))
-        .Child("List", l => l.At(75, 330, 600, 730).Add<Mask>()
+        .Child("List", l => l.At(75, 330, 600, 730).ScrollRows(r => r
             .Add<VerticalLayoutGroup>(v => { v.Spacing = 6; v.ChildAlignment = TextAlignment.TopLeft; })
             .Collection("Presents", row => row.At(0, 0, 600, 100).Add<Image>().Tint(ScreenStyle.Background)
                 .Child("Icon", i => i.At(8, 18, 64, 64).Add<Image>().Tint(ScreenStyle.Highlight).Bind<Zuthrane.Game.Framework.Kit.Images.UIPresentBinder>("IconPathName"))
                 .Child("Amount", a => a.At(80, 52, 120, 40).Label("Amount", "×{0}").Font(ScreenStyle.BodySize, ScreenStyle.Highlight, alignment: TextAlignment.Left))
                 .Child("Message", m => m.At(200, 52, 240, 40).Label("Message").Font(ScreenStyle.SmallSize, alignment: TextAlignment.Left))
                 .Child("Expire", e => e.At(80, 8, 360, 36).ActiveWhen("IsExistExpiredAt").Label("ExpiredAt").Font(18f, ScreenStyle.SecondaryText, alignment: TextAlignment.Left))
-                .Child("Receive", b => b.At(450, 20, 140, 60).ActiveWhen("IsNotReceived").ItemButton("SelectReceive").Tint(ScreenStyle.MainAction)
-                    .Child("Label", l => l.Fill().Label("NOT_RECEIVED").Font(ScreenStyle.BodySize)))))
+                .Child("Receive", b => b.At(450, 20, 140, 60).ActiveWhen("IsNotReceived").Button("SelectReceive").Tint(ScreenStyle.MainAction)
+                    .Child("Label", l => l.Fill().Label("NOT_RECEIVED").Font(ScreenStyle.BodySize))))))
         .Child("Previous", b => FixedButton(b.At(75, 240, 120, 72), "SelectPreviousPage", "<"))
         .Child("Page", p => p.At(215, 240, 150, 72).Label("PageNumber", "{0}").Font(ScreenStyle.BodySize, alignment: TextAlignment.Right)
             .Child("Max", x => x.At(160, 0, 150, 72).Label("MaxPageNumber", "/ {0}").Font(ScreenStyle.BodySize, alignment: TextAlignment.Left)))
@@ -93,13 +95,13 @@ public static class SystemManagerViews
     /// <summary>The unread news at the main menu's start: one row per news, and the close button.</summary>
     public static ViewBuilder NewsDialog() => Dialog(NewsDialogName, 160, 1020)
         .Child("Title", t => t.At(75, 1090, 600, 64).Label("NoticeText").Font(ScreenStyle.HeadingSize, ScreenStyle.Highlight, bold: true))
-        .Child("List", l => l.At(75, 300, 600, 770).Add<Mask>()
+        .Child("List", l => l.At(75, 300, 600, 770).ScrollRows(r => r
             .Add<VerticalLayoutGroup>(v => { v.Spacing = 8; v.ChildAlignment = TextAlignment.TopLeft; })
-            .Collection("NewsList", NewsRow))
+            .Collection("NewsList", NewsRow)))
         .Child("Close", b => FixedButton(b.At(265, 190, 220, 88), "SelectClose", "×"));
 
     /// <summary>A news row: its date, title and new mark; a tap opens it.</summary>
-    public static void NewsRow(ViewBuilder row) => row.At(0, 0, 600, 110).ItemButton("SelectNewsListContent").Tint(ScreenStyle.Background)
+    public static void NewsRow(ViewBuilder row) => row.At(0, 0, 600, 110).Button("SelectNewsListContent").Tint(ScreenStyle.Background)
         .Child("Time", t => t.At(12, 64, 300, 36).Label("Time").Font(ScreenStyle.SmallSize, ScreenStyle.SecondaryText, alignment: TextAlignment.Left))
         .Child("New", n => n.At(500, 64, 90, 36).ActiveWhen("IsNew").Text("NEW").Font(ScreenStyle.SmallSize, ScreenStyle.Warning, bold: true))
         .Child("Title", t => t.At(12, 12, 576, 48).Label("Title").Font(ScreenStyle.BodySize, alignment: TextAlignment.Left));
@@ -109,12 +111,12 @@ public static class SystemManagerViews
         .Child("Card", c => c.At(30, 60, 690, 1214).Add<Image>().Tint(ScreenStyle.Panel))
         .Child("Title", t => t.At(60, 1170, 630, 72).Label("Title").Font(ScreenStyle.HeadingSize, ScreenStyle.Highlight, bold: true))
         .Child("Time", t => t.At(60, 1120, 630, 40).Label("Time").Font(ScreenStyle.SmallSize, ScreenStyle.SecondaryText, alignment: TextAlignment.Left))
-        .Child("Body", l => l.At(60, 200, 630, 900).Add<Mask>()
+        .Child("Body", l => l.At(60, 200, 630, 900).ScrollRows(r => r
             .Add<VerticalLayoutGroup>(v => { v.Spacing = 12; v.ChildAlignment = TextAlignment.TopLeft; })
-            .Collection("BodyContentGroup", block => block.At(0, 0, 630, 220)
+            .Collection("BodyContentGroup", block => block.At(0, 0, 630, 220).Add<HeightFollowsText>(h => h.MinHeight = 220)
                 .Child("Text", t => t.Fill().ActiveWhen("IsImage", inverse: true).Label("Text").Font(ScreenStyle.SmallSize, alignment: TextAlignment.TopLeft))
                 .Child("Image", i => i.Fill().ActiveWhen("IsImage").Add<Image>().Tint(ScreenStyle.Background)
-                    .Child("Address", a => a.At(0, 0, 630, 40).Label("ImageUrl").Font(18f, ScreenStyle.SecondaryText)))))
+                    .Child("Address", a => a.At(0, 0, 630, 40).Label("ImageUrl").Font(18f, ScreenStyle.SecondaryText))))))
         .Child("Back", b => FixedButton(b.At(265, 90, 220, 88), "SelectBack", "<"));
 
     /// <summary>The frame around a web page, with its close button.</summary>

@@ -1,4 +1,5 @@
 using Zuthrane.Engine;
+using Zuthrane.Engine.UI;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
 using Zuthrane.Game.App.Info;
@@ -37,8 +38,10 @@ public sealed class NewsDialogTests(GameContentFixture content)
         Assert.False(dialog.NewsList.Single(r => r.Id == "notice-2").HasImage);
         ViewBindingCheck.AssertBindsCleanly(bed.System.Manager.Views.Single(v => v.Owner.Name.StartsWith(SystemManagerViews.NewsDialogName, StringComparison.Ordinal)), dialog, bed.Host);
 
-        // Opening a row reads it on the server and lays its body out.
-        update.OnSelectNewsListContent();
+        // Tapping a row reads it on the server and lays its body out.
+        bed.Host.Step(3);
+        var newsRows = bed.System.Manager.Views.Single(v => v.Owner.Name.StartsWith(SystemManagerViews.NewsDialogName, StringComparison.Ordinal)).Owner.FindChild("List/Rows")!;
+        Assert.NotNull(bed.Host.ClickAt(UIGeometry.ScreenCenter(newsRows.Children[0].Box)));
         Assert.True(bed.RunUntil(() => ApiDataCache.Instance.NewsDataCache.GetUserNewsContentByNewsContentId("update-2") is { isNew: false }), "the read did not reach the cache");
         var text = Assert.Single(update.BodyContentGroup);
         Assert.StartsWith("<size=40><b>Missions\n</b></size>", text.Text, StringComparison.Ordinal);

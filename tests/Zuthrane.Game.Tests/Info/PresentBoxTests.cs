@@ -92,7 +92,7 @@ public sealed class PresentBoxTests(GameContentFixture content)
         // The open box's own view, rows included.
         var view = system.Views.Single(v => v.Owner.Name.StartsWith(SystemManagerViews.PresentListName, StringComparison.Ordinal));
         ViewBindingCheck.AssertBindsCleanly(view, list, bed.Host);
-        Assert.Equal(4, view.Owner.FindChild("List")!.Children.Count(c => c.ActiveSelf));
+        Assert.Equal(4, view.Owner.FindChild("List/Rows")!.Children.Count(c => c.ActiveSelf));
         list.OnSelectClose();
     }
 }

@@ -2,6 +2,7 @@ using Zuthrane.Engine;
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.App;
 using Zuthrane.Game.Framework.Kit.Panels;
+using Zuthrane.Game.Framework.Kit.Scroll;
 using Zuthrane.Game.Framework.Views;
 
 namespace Zuthrane.Game.Scenes.Dictionary;
@@ -18,9 +19,9 @@ public static class DictionaryView
             .Child("Progress", p => p.At(24, 1120, 160, 64).Label("Progress", "{0}").Font(ScreenStyle.HeadingSize, ScreenStyle.Highlight, alignment: TextAlignment.Right)
                 .Child("Max", x => x.At(170, 0, 200, 64).Label("ProgressMax", "/ {0}").Font(ScreenStyle.HeadingSize, alignment: TextAlignment.Left)))
             .Child("Rate", g => g.At(440, 1120, 286, 64).Label("ProgressRate", "{0:0%}").Font(ScreenStyle.HeadingSize, ScreenStyle.Highlight))
-            .Child("Grid", l => l.At(24, 140, 702, 960).Add<Mask>()
+            .Child("Grid", l => l.At(24, 140, 702, 960).ScrollRows(r => r
                 .Add<GridLayoutGroup>(g => { g.CellSize = new System.Numerics.Vector2(132, 150); g.CellSpacing = new System.Numerics.Vector2(10, 10); })
-                .Collection("Monsters", Cell))
+                .Collection("Monsters", Cell)))
             .Child("Back", b => b.At(24, 24, 200, 88).Button("SelectBack").Tint(ScreenStyle.SecondAction)
                 .Child("Label", l => l.Fill().Text("<").Font(ScreenStyle.HeadingSize)))
             .Child("Mission", b => b.At(476, 24, 250, 88).Button("SelectMission").Tint(ScreenStyle.MainAction)

@@ -2,6 +2,7 @@ using Zuthrane.Engine;
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.App;
 using Zuthrane.Game.Framework.Kit.Panels;
+using Zuthrane.Game.Framework.Kit.Scroll;
 using Zuthrane.Game.Framework.Views;
 
 namespace Zuthrane.Game.Scenes.Mission;
@@ -19,9 +20,9 @@ public static class MissionView
             .Child("Daily", d => Tab(d, 24, "SelectDaily", "MISSION_TEXT1"))
             .Child("Main", d => Tab(d, 380, "SelectMain", "MISSION_TEXT2"))
             .Child("Empty", e => e.At(24, 700, 702, 80).ActiveWhen("IsEmpty").Label("MISSION_TEXT5").Font(ScreenStyle.BodySize, ScreenStyle.SecondaryText))
-            .Child("List", l => l.At(24, 200, 702, 880).Add<Mask>()
+            .Child("List", l => l.At(24, 200, 702, 880).ScrollRows(r => r
                 .Add<VerticalLayoutGroup>(v => { v.Spacing = 8; v.ChildAlignment = TextAlignment.TopLeft; })
-                .Collection("Missions", Row))
+                .Collection("Missions", Row)))
             .Child("Prev", p => Small(p, 24, "SelectPrev", "<"))
             .Child("Page", p => p.At(200, 120, 170, 64).Label("PageNum", "{0}").Font(ScreenStyle.BodySize, alignment: TextAlignment.Right)
                 .Child("Max", x => x.At(180, 0, 170, 64).Label("MaxPageNum", "/ {0}").Font(ScreenStyle.BodySize, alignment: TextAlignment.Left)))

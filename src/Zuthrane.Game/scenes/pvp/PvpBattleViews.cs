@@ -4,6 +4,7 @@ using Zuthrane.Game.Framework.Kit.Binders;
 using Zuthrane.Game.Framework.Kit.Gauges;
 using Zuthrane.Game.Framework.Kit.Images;
 using Zuthrane.Game.Framework.Kit.Panels;
+using Zuthrane.Game.Framework.Kit.Scroll;
 using Zuthrane.Game.Framework.Views;
 using Zuthrane.Game.Scenes.Ingame;
 using Zuthrane.Game.Scenes.Quest;
@@ -110,7 +111,7 @@ public static class PvpBattleViews
         .Child("Lobby", b => b.At(125, 290, 500, 110).ActiveWhen("IsWin", inverse: true).Action("SelectClick", "ToPvpMainMenuText", MainAction))
         .Child("LogPage", l => l.Fill().ActiveWhen("IsLogMode").Card(Background)
             .Child("Page", v => v.At(16, 150, 718, 1160).Add<Image>(i => i.Color = new Color(0, 0, 0, 0)).Add<Mask>(m => m.ShowMaskGraphic = false)
-                .Add<ScrollView>().Add<LogPageScroll>()
+                .Add<ScrollView>().Add<ListScroll>()
                 .Child("Rows", r => r.At(0, 0, 718, 1160).Add<StackLayout>(s => { s.RowHeight = 96; s.FitsRows = true; }).Collection("LogContents", IngameViews.LogRow)))
             .Child("Back", b => b.At(125, 24, 500, 100).Action("SelectResult", "ReturnResultText", MainAction)));
 
