@@ -59,6 +59,12 @@ public class HomeScreenTests
                 string Shown(string part) => shown.FindChild(part)!.GetComponent<Zuthrane.Engine.UI.Label>()!.Text;
                 Assert.Equal(("1", "▶ 2", bed.Text("STAMINA_MAX")), (Shown("Rank/Before"), Shown("Rank/After"), Shown("Stamina/Label")));
                 Assert.Equal("▶ " + manager.RankUpContext.AfterCurrentStamina, Shown("Stamina/After"));
+                // A token monster's hatch asks for a store review over it; the player answers that first.
+                if (bed.Manager.YesNoDialog.Text == bed.Text("SYSTEM_MESSAGE57"))
+                {
+                    bed.Manager.YesNoDialog.OnSelectCancel();
+                    bed.Host.StepSeconds(0.5);
+                }
                 var hit = Zuthrane.Engine.UI.HeadlessHostUIExtensions.Click(bed.Host, "UIRankUp/Ok");
                 Assert.True(hit is { Name: "Ok" or "Label" }, "the rank-up's OK was covered by " + hit?.Name + " under " + hit?.Parent?.Name + ": " + bed.Manager.YesNoDialog.Text);
                 bed.Host.Step();
