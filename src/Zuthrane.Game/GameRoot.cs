@@ -40,6 +40,18 @@ public static class GameRoot
         InstallServices(world, options);
         SceneTable.Register(world.Scenes);
         var system = BuildSystem(options);
+        if (options.Debug && options.DebugScreen is { } screen)
+        {
+            if (!Tools.Screens.DebugScreens.All.TryGetValue(screen, out var entry))
+            {
+                throw new ArgumentException($"no developer screen \"{screen}\" (one of {string.Join(", ", Tools.Screens.DebugScreens.All.Keys)})");
+            }
+
+            Tools.Screens.DebugScreens.Register(world.Scenes, options.ToolFolder ?? Environment.CurrentDirectory);
+            world.Scenes.Load(entry.Scene, SceneLoadMode.Single);
+            return system;
+        }
+
         AnnounceTitle(world, system, options);
         world.Scenes.Load(GetSceneName(SceneType.Title), SceneLoadMode.Single);
         return system;
