@@ -77,6 +77,26 @@ internal sealed class DebugScreenBed : IDisposable
 
     public bool RunUntil(Func<bool> condition, double seconds = 60) => Host.RunUntilReal(condition, TimeSpan.FromSeconds(seconds));
 
+    /// <summary>
+    /// Steps whole frames of the fake clock (a millisecond's rest between them for the server's answers) until
+    /// <paramref name="condition"/> holds: animations and pauses of game time pass without waiting for them.
+    /// </summary>
+    public bool RunFrames(Func<bool> condition, int frames = 20000)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            Host.Step();
+            Thread.Sleep(1);
+        }
+
+        return condition();
+    }
+
     /// <summary>The lines that say a view asked its model for something it lacks.</summary>
     public IEnumerable<string> NotFound => Log.Entries.Select(e => e.Message).Where(m => m.Contains("Not Found", StringComparison.Ordinal));
 

@@ -15,6 +15,8 @@ public static class DebugScreens
             ["bp"] = (BPSimulationScreen.SceneName, BPSimulationScreen.Build),
             ["quest"] = (QuestSimulationScreen.SceneName, QuestSimulationScreen.Build),
             ["adjust"] = (QuestAdjustmentScreen.SceneName, QuestAdjustmentScreen.Build),
+            ["motion"] = (MotionTestScreen.SceneName, MotionTestScreen.Build),
+            ["sound"] = (SoundTestScreen.SceneName, SoundTestScreen.Build),
         };
 
     /// <summary>Registers every developer screen, over the input files of <paramref name="folder"/> where a screen reads some.</summary>

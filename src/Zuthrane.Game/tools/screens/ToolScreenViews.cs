@@ -59,4 +59,20 @@ public static class ToolScreenViews
     public static ViewBuilder Results(ViewBuilder results, float y) => results.At(24, y, 702, 200)
         .Child("Status", s => s.At(0, 120, 702, 70).Label("Status").Font(ScreenStyle.SmallSize, ScreenStyle.SecondaryText, alignment: TextAlignment.Left))
         .Child("LogPath", s => s.At(0, 0, 702, 110).Label("LogPath").Font(ScreenStyle.SmallSize, alignment: TextAlignment.Left));
+
+    /// <summary>A test screen: heading, status, a button for every entry and one for them all, the entries in a grid.</summary>
+    public static ViewBuilder TestScreen(string name, string allCaption, int columns, float rowHeight = 52) => Frame(name)
+        .Child("Status", s => s.At(24, 1150, 702, 90).Label("Status").Font(ScreenStyle.SmallSize, ScreenStyle.SecondaryText, alignment: TextAlignment.Left))
+        .Child("PlayAll", b => Button(b, 24, 1070, 702, "SelectPlayAll", allCaption))
+        .Child("Entries", l => l.At(24, 20, 702, 1040)
+            .Add<GridLayoutGroup>(g =>
+            {
+                g.Columns = columns;
+                g.CellSize = new System.Numerics.Vector2((702f - (columns - 1) * 6f) / columns, rowHeight);
+                g.CellSpacing = new System.Numerics.Vector2(6, 6);
+            })
+            .Collection("Entries", item => item.At(0, 0, 100, rowHeight).ItemButton("SelectEntry").Tint(ScreenStyle.Panel)
+                .Child("Done", d => d.Fill().ActiveWhen("IsDone").Tint(ScreenStyle.SecondAction))
+                .Child("Failed", d => d.Fill().ActiveWhen("IsFailed").Tint(ScreenStyle.Warning))
+                .Child("Name", n => n.Fill().Label("Name").Font(18))));
 }
