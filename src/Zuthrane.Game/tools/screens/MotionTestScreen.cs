@@ -94,7 +94,9 @@ public sealed class MotionTestScreen : Component
         Controller.SetOpponentFormation(formation);
         var monster = new MonsterModel { iconAssetName = MonsterAssetName, modelAssetName = MonsterAssetName };
         var character = new Battle.Characters.BattleCharacter(0, BattleSide.Player, 1, 0, monster, 1, null, master);
-        Controller.CreateMonster(new MonsterViewContext(), character);
+        var view = new MonsterViewContext();
+        view.Status.CurrentHealth = view.Status.MaxHealth.Value;
+        Controller.CreateMonster(view, character);
         foreach (var bundle in AssetTests.Bundles("skills/"))
         {
             var names = new List<string>();
