@@ -17,6 +17,7 @@ public static class DebugScreens
             ["adjust"] = (QuestAdjustmentScreen.SceneName, QuestAdjustmentScreen.Build),
             ["motion"] = (MotionTestScreen.SceneName, MotionTestScreen.Build),
             ["sound"] = (SoundTestScreen.SceneName, SoundTestScreen.Build),
+            ["api"] = (ApiTestScreen.SceneName, ApiTestScreen.Build),
         };
 
     /// <summary>Registers every developer screen, over the input files of <paramref name="folder"/> where a screen reads some.</summary>
