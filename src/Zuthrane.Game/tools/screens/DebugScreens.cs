@@ -18,6 +18,7 @@ public static class DebugScreens
             ["motion"] = (MotionTestScreen.SceneName, MotionTestScreen.Build),
             ["sound"] = (SoundTestScreen.SceneName, SoundTestScreen.Build),
             ["api"] = (ApiTestScreen.SceneName, ApiTestScreen.Build),
+            ["chain"] = (ChainTestScreen.SceneName, ChainTestScreen.Build),
         };
 
     /// <summary>Registers every developer screen, over the input files of <paramref name="folder"/> where a screen reads some.</summary>
