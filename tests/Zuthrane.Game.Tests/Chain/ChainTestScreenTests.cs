@@ -42,7 +42,10 @@ public sealed class ChainTestScreenTests(DevChainNode node) : IClassFixture<DevC
         Assert.Equal((key, Password), (settings.PrivateKey, settings.Password));
         Assert.DoesNotContain(key.Replace("0x", "", StringComparison.Ordinal), settings.ToString(), StringComparison.OrdinalIgnoreCase);
         Assert.DoesNotContain(Password, settings.ToString(), StringComparison.Ordinal);
-        Assert.Throws<InvalidOperationException>(() => ChainTestSettings.Load(n => n == "ZUTHRANE_CHAINTEST_PRIVATEKEY" ? "0x1234" : null));
+        foreach (var bad in new[] { "not a key", "0x00", "0x" + new string('7', 70) })
+        {
+            Assert.Throws<InvalidOperationException>(() => ChainTestSettings.Load(n => n == "ZUTHRANE_CHAINTEST_PRIVATEKEY" ? bad : null));
+        }
     }
 
     [ChainFact]

@@ -15,6 +15,9 @@ internal sealed class DebugScreenBed : IDisposable
 {
     private readonly string _serverRoot;
 
+    // The binding lines of this test's flow alone (the process's log also holds other tests' lines).
+    private readonly Zuthrane.Game.Framework.Binding.BindingLog.CaptureScope _binding;
+
     public DebugScreenBed(GameContentFixture content, string screen)
     {
         _serverRoot = Directory.CreateTempSubdirectory("zuthrane-debug-screen-server-").FullName;
@@ -38,6 +41,7 @@ internal sealed class DebugScreenBed : IDisposable
             LogSink = _ => { },
         }).GetAwaiter().GetResult();
         Log = Engine.Log.Capture();
+        _binding = Zuthrane.Game.Framework.Binding.BindingLog.Capture();
         System = GameRoot.Start(Host.World, GameOptions.ForServer(Server.Address, _ => { }) with
         {
             Debug = true,
@@ -98,10 +102,11 @@ internal sealed class DebugScreenBed : IDisposable
     }
 
     /// <summary>The lines that say a view asked its model for something it lacks.</summary>
-    public IEnumerable<string> NotFound => Log.Entries.Select(e => e.Message).Where(m => m.Contains("Not Found", StringComparison.Ordinal));
+    public IEnumerable<string> NotFound => _binding.Lines.Where(m => m.Contains("Not Found", StringComparison.Ordinal));
 
     public void Dispose()
     {
+        _binding.Dispose();
         Log.Dispose();
         Host.Dispose();
         Server.DisposeAsync().AsTask().GetAwaiter().GetResult();

@@ -26,9 +26,9 @@ public sealed class ChainTestSettings
     {
         ArgumentNullException.ThrowIfNull(environment);
         var key = environment(VariablePrefix + "PRIVATEKEY") ?? "";
-        if (key.Length > 0 && (!System.Text.RegularExpressions.Regex.IsMatch(key, "^(0x)?[0-9a-fA-F]{64}$") || !ChainKey.TryDeriveAddress(key, out _)))
+        if (key.Length > 0 && (!System.Text.RegularExpressions.Regex.IsMatch(key, "^(0x)?[0-9a-fA-F]{1,66}$") || !ChainKey.TryDeriveAddress(key, out _)))
         {
-            throw new InvalidOperationException($"The setting {VariablePrefix}PRIVATEKEY is not a private key (64 hexadecimal digits, 0x in front or not).");
+            throw new InvalidOperationException($"The setting {VariablePrefix}PRIVATEKEY is not a private key (hexadecimal digits, 0x in front or not).");
         }
 
         return new ChainTestSettings
