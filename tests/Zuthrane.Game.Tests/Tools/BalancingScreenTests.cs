@@ -110,6 +110,14 @@ public sealed class BalancingScreenTests(GameContentFixture content) : IClassFix
         Assert.Equal([3, 3, 5, 5], all.GetProperty("logs").EnumerateArray().Select(l => l.GetProperty("playerMonsterCount").GetInt32()));
         Assert.All(all.GetProperty("logs").EnumerateArray(), l => Assert.Equal(2, l.GetProperty("battleCount").GetInt32()));
         Assert.False(screen.Context.IsProgressShown.Value);
+
+        // A second run adds its own five logs and names them.
+        screen.Context.BattleCount.Value = "1";
+        Press(screen, "Simulate");
+        Assert.True(bed.RunUntil(() => !screen.IsRunning), "the second run did not end");
+        Assert.Equal(10, screen.WrittenPaths.Distinct().Count());
+        Assert.Contains(Path.GetFileName(screen.WrittenPaths[^1]), screen.Context.LogPath.Value, StringComparison.Ordinal);
+        Assert.Equal(1, ReadLog(screen.WrittenPaths[^1]).GetProperty("logs")[0].GetProperty("battleCount").GetInt32());
         Assert.Empty(bed.NotFound);
     }
 

@@ -155,7 +155,7 @@ public sealed class ApiTestScreen : Component
         return api;
     }
 
-    /// <summary>Logs in with the key of the account this screen made (a first login makes that account).</summary>
+    /// <summary>Logs in with the key of the account this screen made (before one is made, a fresh key the server refuses).</summary>
     public UserLoginApi Login()
     {
         _key ??= ChainKey.Generate();

@@ -37,7 +37,7 @@ public abstract class BalancingToolScreen : Component
     /// <summary>True while a run goes.</summary>
     public bool IsRunning => _run is { IsRunning: true };
 
-    /// <summary>The paths of the logs the runs of this screen wrote, in writing order.</summary>
+    /// <summary>The paths of the logs the runs of this screen wrote, in writing order, over all its runs.</summary>
     public List<string> WrittenPaths { get; } = new();
 
     protected abstract string Label { get; }
@@ -123,14 +123,13 @@ public abstract class BalancingToolScreen : Component
         Context.IsProgressShown.Value = progressWindow;
         Context.IsRunningShown.Value = !progressWindow;
         _line = Console is null ? null : new ProgressLine(Console, Label);
-        var before = WrittenPaths.Count;
+        var known = WrittenPaths.ToHashSet(StringComparer.Ordinal);
         _run = StartRoutine(routine);
         _run.Finished += () =>
         {
             var paths = written().ToList();
-            var added = paths.Skip(Math.Min(before, paths.Count)).ToList();
-            WrittenPaths.Clear();
-            WrittenPaths.AddRange(paths);
+            var added = paths.Where(p => !known.Contains(p)).ToList();
+            WrittenPaths.AddRange(added);
             if (added.Count > 0)
             {
                 _line?.Done();
