@@ -56,6 +56,12 @@ public sealed class BattleContext
     private readonly List<PassiveEffectBase> _retired = new();
     private readonly Skill?[] _basicAttacks = new Skill?[SkillFactory.CONFUSED_MAGIC_ATTACK_SKILL_ID];
 
+    // The characters this context made for the running battle (enemies of earlier waves included), and those of
+    // earlier battles with the skills they had, ready to be made again by the next battle's additions.
+    private readonly List<BattleCharacter> _made = new();
+    private readonly Stack<BattleCharacter> _spareCharacters = new();
+    private readonly Dictionary<int, Stack<Skill>> _spareSkills = new();
+
     /// <summary>
     /// A battle over that master data; texts come from <paramref name="texts"/> when given. Every draw comes from
     /// <paramref name="random"/>, by default the generator of the world current when the context is made.
@@ -113,16 +119,122 @@ public sealed class BattleContext
 
     public BattleCharacter AddCharacter(BattleSide battleSide, UserFormationModel? userFormation, int formationIndex, MonsterModel monster, UserMonsterModel userMonster)
     {
-        var character = new BattleCharacter(_battleCharacters.Count, battleSide, userFormation, formationIndex, monster, userMonster, MasterData);
+        BattleCharacter character;
+        if (_spareCharacters.TryPop(out var spare))
+        {
+            spare.SetUp(_battleCharacters.Count, battleSide, userFormation, formationIndex, monster, userMonster, MasterData, this);
+            character = spare;
+        }
+        else
+        {
+            character = new BattleCharacter(_battleCharacters.Count, battleSide, userFormation, formationIndex, monster, userMonster, MasterData);
+        }
+
+        _made.Add(character);
         Add(character);
         return character;
     }
 
     public BattleCharacter AddCharacter(BattleSide battleSide, int formationId, int formationIndex, MonsterModel monster, int level, EnemyParameterAdjustModel? enemyParameterAdjust)
     {
-        var character = new BattleCharacter(_battleCharacters.Count, battleSide, formationId, formationIndex, monster, level, enemyParameterAdjust, MasterData);
+        BattleCharacter character;
+        if (_spareCharacters.TryPop(out var spare))
+        {
+            spare.SetUp(_battleCharacters.Count, battleSide, formationId, formationIndex, monster, level, enemyParameterAdjust, MasterData, this);
+            character = spare;
+        }
+        else
+        {
+            character = new BattleCharacter(_battleCharacters.Count, battleSide, formationId, formationIndex, monster, level, enemyParameterAdjust, MasterData);
+        }
+
+        _made.Add(character);
         Add(character);
         return character;
+    }
+
+    /// <summary>
+    /// Readies the context for a new battle over the same master data, as if newly made: no characters, team turn 0,
+    /// a fresh order, no boss wave, no recast mode, empty queues. The team-turn limit, the texts and the random source
+    /// stay. What the last battle used (its characters, their skills and passive effects, its results) is kept for
+    /// the new one to use again, so a context that fights battle after battle soon allocates next to nothing.
+    /// </summary>
+    /// <remarks>
+    /// The last battle's characters and results are the context's own again: a caller that still holds one of them
+    /// must not read it after the restart. Characters added from outside (<see cref="AddCharacter(BattleCharacter)"/>)
+    /// are only let go of.
+    /// </remarks>
+    public void Restart()
+    {
+        _resultQueue.Clear();
+        Results.RecycleQueued();
+        while (_passiveEffectReserveQueue.TryDequeue(out var reserve))
+        {
+            // An entry not yet applied is carried by nobody: its maker may have it back.
+            if (reserve.Type == PassiveEffectReserve.ReserveType.Enter)
+            {
+                Retire(reserve.PassiveEffect);
+            }
+
+            ReturnReserve(reserve);
+        }
+
+        for (var i = 0; i < _made.Count; i++)
+        {
+            _made[i].Release(this);
+            _spareCharacters.Push(_made[i]);
+        }
+
+        _made.Clear();
+        for (var i = 0; i < _retired.Count; i++)
+        {
+            _retired[i].Creator!.GiveBack(_retired[i]);
+        }
+
+        _retired.Clear();
+        for (var i = 0; i < _basicAttacks.Length; i++)
+        {
+            _basicAttacks[i]?.Restart(_basicAttacks[i]!.RecastTurn);
+        }
+
+        _battleCharacters.Clear();
+        _allPartiesCharacters.Clear();
+        Array.Clear(_charactersById);
+        _orderBattleIds.Clear();
+        _order = 0;
+        _teamTurn = 0;
+        _isSkillRecastByTurn = false;
+        _isTeamTurnAdvanced = false;
+        _isBoss = false;
+    }
+
+    /// <summary>A skill for a character being made: a spare one of that id readied anew, else one from the master data.</summary>
+    internal Skill? MakeSkill(int skillId, int skillLevel, int fixedCastTurn)
+    {
+        if (_spareSkills.TryGetValue(skillId, out var spares) && spares.TryPop(out var skill))
+        {
+            skill.Restart(SkillFactory.RecastTurn(skill.Model!, skillLevel, fixedCastTurn));
+            return skill;
+        }
+
+        return SkillFactory.Create(skillId, skillLevel, fixedCastTurn, MasterData);
+    }
+
+    /// <summary>Keeps a skill of a finished battle's character for the characters of the next one.</summary>
+    internal void KeepSkill(Skill? skill)
+    {
+        if (skill?.Model == null)
+        {
+            return;
+        }
+
+        if (!_spareSkills.TryGetValue(skill.SkillId, out var spares))
+        {
+            spares = new Stack<Skill>();
+            _spareSkills[skill.SkillId] = spares;
+        }
+
+        spares.Push(skill);
     }
 
     /// <summary>
@@ -294,6 +406,18 @@ public sealed class BattleContext
 
     /// <summary>Queues a result the context handed out, so it is reused once drained.</summary>
     internal void QueueResult(IResult result)
+    {
+        _resultQueue.Enqueue(result);
+        Results.Queued(result);
+    }
+
+    internal void QueueResult(SkillResult result)
+    {
+        _resultQueue.Enqueue(result);
+        Results.Queued(result);
+    }
+
+    internal void QueueResult(PassiveResult result)
     {
         _resultQueue.Enqueue(result);
         Results.Queued(result);

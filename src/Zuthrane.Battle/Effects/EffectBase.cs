@@ -82,15 +82,23 @@ public abstract class EffectBase : IEffect
     protected abstract EffectTargetResult? OnExecute(EffectArgument argument, BattleCharacter target);
 
     /// <summary>The target is alive and neither frozen nor mineralized.</summary>
-    public virtual bool CanExecute(BattleCharacter target)
-    {
-        if (target.CurrentParameter.Hp <= 0)
-        {
-            return false;
-        }
+    public virtual bool CanExecute(BattleCharacter target) => IsUsualTarget(target);
 
-        return !target.Carries(PassiveEffectType.Freezing) && !target.Carries(PassiveEffectType.Mineralization);
+    private static bool IsUsualTarget(BattleCharacter target) =>
+        target.CurrentParameter.Hp > 0 && !target.Carries(PassiveEffectType.Freezing) && !target.Carries(PassiveEffectType.Mineralization);
+
+    // Whether this kind of effect keeps the usual target rule. Target selection tests every character of a side for
+    // every hit, so it tests the usual rule itself rather than through a call; worked out once per kind of effect
+    // (a copy takes it over with the other fields).
+    private readonly bool _usualTargetRule;
+
+    protected EffectBase()
+    {
+        _usualTargetRule = GetType().GetMethod(nameof(CanExecute), [typeof(BattleCharacter)])!.DeclaringType == typeof(EffectBase);
     }
+
+    /// <summary>The same test as <see cref="CanExecute"/>, without a call for the kinds that keep the usual rule.</summary>
+    internal bool CanTarget(BattleCharacter target) => _usualTargetRule ? IsUsualTarget(target) : CanExecute(target);
 
     protected virtual bool CheckHit(EffectArgument argument, BattleCharacter target) =>
         BattleCalculator.CheckProbability01(argument.Context.Random, BaseHitChance(argument));
@@ -134,6 +142,11 @@ public abstract class EffectBase : IEffect
         var context = argument.Context;
         var owner = context.GetCharacter(argument.OwnerBattleId)!;
         Range = BattleRandom.RangeInclusive(context.Random, RangeMin, RangeMax);
+        if (TargetType is EffectTargetType.Friend or EffectTargetType.Opponent)
+        {
+            return PickTargetIds(context, owner, Range);
+        }
+
         var candidates = CollectCandidates(context, owner, TargetType, shuffle: true);
         var draw = BattleRandom.Value01(context.Random);
         if (draw < owner.CurrentParameter.WeekTargetRate)
@@ -157,6 +170,55 @@ public abstract class EffectBase : IEffect
         }
 
         return TakeIds(context, candidates, Range);
+    }
+
+    // The same selection for a side's characters, worked on their positions in the character list: the same draws
+    // and the same stable orders as collecting, shuffling and sorting a list of them, with no list in between.
+    private List<int> PickTargetIds(BattleContext context, BattleCharacter owner, int count)
+    {
+        var from = CollectionsMarshal.AsSpan(context.CharacterList);
+        var picked = PickPassing(context, from, owner.BattleSide, TargetType == EffectTargetType.Friend, shuffle: true);
+        var keys = context.KeyScratch(picked.Length);
+        var draw = BattleRandom.Value01(context.Random);
+        if (draw < owner.CurrentParameter.WeekTargetRate)
+        {
+            var element = owner.CurrentParameter.ElementType;
+            for (var i = 0; i < picked.Length; i++)
+            {
+                keys[i] = IsWeakAgainst(from[picked[i]].CurrentParameter.ElementType, element) ? 0 : 1;
+            }
+
+            StableSort.SortBy(picked, keys);
+        }
+        else
+        {
+            for (var i = 0; i < picked.Length; i++)
+            {
+                keys[i] = from[picked[i]].CurrentParameter.Hate;
+            }
+
+            switch (owner.TargetOrderType)
+            {
+                case OrderType.Desc:
+                    StableSort.SortByDescending(picked, keys);
+                    break;
+                case OrderType.Asc:
+                    StableSort.SortBy(picked, keys);
+                    break;
+                default:
+                    BattleLog.Error("Invalid TargetOrderType");
+                    break;
+            }
+        }
+
+        var take = Math.Min(Math.Max(count, 0), picked.Length);
+        var ids = context.RentIdList();
+        for (var i = 0; i < take; i++)
+        {
+            ids.Add(from[picked[i]].BattleId);
+        }
+
+        return ids;
     }
 
     public List<EffectTargetResult> Execute(EffectArgument argument)
@@ -189,7 +251,7 @@ public abstract class EffectBase : IEffect
                 }
 
                 var wasDead = target.CurrentParameter.IsDead;
-                if (!CanExecute(target))
+                if (!CanTarget(target))
                 {
                     continue;
                 }
@@ -320,12 +382,26 @@ public abstract class EffectBase : IEffect
     private void AddPassing(BattleContext context, List<BattleCharacter> candidates, BattleSide side, bool sameSide, bool shuffle)
     {
         var from = CollectionsMarshal.AsSpan(context.CharacterList);
+        var picked = PickPassing(context, from, side, sameSide, shuffle);
+        var count = picked.Length;
+        var start = candidates.Count;
+        CollectionsMarshal.SetCount(candidates, start + count);
+        var into = CollectionsMarshal.AsSpan(candidates)[start..];
+        for (var i = 0; i < count; i++)
+        {
+            into[i] = from[picked[i]];
+        }
+    }
+
+    /// <summary>The positions of the characters of that side that pass <see cref="CanExecute"/>, shuffled once when asked; the context's scratch.</summary>
+    private Span<int> PickPassing(BattleContext context, ReadOnlySpan<BattleCharacter> from, BattleSide side, bool sameSide, bool shuffle)
+    {
         var picked = context.PickedScratch(from.Length);
         var count = 0;
         for (var i = 0; i < from.Length; i++)
         {
             var character = from[i];
-            if ((character.BattleSide == side) == sameSide && CanExecute(character))
+            if ((character.BattleSide == side) == sameSide && CanTarget(character))
             {
                 picked[count++] = i;
             }
@@ -337,13 +413,7 @@ public abstract class EffectBase : IEffect
             BattleRandom.Shuffle(context.Random, picked, context.KeyScratch(count));
         }
 
-        var start = candidates.Count;
-        CollectionsMarshal.SetCount(candidates, start + count);
-        var into = CollectionsMarshal.AsSpan(candidates)[start..];
-        for (var i = 0; i < count; i++)
-        {
-            into[i] = from[picked[i]];
-        }
+        return picked;
     }
 
     /// <summary>

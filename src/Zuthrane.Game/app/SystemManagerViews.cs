@@ -185,19 +185,32 @@ public static class SystemManagerViews
             .Child("Close", c => c.At(675, 1214, 60, 60).Add<Image>(i => i.Color = ButtonColor).Add<Button>().Command<ButtonClickEventCommand>("SelectHumberger"));
     }
 
-    /// <summary>The item box: one row per item with its count and use button, or the empty text.</summary>
+    /// <summary>
+    /// The item box: one row per item with its count and use button (greyed where the item cannot be used now), the
+    /// amount controls where the opening screen lets several be used at once, or the empty text.
+    /// </summary>
     public static ViewBuilder ItemBox() => Panel("UIItemBoxDialog")
-        .Child("Card", c => c.At(55, 160, 640, 1040).Add<Image>(i => i.Color = Panel2))
-        .Child("Title", t => t.At(75, 1100, 600, 70).Label("Title"))
-        .Child("Empty", e => e.At(75, 900, 600, 70).ActiveWhen("IsEmpty").Label("EmptyText"))
-        .Child("Items", list => list.At(75, 300, 600, 760).Add<VerticalLayoutGroup>(g => g.Spacing = 16f).Collection("Items", row => row
-            .At(0, 0, 600, 130).Add<Image>(i => i.Color = ButtonColor)
-            .Child("Name", n => n.At(16, 70, 400, 50).Label("Name"))
-            .Child("Description", d => d.At(16, 16, 400, 50).Label("Description"))
-            .Child("Count", c => c.At(420, 70, 80, 50).Label("CountText", "x{0}"))
-            .Child("Use", u => u.At(440, 16, 144, 50).ActiveWhen("IsAvailable").Add<Image>(i => i.Color = ActionColor).Add<Button>().Command<ButtonClickContextEventCommand>("SelectUseItem")
-                .Child("Label", l => Caption(l, "UseButtonText")))))
-        .Child("Close", c => c.At(225, 180, 300, 90).Add<Image>(i => i.Color = ButtonColor).Add<Button>().Command<ButtonClickEventCommand>("SelectClose")
+        .Child("Card", c => c.At(24, 160, 702, 1000).Add<Image>(i => i.Color = Panel2))
+        .Child("Title", t => t.At(24, 1080, 702, 70).Label("Title").Font(ScreenStyle.HeadingSize, ScreenStyle.Highlight, bold: true))
+        .Child("Empty", e => e.At(24, 600, 702, 100).ActiveWhen("IsEmpty").Label("EmptyText").Font(ScreenStyle.BodySize, ScreenStyle.SecondaryText))
+        .Child("Items", list => list.At(48, 280, 654, 780).Add<VerticalLayoutGroup>(g => g.Spacing = 16f).Collection("Items", row => row
+            .At(0, 0, 654, 150).Add<Image>(i => i.Color = ButtonColor)
+            .Child("Name", n => n.At(16, 100, 420, 44).Label("Name").Font(ScreenStyle.BodySize, bold: true, alignment: TextAlignment.Left))
+            .Child("Count", c => c.At(440, 100, 200, 44).Label("CountText", "× {0}").Font(ScreenStyle.BodySize, ScreenStyle.Highlight, alignment: TextAlignment.Right))
+            .Child("Description", d => d.At(16, 56, 620, 40).Label("Description").Font(ScreenStyle.SmallSize, ScreenStyle.SecondaryText, alignment: TextAlignment.Left))
+            .Child("Amount", a => a.At(16, 8, 300, 44).ActiveWhen("IsSelectableAmount")
+                .Child("Minus", m => m.At(0, 0, 80, 44).Add<Image>(i => i.Color = Track).Add<Button>().Command<ButtonClickEventCommand>("SelectDecrease")
+                    .Child("Label", l => CaptionText(l, "-"))
+                    .Child("Off", o => o.Fill().ActiveWhen("IsActiveMinus", inverse: true).Add<Image>(i => i.Color = Disabled)))
+                .Child("Value", v => v.At(90, 0, 100, 44).Label("UseAmount").Font(ScreenStyle.BodySize))
+                .Child("Plus", p => p.At(200, 0, 80, 44).Add<Image>(i => i.Color = Track).Add<Button>().Command<ButtonClickEventCommand>("SelectIncrease")
+                    .Child("Label", l => CaptionText(l, "+"))
+                    .Child("Off", o => o.Fill().ActiveWhen("IsActivePlus", inverse: true).Add<Image>(i => i.Color = Disabled))))
+            .Child("Use", u => u.At(456, 8, 180, 44).ActiveWhen("IsAvailable").Add<Image>(i => i.Color = ActionColor).Add<Button>().Command<ButtonClickEventCommand>("SelectUseItem")
+                .Child("Label", l => Caption(l, "UseButtonText")))
+            .Child("Unavailable", u => u.At(456, 8, 180, 44).ActiveWhen("IsAvailable", inverse: true).Add<Image>(i => i.Color = Disabled)
+                .Child("Label", l => l.Fill().Label("UseButtonText").Font(ScreenStyle.SmallSize, ScreenStyle.SecondaryText)))))
+        .Child("Close", c => c.At(275, 180, 200, 80).Add<Image>(i => i.Color = ButtonColor).Add<Button>().Command<ButtonClickEventCommand>("SelectClose")
             .Child("Label", l => CaptionText(l, "×")));
 
     private static readonly Color ButtonColor = new(0x4D / 255f, 0x47 / 255f, 0x73 / 255f, 1f);
@@ -206,6 +219,7 @@ public static class SystemManagerViews
     private static readonly Color Track = new(0x1F / 255f, 0x1C / 255f, 0x33 / 255f, 1f);
     private static readonly Color Green = new(0x4C / 255f, 0xB4 / 255f, 0x50 / 255f, 1f);
     private static readonly Color Gold = new(1f, 0xDB / 255f, 0x59 / 255f, 1f);
+    private static readonly Color Disabled = new(0x6E / 255f, 0x6E / 255f, 0x80 / 255f, 1f);
 
     private static ViewBuilder Panel(string name) => ViewBuilder.Create(name).Fill()
         .Add<Canvas>().Add<CanvasGroup>().Add<UIBase>(ui => ui.DefaultClose = true)

@@ -6,6 +6,7 @@ using Zuthrane.Game.App.Kit;
 using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Game.Scenes.Ingame.Presentation;
 using static Zuthrane.Game.App.SceneLoader;
+using Zuthrane.Game.Scenes.MonsterBox;
 
 namespace Zuthrane.Game.Scenes.Ingame;
 
@@ -39,7 +40,7 @@ public class IngameScene : SceneBase
         // The band is made after the end screens so that it is drawn above them.
         Manager.ResultHeaderMenu = IngameViews.ResultHeader().Instantiate();
         Manager.BattleVisualHolder = holder;
-        Manager.RankUp = IngameViews.RankUp().Instantiate();
+        Manager.RankUp = MonsterBoxViews.RankUp().Instantiate();
         Manager.HatchedMonster = IngameViews.Hatched().Instantiate();
         Manager.CutinFactory = name => (name switch
         {

@@ -12,6 +12,7 @@ using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Game.Scenes.Ingame.Presentation;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
+using Zuthrane.Game.Scenes.MonsterBox;
 
 namespace Zuthrane.Game.Scenes.Ingame;
 
@@ -175,7 +176,7 @@ public class IngameStateBattle(IngameStateManager owner) : IngameState(owner)
         {
             if (view is not null)
             {
-                view.IsSkillAction.Value = true;
+                view.IsSkillAction = true;
             }
 
             SoundManager.Instance?.PlaySE(SEType.Skill, 0f);
@@ -187,7 +188,7 @@ public class IngameStateBattle(IngameStateManager owner) : IngameState(owner)
         yield return Owner.Controller.PlaySkill(timelines.GetCache(skill.performanceType), skillResult.OwnerBattleId, skillResult.EffectResults);
         if (view is not null)
         {
-            view.IsSkillAction.Value = false;
+            view.IsSkillAction = false;
         }
     }
 
@@ -232,13 +233,12 @@ public class IngameStateBattle(IngameStateManager owner) : IngameState(owner)
         var special = IsSpecialCutin(skill);
         var view = Owner.CutinFactory?.Invoke(special ? "ActiveSkillSpecial" : "ActiveSkill");
         var context = new SkillCutinContext();
-        context.IsPlayer.Value = side == BattleSide.Player;
-        context.IsSpecial.Value = special;
-        context.INGAME_TEXT7.Value = TextStringManager.Instance.GetText("INGAME_TEXT7");
+        context.IsPlayer = side == BattleSide.Player;
+        context.INGAME_TEXT7 = TextStringManager.Instance.GetText("INGAME_TEXT7");
         view?.Bind(context);
         yield return null;
-        context.AssetPath.Value = monsterAsset;
-        context.SkillName.Value = TextStringManager.Instance.GetText(skill.nameTag ?? "");
+        context.AssetPath = monsterAsset;
+        context.SkillName = TextStringManager.Instance.GetText(skill.nameTag ?? "");
         context.Open();
         var wave = Owner.IngameWaveContext!;
         var elapsed = 0f;

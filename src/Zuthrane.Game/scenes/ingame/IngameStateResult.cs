@@ -8,6 +8,7 @@ using Zuthrane.Game.App.Text;
 using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
+using Zuthrane.Game.Scenes.MonsterBox;
 
 namespace Zuthrane.Game.Scenes.Ingame;
 
@@ -66,15 +67,15 @@ public class IngameStateResult(IngameStateManager owner) : IngameState(owner)
             master.UpdatePlayerRank(after.playerRanks);
             var beforeRow = master.GetPlayerRank(before.rank);
             var afterRow = master.GetPlayerRank(after.rank);
-            dialog.BeforeRank.Value = before.rank;
-            dialog.AfterRank.Value = after.rank;
-            dialog.BeforeCurrentStamina.Value = before.energy;
-            dialog.BeforeMaxStamina.Value = beforeRow?.maxEnergy ?? 0;
+            dialog.BeforeRank = before.rank;
+            dialog.AfterRank = after.rank;
+            dialog.BeforeCurrentStamina = before.energy;
+            dialog.BeforeMaxStamina = beforeRow?.maxEnergy ?? 0;
             var afterMax = afterRow?.maxEnergy ?? 0;
-            dialog.AfterCurrentStamina.Value = (int)Math.Min((float)before.energy + afterMax, afterMax * MaxStaminaUpperLimitRate);
-            dialog.AfterMaxStamina.Value = afterMax;
-            dialog.RANK.Value = TextStringManager.Instance.GetText("RANK");
-            dialog.STAMINA_MAX.Value = TextStringManager.Instance.GetText("STAMINA_MAX");
+            dialog.AfterCurrentStamina = RankUpContext.StaminaAfter(before.energy, afterMax, MaxStaminaUpperLimitRate);
+            dialog.AfterMaxStamina = afterMax;
+            dialog.RANK = TextStringManager.Instance.GetText("RANK");
+            dialog.STAMINA_MAX = TextStringManager.Instance.GetText("STAMINA_MAX");
             var confirmed = false;
             var previous = dialog.SelectOK;
             dialog.SelectOK = () =>

@@ -12,6 +12,7 @@ using Zuthrane.Protocol.Config;
 using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
+using Zuthrane.Game.Scenes.MonsterBox;
 
 namespace Zuthrane.Game.Scenes.MainMenu;
 
@@ -144,8 +145,8 @@ public class MainMenuStateInit : MainMenuState
         var rankUp = new RankUpContext();
         manager.RankUpContext = rankUp;
         rankUp.SelectOK = OnSelectOK;
-        rankUp.RANK.Value = Text("RANK");
-        rankUp.STAMINA_MAX.Value = Text("STAMINA_MAX");
+        rankUp.RANK = Text("RANK");
+        rankUp.STAMINA_MAX = Text("STAMINA_MAX");
         manager.RankUp?.Bind(rankUp);
 
         var tree = new WorldTreeEggDataContext();

@@ -92,11 +92,11 @@ public sealed class MotionTestScreen : Component
         var formation = new FormationModel { vanguardNumber = 2, rearguardNumber = 3 };
         Controller.SetSelfFormation(formation);
         Controller.SetOpponentFormation(formation);
-        var monster = new MonsterModel { iconAssetName = MonsterAssetName, modelAssetName = MonsterAssetName };
+        var monster = new MonsterModel { iconAssetName = MonsterAssetName, modelAssetName = MonsterAssetName, hp = 100 };
         var character = new Battle.Characters.BattleCharacter(0, BattleSide.Player, 1, 0, monster, 1, null, master);
-        var view = new MonsterViewContext();
-        view.Status.CurrentHealth = view.Status.MaxHealth.Value;
+        var view = new Scenes.MonsterBox.MonsterViewContext();
         Controller.CreateMonster(view, character);
+        view.UpdateStatus(character);
         foreach (var bundle in AssetTests.Bundles("skills/"))
         {
             var names = new List<string>();

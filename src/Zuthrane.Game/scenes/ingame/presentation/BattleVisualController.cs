@@ -8,6 +8,7 @@ using Zuthrane.Engine.Animation;
 using Zuthrane.Engine.Tweens;
 using Zuthrane.Game.Api;
 using Zuthrane.Protocol.Models;
+using Zuthrane.Game.Scenes.MonsterBox;
 
 namespace Zuthrane.Game.Scenes.Ingame.Presentation;
 
@@ -61,11 +62,11 @@ public sealed class BattleVisualController
         var view = holder?.MonsterViewFactory?.Invoke(root) ?? Plain(root);
         var formation = player ? Context.PlayerFormation : Context.EnemyFormation;
         root.Box.AnchoredPosition = PlaceOf(formation, character.FormationIndex, !player);
-        context.BattleId.Value = character.BattleId;
-        context.FormationIndex.Value = character.FormationIndex;
-        context.AssetPath.Value = character.MonsterModel.iconAssetName ?? "";
-        context.AnimatorTrigger.Value = "trgBattle";
-        context.IsOpponent.Value = !player;
+        context.BattleId = character.BattleId;
+        context.FormationIndex = character.FormationIndex;
+        context.AssetPath = character.MonsterModel.iconAssetName ?? "";
+        context.AnimatorTrigger = "trgBattle";
+        context.IsOpponent = !player;
         view.Bind(context);
         Context.RegisterMonsterView(view);
         return view;
@@ -89,7 +90,7 @@ public sealed class BattleVisualController
 
     /// <summary>Where a view stood when it was made: its place in its side's formation.</summary>
     public Vector2 PlaceOf(MonsterView view) => view.Context is { } context
-        ? PlaceOf(context.IsOpponent.Value ? Context.EnemyFormation : Context.PlayerFormation, context.FormationIndex.Value, context.IsOpponent.Value)
+        ? PlaceOf(context.IsOpponent ? Context.EnemyFormation : Context.PlayerFormation, context.FormationIndex, context.IsOpponent)
         : view.Owner.Box.AnchoredPosition;
 
     private static Vector2 PlaceOf(FormationData? formation, int index, bool opponent)
@@ -209,7 +210,7 @@ public sealed class BattleVisualController
                 break;
             case EffectResultType.Damage:
             case EffectResultType.Reflection:
-                if (view.Context?.Status.IsDead.Value == true)
+                if (view.Context?.StatusContext.IsDead == true)
                 {
                     break;
                 }
@@ -241,7 +242,7 @@ public sealed class BattleVisualController
         }
 
         ShowNumber(view, DamageEffectName(targetResult.Value), targetResult.Value);
-        var status = context.Status;
+        var status = context.StatusContext;
         status.CurrentHealth -= Math.Min(status.CurrentHealth, Math.Max(0, targetResult.Value));
         if (status.CurrentHealth <= 0)
         {

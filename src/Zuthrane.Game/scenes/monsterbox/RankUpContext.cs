@@ -1,8 +1,11 @@
 using Zuthrane.Game.Framework.Binding;
 
-namespace Zuthrane.Game.Scenes.MainMenu;
+namespace Zuthrane.Game.Scenes.MonsterBox;
 
-/// <summary>The rank-up dialog: the rank and stamina before and after, and its OK.</summary>
+/// <summary>
+/// The player's rank-up dialog: the rank and stamina before and after, and its OK. One kind serves every screen
+/// that tells of a rank-up (the home screen after a hatch, the quest result); each owns its own.
+/// </summary>
 public class RankUpContext : Context
 {
     [PropertyName("BeforeRank")] private readonly Property<int> _beforeRank = new();
@@ -11,10 +14,10 @@ public class RankUpContext : Context
     [PropertyName("BeforeMaxStamina")] private readonly Property<int> _beforeMaxStamina = new();
     [PropertyName("AfterCurrentStamina")] private readonly Property<int> _afterCurrentStamina = new();
     [PropertyName("AfterMaxStamina")] private readonly Property<int> _afterMaxStamina = new();
+    [PropertyName("RANK")] private readonly Property<string?> _rank = new("");
+    [PropertyName("STAMINA_MAX")] private readonly Property<string?> _staminaMax = new("");
 
-    [PropertyName] public Property<string?> RANK { get; } = new("");
-    [PropertyName] public Property<string?> STAMINA_MAX { get; } = new("");
-
+    /// <summary>Run when the player confirms the dialog.</summary>
     public Action? SelectOK;
 
     public int BeforeRank { get => _beforeRank.Value; set => _beforeRank.Value = value; }
@@ -28,6 +31,17 @@ public class RankUpContext : Context
     public int AfterCurrentStamina { get => _afterCurrentStamina.Value; set => _afterCurrentStamina.Value = value; }
 
     public int AfterMaxStamina { get => _afterMaxStamina.Value; set => _afterMaxStamina.Value = value; }
+
+    public string? RANK { get => _rank.Value; set => _rank.Value = value; }
+
+    public string? STAMINA_MAX { get => _staminaMax.Value; set => _staminaMax.Value = value; }
+
+    /// <summary>
+    /// The stamina a rank-up leaves: what the player had plus the new maximum, never above twice that maximum
+    /// (computed in floating point and cut to a whole number, as the header counts it).
+    /// </summary>
+    public static int StaminaAfter(int before, int newMax, float upperLimitRate = 2.0f) =>
+        (int)Math.Min((float)before + newMax, newMax * upperLimitRate);
 
     [EventMethod] public void OnSelectOK() => SelectOK?.Invoke();
 }
