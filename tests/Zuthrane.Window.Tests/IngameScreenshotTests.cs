@@ -209,7 +209,7 @@ public sealed class IngameScreenshotTests
         }
     }
 
-    private static IEnumerator LoadFromBuiltContent(string bundle, string asset, Action<ErrorCode, Sprite?> done)
+    internal static IEnumerator LoadFromBuiltContent(string bundle, string asset, Action<ErrorCode, Sprite?> done)
     {
         var android = Directory.GetDirectories(Path.Combine(AppContext.BaseDirectory, "content-assets", "assets")).Single();
         var file = Path.Combine(android, "Android", bundle.ToLowerInvariant());
@@ -222,7 +222,7 @@ public sealed class IngameScreenshotTests
         done(ErrorCode.None, AssetBundle.LoadFromMemory(File.ReadAllBytes(file)).LoadAsset<ImageAsset>(asset)?.Sprite);
     }
 
-    private static void Fill(MasterDataCache cache, ContentMaster master)
+    internal static void Fill(MasterDataCache cache, ContentMaster master)
     {
         cache.UpdateMonsters(master.Monsters);
         cache.UpdateSkills(master.Skills);

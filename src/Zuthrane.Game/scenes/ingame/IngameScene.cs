@@ -56,7 +56,8 @@ public class IngameScene : SceneBase
         Manager.Init(IngameStateType.Briefing);
     }
 
-    private static MonsterView CreateMonsterView(SceneObject root)
+    /// <summary>A monster view of the battle field: its binder and picture under <paramref name="root"/>.</summary>
+    public static MonsterView CreateMonsterView(SceneObject root)
     {
         var binder = IngameViews.Monster().Instantiate(root);
         var view = root.AddComponent<MonsterView>();

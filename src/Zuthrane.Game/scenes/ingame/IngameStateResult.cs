@@ -61,34 +61,7 @@ public class IngameStateResult(IngameStateManager owner) : IngameState(owner)
         var rankUp = after.rank > before.rank;
         if (rankUp && Owner.RankUpContext is { } dialog)
         {
-            dialog.Open();
-            SystemManager.Instance?.Header.Close();
-            SoundManager.Instance?.PlaySE(SEType.Buff, 0f);
-            master.UpdatePlayerRank(after.playerRanks);
-            var beforeRow = master.GetPlayerRank(before.rank);
-            var afterRow = master.GetPlayerRank(after.rank);
-            dialog.BeforeRank = before.rank;
-            dialog.AfterRank = after.rank;
-            dialog.BeforeCurrentStamina = before.energy;
-            dialog.BeforeMaxStamina = beforeRow?.maxEnergy ?? 0;
-            var afterMax = afterRow?.maxEnergy ?? 0;
-            dialog.AfterCurrentStamina = RankUpContext.StaminaAfter(before.energy, afterMax, MaxStaminaUpperLimitRate);
-            dialog.AfterMaxStamina = afterMax;
-            dialog.RANK = TextStringManager.Instance.GetText("RANK");
-            dialog.STAMINA_MAX = TextStringManager.Instance.GetText("STAMINA_MAX");
-            var confirmed = false;
-            var previous = dialog.SelectOK;
-            dialog.SelectOK = () =>
-            {
-                confirmed = true;
-                previous?.Invoke();
-            };
-            while (!confirmed)
-            {
-                yield return null;
-            }
-
-            dialog.SelectOK = previous;
+            yield return dialog.ShowRise(before, after, MaxStaminaUpperLimitRate);
         }
 
         var monsters = response.masterDataList?.monsters ?? [];

@@ -41,7 +41,7 @@ public static class IngameViews
             .Child("Boss", a => a.Fill().ActiveWhen("IsBossAggressive").Text("BOSS").Style(28, Highlight, TextAlignment.Center)));
 
     /// <summary>One row of a log: a system line, or an action with its outcome lines.</summary>
-    private static void LogRow(ViewBuilder row) => row.At(0, 0, 718, 92)
+    public static void LogRow(ViewBuilder row) => row.At(0, 0, 718, 92)
         .Child("Side", s => s.At(0, 4, 8, 84).ActiveWhen("IsPlayer").Card(Player))
         .Child("Head", h => h.At(16, 50, 700, 40).Caption("Text", 24))
         .Child("Lines", h => h.At(16, 0, 700, 50).Caption("ResultText", 20, Secondary));

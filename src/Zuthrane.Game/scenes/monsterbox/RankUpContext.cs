@@ -1,4 +1,11 @@
+using System.Collections;
+using Zuthrane.Game.Api;
+using Zuthrane.Game.App;
+using Zuthrane.Game.App.Sound;
+using Zuthrane.Game.App.Text;
 using Zuthrane.Game.Framework.Binding;
+using Zuthrane.Game.Framework.Kit.Seams;
+using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Game.Scenes.MonsterBox;
 
@@ -42,6 +49,41 @@ public class RankUpContext : Context
     /// </summary>
     public static int StaminaAfter(int before, int newMax, float upperLimitRate = 2.0f) =>
         (int)Math.Min((float)before + newMax, newMax * upperLimitRate);
+
+    /// <summary>
+    /// Opens the dialog over the rise from <paramref name="before"/> to <paramref name="after"/> (a battle's end:
+    /// the header makes way, the rise sounds) and waits for its OK, which then does what it did before.
+    /// </summary>
+    public IEnumerator ShowRise(UserModel before, UserModel after, float upperLimitRate)
+    {
+        var master = ApiDataCache.Instance.Master;
+        Open();
+        SystemManager.Instance?.Header.Close();
+        SoundManager.Instance?.PlaySE(SEType.Buff, 0f);
+        master.UpdatePlayerRank(after.playerRanks);
+        var afterMax = master.GetPlayerRank(after.rank)?.maxEnergy ?? 0;
+        BeforeRank = before.rank;
+        AfterRank = after.rank;
+        BeforeCurrentStamina = before.energy;
+        BeforeMaxStamina = master.GetPlayerRank(before.rank)?.maxEnergy ?? 0;
+        AfterCurrentStamina = StaminaAfter(before.energy, afterMax, upperLimitRate);
+        AfterMaxStamina = afterMax;
+        RANK = TextStringManager.Instance.GetText("RANK");
+        STAMINA_MAX = TextStringManager.Instance.GetText("STAMINA_MAX");
+        var confirmed = false;
+        var previous = SelectOK;
+        SelectOK = () =>
+        {
+            confirmed = true;
+            previous?.Invoke();
+        };
+        while (!confirmed)
+        {
+            yield return null;
+        }
+
+        SelectOK = previous;
+    }
 
     [EventMethod] public void OnSelectOK() => SelectOK?.Invoke();
 }

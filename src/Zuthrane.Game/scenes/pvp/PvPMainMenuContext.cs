@@ -29,6 +29,10 @@ public class PvPMainMenuContext : Context
     [PropertyName] public Property<string> RewardInfoText { get; } = new("");
     [PropertyName] public Property<string> HomeText { get; } = new("");
     [PropertyName] public Property<string> FormationText { get; } = new("");
+    [PropertyName] public Property<string> DictionaryText { get; } = new("");
+    [PropertyName] public Property<string> MissionText { get; } = new("");
+    [PropertyName] public Property<string> NotificationText { get; } = new("");
+    [PropertyName] public Property<string> EventBattleText { get; } = new("");
 
     public Action? SelectRankingEvent;
     public Action? SelectRewardInfoEvent;
@@ -39,6 +43,10 @@ public class PvPMainMenuContext : Context
     public Action? SelectFreeBattleEmptyEnergy;
     public Action? SelectFormationEvent;
     public Action? SelectPartyEvent;
+    public Action? SelectDictionaryEvent;
+    public Action? SelectMissionEvent;
+    public Action? SelectNotificationEvent;
+    public Action? SelectDisableButtonEvent;
 
     [EventMethod] public void OnSelectRanking() => SelectRankingEvent?.Invoke();
 
@@ -67,4 +75,12 @@ public class PvPMainMenuContext : Context
     [EventMethod] public void OnSelectFormation() => SelectFormationEvent?.Invoke();
 
     [EventMethod] public void OnSelectParty() => SelectPartyEvent?.Invoke();
+
+    [EventMethod] public void OnSelectDictionary() => SelectDictionaryEvent?.Invoke();
+
+    [EventMethod] public void OnSelectMission() => SelectMissionEvent?.Invoke();
+
+    [EventMethod] public void OnSelectNotification() => SelectNotificationEvent?.Invoke();
+
+    [EventMethod] public void OnSelectDisableButton() => SelectDisableButtonEvent?.Invoke();
 }

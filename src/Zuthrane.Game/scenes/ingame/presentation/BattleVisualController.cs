@@ -7,6 +7,7 @@ using Zuthrane.Engine;
 using Zuthrane.Engine.Animation;
 using Zuthrane.Engine.Tweens;
 using Zuthrane.Game.Api;
+using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Protocol.Models;
 using Zuthrane.Game.Scenes.MonsterBox;
 
@@ -173,6 +174,57 @@ public sealed class BattleVisualController
         if (player is not null)
         {
             SceneObject.Destroy(player.Owner);
+        }
+    }
+
+    /// <summary>
+    /// Plays one recorded result and puts its log row at the top of <paramref name="logContents"/>: a skill's
+    /// timeline with its owner's lunge (the opening skills are logged only), or a status effect's effect on each
+    /// target it marks. A result whose owner has no view on the field is logged and not played.
+    /// </summary>
+    public IEnumerator PerformanceResult(Collection logContents, IResult result, bool isStartSkill)
+    {
+        if (_battleContext is not { } battle)
+        {
+            yield break;
+        }
+
+        logContents.Insert(0, BattleLogUtility.GetLogContentActionContext(battle, result));
+        if (result is SkillResult skillResult)
+        {
+            if (isStartSkill || ApiDataCache.Instance.Master.GetSkill(skillResult.Skill.SkillId) is not { } skill)
+            {
+                yield break;
+            }
+
+            Context.GetMonsterView(skillResult.OwnerBattleId)?.AnimateAttack();
+            var timelines = SkillPlayableAssetManager.Instance;
+            yield return timelines.Load(skill.performanceType);
+            yield return PlaySkill(timelines.GetCache(skill.performanceType), skillResult.OwnerBattleId, skillResult.EffectResults);
+        }
+        else if (result is PassiveResult passive)
+        {
+            var name = PassiveEffectUtility.EffectAt(PassiveEffectUtility.GetAssetData(passive.PassiveEffectType), passive.Timing);
+            var shown = false;
+            foreach (var effect in passive.EffectResults)
+            {
+                foreach (var target in effect.TargetResults)
+                {
+                    if (!target.NeedTakeTargetEffect)
+                    {
+                        continue;
+                    }
+
+                    yield return VisualEffectManager.Instance.Load(name);
+                    TakeTargetEffectResult(name, target, 0f, -1, TakeEffectType.Fix, 0.3f);
+                    shown = true;
+                }
+            }
+
+            if (shown && passive.Timing == PassiveResultTiming.Execute)
+            {
+                yield return new WaitSeconds(0.3);
+            }
         }
     }
 
