@@ -37,7 +37,7 @@ public sealed class GameServerConnection : IDisposable
     public static GameServerConnection? Open(IReadOnlyList<string> args, Engine.DataRoot dataRoot, Action<string>? status = null)
     {
         string? url = OptionValue(args, "--server");
-        var debug = args.Contains("--debug");
+        var debug = DebugOption(args);
         var screen = OptionValue(args, "--debug-screen");
         if (screen is not null && (!debug || !Game.Tools.Screens.DebugScreens.All.ContainsKey(screen)))
         {
@@ -84,6 +84,9 @@ public sealed class GameServerConnection : IDisposable
         connection._debugScreen = screen;
         return connection;
     }
+
+    /// <summary>"--debug" on the command line.</summary>
+    public static bool DebugOption(IReadOnlyList<string> args) => args.Contains("--debug");
 
     private static string? OptionValue(IReadOnlyList<string> args, string name)
     {

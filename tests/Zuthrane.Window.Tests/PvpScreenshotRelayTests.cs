@@ -94,6 +94,10 @@ public sealed class PvpScreenshotRelayTests
             var played = manager.Controller.PlayedTimelines;
             Assert.True(PumpUntil(window, () => manager.Controller.PlayedTimelines > played, 3000), "no skill was played");
             Shot(window, folder, "pvp-relay-skill", 6);
+            // A strong monster's own skill opens with the quest field's cut-in.
+            Assert.True(PumpUntil(window, () => manager.BattleVisualHolder!.CutinAnchor!.Children.Any(c => c.Name is "ActiveSkill" or "ActiveSkillSpecial"), 6000),
+                "no skill cut-in");
+            Shot(window, folder, "pvp-relay-skill-cutin", 10);
             menu.OnSelectLog();
             Shot(window, folder, "pvp-relay-log", 10);
             menu.OnSelectLog();

@@ -36,6 +36,10 @@ public sealed class BattleCharacter
     // One bit per passive-effect type carried, kept with the list, for the frequent "does it carry..." tests.
     private ulong _passiveTypes;
 
+    // The hooks any carried effect overrides, kept with the list, so that the passes over it that would change
+    // nothing are left out.
+    private PassiveHooks _passiveHooks;
+
     /// <summary>A player's monster, with the parameters the player's record holds and the formation's bonus.</summary>
     public BattleCharacter(int battleId, BattleSide battleSide, UserFormationModel? userFormation, int formationIndex, MonsterModel monster, UserMonsterModel userMonster, BattleMasterData masterData)
     {
@@ -208,6 +212,7 @@ public sealed class BattleCharacter
         _passiveEffects.Clear();
         _lastSkill = null;
         _passiveTypes = 0;
+        _passiveHooks = PassiveHooks.None;
         _originalParameter.Clear();
         _correctionParameter.Clear();
         _addParameter.Clear();
@@ -234,6 +239,7 @@ public sealed class BattleCharacter
         _skills.Clear();
         _passiveEffects.Clear();
         _passiveTypes = 0;
+        _passiveHooks = PassiveHooks.None;
         _lastSkill = null;
     }
 
@@ -286,6 +292,9 @@ public sealed class BattleCharacter
     internal List<Skill?> SkillList => _skills;
 
     internal List<IPassiveEffect> PassiveEffectList => _passiveEffects;
+
+    /// <summary>Whether a carried effect overrides one of those hooks.</summary>
+    internal bool HasHook(PassiveHooks hooks) => (_passiveHooks & hooks) != 0;
 
     /// <summary>Whether an effect of that type is carried.</summary>
     internal bool Carries(PassiveEffectType type) =>
@@ -360,7 +369,7 @@ public sealed class BattleCharacter
 
         passiveEffect.Enter(context);
         _passiveEffects.Add(passiveEffect);
-        RefreshPassiveTypes();
+        RefreshPassiveTypes(context);
     }
 
     /// <summary>Exits and removes that very instance; an instance no longer carried is ignored.</summary>
@@ -374,7 +383,7 @@ public sealed class BattleCharacter
 
         passiveEffect.Exit(context);
         _passiveEffects.Remove(passiveEffect);
-        RefreshPassiveTypes();
+        RefreshPassiveTypes(context);
         context.Retire(passiveEffect);
     }
 
@@ -406,7 +415,7 @@ public sealed class BattleCharacter
             context.Retire(ended[i]);
         }
 
-        RefreshPassiveTypes();
+        RefreshPassiveTypes(context);
 
         ended.Clear();
     }
@@ -424,7 +433,7 @@ public sealed class BattleCharacter
             if (effect.IsDeadRemove)
             {
                 _passiveEffects.RemoveAt(i);
-                RefreshPassiveTypes();
+                RefreshPassiveTypes(context);
                 i--;
                 effect.RemoveOnDeath(context);
                 context.Retire(effect);
@@ -448,12 +457,15 @@ public sealed class BattleCharacter
         return null;
     }
 
-    private void RefreshPassiveTypes()
+    private void RefreshPassiveTypes(BattleContext context)
     {
         var types = 0UL;
+        var hooks = PassiveHooks.None;
         for (var i = 0; i < _passiveEffects.Count; i++)
         {
-            var type = (uint)_passiveEffects[i].Type;
+            var effect = _passiveEffects[i];
+            hooks |= effect is PassiveEffectBase made ? made.HooksIn(context) : PassiveHooks.All;
+            var type = (uint)effect.Type;
             if (type < 64)
             {
                 types |= 1UL << (int)type;
@@ -461,6 +473,7 @@ public sealed class BattleCharacter
         }
 
         _passiveTypes = types;
+        _passiveHooks = hooks;
     }
 
     /// <summary>Drops an instance without exiting it (the death countdown's end of wave, which exits it itself).</summary>
@@ -470,7 +483,7 @@ public sealed class BattleCharacter
         if (index >= 0)
         {
             _passiveEffects.RemoveAt(index);
-            RefreshPassiveTypes();
+            RefreshPassiveTypes(context);
             context.Retire(passiveEffect);
         }
     }

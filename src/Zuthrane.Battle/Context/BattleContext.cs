@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Zuthrane.Battle.AI;
 using Zuthrane.Battle.Characters;
 using Zuthrane.Battle.Commands;
@@ -43,9 +44,9 @@ public sealed class BattleContext
     private const int IndexedIdLimit = 1024;
     private BattleCharacter?[] _charactersById = new BattleCharacter?[16];
 
-    private readonly List<BattleCharacter> _sortScratch = new();
     private int[] _pickedScratch = new int[16];
     private int[] _keyScratch = new int[16];
+    private long[] _orderScratch = new long[16];
     private int[] _positionScratch = new int[4];
     private readonly Stack<List<BattleCharacter>> _characterLists = new();
     private readonly Stack<List<int>> _idLists = new();
@@ -347,34 +348,48 @@ public sealed class BattleContext
     {
         _order = 0;
         _orderBattleIds.Clear();
-        var alive = _sortScratch;
-        alive.Clear();
-        for (var i = 0; i < _battleCharacters.Count; i++)
+
+        // Each living character as one number, (speed key descending, position) in order: one sort of plain
+        // numbers, and no list of characters rearranged on the way.
+        var characters = CollectionsMarshal.AsSpan(_battleCharacters);
+        var orders = OrderScratch(characters.Length);
+        var alive = 0;
+        for (var i = 0; i < characters.Length; i++)
         {
-            var character = _battleCharacters[i];
+            var character = characters[i];
             if (character.CurrentParameter.Hp > 0)
             {
-                alive.Add(character);
+                orders[alive++] = ((long)~SortableSpeed(SpeedKey(character)) << 32) | (uint)i;
             }
         }
 
-        Span<float> keys = alive.Count <= 32 ? stackalloc float[alive.Count] : new float[alive.Count];
-        for (var i = 0; i < alive.Count; i++)
+        orders = orders[..alive];
+        StableSort.Sort(orders);
+        for (var i = 0; i < orders.Length; i++)
         {
-            keys[i] = SpeedKey(alive[i]);
+            _orderBattleIds.Add(characters[(int)orders[i]].BattleId);
         }
-
-        StableSort.SortByDescending(alive, keys);
-        for (var i = 0; i < alive.Count; i++)
-        {
-            _orderBattleIds.Add(alive[i].BattleId);
-        }
-
-        alive.Clear();
     }
 
     private static float SpeedKey(BattleCharacter character) =>
         (float)(character.CorrectionParameter.SpeedMagnification * character.CurrentParameter.Speed);
+
+    // A speed key as an integer in the order float comparison gives: both zeros equal, every NaN below everything.
+    private static int SortableSpeed(float key)
+    {
+        if (float.IsNaN(key))
+        {
+            return int.MinValue;
+        }
+
+        if (key == 0f)
+        {
+            return 0;
+        }
+
+        var bits = BitConverter.SingleToInt32Bits(key);
+        return bits >= 0 ? bits : bits ^ int.MaxValue;
+    }
 
     public void NextOrder() => _order++;
 
@@ -474,6 +489,9 @@ public sealed class BattleContext
         return skill ??= SkillFactory.Create(code, SkillFactory.DEFAULT_SKILL_LEVEL, SkillFactory.DEFAULT_FIXED_CAST_TURN, MasterData);
     }
 
+    /// <summary>The hooks a kind of passive effect overrides, looked up once per kind and master data.</summary>
+    internal PassiveHooks HooksOf(Type type) => MasterData.PassiveHooksOf(type);
+
     internal IBattleAI GetAI(BattleAIType type)
     {
         var index = type == BattleAIType.BossAggressive ? (int)BattleAIType.BossAggressive : (int)BattleAIType.Aggressive;
@@ -518,6 +536,17 @@ public sealed class BattleContext
         }
 
         return _keyScratch.AsSpan(0, length);
+    }
+
+    /// <summary>Room for the order numbers of one target selection or acting order; valid until the next one.</summary>
+    internal Span<long> OrderScratch(int length)
+    {
+        if (_orderScratch.Length < length)
+        {
+            _orderScratch = new long[length];
+        }
+
+        return _orderScratch.AsSpan(0, length);
     }
 
     internal List<BattleCharacter> RentCharacterList() => _characterLists.TryPop(out var list) ? list : new List<BattleCharacter>();

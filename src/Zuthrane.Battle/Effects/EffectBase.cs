@@ -173,37 +173,63 @@ public abstract class EffectBase : IEffect
     }
 
     // The same selection for a side's characters, worked on their positions in the character list: the same draws
-    // and the same stable orders as collecting, shuffling and sorting a list of them, with no list in between.
+    // and the same order as collecting, shuffling and sorting a list of them, with no list in between. A stable
+    // sort by the order key after a stable shuffle is one sort by (order key, shuffle key, position), so each
+    // candidate gets that triple as one number and the first targets are the smallest numbers: a single target
+    // (the usual case) is a minimum, with no sort at all.
     private List<int> PickTargetIds(BattleContext context, BattleCharacter owner, int count)
     {
         var from = CollectionsMarshal.AsSpan(context.CharacterList);
-        var picked = PickPassing(context, from, owner.BattleSide, TargetType == EffectTargetType.Friend, shuffle: true);
-        var keys = context.KeyScratch(picked.Length);
-        var draw = BattleRandom.Value01(context.Random);
-        if (draw < owner.CurrentParameter.WeekTargetRate)
+        var picked = context.PickedScratch(from.Length);
+        var side = owner.BattleSide;
+        var sameSide = TargetType == EffectTargetType.Friend;
+        var passing = 0;
+        for (var i = 0; i < from.Length; i++)
         {
-            var element = owner.CurrentParameter.ElementType;
-            for (var i = 0; i < picked.Length; i++)
+            var character = from[i];
+            if ((character.BattleSide == side) == sameSide && CanTarget(character))
             {
-                keys[i] = IsWeakAgainst(from[picked[i]].CurrentParameter.ElementType, element) ? 0 : 1;
+                picked[passing++] = i;
             }
+        }
 
-            StableSort.SortBy(picked, keys);
+        var random = context.Random;
+        var orders = context.OrderScratch(passing);
+        for (var i = 0; i < passing; i++)
+        {
+            orders[i] = ((long)random.Range(0, 100) << ShuffleShift) | (uint)picked[i];
+        }
+
+        var draw = BattleRandom.Value01(random);
+        var current = owner.CurrentParameter;
+        if (draw < current.WeekTargetRate)
+        {
+            var element = current.ElementType;
+            for (var i = 0; i < passing; i++)
+            {
+                if (!IsWeakAgainst(from[(int)orders[i] & PositionMask].CurrentParameter.ElementType, element))
+                {
+                    orders[i] |= 1L << OrderShift;
+                }
+            }
         }
         else
         {
-            for (var i = 0; i < picked.Length; i++)
-            {
-                keys[i] = from[picked[i]].CurrentParameter.Hate;
-            }
-
             switch (owner.TargetOrderType)
             {
                 case OrderType.Desc:
-                    StableSort.SortByDescending(picked, keys);
+                    for (var i = 0; i < passing; i++)
+                    {
+                        orders[i] |= (long)~from[(int)orders[i] & PositionMask].CurrentParameter.Hate << OrderShift;
+                    }
+
                     break;
                 case OrderType.Asc:
-                    StableSort.SortBy(picked, keys);
+                    for (var i = 0; i < passing; i++)
+                    {
+                        orders[i] |= (long)from[(int)orders[i] & PositionMask].CurrentParameter.Hate << OrderShift;
+                    }
+
                     break;
                 default:
                     BattleLog.Error("Invalid TargetOrderType");
@@ -211,15 +237,34 @@ public abstract class EffectBase : IEffect
             }
         }
 
-        var take = Math.Min(Math.Max(count, 0), picked.Length);
+        var take = Math.Min(Math.Max(count, 0), passing);
         var ids = context.RentIdList();
+        if (take == 1)
+        {
+            var first = orders[0];
+            for (var i = 1; i < passing; i++)
+            {
+                first = Math.Min(first, orders[i]);
+            }
+
+            ids.Add(from[(int)first & PositionMask].BattleId);
+            return ids;
+        }
+
+        StableSort.Sort(orders);
         for (var i = 0; i < take; i++)
         {
-            ids.Add(from[picked[i]].BattleId);
+            ids.Add(from[(int)orders[i] & PositionMask].BattleId);
         }
 
         return ids;
     }
+
+    // The parts of a candidate's order number: the order key (signed) above the shuffle key (0 to 99) above the
+    // position in the character list.
+    private const int OrderShift = 32;
+    private const int ShuffleShift = 24;
+    private const int PositionMask = (1 << ShuffleShift) - 1;
 
     public List<EffectTargetResult> Execute(EffectArgument argument)
     {
@@ -304,16 +349,22 @@ public abstract class EffectBase : IEffect
             return;
         }
 
-        var ownerEffects = owner.PassiveEffectList;
-        for (var i = 0; i < ownerEffects.Count; i++)
+        if (owner.HasHook(PassiveHooks.GiveEffect))
         {
-            ownerEffects[i].GiveEffect(targetResult, context, target, targetResults);
+            var ownerEffects = owner.PassiveEffectList;
+            for (var i = 0; i < ownerEffects.Count; i++)
+            {
+                ownerEffects[i].GiveEffect(targetResult, context, target, targetResults);
+            }
         }
 
-        var targetEffects = target.PassiveEffectList;
-        for (var i = 0; i < targetEffects.Count; i++)
+        if (target.HasHook(PassiveHooks.TakeEffect))
         {
-            targetEffects[i].TakeEffect(targetResult, context, owner, targetResults);
+            var targetEffects = target.PassiveEffectList;
+            for (var i = 0; i < targetEffects.Count; i++)
+            {
+                targetEffects[i].TakeEffect(targetResult, context, owner, targetResults);
+            }
         }
 
         ApplyEffectResult(context, targetResult);
@@ -469,6 +520,5 @@ public abstract class EffectBase : IEffect
 
     // The same relation the element multiplier uses: an element-less side (None) is weak against nothing, itself
     // included, so the weak-point draw never aims at targets the owner gets no bonus against.
-    private static bool IsWeakAgainst(ElementType candidate, ElementType owner) =>
-        BattleCalculator.HasElement(candidate) && BattleCalculator.HasElement(owner) && candidate.IsWeakType(owner);
+    private static bool IsWeakAgainst(ElementType candidate, ElementType owner) => BattleCalculator.IsWeakAgainst(candidate, owner);
 }

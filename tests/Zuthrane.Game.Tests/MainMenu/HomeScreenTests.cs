@@ -23,6 +23,8 @@ public class HomeScreenTests
         Assert.Equal(startGold, header.Gold);
         // The day's login bonus was received after the player's data came in.
         var serverGold = Convert.ToInt32(bed.Sql("SELECT gold FROM users WHERE id = $id", ("$id", bed.UserId)));
+        // Its gold shows in the header at once, before any later answer brings the player's record.
+        Assert.Equal(serverGold, header.Gold);
         Assert.Equal((1, 0, 10), (header.Rank, header.EggCount, header.NextExp));
         Assert.Equal(bed.Text("MAINMENU_TITLE"), header.Title);
         Assert.Equal(("home", true, true), (header.IconAssetName, header.IsMainMenuScene, header.IsTitle));

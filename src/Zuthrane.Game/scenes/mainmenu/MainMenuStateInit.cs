@@ -310,6 +310,15 @@ public class MainMenuStateInit : MainMenuState
         }
         var manager = Owner;
         var system = System;
+        // The answer carries no player record: the gold received today shows in the header (and the cached player)
+        // at once instead of at the next visit; the next answer with the player's record puts the server's own figure.
+        var goldToday = list.Sum(entry => (entry.loginBonusContents ?? [])
+            .Where(c => c.order == entry.receiveCount && c.gameObjectType == (int)ResourceType.Gold).Sum(c => c.gameObjectAmount));
+        if (goldToday > 0)
+        {
+            ApiDataCache.Instance.User.User.gold += goldToday;
+            system.Header.Gold += goldToday;
+        }
         system.Header.Close();
         var context = new LoginBonusContext();
         manager.LoginBonusContext = context;

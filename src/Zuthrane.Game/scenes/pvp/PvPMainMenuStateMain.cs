@@ -552,6 +552,14 @@ public class PvPMainMenuStateMain(PvPMainMenuStateManager owner) : StateBase<PvP
             case ResourceType.Gem:
                 row.Name.Value = Text("PVP_MAINMENU_TEXT26");
                 break;
+            case ResourceType.Egg:
+                // A won egg is listed as the egg; what it hatched is shown beside the rewards.
+                var egg = master.GetEgg(item.gameObjectId);
+                row.IsEgg.Value = true;
+                row.Name.Value = egg?.name ?? "";
+                row.Value.Value = item.gameObjectAmount;
+                row.AssetName.Value = egg?.iconAssetName ?? "";
+                return row;
             default:
                 Log.Error("unknown reward was found");
                 break;

@@ -42,6 +42,7 @@ public class PvpScene : SceneBase
         holder.CutinAnchor = field.FindChild("Cutins");
         holder.MonsterViewFactory = IngameScene.CreateMonsterView;
         manager.BattleVisualHolder = holder;
+        manager.CutinFactory = name => IngameViews.SkillCutin(special: name == "ActiveSkillSpecial").Instantiate(holder.CutinAnchor);
         PassiveIconLookup.IconPath = type => PassiveEffectUtility.GetAssetData(type) is { HasIcon: true } data ? data.IconPath : null;
         manager.PvpMenu = PvpBattleViews.Menu().Instantiate();
         manager.PvpStart = PvpBattleViews.Start().Instantiate();

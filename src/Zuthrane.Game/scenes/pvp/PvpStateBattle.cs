@@ -4,6 +4,7 @@ using Zuthrane.Battle;
 using Zuthrane.Battle.Calculators;
 using Zuthrane.Battle.Characters;
 using Zuthrane.Battle.Context;
+using Zuthrane.Battle.Results;
 using Zuthrane.Engine;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
@@ -14,6 +15,7 @@ using Zuthrane.Game.Framework.States;
 using Zuthrane.Game.Scenes.Ingame;
 using Zuthrane.Game.Scenes.Ingame.Presentation;
 using Zuthrane.Game.Scenes.MonsterBox;
+using Zuthrane.Protocol.Models;
 using static Zuthrane.Game.Scenes.Quest.QuestTexts;
 
 namespace Zuthrane.Game.Scenes.Pvp;
@@ -153,7 +155,6 @@ public class PvpStateBattle(PvpStateManager owner) : StateBase<PvpStateManager>(
             context.UpdateBpStatus(character, userFormation, Owner.BattleContext!.MasterData);
             var bp = context.StatusContext.BPText;
             context.UpdateStatus(character, IngameStateManager.HasIcon);
-            yield return PreLoadSkills(character);
             total += bp;
         }
 
@@ -163,9 +164,17 @@ public class PvpStateBattle(PvpStateManager owner) : StateBase<PvpStateManager>(
             view.Owner.SetAsLastSibling();
         }
 
+        // The panel names the party fielded at once; the skills' pictures may take a while to arrive.
         var panel = Owner.Panel(side);
         panel.PartyNumber.Value = pvpUserParty.CurrentPartyNumber;
         panel.BP.Value = total;
+        foreach (var character in battleParty?.Characters ?? [])
+        {
+            if (character is not null)
+            {
+                yield return PreLoadSkills(character);
+            }
+        }
     }
 
     private IEnumerator PreLoadSkills(BattleCharacter character)
@@ -239,7 +248,11 @@ public class PvpStateBattle(PvpStateManager owner) : StateBase<PvpStateManager>(
             }
             else
             {
-                yield return Owner.Controller.PerformanceResult(menu.LogContents, result, isStartSkill);
+                yield return Owner.Controller.PerformanceResult(menu.LogContents, result, isStartSkill, PerformanceCutin);
+                if (result is SkillResult { OwnerBattleId: var owner } && Owner.Controller.Context.GetMonsterView(owner)?.Context is { } view)
+                {
+                    view.IsSkillAction = false;
+                }
             }
 
             queue.Dequeue();
@@ -271,6 +284,26 @@ public class PvpStateBattle(PvpStateManager owner) : StateBase<PvpStateManager>(
         {
             yield return WaitForPerformance();
         }
+    }
+
+    /// <summary>A strong monster's own skill opens with its cut-in, as on the quest field.</summary>
+    private IEnumerator PerformanceCutin(SkillResult result, SkillModel skill)
+    {
+        var character = Owner.BattleContext!.GetCharacter(result.OwnerBattleId);
+        if (character is null || !SkillCutin.HasCutin(skill, character.MonsterModel))
+        {
+            yield break;
+        }
+
+        if (Owner.Controller.Context.GetMonsterView(result.OwnerBattleId)?.Context is { } view)
+        {
+            view.IsSkillAction = true;
+        }
+
+        Owner.SkillCutins.Add(skill.id);
+        var menu = Owner.PvpMenuContext;
+        yield return SkillCutin.Play(Owner.CutinFactory, character.MonsterModel.iconAssetName ?? "", skill, character.BattleSide,
+            menu.IsClick, () => menu.IsSkip.Value);
     }
 
     private IEnumerator WaitForPerformance()

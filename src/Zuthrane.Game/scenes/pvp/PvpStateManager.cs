@@ -3,8 +3,8 @@ using Zuthrane.Battle.Context;
 using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Game.Framework.States;
 using Zuthrane.Game.Scenes.Ingame;
-using Zuthrane.Game.Scenes.Ingame.Presentation;
 using Zuthrane.Game.Scenes.MonsterBox;
+using Zuthrane.Game.Scenes.Ingame.Presentation;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
 
@@ -37,6 +37,12 @@ public class PvpStateManager : StateManager<PvpStateManager, PvpStateType>
 
     /// <summary>Master monster ids already in the player's monster book.</summary>
     public List<int> NotNewMonsterIds { get; } = [];
+
+    /// <summary>Makes the skill cut-ins ("ActiveSkill", "ActiveSkillSpecial") over the battle field.</summary>
+    public Func<string, ContextBehaviour?>? CutinFactory { get; set; }
+
+    /// <summary>The skills whose cut-in was shown during the match, in order.</summary>
+    public List<int> SkillCutins { get; } = [];
 
     public BattleVisualController Controller { get; } = new();
     public BattleContext? BattleContext { get; set; }

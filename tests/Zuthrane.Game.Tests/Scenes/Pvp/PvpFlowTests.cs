@@ -145,6 +145,10 @@ public sealed class PvpFlowTests
         ViewBindingCheck.AssertBindsCleanly(PvpBattleViews.Result().Instantiate(), pvp.PvpResultContext, bed.Host);
         // Every result was replayed through the presentation, skill timelines included, and logged once, oldest first on the result's page.
         Assert.True(pvp.Controller.PlayedTimelines > 0);
+        // The strong monsters' own skills opened with their cut-ins, as on the quest field; basic attacks never do.
+        Assert.NotEmpty(pvp.SkillCutins);
+        Assert.DoesNotContain(pvp.SkillCutins, id => id is 1 or 2);
+        Assert.DoesNotContain(pvp.BattleVisualHolder!.CutinAnchor!.Children, o => o.Name is "ActiveSkill" or "ActiveSkillSpecial");
         var log = pvp.PvpResultContext.LogContents;
         Assert.Equal(pvp.ReplayedResults, log.OfType<LogContentActionContext>().Count());
         var lines = log.OfType<LogContentSystemContext>().Select(l => l.Text.Value).ToList();
@@ -308,6 +312,94 @@ public sealed class PvpFlowTests
         // The free battle now leads to the party scene.
         lobby.OnSelectFreeBattle();
         bed.Until(() => bed.ActiveScene == "Party", "the party scene over the lobby");
+    }
+
+    /// <summary>Kinds of the lowest rarities, none of which the rare egg holds, so whatever it hatches is new.</summary>
+    private static readonly int[] CommonKinds = [1, 2, 3, 4, 8, 9, 10, 11, 15, 16, 17, 18, 22, 23, 24];
+
+    [Fact]
+    public void A_first_win_of_a_new_player_shows_the_servers_rank_up_and_hatch_and_the_server_grants_them_once()
+    {
+        // The season's egg made certain, so the win always brings one; the player's monsters far above the made-up opponents'.
+        using var bed = new QuestSceneTestBed(SureWinEgg, CommonKinds);
+        Register(bed);
+        SkillPlayableAssetManager.Instance.Loader = TimelineFromBuiltContent;
+        bed.Sql("UPDATE user_monsters SET level = 20 WHERE user_id = $user", ("$user", bed.UserId));
+        for (var n = 1; n <= 3; n++)
+        {
+            SaveParty(bed, n, [.. bed.UserMonsterIds.Skip((n - 1) * 5).Take(5)]);
+        }
+
+        long Count(string sql) => Convert.ToInt64(bed.Sql(sql, ("$user", bed.UserId)), System.Globalization.CultureInfo.InvariantCulture);
+        var goldBefore = Count("SELECT gold FROM users WHERE id = $user");
+        Assert.Equal((1L, 0L), (Count("SELECT rank FROM users WHERE id = $user"), Count("SELECT exp FROM users WHERE id = $user")));
+
+        bed.Loader.LoadScene(SceneType.PvPMainMenu, null, false);
+        bed.Until(() => bed.ActiveScene == "PvPMainMenu", "the lobby");
+        var lobby = bed.Scene<PvPMainMenuScene>().Manager;
+        bed.Until(() => lobby.PvPMainMenuContext?.PLAYER_RATE_TEXT.Value == "1500", "the lobby's standing");
+        lobby.PvPMainMenuContext!.OnSelectFreeBattle();
+        bed.Until(() => bed.ActiveScene == "Party", "the party scene over the lobby");
+        var party = bed.Scene<PartyScene>().Manager;
+        bed.Until(() => party.PartySelectContext?.IsPartyEditActive.Value == true, "the PvP parties");
+        party.PartySelectContext!.OnSelectOK();
+        bed.Until(() => party.PvpMatchingContext?.IsMatched.Value == true, "an opponent");
+        bed.Until(() => bed.ActiveScene == "PVP", "the PvP battle", 40);
+        var pvp = bed.Scene<PvpScene>().Manager;
+        bed.Until(() => pvp.CurrentState is PvpStateBattle || pvp.PvpMenuContext.IsStartFailed.Value, "the start");
+        Assert.False(pvp.PvpMenuContext.IsStartFailed.Value);
+        Assert.True(bed.Host.RunUntil(() => pvp.CurrentState is PvpStateResult, 60_000), "the match never ended: " + pvp.CurrentState + " " + pvp.ReplayedResults);
+        bed.Until(() => pvp.PvpResultContext.IsEnded.Value, "the result");
+        Assert.True(pvp.PvpResultContext.IsWin.Value, $"parties beaten {pvp.Relay!.TheirWins}-{pvp.Relay.MyWins}, turn limit {pvp.Relay.Context.IsLimitTeamTurn}");
+        bed.Until(() => pvp.PvpResultContext.IsRateDiffAnimationFinished.Value, "the rate count");
+        pvp.PvpResultContext.OnSelectClick();
+
+        // The server's answer: the second rank, and the rank-up dialog before anything else.
+        bed.Until(() => pvp.CurrentState is PvpStateReward && pvp.RankUpContext?.AfterRank == 2, "the rank-up dialog");
+        Assert.Equal((2, 5), (bed.Cache.User.User.rank, bed.Cache.User.User.exp));
+        Assert.Equal(1, pvp.RankUpContext!.BeforeRank);
+        ViewBindingCheck.AssertBindsCleanly(Zuthrane.Game.Scenes.MonsterBox.MonsterBoxViews.RankUp().Instantiate(), pvp.RankUpContext, bed.Host);
+        bed.Host.Step(30);
+        Assert.Null(pvp.HatchedMonsterContext);
+        pvp.RankUpContext.OnSelectOK();
+
+        // The egg the server hatched: its monster is the one the box gained, presented as new.
+        var born = Count($"SELECT monster_id FROM user_monsters WHERE user_id = $user AND obtain_type = {(int)UserMonsterObtainType.FromEgg}");
+        bed.Until(() => pvp.HatchedMonsterContext?.PerformanceMonsterId.Value == born, "the hatch performance");
+        var hatched = pvp.HatchedMonsterContext!;
+        Assert.True(hatched.IsNew.Value);
+        ViewBindingCheck.AssertBindsCleanly(Zuthrane.Game.Scenes.Ingame.IngameViews.Hatched().Instantiate(), hatched, bed.Host);
+        Assert.Contains(bed.Cache.User.GetUserMonsters(), m => m.monsterId == born);
+        bed.Host.StepSeconds(PvpStateReward.HatchSeconds + 0.1);
+        Assert.True(hatched.IsAfterAnimation.Value);
+        // The gold and the egg itself are listed, the egg by its name from the answer's master rows.
+        Assert.Equal(new[] { (bed.Texts.GetText("PVP_MAINMENU_TEXT25"), false), (bed.Cache.Master.GetEgg(1)!.name!, true) },
+            pvp.PvpRewardContext.Rewards.Select(r => (r.Name.Value!, r.IsEgg.Value)));
+        hatched.OnSelectOK();
+        Assert.Contains(pvp.PvpRewardContext.RewardEggMonsters, r => r.IsMonster.Value);
+        bed.Until(() => pvp.PvpRewardContext.IsRateDiffAnimationFinished.Value, "the rate counted again");
+        pvp.PvpRewardContext.OnSelectClick();
+        bed.Until(() => bed.ActiveScene == "PvPMainMenu", "the lobby again", 40);
+
+        // Granted once: one rank, one egg's monster, one gold reward, one rated and ended match.
+        Assert.Equal((2L, 5L, goldBefore + 100), (Count("SELECT rank FROM users WHERE id = $user"), Count("SELECT exp FROM users WHERE id = $user"),
+            Count("SELECT gold FROM users WHERE id = $user")));
+        Assert.Equal(CommonKinds.Length + 1, Count("SELECT COUNT(*) FROM user_monsters WHERE user_id = $user"));
+        Assert.Equal(1L, Count($"SELECT COUNT(*) FROM user_monsters WHERE user_id = $user AND obtain_type = {(int)UserMonsterObtainType.FromEgg}"));
+        Assert.Equal((1, 1), (Standing(bed, bed.UserId).Battles, (int)Count("SELECT COUNT(*) FROM pvp_matches WHERE user_id = $user AND status = 2")));
+    }
+
+    /// <summary>The running season's egg reward always drops, and its matches have time to play to a knock-out.</summary>
+    private static void SureWinEgg(string master)
+    {
+        var rewardsFile = Path.Combine(master, "rewardItems.json");
+        var rewards = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(rewardsFile))!.AsArray();
+        var seasons = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(master, "pvpBattleSeasons.json")))!.AsArray();
+        var winIds = seasons.Single(n => (int)n!["id"]! == Season)!["winRewardIds"]!.GetValue<string>().Split(',').Select(int.Parse).ToList();
+        rewards.Single(r => winIds.Contains((int)r!["id"]!) && (int)r!["gameObjectType"]! == (int)ResourceType.Egg)!["dropPpm"] = 0;
+        File.WriteAllText(rewardsFile, rewards.ToJsonString());
+        seasons.Single(n => (int)n!["id"]! == Season)!["maxTurn"] = 300;
+        File.WriteAllText(Path.Combine(master, "pvpBattleSeasons.json"), seasons.ToJsonString());
     }
 
     private static IEnumerator TimelineFromBuiltContent(string bundle, string asset, Action<ErrorCode, TimelineData?> done)

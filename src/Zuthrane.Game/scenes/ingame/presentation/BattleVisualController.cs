@@ -181,8 +181,10 @@ public sealed class BattleVisualController
     /// Plays one recorded result and puts its log row at the top of <paramref name="logContents"/>: a skill's
     /// timeline with its owner's lunge (the opening skills are logged only), or a status effect's effect on each
     /// target it marks. A result whose owner has no view on the field is logged and not played.
+    /// <paramref name="beforeTimeline"/> runs between the lunge and the timeline (the skill's cut-in).
     /// </summary>
-    public IEnumerator PerformanceResult(Collection logContents, IResult result, bool isStartSkill)
+    public IEnumerator PerformanceResult(Collection logContents, IResult result, bool isStartSkill,
+        Func<SkillResult, SkillModel, IEnumerator>? beforeTimeline = null)
     {
         if (_battleContext is not { } battle)
         {
@@ -198,6 +200,11 @@ public sealed class BattleVisualController
             }
 
             Context.GetMonsterView(skillResult.OwnerBattleId)?.AnimateAttack();
+            if (beforeTimeline is not null)
+            {
+                yield return beforeTimeline(skillResult, skill);
+            }
+
             var timelines = SkillPlayableAssetManager.Instance;
             yield return timelines.Load(skill.performanceType);
             yield return PlaySkill(timelines.GetCache(skill.performanceType), skillResult.OwnerBattleId, skillResult.EffectResults);
