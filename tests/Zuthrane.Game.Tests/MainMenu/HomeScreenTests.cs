@@ -114,7 +114,7 @@ public class HomeScreenTests
             (MainMenuViews.MainMenu(), MainMenuContextWithEggs()),
             (MonsterBoxViews.Monster(), new MonsterContext()),
             (MainMenuViews.MonsterChildView(), new EggMonsterContext()),
-            (MainMenuViews.Hatch(), new HatchedMonsterContext()),
+            (MonsterBoxViews.HatchedMonster("UIMonsterHatch"), new HatchedMonsterContext()),
             (MainMenuViews.HatchingBanner(), new HatchingBannerContext()),
             (MonsterBoxViews.RankUp(), new RankUpContext()),
             (MainMenuViews.WorldTreeEggData(), WorldTreeWithRow()),

@@ -116,19 +116,6 @@ public static class GachaViews
         .Child("Skip", b => b.At(520, 40, 200, 90).ActiveWhen("IsStarted").Button("Skip").Tint(DialogViews.SecondAction)
             .Child("Label", l => l.Fill().Text("SKIP", 30, Color.White, bold: true)));
 
-    public static ViewBuilder Hatched() => Screen("UIGachaHatched", 30)
-        .Add<HatchedRevealPlayer>(p => p.Path = "Play")
-        .Child("Icon", i => i.At(225, 640, 300, 300).ActiveWhen("IsItem", inverse: true).Add<RawImage>().Bind<UIMonsterIconBinder>("PerformanceMonsterAssetName"))
-        .Child("ItemIcon", i => i.At(225, 640, 300, 300).ActiveWhen("IsItem").Add<RawImage>().Bind<UIItemBinder>("PerformanceItemAssetName"))
-        .Child("Rarity", r => r.At(30, 560, 690, 60).Label("PerformanceMonsterRarity", "Rarity {0}").Style(32, DialogViews.Highlight, bold: true))
-        .Child("New", r => r.At(30, 960, 690, 60).ActiveWhen("IsNew").Text("NEW", 40, DialogViews.Warning, bold: true))
-        .Child("Text", t => t.At(30, 460, 690, 90).Label(nameof(HatchedMonsterContext.HATCH_TEXT)).Style(36, Color.White, bold: true))
-        .Child("Skip", b => DialogViews.SecondButton(b.At(520, 1080, 200, 80), "SelectSkip", "SKIP", 26))
-        .Child("SkipAll", b => DialogViews.SecondButton(b.At(30, 1080, 200, 80), "SelectGachaSkip", "SKIP", 26))
-        .Child("After", a => a.Fill().ActiveWhen("IsAfterAnimation")
-            .Child("Ok", b => DialogViews.MainButton(b.At(400, 200, 300, 100), "SelectOK", "OK"))
-            .Child("Share", b => DialogViews.SecondButton(b.At(50, 200, 300, 100), "SelectShare", "SHARE_TEXT")));
-
     public static ViewBuilder Result() => Screen("UIGachaResult", 20)
         .Child("Heading", h => Heading(h, "GACHA_TEXT22"))
         .Child("Cells", e => e.At(45, 300, 660, 780).Add<GridLayoutGroup>(g => { g.CellSize = new(150, 180); g.CellSpacing = new(20, 20); g.Columns = 4; })
