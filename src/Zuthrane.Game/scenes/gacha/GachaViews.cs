@@ -17,7 +17,6 @@ public static class GachaViews
         view.At(30, 1110, 690, 80).Label(path).Style(40, DialogViews.Highlight, bold: true);
 
     public static ViewBuilder List() => Screen("UIGachaList")
-        .Child("Heading", h => Heading(h, "GACHA_TEXT1"))
         .Child("Gachas", list => list.At(30, 160, 690, 930).Add<VerticalLayoutGroup>(g => g.Spacing = 24)
             .Collection("Gachas", banner => banner.At(0, 0, 690, 300).Add<Image>(i => i.Color = Banner)
                 .Child("Title", t => t.At(24, 200, 642, 80).Label("Title").Style(40, Color.White, bold: true, align: TextAlignment.Left))
@@ -29,6 +28,7 @@ public static class GachaViews
         .Child("Return", b => b.At(30, 40, 200, 90).Button("SelectBack").Tint(DialogViews.SecondAction)
             .Child("Label", l => l.Fill().Text("<", 40, Color.White, bold: true)))
         .Child("Presents", b => b.At(520, 40, 200, 90).Button("SelectPresentList").Tint(DialogViews.SecondAction)
+            .Child("Label", l => l.Fill().Label("GACHA_TEXT1").Style(26, Color.White))
             .Child("Badge", x => x.At(170, 60, 30, 30).ActiveWhen("IsNotReceivedPresentsExist").Add<Image>(i => i.Color = DialogViews.Warning)));
 
     public static ViewBuilder Info() => Screen("UIGachaInfo")
