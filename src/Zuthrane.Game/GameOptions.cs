@@ -21,6 +21,15 @@ public sealed record GameOptions
     /// <summary>Started with the debug option: the debug console (F12) is there, and the server is asked for its developer calls.</summary>
     public bool Debug { get; init; }
 
+    /// <summary>
+    /// With <see cref="Debug"/>: the developer screen to open in place of the title (a name of
+    /// <see cref="Tools.Screens.DebugScreens.All"/>), over the input files of <see cref="ToolFolder"/>.
+    /// </summary>
+    public string? DebugScreen { get; init; }
+
+    /// <summary>The balancing tools' working folder; the current folder when not given.</summary>
+    public string? ToolFolder { get; init; }
+
     /// <summary>The tutorial controller; by default the game's own.</summary>
     public IInteractiveTutorialController? Tutorial { get; init; }
 

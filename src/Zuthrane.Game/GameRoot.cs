@@ -40,7 +40,7 @@ public static class GameRoot
         }
 
         InstallAddresses(world, options);
-        return Build(world, options.Debug, options.Tutorial, options.Announce, options.ResourceFolders);
+        return Build(world, options.Debug, options.Tutorial, options.Announce, options.ResourceFolders, options);
     }
 
     /// <summary>
@@ -65,11 +65,38 @@ public static class GameRoot
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(options);
         InstallAddresses(world, options);
+        // A developer screen takes the waiting title's place; the title's start-up never runs then.
+        if (OpenDebugScreen(world, options))
+        {
+            return;
+        }
+
         world.Services.Find<EntryHold>()?.Release();
     }
 
+    /// <summary>
+    /// With the debug option and a developer screen named, registers the developer screens and opens that one in place
+    /// of the title; false when none is asked for. An unknown name is refused.
+    /// </summary>
+    private static bool OpenDebugScreen(World world, GameOptions options)
+    {
+        if (!options.Debug || options.DebugScreen is not { } screen)
+        {
+            return false;
+        }
+
+        if (!Tools.Screens.DebugScreens.All.TryGetValue(screen, out var entry))
+        {
+            throw new ArgumentException($"no developer screen \"{screen}\" (one of {string.Join(", ", Tools.Screens.DebugScreens.All.Keys)})");
+        }
+
+        Tools.Screens.DebugScreens.Register(world.Scenes, options.ToolFolder ?? Environment.CurrentDirectory);
+        world.Scenes.Load(entry.Scene, SceneLoadMode.Single);
+        return true;
+    }
+
     private static GameSystem Build(World world, bool debug, IInteractiveTutorialController? tutorial, Action<string>? announce,
-        IReadOnlyList<string> resourceFolders)
+        IReadOnlyList<string> resourceFolders, GameOptions? options = null)
     {
         // The kit's sound, asset, text and experience seams; the system manager installs the dialogs, fade,
         // header and kit system seams itself when it starts.
@@ -82,6 +109,11 @@ public static class GameRoot
 
         SceneTable.Register(world.Scenes);
         var system = BuildSystem(debug, tutorial);
+        if (options is not null && OpenDebugScreen(world, options))
+        {
+            return system;
+        }
+
         AnnounceTitle(world, system, announce);
         world.Scenes.Load(GetSceneName(SceneType.Title), SceneLoadMode.Single);
         return system;

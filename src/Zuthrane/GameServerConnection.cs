@@ -14,6 +14,8 @@ public sealed class GameServerConnection : IDisposable
 {
     private readonly LocalServer? _local;
 
+    private string? _debugScreen;
+
     private GameServerConnection(string applicationHostUrl, LocalServer? local, bool debug)
     {
         ApplicationHostUrl = applicationHostUrl;
@@ -28,7 +30,7 @@ public sealed class GameServerConnection : IDisposable
 
     /// <summary>The game's addresses: the server's calls, and its assets and remote configuration beside them.</summary>
     public GameOptions GameOptions(Action<string>? announce) =>
-        Game.GameOptions.ForServer(new Uri(ApplicationHostUrl), announce) with { ApplicationHostUrl = ApplicationHostUrl, Debug = Debug };
+        Game.GameOptions.ForServer(new Uri(ApplicationHostUrl), announce) with { ApplicationHostUrl = ApplicationHostUrl, Debug = Debug, DebugScreen = _debugScreen };
 
     /// <summary>Null (after saying why on the error output) when the server can't be reached or started.</summary>
     /// <param name="status">Told each step of the local server's start (see <see cref="LocalServerOptions.Status"/>), for a window to show.</param>
@@ -36,6 +38,14 @@ public sealed class GameServerConnection : IDisposable
     {
         string? url = OptionValue(args, "--server");
         var debug = DebugOption(args);
+        var screen = OptionValue(args, "--debug-screen");
+        if (screen is not null && (!debug || !Game.Tools.Screens.DebugScreens.All.ContainsKey(screen)))
+        {
+            Console.Error.WriteLine(debug
+                ? $"--debug-screen takes one of {string.Join(", ", Game.Tools.Screens.DebugScreens.All.Keys)}, not '{screen}'."
+                : "--debug-screen opens a developer screen, which only a game started with --debug has.");
+            return null;
+        }
         GameServerConnection connection;
         if (url is not null)
         {
@@ -71,6 +81,7 @@ public sealed class GameServerConnection : IDisposable
                 return null;
             }
         }
+        connection._debugScreen = screen;
         return connection;
     }
 

@@ -67,9 +67,8 @@ public sealed class DebugCallTests : IAsyncLifetime
     public async Task In_debug_mode_every_developer_call_has_its_route_and_asks_for_the_login_token()
     {
         Assert.All(DebugPaths, p => Assert.Contains(_server.Server.Calls.Keys, k => k.Path == p));
-        // Until the PvP energy is kept, its refill answers the not-yet-available notice.
-        Assert.Equal(["/debug/recoverPvpEnergy"], DebugPaths.Where(p => !_server.Server.Handlers.Keys.Any(k => k.Path == p)));
-        foreach (var path in DebugPaths.Where(p => _server.Server.Handlers.Keys.Any(k => k.Path == p)))
+        Assert.All(DebugPaths, p => Assert.Contains(_server.Server.Handlers.Keys, k => k.Path == p));
+        foreach (var path in DebugPaths)
         {
             var contract = _server.Server.Calls.Single(c => c.Key.Path == path).Value;
             var method = new System.Net.Http.HttpMethod(contract.Method.ToString());
@@ -172,6 +171,36 @@ public sealed class DebugCallTests : IAsyncLifetime
         PlayerRows.SetEnergy(_server, _account.UserId, max + 7, now);
         await Post<DebugRecoverEnergyRequest, DebugRecoverEnergyResponse>("/debug/recoverEnergy", new());
         Assert.Equal(max + 7, PlayerRows.StoredEnergy(_server, _account.UserId));
+    }
+
+    [Fact]
+    public async Task Recovering_pvp_energy_fills_the_running_seasons_keeps_a_bonus_and_leaves_ended_ones_and_other_players_alone()
+    {
+        const int Running = 2, Ended = 1;
+        var now = TestServer.Start.ToUnixTimeSeconds();
+        var other = await _server.RegisterAsync("Bystander");
+        PlayerRows.SetPvpStanding(_server, _account.UserId, Running, 1500, 3, 1, now);
+        PlayerRows.SetPvpStanding(_server, _account.UserId, Ended, 1500, 3, 0, now);
+        PlayerRows.SetPvpStanding(_server, other.UserId, Running, 1500, 3, 2, now);
+        long Energy(TestServer.Account who, int season) => PlayerRows.Value(_server,
+            "SELECT energy FROM user_pvp_seasons WHERE user_id = $user AND season_id = $season", ("$user", who.UserId), ("$season", season));
+        Task<ApiResponse<DebugRecoverPvpEnergyResponse>> Recover() =>
+            Post<DebugRecoverPvpEnergyRequest, DebugRecoverPvpEnergyResponse>("/debug/recoverPvpEnergy", new());
+
+        Assert.Equal(200, (await Recover()).status);
+        var top = (await Post<PvpBattleShowTopRequest, PvpBattleShowTopResponse>("/pvpBattle/showTop", new())).content!;
+        var standing = top.userPvpBattleSeasons!.Single(s => s.pvpBattleSeasonId == Running);
+        Assert.Equal((5, 5, "", 3), (standing.currentEnergy, standing.maxEnergy, standing.endRecoveryEnergyAt, (int)PlayerRows.Value(_server,
+            "SELECT battle_count FROM user_pvp_seasons WHERE user_id = $user AND season_id = $season", ("$user", _account.UserId), ("$season", Running))));
+        Assert.Equal((0L, 2L), (Energy(_account, Ended), Energy(other, Running)));
+
+        // Energy above the maximum (from items) stays; a player who never entered a season gets no record there.
+        PlayerRows.SetPvpStanding(_server, _account.UserId, Running, 1500, 3, 8, now);
+        var newcomer = await _server.RegisterAsync("Newcomer");
+        Assert.Equal(200, (await Recover()).status);
+        Assert.Equal(200, (await _server.PostAsync<DebugRecoverPvpEnergyRequest, DebugRecoverPvpEnergyResponse>("/debug/recoverPvpEnergy", new(), newcomer.Token)).status);
+        Assert.Equal(8L, Energy(_account, Running));
+        Assert.Equal(0L, PlayerRows.Value(_server, "SELECT COUNT(*) FROM user_pvp_seasons WHERE user_id = $user", ("$user", newcomer.UserId)));
     }
 
     [Fact]

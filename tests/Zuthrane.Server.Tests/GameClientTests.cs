@@ -137,7 +137,7 @@ public sealed class GameClientTests : IAsyncLifetime
         }
 
         Assert.Equal(72, _server.Server.Handlers.Count);
-        Assert.Equal(72 + 6, handlers.Count);
+        Assert.Equal(72 + 7, handlers.Count);
         Assert.All(calls.Where(c => c.Path!.Path.StartsWith("/debug/", StringComparison.Ordinal)),
             c => Assert.DoesNotContain((c.Path!.Path, c.Path.Method), _server.Server.Calls.Keys));
     }

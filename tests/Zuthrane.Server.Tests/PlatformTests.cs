@@ -25,17 +25,16 @@ public sealed class PlatformTests : IAsyncLifetime
         Assert.StartsWith(_server.DataRoot, _server.Server.DataFolder, StringComparison.Ordinal);
     }
 
-    // Every game call is served now; the one contract without a handler is the developer's PvP energy refill, which a
-    // server started with the developer calls answers with the fixed notice until PvP energy can be refilled.
+    // Every contract of the game is served by a server with the developer calls, so the not-yet-available notice has
+    // no call left to answer; without them the developer calls have no route at all.
     [Fact]
-    public async Task A_call_not_built_yet_answers_a_fixed_notice()
+    public async Task Every_call_of_the_game_is_served_and_none_answers_the_not_built_notice()
     {
         await using var debug = await TestServer.StartAsync(debugCalls: true);
-        var account = await debug.RegisterAsync();
-        var (status, answer) = await debug.SendRawAsync<object>(System.Net.Http.HttpMethod.Post, "/debug/recoverPvpEnergy",
-            new StringContent("{}", Encoding.UTF8, "application/json"), account.Token);
-        Assert.Equal(400, status);
-        AccountTests.AssertError(ServerErrorCodes.NotBuiltYet, answer, "/debug/recoverPvpEnergy");
+        Assert.Equal(debug.Server.Calls.Keys.Order(), debug.Server.Handlers.Keys.Order());
+        Assert.Equal(_server.Server.Calls.Keys.Order(), _server.Server.Handlers.Keys.Order());
+        Assert.Equal(ApiContracts.All.Where(c => !c.Path.StartsWith("/debug/", StringComparison.Ordinal)).Select(c => (c.Path, c.Method)).Order(),
+            _server.Server.Handlers.Keys.Order());
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using Zuthrane.Battle.Context;
 using Zuthrane.Engine;
@@ -69,6 +70,28 @@ public sealed class BPSimulation
         return logs;
     }
 
+    /// <summary>The sequence as a routine, one run after the other.</summary>
+    public IEnumerator SimulateSequenceRoutine()
+    {
+        if (running)
+        {
+            throw new InvalidOperationException("a simulation is already running");
+        }
+
+        return Sequence();
+    }
+
+    private IEnumerator Sequence()
+    {
+        BATTLE_TRY_COUNT = 30;
+        var types = Enum.GetValues<BPType>();
+        for (var t = 1; t <= types.Length; t++)
+        {
+            BP_TYPE = (BPType)t;
+            yield return SimulateRoutine(t - 1, types.Length);
+        }
+    }
+
     public static int ParseBattleCount(string text)
     {
         if (!int.TryParse(text.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var count) || count <= 0)
@@ -81,15 +104,47 @@ public sealed class BPSimulation
 
     public SimulationLog Simulate(int sequenceCurrent, int sequenceMax)
     {
+        ToolRoutine.Drain(SimulateRoutine(sequenceCurrent, sequenceMax));
+        return LastLog!;
+    }
+
+    /// <summary>Whether a run is going.</summary>
+    public bool IsRunning => running;
+
+    /// <summary>The log of the last finished run.</summary>
+    public SimulationLog? LastLog { get; private set; }
+
+    /// <summary>
+    /// One run as a routine: it hands back a frame once the run has begun and after every thousandth battle of a
+    /// pair (and its first), so a screen draws its progress. A second run while one goes is refused.
+    /// </summary>
+    public IEnumerator SimulateRoutine(int sequenceCurrent, int sequenceMax)
+    {
         if (running)
         {
             throw new InvalidOperationException("a simulation is already running");
         }
 
         running = true;
+        return Guarded(Run(sequenceCurrent, sequenceMax));
+    }
+
+    /// <summary>The typed count and the chosen method, as the start button takes them, as a routine.</summary>
+    public IEnumerator OnClickSimulateRoutine(string battleCount)
+    {
+        BATTLE_TRY_COUNT = ParseBattleCount(battleCount);
+        BP_TYPE = (BPType)(bpType.Selected + 1);
+        return SimulateRoutine(0, 1);
+    }
+
+    private IEnumerator Guarded(IEnumerator run)
+    {
         try
         {
-            return Run(sequenceCurrent, sequenceMax);
+            while (run.MoveNext())
+            {
+                yield return run.Current;
+            }
         }
         finally
         {
@@ -124,9 +179,10 @@ public sealed class BPSimulation
         100f * ((float)sequenceCurrent / sequenceMax + (float)(battleIndex + 1) / ((float)players * battleTryCount * enemies * sequenceMax)
             + (float)pairIndex / ((float)players * enemies * sequenceMax));
 
-    private SimulationLog Run(int sequenceCurrent, int sequenceMax)
+    private IEnumerator Run(int sequenceCurrent, int sequenceMax)
     {
         Progress?.Invoke(0.01f);
+        yield return null;
         var players = bpSimulationCommon.SimulationPlayers;
         var enemyRows = bpSimulationCommon.SimulationEnemys;
         var log = new SimulationLog(BATTLE_TRY_COUNT, bpSimulationCommon.BPTypeDescriptions[(int)BP_TYPE - 1]);
@@ -182,6 +238,10 @@ public sealed class BPSimulation
                     totalTeamTurn += context.TeamTurn;
                     BattlesFought++;
                     Progress?.Invoke(ProgressPercent(sequenceCurrent, sequenceMax, i, BATTLE_TRY_COUNT, players.Count, enemyRows.Count, partyIndex));
+                    if (i % 1000 == 0)
+                    {
+                        yield return null;
+                    }
                 }
 
                 var n = (float)BATTLE_TRY_COUNT;
@@ -197,7 +257,7 @@ public sealed class BPSimulation
         }
 
         LastLogPath = writer.Write(string.Empty, log);
-        return log;
+        LastLog = log;
     }
 
     // A party without hit points at all (no members) has no defined fraction; it is logged as such (NaN).

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using Zuthrane.Battle.Context;
 using Zuthrane.Protocol.Models;
@@ -240,16 +241,49 @@ public sealed class QuestAdjustment
 
     public QuestAdjustmentLog Adjust()
     {
-        using var guard = Start();
-        var log = AdjustOneQuest();
-        WrittenPaths.Add(WriteQuestAdjustmentLogJson(log));
-        return log;
+        ToolRoutine.Drain(AdjustRoutine());
+        return LastLog!;
     }
 
     public QuestAdjustmentLogs AdjustAll()
     {
-        using var guard = Start();
+        ToolRoutine.Drain(AdjustAllRoutine());
+        return questAdjustmentLogs;
+    }
+
+    /// <summary>Whether an adjustment is going, and whether it is of all quests (the progress window) or the shown one.</summary>
+    public bool IsRunning => running;
+
+    public bool IsAdjustingAll { get; private set; }
+
+    /// <summary>The log of the last adjusted quest.</summary>
+    public QuestAdjustmentLog? LastLog { get; private set; }
+
+    /// <summary>Adjusts the shown quest and writes its log, as a routine that hands back a frame after every pass.</summary>
+    public IEnumerator AdjustRoutine()
+    {
+        Start(all: false);
+        return Guarded(AdjustShown());
+    }
+
+    /// <summary>Adjusts every quest of every dungeon, writing the logs after each dungeon, as a routine.</summary>
+    public IEnumerator AdjustAllRoutine()
+    {
+        Start(all: true);
+        return Guarded(AdjustEvery());
+    }
+
+    private IEnumerator AdjustShown()
+    {
+        yield return null;
+        yield return AdjustOneQuestRoutine();
+        WrittenPaths.Add(WriteQuestAdjustmentLogJson(LastLog!));
+    }
+
+    private IEnumerator AdjustEvery()
+    {
         Progress?.Invoke(0.01f);
+        yield return null;
         questAdjustmentLogs = new QuestAdjustmentLogs();
         ReadDungeons();
         var d = dungeons.Count;
@@ -263,15 +297,16 @@ public sealed class QuestAdjustment
             {
                 questIndex = qi;
                 SetInfo();
-                questAdjustmentLogs.logs.Add(AdjustOneQuest());
+                yield return AdjustOneQuestRoutine();
+                questAdjustmentLogs.logs.Add(LastLog!);
                 Progress?.Invoke(100f * ((float)(qi + 1) / ((float)d * q) + (float)di / d));
+                yield return null;
             }
 
             WrittenPaths.Add(WriteQuestAdjustmentLogsJson(questAdjustmentLogs));
         }
 
         WrittenPaths.Add(WriteQuestAdjustmentLogsJson(questAdjustmentLogs));
-        return questAdjustmentLogs;
     }
 
     public string WriteQuestAdjustmentLogJson(QuestAdjustmentLog questAdjustmentLog) => writer.Write("quest_adjustment_", questAdjustmentLog);
@@ -280,6 +315,13 @@ public sealed class QuestAdjustment
 
     /// <summary>Passes over the quest at <see cref="questIndex"/> until all targets are met (or <see cref="MaxPasses"/>).</summary>
     public QuestAdjustmentLog AdjustOneQuest()
+    {
+        ToolRoutine.Drain(AdjustOneQuestRoutine());
+        return LastLog!;
+    }
+
+    /// <summary>The passes as a routine; the finished log is <see cref="LastLog"/>.</summary>
+    public IEnumerator AdjustOneQuestRoutine()
     {
         if (quests.Count == 0)
         {
@@ -303,11 +345,15 @@ public sealed class QuestAdjustment
         var adjustments = bpSimulationCommon.CreateQuestAdjustmentLogQuestBuffer(waves);
         var finished = false;
         var passes = 0;
+        Passes = 0;
         while (!finished && passes < MaxPasses)
         {
-            var logQuest = SimulatePass(quest, waves, pool, adjustments);
+            QuestSimulationLogQuest? pass = null;
+            yield return SimulatePass(quest, waves, pool, adjustments, p => pass = p);
+            var logQuest = pass!;
             finished = Decide(logQuest, adjustments);
             passes++;
+            Passes = passes;
             if (passes == 1)
             {
                 FirstWinRate = logQuest.winRatePercentage;
@@ -317,12 +363,16 @@ public sealed class QuestAdjustment
             SetAdjustedInfo(adjustments, logQuest);
             log.questSimulationLogQuest = logQuest;
             log.questAdjustmentLogQuest = bpSimulationCommon.CreateQuestAdjustmentLogQuest(waves, adjustments);
+            yield return null;
         }
 
         LastFinished = finished;
         LastPasses = passes;
-        return log;
+        LastLog = log;
     }
+
+    /// <summary>Passes done so far of the quest being adjusted.</summary>
+    public int Passes { get; private set; }
 
     /// <summary>
     /// One decision over a pass's measurements, waves in order, stopping at the first change: an earlier wave
@@ -369,7 +419,8 @@ public sealed class QuestAdjustment
         return true;
     }
 
-    private QuestSimulationLogQuest SimulatePass(QuestModel quest, List<QuestWaveModel> waves, List<int> pool, QuestAdjustmentLogQuestBuffer adjustments)
+    private IEnumerator SimulatePass(QuestModel quest, List<QuestWaveModel> waves, List<int> pool, QuestAdjustmentLogQuestBuffer adjustments,
+        Action<QuestSimulationLogQuest> done)
     {
         var logQuest = new QuestSimulationLogQuest(quest.id, quest.nameJP, waves.Count);
         var buffer = new QuestSimulationLogQuestBuffer();
@@ -411,6 +462,10 @@ public sealed class QuestAdjustment
             }
 
             QuestSimulation.AddBattleTotals(buffer, context, won);
+            if (b % 100 == 0)
+            {
+                yield return null;
+            }
         }
 
         var n = battleCount;
@@ -418,7 +473,7 @@ public sealed class QuestAdjustment
             (1f - (float)buffer.playerTotalCurrentHP / buffer.playerTotalOriginalHP) * 100f, (float)buffer.questWinCount / n * 100f,
             -1f, -1f, -1f, -1f, -1f, -1f, -1f, -1f);
         QuestSimulation.SetWaveResults(logQuest, buffer, waveBuffers, n);
-        return logQuest;
+        done(logQuest);
     }
 
     private void MoveDungeon(int step)
@@ -445,7 +500,7 @@ public sealed class QuestAdjustment
         SetInfo();
     }
 
-    private RunGuard Start()
+    private void Start(bool all)
     {
         if (running)
         {
@@ -453,11 +508,21 @@ public sealed class QuestAdjustment
         }
 
         running = true;
-        return new RunGuard(this);
+        IsAdjustingAll = all;
     }
 
-    private readonly struct RunGuard(QuestAdjustment owner) : IDisposable
+    private IEnumerator Guarded(IEnumerator run)
     {
-        public void Dispose() => owner.running = false;
+        try
+        {
+            while (run.MoveNext())
+            {
+                yield return run.Current;
+            }
+        }
+        finally
+        {
+            running = false;
+        }
     }
 }

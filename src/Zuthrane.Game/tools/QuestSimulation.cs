@@ -1,3 +1,4 @@
+using System.Collections;
 using Zuthrane.Battle.AI;
 using Zuthrane.Battle.Characters;
 using Zuthrane.Battle.Context;
@@ -128,16 +129,44 @@ public sealed class QuestSimulation
 
     public QuestSimulationLogs Simulate()
     {
+        ToolRoutine.Drain(SimulateRoutine());
+        return questSimulationLogs;
+    }
+
+    public bool IsRunning => running;
+
+    /// <summary>The start button's work as a routine: the typed count, new logs, one run.</summary>
+    public IEnumerator OnClickSimulateRoutine(string battleCount)
+    {
+        Log.Debug("quest simulation");
+        BATTLE_TRY_COUNT = BPSimulation.ParseBattleCount(battleCount);
+        questSimulationLogs = new QuestSimulationLogs();
+        return SimulateRoutine();
+    }
+
+    /// <summary>
+    /// One run as a routine, handing back a frame once begun and after every hundredth battle of a quest (and its
+    /// first). A second run while one goes is refused.
+    /// </summary>
+    public IEnumerator SimulateRoutine()
+    {
         if (running)
         {
             throw new InvalidOperationException("a simulation is already running");
         }
 
         running = true;
+        return Guarded(Run());
+    }
+
+    private IEnumerator Guarded(IEnumerator run)
+    {
         try
         {
-            Run();
-            return questSimulationLogs;
+            while (run.MoveNext())
+            {
+                yield return run.Current;
+            }
         }
         finally
         {
@@ -145,10 +174,11 @@ public sealed class QuestSimulation
         }
     }
 
-    private void Run()
+    private IEnumerator Run()
     {
         WrittenPaths.Clear();
         Progress?.Invoke(0.01f);
+        yield return null;
         var pool = bpSimulationCommon.CreateRarePool();
         var players = bpSimulationCommon.SimulationPlayers;
         var dungeons = bpSimulationCommon.Dungeons.Where(d => d.id == DungeonId).OrderByDescending(d => d.displayPriority).ToList();
@@ -169,7 +199,7 @@ public sealed class QuestSimulation
                 var quests = bpSimulationCommon.Quests.Where(q => q.dungeonId == dungeon.id).OrderByDescending(q => q.displayPriority).ToList();
                 for (var q = 0; q < quests.Count; q++)
                 {
-                    SimulateQuest(logDungeon, quests[q], player, pool, i => 100f * ((float)(i + 1) / ((float)BATTLE_TRY_COUNT * quests.Count * dungeons.Count * players.Count)
+                    yield return SimulateQuest(logDungeon, quests[q], player, pool, i => 100f * ((float)(i + 1) / ((float)BATTLE_TRY_COUNT * quests.Count * dungeons.Count * players.Count)
                         + (float)q / ((float)quests.Count * dungeons.Count * players.Count) + (float)d / ((float)dungeons.Count * players.Count) + (float)p / players.Count));
                 }
             }
@@ -180,7 +210,7 @@ public sealed class QuestSimulation
         WrittenPaths.Add(writer.Write("quest_all_", questSimulationLogs));
     }
 
-    private void SimulateQuest(QuestSimulationLogDungeon logDungeon, QuestModel quest, SimulationPlayerCSVData player, List<int> pool, Func<int, float> progress)
+    private IEnumerator SimulateQuest(QuestSimulationLogDungeon logDungeon, QuestModel quest, SimulationPlayerCSVData player, List<int> pool, Func<int, float> progress)
     {
         var waves = bpSimulationCommon.GetQuestWaves(quest.id);
         var logQuest = logDungeon.AddQuest(quest.id, quest.nameJP, waves.Count);
@@ -242,6 +272,10 @@ public sealed class QuestSimulation
             AddBattleTotals(buffer, context, won);
             CountBattle(buffer, won, skillCount);
             Progress?.Invoke(progress(b));
+            if (b % 100 == 0)
+            {
+                yield return null;
+            }
         }
 
         SetQuestResult(logQuest, buffer, waveBuffers, BATTLE_TRY_COUNT);

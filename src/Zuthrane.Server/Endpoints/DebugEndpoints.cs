@@ -23,6 +23,7 @@ internal static class DebugEndpoints
         routes.Map<DebugEggAddEggRequest, DebugEggAddEggResponse>(AddEggsAsync);
         routes.Map<DebugGetAllMasterBattleRequest, DebugGetAllMasterBattleResponse>(AllBattleMaster);
         routes.Map<DebugRecoverEnergyRequest, DebugRecoverEnergyResponse>(RecoverEnergyAsync);
+        routes.Map<DebugRecoverPvpEnergyRequest, DebugRecoverPvpEnergyResponse>(RecoverPvpEnergyAsync);
         routes.Map<DebugUnlockQuestsRequest, DebugUnlockQuestsResponse>(UnlockQuestsAsync);
     }
 
@@ -171,6 +172,37 @@ internal static class DebugEndpoints
             return 0;
         }, call.Aborted).ConfigureAwait(false);
         return new DebugRecoverEnergyResponse();
+    }
+
+    /// <summary>
+    /// Fills the PvP energy of every running season to its maximum (energy above it, from items, is kept). A season the
+    /// player never entered is full already and gets no record, so the refill makes nobody a season's participant.
+    /// </summary>
+    private static async Task<DebugRecoverPvpEnergyResponse> RecoverPvpEnergyAsync(CallContext call, DebugRecoverPvpEnergyRequest request)
+    {
+        var server = call.Server;
+        var now = call.NowSeconds;
+        var running = server.Master.PvpSeasons.Values.Where(s => ServerTime.IsOpen(s.startAt, s.endAt, now)).OrderBy(s => s.id).ToList();
+        await server.Database.WriteAsync(db =>
+        {
+            foreach (var season in running)
+            {
+                var known = db.Scalar<long>("SELECT COUNT(*) FROM user_pvp_seasons WHERE user_id = $user AND season_id = $season",
+                    ("$user", call.UserId), ("$season", season.id)) > 0;
+                if (!known)
+                {
+                    continue;
+                }
+
+                var standing = Pvp.Load(db, season, call.UserId, now);
+                var current = standing.Energy.Current(standing.Max, standing.Seconds, now);
+                standing.Energy = new Stamina(Math.Max(current, standing.Max), now);
+                Pvp.Save(db, standing);
+            }
+
+            return 0;
+        }, call.Aborted).ConfigureAwait(false);
+        return new DebugRecoverPvpEnergyResponse();
     }
 
     /// <summary>

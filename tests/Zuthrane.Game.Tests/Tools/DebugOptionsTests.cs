@@ -198,6 +198,8 @@ public sealed class DebugOptionsTests
         Assert.True(host.RunUntilReal(() => log.Entries.Any(l => l.Message.Contains("モンスターを追加しました", StringComparison.Ordinal)), TimeSpan.FromSeconds(20)));
         panel["UnlockQuests"].Invoke();
         Assert.True(host.RunUntilReal(() => log.Entries.Any(l => l.Message.Contains("クエストを開放しました", StringComparison.Ordinal)), TimeSpan.FromSeconds(20)));
+        panel["RecoverPvpEnergy"].Invoke();
+        Assert.True(host.RunUntilReal(() => log.Entries.Any(l => l.Message.Contains("PVPのスタミナを回復しました", StringComparison.Ordinal)), TimeSpan.FromSeconds(20)));
 
         UserMonsterListResponse? box = null;
         Run(new UserMonsterListApi().SendRequest((_, response) => box = response));
@@ -210,6 +212,7 @@ public sealed class DebugOptionsTests
         var answers = log.Entries.Where(l => l.Message.StartsWith("[HTTP] Response " + server.ApplicationHostUrl + "/", StringComparison.Ordinal)).ToList();
         Assert.Contains(answers, l => l.Message.Contains("/debug/addMonster", StringComparison.Ordinal));
         Assert.Contains(answers, l => l.Message.Contains("/debug/unlockQuests", StringComparison.Ordinal));
+        Assert.Contains(answers, l => l.Message.Contains("/debug/recoverPvpEnergy", StringComparison.Ordinal));
         Assert.All(answers, l => Assert.Contains("\"status\":200", l.Message, StringComparison.Ordinal));
     }
 }

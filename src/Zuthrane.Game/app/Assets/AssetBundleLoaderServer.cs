@@ -147,6 +147,23 @@ public sealed class AssetBundleLoaderServer : AssetBundleLoaderBase
         callback(ErrorCode.None, loaded);
     }
 
+    /// <summary>The names of the assets a bundle holds, fetching the bundle when it is not in yet.</summary>
+    public IEnumerator LoadAssetNames(string bundle, Action<ErrorCode, IReadOnlyList<string>> callback)
+    {
+        bundle = bundle.ToLowerInvariant();
+        if (_manifest is null)
+        {
+            callback(ErrorCode.NotInitialized, []);
+            yield break;
+        }
+        var error = ErrorCode.None;
+        if (!_assetBundleCache.HasCacheBundle(bundle))
+        {
+            yield return Request(bundle, (code, _) => error = code);
+        }
+        callback(error, error == ErrorCode.None ? _assetBundleCache.GetAssetBundle(bundle)?.GetAllAssetNames() ?? [] : []);
+    }
+
     public override Asset<T>? LoadCache<T>(string bundle, string asset) =>
         _assetBundleCache.Load<T>(bundle.ToLowerInvariant(), asset);
 

@@ -45,6 +45,16 @@ public static class AssetBundleManager
 
     public static List<string> GetAllAssetBundles() => Required.GetAllAssetBundles();
 
+    /// <summary>The names of the assets <paramref name="bundle"/> holds; none without a loader.</summary>
+    public static IEnumerator LoadAssetNames(string bundle, Action<ErrorCode, IReadOnlyList<string>> callback) =>
+        Current.Loader is { } loader ? loader.LoadAssetNames(bundle, callback) : Nothing(callback);
+
+    private static IEnumerator Nothing(Action<ErrorCode, IReadOnlyList<string>> callback)
+    {
+        callback(ErrorCode.NotInitialized, []);
+        yield break;
+    }
+
     public static bool IsDownloaded(string bundle) => Required.IsDownloaded(bundle);
 
     public static IEnumerator Download(string bundle) => Required.Download(bundle);
