@@ -14,4 +14,5 @@ public enum PictureKind
     Panel,
     Button,
     Effect,
+    TutorialPage,
 }

@@ -52,6 +52,7 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
     private readonly DownloadingWithTutorialContext _downloadingWithTutorialContext = new();
     private readonly ConfirmationOfReceiptContext _confirmationOfReceiptContext = new();
     private readonly ItemBoxDialogContext _itemBoxDialogContext = new();
+    private readonly TutorialContext _tutorialContext = new();
     private readonly List<ContextBehaviour> _views = new();
     private Info.PresentBox? _presentBox;
     private Info.NewsDialog? _newsDialog;
@@ -108,6 +109,9 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
     public Info.NewsDialogContext NewsDialogContext => NewsDialog.Context;
     /// <summary>The item box: the egg items of the home screen, the player's items from the drawer.</summary>
     public ItemBoxDialogContext ItemBoxDialogContext => _itemBoxDialogContext;
+
+    /// <summary>The paged tutorial, opened over any screen.</summary>
+    public TutorialContext TutorialContext => _tutorialContext;
 
     /// <summary>The overlay views, in the order they were bound.</summary>
     public IReadOnlyList<ContextBehaviour> Views => _views;
@@ -499,10 +503,15 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
 
     public void OnSelectItem(BillingItemContext item) => Billing.OnSelectItem(item);
 
-    /// <summary>The paged tutorial of the home screen; until its pages exist a message stands in for it.</summary>
-    public void OpenPagedTutorial() => ShowNotAvailable("HUMBERGER_TEXT11");
+    /// <summary>Opens the paged tutorial on the first of <paramref name="pages"/>.</summary>
+    public void OpenPagedTutorial<TContent>(IEnumerable<TContent> pages) where TContent : struct, Enum
+    {
+        _tutorialContext.SetUp(pages);
+        _tutorialContext.Open();
+    }
 
-    public void OnSelectTutorial() => OpenPagedTutorial();
+    /// <summary>The drawer's tutorial: the pages about the whole game.</summary>
+    public void OnSelectTutorial() => OpenPagedTutorial(TutorialPages.Home);
 
     /// <summary>The drawer's item box: what the player holds, each with its count (the uses come with their screens).</summary>
     public void OnSelectItemBox()
@@ -538,21 +547,6 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
         box.Open();
     }
 
-    private void ShowNotAvailable(string titleKey)
-    {
-        var texts = TextStringManager.Instance;
-        var dialog = _commonDialogContext;
-        dialog.Title = texts.GetText(titleKey);
-        dialog.Text = texts.GetText("SYSTEM_MESSAGE35");
-        dialog.YES = texts.GetText("OK");
-        dialog.SelectOK = () =>
-        {
-            dialog.SelectOK = null;
-            dialog.Close();
-        };
-        dialog.Open();
-    }
-
     private void RunGlobal(IEnumerator routine)
     {
         if (GlobalRoutineRunner.Instance is { } runner)
@@ -583,6 +577,7 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
         Bind(SystemManagerViews.TermsFrame(), _termsContext, parent);
         Bind(SystemManagerViews.Downloading(), _downloadingContext, parent);
         Bind(SystemManagerViews.DownloadingWithTutorial(), _downloadingWithTutorialContext, parent);
+        Bind(SystemManagerViews.Tutorial(), _tutorialContext, parent);
         Bind(SystemManagerViews.ConfirmationOfReceipt(), _confirmationOfReceiptContext, parent);
         Bind(BillingViews.PlayDetail(), Billing.PlayDetail, parent);
         Bind(BillingViews.GemShop(), Billing.Shop, parent);

@@ -169,7 +169,7 @@ public class MainMenuStateInit : MainMenuState
         {
             if (RemoteConfig.Instance.GetBool(RemoteConfigKeys.DisableInteractiveTutorial))
             {
-                system.OpenPagedTutorial();
+                system.OpenPagedTutorial(TutorialPages.Home);
             }
             else
             {
@@ -450,7 +450,7 @@ public class MainMenuStateInit : MainMenuState
         }
     }
 
-    private static void OnSelectAboutEgg() => System.OpenPagedTutorial();
+    private static void OnSelectAboutEgg() => System.OpenPagedTutorial(TutorialPages.Eggs);
 
     private static void OnSelectNotificationSetting()
     {

@@ -29,6 +29,7 @@ public class PvPMainMenuContext : Context
     [PropertyName] public Property<string> RewardInfoText { get; } = new("");
     [PropertyName] public Property<string> HomeText { get; } = new("");
     [PropertyName] public Property<string> FormationText { get; } = new("");
+    [PropertyName] public Property<string> BeginnerText { get; } = new("");
 
     public Action? SelectRankingEvent;
     public Action? SelectRewardInfoEvent;
@@ -39,6 +40,7 @@ public class PvPMainMenuContext : Context
     public Action? SelectFreeBattleEmptyEnergy;
     public Action? SelectFormationEvent;
     public Action? SelectPartyEvent;
+    public Action? SelectBeginnerEvent;
 
     [EventMethod] public void OnSelectRanking() => SelectRankingEvent?.Invoke();
 
@@ -67,4 +69,6 @@ public class PvPMainMenuContext : Context
     [EventMethod] public void OnSelectFormation() => SelectFormationEvent?.Invoke();
 
     [EventMethod] public void OnSelectParty() => SelectPartyEvent?.Invoke();
+
+    [EventMethod] public void OnSelectBeginner() => SelectBeginnerEvent?.Invoke();
 }

@@ -4,6 +4,7 @@ using Zuthrane.Battle.Calculators;
 using Zuthrane.Engine;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
+using Zuthrane.Game.App.Tutorial;
 using Zuthrane.Game.Framework.States;
 using Zuthrane.Game.Scenes.Quest;
 using Zuthrane.Protocol.Api;
@@ -36,6 +37,7 @@ public class PvPMainMenuStateMain(PvPMainMenuStateManager owner) : StateBase<PvP
         lobby.SelectFormationEvent = () => Leave(SceneType.Formation, SceneType.PvPMainMenu);
         lobby.SelectFreeBattle = () => OpenParty(toMatching: true);
         lobby.SelectPartyEvent = () => OpenParty(toMatching: false);
+        lobby.SelectBeginnerEvent = () => SystemManager.Instance?.OpenPagedTutorial(TutorialPages.PvP);
         lobby.SelectFreeBattleEmptyEnergy = OnSelectFreeBattleEmptyEnergy;
         // How an event battle is entered is not settled: its button does nothing yet.
         lobby.SelectEventBattle = null;
@@ -46,7 +48,7 @@ public class PvPMainMenuStateMain(PvPMainMenuStateManager owner) : StateBase<PvP
     {
         var lobby = Lobby;
         lobby.SelectRankingEvent = lobby.SelectRewardInfoEvent = lobby.SelectRewardEvent = lobby.SelectHomeEvent = null;
-        lobby.SelectFormationEvent = lobby.SelectFreeBattle = lobby.SelectPartyEvent = lobby.SelectFreeBattleEmptyEnergy = null;
+        lobby.SelectFormationEvent = lobby.SelectFreeBattle = lobby.SelectPartyEvent = lobby.SelectFreeBattleEmptyEnergy = lobby.SelectBeginnerEvent = null;
     }
 
     public override void OnUpdate() => UpdateEnergyRecoveryAt();

@@ -28,7 +28,8 @@ public static class PvpViews
         .Child("Formation", p => p.At(386, 520, 340, 96).Action("SelectFormation", "FormationText", SecondAction))
         .Child("Ranking", p => p.At(24, 400, 340, 96).Action("SelectRanking", "RankingText", SecondAction))
         .Child("RewardInfo", p => p.At(386, 400, 340, 96).Action("SelectRewardInfo", "RewardInfoText", SecondAction))
-        .Child("Home", b => b.At(24, 24, 340, 96).Action("SelectHome", "HomeText", SecondAction));
+        .Child("Home", b => b.At(24, 24, 340, 96).Action("SelectHome", "HomeText", SecondAction))
+        .Child("Beginner", b => b.At(386, 24, 340, 96).Action("SelectBeginner", "BeginnerText", SecondAction));
 
     public static ViewBuilder Ranking() => Screen("PvpMainMenuRanking")
         .Child("Title", t => t.At(24, 1220, 702, 64).Caption("RankingTitleText", 40, Highlight))
