@@ -53,6 +53,9 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
     private readonly ConfirmationOfReceiptContext _confirmationOfReceiptContext = new();
     private readonly ItemBoxDialogContext _itemBoxDialogContext = new();
     private readonly TutorialContext _tutorialContext = new();
+    private readonly InteractiveTutorialContext _interactiveTutorialContext = new();
+    private IInteractiveTutorialController _interactiveTutorialController = new NoTutorial();
+    private ContextBehaviour? _interactiveTutorialView;
     private readonly List<ContextBehaviour> _views = new();
     private Info.PresentBox? _presentBox;
     private Info.NewsDialog? _newsDialog;
@@ -153,7 +156,22 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
     /// The interactive tutorial overlay every screen reads; the game's composition root puts the real one here before
     /// the manager starts. Without one, a controller that never plays stands in.
     /// </summary>
-    public IInteractiveTutorialController InteractiveTutorialController { get; set; } = new NoTutorial();
+    public IInteractiveTutorialController InteractiveTutorialController
+    {
+        get => _interactiveTutorialController;
+        set
+        {
+            _interactiveTutorialController = value ?? new NoTutorial();
+            // A controller put here after the overlay was bound takes the overlay over at once.
+            if (_interactiveTutorialView is { } view)
+            {
+                _interactiveTutorialController.Initialize(_interactiveTutorialContext, InteractiveTutorialViews.Animator(view.Owner));
+            }
+        }
+    }
+
+    /// <summary>The interactive tutorial's overlay view, above every other view of the manager.</summary>
+    public ContextBehaviour? InteractiveTutorialView => _interactiveTutorialView;
 
     /// <summary>Battle effects are shortened; the battle set-up states set it.</summary>
     public bool IngameEffectSkip { get; set; }
@@ -172,6 +190,7 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
 
         BindViews();
         AddHandlers();
+        _interactiveTutorialController.Initialize(_interactiveTutorialContext, InteractiveTutorialViews.Animator(_interactiveTutorialView!.Owner));
         RestoreVolumes();
         FillTexts();
 
@@ -585,6 +604,10 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
         Bind(SystemManagerViews.ItemBox(), _itemBoxDialogContext, parent);
         _uiTouch = new SceneObject("UITouch");
         _uiTouch.SetParent(parent);
+        // Last, so the overlay lies above every dialog it points into.
+        Bind(InteractiveTutorialViews.Overlay(), _interactiveTutorialContext, parent);
+        _interactiveTutorialView = _views[^1];
+        InteractiveTutorialViews.LinkHole(_interactiveTutorialView.Owner);
     }
 
     private void Bind(ViewBuilder builder, IContext context, SceneObject parent)
