@@ -505,6 +505,8 @@ missions = [
     mission(5, MAIN, QUEST_CLEAR, 1, f"{GOLD}_0_1000", "Clear a quest", "クエストを1回クリアする"),
     mission(6, MAIN, GROW, 1, f"{ITEM}_5_1", "Grow a monster", "モンスターを1回育てる"),
     mission(7, MAIN, DRAW, 1, f"{GEM}_0_30", "Draw an egg", "ガチャを1回ひく"),
+    # The interactive tutorial points at this one after its first quest.
+    mission(65, MAIN, QUEST_CLEAR, 1, f"{GEM}_0_100", "Clear your first quest", "はじめてのクエストをクリアする"),
     mission(101, DAILY, BIRTH, 5, f"{GOLD}_0_300", "Today: hatch 5 eggs", "今日: 卵を5回かえす"),
     mission(102, DAILY, QUEST_CLEAR, 3, f"{GOLD}_0_500", "Today: clear 3 quests", "今日: クエストを3回クリアする"),
     mission(103, DAILY, GROW, 3, f"{GOLD}_0_300", "Today: grow monsters 3 times", "今日: モンスターを3回育てる"),

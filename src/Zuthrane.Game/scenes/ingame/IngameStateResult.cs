@@ -2,6 +2,7 @@ using System.Collections;
 using Zuthrane.Engine;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
+using Zuthrane.Game.App.Tutorial;
 using Zuthrane.Game.App.Services.Analytics;
 using Zuthrane.Game.App.Sound;
 using Zuthrane.Game.App.Text;
@@ -32,6 +33,12 @@ public class IngameStateResult(IngameStateManager owner) : IngameState(owner)
         Owner.IngameResultContext = context;
         Owner.ResultMenu?.Bind(context);
         context.Open();
+        if (IngameTutorial.Is(InteractiveTutorialSubType.IngameResult))
+        {
+            IngameTutorial.Controller!.DelegateFunc = null;
+            IngameTutorial.Controller.Next();
+        }
+
         if (_response is not null)
         {
             GlobalRoutineRunner.Instance?.Run(UpdateWindow(_response));
@@ -193,6 +200,10 @@ public class IngameStateResult(IngameStateManager owner) : IngameState(owner)
         }
 
         PendingGauges = 0;
+        if (IngameTutorial.Is(InteractiveTutorialSubType.IngameResult))
+        {
+            IngameTutorial.Controller!.DelegateFunc = OnSelectNext;
+        }
     }
 
     private static bool IsLevelMax(MonsterModel monster, int level, int limitOverCount)
