@@ -1,0 +1,178 @@
+using Zuthrane.Engine;
+using Zuthrane.Game.App.Tutorial;
+using Zuthrane.Game.Scenes.MainMenu;
+using Zuthrane.Game.Tests.Scenes.Quest;
+using Zuthrane.Game.Tests.TestBeds;
+using static Zuthrane.Game.App.SceneLoader;
+
+namespace Zuthrane.Game.Tests.Tutorial;
+
+/// <summary>
+/// A new player plays the interactive tutorial over the real local server, pressing its next button and tapping
+/// through its holes as a finger would; the server's data is checked after each part.
+/// </summary>
+[Collection(QuestScenesCollection.Name)]
+public sealed class InteractiveTutorialWalkTests
+{
+    [Fact]
+    public void A_new_player_walks_the_whole_tutorial_through_hatching_a_quest_a_mission_and_the_free_draw()
+    {
+        using var bed = new TutorialTestBed();
+        var tutorial = bed.Driver;
+        WalkHome(bed);
+        Assert.Equal(23, tutorial.Step);
+    }
+
+    /// <summary>Steps 0 to 22: the texts, the first egg, the dummy egg, the eggs up to a rank-up and four more, the egg information.</summary>
+    internal static void WalkHome(TutorialTestBed bed)
+    {
+        var tutorial = bed.Driver;
+        bed.Loader.LoadScene(SceneType.MainMenu, null, false);
+        bed.Until(() => bed.Scene<MainMenuScene>()?.Manager.CurrentState is MainMenuStateMain, "the home screen");
+        bed.UntilStep(0);
+        Assert.Equal(InteractiveTutorialType.CreateAcount, tutorial.Controller.CurrentPlayingType);
+        Assert.Equal(bed.Text("INTERACTIVE_TUTORIAL_TEXT1"), tutorial.Text);
+        for (var step = 0; step < 4; step++)
+        {
+            Assert.Equal(step + 1, tutorial.PressNext());
+            if (step + 1 == 2)
+            {
+                // The player's name as the sequence was built.
+                Assert.Equal(bed.Texts.GetText("INTERACTIVE_TUTORIAL_TEXT3", "Keeper"), tutorial.Text);
+            }
+        }
+        var menu = bed.Scene<MainMenuScene>()!.Manager;
+        var rankUp = new DialogWatch(menu.RankUpContext);
+        Assert.Equal(5, tutorial.PressNext());
+        Assert.Equal(InteractiveTutorialSubType.HatchFirstEgg, tutorial.SubStep);
+        Assert.False(tutorial.CanPressNext);
+
+        // The first egg: the tree's monster egg, hatched in its own performance.
+        var hit = tutorial.TapThroughHole();
+        bed.Until(() => menu.CurrentState is MainMenuStateHatch, "the first hatch (tap reached " + TutorialDriver.Describe(hit) + ")");
+        Assert.False(tutorial.Controller.IsOpen);
+        DismissHatch(bed, menu);
+        bed.UntilStep(6);
+        Assert.Equal(InteractiveTutorialSubType.None, tutorial.SubStep);
+        Assert.Equal(1, bed.Count("SELECT COUNT(*) FROM user_monsters WHERE user_id = $user"));
+
+        // The egg beside it: whatever it holds, the tutorial moves on.
+        Assert.Equal(7, tutorial.PressNext());
+        Assert.Equal(8, tutorial.PressNext());
+        Assert.Equal(InteractiveTutorialSubType.HatchSecondEgg, tutorial.SubStep);
+        hit = tutorial.TapThroughHole();
+        Settle(bed, menu, rankUp, () => tutorial.Step == 9, "step 9 after the second egg (tap reached " + TutorialDriver.Describe(hit) + ")");
+        Assert.Equal(InteractiveTutorialSubType.None, tutorial.SubStep);
+
+        // Eggs until the rank rises, then until the experience count is 4.
+        Assert.Equal(10, tutorial.PressNext());
+        Assert.Equal(11, tutorial.PressNext());
+        Assert.Equal(InteractiveTutorialSubType.HatchUntilRankUp, tutorial.SubStep);
+        TapEggsUntil(bed, menu, rankUp, 12);
+        Assert.Equal(1, rankUp.Opened);
+        // The server raises the rank once the status reports carry the hatches.
+        bed.Until(() => bed.Count("SELECT rank FROM users WHERE id = $user") == 2, "the rank on the server");
+        Assert.Equal(13, tutorial.PressNext());
+        Assert.Equal(InteractiveTutorialSubType.HatchAllEggs, tutorial.SubStep);
+        TapEggsUntil(bed, menu, rankUp, 14);
+        Assert.Equal(4, bed.Manager.Header.CurrentExp);
+        Assert.Equal(InteractiveTutorialSubType.None, tutorial.SubStep);
+
+        // The world tree's egg information: closed buttons before it, then opened, read and closed.
+        Assert.Equal(15, tutorial.PressNext());
+        Assert.Equal(InteractiveTutorialSubType.HatchRaremonInfo, tutorial.SubStep);
+        Assert.Equal(16, tutorial.PressNext());
+        hit = tutorial.TapThroughHole();
+        bed.UntilStep(17);
+        for (var step = 17; step < 22; step++)
+        {
+            Assert.Equal(step + 1, tutorial.PressNext());
+        }
+        hit = tutorial.TapThroughHole();
+        Assert.Equal((23, InteractiveTutorialSubType.Quest), (tutorial.Step, tutorial.SubStep));
+        // Every tap went to the server as a hatch: the status reports carry them.
+        bed.Until(() => bed.Count("SELECT COUNT(*) FROM user_eggs WHERE user_id = $user AND status <> 1") >= 14, "the hatches on the server");
+    }
+
+    /// <summary>Taps one tree egg after another through the hole until the tutorial shows <paramref name="step"/>.</summary>
+    private static void TapEggsUntil(TutorialTestBed bed, MainMenuStateManager menu, DialogWatch rankUp, int step)
+    {
+        for (var taps = 0; bed.Driver.Step != step; taps++)
+        {
+            Assert.True(taps < 15, "no egg left before step " + step);
+            var egg = NextEgg(menu) ?? throw new InvalidOperationException("no egg to tap before step " + step);
+            // A panel that closes fades out for a moment and takes the taps meanwhile, as on a device.
+            SceneObject hit;
+            var tries = 0;
+            while (!TutorialDriver.IsWithin(hit = bed.Driver.TapAt(Zuthrane.Engine.UI.UIGeometry.ScreenCenter(egg.Box)), egg))
+            {
+                Assert.True(++tries < 30, $"the egg at {egg.Name} stays covered by {TutorialDriver.Describe(hit)}");
+                bed.Host.Step(3);
+            }
+            Settle(bed, menu, rankUp, () => bed.Driver.Step == step || (menu.CurrentState is MainMenuStateMain && bed.Driver.Controller.IsOpen && NextEgg(menu) != egg),
+                $"the egg tap before step {step} (tap {taps} at {egg.Name} reached {TutorialDriver.Describe(hit)})");
+        }
+        bed.UntilStep(step);
+    }
+
+    /// <summary>The view of the first egg on the tree that can be tapped.</summary>
+    private static SceneObject? NextEgg(MainMenuStateManager menu)
+    {
+        var eggs = menu.MainMenu?.Owner.FindChild("Ground/BG/WorldTree/Eggs");
+        return eggs?.Children.FirstOrDefault(c => c.ActiveInHierarchy && c.GetComponent<Zuthrane.Game.Framework.Binding.ContextBehaviour>()?.BindContext
+            is EggPlaceContext { IsBlank: false, TouchEgg: not null });
+    }
+
+    /// <summary>Runs until <paramref name="done"/>, answering the hatch performance and the rank-up dialog as they come.</summary>
+    private static void Settle(TutorialTestBed bed, MainMenuStateManager menu, DialogWatch rankUp, Func<bool> done, string what)
+    {
+        bed.Until(() =>
+        {
+            if (menu.CurrentState is MainMenuStateHatch && menu.HatchedMonsterContext is { } hatched)
+            {
+                if (hatched.IsAfterAnimation)
+                {
+                    hatched.OnSelectOK();
+                }
+                else
+                {
+                    hatched.OnSelectSkip();
+                }
+                return false;
+            }
+            if (rankUp.IsOpen)
+            {
+                menu.RankUpContext.OnSelectOK();
+                return false;
+            }
+            return done();
+        }, what);
+    }
+
+    /// <summary>Follows a dialog's "Open" and "Close".</summary>
+    internal sealed class DialogWatch
+    {
+        public DialogWatch(Zuthrane.Game.Framework.Binding.Context dialog)
+        {
+            dialog.RegisterEvent("Open", () =>
+            {
+                IsOpen = true;
+                Opened++;
+            });
+            dialog.RegisterEvent("Close", () => IsOpen = false);
+        }
+
+        public bool IsOpen { get; private set; }
+
+        public int Opened { get; private set; }
+    }
+
+    private static void DismissHatch(TutorialTestBed bed, MainMenuStateManager menu)
+    {
+        var hatched = menu.HatchedMonsterContext!;
+        hatched.OnSelectSkip();
+        bed.Until(() => hatched.IsAfterAnimation, "the hatched monster");
+        hatched.OnSelectOK();
+        bed.Host.Step(2);
+    }
+}
