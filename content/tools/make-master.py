@@ -394,6 +394,9 @@ for did, en, ja, icon, bg, elements in DUNGEONS:
         for wave in range(1, 4):
             boss = n == 5 and wave == 3
             level = 2 + 3 * difficulty + wave
+            if qid == 1:
+                # The first quest is the tutorial's: a new player's freshly hatched party of level 1 wins it.
+                level = 1 if wave < 3 else 2
             pool = [m for m in monsters if m["elementType"] in elements and m["rarity"] <= min(5, 1 + (difficulty + wave) // 4)]
             count = min(5, 2 + wave + (1 if difficulty > 6 else 0))
             ids = []
@@ -412,6 +415,9 @@ for did, en, ja, icon, bg, elements in DUNGEONS:
                 enemies.append({"id": len(enemies) + 1, "monsterId": m["id"], "level": level + (5 if adjust_id else 0),
                                 "enemyParameterAdjustId": adjust_id})
                 ids.append(len(enemies))
+            if qid == 1:
+                # Fewer foes a wave; the rows stay, so the enemy ids of every later quest stay as they are.
+                ids = ids[:2 if wave < 3 else 3]
             ids += [0] * (5 - len(ids))
             waves.append({"id": len(waves) + 1, "name": f"Wave {wave}", "nameJP": f"ウェーブ{wave}", "nameEN": f"Wave {wave}",
                           "questId": qid, "waveNumber": wave, "enemyId1": ids[0], "enemyId2": ids[1], "enemyId3": ids[2],

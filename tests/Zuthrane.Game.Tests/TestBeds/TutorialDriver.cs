@@ -48,7 +48,8 @@ internal sealed class TutorialDriver(HeadlessHost host, SystemManagerType manage
     public void WaitOpened()
     {
         var panel = Overlay.GetComponent<Zuthrane.Game.Framework.Kit.Panels.UIBase>()!;
-        host.Step(2);
+        // Panels of the screen that just closed fade out for a moment and take taps meanwhile.
+        host.StepSeconds(0.3);
         if (!host.RunUntil(() => panel.CurrentState == Zuthrane.Game.Framework.Kit.Panels.UIBase.State.Opened, 120))
         {
             throw new InvalidOperationException($"step {Step}: the overlay did not finish opening ({panel.CurrentState})");

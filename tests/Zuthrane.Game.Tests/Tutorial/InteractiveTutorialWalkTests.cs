@@ -21,6 +21,126 @@ public sealed class InteractiveTutorialWalkTests
         var tutorial = bed.Driver;
         WalkHome(bed);
         Assert.Equal(23, tutorial.Step);
+        WalkQuest(bed);
+        Assert.Equal(52, tutorial.Step);
+    }
+
+    /// <summary>Steps 23 to 51: quest button, dungeon, quest, detail, party, the battle's pauses, its log and result.</summary>
+    internal static void WalkQuest(TutorialTestBed bed)
+    {
+        var tutorial = bed.Driver;
+        var hit = tutorial.TapThroughHole();
+        bed.Until(() => bed.ActiveScene == GetSceneName(SceneType.Quest), "the quest scene (tap reached " + TutorialDriver.Describe(hit) + ")");
+        bed.UntilStep(24);
+        // The tutorial party: the first five monsters of the box, as party 1.
+        bed.Until(() => bed.Count("SELECT COUNT(*) FROM user_monster_parties WHERE user_id = $user AND party_number = 1 AND user_monster_id1 <> 0") == 1,
+            "the tutorial party");
+        var quest = bed.Scene<Zuthrane.Game.Scenes.Quest.QuestScene>()!.Manager;
+        bed.Until(() => quest.QuestDungeonListContext?.Dungeons.Count > 0, "the dungeon list");
+        TapThrough(bed, 25, "the dungeon");
+        bed.Until(() => quest.QuestSceneContext?.Quests.Count > 0, "the quest list");
+        TapThrough(bed, 26, "the quest");
+        bed.Until(() => quest.CurrentState is Zuthrane.Game.Scenes.Quest.QuestStateDetail, "the quest detail");
+        hit = tutorial.TapThroughHole();
+        bed.Until(() => bed.ActiveScene == GetSceneName(SceneType.Party), "the party scene (tap reached " + TutorialDriver.Describe(hit) + ")");
+        bed.UntilStep(27);
+        var party = bed.Scene<Zuthrane.Game.Scenes.Party.PartyScene>()!.Manager;
+        bed.Until(() => party.PartySelectContext?.IsPartyEditActive.Value == true, "the tutorial party on the party screen");
+        Assert.True(party.PartySelectContext!.PartyExist.Value, $"party {party.CurrentPartyNumber} of {string.Join(",", party.UserMonsterParties.Select(p => p.partyNumber + ":" + p.userMonsterId1))}");
+        Assert.Equal(28, tutorial.PressNext());
+        Assert.Equal(29, tutorial.PressNext());
+        Assert.Equal(30, tutorial.PressNext());
+        var dialogText = "";
+        bed.Manager.YesNoDialog.RegisterEvent("Open", () => dialogText = bed.Manager.YesNoDialog.Text ?? "");
+        TapThrough(bed, 31, "the battle start", () => "dialog: " + dialogText + " stamina " + bed.Manager.Header.CurrentStamina);
+        Assert.True(bed.Manager.YesNoDialog.IsClosed is false);
+        hit = tutorial.TapThroughHole();
+        Assert.Equal(InteractiveTutorialSubType.IngamePassive, tutorial.SubStep);
+        bed.Until(() => bed.ActiveScene == GetSceneName(SceneType.Ingame), "the battle (tap reached " + TutorialDriver.Describe(hit) + ")");
+        var battle = bed.Scene<Zuthrane.Game.Scenes.Ingame.IngameScene>()!.Manager;
+
+        // The battle: automatic, not skipped; it stands still at each of the tutorial's moments.
+        bed.UntilStep(32);
+        Assert.Equal((0, 1, 0), (Prefs.GetInt("QUEST_IsSkip", -1), Prefs.GetInt("QUEST_IsAuto", -1), Prefs.GetInt("QUEST_Strategy", -1)));
+        bed.Until(() => tutorial.SubStep == InteractiveTutorialSubType.IngameAfterPassive, "the opening passive skills");
+        StandsStill(bed, battle);
+        Assert.Equal(33, tutorial.PressNext());
+        Assert.Equal(34, tutorial.PressNext());
+        Assert.Equal(35, tutorial.PressNext());
+        StandsStill(bed, battle);
+        Assert.Equal(36, tutorial.PressNext());
+        Assert.Equal(InteractiveTutorialSubType.IngameFirstWave, tutorial.SubStep);
+        bed.UntilStep(37, 180);
+        StandsStill(bed, battle);
+        Assert.Equal(38, tutorial.PressNext());
+        Assert.Equal(InteractiveTutorialSubType.IngameBossWave, tutorial.SubStep);
+        bed.Until(() => tutorial.Step == 39 && tutorial.Controller.IsOpen,
+            "step 39 at the last wave", 300, () => $"wave {battle.IngameWaveContext!.WaveCurrent}/{battle.IngameWaveContext.WaveTotal} state {battle.CurrentState} turn {battle.BattleContext.TeamTurn} replayed {battle.ReplayedResults}");
+        Assert.Equal(battle.IngameWaveContext!.WaveTotal, battle.IngameWaveContext.WaveCurrent);
+        Assert.True(battle.IngameWaveContext.WaveTotal >= 3, "the tutorial's quest has three waves");
+        StandsStill(bed, battle);
+        Assert.Equal(40, tutorial.PressNext());
+        Assert.Equal(41, tutorial.PressNext());
+        Assert.Equal(42, tutorial.PressNext());
+        Assert.Equal(InteractiveTutorialSubType.IngameActiveSkillCharge, tutorial.SubStep);
+        StandsStill(bed, battle);
+        var first = battle.BattleContext.GetCharacter(0)!;
+        Assert.True(first.Skills[0]!.CanUsable(), "the first monster's first skill is charged in full");
+        Assert.Equal(43, tutorial.PressNext());
+        Assert.Equal(InteractiveTutorialSubType.IngameActiveSkill, tutorial.SubStep);
+        bed.UntilStep(44, 180);
+        StandsStill(bed, battle);
+        Assert.Equal(45, tutorial.PressNext());
+        Assert.Equal(46, tutorial.PressNext());
+        Assert.Equal(InteractiveTutorialSubType.IngameResult, tutorial.SubStep);
+
+        // The log, the result, the hatched monsters, and home.
+        bed.UntilStep(47, 300);
+        Assert.True(battle.isWin, "the tutorial's battle was won");
+        Assert.Equal(48, tutorial.PressNext());
+        bed.Until(() =>
+        {
+            // A rank-up on the result: the overlay steps aside for the dialog's OK.
+            if (!tutorial.Controller.IsOpen && battle.CurrentState is Zuthrane.Game.Scenes.Ingame.IngameStateResult && battle.RankUpContext is { } rank)
+            {
+                rank.OnSelectOK();
+            }
+            return tutorial.Controller.DelegateFunc is not null && tutorial.Controller.IsOpen;
+        }, "the result's window");
+        tutorial.PressNext();
+        bed.Until(() =>
+        {
+            if (battle.HatchedMonsterContext is { IsAfterAnimation.Value: true } hatched && !tutorial.Controller.IsOpen)
+            {
+                hatched.OnSelectOK();
+            }
+            return tutorial.Step == 49 && tutorial.Controller.IsOpen;
+        }, "step 49 after the hatched monsters", 120);
+        Assert.Equal(1, bed.Count("SELECT COUNT(*) FROM user_quests WHERE user_id = $user AND clear_count = 1"));
+        Assert.Equal(50, tutorial.PressNext());
+        Assert.Equal(51, tutorial.PressNext());
+        tutorial.PressNext();
+        Assert.Equal(InteractiveTutorialSubType.Mission, tutorial.SubStep);
+        Assert.False(tutorial.Controller.IsOpen);
+        bed.Until(() => bed.ActiveScene == GetSceneName(SceneType.MainMenu), "home after the battle");
+        bed.UntilStep(52);
+    }
+
+    /// <summary>Taps where the step points and waits for <paramref name="step"/>.</summary>
+    private static void TapThrough(TutorialTestBed bed, int step, string what, Func<string>? more = null)
+    {
+        var hit = bed.Driver.TapThroughHole();
+        bed.Until(() => bed.Driver.Step == step && bed.Driver.Controller.IsOpen,
+            $"step {step} after tapping {what} (reached {TutorialDriver.Describe(hit)}) {more?.Invoke()}");
+    }
+
+    /// <summary>The battle shows nothing new while the tutorial holds it.</summary>
+    private static void StandsStill(TutorialTestBed bed, Zuthrane.Game.Scenes.Ingame.IngameStateManager battle)
+    {
+        var replayed = battle.ReplayedResults;
+        var turn = battle.BattleContext.TeamTurn;
+        bed.Host.StepSeconds(3);
+        Assert.Equal((replayed, turn), (battle.ReplayedResults, battle.BattleContext.TeamTurn));
     }
 
     /// <summary>Steps 0 to 22: the texts, the first egg, the dummy egg, the eggs up to a rank-up and four more, the egg information.</summary>
@@ -54,7 +174,7 @@ public sealed class InteractiveTutorialWalkTests
         DismissHatch(bed, menu);
         bed.UntilStep(6);
         Assert.Equal(InteractiveTutorialSubType.None, tutorial.SubStep);
-        Assert.Equal(1, bed.Count("SELECT COUNT(*) FROM user_monsters WHERE user_id = $user"));
+        bed.Until(() => bed.Count("SELECT COUNT(*) FROM user_monsters WHERE user_id = $user") == 1, "the first monster on the server");
 
         // The egg beside it: whatever it holds, the tutorial moves on.
         Assert.Equal(7, tutorial.PressNext());

@@ -100,9 +100,9 @@ internal sealed class TutorialTestBed : IDisposable
 
     public void Run(IEnumerator routine, double seconds = 20) => GameBed.Run(Host, _runner.StartRoutine(routine), seconds);
 
-    public void Until(Func<bool> condition, string what, double seconds = 60) =>
+    public void Until(Func<bool> condition, string what, double seconds = 60, Func<string>? more = null) =>
         Assert.True(Host.RunUntilReal(condition, TimeSpan.FromSeconds(seconds)),
-            $"timed out waiting for {what} (scene {ActiveScene}, step {Driver.Step}, sub-step {Driver.SubStep}, overlay open {Driver.Controller.IsOpen})");
+            $"timed out waiting for {what} (scene {ActiveScene}, step {Driver.Step}, sub-step {Driver.SubStep}, overlay open {Driver.Controller.IsOpen}) {more?.Invoke()}");
 
     /// <summary>Waits until the tutorial shows <paramref name="step"/> with its overlay open.</summary>
     public void UntilStep(int step, double seconds = 60) =>

@@ -89,12 +89,16 @@ public class IngameStateResult(IngameStateManager owner) : IngameState(owner)
                 confirmed = true;
                 previous?.Invoke();
             };
+            // The tutorial's overlay would lie over the dialog's OK: it steps aside until the rank-up is confirmed.
+            var tutorial = IngameTutorial.Is(InteractiveTutorialSubType.IngameResult) ? IngameTutorial.Controller : null;
+            tutorial?.Close();
             while (!confirmed)
             {
                 yield return null;
             }
 
             dialog.SelectOK = previous;
+            tutorial?.Open();
         }
 
         var monsters = response.masterDataList?.monsters ?? [];
