@@ -1,4 +1,5 @@
 using Zuthrane.Engine;
+using Zuthrane.Engine.UI;
 using Zuthrane.Game.App.Tutorial;
 using Zuthrane.Game.Scenes.MainMenu;
 using Zuthrane.Game.Tests.Scenes.Quest;
@@ -23,6 +24,86 @@ public sealed class InteractiveTutorialWalkTests
         Assert.Equal(23, tutorial.Step);
         WalkQuest(bed);
         Assert.Equal(52, tutorial.Step);
+        WalkMissionAndDraw(bed);
+
+        // The closing texts; the last one ends the tutorial.
+        for (var step = 63; step < 69; step++)
+        {
+            Assert.Equal(step + 1, tutorial.PressNext());
+        }
+        Assert.Equal(bed.Texts.GetText("INTERACTIVE_TUTORIAL_TEXT51", "Keeper"), tutorial.Text);
+        tutorial.PressNext();
+        Assert.False(tutorial.Controller.IsPlayingInteractiveTutorial);
+        Assert.Equal(InteractiveTutorialSubType.None, tutorial.SubStep);
+        Assert.False(tutorial.Controller.IsOpen);
+        var finish = Assert.Single(bed.Analytics.Events, e => e.Name == Zuthrane.Game.App.Services.Analytics.AnalyticsEvents.EventFinishTutorial);
+        Assert.Single(bed.Analytics.Events, e => e.Name == Zuthrane.Game.App.Services.Analytics.AnalyticsEvents.EventStartTutorial);
+
+        // Outside the tutorial every button of the home screen leads where it says.
+        bed.Host.StepSeconds(1);
+        bed.Scene<MainMenuScene>()!.Manager.MainMenuContext.Invoke("SelectFormation");
+        bed.Until(() => bed.ActiveScene == GetSceneName(SceneType.Formation), "the formation screen after the tutorial");
+    }
+
+    /// <summary>Steps 52 to 62: the mission's reward, the gems, home, the free draw and home again.</summary>
+    internal static void WalkMissionAndDraw(TutorialTestBed bed)
+    {
+        var tutorial = bed.Driver;
+        var gems = bed.Count("SELECT free_gems FROM users WHERE id = $user");
+        bed.Until(() => bed.Scene<MainMenuScene>()?.Manager.CurrentState is MainMenuStateMain, "the home screen's buttons");
+        var hit = tutorial.TapThroughHole();
+        bed.Until(() => bed.ActiveScene == GetSceneName(SceneType.Mission), "the mission scene (tap reached " + TutorialDriver.Describe(hit) + ")");
+        bed.UntilStep(53);
+        var mission = bed.Scene<Zuthrane.Game.Scenes.Mission.MissionScene>()!.Manager;
+        TapThrough(bed, 54, "the main tab");
+        bed.Until(() => mission.MissionSceneContext?.Missions.Count > 0, "the main missions");
+        // Only the tutorial's mission is offered to receive, first in the list.
+        var first = mission.MissionSceneContext!.Missions[0];
+        Assert.Equal((Zuthrane.Game.Scenes.Mission.MissionStateMain.TutorialMissionId, true), (first.MissionId, first.IsComplete));
+        Assert.Single(mission.MissionSceneContext.Missions, m => m.IsComplete);
+        TapThrough(bed, 55, "the mission's receive button");
+        TapThrough(bed, 56, "the receipt's OK");
+        Assert.Equal(3L, bed.Count($"SELECT status FROM user_missions WHERE user_id = $user AND mission_id = {Zuthrane.Game.Scenes.Mission.MissionStateMain.TutorialMissionId}"));
+        Assert.Equal(gems + 100, bed.Count("SELECT free_gems FROM users WHERE id = $user"));
+        Assert.Equal(57, tutorial.PressNext());
+        Assert.Equal(58, tutorial.PressNext());
+        hit = tutorial.TapThroughHole();
+        Assert.Equal(InteractiveTutorialSubType.Gacha, tutorial.SubStep);
+        bed.Until(() => bed.ActiveScene == GetSceneName(SceneType.MainMenu), "home after the missions (tap reached " + TutorialDriver.Describe(hit) + ")");
+        bed.UntilStep(59);
+        Assert.Equal(60, tutorial.PressNext());
+        bed.Until(() => bed.Scene<MainMenuScene>()?.Manager.CurrentState is MainMenuStateMain, "the home screen's buttons");
+
+        // The free draw: straight to its performance, then the result.
+        var monsters = bed.Count("SELECT COUNT(*) FROM user_monsters WHERE user_id = $user");
+        hit = tutorial.TapThroughHole();
+        bed.Until(() => bed.ActiveScene == GetSceneName(SceneType.Gacha), "the gacha scene (tap reached " + TutorialDriver.Describe(hit) + ")");
+        var gacha = bed.Scene<Zuthrane.Game.Scenes.Gacha.GachaScene>()!.StateManager;
+        Assert.Null(gacha.GachaListContext);
+        bed.Until(() =>
+        {
+            if (bed.Host.World.Find("UIGachaProduction/Start") is { } start && gacha.CurrentState is Zuthrane.Game.Scenes.Gacha.GachaStateProduction)
+            {
+                bed.Host.Click("UIGachaProduction/Start");
+                if (bed.Host.World.Find("UIGachaProduction/Skip") is not null)
+                {
+                    bed.Host.Click("UIGachaProduction/Skip");
+                }
+            }
+            if (gacha.HatchedMonsterContext is { } hatched && hatched.IsAfterAnimation.Value && bed.Host.World.Find("UIGachaHatched/After/Ok") is not null)
+            {
+                bed.Host.Click("UIGachaHatched/After/Ok");
+            }
+            return tutorial.Step == 61 && tutorial.Controller.IsOpen;
+        }, "the draw's result and step 61", 120);
+        Assert.Equal(1L, bed.Count("SELECT draw_count FROM user_gacha_draws WHERE user_id = $user AND gacha_id = 10000"));
+        Assert.Equal(monsters + 1, bed.Count("SELECT COUNT(*) FROM user_monsters WHERE user_id = $user"));
+        Assert.Equal(gems + 100, bed.Count("SELECT free_gems FROM users WHERE id = $user"));
+        Assert.Equal(62, tutorial.PressNext());
+        tutorial.PressNext();
+        Assert.Equal(InteractiveTutorialSubType.Mission, tutorial.SubStep);
+        bed.Until(() => bed.ActiveScene == GetSceneName(SceneType.MainMenu), "home after the draw");
+        bed.UntilStep(63);
     }
 
     /// <summary>Steps 23 to 51: quest button, dungeon, quest, detail, party, the battle's pauses, its log and result.</summary>
@@ -71,6 +152,9 @@ public sealed class InteractiveTutorialWalkTests
         Assert.Equal(36, tutorial.PressNext());
         Assert.Equal(InteractiveTutorialSubType.IngameFirstWave, tutorial.SubStep);
         bed.UntilStep(37, 180);
+        var sides = string.Join("; ", battle.BattleContext.GetFriendCharacters(Zuthrane.Battle.Context.BattleSide.Player).Concat(battle.BattleContext.GetFriendCharacters(Zuthrane.Battle.Context.BattleSide.Enemy))
+            .Select(c => $"{c.BattleSide} {c.MonsterModel.id} L{c.Level} hp {c.CurrentParameter.Hp}/{c.OriginalParameter.Hp} atk {c.CurrentParameter.Attack}"));
+        Assert.True(battle.Logic!.IsWin(), "the first wave was won: " + sides);
         StandsStill(bed, battle);
         Assert.Equal(38, tutorial.PressNext());
         Assert.Equal(InteractiveTutorialSubType.IngameBossWave, tutorial.SubStep);
@@ -219,8 +303,9 @@ public sealed class InteractiveTutorialWalkTests
     {
         for (var taps = 0; bed.Driver.Step != step; taps++)
         {
-            Assert.True(taps < 15, "no egg left before step " + step);
-            var egg = NextEgg(menu) ?? throw new InvalidOperationException("no egg to tap before step " + step);
+            Assert.True(taps < 40, "still no step " + step + " after 40 eggs");
+            bed.Until(() => NextEgg(menu) is not null, "an egg to tap before step " + step);
+            var egg = NextEgg(menu)!;
             // A panel that closes fades out for a moment and takes the taps meanwhile, as on a device.
             SceneObject hit;
             var tries = 0;

@@ -289,6 +289,31 @@ public class MainMenuStateMain : MainMenuState
         {
             PlaceEggsIfBlankAndTimeHasCome();
         }
+        else if (IsStep(InteractiveTutorialSubType.HatchUntilRankUp) || IsStep(InteractiveTutorialSubType.HatchAllEggs))
+        {
+            GrowDummyEggsOnAnEmptyTree();
+        }
+    }
+
+    /// <summary>
+    /// The tutorial asks for taps until the rank rises and then four more, which a new tree may not hold (its reports
+    /// can also set the count back to the server's): a tree left without an egg to tap grows dummy eggs at once.
+    /// </summary>
+    private void GrowDummyEggsOnAnEmptyTree()
+    {
+        var eggs = Context.Eggs;
+        if (eggs.Any(e => !e.IsBlank && e.TouchEgg is not null))
+        {
+            return;
+        }
+        for (var i = Owner.MaxUserEggsCount; i < eggs.Count; i++)
+        {
+            if (eggs[i].IsBlank)
+            {
+                SetDummyEgg(i);
+                eggs[i].TouchEgg = OnTouchEgg;
+            }
+        }
     }
 
     /// <summary>Copies every due server egg into its place; an egg still incubating stays invisible.</summary>
