@@ -55,6 +55,8 @@ public sealed class InteractiveTutorialWalkTests
         bed.Until(() => bed.ActiveScene == GetSceneName(SceneType.Mission), "the mission scene (tap reached " + TutorialDriver.Describe(hit) + ")");
         bed.UntilStep(53);
         var mission = bed.Scene<Zuthrane.Game.Scenes.Mission.MissionScene>()!.Manager;
+        // A tab tapped while the first page loads is dropped, as the screen drops every tap meanwhile.
+        bed.Until(() => mission.CurrentState is Zuthrane.Game.Scenes.Mission.MissionStateMain { IsUpdating: false }, "the mission list");
         TapThrough(bed, 54, "the main tab");
         bed.Until(() => mission.MissionSceneContext?.Missions.Count > 0, "the main missions");
         // Only the tutorial's mission is offered to receive, first in the list.
@@ -63,6 +65,7 @@ public sealed class InteractiveTutorialWalkTests
         Assert.Single(mission.MissionSceneContext.Missions, m => m.IsComplete);
         TapThrough(bed, 55, "the mission's receive button");
         TapThrough(bed, 56, "the receipt's OK");
+        bed.Until(() => mission.CurrentState is Zuthrane.Game.Scenes.Mission.MissionStateMain { IsUpdating: false }, "the mission list again");
         Assert.Equal(3L, bed.Count($"SELECT status FROM user_missions WHERE user_id = $user AND mission_id = {Zuthrane.Game.Scenes.Mission.MissionStateMain.TutorialMissionId}"));
         Assert.Equal(gems + 100, bed.Count("SELECT free_gems FROM users WHERE id = $user"));
         Assert.Equal(57, tutorial.PressNext());
