@@ -58,6 +58,11 @@ public sealed class InteractiveTutorialController : IInteractiveTutorialControll
         _interactiveTutorialContext = interactiveTutorialContext ?? throw new ArgumentNullException(nameof(interactiveTutorialContext));
         _storyTextAnimator = animator;
         _interactiveTutorialContextSequence = new List<InteractiveTutorialContext>();
+        // A controller that takes the overlay over starts with nothing shown.
+        if (_interactiveTutorialContext.IsOpen)
+        {
+            _interactiveTutorialContext.Close();
+        }
     }
 
     public void SetSequence(InteractiveTutorialType type)

@@ -45,6 +45,43 @@ public sealed class InteractiveTutorialWalkTests
         bed.Until(() => bed.ActiveScene == GetSceneName(SceneType.Formation), "the formation screen after the tutorial");
     }
 
+    [Fact]
+    public void A_game_started_again_in_the_middle_plays_no_tutorial_and_every_button_works()
+    {
+        using var bed = new TutorialTestBed();
+        var tutorial = bed.Driver;
+        bed.Loader.LoadScene(SceneType.MainMenu, null, false);
+        bed.UntilStep(0);
+        for (var step = 0; step < 5; step++)
+        {
+            tutorial.PressNext();
+        }
+        var menu = bed.Scene<MainMenuScene>()!.Manager;
+        tutorial.TapThroughHole();
+        bed.Until(() => menu.CurrentState is MainMenuStateHatch, "the first hatch");
+        DismissHatch(bed, menu);
+        bed.UntilStep(6);
+        bed.Until(() => bed.Count("SELECT COUNT(*) FROM user_monsters WHERE user_id = $user") == 1, "the first monster on the server");
+        const long monsters = 1;
+
+        // The game starts again: the tutorial kept nothing but the mark that it was offered.
+        bed.Manager.InteractiveTutorialController = new Zuthrane.Game.Tutorial.InteractiveTutorialController();
+        Assert.Equal(1, Prefs.GetInt(MainMenuStateInit.FirstTutorialKey));
+        bed.Loader.LoadScene(SceneType.MainMenu, null, false);
+        bed.Until(() => bed.Scene<MainMenuScene>()?.Manager.CurrentState is MainMenuStateMain, "the home screen again");
+        menu = bed.Scene<MainMenuScene>()!.Manager;
+        bed.Host.StepSeconds(1);
+        Assert.False(tutorial.Controller.IsPlayingInteractiveTutorial);
+        Assert.False(tutorial.Controller.IsOpen);
+        Assert.Equal(0, tutorial.Controller.StepCount);
+        // As for any player: the login bonus, and the tree grows its eggs again.
+        bed.Until(() => bed.Count("SELECT COUNT(*) FROM user_login_bonuses WHERE user_id = $user") > 0, "the login bonus on the server");
+        Assert.Equal(monsters, bed.Count("SELECT COUNT(*) FROM user_monsters WHERE user_id = $user"));
+        Assert.Single(bed.Analytics.Events, e => e.Name == Zuthrane.Game.App.Services.Analytics.AnalyticsEvents.EventStartTutorial);
+        menu.MainMenuContext.Invoke("SelectParty");
+        bed.Until(() => bed.ActiveScene == GetSceneName(SceneType.Party), "the party screen outside the tutorial");
+    }
+
     /// <summary>Steps 52 to 62: the mission's reward, the gems, home, the free draw and home again.</summary>
     internal static void WalkMissionAndDraw(TutorialTestBed bed)
     {
