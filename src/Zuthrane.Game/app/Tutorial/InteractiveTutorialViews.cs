@@ -23,7 +23,7 @@ public static class InteractiveTutorialViews
     public const string TextPath = "Board/TextBoard/Text";
     public const string NextPath = "Next";
 
-    public static readonly Color FilterColor = new(0f, 0f, 0f, 0.62f);
+    public static readonly Color FilterColor = new(0f, 0f, 0f, 0.7f);
     public static readonly Vector2 BoardSize = new(700f, 230f);
 
     public static ViewBuilder Overlay() => ViewBuilder.Create(Name).Fill()

@@ -67,9 +67,10 @@ public class TutorialContext : Context
             return;
         }
         _index = 0;
-        UpdateContent();
         IsOpen = true;
+        // The page goes in once the view is shown: a picture named to a hidden view would stay hidden.
         base.Open();
+        UpdateContent();
     }
 
     public override void Close()
