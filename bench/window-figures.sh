@@ -22,8 +22,10 @@ measure() {
     kill -0 $pid 2>/dev/null || { echo "$name ended early:"; cat "$out"; return 1; }
     sleep 0.1
   done
-  local start_ms
-  start_ms=$(grep -oE "Title drawn.*\(([0-9]+) ms|First frame drawn \(([0-9]+) ms" "$out" | grep -oE "[0-9]+ ms" | tail -1 | cut -d' ' -f1)
+  # Start: the first frame (the bare window's, the title's); ready: the title's first frame after its start-up.
+  local start_ms ready_ms
+  start_ms=$(grep -oE "(Title shown|First frame drawn).*\(([0-9]+) ms" "$out" | grep -oE "[0-9]+ ms" | head -1 | cut -d' ' -f1)
+  ready_ms=$(grep -oE "(Title drawn|First frame drawn).*\(([0-9]+) ms" "$out" | grep -oE "[0-9]+ ms" | tail -1 | cut -d' ' -f1)
   sleep 2
   local before after
   before=$(awk '{print $14+$15}' /proc/$pid/stat)
@@ -35,21 +37,21 @@ measure() {
   kill $pid; wait $pid 2>/dev/null || true
   local cpu
   cpu=$(awk -v a="$before" -v b="$after" -v t="$ticks" -v s="$idle_seconds" 'BEGIN{printf "%.3f", (b-a)/t/s}')
-  echo "$name $start_ms $cpu $hwm $rss"
+  echo "$name $start_ms $ready_ms $cpu $hwm $rss"
 }
 
 echo "load average $(cut -d' ' -f1 /proc/loadavg), $(nproc) cores, idle over ${idle_seconds} s"
 # A first start fills the data root; the figures are of the warm start after it.
 dotnet "$game" --data-root "$root/data" --no-audio --frames 30 > /dev/null 2>&1
-printf "%-6s %10s %10s %12s %12s\n" what "start ms" "idle cores" "peak KiB" "idle KiB"
+printf "%-6s %10s %10s %10s %12s %12s\n" what "start ms" "ready ms" "idle cores" "peak KiB" "idle KiB"
 results=()
 for round in 1 2; do
   results+=("$(measure bare dotnet "$bare")")
   results+=("$(measure game dotnet "$game" --data-root "$root/data" --no-audio)")
 done
-for line in "${results[@]}"; do printf "%-6s %10s %10s %12s %12s\n" $line; done
+for line in "${results[@]}"; do printf "%-6s %10s %10s %10s %12s %12s\n" $line; done
 printf '%s\n' "${results[@]}" | awk '
-  { n[$1]++; s[$1]+=$2; c[$1]+=$3; h[$1]+=$4; r[$1]+=$5 }
-  END { printf "game / bare: start %.2f, idle CPU %.2f, peak memory %.2f, idle memory %.2f\n",
-        s["game"]/s["bare"], c["game"]/c["bare"], h["game"]/h["bare"], r["game"]/r["bare"] }'
+  { n[$1]++; s[$1]+=$2; d[$1]+=$3; c[$1]+=$4; h[$1]+=$5; r[$1]+=$6 }
+  END { printf "game / bare: start %.2f, ready %.2f, idle CPU %.2f, peak memory %.2f, idle memory %.2f\n",
+        s["game"]/s["bare"], d["game"]/d["bare"], c["game"]/c["bare"], h["game"]/h["bare"], r["game"]/r["bare"] }'
 echo "load average $(cut -d' ' -f1 /proc/loadavg) after"

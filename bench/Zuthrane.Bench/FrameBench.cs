@@ -46,7 +46,10 @@ public class FrameBench
         return _headless.World.UI.BuildDrawList().Count;
     }
 
-    [GlobalSetup(Targets = [nameof(EngineInWindow)])]
+    private Label? _changing;
+    private int _changes;
+
+    [GlobalSetup(Targets = [nameof(EngineInWindow), nameof(EngineInWindowChanging)])]
     public void SetupWindow()
     {
         _windowWorld = new World();
@@ -63,6 +66,14 @@ public class FrameBench
 
     [Benchmark]
     public void EngineInWindow() => _window!.Frame();
+
+    // Every frame one label differs by a character from the frame before, so the whole screen is drawn again.
+    [Benchmark]
+    public void EngineInWindowChanging()
+    {
+        _changing!.Text = (_changes++ & 1) == 0 ? "Label 0 ラベル" : "Label 0 ラヘル";
+        _window!.Frame();
+    }
 
     [GlobalSetup(Targets = [nameof(RaylibDirect)])]
     public void SetupRaylib()
@@ -134,6 +145,7 @@ public class FrameBench
             var label = o.AddComponent<Label>();
             label.Text = _labelTexts[i];
             label.FontSize = 20;
+            _changing ??= label;
         }
     }
 }

@@ -11,6 +11,7 @@ using Zuthrane.Game.App.Assets;
 using Zuthrane.Game.Scenes.Ingame;
 using Zuthrane.Game.Scenes.Ingame.Presentation;
 using Zuthrane.Protocol.Models;
+using Zuthrane.Game.Scenes.MonsterBox;
 
 namespace Zuthrane.Bench;
 
@@ -92,7 +93,7 @@ public class WaveReplayBench
             var character = battle.AddCharacter(side, 1, i % 5, cache.Master.GetMonster(i + 1)!, 20, null);
             var view = new MonsterViewContext();
             controller.CreateMonster(view, character);
-            view.UpdateStatus(character);
+            view.UpdateStatus(character, IngameStateManager.HasIcon);
             views.Add((character, view));
         }
 
@@ -142,7 +143,7 @@ public class WaveReplayBench
             {
                 foreach (var (character, view) in views)
                 {
-                    view.UpdateStatus(character);
+                    view.UpdateStatus(character, IngameStateManager.HasIcon);
                 }
 
                 yield return controller.PlaySkill(timeline, views[0].Character.BattleId, results);

@@ -554,13 +554,18 @@ notifications = [
 pvp_win_gold = reward(GOLD, 0, 100, "presents/gold")
 pvp_season_gems = reward(GEM, 0, 50, "presents/gem")
 pvp_season_drinks = reward(ITEM, 3, 3, "item_pvp_stamina")
+# A won match now and then brings a rare egg that hatches on the result screen.
+pvp_win_egg = reward(EGG, 1, 1, "egg_rare", 250000)
+pvp_win_rewards = f"{pvp_win_gold},{pvp_win_egg}"
+# Enough player experience that the first win of a new player takes its first rank.
+PVP_WIN_USER_EXP = 15
 pvp_seasons = [
     {"id": 1, "type": 1, "nameJP": "フリーバトル 冬の陣", "nameEN": "Free battles: winter", "bannerAssetName": "pvp_season_free",
      "requiredSecondsForRecoveryEnergy": 600, "startAt": "2025-10-01 00:00:00", "endAt": "2025-12-31 23:59:59", "maxEnergy": 5,
-     "maxTurn": 30, "winRewardIds": str(pvp_win_gold), "seasonRewardIds": f"{pvp_season_gems},{pvp_season_drinks}"},
+     "maxTurn": 30, "winRewardIds": pvp_win_rewards, "winUserExp": PVP_WIN_USER_EXP, "seasonRewardIds": f"{pvp_season_gems},{pvp_season_drinks}"},
     {"id": 2, "type": 1, "nameJP": "フリーバトル 第2期", "nameEN": "Free battles: season 2", "bannerAssetName": "pvp_season_free",
      "requiredSecondsForRecoveryEnergy": 600, "startAt": "2026-01-01 00:00:00", "endAt": "2027-12-31 23:59:59", "maxEnergy": 5,
-     "maxTurn": 30, "winRewardIds": str(pvp_win_gold), "seasonRewardIds": f"{pvp_season_gems},{pvp_season_drinks}"},
+     "maxTurn": 30, "winRewardIds": pvp_win_rewards, "winUserExp": PVP_WIN_USER_EXP, "seasonRewardIds": f"{pvp_season_gems},{pvp_season_drinks}"},
 ]
 token_supply = [{"eggId": 1, "monsterId": 6, "probability": 15.0, "suppliedCount": 0, "supplyLimit": 100}]
 

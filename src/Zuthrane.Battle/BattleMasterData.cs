@@ -1,4 +1,9 @@
+using Zuthrane.Battle.Characters;
+using Zuthrane.Battle.Context;
 using Zuthrane.Battle.Effects;
+using Zuthrane.Battle.Messages;
+using Zuthrane.Battle.Passive;
+using Zuthrane.Battle.Results;
 using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Battle;
@@ -20,6 +25,7 @@ public sealed class BattleMasterData
     private readonly Dictionary<int, (SkillModel Model, EffectBase[] Prototypes)> _skillTemplates = new();
     private readonly Dictionary<long, FormationLevelModel> _formationLevels = new();
     private readonly Dictionary<(FormationLevelModel, FormationSideType), FormationEffect[]> _sideEffects = new();
+    private readonly Dictionary<Type, PassiveHooks> _passiveHooks = new();
 
     public BattleMasterData(IBattleMasterLookup cache)
     {
@@ -162,4 +168,45 @@ public sealed class BattleMasterData
 
         return effects;
     }
+
+    /// <summary>
+    /// The hooks a kind of passive effect overrides, looked up once per kind for every battle over this master data
+    /// (as its skills and effects are read once).
+    /// </summary>
+    internal PassiveHooks PassiveHooksOf(Type type)
+    {
+        if (_passiveHooks.TryGetValue(type, out var hooks))
+        {
+            return hooks;
+        }
+
+        hooks = PassiveHooks.Known;
+        Type[] hit = [typeof(EffectTargetResult), typeof(BattleContext), typeof(BattleCharacter), typeof(List<EffectTargetResult>)];
+        if (Overrides(type, "OnAction", [typeof(BattleContext), typeof(IBattleMessage)]))
+        {
+            hooks |= PassiveHooks.Action;
+        }
+
+        if (Overrides(type, "OnTurnStart", [typeof(BattleContext)]))
+        {
+            hooks |= PassiveHooks.TurnStart;
+        }
+
+        if (Overrides(type, "OnTakeEffect", hit))
+        {
+            hooks |= PassiveHooks.TakeEffect;
+        }
+
+        if (Overrides(type, "OnGiveEffect", hit))
+        {
+            hooks |= PassiveHooks.GiveEffect;
+        }
+
+        _passiveHooks[type] = hooks;
+        return hooks;
+    }
+
+    private static bool Overrides(Type type, string hook, Type[] parameters) =>
+        type.GetMethod(hook, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic, null, parameters, null)?.DeclaringType
+            is not { } declaring || declaring != typeof(PassiveEffectBase);
 }

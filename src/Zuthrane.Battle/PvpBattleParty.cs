@@ -14,4 +14,9 @@ public sealed class PvpBattleParty
     public BattleCharacter?[] Characters { get; set; }
 
     public int PartyNumber { get; set; }
+
+    /// <summary>True when no place holds a living character; a party without monsters counts as beaten.</summary>
+    public bool IsAllDead() => !Characters.Any(c => c is not null && !c.CurrentParameter.IsDead);
+
+    public BattleCharacter? GetCharacter(int battleId) => Characters.FirstOrDefault(c => c?.BattleId == battleId);
 }

@@ -33,6 +33,12 @@ public sealed class PvpRelay
 
     public BattleLogic Logic { get; }
 
+    /// <summary>Leaves each step's results on the context's queue for a presentation to replay and take.</summary>
+    public bool KeepsResults { get; set; }
+
+    /// <summary>True once the first step has put both sides' first parties on the field.</summary>
+    public bool IsStarted => _started;
+
     /// <summary>Party numbers now on the field.</summary>
     public int MyPartyNumber { get; private set; }
 
@@ -49,12 +55,19 @@ public sealed class PvpRelay
     /// <summary>What happened, oldest first: "beaten:player:N", "beaten:opponent:N", "switch:N", "refused:N".</summary>
     public List<string> Events { get; } = [];
 
+    public bool IsAllMineBeaten => _myBeaten.All(b => b);
+
+    public bool IsAllTheirsBeaten => _theirBeaten.All(b => b);
+
     public bool IsMyPartyBeaten(int partyNumber) => Index(_mine, partyNumber) is { } i && _myBeaten[i];
 
     public bool IsTheirPartyBeaten(int partyNumber) => Index(_theirs, partyNumber) is { } i && _theirBeaten[i];
 
     /// <summary>Asks for the player's party of that number from the next start of a team turn.</summary>
     public void RequestSwitch(int partyNumber) => _switchTo = partyNumber;
+
+    /// <summary>Takes back a switch not made yet.</summary>
+    public void CancelSwitch() => _switchTo = null;
 
     /// <summary>One action of the match, or the end of a party fight. False once the match is decided.</summary>
     public bool Step()
@@ -93,7 +106,7 @@ public sealed class PvpRelay
             }
 
             Logic.ExecuteTurn(null);
-            Context.ResultQueue.Clear();
+            DropResults();
             return true;
         }
 
@@ -116,7 +129,7 @@ public sealed class PvpRelay
         FieldNextAlive(BattleSide.Player, _mine, _myBeaten, MyPartyNumber);
         FieldNextAlive(BattleSide.Enemy, _theirs, _theirBeaten, TheirPartyNumber);
         Context.CalcurateOrder();
-        Context.ResultQueue.Clear();
+        DropResults();
         MatchDecided();
         return !IsOver;
     }
@@ -158,7 +171,16 @@ public sealed class PvpRelay
         }
 
         Logic.BattleStart();
-        Context.ResultQueue.Clear();
+        DropResults();
+    }
+
+    // A match computed without a screen keeps nothing of what it recorded; a replay takes the results itself.
+    private void DropResults()
+    {
+        if (!KeepsResults)
+        {
+            Context.ResultQueue.Clear();
+        }
     }
 
     private bool MatchDecided()

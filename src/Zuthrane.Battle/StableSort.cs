@@ -31,6 +31,23 @@ internal static class StableSort
         }
     }
 
+    /// <summary>Sorts distinct numbers ascending (stability does not arise).</summary>
+    public static void Sort(Span<long> values)
+    {
+        for (var i = 1; i < values.Length; i++)
+        {
+            var value = values[i];
+            var j = i - 1;
+            while (j >= 0 && values[j] > value)
+            {
+                values[j + 1] = values[j];
+                j--;
+            }
+
+            values[j + 1] = value;
+        }
+    }
+
     /// <summary>Sorts a span of values by keys ascending; keys move with their values.</summary>
     public static void SortBy(Span<int> items, Span<int> keys)
     {
@@ -51,16 +68,15 @@ internal static class StableSort
         }
     }
 
-    /// <summary>Sorts items by float keys descending, in the order float comparison gives (a NaN key goes last).</summary>
-    public static void SortByDescending<T>(List<T> list, Span<float> keys)
+    /// <summary>Sorts a span of values by keys descending; keys move with their values.</summary>
+    public static void SortByDescending(Span<int> items, Span<int> keys)
     {
-        var items = CollectionsMarshal.AsSpan(list);
         for (var i = 1; i < items.Length; i++)
         {
             var item = items[i];
             var key = keys[i];
             var j = i - 1;
-            while (j >= 0 && key.CompareTo(keys[j]) > 0)
+            while (j >= 0 && keys[j] < key)
             {
                 items[j + 1] = items[j];
                 keys[j + 1] = keys[j];

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Zuthrane.Engine.Audio;
@@ -41,39 +42,65 @@ public sealed class WindowHost : IDisposable
     private volatile bool _closeRequested;
     private volatile string? _statusLine;
     private int _appliedFrameRate = -1;
+    // What the window shows: the UI's frame version, viewport and status line it was drawn with, and when.
+    private int _drawnVersion = -1;
+    private Letterbox _drawnViewport;
+    private string? _drawnStatus;
+    private bool _drawnFocused;
+    private long _drawnAt;
+    private long _frameStart;
+
+    /// <summary>
+    /// An unchanged screen is drawn again at least this often: a window manager without a compositor may have lost
+    /// the picture to a window that lay over it.
+    /// </summary>
+    public static readonly TimeSpan RedrawUnchangedAfter = TimeSpan.FromSeconds(1);
 
     /// <summary>Opens the window. Throws <see cref="InvalidOperationException"/> with the reason when no display is reachable.</summary>
-    public WindowHost(World world, WindowOptions options)
+    /// <param name="buildAlongside">
+    /// Puts the game together in <paramref name="world"/> on another thread while the window opens (which takes
+    /// most of a start's first moments inside the graphics driver). It starts once the world has its font and audio,
+    /// and the window touches the world again only when it has finished; what it throws comes out of here.
+    /// </param>
+    public WindowHost(World world, WindowOptions options, Action? buildAlongside = null)
     {
         if (DisplayCheck.Problem() is { } problem) throw new InvalidOperationException(problem);
         _world = world;
         _options = options;
-        // The glyphs are rasterised while the window opens; only their atlas's upload waits for it.
-        Task<RaylibFont.Glyphs>? glyphs = options.FontPath is { } fontFile && File.Exists(fontFile)
-            ? Task.Run(() => RaylibFont.Rasterise(fontFile, RaylibFont.CharsetOf(options.CharsetPath ?? "")))
-            : null;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(options.VSync ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
-        RL.InitWindow(options.Width, options.Height, options.Title);
-        if (!RL.IsWindowReady())
-        {
-            glyphs?.ContinueWith(t => t.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
-            throw new InvalidOperationException("The window could not be opened.");
-        }
-        RL.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not "quit"
-        RL.SetWindowMinSize(150, 200);
-        if (glyphs is not null)
-            _font = glyphs.GetAwaiter().GetResult().Upload();
+        // Glyphs are rasterised as text first needs them, so opening the font reads the file and little more.
+        if (options.FontPath is { } fontFile && File.Exists(fontFile))
+            _font = RaylibFont.Load(fontFile, RaylibFont.CharsetOf(options.CharsetPath ?? ""));
         else
             Log.Warning("No font file: text is not drawn.");
         if (_font is not null) world.UI.Font = _font;
-        _renderer = new DrawListRenderer(_font);
         if (options.Audio)
         {
             _audio = new RaylibAudioBackend();
             if (_audio.IsAvailable) AudioSystem.Install(world, _audio);
         }
+        var built = buildAlongside is null ? null : Task.Run(buildAlongside);
+        RL.SetConfigFlags(options.VSync ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
+        RL.InitWindow(options.Width, options.Height, options.Title);
+        if (!RL.IsWindowReady())
+        {
+            built?.Wait(TimeSpan.FromSeconds(10));
+            _audio?.Dispose();
+            throw new InvalidOperationException("The window could not be opened.");
+        }
+        RL.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not "quit"
+        RL.SetWindowMinSize(150, 200);
+        _renderer = new DrawListRenderer(_font);
         _clicks = RawClickWatcher.TryOpen();
+        try
+        {
+            built?.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
         UpdateViewport();
     }
 
@@ -81,6 +108,12 @@ public sealed class WindowHost : IDisposable
 
     /// <summary>Frames drawn so far.</summary>
     public int Frames { get; private set; }
+
+    /// <summary>Frames that were drawn; the others found the screen as the window already showed it.</summary>
+    public int RenderedFrames { get; private set; }
+
+    /// <summary>The time the last frame ticked the world by: the length of the frame before it.</summary>
+    public float FrameSeconds { get; private set; }
 
     public bool ShouldClose => _closeRequested || RL.WindowShouldClose();
 
@@ -131,13 +164,30 @@ public sealed class WindowHost : IDisposable
             RL.SetTargetFPS(fps);
             _appliedFrameRate = fps;
         }
+        long now = Stopwatch.GetTimestamp();
+        FrameSeconds = Frames == 0 ? 0f : (float)Stopwatch.GetElapsedTime(_frameStart, now).TotalSeconds;
+        _frameStart = now;
         HandleFullscreenKeys();
         UpdateViewport();
         FeedInput();
-        _world.Tick(Frames == 0 ? 0 : RL.GetFrameTime());
+        _world.Tick(FrameSeconds);
         _audio?.Update();
 
         var list = _world.UI.BuildDrawList();
+        int version = _world.UI.FrameVersion;
+        string? status = _statusLine;
+        bool focused = RL.IsWindowFocused();
+        bool draw = version != _drawnVersion || Viewport != _drawnViewport || !ReferenceEquals(status, _drawnStatus)
+                    || focused != _drawnFocused || _pendingScreenshot is not null
+                    || Stopwatch.GetElapsedTime(_drawnAt, now) >= RedrawUnchangedAfter;
+        if (!draw)
+        {
+            // What the window shows is still right: no drawing and no buffer swap, only the events and the wait.
+            RL.PollInputEvents();
+            WaitOutFrame(fps, now);
+            Frames++;
+            return;
+        }
         RL.BeginDrawing();
         _renderer.RenderOffscreen(_world.UI.Offscreen);
         RL.ClearBackground(Raylib_cs.Color.Black);
@@ -149,7 +199,21 @@ public sealed class WindowHost : IDisposable
             WriteScreenshot(path);
         }
         RL.EndDrawing();
+        _drawnVersion = version;
+        _drawnViewport = Viewport;
+        _drawnStatus = status;
+        _drawnFocused = focused;
+        _drawnAt = Stopwatch.GetTimestamp();
+        RenderedFrames++;
         Frames++;
+    }
+
+    // A frame not drawn waits out its time itself, as raylib does after a drawn one.
+    private static void WaitOutFrame(int fps, long frameStart)
+    {
+        if (fps <= 0) return;
+        var left = TimeSpan.FromSeconds(1.0 / fps) - Stopwatch.GetElapsedTime(frameStart);
+        if (left > TimeSpan.Zero) Thread.Sleep(left);
     }
 
     private void DrawStatusLine()

@@ -10,6 +10,7 @@ using Zuthrane.Game.Framework.Views;
 using Zuthrane.Game.Scenes;
 using Zuthrane.Game.Scenes.Title;
 using Zuthrane.Game.Tutorial;
+using Zuthrane.Game.App.Tutorial;
 using static Zuthrane.Game.App.SceneLoader;
 
 namespace Zuthrane.Game;
@@ -37,26 +38,56 @@ public static class GameRoot
             throw new InvalidOperationException("The game's world must be current while it is put together.");
         }
 
-        InstallServices(world, options);
+        InstallAddresses(world, options);
+        return Build(world, options.Debug, options.Tutorial, options.Announce);
+    }
+
+    /// <summary>
+    /// Builds the game into <paramref name="world"/> while its server is still starting: the title opens at the next
+    /// frame and is drawn, but its start-up waits for <see cref="Connect"/> with the server's addresses.
+    /// </summary>
+    public static GameSystem StartBeforeServer(World world, bool debug, Action<string>? announce)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        if (!ReferenceEquals(World.Current, world))
+        {
+            throw new InvalidOperationException("The game's world must be current while it is put together.");
+        }
+
+        world.Services.Set(new EntryHold());
+        return Build(world, debug, null, announce);
+    }
+
+    /// <summary>Gives a game started before its server the server's addresses and lets the title start up.</summary>
+    public static void Connect(World world, GameOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(options);
+        InstallAddresses(world, options);
+        world.Services.Find<EntryHold>()?.Release();
+    }
+
+    private static GameSystem Build(World world, bool debug, IInteractiveTutorialController? tutorial, Action<string>? announce)
+    {
+        // The kit's sound, asset, text and experience seams; the system manager installs the dialogs, fade,
+        // header and kit system seams itself when it starts.
+        world.Services.Set<IKitServices>(new AppKitServices());
         SceneTable.Register(world.Scenes);
-        var system = BuildSystem(options);
-        AnnounceTitle(world, system, options);
+        var system = BuildSystem(debug, tutorial);
+        AnnounceTitle(world, system, announce);
         world.Scenes.Load(GetSceneName(SceneType.Title), SceneLoadMode.Single);
         return system;
     }
 
-    private static void InstallServices(World world, GameOptions options)
+    private static void InstallAddresses(World world, GameOptions options)
     {
         var network = NetworkManager.Of(world);
         network.SetApplicationHostUrl(options.ApplicationHostUrl);
         network.SetAssetUrl(options.AssetUrl);
         world.Services.Set(new RemoteConfig(options.RemoteConfigUrl));
-        // The kit's sound, asset, text and experience seams; the system manager installs the dialogs, fade,
-        // header and kit system seams itself when it starts.
-        world.Services.Set<IKitServices>(new AppKitServices());
     }
 
-    private static GameSystem BuildSystem(GameOptions options)
+    private static GameSystem BuildSystem(bool debug, IInteractiveTutorialController? tutorial)
     {
         var system = new SceneObject("System");
         system.KeepAcrossScenes();
@@ -68,9 +99,11 @@ public static class GameRoot
         var cover = FadeCover().Instantiate(system);
         fade.Group = cover.Owner.GetComponent<CanvasGroup>();
         fade.Menu = cover;
-        var tutorial = options.Tutorial ?? new InteractiveTutorialController();
-        var manager = (SystemManager)system.AddComponent(new SystemManager { InteractiveTutorialController = tutorial });
-        if (options.Debug)
+        var manager = (SystemManager)system.AddComponent(new SystemManager
+        {
+            InteractiveTutorialController = tutorial ?? new InteractiveTutorialController(),
+        });
+        if (debug)
         {
             system.AddComponent<Tools.DebugConsoleToggle>();
         }
@@ -85,7 +118,7 @@ public static class GameRoot
             .Child("Name", n => n.At(0, 120, 702, 60).Label("MonsterName").Font(ScreenStyle.HeadingSize, ScreenStyle.Highlight, bold: true))
             .Child("Description", d => d.At(0, 0, 702, 110).Label("Description").Font(ScreenStyle.SmallSize, ScreenStyle.SecondaryText)));
 
-    private static void AnnounceTitle(World world, GameSystem system, GameOptions options)
+    private static void AnnounceTitle(World world, GameSystem system, Action<string>? announce)
     {
         void OnLoaded(Scene scene, SceneLoadMode mode)
         {
@@ -99,7 +132,8 @@ public static class GameRoot
                 if (root.GetComponent<TitleScene>() is { } title)
                 {
                     system.Title = title;
-                    title.FirstFrameShown = () => options.Announce?.Invoke("Title drawn: first frame after start-up");
+                    title.Shown = () => announce?.Invoke("Title shown: its first frame");
+                    title.FirstFrameShown = () => announce?.Invoke("Title drawn: first frame after start-up");
                 }
             }
         }

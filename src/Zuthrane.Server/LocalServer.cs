@@ -83,7 +83,7 @@ public sealed class LocalServer : IAsyncDisposable
         }
 
         var console = options.LogSink is null ? new ConsoleLogWriter(Console.OpenStandardOutput()) : null;
-        var log = new ServerLog(options.LogSink ?? console!.Write);
+        var log = options.LogSink is { } sink ? new ServerLog(sink) : new ServerLog(console!.Write, sinkTakesConcurrentLines: true);
         try
         {
             return await StartAsync(options, log, console, cancellation).ConfigureAwait(false);

@@ -6,9 +6,11 @@ namespace Zuthrane.Server;
 /// The server's one log. Lines name the call and its outcome, never a query, a body, a token, a proof or a key;
 /// the framework's own loggers are kept to warnings, and its request logger, which would print the query, is off.
 /// </summary>
-internal sealed class ServerLog(Action<string> sink)
+internal sealed class ServerLog(Action<string> sink, bool sinkTakesConcurrentLines = false)
 {
-    private readonly object _gate = new();
+    // A sink of the caller's own (a test's list) gets one line at a time; the console's queue takes lines from any
+    // number of calls at once, so those calls never wait on each other to log.
+    private readonly object? _gate = sinkTakesConcurrentLines ? null : new();
 
     public void Info(string line) => Write("info", line);
 
@@ -18,9 +20,16 @@ internal sealed class ServerLog(Action<string> sink)
 
     private void Write(string level, string line)
     {
+        var text = $"[server] {level}: {line}";
+        if (_gate is null)
+        {
+            sink(text);
+            return;
+        }
+
         lock (_gate)
         {
-            sink($"[server] {level}: {line}");
+            sink(text);
         }
     }
 

@@ -35,7 +35,7 @@ public sealed class GameServerConnection : IDisposable
     public static GameServerConnection? Open(IReadOnlyList<string> args, Engine.DataRoot dataRoot, Action<string>? status = null)
     {
         string? url = OptionValue(args, "--server");
-        var debug = args.Contains("--debug");
+        var debug = DebugOption(args);
         GameServerConnection connection;
         if (url is not null)
         {
@@ -73,6 +73,9 @@ public sealed class GameServerConnection : IDisposable
         }
         return connection;
     }
+
+    /// <summary>"--debug" on the command line.</summary>
+    public static bool DebugOption(IReadOnlyList<string> args) => args.Contains("--debug");
 
     private static string? OptionValue(IReadOnlyList<string> args, string name)
     {

@@ -37,23 +37,25 @@ public static class Program
         World.SetMain(world);
         World.SetCurrent(world);
 
-        // The local server starts beside the window's opening; the window shows its steps until it listens.
+        // The local server starts beside the window's opening, and the game is put together while the window opens:
+        // the title shows with the server's steps along the bottom, and starts up once the server listens.
         WindowHost? opened = null;
         var starting = Task.Run(() => GameServerConnection.Open(args, dataRoot, step =>
         {
             if (Volatile.Read(ref opened) is { } shown) shown.StatusLine = step;
         }));
-        using var window = new WindowHost(world, options);
+        using var window = new WindowHost(world, options,
+            buildAlongside: () => GameRoot.StartBeforeServer(world, GameServerConnection.DebugOption(args), Announce));
         Volatile.Write(ref opened, window);
         signals.OnStop(window.RequestClose);
+        platform.ScreenshotHandler = window.CaptureNextFrame;
         window.FramesWhile(() => !starting.IsCompleted && !signals.Requested);
         using var server = starting.GetAwaiter().GetResult();
         window.StatusLine = null;
         if (server is null) return 2;
         if (signals.Requested || window.ShouldClose) return 0;
         if (server.FeedBackUrl is { } feedBack) Zuthrane.Game.Api.NetworkManager.Of(world).SetFeedBackUrl(feedBack);
-        platform.ScreenshotHandler = window.CaptureNextFrame;
-        GameRoot.Start(world, server.GameOptions(Announce));
+        GameRoot.Connect(world, server.GameOptions(Announce));
         window.Run();
         world.Quit();
         return 0;

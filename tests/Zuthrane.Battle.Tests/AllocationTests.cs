@@ -35,6 +35,28 @@ public class AllocationTests
     }
 
     [Fact]
+    public void A_quest_on_a_restarted_context_allocates_next_to_nothing()
+    {
+        Seeded.Start(3);
+        var battle = new GoldenBattle();
+        battle.Run(null, freshContext: true);
+        var beforeFresh = GC.GetAllocatedBytesForCurrentThread();
+        battle.Run(null, freshContext: true);
+        var fresh = GC.GetAllocatedBytesForCurrentThread() - beforeFresh;
+        battle.Run(null);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        battle.Run(null);
+        var restarted = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // A fresh context makes its characters, skills, results and pools anew (tens of kilobytes); a restarted one
+        // makes them again from the last battle's and allocates only the logic over it.
+        Assert.True(fresh > 10_000, $"a fresh quest allocated {fresh} B");
+        Assert.True(restarted < 512, $"a restarted quest allocated {restarted} B");
+        Assert.Equal((2, false), (battle.Outcome.WavesWon, battle.Outcome.QuestWon));
+    }
+
+    [Fact]
     public void Results_still_queued_are_never_reused_and_drained_ones_are()
     {
         Seeded.Start(2);

@@ -28,7 +28,28 @@ public class ElementTests
             }
         }
 
+        // A value outside the elements has no relation, as None has none.
+        foreach (var element in new[] { ElementType.Water, ElementType.Dark, (ElementType)6 })
+        {
+            data.Add((ElementType)6, element, 1f);
+            data.Add(element, (ElementType)(-1), 1f);
+        }
+
         return data;
+    }
+
+    [Fact]
+    public void Weak_against_holds_where_the_weak_type_of_an_element_is_the_other_and_never_without_an_element()
+    {
+        for (var first = -1; first <= 6; first++)
+        {
+            for (var second = -1; second <= 6; second++)
+            {
+                var (a, b) = ((ElementType)first, (ElementType)second);
+                var hasElements = a is >= ElementType.Water and <= ElementType.Dark && b is >= ElementType.Water and <= ElementType.Dark;
+                Assert.Equal(hasElements && a.IsWeakType(b), BattleCalculator.IsWeakAgainst(a, b));
+            }
+        }
     }
 
     [Theory]

@@ -32,6 +32,33 @@ public class GoldenBattleTests
     }
 
     [Fact]
+    public void A_restarted_context_plays_the_quest_as_a_new_one_does()
+    {
+        Seeded.Start(3);
+        var battle = new GoldenBattle();
+        var fresh = battle.RunDigest(freshContext: true);
+
+        // Restarted after a whole quest, then after a fight left in the middle of a team turn: characters still
+        // carrying passive effects, results still queued, reservations pending, skills half charged.
+        var afterQuest = battle.RunDigest();
+        var wave = battle.StartEndlessWave(hitPoints: 5_000);
+        for (var i = 0; i < 7; i++)
+        {
+            wave.PlayTeamTurn();
+        }
+
+        wave.Logic.ExecuteTurn(null);
+        wave.Logic.ExecuteTurn(null);
+        Assert.NotEmpty(wave.Context.ResultQueue);
+        Assert.Contains(wave.Context.GetCharacters(), c => c.PassiveEffects.Count > 0);
+        var afterWave = battle.RunDigest();
+        var again = battle.RunDigest();
+
+        Assert.Equal(RecordedDigest, fresh);
+        Assert.Equal([fresh, fresh, fresh], [afterQuest, afterWave, again]);
+    }
+
+    [Fact]
     public void The_canonical_text_covers_every_wave_and_the_result_kinds()
     {
         Seeded.Start(2);

@@ -1,3 +1,4 @@
+using Zuthrane.Battle.Calculators;
 using Zuthrane.Battle.Characters;
 using Zuthrane.Battle.Context;
 using Zuthrane.Battle.Effects;
@@ -35,6 +36,55 @@ public class TargetingTests
         owner.TargetOrderType = order;
 
         Assert.Equal(expected, Targets(fixture, context, owner, EffectType.CommonAttack, 2));
+    }
+
+    [Fact]
+    public void Target_selection_matches_shuffling_the_candidates_then_sorting_them_stably_over_many_draws()
+    {
+        // The selection as it reads plainly: the living opponents in list order, one key from 0 to 99 each, a
+        // stable sort by key, the weak-point draw, a stable sort by weakness or by hate, the first ones taken.
+        int[] hates = [0, 10, 10, 40, -5];
+        ElementType[] elements = [ElementType.None, ElementType.Water, ElementType.Fire, ElementType.Grass];
+        for (var seed = 1; seed <= 300; seed++)
+        {
+            var setup = new RandomSource(seed * 7919);
+            var twin = Seeded.Start(seed);
+            var fixture = new BattleFixture();
+            var context = fixture.NewContext();
+            var owner = context.AddPlayer(fixture, element: elements[setup.Range(0, elements.Length)], weakPointAttackRate: setup.Range(0, 3) * 50);
+            owner.TargetOrderType = setup.Range(0, 2) == 0 ? OrderType.Desc : OrderType.Asc;
+            var opponents = new List<BattleCharacter>();
+            for (var i = setup.Range(1, 8); i > 0; i--)
+            {
+                if (setup.Range(0, 4) == 0)
+                {
+                    context.AddPlayer(fixture);
+                }
+
+                var enemy = context.AddEnemy(fixture, hp: 100_000, hate: hates[setup.Range(0, hates.Length)], element: elements[setup.Range(0, elements.Length)]);
+                if (setup.Range(0, 5) == 0)
+                {
+                    enemy.CurrentParameter.Hp = 0;
+                }
+
+                opponents.Add(enemy);
+            }
+
+            var range = setup.Range(0, 9);
+            var current = owner.CurrentParameter;
+            twin.Range(range, range + 1);
+            var shuffled = opponents.Where(o => o.CurrentParameter.Hp > 0).Select(o => (Character: o, Key: twin.Range(0, 100)))
+                .OrderBy(c => c.Key).Select(c => c.Character).ToList();
+            var ordered = twin.Value < current.WeekTargetRate
+                ? shuffled.OrderBy(c => BattleCalculator.HasElement(c.CurrentParameter.ElementType) && BattleCalculator.HasElement(current.ElementType)
+                    && c.CurrentParameter.ElementType.IsWeakType(current.ElementType) ? 0 : 1)
+                : owner.TargetOrderType == OrderType.Desc
+                    ? shuffled.OrderByDescending(c => c.CurrentParameter.Hate)
+                    : shuffled.OrderBy(c => c.CurrentParameter.Hate);
+            var expected = ordered.Take(range).Select(c => c.BattleId).ToList();
+
+            Assert.True(expected.SequenceEqual(Targets(fixture, context, owner, EffectType.CommonAttack, range)), $"seed {seed}");
+        }
     }
 
     [Fact]

@@ -51,6 +51,22 @@ public class TurnLoopTests
     }
 
     [Fact]
+    public void Speed_keys_order_as_floats_compare_with_both_zeros_equal_and_an_undefined_key_last()
+    {
+        var fixture = new BattleFixture();
+        var context = fixture.NewContext();
+        float[] magnifications = [float.NaN, -2f, 0f, -0f, 3f, -0.5f, float.PositiveInfinity, float.NegativeInfinity];
+        foreach (var magnification in magnifications)
+        {
+            context.AddPlayer(fixture, speed: 10).CorrectionParameter.SpeedMagnification = magnification;
+        }
+
+        context.CalcurateOrder();
+
+        Assert.Equal(new[] { 6, 4, 2, 3, 5, 1, 7, 0 }, context.OrderBattleIds);
+    }
+
+    [Fact]
     public void The_order_holds_for_the_team_turn_and_a_dead_actor_is_skipped()
     {
         Seeded.Start(1);

@@ -41,6 +41,9 @@ public class BuilderTests(BuiltContent built) : IClassFixture<BuiltContent>
             .Concat(master.Dungeons.Select(d => "sprites/dungeons/" + d.iconAssetName))
             .Concat(master.Quests.Select(q => "sprites/quests/" + q.iconAssetName))
             .Concat(master.Stories.Select(s => "sprites/stories/" + s.iconAssetName))
+            .Concat(master.Quests.SelectMany(q => new[] { q.backgroundAssetName, q.foregroundAssetName })
+                .Where(n => !string.IsNullOrEmpty(n))
+                .SelectMany(n => new[] { "sprites/background/" + n!.ToLowerInvariant() + "_l", "sprites/background/" + n!.ToLowerInvariant() + "_r" }))
             .Concat(master.LoginBonuses.Select(b => "sprites/loginbonus/" + b.bannerAssetName))
             .Concat(ContentCatalogue.EffectTypes.Select(t => "sounds/se/" + t.ToLowerInvariant()))
             .Concat(ContentCatalogue.MusicTypes.Select(t => "sounds/bgm/" + t.ToLowerInvariant()));
@@ -51,6 +54,7 @@ public class BuilderTests(BuiltContent built) : IClassFixture<BuiltContent>
     [Theory]
     [InlineData("sprites/monsters/monster_001", "monster_001", AssetKind.Image)]
     [InlineData("sprites/icons/monsters/monster_035", "monster_035", AssetKind.Image)]
+    [InlineData("sprites/background/bg_woods_l", "bg_woods_L", AssetKind.Image)]
     [InlineData("sounds/se/attack", "Attack", AssetKind.Audio)]
     [InlineData("sounds/bgm/title", "Title", AssetKind.Audio)]
     public void A_bundle_holds_its_one_asset_under_its_file_name(string bundle, string asset, AssetKind kind)

@@ -165,7 +165,9 @@ public sealed class PvpTests : IAsyncLifetime
         var end = (await End(alice, bob.UserId, 1)).content!;
         // Elo with K = 32 between equal rates: 32 × (1 − 0.5).
         Assert.Equal((1516, 1), (end.userPvpBattleSeason!.rate, end.userPvpBattleSeason.rankOrder));
-        Assert.Equal(new[] { 52 }, end.rewardItems!.Select(r => r.id));
+        // The gold always comes; the egg only now and then, and then it hatched.
+        Assert.Equal(52, end.rewardItems![0].id);
+        Assert.Equal(end.rewardItems.Count(r => r.id == 55), end.hatchResults!.Length);
         Assert.Equal(gold + 100, end.user!.gold);
         Assert.Equal(1484, (await Standing(bob)).rate);
         AccountTests.AssertError(ServerErrorCodes.PvpMatchNotFound, await End(alice, bob.UserId, 1), "a second end of the same match");
@@ -195,6 +197,79 @@ public sealed class PvpTests : IAsyncLifetime
         Assert.Equal((5, ""), (full.currentEnergy, full.endRecoveryEnergyAt));
     }
 
+    [Fact]
+    public async Task A_win_grants_its_experience_and_hatches_its_egg_once_and_a_loss_or_a_resent_end_grants_nothing()
+    {
+        // The season's egg made certain, so the win's hatch always happens.
+        var content = ContentBuilder.FindContentFolder()!;
+        var master = Path.Combine(_server.DataRoot, "sure-egg-master");
+        Directory.CreateDirectory(master);
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(content, "master"), "*.json"))
+        {
+            File.Copy(file, Path.Combine(master, Path.GetFileName(file)));
+        }
+
+        var rewardsFile = Path.Combine(master, "rewardItems.json");
+        var rewards = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(rewardsFile))!.AsArray();
+        var seasons = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(master, "pvpBattleSeasons.json")))!.AsArray();
+        var winIds = seasons.Single(n => (int)n!["id"]! == Season)!["winRewardIds"]!.GetValue<string>().Split(',').Select(int.Parse).ToList();
+        var egg = rewards.Single(r => winIds.Contains((int)r!["id"]!) && (int)r!["gameObjectType"]! == (int)ResourceType.Egg)!;
+        egg["dropPpm"] = 0;
+        File.WriteAllText(rewardsFile, rewards.ToJsonString());
+        await using var server = await TestServer.StartAsync(master);
+        var player = await server.RegisterAsync("Newcomer");
+        var mine = Enumerable.Range(1, 15).Select(m => PlayerRows.AddMonster(server, player.UserId, m)).ToArray();
+        for (var number = 1; number <= 3; number++)
+        {
+            Assert.Equal(200, (await server.PostAsync<MonsterPartySaveRequest, MonsterPartySaveResponse>("/monsterParty/save", new MonsterPartySaveRequest
+            {
+                partyType = (int)MonsterPartyType.Pvp, partyNumber = number, formationId = 1,
+                userMonsterId1 = mine[(number - 1) * 5], userMonsterId2 = mine[((number - 1) * 5) + 1], userMonsterId3 = mine[((number - 1) * 5) + 2],
+                userMonsterId4 = mine[((number - 1) * 5) + 3], userMonsterId5 = mine[((number - 1) * 5) + 4],
+            }, player.Token)).status);
+        }
+
+        long Count(string sql) => PlayerRows.Value(server, sql, ("$user", player.UserId));
+        (long Rank, long Exp, long Gold, long Monsters, long Hatched) Held() => (
+            Count("SELECT rank FROM users WHERE id = $user"), Count("SELECT exp FROM users WHERE id = $user"),
+            Count("SELECT gold FROM users WHERE id = $user"), Count("SELECT COUNT(*) FROM user_monsters WHERE user_id = $user"),
+            Count($"SELECT COUNT(*) FROM user_monsters WHERE user_id = $user AND obtain_type = {(int)UserMonsterObtainType.FromEgg}"));
+
+        async Task<ApiResponse<PvpBattleEndBattleResponse>> Play(int result)
+        {
+            var offer = (await server.PostAsync<PvpBattleMatchingRequest, PvpBattleMatchingResponse>("/pvpBattle/searchBattleTargets",
+                new() { pvpBattleSeasonId = Season }, player.Token)).content!;
+            Assert.Equal(200, (await server.PostAsync<PvpBattleStartBattleRequest, PvpBattleStartBattleResponse>("/pvpBattle/startBattle",
+                new() { targetUserId = offer.userId, pvpBattleSeasonId = Season, userType = offer.userType }, player.Token)).status);
+            var request = new PvpBattleEndBattleRequest { targetUserId = offer.userId, pvpBattleSeasonId = Season, result = result };
+            var first = await server.PostAsync<PvpBattleEndBattleRequest, PvpBattleEndBattleResponse>("/pvpBattle/endBattle", request, player.Token);
+            AccountTests.AssertError(ServerErrorCodes.PvpMatchNotFound,
+                await server.PostAsync<PvpBattleEndBattleRequest, PvpBattleEndBattleResponse>("/pvpBattle/endBattle", request, player.Token), "a resent end");
+            return first;
+        }
+
+        var before = Held();
+        Assert.Equal((1L, 0L), (before.Rank, before.Exp));
+        var won = (await Play(Zuthrane.Server.Rules.Pvp.Won)).content!;
+        var after = Held();
+        // 15 experience against the 10 the first rank needs: the second rank with 5 over, once, resent end or not.
+        Assert.Equal((2L, 5L, before.Gold + 100, before.Monsters + 1, 1L), after);
+        Assert.Equal((2, 5, true), (won.user!.rank, won.user.exp, won.user.isRankUp));
+        var hatch = Assert.Single(won.hatchResults!);
+        Assert.Equal(((int)ResourceType.Monster, true), (hatch.rewardItem!.gameObjectType, hatch.isNew));
+        var born = Assert.Single(won.changedUserDataList!.userMonsters!);
+        Assert.Equal(hatch.rewardItem.gameObjectId, born.monsterId);
+        Assert.Equal(born.id, Count($"SELECT MAX(id) FROM user_monsters WHERE user_id = $user AND obtain_type = {(int)UserMonsterObtainType.FromEgg}"));
+        Assert.Contains(won.masterDataList!.monsters!, m => m.id == born.monsterId);
+        Assert.Equal(new[] { hatch.eggId }, won.masterDataList.eggs!.Select(e => e.id));
+        Assert.Contains(won.masterDataList.rewardItems!, r => r.id == hatch.rewardItem.id);
+        Assert.NotEmpty(won.monsterLevels!);
+
+        var lost = (await Play(Zuthrane.Server.Rules.Pvp.Lost)).content!;
+        Assert.Equal(after, Held());
+        Assert.Equal((0, 0), (lost.rewardItems!.Length, lost.hatchResults!.Length));
+    }
+
     private int PlayerGold(TestServer.Account who) =>
         (int)PlayerRows.Value(_server, "SELECT gold FROM users WHERE id = $user", ("$user", who.UserId));
 
@@ -219,8 +294,16 @@ public sealed class PvpTests : IAsyncLifetime
             Assert.Equal(5, ids.Select(id => offer.userMonsters!.Single(u => u.id == id).monsterId).Distinct().Count());
         });
 
+        // A made-up monster's parameters are grown to its level as a player's are, not the kind's base values.
+        var kinds = offer.monsters!.ToDictionary(m => m.id);
+        Assert.All(offer.userMonsters!, u =>
+        {
+            var grown = Zuthrane.Protocol.Rules.MonsterGrowth.ParametersAt(kinds[u.monsterId], u, null, u.level);
+            Assert.Equal((grown.Hp, grown.Attack, grown.Speed, grown.Bp), (u.hp, u.attack, u.speed, u.bp));
+        });
+
         var start = (await Start(alice, offer.userId, 2)).content!;
-        Assert.Equal(offer.userMonsters!.Select(u => (u.id, u.monsterId, u.level)), start.targetUserMonsters!.Select(u => (u.id, u.monsterId, u.level)));
+        Assert.Equal(offer.userMonsters!.Select(u => (u.id, u.monsterId, u.level, u.hp)), start.targetUserMonsters!.Select(u => (u.id, u.monsterId, u.level, u.hp)));
         var end = (await End(alice, offer.userId, 2)).content!;
         Assert.Equal(1500 + EloLoss(1500, offer.userPvpBattleSeason!.rate), end.userPvpBattleSeason!.rate);
         // The unranked row of a player who never fought comes apart, with place 0.

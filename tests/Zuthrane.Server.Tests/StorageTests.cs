@@ -74,6 +74,62 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public async Task Statements_compiled_once_bind_every_kind_of_value_anew_on_each_run()
+    {
+        using var database = new ServerDatabase(_folder);
+        object?[][] rows =
+        [
+            [long.MaxValue, int.MinValue, true, 2.5, "ｚ文字 ✓", new byte[] { 0, 255 }, ErrorType.Notify],
+            [-1L, 0, false, -0.0, "", Array.Empty<byte>(), null],
+            [null, 7, null, 1e300, null, null, (ErrorType)0],
+        ];
+        await database.WriteAsync(db =>
+        {
+            db.Execute("CREATE TABLE kinds (n INTEGER, i INTEGER, b INTEGER, d REAL, t TEXT, x BLOB, e INTEGER, k INTEGER)");
+            for (var k = 0; k < rows.Length; k++)
+            {
+                var r = rows[k];
+                // "$unused" is not in the statement and is left out, as a command leaves it.
+                db.Execute("INSERT INTO kinds VALUES ($n, $i, $b, $d, $t, $x, $e, $k)",
+                    ("$n", r[0]), ("$i", r[1]), ("$b", r[2]), ("$d", r[3]), ("$t", r[4]), ("$x", r[5]), ("$e", r[6]), ("$unused", 9), ("$k", k));
+            }
+
+            // Several statements in one text still run, through a command.
+            return db.Execute("UPDATE kinds SET k = k + 10 WHERE k = 0; UPDATE kinds SET k = k + 20 WHERE k = 1;");
+        });
+
+        var read = database.Read(db => db.Query("SELECT n, i, b, d, t, x, e, typeof(x), k FROM kinds ORDER BY k",
+            r => new object?[] { r.IsDBNull(0) ? null : r.GetInt64(0), r.GetInt64(1), r.IsDBNull(2) ? null : r.GetInt64(2), r.GetDouble(3),
+                r.IsDBNull(4) ? null : r.GetString(4), r.IsDBNull(5) ? null : (byte[])r.GetValue(5), r.IsDBNull(6) ? null : r.GetInt64(6), r.GetString(7), r.GetInt64(8) }));
+        Assert.Equal([null, 7L, null, 1e300, null, null, 0L, "null", 2L], read[0]);
+        Assert.Equal([long.MaxValue, (long)int.MinValue, 1L, 2.5, "ｚ文字 ✓", new byte[] { 0, 255 }, (long)ErrorType.Notify, "blob", 10L], read[1]);
+        Assert.Equal([-1L, 0L, 0L, -0.0, "", Array.Empty<byte>(), null, "blob", 21L], read[2]);
+        Assert.Equal("ｚ文字 ✓", database.Read(db => db.Scalar<string>("SELECT t FROM kinds WHERE k = $k", ("$k", 10))));
+        Assert.Null(database.Read(db => db.Scalar<string>("SELECT t FROM kinds WHERE k = $k", ("$k", 99))));
+    }
+
+    [Fact]
+    public async Task A_write_missing_a_value_or_breaking_a_constraint_fails_alone_in_its_group()
+    {
+        using var database = new ServerDatabase(_folder);
+        await database.WriteAsync(db => db.Execute("CREATE TABLE once (v TEXT PRIMARY KEY)"));
+        var writes = new[]
+        {
+            database.WriteAsync(db => db.Execute("INSERT INTO once VALUES ($v)", ("$v", "a"))),
+            database.WriteAsync(db => db.Execute("INSERT INTO once VALUES ($v)", ("$other", "b"))),
+            database.WriteAsync(db => db.Execute("INSERT INTO once VALUES ($v)", ("$v", "c")) + db.Execute("INSERT INTO once VALUES ($v)", ("$v", "a"))),
+            database.WriteAsync(db => db.Execute("INSERT INTO once VALUES ($v)", ("$v", "d"))),
+        };
+
+        Assert.Equal(1, await writes[0]);
+        await Assert.ThrowsAsync<InvalidOperationException>(() => writes[1]);
+        var duplicate = await Assert.ThrowsAsync<Microsoft.Data.Sqlite.SqliteException>(() => writes[2]);
+        Assert.Equal(19, duplicate.SqliteErrorCode); // SQLITE_CONSTRAINT
+        Assert.Equal(1, await writes[3]);
+        Assert.Equal(["a", "d"], database.Read(db => db.Query("SELECT v FROM once ORDER BY v", r => r.GetString(0))));
+    }
+
+    [Fact]
     public async Task The_schema_is_applied_once_and_a_newer_database_is_refused()
     {
         using (var first = new ServerDatabase(_folder))

@@ -208,4 +208,60 @@ public sealed class TokenMonsterTests : IAsyncLifetime
         Assert.True(Assert.Single(back.content!.userMonsters!).isInMonsterBox);
         Assert.Equal(start.InBox + 2, back.content.user!.monsterCountInMonsterBox);
     }
+
+    [Fact]
+    public async Task A_token_monster_taken_out_of_the_box_leaves_its_parties_and_is_refused_until_it_comes_back()
+    {
+        var account = await _server.RegisterAsync();
+        var token = PlayerRows.AddMonster(_server, account.UserId, 1);
+        var plain = PlayerRows.AddMonster(_server, account.UserId, 2);
+        PlayerRows.AddTokenMonster(_server, account.Address, token, 1, "20");
+        PlayerRows.SetQuestParty(_server, account.UserId, plain, token);
+        var formation = (await _server.PostAsync<MonsterPartyListRequest, MonsterPartyListResponse>("/monsterParty/list",
+            new MonsterPartyListRequest { partyType = 1 }, account.Token)).content!.userFormations!.First().formationId;
+
+        Task<ApiResponse<MonsterPartySaveResponse>> Save(int type, params long[] ids) =>
+            _server.PostAsync<MonsterPartySaveRequest, MonsterPartySaveResponse>("/monsterParty/save", new MonsterPartySaveRequest
+            {
+                partyType = type, partyNumber = 1, formationId = formation,
+                userMonsterId1 = ids.ElementAtOrDefault(0), userMonsterId2 = ids.ElementAtOrDefault(1),
+            }, account.Token);
+        Assert.Equal(200, (await Save(1, token)).status);
+
+        async Task<long[]> Members(int type) => (await _server.PostAsync<MonsterPartyListRequest, MonsterPartyListResponse>("/monsterParty/list",
+                new MonsterPartyListRequest { partyType = type }, account.Token)).content!.userMonsterParties!
+            .Where(p => p.partyNumber == 1).SelectMany(p => p.userMonsterIds).Where(id => id != 0).ToArray();
+        async Task<long[]> Box() => (await _server.GetAsync<UserMonsterListRequest, UserMonsterListResponse>("/user/monsterList",
+            new UserMonsterListRequest { pageNum = 1 }, account.Token)).content!.userMonsters!.Select(m => m.id).ToArray();
+        Task<ApiResponse<TokenUpdateUserTokenMonsterListResponse>> Move(long[] into, long[] outOf) =>
+            _server.PostAsync<TokenUpdateUserTokenMonsterListRequest, TokenUpdateUserTokenMonsterListResponse>("/token/updateUserTokenMonsterList",
+                new TokenUpdateUserTokenMonsterListRequest { inUserMonsterIds = into, outUserMonsterIds = outOf }, account.Token);
+
+        Assert.Equal(200, (await Move([], [token])).status);
+
+        // Out of the box it stands in no party, quest or PvP; the others keep their places, and the monster stays the player's.
+        Assert.Equal([plain], await Members(0));
+        Assert.Empty(await Members(1));
+        Assert.DoesNotContain(token, await Box());
+        Assert.Contains(plain, await Box());
+        var tokens = await _server.GetAsync<TokenGetUserTokenMonsterListRequest, TokenGetUserTokenMonsterListResponse>("/token/getUserTokenMonsterList",
+            new TokenGetUserTokenMonsterListRequest(), account.Token);
+        Assert.False(Assert.Single(tokens.content!.userMonsters!, m => m.id == token).isInMonsterBox);
+
+        // Nothing puts it back in play while it is out: a party save or a growth naming it is refused and changes nothing.
+        Assert.Equal(ServerErrorCodes.PartyRejected.Code, (await Save(0, plain, token)).code);
+        Assert.Equal([plain], await Members(0));
+        var material = PlayerRows.AddMonster(_server, account.UserId, 3);
+        PlayerRows.SetGold(_server, account.UserId, 100_000);
+        var grow = await _server.PostAsync<MonsterGrowMonsterRequest, MonsterGrowMonsterResponse>("/monster/grow",
+            new MonsterGrowMonsterRequest { targetUserMonsterId = token, materialUserMonsterIds = [material] }, account.Token);
+        Assert.Equal(ServerErrorCodes.MaterialRejected.Code, grow.code);
+        Assert.Contains(material, await Box());
+
+        // Back in the box it may stand in a party again.
+        Assert.Equal(200, (await Move([token], [])).status);
+        Assert.Contains(token, await Box());
+        Assert.Equal(200, (await Save(0, plain, token)).status);
+        Assert.Equal([plain, token], await Members(0));
+    }
 }

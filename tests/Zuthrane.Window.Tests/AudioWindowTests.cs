@@ -32,7 +32,7 @@ public sealed class AudioWindowTests
             // is read off the window and allowed for, so the clip is still held to its full length of real time.
             window.Frame();
             window.Frame();
-            var carried = RL.GetFrameTime();
+            var carried = window.FrameSeconds;
             var start = DateTime.UtcNow;
             source.Play();
             window.Frame();

@@ -16,6 +16,7 @@ using Zuthrane.Game.Scenes.Ingame;
 using Zuthrane.Game.Scenes.Ingame.Presentation;
 using Zuthrane.Protocol.Models;
 using static Zuthrane.Window.Tests.GameWindow;
+using Zuthrane.Game.Scenes.MonsterBox;
 
 namespace Zuthrane.Window.Tests;
 
@@ -85,7 +86,8 @@ public sealed class IngameScreenshotTests
                 var character = battle.AddCharacter(BattleSide.Player, null, place, cache.Master.GetMonster(id)!, user);
                 var context = new MonsterViewContext();
                 controller.CreateMonster(context, character);
-                context.UpdateStatus(character);
+                context.StatusContext.BPText = character.CurrentParameter.Bp;
+                context.UpdateStatus(character, IngameStateManager.HasIcon);
                 return (character, context);
             }).ToList();
             wave.SelfBP = 4210;
@@ -97,7 +99,8 @@ public sealed class IngameScreenshotTests
                 var character = battle.AddCharacter(BattleSide.Enemy, 3, place, cache.Master.GetMonster(id)!, 6, null);
                 var context = new MonsterViewContext();
                 controller.CreateMonster(context, character);
-                context.UpdateStatus(character);
+                context.StatusContext.BPText = character.CurrentParameter.Bp;
+                context.UpdateStatus(character, IngameStateManager.HasIcon);
                 return (character, context);
             }).ToList();
             wave.OpponentBP = 1830;
@@ -111,10 +114,7 @@ public sealed class IngameScreenshotTests
             wave.LogContents.Insert(0, BattleLogUtility.GetLogContentSystemContext("Wave1 begins"));
             wave.LogContents.Insert(0, BattleLogUtility.GetLogContentActionContext(battle, result));
             var cutin = IngameViews.SkillCutin(special: false).Instantiate(field.FindChild("Cutins"));
-            var cut = new SkillCutinContext { };
-            cut.IsPlayer.Value = true;
-            cut.INGAME_TEXT7.Value = "Skill";
-            cut.SkillName.Value = skill.name ?? "Fire";
+            var cut = new SkillCutinContext { IsPlayer = true, INGAME_TEXT7 = "Skill", SkillName = skill.name ?? "Fire" };
             cutin.Bind(cut);
             Run(window, VisualEffectManager.Instance.Load("fire"));
             Run(window, VisualEffectManager.Instance.Load("VFXBuff"));
@@ -209,7 +209,7 @@ public sealed class IngameScreenshotTests
         }
     }
 
-    private static IEnumerator LoadFromBuiltContent(string bundle, string asset, Action<ErrorCode, Sprite?> done)
+    internal static IEnumerator LoadFromBuiltContent(string bundle, string asset, Action<ErrorCode, Sprite?> done)
     {
         var android = Directory.GetDirectories(Path.Combine(AppContext.BaseDirectory, "content-assets", "assets")).Single();
         var file = Path.Combine(android, "Android", bundle.ToLowerInvariant());
@@ -222,7 +222,7 @@ public sealed class IngameScreenshotTests
         done(ErrorCode.None, AssetBundle.LoadFromMemory(File.ReadAllBytes(file)).LoadAsset<ImageAsset>(asset)?.Sprite);
     }
 
-    private static void Fill(MasterDataCache cache, ContentMaster master)
+    internal static void Fill(MasterDataCache cache, ContentMaster master)
     {
         cache.UpdateMonsters(master.Monsters);
         cache.UpdateSkills(master.Skills);

@@ -140,6 +140,24 @@ public sealed class MainMenuWindowTests
             manager.Humberger.OnSelectHumberger();
             Pump(window, 10);
 
+            // The rank-up dialog over the home screen, filled as a tap reaching the next rank fills it.
+            var header = manager.Header;
+            var rankUp = menu.RankUpContext;
+            var nextMax = ApiDataCache.Instance.Master.GetPlayerRank(header.Rank + 1)?.maxEnergy ?? header.MaxStamina;
+            rankUp.BeforeRank = header.Rank;
+            rankUp.AfterRank = header.Rank + 1;
+            rankUp.BeforeCurrentStamina = header.CurrentStamina;
+            rankUp.BeforeMaxStamina = header.MaxStamina;
+            rankUp.AfterMaxStamina = nextMax;
+            rankUp.AfterCurrentStamina = Zuthrane.Game.Scenes.MonsterBox.RankUpContext.StaminaAfter(header.CurrentStamina, nextMax);
+            header.Close();
+            rankUp.Open();
+            Pump(window, 20);
+            Shot(window, Path.Combine(folder, "mainmenu-rank-up.png"));
+            rankUp.OnSelectOK();
+            header.Open();
+            Pump(window, 20);
+
             // An egg from the tree in an incubator, its time up, hatched in the incubation scene.
             var incubator = Incubate(window, routines);
             clock.Shift = TimeSpan.FromMinutes(4);

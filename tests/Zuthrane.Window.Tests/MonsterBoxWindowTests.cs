@@ -79,7 +79,7 @@ public sealed class MonsterBoxWindowTests
                 Click(window, world, "MonsterDetailMenu/ItemBox");
                 Pump(window, 15);
                 Shot(window, "monsterbox-itembox.png");
-                Click(window, world, "ItemBoxMenu/Close");
+                Click(window, world, "System/UIItemBoxDialog/Close");
                 Pump(window, 15);
 
                 Click(window, world, "MonsterDetailMenu/Grow");
@@ -102,6 +102,9 @@ public sealed class MonsterBoxWindowTests
                 Pump(window, 12);
                 Shot(window, "monsterbox-performance.png");
 
+                Assert.True(PumpUntil(window, () => Box().MonsterLimitOverGrowCutInContext is not null));
+                Pump(window, 12);
+                Shot(window, "monsterbox-limitover-cutin.png");
                 Assert.True(PumpUntil(window, () => Box().MonsterGrowLimitOverResultContext?.IsResult == true));
                 Pump(window, 10);
                 Shot(window, "monsterbox-result-limitover.png");

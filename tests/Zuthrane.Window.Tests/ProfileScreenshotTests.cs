@@ -121,12 +121,20 @@ public sealed class ProfileScreenshotTests
         entry.WalletName.Value = "Wallet #1";
         entry.Address.Value = Further;
         entry.TokenCount.Value = 1;
+        entry.PROFILE_TEXT19.Value = "Make main";
         list.Wallets.Add(entry);
         var add = new ProfileWalletContext();
         add.IsAdd.Value = true;
         add.PROFILE_TEXT12.Value = "Add a wallet";
         list.Wallets.Add(add);
         yield return ("wallet-list", [(ProfileViews.WalletListMenu(), list)]);
+        var makeMain = new Zuthrane.Game.App.Dialogs.CommonDialogContext
+        {
+            Text = "Make Wallet #1 your main wallet? Your profile shows this wallet from now on.",
+            YES = "Yes",
+            NO = "No",
+        };
+        yield return ("wallet-make-main-question", [(ProfileViews.WalletListMenu(), list), (Zuthrane.Game.App.SystemManagerViews.YesNoDialog("UIYesNoDialog"), makeMain)]);
 
         var import = new ProfileAddWalletContext { PrivateKey = "0x4c0883a69102937d6231471b5dbb6204fe5129617082792ae468d01a3f362318" };
         import.PRIVATE_KEY.Value = "Private key";
@@ -141,7 +149,20 @@ public sealed class ProfileScreenshotTests
         walletList.WALLET_TEXT2.Value = "Monsters in the box can be used in the game.";
         walletList.WALLET_TEXT3.Value = "Choose monsters for the box";
         walletList.WALLET_TEXT10.Value = "Help";
+        walletList.PageNum.Value = 1;
+        walletList.PageMax.Value = 2;
         yield return ("wallet-scene", [(WalletViews.WalletListMenu(), walletList)]);
+
+        // The second page: the wallets after the first three sections.
+        var secondPage = new WalletListContext();
+        Fill(secondPage.Monsters, selectable: false, second: true);
+        secondPage.WALLET_TITLE.Value = "Wallets";
+        secondPage.WALLET_TEXT2.Value = "Monsters in the box can be used in the game.";
+        secondPage.WALLET_TEXT3.Value = "Choose monsters for the box";
+        secondPage.WALLET_TEXT10.Value = "Help";
+        secondPage.PageNum.Value = 2;
+        secondPage.PageMax.Value = 2;
+        yield return ("wallet-scene-page2", [(WalletViews.WalletListMenu(), secondPage)]);
 
         var walletEdit = new WalletEditContext();
         Fill(walletEdit.Monsters, selectable: true);
@@ -150,16 +171,25 @@ public sealed class ProfileScreenshotTests
         walletEdit.WALLET_TEXT10.Value = "Help";
         walletEdit.InBoxCount.Value = 1;
         walletEdit.DONE.Value = "Done";
+        walletEdit.PageNum.Value = 1;
+        walletEdit.PageMax.Value = 2;
         yield return ("wallet-scene-choice", [(WalletViews.WalletEditMenu(), walletEdit)]);
     }
 
-    private static void Fill(Collection<WalletSeparatorContext> sections, bool selectable)
+    private static void Fill(Collection<WalletSeparatorContext> sections, bool selectable, bool second = false)
     {
-        foreach (var (name, address, tokens) in new[]
-                 {
-                     ("Main wallet", Main, new[] { ("Flamelet", "1606938044258990275541962092341162602522202993782792835301379", 420, true), ("Mossback", "7", 310, false) }),
-                     ("Wallet #1", Further, Array.Empty<(string, string, int, bool)>()),
-                 })
+        var pages = second
+            ? new[]
+            {
+                ("Wallet #2", "0x1f9840a85d5af5bf1d1762f925bdaddc4201f984", new[] { ("Tidecaller", "31", 505, true) }),
+                ("Wallet #3", "0x6b175474e89094c44da98b954eedeac495271d0f", Array.Empty<(string, string, int, bool)>()),
+            }
+            : new[]
+            {
+                ("Main wallet", Main, new[] { ("Flamelet", "1606938044258990275541962092341162602522202993782792835301379", 420, true), ("Mossback", "7", 310, false) }),
+                ("Wallet #1", Further, Array.Empty<(string, string, int, bool)>()),
+            };
+        foreach (var (name, address, tokens) in pages)
         {
             var section = new WalletSeparatorContext();
             section.WalletName.Value = name;

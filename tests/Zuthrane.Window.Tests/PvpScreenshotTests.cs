@@ -11,7 +11,7 @@ namespace Zuthrane.Window.Tests;
 
 /// <summary>
 /// Pictures of the PvP screens in the real window: the lobby, the ranking, the PvP party selection, the matching,
-/// the battle menu after a switch, the result and the rewards. Written to ZUTHRANE_SCREENSHOTS (else a temporary
+/// the result and the rewards (the battle itself is drawn by the relay's window test). Written to ZUTHRANE_SCREENSHOTS (else a temporary
 /// folder) and checked to be non-empty PNGs.
 /// </summary>
 public sealed class PvpScreenshotTests
@@ -77,6 +77,14 @@ public sealed class PvpScreenshotTests
         lobby.RankingText.Value = "Ranking";
         lobby.RewardInfoText.Value = "Rewards";
         lobby.HomeText.Value = "Home";
+        lobby.DictionaryText.Value = "Monster book";
+        lobby.MissionText.Value = "Missions";
+        lobby.NotificationText.Value = "News";
+        lobby.IsActivateEventBattle.Value = true;
+        lobby.EventBattleText.Value = "Event battle";
+        lobby.EventBattleEnergyGauge.Value = 2;
+        lobby.IsNotFullEventBattleEnergy.Value = true;
+        lobby.EVENT_BATTLE_RECOVERY_AT.Value = "29:10";
         yield return ("lobby", PvpViews.Lobby(), lobby);
 
         var ranking = new PvPMainMenuRankingContext();
@@ -131,22 +139,6 @@ public sealed class PvpScreenshotTests
         matching.OpponentRate.Value = 1500;
         matching.CancelText.Value = "Cancel";
         yield return ("matching", PartyViews.PvpMatching(), matching);
-
-        var menu = new PvpMenuContext();
-        menu.MyName.Value = "Leader";
-        menu.OpponentName.Value = "Rival";
-        menu.MyWinCount.Value = 1;
-        menu.OpponentWinCount.Value = 1;
-        menu.MyPartyNumber.Value = 3;
-        menu.OpponentPartyNumber.Value = 2;
-        menu.LimitTurn.Value = 30;
-        menu.RemainingTurn.Value = 21;
-        menu.LastEvent.Value = "Switching to party 3";
-        menu.IsChangeParty.Value = false;
-        menu.IsPartyOneAllDead.Value = true;
-        menu.MyField.Value = "Glowbug 212  Duskwing 180  Tidecaller 96  Flarefox 0  Mistral 154";
-        menu.OpponentField.Value = "Emberkit 75  Leafling 140  Voltpup 0  Stoneback 201  Aquafin 33";
-        yield return ("battle-switch", PvpBattleViews.Menu(), menu);
 
         var result = new PvpResultContext();
         result.IsWin.Value = true;

@@ -27,18 +27,28 @@ public sealed class QuestScreenshotTests
             world.Scenes.Load("Shots");
             using var window = new WindowHost(world, GameWindow.Options());
             Pump(window, 2);
-            foreach (var (name, view, context) in Screens())
+            foreach (var (name, views) in Screens())
             {
-                var shown = view.Instantiate();
-                Pump(window, 1);
-                shown.Bind(context);
-                context.Invoke("Open");
+                var shown = new List<ContextBehaviour>();
+                foreach (var (view, context) in views)
+                {
+                    var behaviour = view.Instantiate();
+                    Pump(window, 1);
+                    behaviour.Bind(context);
+                    context.Invoke("Open");
+                    shown.Add(behaviour);
+                }
+
                 Pump(window, 20);
                 var path = Path.Combine(folder, name + ".png");
                 window.RequestScreenshot(path);
                 Pump(window, 2);
                 Assert.True(new FileInfo(path).Length > 1000, name + " was not written");
-                SceneObject.Destroy(shown.Owner);
+                foreach (var behaviour in shown)
+                {
+                    SceneObject.Destroy(behaviour.Owner);
+                }
+
                 Pump(window, 2);
             }
         }
@@ -48,7 +58,7 @@ public sealed class QuestScreenshotTests
         }
     }
 
-    private static IEnumerable<(string, ViewBuilder, Context)> Screens()
+    private static IEnumerable<(string, (ViewBuilder, Context)[])> Screens()
     {
         var dungeons = new QuestDungeonListContext();
         dungeons.QUEST_TEXT1.Value = "Main";
@@ -64,7 +74,7 @@ public sealed class QuestScreenshotTests
             dungeons.Dungeons.Add(d);
         }
 
-        yield return ("dungeon-list", QuestViews.DungeonList(), dungeons);
+        yield return ("dungeon-list", [(QuestViews.DungeonList(), dungeons)]);
 
         var quests = new QuestSceneContext();
         var words = new[] { "Entrance", "Path", "Depths", "Heart", "Guardian" };
@@ -79,7 +89,7 @@ public sealed class QuestScreenshotTests
             quests.Quests.Add(q);
         }
 
-        yield return ("quest-list", QuestViews.QuestList(), quests);
+        yield return ("quest-list", [(QuestViews.QuestList(), quests)]);
 
         var detail = new QuestDetailContext();
         detail.Name.Value = "Whispering woods: Entrance";
@@ -107,14 +117,14 @@ public sealed class QuestScreenshotTests
         item.IsItem.Value = true;
         item.AssetName.Value = "items/item_stamina";
         detail.FirstTimeLimitedRewards.Add(item);
-        yield return ("quest-detail", QuestViews.Detail(), detail);
+        yield return ("quest-detail", [(QuestViews.Detail(), detail)]);
 
         var story = new StoryContext();
         story.FirstAlpha.Value = 1f;
         story.FirstAssetName.Value = "story_1";
         story.StoryText.Value = "Long ago the world tree gave the land eggs of life.";
         story.IsNextButtonActive.Value = true;
-        yield return ("story", QuestViews.Story(), story);
+        yield return ("story", [(QuestViews.Story(), story)]);
 
         var select = new QuestPartySelectContext();
         select.FromQuest.Value = true;
@@ -132,7 +142,26 @@ public sealed class QuestScreenshotTests
             select.Monsters.Add(place);
         }
 
-        yield return ("party-select", PartyViews.Select(), select);
+        yield return ("party-select", [(PartyViews.Select(), select)]);
+
+        // Too little stamina for the quest: the system's item box with the stamina items, the held one first.
+        var box = new Zuthrane.Game.App.Dialogs.ItemBoxDialogContext { Title = "Item box", EmptyText = "No items" };
+        foreach (var (id, itemName, text, count) in new[] { (1, "Stamina drink", "Restores 10 stamina.", "2"), (2, "Stamina bottle", "Restores 30 stamina.", "0") })
+        {
+            box.Items.Add(new Zuthrane.Game.App.Dialogs.ItemBoxContentContext
+            {
+                ItemId = id,
+                Name = itemName,
+                Description = text,
+                CountText = count,
+                UseButtonText = "Use",
+                DoesHave = count != "0",
+                IsAvailable = count != "0",
+                UseAmount = 1,
+            });
+        }
+
+        yield return ("party-stamina-item-box", [(PartyViews.Select(), select), (Zuthrane.Game.App.SystemManagerViews.ItemBox(), box)]);
 
         var edit = new QuestPartyEditContext();
         edit.FormationName.Value = "Line";
@@ -160,7 +189,7 @@ public sealed class QuestScreenshotTests
             edit.Monsters.Add(m);
         }
 
-        yield return ("party-edit", PartyViews.Edit(), edit);
+        yield return ("party-edit", [(PartyViews.Edit(), edit)]);
 
         var formations = new QuestFormationSelectContext();
         formations.PARTY_TEXT10.Value = "Choose a formation";
@@ -175,7 +204,7 @@ public sealed class QuestScreenshotTests
             formations.Formations.Add(f);
         }
 
-        yield return ("formation-choice", PartyViews.FormationSelect(), formations);
+        yield return ("formation-choice", [(PartyViews.FormationSelect(), formations)]);
 
         var list = new FormationSelectContext();
         list.FORMATION_TEXT1.Value = "Formations";
@@ -192,7 +221,7 @@ public sealed class QuestScreenshotTests
             list.Formations.Add(f);
         }
 
-        yield return ("formation-list", FormationViews.Select(), list);
+        yield return ("formation-list", [(FormationViews.Select(), list)]);
 
         var upgrade = new FormationUpgradeContext();
         upgrade.Name.Value = "Line";
@@ -208,7 +237,7 @@ public sealed class QuestScreenshotTests
         upgrade.VanguardEffectText.Value = "Vanguard: Defense10%UP";
         upgrade.RearguardEffectText.Value = "Rearguard: Attack10%UP";
         upgrade.FORMATION_TEXT2.Value = "Upgrade";
-        yield return ("formation-upgrade", FormationViews.Upgrade(), upgrade);
+        yield return ("formation-upgrade", [(FormationViews.Upgrade(), upgrade)]);
     }
 
     private static IEnumerable<QuestMonsterPlaceContext> Places(int filled)

@@ -17,17 +17,41 @@ public static class BattleCalculator
     /// </summary>
     public static float ElementMagnification(ElementType owner, ElementType target)
     {
-        if (!HasElement(owner) || !HasElement(target))
-        {
-            return 1f;
-        }
-
-        if (owner.IsStrongType(target))
+        var relation = Relation(owner, target);
+        if ((relation & StrongBit) != 0)
         {
             return StrongMagnification;
         }
 
-        return owner.IsWeakType(target) ? WeakMagnification : 1f;
+        return (relation & WeakBit) != 0 ? WeakMagnification : 1f;
+    }
+
+    /// <summary>
+    /// Whether <paramref name="type"/> is weak against <paramref name="target"/>, as the element multiplier sees it:
+    /// never for an element-less side.
+    /// </summary>
+    internal static bool IsWeakAgainst(ElementType type, ElementType target) => (Relation(type, target) & WeakBit) != 0;
+
+    // The affinities of the elements as one table the damage of every hit reads, the first element in rows and
+    // the second in columns, Water to Dark: strong (the second is the first's strong type), weak (the second is
+    // its weak type), or both (Light and Dark).
+    private const byte WeakBit = 1;
+    private const byte StrongBit = 2;
+
+    private static ReadOnlySpan<byte> Relations =>
+    [
+        0, 2, 1, 0, 0,
+        1, 0, 2, 0, 0,
+        2, 1, 0, 0, 0,
+        0, 0, 0, 0, 3,
+        0, 0, 0, 3, 0,
+    ];
+
+    private static byte Relation(ElementType first, ElementType second)
+    {
+        var row = (uint)first - (uint)ElementType.Water;
+        var column = (uint)second - (uint)ElementType.Water;
+        return row < 5 && column < 5 ? Relations[(int)(row * 5 + column)] : (byte)0;
     }
 
     /// <summary>A float drawn from [0, 1], both ends possible, is strictly below the rate.</summary>

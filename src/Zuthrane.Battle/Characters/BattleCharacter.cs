@@ -13,21 +13,21 @@ namespace Zuthrane.Battle.Characters;
 /// </summary>
 public sealed class BattleCharacter
 {
-    private readonly int _battleId;
+    private int _battleId;
     private int _formationIndex;
-    private readonly int _level;
-    private readonly int _limitOverCount;
-    private readonly int _limitOverMaxCount;
+    private int _level;
+    private int _limitOverCount;
+    private int _limitOverMaxCount;
     private bool _isPassiveActivated;
-    private readonly BattleSide _battleSide;
-    private readonly MonsterModel _monsterModel;
-    private readonly CharacterParameter _originalParameter;
-    private readonly CharacterParameter _currentParameter;
-    private readonly CharacterCorrectionParameter _correctionParameter;
-    private readonly CharacterAddParameter _addParameter;
+    private BattleSide _battleSide;
+    private MonsterModel _monsterModel;
+    private readonly CharacterParameter _originalParameter = new();
+    private readonly CharacterParameter _currentParameter = new();
+    private readonly CharacterCorrectionParameter _correctionParameter = new();
+    private readonly CharacterAddParameter _addParameter = new();
     private BattleAIType _aiType = BattleAIType.Aggressive;
     private OrderType _targetOrderType = OrderType.Desc;
-    private readonly Skill? _passiveSkill;
+    private Skill? _passiveSkill;
     private readonly List<Skill?> _skills = new();
     private readonly List<IPassiveEffect> _passiveEffects = new();
     private Skill? _lastSkill;
@@ -36,44 +36,58 @@ public sealed class BattleCharacter
     // One bit per passive-effect type carried, kept with the list, for the frequent "does it carry..." tests.
     private ulong _passiveTypes;
 
+    // The hooks any carried effect overrides, kept with the list, so that the passes over it that would change
+    // nothing are left out.
+    private PassiveHooks _passiveHooks;
+
     /// <summary>A player's monster, with the parameters the player's record holds and the formation's bonus.</summary>
     public BattleCharacter(int battleId, BattleSide battleSide, UserFormationModel? userFormation, int formationIndex, MonsterModel monster, UserMonsterModel userMonster, BattleMasterData masterData)
     {
-        var master = masterData;
-        _battleSide = battleSide;
         _monsterModel = monster;
-        _battleId = battleId;
-        _formationIndex = formationIndex;
+        SetUp(battleId, battleSide, userFormation, formationIndex, monster, userMonster, masterData, null);
+    }
+
+    /// <summary>An enemy: the monster's base values at that level, replaced by the adjustment's non-zero values.</summary>
+    public BattleCharacter(int battleId, BattleSide battleSide, int formationId, int formationIndex, MonsterModel monster, int level, EnemyParameterAdjustModel? enemyParameterAdjust, BattleMasterData masterData)
+    {
+        _monsterModel = monster;
+        SetUp(battleId, battleSide, formationId, formationIndex, monster, level, enemyParameterAdjust, masterData, null);
+    }
+
+    /// <summary>
+    /// Makes a character of an earlier battle of <paramref name="context"/> a player's monster of its next one, as
+    /// the constructor makes it; its skills come from the context's spare ones.
+    /// </summary>
+    internal void SetUp(int battleId, BattleSide battleSide, UserFormationModel? userFormation, int formationIndex, MonsterModel monster, UserMonsterModel userMonster, BattleMasterData masterData, BattleContext? context)
+    {
+        var master = masterData;
+        Clear(battleId, battleSide, formationIndex, monster);
         _level = userMonster.level;
 
-        _originalParameter = new CharacterParameter
-        {
-            Hp = userMonster.hp,
-            Attack = userMonster.attack,
-            Defense = userMonster.defense,
-            MagicAttack = userMonster.magicAttack,
-            MagicDefense = userMonster.magicDefense,
-            Speed = userMonster.speed,
-        };
-        ApplyMonsterRates(_originalParameter, monster);
-        _currentParameter = new CharacterParameter(_originalParameter);
-        _correctionParameter = new CharacterCorrectionParameter();
-        _addParameter = new CharacterAddParameter();
+        var original = _originalParameter;
+        original.Hp = userMonster.hp;
+        original.Attack = userMonster.attack;
+        original.Defense = userMonster.defense;
+        original.MagicAttack = userMonster.magicAttack;
+        original.MagicDefense = userMonster.magicDefense;
+        original.Speed = userMonster.speed;
+        ApplyMonsterRates(original, monster);
+        _currentParameter.CopyFrom(original);
 
         if (monster.passiveSkillId != 0)
         {
-            _passiveSkill = SkillFactory.Create(monster.passiveSkillId, SkillFactory.DEFAULT_SKILL_LEVEL, SkillFactory.DEFAULT_FIXED_CAST_TURN, master);
+            _passiveSkill = MakeSkill(monster.passiveSkillId, SkillFactory.DEFAULT_SKILL_LEVEL, SkillFactory.DEFAULT_FIXED_CAST_TURN, master, context);
         }
 
         if (monster.activeSkillId1 != 0)
         {
-            _skills.Add(SkillFactory.Create(monster.activeSkillId1, userMonster.skillLevel, SkillFactory.DEFAULT_FIXED_CAST_TURN, master));
+            _skills.Add(MakeSkill(monster.activeSkillId1, userMonster.skillLevel, SkillFactory.DEFAULT_FIXED_CAST_TURN, master, context));
         }
 
         // The second active skill has no level of its own.
         if (monster.activeSkillId2 != 0)
         {
-            _skills.Add(SkillFactory.Create(monster.activeSkillId2, SkillFactory.DEFAULT_SKILL_LEVEL, SkillFactory.DEFAULT_FIXED_CAST_TURN, master));
+            _skills.Add(MakeSkill(monster.activeSkillId2, SkillFactory.DEFAULT_SKILL_LEVEL, SkillFactory.DEFAULT_FIXED_CAST_TURN, master, context));
         }
 
         var limitOver = master.GetLimitOver(monster.limitOverId);
@@ -86,32 +100,23 @@ public sealed class BattleCharacter
         ApplyFormation(userFormation, formationIndex, master);
     }
 
-    /// <summary>An enemy: the monster's base values at that level, replaced by the adjustment's non-zero values.</summary>
-    public BattleCharacter(int battleId, BattleSide battleSide, int formationId, int formationIndex, MonsterModel monster, int level, EnemyParameterAdjustModel? enemyParameterAdjust, BattleMasterData masterData)
+    /// <summary>Makes a character of an earlier battle of <paramref name="context"/> an enemy of its next one, as the constructor makes it.</summary>
+    internal void SetUp(int battleId, BattleSide battleSide, int formationId, int formationIndex, MonsterModel monster, int level, EnemyParameterAdjustModel? enemyParameterAdjust, BattleMasterData masterData, BattleContext? context)
     {
         var master = masterData;
-        _battleSide = battleSide;
-        _monsterModel = monster;
-        _battleId = battleId;
-        _formationIndex = formationIndex;
+        Clear(battleId, battleSide, formationIndex, monster);
         _level = level;
 
-        _originalParameter = new CharacterParameter
-        {
-            Attack = ParameterCalculator.CalculateAttack(monster.attack, 0, 0, level, 0, master),
-            Defense = ParameterCalculator.CalculateDefense(monster.defense, 0, 0, level, 0, master),
-            MagicAttack = ParameterCalculator.CalculateMagicAttack(monster.magicAttack, 0, 0, level, 0, master),
-            MagicDefense = ParameterCalculator.CalculateMagicDefense(monster.magicDefense, 0, 0, level, 0, master),
-            Speed = ParameterCalculator.CalculateSpeed(monster.speed, 0, 0, level, 0, master),
-            Hp = ParameterCalculator.CalculateHp(monster.hp, 0, 0, level),
-        };
-        ApplyMonsterRates(_originalParameter, monster);
+        var original = _originalParameter;
+        original.Attack = ParameterCalculator.CalculateAttack(monster.attack, 0, 0, level, 0, master);
+        original.Defense = ParameterCalculator.CalculateDefense(monster.defense, 0, 0, level, 0, master);
+        original.MagicAttack = ParameterCalculator.CalculateMagicAttack(monster.magicAttack, 0, 0, level, 0, master);
+        original.MagicDefense = ParameterCalculator.CalculateMagicDefense(monster.magicDefense, 0, 0, level, 0, master);
+        original.Speed = ParameterCalculator.CalculateSpeed(monster.speed, 0, 0, level, 0, master);
+        original.Hp = ParameterCalculator.CalculateHp(monster.hp, 0, 0, level);
+        ApplyMonsterRates(original, monster);
 
-        if (monster.passiveSkillId != 0)
-        {
-            _passiveSkill = SkillFactory.Create(monster.passiveSkillId, SkillFactory.DEFAULT_SKILL_LEVEL, SkillFactory.DEFAULT_FIXED_CAST_TURN, master);
-        }
-
+        var passiveSkillId = monster.passiveSkillId;
         var skillId1 = monster.activeSkillId1;
         var skillId2 = monster.activeSkillId2;
         var fixedCastTurn = SkillFactory.DEFAULT_FIXED_CAST_TURN;
@@ -120,37 +125,37 @@ public sealed class BattleCharacter
             var adjust = enemyParameterAdjust;
             if (adjust.hp != 0)
             {
-                _originalParameter.Hp = adjust.hp;
+                original.Hp = adjust.hp;
             }
 
             if (adjust.attack != 0)
             {
-                _originalParameter.Attack = adjust.attack;
+                original.Attack = adjust.attack;
             }
 
             if (adjust.defense != 0)
             {
-                _originalParameter.Defense = adjust.defense;
+                original.Defense = adjust.defense;
             }
 
             if (adjust.magicAttack != 0)
             {
-                _originalParameter.MagicAttack = adjust.magicAttack;
+                original.MagicAttack = adjust.magicAttack;
             }
 
             if (adjust.magicDefense != 0)
             {
-                _originalParameter.MagicDefense = adjust.magicDefense;
+                original.MagicDefense = adjust.magicDefense;
             }
 
             if (adjust.speed != 0)
             {
-                _originalParameter.Speed = adjust.speed;
+                original.Speed = adjust.speed;
             }
 
             if (adjust.passiveSkillId != 0)
             {
-                _passiveSkill = SkillFactory.Create(adjust.passiveSkillId, SkillFactory.DEFAULT_SKILL_LEVEL, SkillFactory.DEFAULT_FIXED_CAST_TURN, master);
+                passiveSkillId = adjust.passiveSkillId;
             }
 
             if (adjust.activeSkillId1 != 0)
@@ -166,21 +171,76 @@ public sealed class BattleCharacter
             fixedCastTurn = adjust.castTurn;
         }
 
+        if (passiveSkillId != 0)
+        {
+            _passiveSkill = MakeSkill(passiveSkillId, SkillFactory.DEFAULT_SKILL_LEVEL, SkillFactory.DEFAULT_FIXED_CAST_TURN, master, context);
+        }
+
         // The fixed cast turn charges the first active skill only.
         if (skillId1 != 0)
         {
-            _skills.Add(SkillFactory.Create(skillId1, SkillFactory.DEFAULT_SKILL_LEVEL, fixedCastTurn, master));
+            _skills.Add(MakeSkill(skillId1, SkillFactory.DEFAULT_SKILL_LEVEL, fixedCastTurn, master, context));
         }
 
         if (skillId2 != 0)
         {
-            _skills.Add(SkillFactory.Create(skillId2, SkillFactory.DEFAULT_SKILL_LEVEL, SkillFactory.DEFAULT_FIXED_CAST_TURN, master));
+            _skills.Add(MakeSkill(skillId2, SkillFactory.DEFAULT_SKILL_LEVEL, SkillFactory.DEFAULT_FIXED_CAST_TURN, master, context));
         }
 
-        _currentParameter = new CharacterParameter(_originalParameter);
-        _correctionParameter = new CharacterCorrectionParameter();
-        _addParameter = new CharacterAddParameter();
+        _currentParameter.CopyFrom(original);
         ApplyFormation(formationId, formationIndex, master);
+    }
+
+    private static Skill? MakeSkill(int skillId, int skillLevel, int fixedCastTurn, BattleMasterData master, BattleContext? context) =>
+        context != null ? context.MakeSkill(skillId, skillLevel, fixedCastTurn) : SkillFactory.Create(skillId, skillLevel, fixedCastTurn, master);
+
+    // Everything back to a newly made character's values; the skills and passive effects were handed back before.
+    private void Clear(int battleId, BattleSide battleSide, int formationIndex, MonsterModel monster)
+    {
+        _battleId = battleId;
+        _battleSide = battleSide;
+        _formationIndex = formationIndex;
+        _monsterModel = monster;
+        _level = 0;
+        _limitOverCount = 0;
+        _limitOverMaxCount = 0;
+        _isPassiveActivated = false;
+        _aiType = BattleAIType.Aggressive;
+        _targetOrderType = OrderType.Desc;
+        _passiveSkill = null;
+        _skills.Clear();
+        _passiveEffects.Clear();
+        _lastSkill = null;
+        _passiveTypes = 0;
+        _passiveHooks = PassiveHooks.None;
+        _originalParameter.Clear();
+        _correctionParameter.Clear();
+        _addParameter.Clear();
+    }
+
+    /// <summary>
+    /// Gives the character's skills to <paramref name="context"/> for its next battle and notes its passive effects
+    /// as retired; the character itself is the context's again.
+    /// </summary>
+    internal void Release(BattleContext context)
+    {
+        context.KeepSkill(_passiveSkill);
+        for (var i = 0; i < _skills.Count; i++)
+        {
+            context.KeepSkill(_skills[i]);
+        }
+
+        for (var i = 0; i < _passiveEffects.Count; i++)
+        {
+            context.Retire(_passiveEffects[i]);
+        }
+
+        _passiveSkill = null;
+        _skills.Clear();
+        _passiveEffects.Clear();
+        _passiveTypes = 0;
+        _passiveHooks = PassiveHooks.None;
+        _lastSkill = null;
     }
 
     public int BattleId => _battleId;
@@ -232,6 +292,9 @@ public sealed class BattleCharacter
     internal List<Skill?> SkillList => _skills;
 
     internal List<IPassiveEffect> PassiveEffectList => _passiveEffects;
+
+    /// <summary>Whether a carried effect overrides one of those hooks.</summary>
+    internal bool HasHook(PassiveHooks hooks) => (_passiveHooks & hooks) != 0;
 
     /// <summary>Whether an effect of that type is carried.</summary>
     internal bool Carries(PassiveEffectType type) =>
@@ -306,7 +369,7 @@ public sealed class BattleCharacter
 
         passiveEffect.Enter(context);
         _passiveEffects.Add(passiveEffect);
-        RefreshPassiveTypes();
+        RefreshPassiveTypes(context);
     }
 
     /// <summary>Exits and removes that very instance; an instance no longer carried is ignored.</summary>
@@ -320,7 +383,7 @@ public sealed class BattleCharacter
 
         passiveEffect.Exit(context);
         _passiveEffects.Remove(passiveEffect);
-        RefreshPassiveTypes();
+        RefreshPassiveTypes(context);
         context.Retire(passiveEffect);
     }
 
@@ -352,7 +415,7 @@ public sealed class BattleCharacter
             context.Retire(ended[i]);
         }
 
-        RefreshPassiveTypes();
+        RefreshPassiveTypes(context);
 
         ended.Clear();
     }
@@ -370,7 +433,7 @@ public sealed class BattleCharacter
             if (effect.IsDeadRemove)
             {
                 _passiveEffects.RemoveAt(i);
-                RefreshPassiveTypes();
+                RefreshPassiveTypes(context);
                 i--;
                 effect.RemoveOnDeath(context);
                 context.Retire(effect);
@@ -394,12 +457,15 @@ public sealed class BattleCharacter
         return null;
     }
 
-    private void RefreshPassiveTypes()
+    private void RefreshPassiveTypes(BattleContext context)
     {
         var types = 0UL;
+        var hooks = PassiveHooks.None;
         for (var i = 0; i < _passiveEffects.Count; i++)
         {
-            var type = (uint)_passiveEffects[i].Type;
+            var effect = _passiveEffects[i];
+            hooks |= effect is PassiveEffectBase made ? made.HooksIn(context) : PassiveHooks.All;
+            var type = (uint)effect.Type;
             if (type < 64)
             {
                 types |= 1UL << (int)type;
@@ -407,6 +473,7 @@ public sealed class BattleCharacter
         }
 
         _passiveTypes = types;
+        _passiveHooks = hooks;
     }
 
     /// <summary>Drops an instance without exiting it (the death countdown's end of wave, which exits it itself).</summary>
@@ -416,7 +483,7 @@ public sealed class BattleCharacter
         if (index >= 0)
         {
             _passiveEffects.RemoveAt(index);
-            RefreshPassiveTypes();
+            RefreshPassiveTypes(context);
             context.Retire(passiveEffect);
         }
     }

@@ -14,6 +14,14 @@ public sealed class CharacterAddParameter
         BlockingRateOffset = other.BlockingRateOffset;
     }
 
+    /// <summary>Every offset back to 0.</summary>
+    internal void Clear()
+    {
+        HitRateOffset = 0;
+        CriticalRateOffset = 0;
+        BlockingRateOffset = 0;
+    }
+
     public float HitRateOffset { get; set; }
 
     public float CriticalRateOffset { get; set; }

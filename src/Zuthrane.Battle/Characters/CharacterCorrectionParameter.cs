@@ -15,6 +15,43 @@ public sealed class CharacterCorrectionParameter
 
     public CharacterCorrectionParameter(CharacterCorrectionParameter other)
     {
+        CopyFrom(other);
+    }
+
+    /// <summary>Every value back to a newly made one's.</summary>
+    internal void Clear()
+    {
+        HpMagnification = 1f;
+        AttackMagnification = 1f;
+        DefenseMagnification = 1f;
+        MagicAttackMagnification = 1f;
+        MagicDefenseMagnification = 1f;
+        SpeedMagnification = 1f;
+        HitRateMagnification = 1f;
+        CriticalRateMagnification = 1f;
+        BlockingRateMagnification = 1f;
+        RegisterStun = 1f;
+        RegisterMineralization = 1f;
+        RegisterFreezing = 1f;
+        RegisterElectricShock = 1f;
+        RegisterParalysis = 1f;
+        RegisterDeath = 1f;
+        RegisterPoison = 1f;
+        RegisterBledding = 1f;
+        RegisterBurn = 1f;
+        RegisterBlind = 1f;
+        RegisterSilence = 1f;
+        RegisterPhysicalDamage = 1f;
+        RegisterMagicDamage = 1f;
+        RegisterConfusion = 1f;
+        RegisterSwapAttackParamas = 1f;
+        RegisterSwapDefenseParamas = 1f;
+        SwapAttackParams = false;
+        SwapDefenseParams = false;
+    }
+
+    private void CopyFrom(CharacterCorrectionParameter other)
+    {
         HpMagnification = other.HpMagnification;
         AttackMagnification = other.AttackMagnification;
         DefenseMagnification = other.DefenseMagnification;

@@ -12,6 +12,12 @@ public sealed class CharacterParameter
 
     public CharacterParameter(CharacterParameter other)
     {
+        CopyFrom(other);
+    }
+
+    /// <summary>Takes every value of <paramref name="other"/>.</summary>
+    internal void CopyFrom(CharacterParameter other)
+    {
         Hp = other.Hp;
         Attack = other.Attack;
         Defense = other.Defense;
@@ -23,6 +29,22 @@ public sealed class CharacterParameter
         BlockingRate = other.BlockingRate;
         WeekTargetRate = other.WeekTargetRate;
         ElementType = other.ElementType;
+    }
+
+    /// <summary>Every value back to a newly made one's.</summary>
+    internal void Clear()
+    {
+        Hp = 0;
+        Attack = 0;
+        Defense = 0;
+        MagicAttack = 0;
+        MagicDefense = 0;
+        Speed = 0;
+        Hate = 0;
+        CriticalRate = 0;
+        BlockingRate = 0;
+        WeekTargetRate = 0;
+        ElementType = default;
     }
 
     /// <summary>Hit points; never clamped by damage, so they may fall below 0.</summary>

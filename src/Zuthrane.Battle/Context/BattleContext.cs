@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Zuthrane.Battle.AI;
 using Zuthrane.Battle.Characters;
 using Zuthrane.Battle.Commands;
@@ -43,9 +44,9 @@ public sealed class BattleContext
     private const int IndexedIdLimit = 1024;
     private BattleCharacter?[] _charactersById = new BattleCharacter?[16];
 
-    private readonly List<BattleCharacter> _sortScratch = new();
     private int[] _pickedScratch = new int[16];
     private int[] _keyScratch = new int[16];
+    private long[] _orderScratch = new long[16];
     private int[] _positionScratch = new int[4];
     private readonly Stack<List<BattleCharacter>> _characterLists = new();
     private readonly Stack<List<int>> _idLists = new();
@@ -55,6 +56,12 @@ public sealed class BattleContext
     private readonly BattleMessageNone _noneMessage = new();
     private readonly List<PassiveEffectBase> _retired = new();
     private readonly Skill?[] _basicAttacks = new Skill?[SkillFactory.CONFUSED_MAGIC_ATTACK_SKILL_ID];
+
+    // The characters this context made for the running battle (enemies of earlier waves included), and those of
+    // earlier battles with the skills they had, ready to be made again by the next battle's additions.
+    private readonly List<BattleCharacter> _made = new();
+    private readonly Stack<BattleCharacter> _spareCharacters = new();
+    private readonly Dictionary<int, Stack<Skill>> _spareSkills = new();
 
     /// <summary>
     /// A battle over that master data; texts come from <paramref name="texts"/> when given. Every draw comes from
@@ -113,16 +120,122 @@ public sealed class BattleContext
 
     public BattleCharacter AddCharacter(BattleSide battleSide, UserFormationModel? userFormation, int formationIndex, MonsterModel monster, UserMonsterModel userMonster)
     {
-        var character = new BattleCharacter(_battleCharacters.Count, battleSide, userFormation, formationIndex, monster, userMonster, MasterData);
+        BattleCharacter character;
+        if (_spareCharacters.TryPop(out var spare))
+        {
+            spare.SetUp(_battleCharacters.Count, battleSide, userFormation, formationIndex, monster, userMonster, MasterData, this);
+            character = spare;
+        }
+        else
+        {
+            character = new BattleCharacter(_battleCharacters.Count, battleSide, userFormation, formationIndex, monster, userMonster, MasterData);
+        }
+
+        _made.Add(character);
         Add(character);
         return character;
     }
 
     public BattleCharacter AddCharacter(BattleSide battleSide, int formationId, int formationIndex, MonsterModel monster, int level, EnemyParameterAdjustModel? enemyParameterAdjust)
     {
-        var character = new BattleCharacter(_battleCharacters.Count, battleSide, formationId, formationIndex, monster, level, enemyParameterAdjust, MasterData);
+        BattleCharacter character;
+        if (_spareCharacters.TryPop(out var spare))
+        {
+            spare.SetUp(_battleCharacters.Count, battleSide, formationId, formationIndex, monster, level, enemyParameterAdjust, MasterData, this);
+            character = spare;
+        }
+        else
+        {
+            character = new BattleCharacter(_battleCharacters.Count, battleSide, formationId, formationIndex, monster, level, enemyParameterAdjust, MasterData);
+        }
+
+        _made.Add(character);
         Add(character);
         return character;
+    }
+
+    /// <summary>
+    /// Readies the context for a new battle over the same master data, as if newly made: no characters, team turn 0,
+    /// a fresh order, no boss wave, no recast mode, empty queues. The team-turn limit, the texts and the random source
+    /// stay. What the last battle used (its characters, their skills and passive effects, its results) is kept for
+    /// the new one to use again, so a context that fights battle after battle soon allocates next to nothing.
+    /// </summary>
+    /// <remarks>
+    /// The last battle's characters and results are the context's own again: a caller that still holds one of them
+    /// must not read it after the restart. Characters added from outside (<see cref="AddCharacter(BattleCharacter)"/>)
+    /// are only let go of.
+    /// </remarks>
+    public void Restart()
+    {
+        _resultQueue.Clear();
+        Results.RecycleQueued();
+        while (_passiveEffectReserveQueue.TryDequeue(out var reserve))
+        {
+            // An entry not yet applied is carried by nobody: its maker may have it back.
+            if (reserve.Type == PassiveEffectReserve.ReserveType.Enter)
+            {
+                Retire(reserve.PassiveEffect);
+            }
+
+            ReturnReserve(reserve);
+        }
+
+        for (var i = 0; i < _made.Count; i++)
+        {
+            _made[i].Release(this);
+            _spareCharacters.Push(_made[i]);
+        }
+
+        _made.Clear();
+        for (var i = 0; i < _retired.Count; i++)
+        {
+            _retired[i].Creator!.GiveBack(_retired[i]);
+        }
+
+        _retired.Clear();
+        for (var i = 0; i < _basicAttacks.Length; i++)
+        {
+            _basicAttacks[i]?.Restart(_basicAttacks[i]!.RecastTurn);
+        }
+
+        _battleCharacters.Clear();
+        _allPartiesCharacters.Clear();
+        Array.Clear(_charactersById);
+        _orderBattleIds.Clear();
+        _order = 0;
+        _teamTurn = 0;
+        _isSkillRecastByTurn = false;
+        _isTeamTurnAdvanced = false;
+        _isBoss = false;
+    }
+
+    /// <summary>A skill for a character being made: a spare one of that id readied anew, else one from the master data.</summary>
+    internal Skill? MakeSkill(int skillId, int skillLevel, int fixedCastTurn)
+    {
+        if (_spareSkills.TryGetValue(skillId, out var spares) && spares.TryPop(out var skill))
+        {
+            skill.Restart(SkillFactory.RecastTurn(skill.Model!, skillLevel, fixedCastTurn));
+            return skill;
+        }
+
+        return SkillFactory.Create(skillId, skillLevel, fixedCastTurn, MasterData);
+    }
+
+    /// <summary>Keeps a skill of a finished battle's character for the characters of the next one.</summary>
+    internal void KeepSkill(Skill? skill)
+    {
+        if (skill?.Model == null)
+        {
+            return;
+        }
+
+        if (!_spareSkills.TryGetValue(skill.SkillId, out var spares))
+        {
+            spares = new Stack<Skill>();
+            _spareSkills[skill.SkillId] = spares;
+        }
+
+        spares.Push(skill);
     }
 
     /// <summary>
@@ -235,34 +348,48 @@ public sealed class BattleContext
     {
         _order = 0;
         _orderBattleIds.Clear();
-        var alive = _sortScratch;
-        alive.Clear();
-        for (var i = 0; i < _battleCharacters.Count; i++)
+
+        // Each living character as one number, (speed key descending, position) in order: one sort of plain
+        // numbers, and no list of characters rearranged on the way.
+        var characters = CollectionsMarshal.AsSpan(_battleCharacters);
+        var orders = OrderScratch(characters.Length);
+        var alive = 0;
+        for (var i = 0; i < characters.Length; i++)
         {
-            var character = _battleCharacters[i];
+            var character = characters[i];
             if (character.CurrentParameter.Hp > 0)
             {
-                alive.Add(character);
+                orders[alive++] = ((long)~SortableSpeed(SpeedKey(character)) << 32) | (uint)i;
             }
         }
 
-        Span<float> keys = alive.Count <= 32 ? stackalloc float[alive.Count] : new float[alive.Count];
-        for (var i = 0; i < alive.Count; i++)
+        orders = orders[..alive];
+        StableSort.Sort(orders);
+        for (var i = 0; i < orders.Length; i++)
         {
-            keys[i] = SpeedKey(alive[i]);
+            _orderBattleIds.Add(characters[(int)orders[i]].BattleId);
         }
-
-        StableSort.SortByDescending(alive, keys);
-        for (var i = 0; i < alive.Count; i++)
-        {
-            _orderBattleIds.Add(alive[i].BattleId);
-        }
-
-        alive.Clear();
     }
 
     private static float SpeedKey(BattleCharacter character) =>
         (float)(character.CorrectionParameter.SpeedMagnification * character.CurrentParameter.Speed);
+
+    // A speed key as an integer in the order float comparison gives: both zeros equal, every NaN below everything.
+    private static int SortableSpeed(float key)
+    {
+        if (float.IsNaN(key))
+        {
+            return int.MinValue;
+        }
+
+        if (key == 0f)
+        {
+            return 0;
+        }
+
+        var bits = BitConverter.SingleToInt32Bits(key);
+        return bits >= 0 ? bits : bits ^ int.MaxValue;
+    }
 
     public void NextOrder() => _order++;
 
@@ -294,6 +421,18 @@ public sealed class BattleContext
 
     /// <summary>Queues a result the context handed out, so it is reused once drained.</summary>
     internal void QueueResult(IResult result)
+    {
+        _resultQueue.Enqueue(result);
+        Results.Queued(result);
+    }
+
+    internal void QueueResult(SkillResult result)
+    {
+        _resultQueue.Enqueue(result);
+        Results.Queued(result);
+    }
+
+    internal void QueueResult(PassiveResult result)
     {
         _resultQueue.Enqueue(result);
         Results.Queued(result);
@@ -350,6 +489,9 @@ public sealed class BattleContext
         return skill ??= SkillFactory.Create(code, SkillFactory.DEFAULT_SKILL_LEVEL, SkillFactory.DEFAULT_FIXED_CAST_TURN, MasterData);
     }
 
+    /// <summary>The hooks a kind of passive effect overrides, looked up once per kind and master data.</summary>
+    internal PassiveHooks HooksOf(Type type) => MasterData.PassiveHooksOf(type);
+
     internal IBattleAI GetAI(BattleAIType type)
     {
         var index = type == BattleAIType.BossAggressive ? (int)BattleAIType.BossAggressive : (int)BattleAIType.Aggressive;
@@ -394,6 +536,17 @@ public sealed class BattleContext
         }
 
         return _keyScratch.AsSpan(0, length);
+    }
+
+    /// <summary>Room for the order numbers of one target selection or acting order; valid until the next one.</summary>
+    internal Span<long> OrderScratch(int length)
+    {
+        if (_orderScratch.Length < length)
+        {
+            _orderScratch = new long[length];
+        }
+
+        return _orderScratch.AsSpan(0, length);
     }
 
     internal List<BattleCharacter> RentCharacterList() => _characterLists.TryPop(out var list) ? list : new List<BattleCharacter>();

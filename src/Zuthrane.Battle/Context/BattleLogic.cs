@@ -98,15 +98,21 @@ public sealed class BattleLogic
         {
             message ??= context.GetAI(actor.AIType).Think(context, actor.BattleId);
             var effects = actor.PassiveEffectList;
-            for (var i = 0; i < effects.Count; i++)
+            if (actor.HasHook(PassiveHooks.Action))
             {
-                message = effects[i].Action(context, message);
+                for (var i = 0; i < effects.Count; i++)
+                {
+                    message = effects[i].Action(context, message);
+                }
             }
 
             var command = CreateCommand(message, reuse: true);
-            for (var i = 0; i < effects.Count; i++)
+            if (actor.HasHook(PassiveHooks.TurnStart))
             {
-                effects[i].TurnStart(context);
+                for (var i = 0; i < effects.Count; i++)
+                {
+                    effects[i].TurnStart(context);
+                }
             }
 
             if (actor.CurrentParameter.Hp > 0)

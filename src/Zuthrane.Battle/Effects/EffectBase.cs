@@ -82,15 +82,23 @@ public abstract class EffectBase : IEffect
     protected abstract EffectTargetResult? OnExecute(EffectArgument argument, BattleCharacter target);
 
     /// <summary>The target is alive and neither frozen nor mineralized.</summary>
-    public virtual bool CanExecute(BattleCharacter target)
-    {
-        if (target.CurrentParameter.Hp <= 0)
-        {
-            return false;
-        }
+    public virtual bool CanExecute(BattleCharacter target) => IsUsualTarget(target);
 
-        return !target.Carries(PassiveEffectType.Freezing) && !target.Carries(PassiveEffectType.Mineralization);
+    private static bool IsUsualTarget(BattleCharacter target) =>
+        target.CurrentParameter.Hp > 0 && !target.Carries(PassiveEffectType.Freezing) && !target.Carries(PassiveEffectType.Mineralization);
+
+    // Whether this kind of effect keeps the usual target rule. Target selection tests every character of a side for
+    // every hit, so it tests the usual rule itself rather than through a call; worked out once per kind of effect
+    // (a copy takes it over with the other fields).
+    private readonly bool _usualTargetRule;
+
+    protected EffectBase()
+    {
+        _usualTargetRule = GetType().GetMethod(nameof(CanExecute), [typeof(BattleCharacter)])!.DeclaringType == typeof(EffectBase);
     }
+
+    /// <summary>The same test as <see cref="CanExecute"/>, without a call for the kinds that keep the usual rule.</summary>
+    internal bool CanTarget(BattleCharacter target) => _usualTargetRule ? IsUsualTarget(target) : CanExecute(target);
 
     protected virtual bool CheckHit(EffectArgument argument, BattleCharacter target) =>
         BattleCalculator.CheckProbability01(argument.Context.Random, BaseHitChance(argument));
@@ -134,6 +142,11 @@ public abstract class EffectBase : IEffect
         var context = argument.Context;
         var owner = context.GetCharacter(argument.OwnerBattleId)!;
         Range = BattleRandom.RangeInclusive(context.Random, RangeMin, RangeMax);
+        if (TargetType is EffectTargetType.Friend or EffectTargetType.Opponent)
+        {
+            return PickTargetIds(context, owner, Range);
+        }
+
         var candidates = CollectCandidates(context, owner, TargetType, shuffle: true);
         var draw = BattleRandom.Value01(context.Random);
         if (draw < owner.CurrentParameter.WeekTargetRate)
@@ -158,6 +171,100 @@ public abstract class EffectBase : IEffect
 
         return TakeIds(context, candidates, Range);
     }
+
+    // The same selection for a side's characters, worked on their positions in the character list: the same draws
+    // and the same order as collecting, shuffling and sorting a list of them, with no list in between. A stable
+    // sort by the order key after a stable shuffle is one sort by (order key, shuffle key, position), so each
+    // candidate gets that triple as one number and the first targets are the smallest numbers: a single target
+    // (the usual case) is a minimum, with no sort at all.
+    private List<int> PickTargetIds(BattleContext context, BattleCharacter owner, int count)
+    {
+        var from = CollectionsMarshal.AsSpan(context.CharacterList);
+        var picked = context.PickedScratch(from.Length);
+        var side = owner.BattleSide;
+        var sameSide = TargetType == EffectTargetType.Friend;
+        var passing = 0;
+        for (var i = 0; i < from.Length; i++)
+        {
+            var character = from[i];
+            if ((character.BattleSide == side) == sameSide && CanTarget(character))
+            {
+                picked[passing++] = i;
+            }
+        }
+
+        var random = context.Random;
+        var orders = context.OrderScratch(passing);
+        for (var i = 0; i < passing; i++)
+        {
+            orders[i] = ((long)random.Range(0, 100) << ShuffleShift) | (uint)picked[i];
+        }
+
+        var draw = BattleRandom.Value01(random);
+        var current = owner.CurrentParameter;
+        if (draw < current.WeekTargetRate)
+        {
+            var element = current.ElementType;
+            for (var i = 0; i < passing; i++)
+            {
+                if (!IsWeakAgainst(from[(int)orders[i] & PositionMask].CurrentParameter.ElementType, element))
+                {
+                    orders[i] |= 1L << OrderShift;
+                }
+            }
+        }
+        else
+        {
+            switch (owner.TargetOrderType)
+            {
+                case OrderType.Desc:
+                    for (var i = 0; i < passing; i++)
+                    {
+                        orders[i] |= (long)~from[(int)orders[i] & PositionMask].CurrentParameter.Hate << OrderShift;
+                    }
+
+                    break;
+                case OrderType.Asc:
+                    for (var i = 0; i < passing; i++)
+                    {
+                        orders[i] |= (long)from[(int)orders[i] & PositionMask].CurrentParameter.Hate << OrderShift;
+                    }
+
+                    break;
+                default:
+                    BattleLog.Error("Invalid TargetOrderType");
+                    break;
+            }
+        }
+
+        var take = Math.Min(Math.Max(count, 0), passing);
+        var ids = context.RentIdList();
+        if (take == 1)
+        {
+            var first = orders[0];
+            for (var i = 1; i < passing; i++)
+            {
+                first = Math.Min(first, orders[i]);
+            }
+
+            ids.Add(from[(int)first & PositionMask].BattleId);
+            return ids;
+        }
+
+        StableSort.Sort(orders);
+        for (var i = 0; i < take; i++)
+        {
+            ids.Add(from[(int)orders[i] & PositionMask].BattleId);
+        }
+
+        return ids;
+    }
+
+    // The parts of a candidate's order number: the order key (signed) above the shuffle key (0 to 99) above the
+    // position in the character list.
+    private const int OrderShift = 32;
+    private const int ShuffleShift = 24;
+    private const int PositionMask = (1 << ShuffleShift) - 1;
 
     public List<EffectTargetResult> Execute(EffectArgument argument)
     {
@@ -189,7 +296,7 @@ public abstract class EffectBase : IEffect
                 }
 
                 var wasDead = target.CurrentParameter.IsDead;
-                if (!CanExecute(target))
+                if (!CanTarget(target))
                 {
                     continue;
                 }
@@ -242,16 +349,22 @@ public abstract class EffectBase : IEffect
             return;
         }
 
-        var ownerEffects = owner.PassiveEffectList;
-        for (var i = 0; i < ownerEffects.Count; i++)
+        if (owner.HasHook(PassiveHooks.GiveEffect))
         {
-            ownerEffects[i].GiveEffect(targetResult, context, target, targetResults);
+            var ownerEffects = owner.PassiveEffectList;
+            for (var i = 0; i < ownerEffects.Count; i++)
+            {
+                ownerEffects[i].GiveEffect(targetResult, context, target, targetResults);
+            }
         }
 
-        var targetEffects = target.PassiveEffectList;
-        for (var i = 0; i < targetEffects.Count; i++)
+        if (target.HasHook(PassiveHooks.TakeEffect))
         {
-            targetEffects[i].TakeEffect(targetResult, context, owner, targetResults);
+            var targetEffects = target.PassiveEffectList;
+            for (var i = 0; i < targetEffects.Count; i++)
+            {
+                targetEffects[i].TakeEffect(targetResult, context, owner, targetResults);
+            }
         }
 
         ApplyEffectResult(context, targetResult);
@@ -320,12 +433,26 @@ public abstract class EffectBase : IEffect
     private void AddPassing(BattleContext context, List<BattleCharacter> candidates, BattleSide side, bool sameSide, bool shuffle)
     {
         var from = CollectionsMarshal.AsSpan(context.CharacterList);
+        var picked = PickPassing(context, from, side, sameSide, shuffle);
+        var count = picked.Length;
+        var start = candidates.Count;
+        CollectionsMarshal.SetCount(candidates, start + count);
+        var into = CollectionsMarshal.AsSpan(candidates)[start..];
+        for (var i = 0; i < count; i++)
+        {
+            into[i] = from[picked[i]];
+        }
+    }
+
+    /// <summary>The positions of the characters of that side that pass <see cref="CanExecute"/>, shuffled once when asked; the context's scratch.</summary>
+    private Span<int> PickPassing(BattleContext context, ReadOnlySpan<BattleCharacter> from, BattleSide side, bool sameSide, bool shuffle)
+    {
         var picked = context.PickedScratch(from.Length);
         var count = 0;
         for (var i = 0; i < from.Length; i++)
         {
             var character = from[i];
-            if ((character.BattleSide == side) == sameSide && CanExecute(character))
+            if ((character.BattleSide == side) == sameSide && CanTarget(character))
             {
                 picked[count++] = i;
             }
@@ -337,13 +464,7 @@ public abstract class EffectBase : IEffect
             BattleRandom.Shuffle(context.Random, picked, context.KeyScratch(count));
         }
 
-        var start = candidates.Count;
-        CollectionsMarshal.SetCount(candidates, start + count);
-        var into = CollectionsMarshal.AsSpan(candidates)[start..];
-        for (var i = 0; i < count; i++)
-        {
-            into[i] = from[picked[i]];
-        }
+        return picked;
     }
 
     /// <summary>
@@ -399,6 +520,5 @@ public abstract class EffectBase : IEffect
 
     // The same relation the element multiplier uses: an element-less side (None) is weak against nothing, itself
     // included, so the weak-point draw never aims at targets the owner gets no bonus against.
-    private static bool IsWeakAgainst(ElementType candidate, ElementType owner) =>
-        BattleCalculator.HasElement(candidate) && BattleCalculator.HasElement(owner) && candidate.IsWeakType(owner);
+    private static bool IsWeakAgainst(ElementType candidate, ElementType owner) => BattleCalculator.IsWeakAgainst(candidate, owner);
 }

@@ -26,6 +26,11 @@ public abstract class PassiveEffectBase : IPassiveEffect
 
     public BattleCharacter Owner => _owner;
 
+    // The hooks this kind overrides, looked up through a context on first need.
+    private PassiveHooks _hooks;
+
+    internal PassiveHooks HooksIn(BattleContext context) => _hooks != PassiveHooks.None ? _hooks : _hooks = context.HooksOf(GetType());
+
     /// <summary>The skill effect that made this one; it takes the instance back for its next use.</summary>
     internal EffectBase? Creator { get; set; }
 

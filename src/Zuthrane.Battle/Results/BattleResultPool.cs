@@ -15,7 +15,8 @@ internal sealed class BattleResultPool
     private PassiveResult? _passives;
     private EffectResult? _effects;
     private EffectTargetResult? _targets;
-    private readonly List<IResult> _queued = new();
+    private readonly List<SkillResult> _queuedSkills = new();
+    private readonly List<PassiveResult> _queuedPassives = new();
 
     public SkillResult Skill(Skill skill, int ownerBattleId)
     {
@@ -92,31 +93,56 @@ internal sealed class BattleResultPool
     }
 
     /// <summary>Marks a result as queued, so that it comes back once drained.</summary>
-    public void Queued(IResult result) => _queued.Add(result);
+    public void Queued(IResult result)
+    {
+        switch (result)
+        {
+            case SkillResult skill:
+                _queuedSkills.Add(skill);
+                break;
+            case PassiveResult passive:
+                _queuedPassives.Add(passive);
+                break;
+        }
+    }
+
+    /// <summary>Marks a skill result as queued, so that it comes back once drained.</summary>
+    public void Queued(SkillResult result) => _queuedSkills.Add(result);
+
+    /// <summary>Marks a passive result as queued, so that it comes back once drained.</summary>
+    public void Queued(PassiveResult result) => _queuedPassives.Add(result);
 
     /// <summary>Takes back every queued result; the caller guarantees the queue holds none of them any more.</summary>
     public void RecycleQueued()
     {
-        for (var i = 0; i < _queued.Count; i++)
+        var skills = _queuedSkills;
+        for (var i = 0; i < skills.Count; i++)
         {
-            switch (_queued[i])
+            var skill = skills[i];
+            if (!skill.InPool)
             {
-                case SkillResult { InPool: false } skill:
-                    RecycleEffects(skill.EffectResults);
-                    skill.ResetForReuse();
-                    skill.NextFree = _skills;
-                    _skills = skill;
-                    break;
-                case PassiveResult { InPool: false } passive:
-                    RecycleEffects(passive.EffectResults);
-                    passive.ResetForReuse();
-                    passive.NextFree = _passives;
-                    _passives = passive;
-                    break;
+                RecycleEffects(skill.EffectResults);
+                skill.ResetForReuse();
+                skill.NextFree = _skills;
+                _skills = skill;
             }
         }
 
-        _queued.Clear();
+        var passives = _queuedPassives;
+        for (var i = 0; i < passives.Count; i++)
+        {
+            var passive = passives[i];
+            if (!passive.InPool)
+            {
+                RecycleEffects(passive.EffectResults);
+                passive.ResetForReuse();
+                passive.NextFree = _passives;
+                _passives = passive;
+            }
+        }
+
+        skills.Clear();
+        passives.Clear();
     }
 
     private void RecycleEffects(List<EffectResult> effects)

@@ -16,7 +16,7 @@ public sealed class Skill
 
     private readonly int _skillId;
     private int _turn;
-    private readonly int _recastTurn;
+    private int _recastTurn;
     private readonly IEffect[] _effects;
     private bool _isAdvancedTurn;
     private BattleMasterData? _performanceMaster;
@@ -38,6 +38,9 @@ public sealed class Skill
     }
 
     public int SkillId => _skillId;
+
+    /// <summary>The master record the factory made the skill from; none for a skill made by hand.</summary>
+    internal Protocol.Models.SkillModel? Model { get; init; }
 
     public int Turn => _turn;
 
@@ -62,6 +65,14 @@ public sealed class Skill
 
     public void ResetAdvancedFlag() => _isAdvancedTurn = false;
 
+    /// <summary>Makes the skill as a new one with that charge, for another character of a later battle.</summary>
+    internal void Restart(int recastTurn)
+    {
+        _recastTurn = recastTurn;
+        _turn = 0;
+        _isAdvancedTurn = false;
+    }
+
     public bool CanUsable() => _turn >= _recastTurn;
 
     /// <summary>Makes the skill usable at once.</summary>
@@ -81,10 +92,11 @@ public sealed class Skill
         {
             var effect = _effects[e];
             var friend = effect.TargetType == EffectTargetType.Friend;
+            var made = effect as EffectBase;
             for (var i = 0; i < characters.Count; i++)
             {
                 var candidate = characters[i];
-                if ((candidate.BattleSide == owner.BattleSide) == friend && effect.CanExecute(candidate))
+                if ((candidate.BattleSide == owner.BattleSide) == friend && (made != null ? made.CanTarget(candidate) : effect.CanExecute(candidate)))
                 {
                     return true;
                 }

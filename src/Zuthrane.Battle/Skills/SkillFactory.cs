@@ -34,8 +34,13 @@ public static class SkillFactory
             effects[i] = prototypes[i].CloneEffect();
         }
 
-        // Not clamped: a level above the cast time gives 0 or less, which makes the skill usable from the start.
-        var recastTurn = fixedCastTuen != 0 ? fixedCastTuen : model.castTime - skillLevel + 1;
-        return new Skill(skillId, recastTurn, effects, owned: true);
+        return new Skill(skillId, RecastTurn(model, skillLevel, fixedCastTuen), effects, owned: true) { Model = model };
     }
+
+    /// <summary>
+    /// The charge a skill needs at that level; not clamped: a level above the cast time gives 0 or less, which makes
+    /// the skill usable from the start.
+    /// </summary>
+    internal static int RecastTurn(Protocol.Models.SkillModel model, int skillLevel, int fixedCastTurn) =>
+        fixedCastTurn != 0 ? fixedCastTurn : model.castTime - skillLevel + 1;
 }

@@ -22,6 +22,8 @@ public static class ContentCatalogue
     public const string StoryFolder = "sprites/stories/";
     public const string LoginBonusFolder = "sprites/loginbonus/";
     public const string BackgroundFolder = "sprites/backgrounds/";
+    /// <summary>The battle field halves: bundle "sprites/background/name_l" holds the asset "name_L".</summary>
+    public const string FieldFolder = "sprites/background/";
     public const string WorldTreeFolder = "sprites/worldtree/";
     public const string InterfaceFolder = "sprites/ui/";
     public const string TutorialFolder = "sprites/tutorial/";
@@ -45,7 +47,7 @@ public static class ContentCatalogue
     public static IReadOnlyList<ContentAsset> Collect(ContentMaster master, string? contentFolder = null)
     {
         var assets = new Dictionary<string, ContentAsset>(StringComparer.Ordinal);
-        void Picture(string folder, string? name, PictureKind kind, int seed, int element = 0, int rarity = 1, int? width = null, int? height = null)
+        void Picture(string folder, string? name, PictureKind kind, int seed, int element = 0, int rarity = 1, int? width = null, int? height = null, string? assetName = null)
         {
             if (string.IsNullOrEmpty(name))
             {
@@ -54,7 +56,22 @@ public static class ContentCatalogue
 
             var bundle = AssetNames.CheckBundleName((folder + name).ToLowerInvariant());
             var request = new PictureRequest(bundle, kind, seed, element, rarity) { Width = width, Height = height };
-            assets.TryAdd(bundle, new ContentAsset(bundle, FileName(bundle), ContentAssetKind.Image, () => PngEncoder.Encode(PicturePainter.Paint(request)), request.ToString()));
+            assets.TryAdd(bundle, new ContentAsset(bundle, assetName ?? FileName(bundle), ContentAssetKind.Image, () => PngEncoder.Encode(PicturePainter.Paint(request)), request.ToString()));
+        }
+
+        // The battle scene asks for each field picture by halves, left and right of the screen.
+        void FieldHalves(string? name, int seed, int? height)
+        {
+            if (string.IsNullOrEmpty(name))
+            {
+                return;
+            }
+            var stem = Path.GetFileNameWithoutExtension(name);
+            foreach (var side in new[] { "_L", "_R" })
+            {
+                Picture(FieldFolder, stem + side, PictureKind.Background, seed * 2 + (side == "_L" ? 0 : 1), 1 + seed % 5,
+                    width: 375, height: height, assetName: stem + side);
+            }
         }
 
         foreach (var m in master.Monsters)
@@ -95,6 +112,8 @@ public static class ContentCatalogue
             Picture(QuestFolder, q.iconAssetName, PictureKind.Banner, 100 + q.id, 1 + q.dungeonId % 5);
             Picture(BackgroundFolder, q.backgroundAssetName, PictureKind.Background, q.dungeonId, 1 + q.dungeonId % 5);
             Picture(BackgroundFolder, q.foregroundAssetName, PictureKind.Background, 50 + q.dungeonId, 1 + q.dungeonId % 5, width: 750, height: 400);
+            FieldHalves(q.backgroundAssetName, q.dungeonId, null);
+            FieldHalves(q.foregroundAssetName, 50 + q.dungeonId, 400);
         }
 
         foreach (var s in master.Stories)

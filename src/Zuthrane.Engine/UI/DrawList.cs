@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Zuthrane.Engine.UI;
 
@@ -90,6 +91,37 @@ public sealed class DrawList
         c.HasClip = _clipDepth > 0;
         c.Rect = c.HasClip ? _clipStack[_clipDepth - 1] : default;
         c.Source = source;
+    }
+
+    /// <summary>Whether this list draws exactly what <paramref name="other"/> draws (the elements that asked aside).</summary>
+    public bool DrawsTheSameAs(DrawList other)
+    {
+        if (Count != other.Count || VertexCount != other.VertexCount) return false;
+        if (!MemoryMarshal.AsBytes(Vertices).SequenceEqual(MemoryMarshal.AsBytes(other.Vertices))) return false;
+        for (var i = 0; i < Count; i++)
+        {
+            if (!Same(_commands[i], other._commands[i])) return false;
+        }
+        return true;
+
+        static bool Same(in DrawCommand a, in DrawCommand b) =>
+            a.Kind == b.Kind && a.Rect == b.Rect && a.Rotation.Equals(b.Rotation) && a.Origin == b.Origin
+            && ReferenceEquals(a.Texture, b.Texture) && a.Uv == b.Uv && a.Color == b.Color && a.Border == b.Border
+            && a.ScreenBorder == b.ScreenBorder && a.VertexStart == b.VertexStart && a.VertexCount == b.VertexCount
+            && a.FontSize.Equals(b.FontSize) && a.Bold == b.Bold && a.Italic == b.Italic && a.HasClip == b.HasClip
+            && a.TextSpan.SequenceEqual(b.TextSpan);
+    }
+
+    /// <summary>Makes this list a copy of <paramref name="other"/>.</summary>
+    public void CopyFrom(DrawList other)
+    {
+        Clear();
+        if (_commands.Length < other.Count) _commands = new DrawCommand[other._commands.Length];
+        if (_vertices.Length < other.VertexCount) _vertices = new UIVertex[other._vertices.Length];
+        Array.Copy(other._commands, _commands, other.Count);
+        Array.Copy(other._vertices, _vertices, other.VertexCount);
+        Count = other.Count;
+        VertexCount = other.VertexCount;
     }
 
     public static Rect Intersect(Rect a, Rect b)

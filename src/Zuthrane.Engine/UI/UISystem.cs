@@ -12,6 +12,11 @@ public sealed class UISystem
     private readonly World _world;
     private readonly List<Canvas> _canvases = new();
     private readonly DrawList _drawList = new();
+    // What the last frame that differed from the one before drew, to tell an unchanged screen from a changed one.
+    private readonly DrawList _lastDrawn = new();
+    private DrawList[] _lastOffscreen = [];
+    private Texture?[] _lastTargets = [];
+    private int _lastOffscreenCount = -1;
     private OffscreenDrawList[] _offscreen = new OffscreenDrawList[2];
     private int _offscreenCount;
     private int _sequence;
@@ -69,6 +74,12 @@ public sealed class UISystem
 
     /// <summary>The list built by the last <see cref="BuildDrawList"/>.</summary>
     public DrawList DrawList => _drawList;
+
+    /// <summary>
+    /// Counts the built frames that draw something else than the frame built before them (the screen's list and the
+    /// lists of canvases drawing into textures). A back-end that sees it unchanged can show its last picture again.
+    /// </summary>
+    public int FrameVersion { get; private set; }
 
     internal int Register(Canvas canvas)
     {
@@ -131,7 +142,37 @@ public sealed class UISystem
                 DrawObject(canvas.Owner, 1f, _drawList);
             }
         }
+        if (!DrawsAsLastTime()) KeepAsLastDrawn();
         return _drawList;
+    }
+
+    private bool DrawsAsLastTime()
+    {
+        if (_offscreenCount != _lastOffscreenCount || !_drawList.DrawsTheSameAs(_lastDrawn)) return false;
+        for (var i = 0; i < _offscreenCount; i++)
+        {
+            if (!ReferenceEquals(_offscreen[i].Target, _lastTargets[i]) || !_offscreen[i].List.DrawsTheSameAs(_lastOffscreen[i])) return false;
+        }
+        return true;
+    }
+
+    private void KeepAsLastDrawn()
+    {
+        FrameVersion++;
+        _lastDrawn.CopyFrom(_drawList);
+        if (_lastOffscreen.Length < _offscreenCount)
+        {
+            var lists = new DrawList[_offscreenCount];
+            for (var i = 0; i < lists.Length; i++) lists[i] = i < _lastOffscreen.Length ? _lastOffscreen[i] : new DrawList();
+            _lastOffscreen = lists;
+            Array.Resize(ref _lastTargets, _offscreenCount);
+        }
+        for (var i = 0; i < _offscreenCount; i++)
+        {
+            _lastOffscreen[i].CopyFrom(_offscreen[i].List);
+            _lastTargets[i] = _offscreen[i].Target;
+        }
+        _lastOffscreenCount = _offscreenCount;
     }
 
     /// <summary>

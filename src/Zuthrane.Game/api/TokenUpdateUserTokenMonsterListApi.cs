@@ -14,6 +14,15 @@ public sealed class TokenUpdateUserTokenMonsterListApi : ApiBase<TokenUpdateUser
             cache.User.UpdateUser(response.user);
         }
 
+        // A monster taken out of the box has left its parties on the server; the cached parties follow.
+        foreach (var monster in response.userMonsters ?? [])
+        {
+            if (monster is { isInMonsterBox: false })
+            {
+                cache.User.RemoveFromParties(monster.id);
+            }
+        }
+
         base.OnSuccess(response);
     }
 }

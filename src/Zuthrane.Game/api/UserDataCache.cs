@@ -50,6 +50,19 @@ public class UserDataCache : IUserLanguageSource
     public void UpdateUserMonsterParties(UserMonsterPartyModel[]? userMonsterParties) =>
         _userMonsterParties.Merge(userMonsterParties);
 
+    /// <summary>Empties every cached party place that holds the monster, as the server does when a token monster leaves the box.</summary>
+    public void RemoveFromParties(long userMonsterId)
+    {
+        foreach (var party in _userMonsterParties.Records)
+        {
+            if (party.userMonsterId1 == userMonsterId) party.userMonsterId1 = 0;
+            if (party.userMonsterId2 == userMonsterId) party.userMonsterId2 = 0;
+            if (party.userMonsterId3 == userMonsterId) party.userMonsterId3 = 0;
+            if (party.userMonsterId4 == userMonsterId) party.userMonsterId4 = 0;
+            if (party.userMonsterId5 == userMonsterId) party.userMonsterId5 = 0;
+        }
+    }
+
     public void UpdateUserFormations(UserFormationModel[]? userFormations) => _userFormations.Merge(userFormations);
 
     // An item the player used up arrives with amount 0: a cached one is removed, an unknown one is kept as it came.

@@ -27,6 +27,10 @@ public abstract class SceneBase : Component
     /// <summary>Without any loader the scene was surely not opened by one, whatever its type.</summary>
     private IEnumerator SelfEnter()
     {
+        while (EntryHold.Holds(World))
+        {
+            yield return null;
+        }
         var loader = SceneLoader.Instance;
         if (loader is null || loader.LoadingScene != SceneType)
         {

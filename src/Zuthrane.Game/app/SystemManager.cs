@@ -588,6 +588,8 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
         Bind(SystemManagerViews.NewsDialog(), NewsDialogContext, parent);
         var newsDetail = SystemManagerViews.NewsDetail(SystemManagerViews.NewsDetailName).Instantiate(parent);
         NewsDialog.DetailView = newsDetail;
+        // Under the dialogs: a screen's item box asks its questions and shows its notices over itself.
+        Bind(SystemManagerViews.ItemBox(), _itemBoxDialogContext, parent);
         Bind(SystemManagerViews.CommonDialog("UICommonDialog"), _commonDialogContext, parent);
         Bind(SystemManagerViews.CommonDialog("UIErrorDialog"), _errorDialogContext, parent);
         Bind(SystemManagerViews.YesNoDialog("UIYesNoDialog"), _yesnoDialogContext, parent);
@@ -601,7 +603,6 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
         Bind(BillingViews.PlayDetail(), Billing.PlayDetail, parent);
         Bind(BillingViews.GemShop(), Billing.Shop, parent);
         Bind(DialogViews.AgeConfirmDialog().Fill(), Billing.AgeConfirm, parent);
-        Bind(SystemManagerViews.ItemBox(), _itemBoxDialogContext, parent);
         _uiTouch = new SceneObject("UITouch");
         _uiTouch.SetParent(parent);
         // Last, so the overlay lies above every dialog it points into.

@@ -126,31 +126,33 @@ public static class SystemManagerViews
         .Add<CanvasGroup>().Add<UIBase>(ui => ui.DefaultClose = true)
         .Trigger<UIOpenDataTrigger>("Open").Trigger<UICloseDataTrigger>("Close")
         .Child("Base", b => b.At(0, 1214, 750, 120).Add<Image>(i => i.Color = Panel2)
-            .Child("Icon", i => i.At(10, 70, 90, 44).Label("IconAssetName"))
-            .Child("Title", t => t.At(110, 70, 240, 44).ActiveWhen("IsTitle").Label("Title"))
-            .Child("Gold", g => g.At(380, 70, 170, 44).Label("Gold")
-                .Child("icon", i => i.At(-40, 6, 32, 32).Add<Image>(img => img.Color = Gold)))
-            .Child("Gem", g => g.At(560, 70, 110, 44).Add<Image>(i => i.Color = ButtonColor).Add<Button>().Command<ButtonClickEventCommand>("SelectBilling")
+            // Top row: the screen's icon and title, gold, points and gems; the menu button spans both rows.
+            .Child("Icon", i => i.At(16, 66, 44, 44).Add<Image>(img => img.Color = Gold).Bind<UIHeaderIconBinder>("IconAssetName"))
+            .Child("Title", t => t.At(68, 66, 220, 48).ActiveWhen("IsTitle").Label("Title"))
+            .Child("Gold", g => g.At(336, 66, 110, 48).Label("Gold")
+                .Child("icon", i => i.At(-36, 8, 30, 30).Add<Image>(img => img.Color = Gold)))
+            .Child("Point", p => p.At(450, 66, 110, 48).Label("Point", "pt {0}"))
+            .Child("Gem", g => g.At(564, 66, 108, 48).Add<Image>(i => i.Color = ButtonColor).Add<Button>().Command<ButtonClickEventCommand>("SelectBilling")
                 .Child("Value", v => v.Fill().Label("Gem", "G {0}")))
-            .Child("Point", p => p.At(560, 30, 110, 36).Label("Point", "pt {0}"))
-            .Child("Stamina", s => s.At(250, 10, 300, 50).ActiveWhen("IsStamina")
-                .Child("Label", l => l.At(0, 0, 110, 50).Label(nameof(GlobalHeaderContext.HEADER_TEXT_STAMINA)))
-                .Child("Gauge", gauge => gauge.At(110, 30, 180, 12).Add<Image>(i => i.Color = Track)
+            // Bottom row: rank, eggs and experience, stamina with its gauge and countdown, the notification button.
+            .Child("Rank", r => r.At(16, 8, 60, 50).Label("Rank", "R{0}"))
+            .Child("Eggs", e => e.At(76, 8, 60, 50).Label("EggCount", "x{0}"))
+            .Child("Exp", e => e.At(136, 8, 120, 50)
+                .Child("Value", v => v.Fill()
+                    .Child("Current", c => c.At(0, 0, 55, 50).Label("CurrentExp"))
+                    .Child("Next", n => n.At(55, 0, 65, 50).Label("NextExp", "/{0}"))))
+            .Child("Stamina", s => s.At(262, 8, 330, 50).ActiveWhen("IsStamina")
+                .Child("Label", l => l.At(0, 0, 120, 50).Label(nameof(GlobalHeaderContext.HEADER_TEXT_STAMINA)))
+                .Child("Gauge", gauge => gauge.At(124, 2, 200, 10).Add<Image>(i => i.Color = Track)
                     .Child("Fill", f => f.Fill().Add<Image>(i => { i.Color = Green; i.Type = ImageType.Filled; })
                         .Bind<FilledGuageBinder>("StaminaRate")))
-                .Child("Current", c => c.At(110, 0, 80, 30).Label("CurrentStamina"))
-                .Child("Max", m => m.At(180, 0, 80, 30).Label("MaxStamina", "/{0}"))
-                .Child("Recovery", r => r.At(250, 0, 80, 30).Label("RecoveryTime"))
-                .Child("Full", f => f.At(250, 30, 60, 20).ActiveWhen("IsFull")))
-            .Child("Rank", r => r.At(10, 10, 60, 50).Label("Rank", "R{0}"))
-            .Child("Eggs", e => e.At(70, 10, 60, 40).Label("EggCount", "x{0}"))
-            .Child("Exp", e => e.At(130, 10, 110, 40)
-                .Child("Value", v => v.Fill()
-                    .Child("Current", c => c.At(0, 0, 55, 40).Label("CurrentExp"))
-                    .Child("Next", n => n.At(55, 0, 55, 40).Label("NextExp", "/{0}"))))
-            .Child("Notification", n => n.At(600, 10, 70, 50).Add<Image>(i => i.Color = ButtonColor).Add<Button>().Command<ButtonClickEventCommand>("SelectNotification")
+                .Child("Current", c => c.At(124, 14, 50, 36).Label("CurrentStamina"))
+                .Child("Max", m => m.At(174, 14, 60, 36).Label("MaxStamina", "/{0}"))
+                .Child("Recovery", r => r.At(238, 14, 90, 36).Label("RecoveryTime"))
+                .Child("Full", f => f.At(238, 14, 90, 36).ActiveWhen("IsFull")))
+            .Child("Notification", n => n.At(600, 8, 72, 50).Add<Image>(i => i.Color = ButtonColor).Add<Button>().Command<ButtonClickEventCommand>("SelectNotification")
                 .Child("Label", l => CaptionText(l, "!")))
-            .Child("Menu", m => m.At(680, 10, 60, 100).Add<Image>(i => i.Color = ButtonColor).Add<Button>().Command<ButtonClickEventCommand>("SelectHumberger")
+            .Child("Menu", m => m.At(680, 8, 60, 104).Add<Image>(i => i.Color = ButtonColor).Add<Button>().Command<ButtonClickEventCommand>("SelectHumberger")
                 .Child("Label", l => CaptionText(l, "="))
                 .Child("Open", o => o.At(0, 0, 60, 8).ActiveWhen("IsHumberger").Add<Image>(i => i.Color = Gold))));
 
@@ -192,19 +194,32 @@ public static class SystemManagerViews
             .Child("Close", c => c.At(675, 1214, 60, 60).Add<Image>(i => i.Color = ButtonColor).Add<Button>().Command<ButtonClickEventCommand>("SelectHumberger"));
     }
 
-    /// <summary>The item box: one row per item with its count and use button, or the empty text.</summary>
+    /// <summary>
+    /// The item box: one row per item with its count and use button (greyed where the item cannot be used now), the
+    /// amount controls where the opening screen lets several be used at once, or the empty text.
+    /// </summary>
     public static ViewBuilder ItemBox() => Panel("UIItemBoxDialog")
-        .Child("Card", c => c.At(55, 160, 640, 1040).Add<Image>(i => i.Color = Panel2))
-        .Child("Title", t => t.At(75, 1100, 600, 70).Label("Title"))
-        .Child("Empty", e => e.At(75, 900, 600, 70).ActiveWhen("IsEmpty").Label("EmptyText"))
-        .Child("Items", list => list.At(75, 300, 600, 760).Add<VerticalLayoutGroup>(g => g.Spacing = 16f).Collection("Items", row => row
-            .At(0, 0, 600, 130).Add<Image>(i => i.Color = ButtonColor)
-            .Child("Name", n => n.At(16, 70, 400, 50).Label("Name"))
-            .Child("Description", d => d.At(16, 16, 400, 50).Label("Description"))
-            .Child("Count", c => c.At(420, 70, 80, 50).Label("CountText", "x{0}"))
-            .Child("Use", u => u.At(440, 16, 144, 50).ActiveWhen("IsAvailable").Add<Image>(i => i.Color = ActionColor).Add<Button>().Command<ButtonClickContextEventCommand>("SelectUseItem")
-                .Child("Label", l => Caption(l, "UseButtonText")))))
-        .Child("Close", c => c.At(225, 180, 300, 90).Add<Image>(i => i.Color = ButtonColor).Add<Button>().Command<ButtonClickEventCommand>("SelectClose")
+        .Child("Card", c => c.At(24, 160, 702, 1000).Add<Image>(i => i.Color = Panel2))
+        .Child("Title", t => t.At(24, 1080, 702, 70).Label("Title").Font(ScreenStyle.HeadingSize, ScreenStyle.Highlight, bold: true))
+        .Child("Empty", e => e.At(24, 600, 702, 100).ActiveWhen("IsEmpty").Label("EmptyText").Font(ScreenStyle.BodySize, ScreenStyle.SecondaryText))
+        .Child("Items", list => list.At(48, 280, 654, 780).Add<VerticalLayoutGroup>(g => g.Spacing = 16f).Collection("Items", row => row
+            .At(0, 0, 654, 150).Add<Image>(i => i.Color = ButtonColor)
+            .Child("Name", n => n.At(16, 100, 420, 44).Label("Name").Font(ScreenStyle.BodySize, bold: true, alignment: TextAlignment.Left))
+            .Child("Count", c => c.At(440, 100, 200, 44).Label("CountText", "× {0}").Font(ScreenStyle.BodySize, ScreenStyle.Highlight, alignment: TextAlignment.Right))
+            .Child("Description", d => d.At(16, 56, 620, 40).Label("Description").Font(ScreenStyle.SmallSize, ScreenStyle.SecondaryText, alignment: TextAlignment.Left))
+            .Child("Amount", a => a.At(16, 8, 300, 44).ActiveWhen("IsSelectableAmount")
+                .Child("Minus", m => m.At(0, 0, 80, 44).Add<Image>(i => i.Color = Track).Add<Button>().Command<ButtonClickEventCommand>("SelectDecrease")
+                    .Child("Label", l => CaptionText(l, "-"))
+                    .Child("Off", o => o.Fill().ActiveWhen("IsActiveMinus", inverse: true).Add<Image>(i => i.Color = Disabled)))
+                .Child("Value", v => v.At(90, 0, 100, 44).Label("UseAmount").Font(ScreenStyle.BodySize))
+                .Child("Plus", p => p.At(200, 0, 80, 44).Add<Image>(i => i.Color = Track).Add<Button>().Command<ButtonClickEventCommand>("SelectIncrease")
+                    .Child("Label", l => CaptionText(l, "+"))
+                    .Child("Off", o => o.Fill().ActiveWhen("IsActivePlus", inverse: true).Add<Image>(i => i.Color = Disabled))))
+            .Child("Use", u => u.At(456, 8, 180, 44).ActiveWhen("IsAvailable").Add<Image>(i => i.Color = ActionColor).Add<Button>().Command<ButtonClickEventCommand>("SelectUseItem")
+                .Child("Label", l => Caption(l, "UseButtonText")))
+            .Child("Unavailable", u => u.At(456, 8, 180, 44).ActiveWhen("IsAvailable", inverse: true).Add<Image>(i => i.Color = Disabled)
+                .Child("Label", l => l.Fill().Label("UseButtonText").Font(ScreenStyle.SmallSize, ScreenStyle.SecondaryText)))))
+        .Child("Close", c => c.At(275, 180, 200, 80).Add<Image>(i => i.Color = ButtonColor).Add<Button>().Command<ButtonClickEventCommand>("SelectClose")
             .Child("Label", l => CaptionText(l, "×")));
 
     private static readonly Color ButtonColor = new(0x4D / 255f, 0x47 / 255f, 0x73 / 255f, 1f);
@@ -213,6 +228,7 @@ public static class SystemManagerViews
     private static readonly Color Track = new(0x1F / 255f, 0x1C / 255f, 0x33 / 255f, 1f);
     private static readonly Color Green = new(0x4C / 255f, 0xB4 / 255f, 0x50 / 255f, 1f);
     private static readonly Color Gold = new(1f, 0xDB / 255f, 0x59 / 255f, 1f);
+    private static readonly Color Disabled = new(0x6E / 255f, 0x6E / 255f, 0x80 / 255f, 1f);
 
     private static ViewBuilder Panel(string name) => ViewBuilder.Create(name).Fill()
         .Add<Canvas>().Add<CanvasGroup>().Add<UIBase>(ui => ui.DefaultClose = true)

@@ -145,9 +145,10 @@ public sealed class BPSimulation
                 var totalTeamTurn = 0f;
                 var totalRemaining = 0f;
                 var waveRemaining = new float[Math.Max(0, enemyRow.waveCount)];
+                BattleContext? context = null;
                 for (var i = 0; i < BATTLE_TRY_COUNT; i++)
                 {
-                    var context = bpSimulationCommon.NewContext();
+                    context = bpSimulationCommon.NextBattle(context);
                     var logic = new BattleLogic(context);
                     foreach (var member in createParty(player.bp, player.monsterCount, BattleSide.Player))
                     {

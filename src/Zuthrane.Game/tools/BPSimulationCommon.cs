@@ -158,8 +158,24 @@ public sealed class BPSimulationCommon
     /// </summary>
     public const int StalemateTeamTurns = 1000;
 
-    /// <summary>A fresh battle over this master data; every simulated battle gets its own.</summary>
+    /// <summary>A fresh battle over this master data.</summary>
     public BattleContext NewContext() => new(BattleMaster, Texts) { LimitTeamTurn = StalemateTeamTurns };
+
+    /// <summary>
+    /// The context for a run's next battle: the previous battle's context restarted (it makes that battle's
+    /// characters and skills again instead of anew), or a fresh one for the first battle. Nothing of the previous
+    /// battle may be read after this.
+    /// </summary>
+    public BattleContext NextBattle(BattleContext? previous)
+    {
+        if (previous == null)
+        {
+            return NewContext();
+        }
+
+        previous.Restart();
+        return previous;
+    }
 
     /// <summary>The master monster of an id; a missing one is a clear error, not a battle of nulls.</summary>
     public MonsterModel GetMonster(int id) =>

@@ -383,9 +383,10 @@ public sealed class QuestAdjustment
         bpSimulationCommon.SetEnemyBpAndMonsterCountForBuffer(waves, buffer, waveBuffers);
         battleCount = BPSimulation.ParseBattleCount(battleCountInput);
         var share = (int)MathF.Round(quest.recommendedBp / (float)MONSTER_COUNT, MidpointRounding.ToEven);
+        BattleContext? context = null;
         for (var b = 0; b < battleCount; b++)
         {
-            var context = bpSimulationCommon.NewContext();
+            context = bpSimulationCommon.NextBattle(context);
             var logic = new BattleLogic(context);
             foreach (var id in BPSimulationCommon.DrawRareParty(pool, MONSTER_COUNT))
             {

@@ -193,9 +193,10 @@ public sealed class QuestSimulation
         }
 
         bpSimulationCommon.SetEnemyBpAndMonsterCountForBuffer(waves, buffer, waveBuffers);
+        BattleContext? context = null;
         for (var b = 0; b < BATTLE_TRY_COUNT; b++)
         {
-            var context = bpSimulationCommon.NewContext();
+            context = bpSimulationCommon.NextBattle(context);
             var logic = new BattleLogic(context);
             var party = new List<BattleCharacter>();
             foreach (var id in BPSimulationCommon.DrawRareParty(pool, player.monsterCount))

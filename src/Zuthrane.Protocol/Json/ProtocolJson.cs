@@ -16,15 +16,23 @@ public static class ProtocolJson
 
     public static JsonSerializerOptions Options { get; } = CreateOptions();
 
-    public static JsonSerializerOptions CreateOptions()
+    /// <summary>
+    /// The same rules for writing only. The stand-ins for missing nested records concern reading; without them the
+    /// generated writers run instead of the general ones, and the text written is the same.
+    /// </summary>
+    public static JsonSerializerOptions WriteOptions { get; } = CreateOptions(standIns: false);
+
+    public static JsonSerializerOptions CreateOptions() => CreateOptions(standIns: true);
+
+    private static JsonSerializerOptions CreateOptions(bool standIns)
     {
-        var chain = GeneratedResolvers().Append(new DefaultJsonTypeInfoResolver()).ToArray();
+        var chain = JsonTypeInfoResolver.Combine(GeneratedResolvers().Append(new DefaultJsonTypeInfoResolver()).ToArray());
         var options = new JsonSerializerOptions
         {
             IncludeFields = true,
             PropertyNamingPolicy = null,
             PropertyNameCaseInsensitive = false,
-            TypeInfoResolver = JsonTypeInfoResolver.Combine(chain).WithAddedModifier(AddNestedDefaults),
+            TypeInfoResolver = standIns ? chain.WithAddedModifier(AddNestedDefaults) : chain,
         };
         options.MakeReadOnly();
         return options;

@@ -95,8 +95,11 @@ internal static class LoginTokens
 
     public static string Hash(string token)
     {
+        // Tokens are at most 200 characters (longer ones are refused before this), so their bytes fit on the stack.
+        Span<byte> bytes = stackalloc byte[Encoding.UTF8.GetMaxByteCount(200)];
+        var length = token.Length <= 200 ? Encoding.UTF8.GetBytes(token, bytes) : -1;
         Span<byte> digest = stackalloc byte[SHA256.HashSizeInBytes];
-        SHA256.HashData(Encoding.UTF8.GetBytes(token), digest);
+        SHA256.HashData(length >= 0 ? bytes[..length] : Encoding.UTF8.GetBytes(token), digest);
         return Convert.ToHexString(digest);
     }
 

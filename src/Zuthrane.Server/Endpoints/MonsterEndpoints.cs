@@ -33,7 +33,8 @@ internal static class MonsterEndpoints
         {
             var user = UserRow.Get(db, call.UserId);
             // Read before clearing: this answer still shows which monsters were new; the marks are gone next visit.
-            var all = Monsters.List(db, master, user);
+            // Token monsters taken out of the box are the wallet scene's to show, not the box's.
+            var all = Monsters.List(db, master, user).Where(m => m.isInMonsterBox).ToList();
             if (request.makeIsNewFalse)
             {
                 db.Execute("UPDATE user_monsters SET is_new = 0 WHERE user_id = $user AND is_new = 1", ("$user", user.Id));

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
+using Zuthrane.Protocol.Rules;
 using Zuthrane.Server.Http;
 using Zuthrane.Server.Master;
 using Zuthrane.Server.Rules;
@@ -357,7 +358,17 @@ internal static class PvpEndpoints
             standing, parties, monsters, formations);
     }
 
-    private static UserMonsterModel GeneratedMonster(MonsterModel kind, long id, int level, long userId) => new()
+    /// <summary>A made-up opponent's monster, its parameters grown to its level by the rule a player's monsters follow.</summary>
+    private static UserMonsterModel GeneratedMonster(MonsterModel kind, long id, int level, long userId)
+    {
+        var monster = GeneratedMonsterRecord(kind, id, level, userId);
+        var at = MonsterGrowth.ParametersAt(kind, monster, null, level);
+        (monster.hp, monster.attack, monster.defense, monster.magicAttack, monster.magicDefense, monster.speed, monster.bp) =
+            (at.Hp, at.Attack, at.Defense, at.MagicAttack, at.MagicDefense, at.Speed, at.Bp);
+        return monster;
+    }
+
+    private static UserMonsterModel GeneratedMonsterRecord(MonsterModel kind, long id, int level, long userId) => new()
     {
         id = id,
         monsterId = kind.id,
@@ -494,34 +505,39 @@ internal static class PvpEndpoints
             db.Execute("UPDATE pvp_matches SET status = $ended, result = $result, ended_at = $now WHERE id = $id",
                 ("$ended", Pvp.StatusEnded), ("$result", request.result), ("$now", now), ("$id", match.Id));
 
-            var rewards = won ? Rewards(master, season.winRewardIds) : [];
-            var changes = new Grants.Changes();
-            foreach (var reward in rewards)
+            // The win's rewards and experience commit with the rate and the match's end, so a resent end finds an
+            // ended match and grants nothing more.
+            var reward = won
+                ? WonRewards.Draw(db, master, user, MasterDataChecks.RewardIds(season.winRewardIds), UserMonsterObtainType.FromEgg, now, call.Server.Random)
+                : new WonRewards();
+            if (won)
             {
-                Grant(db, master, user, reward, now, call.Server.Random, changes);
+                Players.AddExp(master, user, season.winUserExp, now);
             }
 
             user.Save(db, now);
-            var userMonsters = Monsters.ListByIds(db, master, user, changes.UserMonsterIds);
+            var userMonsters = Monsters.ListByIds(db, master, user, reward.Changes.UserMonsterIds);
+            var monsterIds = userMonsters.Select(m => m.monsterId)
+                .Concat(reward.Rewards.Where(r => r.gameObjectType == (int)ResourceType.Monster).Select(r => r.gameObjectId));
             return new PvpBattleEndBattleResponse
             {
                 userPvpBattleSeason = standing.ToModel(now, Pvp.RankOrder(db, season.id, user.Id)),
                 masterDataList = new MasterDataListModel
                 {
-                    rewardItems = rewards,
-                    monsters = MasterViews.Monsters(master, userMonsters.Select(m => m.monsterId)),
-                    eggs = [],
+                    rewardItems = [.. reward.Rewards.Concat(reward.Hatches.Select(h => h.rewardItem!)).DistinctBy(r => r.id)],
+                    monsters = MasterViews.Monsters(master, monsterIds),
+                    eggs = [.. reward.Hatches.Select(h => h.eggId).Distinct().Where(master.Eggs.ContainsKey).Select(e => master.Eggs[e])],
                 },
                 changedUserDataList = new ChangedUserDataListModel
                 {
                     userMonsters = [.. userMonsters],
                     userEggs = [],
-                    userItems = [.. Grants.Items(db, user.Id, changes.ItemIds)],
+                    userItems = [.. Grants.Items(db, user.Id, reward.Changes.ItemIds)],
                 },
-                monsterLevels = [],
+                monsterLevels = [.. master.MonsterLevels],
                 user = Players.ToModel(db, master, user, now),
-                rewardItems = rewards,
-                hatchResults = [],
+                rewardItems = [.. reward.Rewards],
+                hatchResults = [.. reward.Hatches],
             };
         }, call.Aborted);
     }

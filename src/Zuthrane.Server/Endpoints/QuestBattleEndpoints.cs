@@ -110,30 +110,10 @@ internal static class QuestBattleEndpoints
             Grants.CountPlay(db, master, call.UserId, MissionActionType.ClearQuest, 1, call.NowSeconds);
 
             var user = UserRow.Get(db, call.UserId);
-            var changes = new Grants.Changes();
-            var rewards = new List<RewadItemModel>();
-            var hatches = new List<EggHatchResultModel>();
             var rewardIds = MasterDataChecks.RewardIds(quest.clearRewardIds)
                 .Concat(clearsBefore == 0 ? MasterDataChecks.RewardIds(quest.firstClearRewardIds) : []);
-            foreach (var id in rewardIds.Where(master.RewardItems.ContainsKey))
-            {
-                var reward = master.RewardItems[id];
-                if (reward.dropPpm > 0 && call.Server.Random.Next(1_000_000) >= reward.dropPpm)
-                {
-                    continue;
-                }
-
-                rewards.Add(reward);
-                if (reward.gameObjectType == (int)ResourceType.Egg)
-                {
-                    hatches.Add(HatchEgg(db, master, user, reward.gameObjectId, now, call.Server.Random, changes));
-                }
-                else
-                {
-                    Grants.Give(db, master, user, reward.gameObjectType, reward.gameObjectId, reward.gameObjectAmount,
-                        UserMonsterObtainType.FromAdmin, now, call.Server.Random, changes);
-                }
-            }
+            var won = WonRewards.Draw(db, master, user, rewardIds, UserMonsterObtainType.FromAdmin, now, call.Server.Random);
+            var (rewards, hatches, changes) = (won.Rewards, won.Hatches, won.Changes);
 
             Players.AddExp(master, user, quest.needEnergy * master.Rules.questUserExpPerEnergy, now);
             user.Save(db, now);
@@ -219,23 +199,5 @@ internal static class QuestBattleEndpoints
             ON CONFLICT (user_id, dungeon_id) DO UPDATE SET clear_count = clear_count + 1
             """,
             ("$user", userId), ("$dungeon", dungeonId));
-    }
-
-    /// <summary>An egg won in the quest hatches at once: what it holds is drawn from its lot and granted.</summary>
-    private static EggHatchResultModel HatchEgg(Db db, MasterData master, UserRow user, int eggId, long now, Random random, Grants.Changes changes)
-    {
-        var reward = master.RewardItems[WorldTree.DrawReward(db, master, eggId, random)];
-        var monster = new MonsterModel();
-        var isNew = false;
-        if (reward.gameObjectType == (int)ResourceType.Monster)
-        {
-            monster = master.Monsters[reward.gameObjectId];
-            isNew = !Monsters.IsInBook(db, user.Id, monster.id);
-        }
-
-        Grants.Give(db, master, user, reward.gameObjectType, reward.gameObjectId, reward.gameObjectAmount,
-            UserMonsterObtainType.FromEgg, now, random, changes);
-        Grants.CountPlay(db, master, user.Id, MissionActionType.GiveBirthMonster, 1, now);
-        return new EggHatchResultModel { eggId = eggId, rewardItem = reward, monster = monster.isToken ? monster : new MonsterModel(), isNew = isNew };
     }
 }

@@ -22,7 +22,7 @@ internal static partial class UserEndpoints
         var master = call.Server.Master;
         return call.Server.Database.Read(db => new UserGetInfoResponse
         {
-            user = Players.ToModel(db, master, UserRow.Get(db, call.UserId), call.NowSeconds),
+            user = Players.Read(db, master, call.UserId, call.NowSeconds),
             playerEnergy = Players.Energy(master),
         });
     }

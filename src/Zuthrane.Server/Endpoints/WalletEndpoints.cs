@@ -70,6 +70,12 @@ internal static class WalletEndpoints
                     {
                         throw new ApiException(ServerErrorCodes.MonsterNotFound, "not a token monster of the player's wallets");
                     }
+
+                    // Out of the box a monster cannot be used in the game, so it leaves its parties in the same step.
+                    if (!inBox)
+                    {
+                        Parties.RemoveMember(db, user.Id, id);
+                    }
                 }
             }
 

@@ -102,7 +102,7 @@ internal sealed class ApiRoutes(WebApplication app, ServerState server, bool deb
     {
         app.Use(async (http, next) =>
         {
-            var watch = Stopwatch.StartNew();
+            var started = Stopwatch.GetTimestamp();
             var code = 0;
             try
             {
@@ -138,7 +138,7 @@ internal sealed class ApiRoutes(WebApplication app, ServerState server, bool deb
             }
 
             log.Info($"{http.Request.Method} {http.Request.Path} -> {http.Response.StatusCode}" +
-                     (code == 0 ? "" : " code " + code) + $" in {watch.ElapsedMilliseconds} ms");
+                     (code == 0 ? "" : " code " + code) + $" in {(long)Stopwatch.GetElapsedTime(started).TotalMilliseconds} ms");
         });
     }
 

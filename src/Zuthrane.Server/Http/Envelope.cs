@@ -34,7 +34,7 @@ internal static class Envelope
     // Written whole with its length: one write of a known size instead of chunks of an open-ended body.
     private static Task WriteAsync<T>(HttpContext http, ApiResponse<T> envelope)
     {
-        var body = JsonSerializer.SerializeToUtf8Bytes(envelope, ProtocolJson.Options);
+        var body = JsonSerializer.SerializeToUtf8Bytes(envelope, ProtocolJson.WriteOptions);
         http.Response.ContentType = JsonContentType;
         http.Response.Headers.CacheControl = "no-store";
         http.Response.ContentLength = body.Length;

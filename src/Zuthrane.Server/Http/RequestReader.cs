@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
@@ -28,6 +29,7 @@ internal static class RequestReader
         };
     }
 
+    // Read from the connection's own buffers until the body is whole, and parsed there: no copy into a stream first.
     private static async Task<T> FromBodyAsync<T>(HttpContext http) where T : new()
     {
         if (http.Request.ContentLength > MaxBodyBytes)
@@ -35,21 +37,46 @@ internal static class RequestReader
             throw new ApiException(ServerErrorCodes.BadRequest, "body too large");
         }
 
-        using var buffer = new MemoryStream(http.Request.ContentLength is > 0 and var length ? (int)length : 256);
-        await http.Request.Body.CopyToAsync(buffer, http.RequestAborted).ConfigureAwait(false);
-        if (buffer.Length > MaxBodyBytes)
+        var reader = http.Request.BodyReader;
+        while (true)
         {
-            throw new ApiException(ServerErrorCodes.BadRequest, "body too large");
-        }
+            var read = await reader.ReadAsync(http.RequestAborted).ConfigureAwait(false);
+            var body = read.Buffer;
+            if (body.Length > MaxBodyBytes)
+            {
+                reader.AdvanceTo(body.End);
+                throw new ApiException(ServerErrorCodes.BadRequest, "body too large");
+            }
 
-        if (buffer.Length == 0 || IsBlank(buffer))
+            if (!read.IsCompleted)
+            {
+                // Nothing taken yet: ask for more beside what is there.
+                reader.AdvanceTo(body.Start, body.End);
+                continue;
+            }
+
+            try
+            {
+                return Parse<T>(body);
+            }
+            finally
+            {
+                reader.AdvanceTo(body.End);
+            }
+        }
+    }
+
+    private static T Parse<T>(ReadOnlySequence<byte> body) where T : new()
+    {
+        if (body.IsEmpty || IsBlank(body))
         {
             return new T();
         }
 
         try
         {
-            return JsonSerializer.Deserialize<T>(buffer.GetBuffer().AsSpan(0, (int)buffer.Length), ProtocolJson.Options) ?? new T();
+            var json = new Utf8JsonReader(body);
+            return JsonSerializer.Deserialize<T>(ref json, ProtocolJson.Options) ?? new T();
         }
         catch (JsonException e)
         {
@@ -58,13 +85,16 @@ internal static class RequestReader
         }
     }
 
-    private static bool IsBlank(MemoryStream buffer)
+    private static bool IsBlank(ReadOnlySequence<byte> body)
     {
-        foreach (var b in buffer.GetBuffer().AsSpan(0, (int)buffer.Length))
+        foreach (var segment in body)
         {
-            if (b is not ((byte)' ' or (byte)'\t' or (byte)'\r' or (byte)'\n'))
+            foreach (var b in segment.Span)
             {
-                return false;
+                if (b is not ((byte)' ' or (byte)'\t' or (byte)'\r' or (byte)'\n'))
+                {
+                    return false;
+                }
             }
         }
 

@@ -49,13 +49,22 @@ internal static class MasterDataChecks
             foreach (var id in lot.rewardItemIds)
             {
                 Require(data.RewardItems.ContainsKey(id), $"eggLots.json: egg {lot.eggId} names reward item {id}, not in rewardItems.json.");
+                RequireNoEgg(data, id, $"eggLots.json: egg {lot.eggId}");
             }
         }
 
         foreach (var reward in data.RewardItems.Values)
         {
             Require(reward.dropPpm >= 0, $"rewardItems.json: reward item {reward.id} has a negative dropPpm.");
-            CheckObject(data, "rewardItems.json", reward.id, reward.gameObjectType, reward.gameObjectId);
+            if (reward.gameObjectType == (int)ResourceType.Egg)
+            {
+                // A won egg hatches at once from its lot.
+                Require(data.EggLots.ContainsKey(reward.gameObjectId), $"rewardItems.json: row {reward.id} gives egg {reward.gameObjectId}, which has no row in eggLots.json.");
+            }
+            else
+            {
+                CheckObject(data, "rewardItems.json", reward.id, reward.gameObjectType, reward.gameObjectId);
+            }
         }
 
         foreach (var content in data.LoginBonusContents)
@@ -224,12 +233,18 @@ internal static class MasterDataChecks
             Require(season.type is 1 or 2, $"{name} has type {season.type}, neither 1 nor 2.");
             Require(season.maxEnergy > 0 && season.requiredSecondsForRecoveryEnergy > 0 && season.maxTurn > 0,
                 $"{name} needs a positive maxEnergy, requiredSecondsForRecoveryEnergy and maxTurn.");
+            Require(season.winUserExp >= 0, $"{name} has a negative winUserExp.");
             var start = Rules.ServerTime.Parse(season.startAt);
             var end = Rules.ServerTime.Parse(season.endAt);
             Require(start is not null && end is not null && start < end, $"{name} needs a readable startAt before its endAt.");
             foreach (var id in RewardIds(season.winRewardIds).Concat(RewardIds(season.seasonRewardIds)))
             {
                 Require(data.RewardItems.ContainsKey(id), $"{name} names reward item {id}, not in rewardItems.json.");
+            }
+
+            foreach (var id in RewardIds(season.seasonRewardIds))
+            {
+                RequireNoEgg(data, id, $"{name}'s season rewards");
             }
         }
     }
@@ -262,6 +277,11 @@ internal static class MasterDataChecks
                 throw new MasterDataException($"{file}: row {row} gives objects of type {type}, which this server cannot grant.");
         }
     }
+
+    /// <summary>Only a won battle's rewards hatch eggs; every other list is granted as it stands.</summary>
+    private static void RequireNoEgg(MasterData data, int rewardId, string where) =>
+        Require(!data.RewardItems.TryGetValue(rewardId, out var reward) || reward.gameObjectType != (int)ResourceType.Egg,
+            $"{where} names reward item {rewardId}, an egg, which only a won battle's rewards can hold.");
 
     private static void Require(bool condition, string message)
     {

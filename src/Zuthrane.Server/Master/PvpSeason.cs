@@ -28,6 +28,9 @@ internal sealed class PvpSeason
     /// <summary>Reward item ids (comma-separated) of every won match.</summary>
     public string winRewardIds = "";
 
+    /// <summary>Player experience of every won match, taken through the rank table as a quest's is.</summary>
+    public int winUserExp;
+
     /// <summary>Reward item ids granted once, after the season's end, to each player who fought in it.</summary>
     public string seasonRewardIds = "";
 

@@ -29,6 +29,11 @@ internal static class Growth
 
         var target = Monsters.Find(db, master, user, targetId)
                      ?? throw new ApiException(ServerErrorCodes.MonsterNotFound, "a target the player does not hold");
+        if (!target.isInMonsterBox)
+        {
+            throw new ApiException(ServerErrorCodes.MaterialRejected, "a token monster taken out of the box");
+        }
+
         var kind = KindOf(master, target);
         var inParty = PartyMemberIds(db, user.Id);
         var materials = new List<UserMonsterModel>();
@@ -161,6 +166,11 @@ internal static class Growth
     {
         var target = Monsters.Find(db, master, user, targetId)
                      ?? throw new ApiException(ServerErrorCodes.MonsterNotFound, "a target the player does not hold");
+        if (!target.isInMonsterBox)
+        {
+            throw new ApiException(ServerErrorCodes.MaterialRejected, "a token monster taken out of the box");
+        }
+
         var kind = KindOf(master, target);
         if (kind.rarity > maxRarity)
         {

@@ -30,7 +30,7 @@ internal static class Parties
             },
             ("$user", userId));
 
-    /// <summary>Refuses members the player does not hold, the same monster twice, or two monsters of one species.</summary>
+    /// <summary>Refuses members the player does not hold or has taken out of the box, the same monster twice, or two monsters of one species.</summary>
     public static void CheckMembers(Db db, long userId, IReadOnlyCollection<long> members)
     {
         if (members.Any(id => id <= 0) || members.Distinct().Count() != members.Count)
@@ -43,10 +43,27 @@ internal static class Parties
         {
             var monsterId = db.Scalar<long?>("SELECT monster_id FROM user_monsters WHERE id = $id AND user_id = $user", ("$id", id), ("$user", userId))
                 ?? throw new ApiException(ServerErrorCodes.PartyRejected, "a monster the player does not hold");
+            if (Wallets.IsOutOfBox(db, id))
+            {
+                throw new ApiException(ServerErrorCodes.PartyRejected, "a token monster taken out of the box");
+            }
             if (!species.Add((int)monsterId))
             {
                 throw new ApiException(ServerErrorCodes.PartyRejected, "two monsters of one species");
             }
+        }
+    }
+
+    /// <summary>
+    /// Takes a monster out of every party of the player, quest and PvP; its place stays empty. The monster itself is
+    /// kept: this is for a token monster leaving the box, which may come back later.
+    /// </summary>
+    public static void RemoveMember(Db db, long userId, long userMonsterId)
+    {
+        for (var slot = 1; slot <= 5; slot++)
+        {
+            db.Execute($"UPDATE user_monster_parties SET user_monster_id{slot} = 0 WHERE user_id = $user AND user_monster_id{slot} = $id",
+                ("$user", userId), ("$id", userMonsterId));
         }
     }
 

@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Zuthrane.Protocol.Text;
 using Zuthrane.Protocol.Models;
 using Zuthrane.Server.Master;
@@ -10,23 +11,58 @@ internal static class Players
 {
     public static int MaxEnergy(MasterData master, UserRow user) => master.RankRow(user.Rank).maxEnergy;
 
+    // The figures the record takes from other tables, as columns of one statement: every player record reads them.
+    private const string SideFigures =
+        """
+        (SELECT end_incubate_at FROM user_eggs
+            WHERE user_id = $user AND egg_type = $type AND hatched_at IS NULL ORDER BY id LIMIT 1),
+        EXISTS (SELECT 1 FROM user_news_contents WHERE user_id = $user AND is_new = 1),
+        (SELECT COUNT(*) FROM user_monsters m WHERE m.user_id = $user
+            AND NOT EXISTS (SELECT 1 FROM user_token_monsters t WHERE t.user_monster_id = m.id AND t.in_box = 0)),
+        (SELECT address FROM user_wallets WHERE user_id = $user AND is_main = 1)
+        """;
+
+    private static readonly string SideFiguresOnly = "SELECT " + SideFigures;
+
+    private static readonly string RowAndSideFigures = $"SELECT {UserRow.Columns}, {SideFigures} FROM users WHERE id = $user";
+
+    private readonly record struct Side(long? NormalEggEnd, bool HasNewNotification, long MonsterCount, string? MainWallet);
+
+    private static Side ReadSide(SqliteDataReader r, int first) => new(
+        r.IsDBNull(first) ? null : r.GetInt64(first),
+        r.GetInt64(first + 1) != 0,
+        r.GetInt64(first + 2),
+        r.IsDBNull(first + 3) ? null : r.GetString(first + 3));
+
+    /// <summary>The record of <paramref name="user"/> as it stands in the call's transaction.</summary>
     public static UserModel ToModel(Db db, MasterData master, UserRow user, long now)
+    {
+        var side = db.Query(SideFiguresOnly, r => ReadSide(r, 0), ("$user", user.Id), ("$type", (int)UserEggType.HATCH_NORMAL))[0];
+        return ToModel(master, user, side, now);
+    }
+
+    /// <summary>
+    /// The record of a user a valid token named, read with its figures from other tables in one statement; the
+    /// row's absence is a fault (tokens go with their account).
+    /// </summary>
+    public static UserModel Read(Db db, MasterData master, long userId, long now)
+    {
+        var rows = db.Query(RowAndSideFigures, r => (Row: UserRow.Read(r), Side: ReadSide(r, UserRow.ColumnCount)),
+            ("$user", userId), ("$type", (int)UserEggType.HATCH_NORMAL));
+        if (rows.Count == 0)
+        {
+            throw new InvalidOperationException($"User {userId} of a valid token has no row.");
+        }
+
+        return ToModel(master, rows[0].Row, rows[0].Side, now);
+    }
+
+    private static UserModel ToModel(MasterData master, UserRow user, Side side, long now)
     {
         var max = MaxEnergy(master, user);
         var seconds = master.Rules.energyRecoverySeconds;
         var energy = user.Energy.Current(max, seconds, now);
         var full = energy >= max;
-        // One statement for the three figures the record takes from other tables: every player record reads them.
-        var (normalEggEnd, hasNewNotification, monsterCount) = db.Query(
-            """
-            SELECT (SELECT end_incubate_at FROM user_eggs
-                        WHERE user_id = $user AND egg_type = $type AND hatched_at IS NULL ORDER BY id LIMIT 1),
-                   EXISTS (SELECT 1 FROM user_news_contents WHERE user_id = $user AND is_new = 1),
-                   (SELECT COUNT(*) FROM user_monsters m WHERE m.user_id = $user
-                        AND NOT EXISTS (SELECT 1 FROM user_token_monsters t WHERE t.user_monster_id = m.id AND t.in_box = 0))
-            """,
-            r => (r.IsDBNull(0) ? (long?)null : r.GetInt64(0), r.GetInt64(1) != 0, r.GetInt64(2)),
-            ("$user", user.Id), ("$type", (int)UserEggType.HATCH_NORMAL))[0];
         return new UserModel
         {
             id = user.Id,
@@ -38,18 +74,18 @@ internal static class Players
             point = user.Point,
             totalHatchedEggCount = user.TotalHatchedEggCount,
             banStatus = user.BanStatus,
-            mainWalletAddress = Wallets.MainAddress(db, user),
+            mainWalletAddress = side.MainWallet ?? user.Address,
             deviceUniqueIdentifier = user.DeviceUniqueId,
             langType = user.LangType,
             birthdate = user.Birthdate,
-            hasNewNotification = hasNewNotification,
+            hasNewNotification = side.HasNewNotification,
             hasAchievedMission = false,
             isRankUp = user.IsRankUp,
-            monsterCountInMonsterBox = (int)monsterCount,
+            monsterCountInMonsterBox = (int)side.MonsterCount,
             maxMonsterCountInMonsterBox = user.MaxMonsterCount,
             startRecoveryEnergyAt = full ? null : ServerTime.Format(user.Energy.StartAt(max, seconds, now)),
             endRecoveryEnergyAt = full ? null : ServerTime.Format(user.Energy.FullAt(max, seconds, now)),
-            normalEggEndIncubateAt = normalEggEnd is { } end ? ServerTime.Format(end) : null,
+            normalEggEndIncubateAt = side.NormalEggEnd is { } end ? ServerTime.Format(end) : null,
             playerRanks = [.. master.PlayerRanks],
             gem = new GemModel
             {

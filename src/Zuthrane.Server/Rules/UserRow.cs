@@ -6,9 +6,12 @@ namespace Zuthrane.Server.Rules;
 /// <summary>One account's row, read and written inside a call's transaction.</summary>
 internal sealed class UserRow
 {
-    private const string Columns =
+    /// <summary>The row's columns in the order <see cref="Read"/> takes them.</summary>
+    internal const string Columns =
         "id, address, name, rank, exp, energy, energy_at, gold, point, free_gems, paid_android_gems, paid_ios_gems, " +
         "total_hatched_egg_count, count_reported_at, ban_status, device_unique_id, lang_type, birthdate, max_monster_count, created_at, updated_at";
+
+    internal static readonly int ColumnCount = Columns.Split(',').Length;
 
     public long Id;
     public string Address = "";
@@ -63,7 +66,7 @@ internal sealed class UserRow
             ("$maxMonsters", MaxMonsterCount), ("$updatedAt", UpdatedAt), ("$id", Id));
     }
 
-    private static UserRow Read(SqliteDataReader r) => new()
+    internal static UserRow Read(SqliteDataReader r) => new()
     {
         Id = r.GetInt64(0),
         Address = r.GetString(1),

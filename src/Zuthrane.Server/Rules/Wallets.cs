@@ -52,6 +52,10 @@ internal static class Wallets
             AND NOT EXISTS (SELECT 1 FROM user_token_monsters t WHERE t.user_monster_id = m.id AND t.in_box = 0)
         """, ("$user", userId));
 
+    /// <summary>A token monster its holder has taken out of the box: it stays the player's but cannot be used in the game.</summary>
+    public static bool IsOutOfBox(Db db, long userMonsterId) =>
+        db.Scalar<long>("SELECT COUNT(*) FROM user_token_monsters WHERE user_monster_id = $id AND in_box = 0", ("$id", userMonsterId)) > 0;
+
     /// <summary>Puts a token monster into the box or takes it out; false when the player's wallets hold no token for it.</summary>
     public static bool SetInBox(Db db, UserRow user, long userMonsterId, bool inBox, long now)
     {

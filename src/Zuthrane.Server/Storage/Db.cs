@@ -45,6 +45,11 @@ internal sealed class Db
 
     public int Execute(string sql, params (string Name, object? Value)[] parameters)
     {
+        if (Compiled(sql, parameters) is { } statement)
+        {
+            return statement.Execute(parameters);
+        }
+
         var command = Prepared(sql, parameters);
         try
         {
@@ -59,30 +64,29 @@ internal sealed class Db
     /// <summary>Inserts and returns the new row's id.</summary>
     public long Insert(string sql, params (string Name, object? Value)[] parameters)
     {
-        var command = Prepared(sql, parameters);
-        try
-        {
-            command.ExecuteNonQuery();
-        }
-        finally
-        {
-            _connection.Return(command);
-        }
+        Execute(sql, parameters);
 
         return SQLitePCL.raw.sqlite3_last_insert_rowid(_connection.Connection.Handle);
     }
 
     public T? Scalar<T>(string sql, params (string Name, object? Value)[] parameters)
     {
-        var command = Prepared(sql, parameters);
         object? value;
-        try
+        if (Compiled(sql, parameters) is { } statement)
         {
-            value = command.ExecuteScalar();
+            value = statement.Scalar(parameters);
         }
-        finally
+        else
         {
-            _connection.Return(command);
+            var command = Prepared(sql, parameters);
+            try
+            {
+                value = command.ExecuteScalar();
+            }
+            finally
+            {
+                _connection.Return(command);
+            }
         }
 
         if (value is null || value is DBNull)
@@ -113,6 +117,10 @@ internal sealed class Db
             _connection.Return(command);
         }
     }
+
+    // Writes and single values run compiled; rows read go through a command for its reader, which every map reads.
+    private CompiledStatement? Compiled(string sql, (string Name, object? Value)[] parameters) =>
+        CompiledStatement.Binds(parameters) ? _connection.Compiled(sql) : null;
 
     private SqliteCommand Prepared(string sql, (string Name, object? Value)[] parameters)
     {

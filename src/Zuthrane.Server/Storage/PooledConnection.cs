@@ -13,6 +13,9 @@ internal sealed class PooledConnection : IDisposable
 
     private readonly Dictionary<string, SqliteCommand> _statements = new(StringComparer.Ordinal);
 
+    // Null for a text that is no single statement (the command runs it).
+    private readonly Dictionary<string, CompiledStatement?> _compiled = new(StringComparer.Ordinal);
+
     public PooledConnection(SqliteConnection connection)
     {
         Connection = connection;
@@ -44,9 +47,38 @@ internal sealed class PooledConnection : IDisposable
         command.Dispose();
     }
 
+    /// <summary>The statement of <paramref name="sql"/> compiled for this connection, or null for text of several statements.</summary>
+    public CompiledStatement? Compiled(string sql)
+    {
+        if (_compiled.TryGetValue(sql, out var statement))
+        {
+            return statement;
+        }
+
+        if (_compiled.Count >= MaxStatements)
+        {
+            return null;
+        }
+
+        // A text that doesn't compile (yet) is left to the command each time, which reports the fault.
+        statement = CompiledStatement.TryCompile(Connection.Handle!, sql, out var final);
+        if (final)
+        {
+            _compiled[sql] = statement;
+        }
+
+        return statement;
+    }
+
     /// <summary>Runs a statement without parameters or results, such as BEGIN, SAVEPOINT or COMMIT.</summary>
     public void Run(string sql)
     {
+        if (Compiled(sql) is { } statement)
+        {
+            statement.Execute([]);
+            return;
+        }
+
         var command = Take(sql);
         try
         {
@@ -69,6 +101,12 @@ internal sealed class PooledConnection : IDisposable
         }
 
         _statements.Clear();
+        foreach (var statement in _compiled.Values)
+        {
+            statement?.Dispose();
+        }
+
+        _compiled.Clear();
         Connection.Dispose();
     }
 }

@@ -36,6 +36,7 @@ internal sealed class ServerDatabase : IDisposable
 
     public ServerDatabase(string folder)
     {
+        LibraryTuning.Value.ToString();
         Directory.CreateDirectory(folder);
         Path = System.IO.Path.Combine(folder, FileName);
         _connectionString = new SqliteConnectionStringBuilder
@@ -63,6 +64,17 @@ internal sealed class ServerDatabase : IDisposable
         _writer = new Thread(WriteLoop) { IsBackground = true, Name = "Server database writer" };
         _writer.Start();
     }
+
+    // SQLite counts every allocation under one process-wide lock unless told not to before its first connection;
+    // with a thread per call that lock is where the calls queue. Too late (another part of the process opened a
+    // database first) it keeps counting, which is only slower.
+    private static readonly Lazy<int> LibraryTuning = new(static () =>
+    {
+        SQLitePCL.Batteries_V2.Init();
+        return SQLitePCL.raw.sqlite3_config(SqliteConfigMemStatus, 0);
+    });
+
+    private const int SqliteConfigMemStatus = 9;
 
     /// <summary>The accounts of recently used login tokens, emptied by whatever ends tokens.</summary>
     public LoginTokenCache Tokens { get; } = new();

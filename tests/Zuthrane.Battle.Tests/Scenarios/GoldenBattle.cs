@@ -33,6 +33,9 @@ public sealed class GoldenBattle
     // Read once, as the game reads its master data once: every run builds its context and characters from it.
     private readonly BattleMasterData _master;
 
+    // The context of the last run, restarted by the next one, as a tool that fights battle after battle keeps one.
+    private BattleContext? _context;
+
     public GoldenBattle()
     {
         BuildMasterData();
@@ -43,10 +46,10 @@ public sealed class GoldenBattle
     public (int WavesWon, bool QuestWon, int TeamTurn) Outcome { get; private set; }
 
     /// <summary>Runs the quest and returns the digest of its result queue and final random state.</summary>
-    public string RunDigest()
+    public string RunDigest(bool freshContext = false)
     {
         var text = new StringBuilder(64 * 1024);
-        Run(result => Append(text, result), text);
+        Run(result => Append(text, result), text, freshContext);
         var state = GameRandom.State;
         text.Append("R ").Append(state.A).Append(' ').Append(state.B).Append(' ').Append(state.C).Append(' ').Append(state.D).Append('\n');
         return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())));
@@ -60,11 +63,26 @@ public sealed class GoldenBattle
         return text.ToString();
     }
 
-    /// <summary>Seeds the generator and plays the quest; every result is handed to the sink in queue order.</summary>
-    public void Run(Action<IResult>? sink, StringBuilder? waveLog = null)
+    /// <summary>
+    /// Seeds the generator and plays the quest; every result is handed to the sink in queue order. The context of the
+    /// previous run is restarted for it, unless <paramref name="freshContext"/> asks for a new one.
+    /// </summary>
+    public void Run(Action<IResult>? sink, StringBuilder? waveLog = null, bool freshContext = false)
     {
         GameRandom.InitState(Seed);
-        var context = new BattleContext(_master, _texts) { LimitTeamTurn = LimitTeamTurn };
+        BattleContext context;
+        if (_context == null || freshContext)
+        {
+            context = new BattleContext(_master, _texts) { LimitTeamTurn = LimitTeamTurn };
+            _context = context;
+        }
+        else
+        {
+            context = _context;
+            context.Restart();
+            context.LimitTeamTurn = LimitTeamTurn;
+        }
+
         for (var i = 0; i < _party.Count; i++)
         {
             var character = context.AddCharacter(BattleSide.Player, _userFormation, i, _party[i].Monster, _party[i].UserMonster);
@@ -121,6 +139,7 @@ public sealed class GoldenBattle
     {
         GameRandom.InitState(Seed);
         var context = new BattleContext(_master, _texts) { LimitTeamTurn = int.MaxValue };
+        _context = context;
         for (var i = 0; i < _party.Count; i++)
         {
             var character = context.AddCharacter(BattleSide.Player, _userFormation, i, _party[i].Monster, _party[i].UserMonster);

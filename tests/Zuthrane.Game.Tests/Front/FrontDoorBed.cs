@@ -19,7 +19,10 @@ internal sealed class FrontDoorBed : IDisposable
 
     /// <param name="prepare">Runs in the fresh host before the game is put together (device, stored preferences).</param>
     /// <param name="options">Changes the addresses the game is started with.</param>
-    public FrontDoorBed(GameContentFixture content, Action<HeadlessHost>? prepare = null, Func<GameOptions, GameOptions>? options = null)
+    /// <param name="connectLater">Puts the game together before it has the server's addresses, as while the local
+    /// server starts; <see cref="Connect"/> gives them.</param>
+    public FrontDoorBed(GameContentFixture content, Action<HeadlessHost>? prepare = null, Func<GameOptions, GameOptions>? options = null,
+        bool connectLater = false)
     {
         _serverRoot = Directory.CreateTempSubdirectory("zuthrane-front-server-").FullName;
         Server = LocalServer.StartAsync(new LocalServerOptions
@@ -41,8 +44,16 @@ internal sealed class FrontDoorBed : IDisposable
         Log = Engine.Log.Capture();
         prepare?.Invoke(Host);
         var given = GameOptions.ForServer(Server.Address, Announced.Add);
-        System = GameRoot.Start(Host.World, options?.Invoke(given) ?? given);
+        _options = options?.Invoke(given) ?? given;
+        System = connectLater
+            ? GameRoot.StartBeforeServer(Host.World, debug: false, Announced.Add)
+            : GameRoot.Start(Host.World, _options);
     }
+
+    private readonly GameOptions _options;
+
+    /// <summary>Gives a game put together before its server the server's addresses.</summary>
+    public void Connect() => GameRoot.Connect(Host.World, _options);
 
     public LocalServer Server { get; }
 

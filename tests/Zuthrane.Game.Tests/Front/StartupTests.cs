@@ -53,8 +53,8 @@ public sealed class StartupTests(GameContentFixture content)
         Assert.DoesNotContain(asked, path => path.StartsWith("/api/", StringComparison.Ordinal));
         Assert.True(ZuthranePurchase.Instance.IsSettingUp, "the purchase set-up should wait for a login");
 
-        // The first frame after the start-up is told once; the tutorial is there and idle.
-        Assert.Single(bed.Announced);
+        // The title's first frame and its first frame after the start-up are told once each; the tutorial is idle.
+        Assert.Equal(["Title shown: its first frame", "Title drawn: first frame after start-up"], bed.Announced);
         Assert.Equal(InteractiveTutorialType.None, bed.System.Manager.InteractiveTutorialController.CurrentPlayingType);
 
         // The notice covers the screen on the first visit: the first tap dismisses it, the next one starts.
@@ -93,6 +93,28 @@ public sealed class StartupTests(GameContentFixture content)
         Assert.False(bed.System.Fade.Group!.Owner.ActiveSelf, "the title stays covered by the fade");
         // Every visit loads the text table again; the remote configuration is not asked again within its interval.
         Assert.Equal(2, bed.ServerLog().Count(l => l.Contains(" /languageText/languageText.csv ", StringComparison.Ordinal)));
+        Assert.Equal(1, bed.ServerLog().Count(l => l.Contains(" /remote-config ", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_game_put_together_before_its_server_shows_the_title_and_starts_up_only_once_connected()
+    {
+        using var bed = new FrontDoorBed(content, connectLater: true);
+        bed.Host.Step(10);
+        Assert.NotNull(bed.System.Title);
+        Assert.Contains(bed.Host.World.UI.BuildDrawList().Commands.ToArray(), c => c.Source?.Owner.Name == "Start");
+        Assert.Equal(["Title shown: its first frame"], bed.Announced);
+        Assert.False(bed.Title.IsStarted);
+        // Not even the start-up's first step has run, and nothing was asked of the server.
+        Assert.NotEqual(TitleScene.FrameRate, GameTime.TargetFrameRate);
+        Assert.DoesNotContain(bed.ServerLog(), l => System.Text.RegularExpressions.Regex.IsMatch(l, @"\b(?:GET|POST|DELETE) /"));
+
+        bed.Connect();
+        bed.StartUp();
+        Assert.Equal(RemoteConfigFetchStatus.Success, RemoteConfig.Instance.LastFetchStatus);
+        Assert.Equal(bed.Server.ApplicationHostUrl, NetworkManager.Instance.Hosts[HostType.Application]);
+        Assert.Equal("Tap to start", bed.Host.FindOrThrow("TitleScene/Start/Label").GetComponent<Label>()!.Text);
+        Assert.Equal(["Title shown: its first frame", "Title drawn: first frame after start-up"], bed.Announced);
         Assert.Equal(1, bed.ServerLog().Count(l => l.Contains(" /remote-config ", StringComparison.Ordinal)));
     }
 

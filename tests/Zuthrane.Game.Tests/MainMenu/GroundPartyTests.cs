@@ -1,6 +1,7 @@
 using Zuthrane.Engine;
 using Zuthrane.Game.Scenes.MainMenu;
 using static Zuthrane.Game.App.SceneLoader;
+using Zuthrane.Game.Scenes.MonsterBox;
 
 namespace Zuthrane.Game.Tests.MainMenu;
 

@@ -4,6 +4,7 @@ using Zuthrane.Game.Framework.Views;
 using Zuthrane.Game.Scenes.MainMenu;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
+using Zuthrane.Game.Scenes.MonsterBox;
 
 namespace Zuthrane.Game.Tests.MainMenu;
 
@@ -22,6 +23,8 @@ public class HomeScreenTests
         Assert.Equal(startGold, header.Gold);
         // The day's login bonus was received after the player's data came in.
         var serverGold = Convert.ToInt32(bed.Sql("SELECT gold FROM users WHERE id = $id", ("$id", bed.UserId)));
+        // Its gold shows in the header at once, before any later answer brings the player's record.
+        Assert.Equal(serverGold, header.Gold);
         Assert.Equal((1, 0, 10), (header.Rank, header.EggCount, header.NextExp));
         Assert.Equal(bed.Text("MAINMENU_TITLE"), header.Title);
         Assert.Equal(("home", true, true), (header.IconAssetName, header.IsMainMenuScene, header.IsTitle));
@@ -50,8 +53,16 @@ public class HomeScreenTests
                 rankUpShown = true;
                 Assert.Equal((1, 0), (manager.RankUpContext.BeforeRank, header.CurrentExp));
                 Assert.True(manager.RankUpContext.AfterCurrentStamina <= manager.RankUpContext.AfterMaxStamina * 2);
-                manager.RankUpContext.OnSelectOK();
+                // The dialog stands on screen with what it was given; its own OK lets the tap go on.
+                bed.Host.StepSeconds(0.5);
+                var shown = bed.Host.World.Find("UIRankUp") ?? throw new Xunit.Sdk.XunitException("the rank-up dialog is not on screen");
+                string Shown(string part) => shown.FindChild(part)!.GetComponent<Zuthrane.Engine.UI.Label>()!.Text;
+                Assert.Equal(("1", "▶ 2", bed.Text("STAMINA_MAX")), (Shown("Rank/Before"), Shown("Rank/After"), Shown("Stamina/Label")));
+                Assert.Equal("▶ " + manager.RankUpContext.AfterCurrentStamina, Shown("Stamina/After"));
+                Assert.NotNull(Zuthrane.Engine.UI.HeadlessHostUIExtensions.Click(bed.Host, "UIRankUp/Ok"));
                 bed.Host.Step();
+                bed.Host.StepSeconds(0.5);
+                Assert.Null(bed.Host.World.Find("UIRankUp"));
             }
             FinishPerformance(bed, manager);
         }
@@ -101,11 +112,11 @@ public class HomeScreenTests
         (ViewBuilder View, Zuthrane.Game.Framework.Binding.IContext Context)[] views =
         [
             (MainMenuViews.MainMenu(), MainMenuContextWithEggs()),
-            (MainMenuViews.MonsterView(), new MonsterContext()),
+            (MonsterBoxViews.Monster(), new MonsterContext()),
             (MainMenuViews.MonsterChildView(), new EggMonsterContext()),
             (MainMenuViews.Hatch(), new HatchedMonsterContext()),
             (MainMenuViews.HatchingBanner(), new HatchingBannerContext()),
-            (MainMenuViews.RankUp(), new RankUpContext()),
+            (MonsterBoxViews.RankUp(), new RankUpContext()),
             (MainMenuViews.WorldTreeEggData(), WorldTreeWithRow()),
             (MainMenuViews.LoginBonus(), LoginBonusWithDialog()),
             (IncubateView.Build(), new IncubateContext()),

@@ -43,11 +43,20 @@ public class SystemManagerTests
         "UIGachaPlayDetail" => (Zuthrane.Game.App.Billing.BillingViews.PlayDetail(), new Zuthrane.Game.App.Billing.GachaPlayDetailContext()),
         "UIBillingDialog" => (Zuthrane.Game.App.Billing.BillingViews.GemShop(), new Zuthrane.Game.App.Billing.BillingDialogContext()),
         "UIAgeConfirmDialog" => (DialogViews.AgeConfirmDialog(), new AgeConfirmDialogContext()),
-        "UIItemBoxDialog" => (SystemManagerViews.ItemBox(), new ItemBoxDialogContext()),
+        "UIItemBoxDialog" => (SystemManagerViews.ItemBox(), ItemBoxWithRows()),
         "UIPresentList" => (SystemManagerViews.PresentList(), new Zuthrane.Game.App.Info.PresentListContext()),
         "UINewsDialog" => (SystemManagerViews.NewsDialog(), new Zuthrane.Game.App.Info.NewsDialogContext()),
         _ => (SystemManagerViews.CommonDialog(name), new CommonDialogContext()),
     };
+
+    /// <summary>A usable row with the amount controls and one that cannot be used, so every row binding is checked.</summary>
+    private static ItemBoxDialogContext ItemBoxWithRows()
+    {
+        var box = new ItemBoxDialogContext();
+        box.Items.Add(new ItemBoxContentContext { IsSelectableAmount = true, IsAvailable = true });
+        box.Items.Add(new ItemBoxContentContext());
+        return box;
+    }
 
     [Theory]
     [MemberData(nameof(ViewNames))]

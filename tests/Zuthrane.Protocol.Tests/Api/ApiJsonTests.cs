@@ -1,3 +1,7 @@
+using System.Collections;
+using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Json;
 
@@ -100,5 +104,87 @@ public sealed class ApiJsonTests
         Assert.True(read.content!.alreadyExists);
         Assert.Equal(ErrorType.Notify, read.ErrorType);
         Assert.Equal(12001, read.code);
+    }
+
+    /// <summary>Every record a generated context knows, written filled and empty: the writing options write the same text.</summary>
+    [Fact]
+    public void The_writing_options_write_every_generated_record_as_the_reading_options_do()
+    {
+        var types = new[] { typeof(ApiJsonContext), typeof(ModelsJsonContext) }
+            .SelectMany(c => c.GetProperties(BindingFlags.Public | BindingFlags.Instance))
+            .Where(p => p.PropertyType.IsGenericType && p.PropertyType.GetGenericTypeDefinition() == typeof(JsonTypeInfo<>))
+            .Select(p => p.PropertyType.GetGenericArguments()[0])
+            .Where(t => t.IsClass && t != typeof(string))
+            .Distinct()
+            .ToArray();
+        Assert.Contains(typeof(ApiResponse<UserGetInfoResponse>), types);
+
+        foreach (var type in types)
+        {
+            foreach (var value in new[] { Filled(type, depth: 0), type.IsArray ? Array.CreateInstance(type.GetElementType()!, 0) : Activator.CreateInstance(type) })
+            {
+                var read = JsonSerializer.Serialize(value, type, ProtocolJson.Options);
+                var written = JsonSerializer.Serialize(value, type, ProtocolJson.WriteOptions);
+                Assert.True(read == written, $"{type.Name}: {written} instead of {read}");
+            }
+        }
+    }
+
+    // A record with every field set (strings, numbers, flags, one element per list, nested records a few levels down).
+    private static object? Filled(Type type, int depth)
+    {
+        var underlying = Nullable.GetUnderlyingType(type) ?? type;
+        if (underlying == typeof(string))
+        {
+            return "t" + depth;
+        }
+
+        if (underlying == typeof(bool))
+        {
+            return true;
+        }
+
+        if (underlying.IsEnum)
+        {
+            var values = Enum.GetValues(underlying);
+            return values.Length > 0 ? values.GetValue(values.Length - 1) : Activator.CreateInstance(underlying);
+        }
+
+        if (underlying.IsPrimitive || underlying == typeof(decimal))
+        {
+            return Convert.ChangeType(7 + depth, underlying, System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        if (depth > 4)
+        {
+            return null;
+        }
+
+        if (underlying.IsArray)
+        {
+            var array = Array.CreateInstance(underlying.GetElementType()!, 1);
+            array.SetValue(Filled(underlying.GetElementType()!, depth + 1), 0);
+            return array;
+        }
+
+        if (underlying.IsGenericType && underlying.GetGenericTypeDefinition() == typeof(List<>))
+        {
+            var list = (IList)Activator.CreateInstance(underlying)!;
+            list.Add(Filled(underlying.GetGenericArguments()[0], depth + 1));
+            return list;
+        }
+
+        if (!underlying.IsClass || typeof(IEnumerable).IsAssignableFrom(underlying) || underlying.GetConstructor(Type.EmptyTypes) is null)
+        {
+            return null;
+        }
+
+        var record = Activator.CreateInstance(underlying)!;
+        foreach (var field in underlying.GetFields(BindingFlags.Public | BindingFlags.Instance).Where(f => !f.IsInitOnly))
+        {
+            field.SetValue(record, Filled(field.FieldType, depth + 1));
+        }
+
+        return record;
     }
 }

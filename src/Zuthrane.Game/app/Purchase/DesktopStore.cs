@@ -21,6 +21,7 @@ public sealed class DesktopStore : IStoreService
     private const string Folder = "store";
     private const string PrivateKeyFile = "store-key.p8";
     private const string PublicKeyFile = "store-public-key.pem";
+    private const string PublicKeyMacFile = "store-public-key.mac";
     private const string PendingFile = "pending.json";
     private const string SealKeyName = "desktop-store";
 
@@ -44,17 +45,41 @@ public sealed class DesktopStore : IStoreService
     public static string PublicKeyPem(PlatformServices platform)
     {
         ArgumentNullException.ThrowIfNull(platform);
-        using var key = LoadOrCreateKey(platform.DataRoot, platform.KeyStore);
-        return key.ExportSubjectPublicKeyInfoPem();
+        return PublicKeyPem(platform.DataRoot, platform.KeyStore);
     }
 
     /// <summary>The same for a data root whose key store is the game's own file key store (before any world exists).</summary>
     public static string PublicKeyPem(DataRoot root)
     {
         ArgumentNullException.ThrowIfNull(root);
-        using var key = LoadOrCreateKey(root, new FileKeyStore(root.DataPath("keys")));
-        return key.ExportSubjectPublicKeyInfoPem();
+        return PublicKeyPem(root, new FileKeyStore(root.DataPath("keys")));
     }
+
+    // The stored public half, when its seal's code says it is the one made here; otherwise from the private half,
+    // which takes unsealing (a slow key derivation, on the way of every start) and stores the code for next time.
+    // The code is keyed by the key store's key, so a public key put in the folder by anyone else is not taken.
+    private static string PublicKeyPem(DataRoot root, IKeyStore keyStore)
+    {
+        var publicPath = root.DataPath(Folder, PublicKeyFile);
+        var macPath = root.DataPath(Folder, PublicKeyMacFile);
+        var seal = keyStore.GetOrCreateKey(SealKeyName);
+        if (File.Exists(publicPath) && File.Exists(macPath) && File.Exists(root.DataPath(Folder, PrivateKeyFile)))
+        {
+            var stored = File.ReadAllText(publicPath);
+            if (CryptographicOperations.FixedTimeEquals(File.ReadAllBytes(macPath), PublicKeyCode(seal, stored)))
+            {
+                return stored;
+            }
+        }
+        using var key = LoadOrCreateKey(root, keyStore);
+        var pem = key.ExportSubjectPublicKeyInfoPem();
+        AtomicFile.WriteAllText(publicPath, pem);
+        AtomicFile.WriteAllBytes(macPath, PublicKeyCode(seal, pem), UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        return pem;
+    }
+
+    private static byte[] PublicKeyCode(byte[] seal, string pem) =>
+        HMACSHA256.HashData(seal, Encoding.UTF8.GetBytes("store public key\n" + pem));
 
     public void Initialize(IReadOnlyList<Catelog> products, IStoreListener listener)
     {

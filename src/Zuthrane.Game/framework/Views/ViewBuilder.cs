@@ -49,6 +49,13 @@ public sealed class ViewBuilder
         return this;
     }
 
+    /// <summary>Builds more of this object with a shared piece (a panel's children, say); returns this builder.</summary>
+    public ViewBuilder With(Action<ViewBuilder> build)
+    {
+        build(this);
+        return this;
+    }
+
     /// <summary>Gives this object its own context behaviour, so the members below bind to another context.</summary>
     public ViewBuilder Context() => Add<ContextBehaviour>();
 

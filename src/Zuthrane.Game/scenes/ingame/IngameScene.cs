@@ -6,6 +6,7 @@ using Zuthrane.Game.App.Kit;
 using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Game.Scenes.Ingame.Presentation;
 using static Zuthrane.Game.App.SceneLoader;
+using Zuthrane.Game.Scenes.MonsterBox;
 
 namespace Zuthrane.Game.Scenes.Ingame;
 
@@ -39,7 +40,7 @@ public class IngameScene : SceneBase
         // The band is made after the end screens so that it is drawn above them.
         Manager.ResultHeaderMenu = IngameViews.ResultHeader().Instantiate();
         Manager.BattleVisualHolder = holder;
-        Manager.RankUp = IngameViews.RankUp().Instantiate();
+        Manager.RankUp = MonsterBoxViews.RankUp().Instantiate();
         Manager.HatchedMonster = IngameViews.Hatched().Instantiate();
         Manager.CutinFactory = name => (name switch
         {
@@ -55,7 +56,8 @@ public class IngameScene : SceneBase
         Manager.Init(IngameStateType.Briefing);
     }
 
-    private static MonsterView CreateMonsterView(SceneObject root)
+    /// <summary>A monster view of the battle field: its binder and picture under <paramref name="root"/>.</summary>
+    public static MonsterView CreateMonsterView(SceneObject root)
     {
         var binder = IngameViews.Monster().Instantiate(root);
         var view = root.AddComponent<MonsterView>();

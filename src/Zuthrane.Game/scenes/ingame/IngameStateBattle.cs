@@ -13,6 +13,7 @@ using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Game.Scenes.Ingame.Presentation;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
+using Zuthrane.Game.Scenes.MonsterBox;
 
 namespace Zuthrane.Game.Scenes.Ingame;
 
@@ -25,7 +26,7 @@ namespace Zuthrane.Game.Scenes.Ingame;
 public class IngameStateBattle(IngameStateManager owner) : IngameState(owner)
 {
     /// <summary>The special cut-in belongs to this one skill, whatever language its name is shown in.</summary>
-    public const string SpecialCutinSkillName = "ダークフレア";
+    public const string SpecialCutinSkillName = SkillCutin.SpecialCutinSkillName;
 
     private Routine? _routine;
     private QuestStartBattleResponse? _response;
@@ -204,15 +205,15 @@ public class IngameStateBattle(IngameStateManager owner) : IngameState(owner)
         }
 
         // The tutorial shows its player every active skill's cut-in while it points at the first monster's skill.
-        if (skill.id is not (1 or 2) && (character.MonsterModel.rarity > 3 || IngameTutorial.Is(InteractiveTutorialSubType.IngameActiveSkill)))
+        if (SkillCutin.HasCutin(skill, character.MonsterModel) || (skill.id is not (1 or 2) && IngameTutorial.Is(InteractiveTutorialSubType.IngameActiveSkill)))
         {
             if (view is not null)
             {
-                view.IsSkillAction.Value = true;
+                view.IsSkillAction = true;
             }
 
-            SoundManager.Instance?.PlaySE(SEType.Skill, 0f);
-            yield return EmitSkillCutin(character.MonsterModel.iconAssetName ?? "", skill, character.BattleSide);
+            yield return SkillCutin.Play(Owner.CutinFactory, character.MonsterModel.iconAssetName ?? "", skill, character.BattleSide,
+                Owner.IngameWaveContext!.IsClick, () => Skip);
         }
 
         var timelines = SkillPlayableAssetManager.Instance;
@@ -220,7 +221,7 @@ public class IngameStateBattle(IngameStateManager owner) : IngameState(owner)
         yield return Owner.Controller.PlaySkill(timelines.GetCache(skill.performanceType), skillResult.OwnerBattleId, skillResult.EffectResults);
         if (view is not null)
         {
-            view.IsSkillAction.Value = false;
+            view.IsSkillAction = false;
         }
     }
 
@@ -253,38 +254,6 @@ public class IngameStateBattle(IngameStateManager owner) : IngameState(owner)
         }
     }
 
-    /// <summary>
-    /// Whether a skill gets the special cut-in. The skill is known by its name in Japanese, looked up for every
-    /// player, so a player reading English sees the special cut-in too.
-    /// </summary>
-    public static bool IsSpecialCutin(SkillModel skill) =>
-        !string.IsNullOrEmpty(skill.nameTag) && TextStringManager.Instance.GetText(skill.nameTag, LanguageType.Ja) == SpecialCutinSkillName;
-
-    private IEnumerator EmitSkillCutin(string monsterAsset, SkillModel skill, BattleSide side)
-    {
-        var special = IsSpecialCutin(skill);
-        var view = Owner.CutinFactory?.Invoke(special ? "ActiveSkillSpecial" : "ActiveSkill");
-        var context = new SkillCutinContext();
-        context.IsPlayer.Value = side == BattleSide.Player;
-        context.IsSpecial.Value = special;
-        context.INGAME_TEXT7.Value = TextStringManager.Instance.GetText("INGAME_TEXT7");
-        view?.Bind(context);
-        yield return null;
-        context.AssetPath.Value = monsterAsset;
-        context.SkillName.Value = TextStringManager.Instance.GetText(skill.nameTag ?? "");
-        context.Open();
-        var wave = Owner.IngameWaveContext!;
-        var elapsed = 0f;
-        while (elapsed < 1.2f && !wave.IsClick.Value && !Skip)
-        {
-            yield return null;
-            elapsed += GameTime.DeltaTime;
-        }
-
-        wave.IsClick.Value = false;
-        if (view is not null)
-        {
-            SceneObject.Destroy(view.Owner);
-        }
-    }
+    /// <summary>Whether a skill gets the special cut-in (the battle fields' shared rule).</summary>
+    public static bool IsSpecialCutin(SkillModel skill) => SkillCutin.IsSpecialCutin(skill);
 }

@@ -10,6 +10,7 @@ using Zuthrane.Game.App.Sound;
 using Zuthrane.Game.App.Text;
 using Zuthrane.Game.App.Tutorial;
 using Zuthrane.Protocol.Models;
+using Zuthrane.Game.Scenes.MonsterBox;
 
 namespace Zuthrane.Game.Scenes.Ingame;
 
@@ -158,8 +159,8 @@ public class IngameStateBattleSetup(IngameStateManager owner) : IngameState(owne
             Owner.Controller.CreateMonster(view, character);
             var bp = ParameterCalculator.CalculateBpWithFormationApplied(userFormation, place, userMonster.hp, userMonster.attack,
                 userMonster.defense, userMonster.magicAttack, userMonster.magicDefense, userMonster.speed, Owner.BattleContext.MasterData);
-            view.UpdateBpStatus(bp);
-            view.UpdateStatus(character);
+            view.StatusContext.BPText = bp;
+            view.UpdateStatus(character, IngameStateManager.HasIcon);
             yield return IngameStateWaveStart.PreLoadSkills(Owner, character);
             total += bp;
         }

@@ -2,6 +2,7 @@ using System.Collections;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
 using Zuthrane.Protocol.Models;
+using Zuthrane.Game.Scenes.MonsterBox;
 
 namespace Zuthrane.Game.Scenes.Ingame;
 

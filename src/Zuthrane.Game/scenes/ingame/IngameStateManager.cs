@@ -1,9 +1,11 @@
+using Zuthrane.Battle.Passive;
 using Zuthrane.Battle;
 using Zuthrane.Battle.Context;
 using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Game.Framework.States;
 using Zuthrane.Game.Scenes.Ingame.Presentation;
 using Zuthrane.Protocol.Models;
+using Zuthrane.Game.Scenes.MonsterBox;
 
 namespace Zuthrane.Game.Scenes.Ingame;
 
@@ -73,14 +75,17 @@ public class IngameStateManager : StateManager<IngameStateManager, IngameStateTy
         Register(IngameStateType.ResultMonster, new IngameStateResultMonster(this));
     }
 
-    public MonsterViewContext? GetMonsterViewContext(int battleId) => MonsterViewContexts.FirstOrDefault(c => c.BattleId.Value == battleId);
+    /// <summary>Which status effects show an icon on a monster's bar: those the presentation's table gives one.</summary>
+    public static bool HasIcon(PassiveEffectType type) => PassiveEffectUtility.GetAssetData(type).HasIcon;
+
+    public MonsterViewContext? GetMonsterViewContext(int battleId) => MonsterViewContexts.FirstOrDefault(c => c.BattleId == battleId);
 
     /// <summary>Brings every monster's status bar in line with the battle model.</summary>
     public void RefreshAll()
     {
         foreach (var character in BattleContext.GetCharacters())
         {
-            GetMonsterViewContext(character.BattleId)?.UpdateStatus(character);
+            GetMonsterViewContext(character.BattleId)?.UpdateStatus(character, HasIcon);
         }
     }
 }

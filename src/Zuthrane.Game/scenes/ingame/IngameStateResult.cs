@@ -9,6 +9,7 @@ using Zuthrane.Game.App.Text;
 using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
+using Zuthrane.Game.Scenes.MonsterBox;
 
 namespace Zuthrane.Game.Scenes.Ingame;
 
@@ -67,37 +68,10 @@ public class IngameStateResult(IngameStateManager owner) : IngameState(owner)
         var rankUp = after.rank > before.rank;
         if (rankUp && Owner.RankUpContext is { } dialog)
         {
-            dialog.Open();
-            SystemManager.Instance?.Header.Close();
-            SoundManager.Instance?.PlaySE(SEType.Buff, 0f);
-            master.UpdatePlayerRank(after.playerRanks);
-            var beforeRow = master.GetPlayerRank(before.rank);
-            var afterRow = master.GetPlayerRank(after.rank);
-            dialog.BeforeRank.Value = before.rank;
-            dialog.AfterRank.Value = after.rank;
-            dialog.BeforeCurrentStamina.Value = before.energy;
-            dialog.BeforeMaxStamina.Value = beforeRow?.maxEnergy ?? 0;
-            var afterMax = afterRow?.maxEnergy ?? 0;
-            dialog.AfterCurrentStamina.Value = (int)Math.Min((float)before.energy + afterMax, afterMax * MaxStaminaUpperLimitRate);
-            dialog.AfterMaxStamina.Value = afterMax;
-            dialog.RANK.Value = TextStringManager.Instance.GetText("RANK");
-            dialog.STAMINA_MAX.Value = TextStringManager.Instance.GetText("STAMINA_MAX");
-            var confirmed = false;
-            var previous = dialog.SelectOK;
-            dialog.SelectOK = () =>
-            {
-                confirmed = true;
-                previous?.Invoke();
-            };
             // The tutorial's overlay would lie over the dialog's OK: it steps aside until the rank-up is confirmed.
             var tutorial = IngameTutorial.Is(InteractiveTutorialSubType.IngameResult) ? IngameTutorial.Controller : null;
             tutorial?.Close();
-            while (!confirmed)
-            {
-                yield return null;
-            }
-
-            dialog.SelectOK = previous;
+            yield return dialog.ShowRise(before, after, MaxStaminaUpperLimitRate);
             tutorial?.Open();
         }
 

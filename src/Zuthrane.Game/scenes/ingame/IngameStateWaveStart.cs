@@ -12,6 +12,7 @@ using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Game.Scenes.Ingame.Presentation;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
+using Zuthrane.Game.Scenes.MonsterBox;
 
 namespace Zuthrane.Game.Scenes.Ingame;
 
@@ -104,8 +105,8 @@ public class IngameStateWaveStart(IngameStateManager owner) : IngameState(owner)
             var view = new MonsterViewContext();
             Owner.MonsterViewContexts.Add(view);
             Owner.Controller.CreateMonster(view, character);
-            view.UpdateBpStatus(bp);
-            view.UpdateStatus(character);
+            view.StatusContext.BPText = bp;
+            view.UpdateStatus(character, IngameStateManager.HasIcon);
         }
 
         wave.OpponentBP = total;

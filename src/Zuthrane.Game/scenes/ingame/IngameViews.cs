@@ -6,6 +6,7 @@ using Zuthrane.Game.Framework.Kit.Images;
 using Zuthrane.Game.Framework.Views;
 using Zuthrane.Game.Scenes.Quest;
 using static Zuthrane.Game.Scenes.Quest.ScreenLook;
+using Zuthrane.Game.Scenes.MonsterBox;
 
 namespace Zuthrane.Game.Scenes.Ingame;
 
@@ -40,7 +41,7 @@ public static class IngameViews
             .Child("Boss", a => a.Fill().ActiveWhen("IsBossAggressive").Text("BOSS").Style(28, Highlight, TextAlignment.Center)));
 
     /// <summary>One row of a log: a system line, or an action with its outcome lines.</summary>
-    private static void LogRow(ViewBuilder row) => row.At(0, 0, 718, 92)
+    public static void LogRow(ViewBuilder row) => row.At(0, 0, 718, 92)
         .Child("Side", s => s.At(0, 4, 8, 84).ActiveWhen("IsPlayer").Card(Player))
         .Child("Head", h => h.At(16, 50, 700, 40).Caption("Text", 24))
         .Child("Lines", h => h.At(16, 0, 700, 50).Caption("ResultText", 20, Secondary));
@@ -54,14 +55,14 @@ public static class IngameViews
             .Child("Party", p => p.At(0, 560, 750, 280)))
         .Child("Cutins", c => c.Fill());
 
-    /// <summary>A monster on the field: its picture, level, health bar and the mark of a fallen one.</summary>
+    /// <summary>A monster on the field: its picture, battle power, health bar and the mark of a fallen one.</summary>
     public static ViewBuilder Monster() => ViewBuilder.Create("MonsterView").At(-65, -85, 130, 170)
         .Child("Card", c => c.At(5, 40, 120, 120).Card(Hex(0x1B2A22, 0.8f)))
         .Child("Icon", i => i.At(5, 40, 120, 120).Add<RawImage>().Bind<UIMonsterIconBinder>("AssetPath"))
         .Child("Status", s => s.At(0, 0, 130, 40).SubContext("StatusContext")
-            .Child("Level", l => l.At(0, 14, 130, 26).Caption("Level", 20, Color.White, "Lv.{0}"))
+            .Child("BP", l => l.At(0, 14, 130, 26).Caption("BPText", 20, Color.White, "BP {0}"))
             .Child("Bar", b => b.At(5, 2, 120, 12).Card(Hex(0x111111))
-                .Child("Fill", f => f.At(0, 0, 120, 12).Card(Good).Bind<GuageBinder>("HealthRate", g => { g.MinSize = 0; g.MaxSize = 120; })))
+                .Child("Fill", f => f.At(0, 0, 120, 12).Card(Good).Bind<GuageBinder>("HealthSlider", g => { g.MinSize = 0; g.MaxSize = 120; })))
             .Child("Dead", d => d.At(0, 40, 130, 120).ActiveWhen("IsDead").Card(new Color(0, 0, 0, 0.5f))));
 
     public static ViewBuilder WaveCutin() => ViewBuilder.Create("WaveCutin").Add<Canvas>().At(0, 700, 750, 160)
@@ -141,15 +142,6 @@ public static class IngameViews
                     .Child("Item", m => m.At(8, 8, 206, 44).ActiveWhen("IsMonster", inverse: true).Caption("ItemAssetName", 20)))))
         .Child("Quest", b => b.At(24, 24, 340, 96).Action("SelectQuest", "INGAME_TEXT6", SecondAction))
         .Child("Retry", b => b.At(386, 24, 340, 96).Action("SelectRetry", "INGAME_TEXT8", MainAction));
-
-    public static ViewBuilder RankUp() => Dialog("RankUpDialog", 460, 420)
-        .Child("Title", t => t.At(95, 780, 560, 60).Caption("RANK", 40, Highlight))
-        .Child("Before", t => t.At(95, 700, 260, 60).Caption("BeforeRank", 40, Secondary))
-        .Child("After", t => t.At(395, 700, 260, 60).Caption("AfterRank", 48, Highlight))
-        .Child("MaxTitle", t => t.At(95, 630, 560, 44).Caption("STAMINA_MAX", 26, Secondary))
-        .Child("Stamina", t => t.At(95, 580, 260, 44).Caption("AfterCurrentStamina", 30))
-        .Child("Max", t => t.At(395, 580, 260, 44).Caption("AfterMaxStamina", 30, Secondary, "/ {0}"))
-        .Child("OK", b => b.At(245, 480, 260, 80).FixedAction("SelectOK", "OK", MainAction));
 
     public static ViewBuilder Hatched() => Dialog("HatchedMonster", 380, 600)
         .Child("Icon", i => i.At(255, 700, 240, 240).Add<RawImage>().Bind<UIMonsterIconBinder>("PerformanceMonsterAssetName"))

@@ -5,6 +5,7 @@ using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
 using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Protocol.Api;
+using Zuthrane.Game.Scenes.MonsterBox;
 
 namespace Zuthrane.Game.Scenes.MainMenu;
 
@@ -30,7 +31,7 @@ public class MainMenuScene : SceneBase
         var root = Owner;
         var manager = Manager;
         manager.MainMenu = MainMenuViews.MainMenu().Instantiate();
-        manager.MonsterView = Template(MainMenuViews.MonsterView(), root);
+        manager.MonsterView = Template(MonsterBoxViews.Monster(), root);
         manager.MonsterChildView = Template(MainMenuViews.MonsterChildView(), root);
         manager.Hatch = MainMenuViews.Hatch().Instantiate();
         manager.FXHatching = Effect("FXHatching", new Color(1f, 0.95f, 0.6f, 0.8f), 160, root);
@@ -40,7 +41,7 @@ public class MainMenuScene : SceneBase
         manager.FXEggCountAdd = Label("FXEggCountAdd", "+1", root);
         manager.FXEggGold = Effect("FXEggGold", MainMenuViews.Yellow, 40, root);
         manager.HatchingBanner = MainMenuViews.HatchingBanner().Instantiate();
-        manager.RankUp = MainMenuViews.RankUp().Instantiate();
+        manager.RankUp = MonsterBoxViews.RankUp(MainMenuViews.DialogOrder).Instantiate();
         manager.WorldTreeEggData = MainMenuViews.WorldTreeEggData().Instantiate();
         manager.LoginBonus = MainMenuViews.LoginBonus().Instantiate();
         manager.Init(MainMenuStateType.Init);

@@ -12,6 +12,7 @@ using Zuthrane.Protocol.Config;
 using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
+using Zuthrane.Game.Scenes.MonsterBox;
 
 namespace Zuthrane.Game.Scenes.MainMenu;
 
@@ -144,8 +145,8 @@ public class MainMenuStateInit : MainMenuState
         var rankUp = new RankUpContext();
         manager.RankUpContext = rankUp;
         rankUp.SelectOK = OnSelectOK;
-        rankUp.RANK.Value = Text("RANK");
-        rankUp.STAMINA_MAX.Value = Text("STAMINA_MAX");
+        rankUp.RANK = Text("RANK");
+        rankUp.STAMINA_MAX = Text("STAMINA_MAX");
         manager.RankUp?.Bind(rankUp);
 
         var tree = new WorldTreeEggDataContext();
@@ -309,6 +310,15 @@ public class MainMenuStateInit : MainMenuState
         }
         var manager = Owner;
         var system = System;
+        // The answer carries no player record: the gold received today shows in the header (and the cached player)
+        // at once instead of at the next visit; the next answer with the player's record puts the server's own figure.
+        var goldToday = list.Sum(entry => (entry.loginBonusContents ?? [])
+            .Where(c => c.order == entry.receiveCount && c.gameObjectType == (int)ResourceType.Gold).Sum(c => c.gameObjectAmount));
+        if (goldToday > 0)
+        {
+            ApiDataCache.Instance.User.User.gold += goldToday;
+            system.Header.Gold += goldToday;
+        }
         system.Header.Close();
         var context = new LoginBonusContext();
         manager.LoginBonusContext = context;

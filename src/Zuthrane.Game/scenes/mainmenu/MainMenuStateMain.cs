@@ -16,6 +16,7 @@ using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
 using static Zuthrane.Game.App.Sound.SoundManager;
+using Zuthrane.Game.Scenes.MonsterBox;
 
 namespace Zuthrane.Game.Scenes.MainMenu;
 
@@ -693,7 +694,7 @@ public class MainMenuStateMain : MainMenuState
             rankUp.BeforeCurrentStamina = header.CurrentStamina;
             rankUp.BeforeMaxStamina = header.MaxStamina;
             rankUp.AfterMaxStamina = maxEnergy;
-            rankUp.AfterCurrentStamina = (int)Math.Min((float)(header.CurrentStamina + maxEnergy), maxEnergy * MaxStaminaUpperLimitRate);
+            rankUp.AfterCurrentStamina = RankUpContext.StaminaAfter(header.CurrentStamina, maxEnergy, MaxStaminaUpperLimitRate);
             if (!isNormalEgg)
             {
                 UpdateWorldTree(false);

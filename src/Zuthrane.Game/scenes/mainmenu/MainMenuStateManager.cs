@@ -4,6 +4,7 @@ using Zuthrane.Engine.Animation;
 using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Game.Framework.States;
 using Zuthrane.Protocol.Models;
+using Zuthrane.Game.Scenes.MonsterBox;
 
 namespace Zuthrane.Game.Scenes.MainMenu;
 

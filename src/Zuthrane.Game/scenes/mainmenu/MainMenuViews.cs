@@ -76,13 +76,6 @@ public static class MainMenuViews
             .Child("Dummy", d => d.At(28, 36, 24, 28).ActiveWhen("IsDummy").Text("?")))
         .Child("FX", fx => fx.At(40, 50, 0, 0).Set<RectTransformSetter>("FXAnchor"));
 
-    /// <summary>A party monster standing on the ground; a tap makes it jump.</summary>
-    public static ViewBuilder MonsterView() => ViewBuilder.Create("MonsterView").At(0, 0, 80, 80)
-        .Add<Image>(i => i.Color = Yellow).Add<Button>().Command<ButtonClickEventCommand>("SelectMonster")
-        .Add<Animator>().Bind<AnimatorTriggerBinder>("AnimatorTrigger")
-        .Child("Name", n => n.At(-20, -30, 120, 30).Label("AssetPath"))
-        .Child("Effect", e => e.At(40, 80, 0, 0).Set<RectTransformSetter>("EffectAnchor"));
-
     /// <summary>The small monster that flies from an egg into the monster box button.</summary>
     public static ViewBuilder MonsterChildView() => ViewBuilder.Create("MonsterChildView").At(0, 0, 60, 60)
         .Add<Image>(i => i.Color = Yellow)
@@ -112,20 +105,6 @@ public static class MainMenuViews
     public static ViewBuilder HatchingBanner() => Panel("UIHatchingBanner").Add<OpenedEventRaiser>()
         .Child("Band", b => b.At(0, 560, 750, 220).Add<Image>(i => i.Color = Yellow)
             .Child("Label", l => CaptionText(l, "!!")));
-
-    /// <summary>The rank-up dialog.</summary>
-    public static ViewBuilder RankUp() => Panel("UIRankUp")
-        .Child("Rank", r => r.At(75, 800, 600, 70)
-            .Child("Label", l => l.At(0, 0, 200, 70).Label("RANK"))
-            .Child("Before", b => b.At(220, 0, 150, 70).Label("BeforeRank"))
-            .Child("After", a => a.At(420, 0, 150, 70).Label("AfterRank", "> {0}")))
-        .Child("Stamina", s => s.At(75, 700, 600, 70)
-            .Child("Label", l => l.At(0, 0, 200, 70).Label("STAMINA_MAX"))
-            .Child("Before", b => b.At(220, 0, 80, 70).Label("BeforeCurrentStamina"))
-            .Child("BeforeMax", b => b.At(300, 0, 100, 70).Label("BeforeMaxStamina", "/{0}"))
-            .Child("After", a => a.At(420, 0, 80, 70).Label("AfterCurrentStamina", "> {0}"))
-            .Child("AfterMax", a => a.At(500, 0, 100, 70).Label("AfterMaxStamina", "/{0}")))
-        .Child("Ok", o => o.At(215, 500, 320, 96).Add<Image>(i => i.Color = RowColor).Add<Button>().Command<ButtonClickEventCommand>("SelectOK").Child("Label", l => CaptionText(l, "OK")));
 
     /// <summary>The world-tree panel: the rare-egg countdown and the monsters the tree can still give.</summary>
     public static ViewBuilder WorldTreeEggData() => Panel("UIWorldTreeEggData")

@@ -37,7 +37,6 @@ public sealed class MonsterBoxScene : SceneBase
         m.MonsterGrowDetailMenu = MonsterBoxViews.GrowDetail().Instantiate(root);
         m.MonsterBoxMenu = MonsterBoxViews.Frame().Instantiate(root);
         m.MonsterDetailMenu = MonsterBoxViews.Detail().Instantiate(root);
-        m.ItemBoxMenu = MonsterBoxViews.ItemBox().Instantiate(root);
         m.MonsterLockMenu = MonsterBoxViews.Lock().Instantiate(root);
         m.MonsterSortMenu = MonsterBoxViews.Sort().Instantiate(root);
         m.SkillLevelSuccessRatesMenu = MonsterBoxViews.SuccessRates().Instantiate(root);
@@ -60,7 +59,7 @@ public sealed class MonsterBoxScene : SceneBase
         _manager.MonsterResultMenu, _manager.MonsterGrowPerformanceMenu, _manager.MonsterGrowDetailMenu, _manager.MonsterLockMenu,
         _manager.MonsterSortMenu, _manager.MonsterGrowResultText, _manager.MonsterSkillResultMenu, _manager.MonsterGrowSkillResultText,
         _manager.MonsterSkillGrowCutInMenu, _manager.MonsterLimitOverResultMenu, _manager.MonsterGrowLimitOverResultText,
-        _manager.MonsterLimitOverGrowCutInMenu, _manager.SkillLevelSuccessRatesMenu, _manager.ItemBoxMenu,
+        _manager.MonsterLimitOverGrowCutInMenu, _manager.SkillLevelSuccessRatesMenu,
     ];
 
     public override IEnumerator OnSceneEnter(object? argument)

@@ -287,20 +287,19 @@ public class MonsterBoxStateDetail : MonsterBoxState
 
     private void OnSelectBack() => Owner.ChangeState(MonsterBoxStateType.List, null);
 
-    // Items used on the shown monster: the item box's rows, the amount forecast, the question and the use.
-    private ItemBoxDialogContext ItemBox => Owner.ItemBoxDialogContext;
+    // Items used on the shown monster, in the system's item box: its rows, the amount forecast, the question and the use.
+    private static ItemBoxDialogContext? ItemBox => SystemManager.Instance?.ItemBoxDialogContext;
 
     private void OnSelectItemBox()
     {
         AnalyticsEvents.OpenItemBox(1);
         var um = Cache.User.GetUserMonster(_context!.UserMonsterId);
         var m = um is null ? null : Cache.Master.GetMonster(um.monsterId);
-        if (um is null || m is null)
+        if (um is null || m is null || ItemBox is not { } box)
         {
             return;
         }
 
-        var box = ItemBox;
         box.Items.Clear();
         box.IsEmpty = false;
         var held = new List<ItemBoxContentContext>();
@@ -363,8 +362,7 @@ public class MonsterBoxStateDetail : MonsterBoxState
         box.IsEmpty = box.Items.Count == 0;
         box.Title = Text("GACHA_TEXT50");
         box.EmptyText = Text("GACHA_TEXT44");
-        box.SelectClose = () => box.Close();
-        Owner.ItemBoxMenu?.Bind(box);
+        box.SelectClose = null;
         box.Open();
     }
 
@@ -510,7 +508,7 @@ public class MonsterBoxStateDetail : MonsterBoxState
         {
             notice.SelectOK = null;
             notice.Close();
-            ItemBox.Close();
+            ItemBox?.Close();
             Owner.MonsterGrowContext?.Close();
             Owner.MonsterGrowDetailContext?.Close();
             Owner.ChangeState(state, before);

@@ -1,11 +1,17 @@
 using System.Collections;
+using Zuthrane.Engine;
 using Zuthrane.Game.App;
+using Zuthrane.Game.App.Sound;
+using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Protocol.Models;
 using Zuthrane.Protocol.Rules;
 
 namespace Zuthrane.Game.Scenes.MonsterBox;
 
-/// <summary>The medals a growth or a limit-over item completed, the raised level cap and the gauge before the change.</summary>
+/// <summary>
+/// The medals a growth or a limit-over item completed, the raised level cap and the gauge before the change; a
+/// cut-in with the levels the cap rose by comes first, then the verdict by the medals completed.
+/// </summary>
 public class MonsterBoxStateLimitOverResult : MonsterBoxState
 {
     private UserMonsterModel? _beforeUserMonsterModel;
@@ -87,6 +93,54 @@ public class MonsterBoxStateLimitOverResult : MonsterBoxState
         result.SelectOKEvent += OnSelectOK;
         Owner.MonsterLimitOverResultMenu?.Bind(result);
         result.Open();
+
+        // The verdict banner waits for the cut-in, which tells how many levels the cap rose by.
+        var banner = new MonsterGrowLimitOverResultTextContext
+        {
+            IsInJapanese = IsJapanese,
+            MONSTERBOX_TEXT7 = Text("MONSTERBOX_TEXT7"),
+            MONSTERBOX_TEXT8 = Text("MONSTERBOX_TEXT8"),
+            MONSTERBOX_TEXT9 = Text("MONSTERBOX_TEXT9"),
+            MONSTERBOX_TEXT10 = Text("MONSTERBOX_TEXT10"),
+            MONSTERBOX_TEXT11 = Text("MONSTERBOX_TEXT11"),
+            MONSTERBOX_TEXT19 = Text("MONSTERBOX_TEXT19"),
+            MONSTERBOX_TEXT20 = Text("MONSTERBOX_TEXT20"),
+            MONSTERBOX_TEXT21 = Text("MONSTERBOX_TEXT21"),
+            MONSTERBOX_TEXT22 = Text("MONSTERBOX_TEXT22"),
+            MONSTERBOX_TEXT23 = Text("MONSTERBOX_TEXT23"),
+        };
+        Owner.MonsterGrowLimitOverResultTextContext = banner;
+        Owner.MonsterGrowLimitOverResultText?.Bind(banner);
+        banner.Open();
+
+        SoundManager.Instance?.PlaySE(SEType.WaveStart, 0);
+        var cutIn = new MonsterLimitOverGrowCutInContext { AdditionalLevel = result.AfterLevelMax - result.BeforeLevelMax };
+        Owner.MonsterLimitOverGrowCutInContext = cutIn;
+        Owner.MonsterLimitOverGrowCutInMenu?.Bind(cutIn);
+        cutIn.Open();
+        yield return new WaitRealSeconds(MonsterBoxStateSkillResult.CutInSeconds);
+        cutIn.Close();
+
+        // Graded by the medals this change completed, as the skill-level verdict is by the levels it gained.
+        var d = afterMedals - beforeMedals;
+        banner.IsSuccess = d == 1;
+        banner.IsGreatSuccess = d == 2;
+        banner.IsUltraSuccess = d > 2;
+        banner.IsFailure = d == 0;
+        var verdict = d switch
+        {
+            1 => "PlaySuccess",
+            2 => "PlayGreatSuccess",
+            > 2 => "PlayUltraSuccess",
+            0 => "PlayFailure",
+            _ => null,
+        };
+        if (verdict is not null)
+        {
+            SoundManager.Instance?.PlaySE(d == 0 ? SEType.LoseFailure : SEType.Win, 0);
+            banner.Invoke(verdict, (Action)(() => { }));
+        }
+
         var played = false;
         result.Invoke("PlayLimitOver", (Action)(() => played = true));
         while (!played)
@@ -103,6 +157,7 @@ public class MonsterBoxStateLimitOverResult : MonsterBoxState
         result.SelectOKEvent -= OnSelectOK;
         result.IsResult = false;
         result.Close();
+        Owner.MonsterGrowLimitOverResultTextContext?.Close();
         var boxCache = Cache.MonsterBoxDataCache;
         if (boxCache.GetIsExistLevelPerformance())
         {

@@ -31,9 +31,6 @@ public class MonsterBoxStateManager : StateManager<MonsterBoxStateManager, Monst
     public ContextBehaviour? MonsterLimitOverGrowCutInMenu { get; set; }
     public ContextBehaviour? SkillLevelSuccessRatesMenu { get; set; }
 
-    /// <summary>The item box the detail fills; the scene binds it over the detail.</summary>
-    public ContextBehaviour? ItemBoxMenu { get; set; }
-
     // Shared data.
     public SceneLoader.SceneType fromSceneType { get; set; } = SceneLoader.SceneType.MainMenu;
     public SortType SortType { get; set; } = SortType.Get;
@@ -63,7 +60,6 @@ public class MonsterBoxStateManager : StateManager<MonsterBoxStateManager, Monst
     public MonsterGrowLimitOverResultContext? MonsterGrowLimitOverResultContext { get; set; }
     public MonsterGrowLimitOverResultTextContext? MonsterGrowLimitOverResultTextContext { get; set; }
     public MonsterLimitOverGrowCutInContext? MonsterLimitOverGrowCutInContext { get; set; }
-    public ItemBoxDialogContext ItemBoxDialogContext { get; } = new();
 
     public override void Create()
     {

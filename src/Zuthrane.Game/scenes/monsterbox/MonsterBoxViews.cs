@@ -170,29 +170,37 @@ public static class MonsterBoxViews
         .Child("ItemBox", b => b.At(200, 20, 230, 96).Press("SelectItemBox", SecondAction).Child("Label", l => l.Fill().Value("USE_ITEM_TEXT", SmallSize)))
         .Child("Grow", b => b.At(446, 20, 280, 96).Press("SelectOK", MainAction).Child("Label", l => l.Fill().Value("MONSTERBOX_TEXT2", BodySize, bold: true)));
 
-    /// <summary>The item box over the detail: one row per item that serves the monster, with the amount controls.</summary>
-    public static ViewBuilder ItemBox() => Panel("ItemBoxMenu", backdrop: true)
-        .Child("Card", c => c.At(24, 160, 702, 1000).Box(PanelColor))
-        .Child("Title", t => t.At(24, 1080, 702, 70).Value("Title", HeadingSize, Highlight, bold: true))
-        .Child("Empty", e => e.At(24, 600, 702, 100).ActiveWhen("IsEmpty").Value("EmptyText", BodySize, Secondary))
-        .Child("Rows", r => r.At(48, 280, 654, 780).Add<VerticalLayoutGroup>(v => v.Spacing = 16)
-            .Collection("Items", row => row.Layout(box => box.SizeDelta = new Vector2(654, 150)).Box(Row)
-                .Child("Name", n => n.At(16, 100, 420, 44).Value("Name", BodySize, alignment: TextAlignment.Left, bold: true))
-                .Child("Count", n => n.At(440, 100, 200, 44).Value("CountText", BodySize, Highlight, "× {0}", TextAlignment.Right))
-                .Child("Description", n => n.At(16, 56, 620, 40).Value("Description", SmallSize, Secondary, alignment: TextAlignment.Left))
-                .Child("Amount", a => a.At(16, 8, 300, 44).ActiveWhen("IsSelectableAmount")
-                    .Child("Minus", m => m.At(0, 0, 80, 44).Press("SelectDecrease", SecondAction)
-                        .Child("Label", l => l.Fill().Sign("-", BodySize, Color.White))
-                        .Child("Off", o => o.Fill().ActiveWhen("IsActiveMinus", inverse: true).Box(Disabled)))
-                    .Child("Value", v => v.At(90, 0, 100, 44).Value("UseAmount", BodySize))
-                    .Child("Plus", p => p.At(200, 0, 80, 44).Press("SelectIncrease", SecondAction)
-                        .Child("Label", l => l.Fill().Sign("+", BodySize, Color.White))
-                        .Child("Off", o => o.Fill().ActiveWhen("IsActivePlus", inverse: true).Box(Disabled))))
-                .Child("Use", u => u.At(456, 8, 180, 44).ActiveWhen("IsAvailable").Press("SelectUseItem", MainAction)
-                    .Child("Label", l => l.Fill().Value("UseButtonText", SmallSize)))
-                .Child("Unavailable", u => u.At(456, 8, 180, 44).ActiveWhen("IsAvailable", inverse: true).Box(Disabled)
-                    .Child("Label", l => l.Fill().Value("UseButtonText", SmallSize, Secondary)))))
-        .Child("Close", b => b.At(275, 180, 200, 80).Press("SelectClose", SecondAction).Child("Label", l => l.Fill().Sign("×", BodySize, Color.White)));
+    /// <summary>
+    /// The player's rank-up dialog, over whatever screen tells of the rank-up: the rank and the stamina before and
+    /// after, and OK. <paramref name="sortOrder"/> lifts it over the screen's own panels.
+    /// </summary>
+    public static ViewBuilder RankUp(int sortOrder = 10) => Lifted(Panel("UIRankUp", backdrop: true), sortOrder)
+        .Child("Card", c => c.At(55, 440, 640, 460).Box(PanelColor))
+        .Child("Title", t => t.At(75, 820, 600, 64).Sign("RANK UP!", HeadingSize, Highlight))
+        .Child("Rank", r => r.At(75, 730, 600, 70)
+            .Child("Label", l => l.At(0, 0, 200, 70).Value("RANK", BodySize, Secondary, alignment: TextAlignment.Left))
+            .Child("Before", b => b.At(200, 0, 160, 70).Value("BeforeRank", HeadingSize))
+            .Child("After", a => a.At(380, 0, 220, 70).Value("AfterRank", TitleSize, Highlight, "▶ {0}", bold: true)))
+        .Child("Stamina", s => s.At(75, 640, 600, 70)
+            .Child("Label", l => l.At(0, 0, 200, 70).Value("STAMINA_MAX", SmallSize, Secondary, alignment: TextAlignment.Left))
+            .Child("Before", b => b.At(200, 0, 80, 70).Value("BeforeCurrentStamina", BodySize, alignment: TextAlignment.Right))
+            .Child("BeforeMax", b => b.At(280, 0, 100, 70).Value("BeforeMaxStamina", BodySize, Secondary, "/{0}", TextAlignment.Left))
+            .Child("After", a => a.At(380, 0, 110, 70).Value("AfterCurrentStamina", BodySize, Highlight, "▶ {0}", TextAlignment.Right))
+            .Child("AfterMax", a => a.At(490, 0, 110, 70).Value("AfterMaxStamina", BodySize, Secondary, "/{0}", TextAlignment.Left)))
+        .Child("Ok", o => o.At(215, 480, 320, 96).Press("SelectOK", MainAction).Child("Label", l => l.Fill().Sign("OK", BodySize, Color.White)));
+
+    private static ViewBuilder Lifted(ViewBuilder panel, int sortOrder)
+    {
+        panel.Object.GetComponent<Canvas>()!.SortOrder = sortOrder;
+        return panel;
+    }
+
+    /// <summary>A monster standing in the world: its picture, tappable, with the place effects attach to and its animation trigger.</summary>
+    public static ViewBuilder Monster() => ViewBuilder.Create("MonsterView").At(0, 0, 80, 80)
+        .Add<Image>(i => i.Color = Highlight).Add<Button>().Command<ButtonClickEventCommand>("SelectMonster")
+        .Add<Zuthrane.Engine.Animation.Animator>().Bind<Framework.Binders.AnimatorTriggerBinder>("AnimatorTrigger")
+        .Child("Name", n => n.At(-20, -30, 120, 30).Value("AssetPath", SmallSize))
+        .Child("Effect", e => e.At(40, 80, 0, 0).Set<RectTransformSetter>("EffectAnchor"));
 
     /// <summary>The growth preview: what the target is and what it would become with the chosen materials.</summary>
     public static ViewBuilder GrowDetail() => Panel("MonsterGrowDetailMenu")
@@ -365,11 +373,18 @@ public static class MonsterBoxViews
         .Child("Gauge", g => g.At(135, 240, 480, 70).Gauge())
         .Child("Ok", b => b.At(215, 130, 320, 96).ActiveWhen("IsResult").Press("SelectOK", MainAction).Child("Label", l => l.Fill().Value("CLOSE", BodySize, bold: true)));
 
-    /// <summary>A verdict panel of a limit over; nothing in the growth flow opens it.</summary>
+    /// <summary>The verdict banner of a limit over, above the result: one grade by the medals completed.</summary>
     public static ViewBuilder LimitOverResultText() => Panel("MonsterGrowLimitOverResultText")
-        .Child("Success", s => s.At(24, 1060, 702, 110).ActiveWhen("IsSuccess").Value("MONSTERBOX_TEXT7", TitleSize, Highlight, bold: true));
+        .Trigger<MonsterBoxPlayTrigger>("PlaySuccess").Trigger<MonsterBoxPlayTrigger>("PlayGreatSuccess")
+        .Trigger<MonsterBoxPlayTrigger>("PlayUltraSuccess").Trigger<MonsterBoxPlayTrigger>("PlayFailure")
+        .Child("Success", s => s.At(24, 1060, 702, 110).ActiveWhen("IsSuccess").Value("MONSTERBOX_TEXT7", TitleSize, Highlight, bold: true))
+        .Child("Great", s => s.At(24, 1060, 702, 110).ActiveWhen("IsGreatSuccess").Value("MONSTERBOX_TEXT8", TitleSize, MainAction, bold: true))
+        .Child("Ultra", s => s.At(24, 1060, 702, 110).ActiveWhen("IsUltraSuccess").Value("MONSTERBOX_TEXT9", TitleSize, Good, bold: true))
+        .Child("Failure", s => s.At(24, 1060, 702, 110).ActiveWhen("IsFailure").Value("MONSTERBOX_TEXT10", TitleSize, Bad, bold: true));
 
-    /// <summary>A cut-in of a limit over; nothing in the growth flow opens it.</summary>
+    /// <summary>The cut-in before the limit-over verdict: how many levels the cap rose by.</summary>
     public static ViewBuilder LimitOverCutIn() => Panel("MonsterLimitOverGrowCutInMenu", backdrop: true)
-        .Child("Levels", t => t.At(24, 600, 702, 140).Value("AdditionalLevel", TitleSize, Color.White, "+{0}", bold: true));
+        .Child("Band", b => b.At(0, 560, 750, 220).Box(MainAction))
+        .Child("Title", t => t.At(24, 690, 702, 70).Sign("LIMIT OVER", HeadingSize, Highlight))
+        .Child("Levels", t => t.At(24, 580, 702, 110).Value("AdditionalLevel", TitleSize, Color.White, "MAX Lv. +{0}", bold: true));
 }

@@ -2,7 +2,7 @@ using Zuthrane.Game.Framework.Binding;
 
 namespace Zuthrane.Game.Scenes.MonsterBox;
 
-/// <summary>A cut-in for a limit over; the growth flow does not show it.</summary>
+/// <summary>The cut-in before a limit-over verdict: the levels the cap rose by.</summary>
 public class MonsterLimitOverGrowCutInContext : Context
 {
     [PropertyName("AdditionalLevel")] private readonly Property<int> _additionalLevel = new();

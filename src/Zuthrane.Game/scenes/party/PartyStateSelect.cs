@@ -3,6 +3,7 @@ using System.Globalization;
 using Zuthrane.Engine;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
+using Zuthrane.Game.App.Dialogs;
 using Zuthrane.Game.App.Services.Analytics;
 using Zuthrane.Game.App.Services.Notifications;
 using Zuthrane.Game.Framework.States;
@@ -262,7 +263,13 @@ public class PartyStateSelect(PartyStateManager owner, bool pvp = false) : State
         else if (system.Header.CurrentStamina < ApiDataCache.Instance.Quest.SelectedQuestNeedEnergy)
         {
             dialog.Text = Text("GACHA_TEXT48");
-            dialog.SelectOK = dialog.SelectCancel = () =>
+            dialog.SelectOK = () =>
+            {
+                dialog.SelectOK = dialog.SelectCancel = null;
+                dialog.Close();
+                OpenItemBox(system);
+            };
+            dialog.SelectCancel = () =>
             {
                 dialog.SelectOK = dialog.SelectCancel = null;
                 dialog.Close();
@@ -277,6 +284,122 @@ public class PartyStateSelect(PartyStateManager owner, bool pvp = false) : State
         }
 
         dialog.Open();
+    }
+
+    /// <summary>The stamina items in the system's item box: held ones first, each usable once per tap.</summary>
+    public void OpenItemBox(SystemManager system)
+    {
+        AnalyticsEvents.OpenItemBox(2);
+        var cache = ApiDataCache.Instance;
+        var box = system.ItemBoxDialogContext;
+        box.Items.Clear();
+        box.IsEmpty = false;
+        var japanese = cache.User.User.CastLangType == LanguageType.Ja;
+        var held = new List<ItemBoxContentContext>();
+        var notHeld = new List<ItemBoxContentContext>();
+        foreach (var item in cache.Master.GetItems().OrderBy(i => i.id))
+        {
+            if (cache.Master.GetItemEffect(item.itemEffectId) is not { effectTarget: (int)ItemEffectTarget.QuestEnergy })
+            {
+                continue;
+            }
+
+            var row = new ItemBoxContentContext
+            {
+                ItemId = item.id,
+                Name = japanese ? item.nameJP : item.nameEN,
+                Description = japanese ? item.descriptionJP : item.descriptionEN,
+                AssetName = item.iconAssetName,
+                UseButtonText = Text("GACHA_TEXT40"),
+                CountText = "0",
+                Rarity = item.rarity,
+                UseAmount = 1,
+            };
+            row.SelectUseItem += OnSelectUseItem;
+            if (cache.User.GetUserItemByItemId(item.id) is { } owned)
+            {
+                row.CountText = owned.amount.ToString(CultureInfo.InvariantCulture);
+                // Held with none left (a record the last use emptied) lists the item but offers no use.
+                row.IsAvailable = owned.amount > 0;
+                row.DoesHave = true;
+                held.Add(row);
+            }
+            else
+            {
+                notHeld.Add(row);
+            }
+        }
+
+        foreach (var row in held.Concat(notHeld))
+        {
+            box.Items.Add(row);
+        }
+
+        box.IsEmpty = box.Items.Count == 0;
+        box.Title = Text("GACHA_TEXT50");
+        box.EmptyText = Text("GACHA_TEXT44");
+        box.SelectClose = null;
+        box.Open();
+    }
+
+    private void OnSelectUseItem(ItemBoxContentContext row)
+    {
+        if (SystemManager.Instance is not { } system)
+        {
+            return;
+        }
+
+        AnalyticsEvents.UseItem(row.ItemId);
+        // Further taps on this row wait for the question's answer.
+        row.SelectUseItem -= OnSelectUseItem;
+        var question = system.YesNoDialog;
+        question.SelectOK = () =>
+        {
+            question.SelectOK = question.SelectCancel = null;
+            question.Close();
+            GlobalRoutineRunner.Instance?.StartRoutine(UseItem(system, row));
+        };
+        question.SelectCancel = () =>
+        {
+            row.SelectUseItem += OnSelectUseItem;
+            question.SelectOK = question.SelectCancel = null;
+            question.Close();
+        };
+        question.Title = "";
+        question.Text = string.Format(CultureInfo.InvariantCulture, Text("GACHA_TEXT47"), row.Name);
+        question.YES = Text("YES");
+        question.NO = Text("NO");
+        question.Open();
+    }
+
+    /// <summary>One piece used; the header's stamina follows the server's answer, so the start's check sees it.</summary>
+    private IEnumerator UseItem(SystemManager system, ItemBoxContentContext row)
+    {
+        Log.Info("UseItem: " + row.Name);
+        var api = new ItemConsumeApi();
+        api.Request.itemId = row.ItemId;
+        api.Request.amount = 1;
+        var used = false;
+        yield return api.SendRequest((status, _) => used = status == StatusCode.Success);
+        if (!used)
+        {
+            // Nothing was used (the sender has said why): the row answers again.
+            row.SelectUseItem += OnSelectUseItem;
+            yield break;
+        }
+
+        system.Header.CurrentStamina = ApiDataCache.Instance.User.User.energy;
+        var notice = system.CommonDialog;
+        notice.Title = "";
+        notice.Text = string.Format(CultureInfo.InvariantCulture, Text("GACHA_TEXT46"), row.Name);
+        notice.YES = Text("OK");
+        notice.SelectOK = () =>
+        {
+            notice.SelectOK = null;
+            notice.Close();
+            system.ItemBoxDialogContext.Close();
+        };
+        notice.Open();
     }
 
     private void OnSelectOK()

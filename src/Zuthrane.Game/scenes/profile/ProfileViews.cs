@@ -60,10 +60,12 @@ public static class ProfileViews
         .Child("List", l => l.At(40, 120, 670, 960).Add<StackLayout>(s => s.RowHeight = 190).Collection("Wallets", item => item
             .At(0, 0, 670, 176)
             .Child("Wallet", w => w.Fill().ActiveWhen("IsAdd", inverse: true).Add<Image>(i => i.Color = PanelColor)
-                .Child("Name", t => t.At(16, 120, 400, 48).Label("WalletName").Style(30, Highlight, bold: true, align: TextAlignment.Left))
-                .Child("Tokens", t => t.At(430, 120, 224, 48).Label("TokenCount", "Token × {0}").Style(26, Color.White))
+                .Child("Name", t => t.At(16, 120, 240, 48).Label("WalletName").Style(30, Highlight, bold: true, align: TextAlignment.Left))
+                .Child("Tokens", t => t.At(260, 120, 220, 48).Label("TokenCount", "Token × {0}").Style(26, Color.White))
                 .Child("Address", t => t.At(16, 16, 460, 100).Label("Address").Style(22, Color.White, align: TextAlignment.Left))
-                .Child("Copy", b => b.At(494, 24, 160, 80).Button("SelectCopy").Tint(SecondAction).Child("Label", x => x.Fill().Text("Copy", 26, Color.White))))
+                .Child("Copy", b => b.At(494, 24, 160, 80).Button("SelectCopy").Tint(SecondAction).Child("Label", x => x.Fill().Text("Copy", 26, Color.White)))
+                .Child("MakeMain", b => b.At(494, 112, 160, 56).Button("SelectMakeMain").Tint(MainAction)
+                    .Child("Label", x => x.Fill().Label("PROFILE_TEXT19").Style(22, Color.White))))
             .Child("Add", a => MainButton(a.At(135, 40, 400, 96), "SelectAddWallet", "PROFILE_TEXT12").ActiveWhen("IsAdd"))));
 
     /// <summary>The import: the key field, the import button and the veil while the call runs.</summary>

@@ -11,11 +11,17 @@ public class ProfileWalletContext : Context
     [PropertyName] public Property<int> TokenCount { get; } = new();
     [PropertyName] public Property<bool> IsAdd { get; } = new();
     [PropertyName] public Property<string> PROFILE_TEXT12 { get; } = new("");
+    [PropertyName] public Property<string> PROFILE_TEXT19 { get; } = new("");
 
     public Action<ProfileWalletContext>? SelectCopy;
     public Action? SelectAddWallet;
 
+    /// <summary>The player asks to make this wallet the main one.</summary>
+    public Action<ProfileWalletContext>? SelectMakeMain;
+
     [EventMethod] public void OnSelectCopy() => SelectCopy?.Invoke(this);
 
     [EventMethod] public void OnSelectAddWallet() => SelectAddWallet?.Invoke();
+
+    [EventMethod] public void OnSelectMakeMain() => SelectMakeMain?.Invoke(this);
 }

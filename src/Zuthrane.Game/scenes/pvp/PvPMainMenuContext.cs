@@ -30,6 +30,10 @@ public class PvPMainMenuContext : Context
     [PropertyName] public Property<string> HomeText { get; } = new("");
     [PropertyName] public Property<string> FormationText { get; } = new("");
     [PropertyName] public Property<string> BeginnerText { get; } = new("");
+    [PropertyName] public Property<string> DictionaryText { get; } = new("");
+    [PropertyName] public Property<string> MissionText { get; } = new("");
+    [PropertyName] public Property<string> NotificationText { get; } = new("");
+    [PropertyName] public Property<string> EventBattleText { get; } = new("");
 
     public Action? SelectRankingEvent;
     public Action? SelectRewardInfoEvent;
@@ -41,6 +45,10 @@ public class PvPMainMenuContext : Context
     public Action? SelectFormationEvent;
     public Action? SelectPartyEvent;
     public Action? SelectBeginnerEvent;
+    public Action? SelectDictionaryEvent;
+    public Action? SelectMissionEvent;
+    public Action? SelectNotificationEvent;
+    public Action? SelectDisableButtonEvent;
 
     [EventMethod] public void OnSelectRanking() => SelectRankingEvent?.Invoke();
 
@@ -71,4 +79,11 @@ public class PvPMainMenuContext : Context
     [EventMethod] public void OnSelectParty() => SelectPartyEvent?.Invoke();
 
     [EventMethod] public void OnSelectBeginner() => SelectBeginnerEvent?.Invoke();
+    [EventMethod] public void OnSelectDictionary() => SelectDictionaryEvent?.Invoke();
+
+    [EventMethod] public void OnSelectMission() => SelectMissionEvent?.Invoke();
+
+    [EventMethod] public void OnSelectNotification() => SelectNotificationEvent?.Invoke();
+
+    [EventMethod] public void OnSelectDisableButton() => SelectDisableButtonEvent?.Invoke();
 }

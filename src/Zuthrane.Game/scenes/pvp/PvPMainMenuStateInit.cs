@@ -25,7 +25,11 @@ public class PvPMainMenuStateInit(PvPMainMenuStateManager owner) : StateBase<PvP
         lobby.RewardInfoText.Value = Text("PVP_MAINMENU_TEXT4");
         lobby.HomeText.Value = Text("PVP_MAINMENU_TEXT5");
         lobby.FormationText.Value = Text("PVP_MAINMENU_TEXT6");
-        lobby.BeginnerText.Value = Text("PVP_MAINMENU_TEXT7");
+        lobby.BeginnerText.Value = Text("PVP_MAINMENU_TEXT27");
+        lobby.EventBattleText.Value = Text("PVP_MAINMENU_TEXT7");
+        lobby.DictionaryText.Value = Text("DICTIONARY_TITLE");
+        lobby.MissionText.Value = Text("MISSION_TITLE");
+        lobby.NotificationText.Value = Text("NOTIFICATION_TITLE");
         Owner.PvPMainMenuContext = lobby;
         Owner.PvPMainMenu?.Bind(lobby);
 

@@ -5,6 +5,8 @@ using Zuthrane.Engine;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
 using Zuthrane.Game.App.Tutorial;
+using Zuthrane.Game.App.Dialogs;
+using Zuthrane.Game.App.Services.Analytics;
 using Zuthrane.Game.Framework.States;
 using Zuthrane.Game.Scenes.Quest;
 using Zuthrane.Protocol.Api;
@@ -39,7 +41,11 @@ public class PvPMainMenuStateMain(PvPMainMenuStateManager owner) : StateBase<PvP
         lobby.SelectPartyEvent = () => OpenParty(toMatching: false);
         lobby.SelectBeginnerEvent = () => SystemManager.Instance?.OpenPagedTutorial(TutorialPages.PvP);
         lobby.SelectFreeBattleEmptyEnergy = OnSelectFreeBattleEmptyEnergy;
-        // How an event battle is entered is not settled: its button does nothing yet.
+        lobby.SelectDictionaryEvent = () => Leave(SceneType.Dictionary, SceneType.PvPMainMenu);
+        lobby.SelectMissionEvent = () => Leave(SceneType.Mission, SceneType.PvPMainMenu);
+        lobby.SelectNotificationEvent = () => Leave(SceneType.Notification, SceneType.PvPMainMenu);
+        lobby.SelectDisableButtonEvent = OnSelectDisableButton;
+        // How an event battle is entered is not settled: the lobby shows an event season's energy, and its button does nothing.
         lobby.SelectEventBattle = null;
         GlobalRoutineRunner.Instance?.StartRoutine(Load());
     }
@@ -49,6 +55,8 @@ public class PvPMainMenuStateMain(PvPMainMenuStateManager owner) : StateBase<PvP
         var lobby = Lobby;
         lobby.SelectRankingEvent = lobby.SelectRewardInfoEvent = lobby.SelectRewardEvent = lobby.SelectHomeEvent = null;
         lobby.SelectFormationEvent = lobby.SelectFreeBattle = lobby.SelectPartyEvent = lobby.SelectFreeBattleEmptyEnergy = lobby.SelectBeginnerEvent = null;
+        lobby.SelectDictionaryEvent = lobby.SelectMissionEvent = lobby.SelectNotificationEvent = null;
+        lobby.SelectDisableButtonEvent = null;
     }
 
     public override void OnUpdate() => UpdateEnergyRecoveryAt();
@@ -212,6 +220,7 @@ public class PvPMainMenuStateMain(PvPMainMenuStateManager owner) : StateBase<PvP
         SceneLoader.Instance?.AddScene(SceneType.Party, SceneType.PvPMainMenu);
     }
 
+    /// <summary>No energy left: the question whether to use an energy item, whose yes opens the item box.</summary>
     private void OnSelectFreeBattleEmptyEnergy()
     {
         if (SystemManager.Instance?.YesNoDialog is not { } dialog)
@@ -220,12 +229,158 @@ public class PvPMainMenuStateMain(PvPMainMenuStateManager owner) : StateBase<PvP
         }
 
         dialog.SelectOK = dialog.SelectCancel = null;
+        dialog.Title = "";
         dialog.Text = Text("GACHA_TEXT48");
         dialog.YES = Text("YES");
         dialog.NO = Text("NO");
-        dialog.SelectOK = dialog.SelectCancel = () =>
+        dialog.SelectOK = () =>
         {
             dialog.SelectOK = dialog.SelectCancel = null;
+            dialog.Close();
+            OpenItemBox();
+        };
+        dialog.SelectCancel = () =>
+        {
+            dialog.SelectOK = dialog.SelectCancel = null;
+            dialog.Close();
+        };
+        dialog.Open();
+    }
+
+    /// <summary>The system's item box with the free battles' energy items; a held one can always be used.</summary>
+    public void OpenItemBox()
+    {
+        if (SystemManager.Instance is not { } system)
+        {
+            return;
+        }
+
+        AnalyticsEvents.OpenItemBox(3);
+        var box = system.ItemBoxDialogContext;
+        box.Items.Clear();
+        box.IsEmpty = false;
+        var cache = ApiDataCache.Instance;
+        var japanese = cache.User.User.CastLangType == LanguageType.Ja;
+        var held = new List<ItemBoxContentContext>();
+        var others = new List<ItemBoxContentContext>();
+        foreach (var item in cache.Master.GetItems().OrderBy(i => i.id))
+        {
+            if (cache.Master.GetItemEffect(item.itemEffectId) is not
+                { effectTarget: (int)ItemEffectTarget.PvpEnergy, effectSubTarget: (int)ItemEffectSubTarget.FreeBattle })
+            {
+                continue;
+            }
+
+            var content = new ItemBoxContentContext
+            {
+                ItemId = item.id,
+                Name = japanese ? item.nameJP : item.nameEN,
+                Description = japanese ? item.descriptionJP : item.descriptionEN,
+                AssetName = item.iconAssetName,
+                UseButtonText = Text("GACHA_TEXT40"),
+                CountText = "0",
+                Rarity = item.rarity,
+            };
+            content.SelectUseItem += OnSelectUseItem;
+            if (cache.User.GetUserItemByItemId(item.id) is { } owned)
+            {
+                content.CountText = owned.amount.ToString(CultureInfo.InvariantCulture);
+                content.DoesHave = true;
+                content.IsAvailable = true;
+                held.Add(content);
+            }
+            else
+            {
+                others.Add(content);
+            }
+        }
+
+        foreach (var content in held.Concat(others))
+        {
+            box.Items.Add(content);
+        }
+
+        box.IsEmpty = box.Items.Count == 0;
+        box.Title = Text("GACHA_TEXT50");
+        box.EmptyText = Text("GACHA_TEXT44");
+        box.Open();
+    }
+
+    private void OnSelectUseItem(ItemBoxContentContext content)
+    {
+        if (!content.IsAvailable || SystemManager.Instance is not { } system)
+        {
+            return;
+        }
+
+        AnalyticsEvents.UseItem(content.ItemId);
+        content.SelectUseItem -= OnSelectUseItem;
+        var dialog = system.YesNoDialog;
+        dialog.SelectOK = dialog.SelectCancel = null;
+        dialog.SelectOK = () =>
+        {
+            dialog.SelectOK = dialog.SelectCancel = null;
+            dialog.Close();
+            GlobalRoutineRunner.Instance?.StartRoutine(UseItem(content));
+        };
+        dialog.SelectCancel = () =>
+        {
+            content.SelectUseItem += OnSelectUseItem;
+            dialog.SelectOK = dialog.SelectCancel = null;
+            dialog.Close();
+        };
+        dialog.Title = "";
+        dialog.Text = Text("GACHA_TEXT47").Replace("{0}", content.Name, StringComparison.Ordinal);
+        dialog.YES = Text("YES");
+        dialog.NO = Text("NO");
+        dialog.Open();
+    }
+
+    /// <summary>Uses one energy item on the free battles' season; the per-frame refresh then shows the new energy.</summary>
+    public IEnumerator UseItem(ItemBoxContentContext content)
+    {
+        var system = SystemManager.Instance!;
+        var api = new ItemConsumeApi();
+        api.Request.itemId = content.ItemId;
+        api.Request.amount = 1;
+        api.Request.targetId = ApiDataCache.Instance.PvpDataCache.GetMatchingUserPvpBattleSeasonId();
+        var common = system.CommonDialog;
+        common.Title = "";
+        common.Text = Text("GACHA_TEXT46").Replace("{0}", content.Name, StringComparison.Ordinal);
+        var used = false;
+        yield return api.SendRequest((status, response) => used = status == StatusCode.Success && response.userPvpBattleSeason is not null);
+        if (!used)
+        {
+            // The sender has told the player why; the row stays usable.
+            common.Text = "";
+            content.SelectUseItem += OnSelectUseItem;
+            yield break;
+        }
+
+        common.YES = Text("OK");
+        common.SelectOK = () =>
+        {
+            common.SelectOK = null;
+            common.Close();
+            system.ItemBoxDialogContext.Close();
+        };
+        common.Open();
+    }
+
+    /// <summary>A button of something this lobby does not offer yet.</summary>
+    private static void OnSelectDisableButton()
+    {
+        if (SystemManager.Instance?.CommonDialog is not { } dialog)
+        {
+            return;
+        }
+
+        dialog.Title = "";
+        dialog.Text = Text("SYSTEM_MESSAGE50");
+        dialog.YES = Text("OK");
+        dialog.SelectOK = () =>
+        {
+            dialog.SelectOK = null;
             dialog.Close();
         };
         dialog.Open();
@@ -399,6 +554,14 @@ public class PvPMainMenuStateMain(PvPMainMenuStateManager owner) : StateBase<PvP
             case ResourceType.Gem:
                 row.Name.Value = Text("PVP_MAINMENU_TEXT26");
                 break;
+            case ResourceType.Egg:
+                // A won egg is listed as the egg; what it hatched is shown beside the rewards.
+                var egg = master.GetEgg(item.gameObjectId);
+                row.IsEgg.Value = true;
+                row.Name.Value = egg?.name ?? "";
+                row.Value.Value = item.gameObjectAmount;
+                row.AssetName.Value = egg?.iconAssetName ?? "";
+                return row;
             default:
                 Log.Error("unknown reward was found");
                 break;

@@ -1,9 +1,10 @@
 using Zuthrane.Game.Framework.Binding;
+using Zuthrane.Game.Scenes.Ingame;
 using Zuthrane.Game.Scenes.Quest;
 
 namespace Zuthrane.Game.Scenes.Pvp;
 
-/// <summary>The rewards of a won match and the new rate; its button leads back to the lobby.</summary>
+/// <summary>The rewards of a won match (the granted ones and the hatched monsters and items) and the new rate; its button leads back to the lobby.</summary>
 public class PvpRewardContext : Context
 {
     [PropertyName] public Property<bool> IsWin { get; } = new();
@@ -14,6 +15,7 @@ public class PvpRewardContext : Context
     [PropertyName] public Property<int> RateDiff { get; } = new();
     [PropertyName] public Property<bool> IsRateDiffAnimationFinished { get; } = new();
     [PropertyName] public Collection<QuestRewardContext> Rewards { get; } = new();
+    [PropertyName] public Collection<IngameRewardEggMonsterContext> RewardEggMonsters { get; } = new();
 
     public Action? SelectClick;
 

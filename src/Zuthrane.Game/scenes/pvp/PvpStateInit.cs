@@ -21,6 +21,8 @@ namespace Zuthrane.Game.Scenes.Pvp;
 /// </summary>
 public class PvpStateInit(PvpStateManager owner) : StateBase<PvpStateManager>(owner)
 {
+    private bool _bookAsked;
+
     public override void OnEnter(object? argument)
     {
         var menu = Owner.PvpMenuContext;
@@ -44,8 +46,6 @@ public class PvpStateInit(PvpStateManager owner) : StateBase<PvpStateManager>(ow
             }
         };
         Owner.PvpMenu?.Bind(menu);
-        menu.Open();
-        SystemServices.FadeIn(0.5f, () => { }, false);
         GlobalRoutineRunner.Instance?.StartRoutine(RequestAndHandlePvpBattleStartBattleApi());
     }
 
@@ -59,6 +59,14 @@ public class PvpStateInit(PvpStateManager owner) : StateBase<PvpStateManager>(ow
     {
         var cache = ApiDataCache.Instance;
         var pvp = cache.PvpDataCache;
+        if (!_bookAsked)
+        {
+            // The book tells which monsters a win's hatches show as new; a failed list shows them all as new.
+            _bookAsked = true;
+            yield return new MonsterBookListApi().SendRequest((_, response) =>
+                Owner.NotNewMonsterIds.AddRange((response?.userMonsterBooks ?? []).Select(b => b.monsterId)));
+        }
+
         Owner.BeforeUser.Update(cache.User.User);
         var api = new PvpBattleStartBattleApi();
         api.Request.targetUserId = pvp.GetMatchingUserId();
@@ -74,12 +82,15 @@ public class PvpStateInit(PvpStateManager owner) : StateBase<PvpStateManager>(ow
         });
         if (started is null)
         {
+            // The choice has to be seen: the matching left the screen faded out.
+            Owner.PvpMenuContext.Open();
+            SystemServices.FadeIn(0.5f, () => { }, false);
             Owner.PvpMenuContext.IsStartFailed.Value = true;
             yield break;
         }
 
         Build(started);
-        Owner.ChangeState(PvpStateType.Battle, null);
+        Owner.ChangeState(PvpStateType.Setup, null);
     }
 
     private void Build(PvpBattleStartBattleResponse response)
@@ -91,46 +102,68 @@ public class PvpStateInit(PvpStateManager owner) : StateBase<PvpStateManager>(ow
             season?.endRecoveryEnergyAt ?? "");
         var context = new BattleContext(new BattleMasterData(cache.Master), TextStringManager.Instance, new RandomSource(Owner.Seed));
         Owner.BattleContext = context;
+        context.SetIsSkillRecastByTurn(true);
+        Owner.Controller.Init(context, Owner.BattleVisualHolder);
         var formations = response.targetUserFormations ?? [];
-        Owner.MyParty = [.. Enumerable.Range(1, 3).Select(n => Party(context, BattleSide.Player, n,
-            cache.User.GetUserMonsterPartyByTypeAndPartyNumber(MonsterPartyType.Pvp, n),
-            id => cache.User.GetUserMonster(id), f => cache.User.GetUserFormationByFormationId(f)))];
-        Owner.OpponentParty = [.. Enumerable.Range(1, 3).Select(n => Party(context, BattleSide.Enemy, n,
-            pvp.GetMatchingUserMonsterParty(n), pvp.GetMatchingUserMonster, f => formations.FirstOrDefault(u => u.formationId == f)))];
-        Owner.Relay = new PvpRelay(context, Owner.MyParty, Owner.OpponentParty, response.maxTurn);
+
+        var mine = Owner.MyParty;
+        mine.Name = cache.User.User.name ?? "";
+        mine.UserMonsterParties = [.. Enumerable.Range(1, 3)
+            .Select(n => cache.User.GetUserMonsterPartyByTypeAndPartyNumber(MonsterPartyType.Pvp, n)).OfType<UserMonsterPartyModel>()];
+        mine.UserMonsters = [.. mine.UserMonsterParties.SelectMany(PlaceIds).Select(id => cache.User.GetUserMonster(id)).OfType<UserMonsterModel>()];
+        mine.UserFormations = [.. mine.UserMonsterParties.Select(p => cache.User.GetUserFormationByFormationId(p.formationId))];
+        var theirs = Owner.OpponentParty;
+        theirs.Name = pvp.GetMatchingUser().name ?? "";
+        theirs.UserMonsterParties = [.. Enumerable.Range(1, 3).Select(pvp.GetMatchingUserMonsterParty).OfType<UserMonsterPartyModel>()];
+        theirs.UserMonsters = [.. theirs.UserMonsterParties.SelectMany(PlaceIds).Select(pvp.GetMatchingUserMonster).OfType<UserMonsterModel>()];
+        theirs.UserFormations = [.. theirs.UserMonsterParties.Select(p => formations.FirstOrDefault(u => u.formationId == p.formationId))];
+        SetupParty(context, BattleSide.Player, mine);
+        SetupParty(context, BattleSide.Enemy, theirs);
+        Owner.Relay = new PvpRelay(context, mine.PvpBattleParties, theirs.PvpBattleParties, response.maxTurn) { KeepsResults = true };
 
         var menu = Owner.PvpMenuContext;
-        menu.MyPlayer.Name.Value = cache.User.User.name ?? "";
+        menu.MyPlayer.Name.Value = mine.Name;
         menu.MyPlayer.IsMyPlayer.Value = true;
         menu.MyPlayer.Rate.Value = pvp.GetPlayerRate();
+        menu.MyPlayer.PLAYER_RATE_TEXT.Value = pvp.GetPlayerRate().ToString(CultureInfo.InvariantCulture);
         menu.MyPlayer.CrownColor.Value = pvp.GetPlayerCrownColor();
-        menu.OpponentPlayer.Name.Value = pvp.GetMatchingUser().name ?? "";
+        menu.OpponentPlayer.Name.Value = theirs.Name;
+        menu.OpponentPlayer.IsMyPlayer.Value = false;
         menu.OpponentPlayer.Rate.Value = pvp.GetOpponentPlayerRate();
+        menu.OpponentPlayer.PLAYER_RATE_TEXT.Value = pvp.GetOpponentPlayerRate().ToString(CultureInfo.InvariantCulture);
         menu.OpponentPlayer.CrownColor.Value = pvp.GetOpponentPlayerCrownColor();
-        menu.MyName.Value = menu.MyPlayer.Name.Value;
-        menu.OpponentName.Value = menu.OpponentPlayer.Name.Value;
+        menu.MyName.Value = mine.Name;
+        menu.OpponentName.Value = theirs.Name;
         menu.LimitTurn.Value = response.maxTurn;
         menu.RemainingTurn.Value = response.maxTurn;
     }
 
-    private static PvpBattleParty Party(BattleContext context, BattleSide side, int number, UserMonsterPartyModel? party,
-        Func<long, UserMonsterModel?> userMonster, Func<int, UserFormationModel?> userFormation)
+    private static long[] PlaceIds(UserMonsterPartyModel party) =>
+        [party.userMonsterId1, party.userMonsterId2, party.userMonsterId3, party.userMonsterId4, party.userMonsterId5];
+
+    /// <summary>
+    /// One battle party per PvP party of the side, a character per occupied place. A place whose monster the side's
+    /// records lack stays empty rather than stopping the match.
+    /// </summary>
+    public static void SetupParty(BattleContext context, BattleSide side, PvpUserParty pvpUserParty)
     {
-        var characters = new BattleCharacter?[UserMonsterPartyModel.MonsterNumber];
-        if (party is not null)
+        var master = ApiDataCache.Instance.Master;
+        pvpUserParty.PvpBattleParties = [.. pvpUserParty.UserMonsterParties.Select(party =>
         {
-            long[] ids = [party.userMonsterId1, party.userMonsterId2, party.userMonsterId3, party.userMonsterId4, party.userMonsterId5];
-            var formation = userFormation(party.formationId) ?? new UserFormationModel { formationId = party.formationId, level = 1 };
+            var ids = PlaceIds(party);
+            var characters = new BattleCharacter?[ids.Length];
+            var formation = pvpUserParty.GetUserFormationByFormationId(party.formationId)
+                ?? new UserFormationModel { formationId = party.formationId, level = 1 };
             for (var i = 0; i < ids.Length; i++)
             {
-                if (ids[i] != 0 && userMonster(ids[i]) is { } monster && ApiDataCache.Instance.Master.GetMonster(monster.monsterId) is { } kind)
+                if (ids[i] != 0 && pvpUserParty.GetUserMonster(ids[i]) is { } monster && master.GetMonster(monster.monsterId) is { } kind)
                 {
-                    characters[i] = context.CreateCharacter(side, number, formation, i, kind, monster);
+                    characters[i] = context.CreateCharacter(side, party.partyNumber, formation, i, kind, monster);
                 }
             }
-        }
 
-        return new PvpBattleParty(characters, number);
+            return new PvpBattleParty(characters, party.partyNumber);
+        })];
     }
 
     /// <summary>A seed from the match itself (players, season, the energy the start left), mixed without the process's hash salt.</summary>

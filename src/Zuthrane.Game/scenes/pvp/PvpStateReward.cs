@@ -1,55 +1,240 @@
-using System.Globalization;
+using System.Collections;
+using Zuthrane.Engine;
+using Zuthrane.Engine.Tweens;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
+using Zuthrane.Game.App.Sound;
+using Zuthrane.Game.App.Text;
+using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Game.Framework.States;
+using Zuthrane.Game.Scenes.Ingame;
+using Zuthrane.Game.Scenes.MonsterBox;
 using Zuthrane.Protocol.Api;
+using Zuthrane.Protocol.Models;
 using static Zuthrane.Game.App.SceneLoader;
 using static Zuthrane.Game.Scenes.Quest.QuestTexts;
 
 namespace Zuthrane.Game.Scenes.Pvp;
 
 /// <summary>
-/// After a win: the rewards the end call granted and the new rate, then back to the lobby. After a loss the lobby
-/// comes back at once and none of a win's steps run.
+/// After a win: the rank-up dialog when the player's rank rose, a hatch performance for each monster new to the
+/// book or a token, the rewards and the rate change again, then back to the lobby. After a loss the lobby comes
+/// back at once and none of a win's steps run (no rank-up, no hatch, no reward list).
 /// </summary>
 public class PvpStateReward(PvpStateManager owner) : StateBase<PvpStateManager>(owner)
 {
+    public const double HatchSeconds = 3.5;
+    private const float MaxStaminaUpperLimitRate = 2.0f;
+
+    private PvpBattleEndBattleResponse? _response;
+    private readonly List<EggHatchResultModel> _hatchedTokenOrNewMonsters = [];
+    private int _tokenOrNewCount;
+    private bool _isSkip;
+    private bool _isSelectOK;
     private bool _leaving;
+
+    /// <summary>The hatch results presented with the performance, in the answer's order.</summary>
+    public IReadOnlyList<EggHatchResultModel> Performances => _hatchedTokenOrNewMonsters;
 
     public override void OnEnter(object? argument)
     {
+        _response = argument as PvpBattleEndBattleResponse;
         _leaving = false;
         var reward = Owner.PvpRewardContext;
         reward.IsWin.Value = Owner.PvpResultContext.IsWin.Value;
         if (!reward.IsWin.Value)
         {
-            Leave();
+            OnClick();
             return;
         }
 
         reward.ToPvpMainMenuText.Value = Text("PVP_INGAME_TEXT6");
         reward.RewardTitleText.Value = Text("PVP_INGAME_TEXT11");
-        reward.SelectClick = Leave;
-        var response = argument as PvpBattleEndBattleResponse;
-        reward.Rewards.Clear();
-        foreach (var item in response?.rewardItems ?? [])
-        {
-            reward.Rewards.Add(PvPMainMenuStateMain.RewardRow(item));
-        }
-
-        var before = ApiDataCache.Instance.PvpDataCache.GetPlayerRate();
-        var after = response?.userPvpBattleSeason?.rate ?? before;
-        reward.RateDiff.Value = after - before;
-        reward.PLAYER_RATE_TEXT.Value = after.ToString(CultureInfo.InvariantCulture);
-        reward.CrownColor.Value = ApiDataCache.Instance.PvpDataCache.GetPlayerCrownColor();
-        reward.IsRateDiffAnimationFinished.Value = true;
+        // Until the rate counts again the screen shows the rate the match started from.
+        var pvp = ApiDataCache.Instance.PvpDataCache;
+        reward.PLAYER_RATE_TEXT.Value = pvp.GetPlayerRate().ToString(System.Globalization.CultureInfo.InvariantCulture);
+        reward.CrownColor.Value = pvp.GetPlayerCrownColor();
         Owner.PvpReward?.Bind(reward);
         reward.Open();
+        GlobalRoutineRunner.Instance?.StartRoutine(Present());
     }
 
     public override void OnExit() => Owner.PvpRewardContext.SelectClick = null;
 
-    private void Leave()
+    private IEnumerator Present()
+    {
+        var cache = ApiDataCache.Instance;
+        var reward = Owner.PvpRewardContext;
+        var rankUp = new RankUpContext { SelectOK = OnSelectOKRankUp };
+        Owner.RankUpContext = rankUp;
+        Owner.RankUp?.Bind(rankUp);
+        var before = Owner.BeforeUser;
+        if (_response?.user is { } user && before.rank < cache.User.User.rank)
+        {
+            yield return rankUp.ShowRise(before, user, MaxStaminaUpperLimitRate);
+        }
+
+        var hatched = new HatchedMonsterContext { SelectSkip = OnSelectSkip, SelectOK = OnSelectOK };
+        Owner.HatchedMonsterContext = hatched;
+        Owner.HatchedMonster?.Bind(hatched);
+        var master = cache.Master;
+        foreach (var entry in _response?.hatchResults ?? [])
+        {
+            if (entry.rewardItem is { gameObjectType: (int)ResourceType.Monster } item && master.GetMonster(item.gameObjectId) is { } kind &&
+                !Owner.NotNewMonsterIds.Contains(kind.id))
+            {
+                entry.isNew = true;
+                _hatchedTokenOrNewMonsters.Add(entry);
+            }
+            else if (entry.monster is { id: not 0 })
+            {
+                entry.isNew = false;
+                _hatchedTokenOrNewMonsters.Add(entry);
+            }
+        }
+
+        if (_hatchedTokenOrNewMonsters.Count > 0)
+        {
+            yield return Performance(_hatchedTokenOrNewMonsters[_tokenOrNewCount]);
+        }
+        else
+        {
+            UpdateWindow();
+        }
+
+        reward.Rewards.Clear();
+        foreach (var item in _response?.rewardItems ?? [])
+        {
+            reward.Rewards.Add(PvPMainMenuStateMain.RewardRow(item));
+        }
+
+        reward.SelectClick = OnClick;
+        while (_hatchedTokenOrNewMonsters.Count > 0 && !_isSelectOK)
+        {
+            yield return null;
+        }
+
+        reward.CrownColor.Value = cache.PvpDataCache.GetPlayerCrownColor();
+        var rateBefore = cache.PvpDataCache.GetPlayerRate();
+        var rateAfter = _response?.userPvpBattleSeason?.rate ?? rateBefore;
+        PvpRateAnimation.Play(rateBefore, rateAfter, reward.RateDiff, reward.PLAYER_RATE_TEXT, reward.IsRateDiffAnimationFinished);
+    }
+
+    private void OnSelectOKRankUp() => Owner.RankUpContext?.Close();
+
+    private IEnumerator Performance(EggHatchResultModel hatch)
+    {
+        var master = ApiDataCache.Instance.Master;
+        var monster = hatch.monster is { id: not 0 } own ? own : master.GetMonster(hatch.rewardItem?.gameObjectId ?? 0) ?? new MonsterModel();
+        var context = Owner.HatchedMonsterContext!;
+        context.Open();
+        SoundManager.Instance?.PlaySE(monster.isToken ? SEType.GetRare : SEType.GetNew, 0f);
+        var name = TextStringManager.Instance.GetText(monster.nameTag ?? "");
+        context.PerformanceMonsterId.Value = monster.id;
+        context.PerformanceMonsterName.Value = name;
+        context.PerformanceMonsterAssetName.Value = monster.iconAssetName ?? "";
+        context.PerformanceMonsterRarity.Value = monster.rarity;
+        context.IsNew.Value = hatch.isNew;
+        context.ShowRare.Value = !hatch.isNew && monster.isToken;
+        context.OK.Value = Text("OK");
+        context.HATCH_TEXT.Value = TextStringManager.Instance.GetText("HATCH_TEXT", name);
+        var elapsed = 0.0;
+        while (elapsed < HatchSeconds && !_isSkip)
+        {
+            yield return null;
+            elapsed += GameTime.DeltaTime;
+        }
+
+        context.IsAfterAnimation.Value = true;
+        _isSkip = false;
+    }
+
+    private void OnSelectSkip()
+    {
+        _isSkip = true;
+        SoundManager.Instance?.StopSE();
+    }
+
+    private void OnSelectOK()
+    {
+        var context = Owner.HatchedMonsterContext!;
+        if (!context.IsAfterAnimation.Value)
+        {
+            return;
+        }
+
+        context.IsAfterAnimation.Value = false;
+        _tokenOrNewCount++;
+        if (_tokenOrNewCount < _hatchedTokenOrNewMonsters.Count)
+        {
+            GlobalRoutineRunner.Instance?.Run(Performance(_hatchedTokenOrNewMonsters[_tokenOrNewCount]));
+            return;
+        }
+
+        context.Close();
+        _isSelectOK = true;
+        UpdateWindow();
+    }
+
+    /// <summary>The reward-egg list: each hatched monster, then each item; the ones not just presented are revealed one by one.</summary>
+    private void UpdateWindow()
+    {
+        var master = ApiDataCache.Instance.Master;
+        var list = Owner.PvpRewardContext.RewardEggMonsters;
+        foreach (var entry in _response?.hatchResults ?? [])
+        {
+            var monster = entry.monster is { id: not 0 } own ? own
+                : entry.rewardItem is { gameObjectType: (int)ResourceType.Monster } r ? master.GetMonster(r.gameObjectId) : null;
+            if (monster is null)
+            {
+                continue;
+            }
+
+            var egg = master.GetEgg(entry.eggId);
+            var row = new IngameRewardEggMonsterContext();
+            row.EggName.Value = egg?.name ?? "";
+            row.EggAssetName.Value = "eggs/" + egg?.iconAssetName;
+            row.MonsterName.Value = TextStringManager.Instance.GetText(monster.nameTag ?? "");
+            row.MonsterAssetName.Value = "monsters/" + monster.iconAssetName;
+            row.IsToken.Value = monster.isToken;
+            row.IsNew.Value = !Owner.NotNewMonsterIds.Contains(monster.id);
+            row.IsMonster.Value = true;
+            list.Add(row);
+        }
+
+        foreach (var reward in _response?.rewardItems ?? [])
+        {
+            if (reward.gameObjectType != (int)ResourceType.Item || master.GetItem(reward.gameObjectId) is not { } item)
+            {
+                continue;
+            }
+
+            var row = new IngameRewardEggMonsterContext();
+            row.ZuthrAssetName.Value = "zuthr/00" + item.rarity;
+            row.ItemAssetName.Value = "items/" + item.iconAssetName;
+            list.Add(row);
+        }
+
+        var position = 0;
+        foreach (var row in list)
+        {
+            position++;
+            if (row.IsToken.Value || row.IsNew.Value)
+            {
+                row.IsAfterHatched.Value = true;
+                continue;
+            }
+
+            var shown = row;
+            Tweening.DelayedCall(position * 0.5f, () =>
+            {
+                shown.IsAfterHatched.Value = true;
+                SoundManager.Instance?.PlaySE(SEType.Open, 0f);
+            });
+        }
+    }
+
+    private void OnClick()
     {
         if (_leaving)
         {

@@ -28,6 +28,14 @@ public static class PvpViews
         .Child("Formation", p => p.At(386, 520, 340, 96).Action("SelectFormation", "FormationText", SecondAction))
         .Child("Ranking", p => p.At(24, 400, 340, 96).Action("SelectRanking", "RankingText", SecondAction))
         .Child("RewardInfo", p => p.At(386, 400, 340, 96).Action("SelectRewardInfo", "RewardInfoText", SecondAction))
+        .Child("Event", f => f.At(24, 270, 702, 110).Card(PanelColor).ActiveWhen("IsActivateEventBattle")
+            .Child("Title", t => t.At(16, 56, 300, 44).Caption("EventBattleText", 28, Highlight))
+            .Child("Energy", e => e.At(16, 10, 300, 44).Caption("EventBattleEnergyGauge", 28, Good, "Energy {0}"))
+            .Child("Recovery", r => r.At(330, 10, 356, 44).ActiveWhen("IsNotFullEventBattleEnergy").Caption(nameof(PvPMainMenuContext.EVENT_BATTLE_RECOVERY_AT), 26, Secondary))
+            .Child("Note", n => n.At(330, 56, 356, 44).Caption(nameof(PvPMainMenuContext.EVENT_GAUGE_TEXT), 22, Warning)))
+        .Child("Dictionary", p => p.At(24, 150, 226, 96).Action("SelectDictionary", "DictionaryText", SecondAction))
+        .Child("Mission", p => p.At(262, 150, 226, 96).Action("SelectMission", "MissionText", SecondAction))
+        .Child("Notification", p => p.At(500, 150, 226, 96).Action("SelectNotification", "NotificationText", SecondAction))
         .Child("Home", b => b.At(24, 24, 340, 96).Action("SelectHome", "HomeText", SecondAction))
         .Child("Beginner", b => b.At(386, 24, 340, 96).Action("SelectBeginner", "BeginnerText", SecondAction));
 

@@ -90,6 +90,9 @@ public sealed class TitleScene : SceneBase
     /// <summary>Told once, on the first frame drawn after the start-up has finished.</summary>
     public Action? FirstFrameShown { get; set; }
 
+    /// <summary>Told once, on the scene's first frame (its start-up may not have begun).</summary>
+    public Action? Shown { get; set; }
+
     /// <summary>The scene table's entry: the title's view with its controller on the root.</summary>
     public static void Build(Scene scene) => Create();
 
@@ -120,6 +123,11 @@ public sealed class TitleScene : SceneBase
 
     protected override void OnUpdate()
     {
+        if (Shown is { } shown)
+        {
+            Shown = null;
+            shown();
+        }
         if (_isStarted && !_firstFrameAnnounced)
         {
             _firstFrameAnnounced = true;

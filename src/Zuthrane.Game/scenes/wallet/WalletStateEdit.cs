@@ -15,6 +15,7 @@ public class WalletStateEdit(WalletStateManager owner) : StateBase<WalletStateMa
     private int _beforeTokenMonsterInBoxCount;
     private int _tokenMonsterInBoxCount;
     private int _boxFullNumber;
+    private List<WalletSeparatorContext> _sections = [];
 
     public IReadOnlyList<long> InUserMonsterIds => _inUserMonsterIds;
 
@@ -26,16 +27,15 @@ public class WalletStateEdit(WalletStateManager owner) : StateBase<WalletStateMa
         var context = new WalletEditContext();
         Owner.WalletEditContext = context;
         context.OnSelectBackEvent += OnSelectBack;
-        context.PageNum.Value = Owner.CurrentPageNum;
-        context.PageMax.Value = Owner.PageMax;
+        context.OnSelectNextEvent += OnSelectNext;
+        context.OnSelectPrevEvent += OnSelectPrev;
         context.OnSelectUpdateTokenMonsterEvent += OnSelectUpdateTokenMonster;
         context.OnSelectMonsterEvent += OnSelectMonster;
         context.OnSelectShowHelpEvent += () => context.IsHelp.Value = true;
         context.OnSelectHideHelpEvent += () => context.IsHelp.Value = false;
-        foreach (var section in Owner.BuildSections(listScreen: false, WalletStateList.OnSelectAboutToken, OnSelectMonster))
-        {
-            context.Monsters.Add(section);
-        }
+        // The entries are made once: a page turn shows others, and the choices made on a page stay on its entries.
+        _sections = Owner.BuildSections(listScreen: false, WalletStateList.OnSelectAboutToken, OnSelectMonster);
+        Owner.ShowPage(_sections, context.Monsters, context.PageNum, context.PageMax);
 
         _tokenMonsterInBoxCount = Owner.UserMonsters.Count(m => m.isInMonsterBox);
         _boxFullNumber = Owner.UserMonsters.Count;
@@ -61,6 +61,18 @@ public class WalletStateEdit(WalletStateManager owner) : StateBase<WalletStateMa
     {
         Owner.WalletEditContext.Close();
         Owner.ChangeState(WalletStateType.List, null);
+    }
+
+    public void OnSelectNext() => Turn(1);
+
+    public void OnSelectPrev() => Turn(-1);
+
+    private void Turn(int by)
+    {
+        if (Owner.TurnPage(by))
+        {
+            Owner.ShowPage(_sections, Owner.WalletEditContext.Monsters, Owner.WalletEditContext.PageNum, Owner.WalletEditContext.PageMax);
+        }
     }
 
     public void OnSelectMonster(WalletContentContext content)

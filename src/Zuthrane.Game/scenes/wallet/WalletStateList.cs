@@ -7,9 +7,12 @@ using static Zuthrane.Game.App.SceneLoader;
 
 namespace Zuthrane.Game.Scenes.Wallet;
 
-/// <summary>The wallets with their token monsters, read-only; move-next opens the selection for the box.</summary>
+/// <summary>The wallets with their token monsters, read-only and a few to a page; move-next opens the selection for the box.</summary>
 public class WalletStateList(WalletStateManager owner) : StateBase<WalletStateManager>(owner)
 {
+    /// <summary>Every section of every page; a page turn shows another slice of the same ones.</summary>
+    private List<WalletSeparatorContext> _sections = [];
+
     public override void OnEnter(object? argument)
     {
         var texts = TextStringManager.Instance;
@@ -17,8 +20,8 @@ public class WalletStateList(WalletStateManager owner) : StateBase<WalletStateMa
         Owner.WalletListContext = context;
         context.OnSelectBackEvent += OnSelectBack;
         context.OnSelectMoveNextEvent += OnSelectMoveNext;
-        context.PageNum.Value = Owner.CurrentPageNum;
-        context.PageMax.Value = Owner.PageMax;
+        context.OnSelectNextEvent += OnSelectNext;
+        context.OnSelectPrevEvent += OnSelectPrev;
         context.IsHelp.Value = false;
         context.OnSelectShowHelpEvent += () => context.IsHelp.Value = true;
         context.OnSelectHideHelpEvent += () => context.IsHelp.Value = false;
@@ -28,12 +31,21 @@ public class WalletStateList(WalletStateManager owner) : StateBase<WalletStateMa
         context.WALLET_TEXT3.Value = texts.GetText("WALLET_TEXT3");
         context.WALLET_TEXT10.Value = texts.GetText("WALLET_TEXT10");
         Owner.WalletListMenu?.Bind(context);
-        foreach (var section in Owner.BuildSections(listScreen: true, OnSelectAboutToken, null))
-        {
-            context.Monsters.Add(section);
-        }
-
+        _sections = Owner.BuildSections(listScreen: true, OnSelectAboutToken, null);
+        Owner.ShowPage(_sections, context.Monsters, context.PageNum, context.PageMax);
         context.Open();
+    }
+
+    public void OnSelectNext() => Turn(1);
+
+    public void OnSelectPrev() => Turn(-1);
+
+    private void Turn(int by)
+    {
+        if (Owner.TurnPage(by))
+        {
+            Owner.ShowPage(_sections, Owner.WalletListContext.Monsters, Owner.WalletListContext.PageNum, Owner.WalletListContext.PageMax);
+        }
     }
 
     public override void OnExit() => Owner.WalletListContext.OnSelectBackEvent -= OnSelectBack;

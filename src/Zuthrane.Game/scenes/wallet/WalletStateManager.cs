@@ -25,9 +25,16 @@ public class WalletStateManager : StateManager<WalletStateManager, WalletStateTy
 
     public List<UserMonsterModel> UserMonsters { get; set; } = [];
 
-    public int CurrentPageNum { get; set; }
+    /// <summary>Sections a page shows: as many as the screen has room for.</summary>
+    public const int SectionsPerPage = 3;
 
-    public int PageMax { get; set; }
+    /// <summary>Token monsters one section shows; a wallet holding more goes on in further sections of its own name.</summary>
+    public const int TokensPerSection = 4;
+
+    /// <summary>The page shown, from 1; kept between the two screens so the selection opens where the list was.</summary>
+    public int CurrentPageNum { get; set; } = 1;
+
+    public int PageMax { get; set; } = 1;
 
     public override void Create()
     {
@@ -39,7 +46,8 @@ public class WalletStateManager : StateManager<WalletStateManager, WalletStateTy
 
     /// <summary>
     /// The wallet sections in the server's order, each with the token monsters its address holds (in any letter
-    /// case). A token whose monster or user monster the answer lacks is left out rather than shown half-made.
+    /// case), at most <see cref="TokensPerSection"/> to a section. A token whose monster or user monster the answer
+    /// lacks is left out rather than shown half-made.
     /// </summary>
     public List<WalletSeparatorContext> BuildSections(bool listScreen, Action onAboutToken, Action<WalletContentContext>? onSelect)
     {
@@ -49,15 +57,23 @@ public class WalletStateManager : StateManager<WalletStateManager, WalletStateTy
         foreach (var wallet in UserWalletAddresses)
         {
             if (!wallet.isMain) n++;
-            var section = new WalletSeparatorContext();
-            section.WalletNumber.Value = n;
-            section.IsMain.Value = wallet.isMain;
-            section.Address.Value = wallet.address ?? "";
-            section.WalletName.Value = wallet.isMain ? texts.GetText("WALLET_TEXT6") : texts.GetText("WALLET_TEXT7") + n;
-            section.WALLET_TEXT8.Value = texts.GetText("WALLET_TEXT8");
-            section.WALLET_TEXT9.Value = texts.GetText("WALLET_TEXT9");
-            section.IsEmpty.Value = true;
-            section.OnSelectAboutTokenEvent += onAboutToken;
+            var number = n;
+            WalletSeparatorContext NewSection()
+            {
+                var made = new WalletSeparatorContext();
+                made.WalletNumber.Value = number;
+                made.IsMain.Value = wallet.isMain;
+                made.Address.Value = wallet.address ?? "";
+                made.WalletName.Value = wallet.isMain ? texts.GetText("WALLET_TEXT6") : texts.GetText("WALLET_TEXT7") + number;
+                made.WALLET_TEXT8.Value = texts.GetText("WALLET_TEXT8");
+                made.WALLET_TEXT9.Value = texts.GetText("WALLET_TEXT9");
+                made.IsEmpty.Value = true;
+                made.OnSelectAboutTokenEvent += onAboutToken;
+                sections.Add(made);
+                return made;
+            }
+
+            var section = NewSection();
             foreach (var token in UserTokenMonsters.Where(t => ChainKey.SameAddress(t.ownerAddress, wallet.address)))
             {
                 var monster = Monsters.FirstOrDefault(m => m.id == token.monsterId);
@@ -78,13 +94,43 @@ public class WalletStateManager : StateManager<WalletStateManager, WalletStateTy
                 content.IsInBox.Value = userMonster.isInMonsterBox;
                 content.IsPutInBox.Value = userMonster.isInMonsterBox;
                 if (onSelect is not null) content.OnSelectMonsterEvent += onSelect;
+                if (section.Monsters.Count == TokensPerSection)
+                {
+                    section = NewSection();
+                }
+
                 section.IsEmpty.Value = false;
                 section.Monsters.Add(content);
             }
-
-            sections.Add(section);
         }
 
         return sections;
+    }
+
+    /// <summary>
+    /// Shows the current page of <paramref name="sections"/> in <paramref name="shown"/>: the page is kept within the
+    /// pages there are (a list that shrank shows its last page), and the page fields follow.
+    /// </summary>
+    public void ShowPage(IReadOnlyList<WalletSeparatorContext> sections, Collection<WalletSeparatorContext> shown, Property<int> pageNum, Property<int> pageMax)
+    {
+        PageMax = Math.Max(1, (sections.Count + SectionsPerPage - 1) / SectionsPerPage);
+        CurrentPageNum = Math.Clamp(CurrentPageNum, 1, PageMax);
+        shown.Clear();
+        foreach (var section in sections.Skip((CurrentPageNum - 1) * SectionsPerPage).Take(SectionsPerPage))
+        {
+            shown.Add(section);
+        }
+
+        pageNum.Value = CurrentPageNum;
+        pageMax.Value = PageMax;
+    }
+
+    /// <summary>Moves one page on or back; nothing past either end.</summary>
+    public bool TurnPage(int by)
+    {
+        var next = Math.Clamp(CurrentPageNum + by, 1, PageMax);
+        if (next == CurrentPageNum) return false;
+        CurrentPageNum = next;
+        return true;
     }
 }

@@ -15,7 +15,8 @@ public static class WalletViews
         .Child("Title", t => t.At(200, 1220, 350, 88).Label("WALLET_TITLE").Style(40, Highlight, bold: true))
         .Child("Help", b => SecondButton(b.At(566, 1220, 160, 88), "SelectShowHelp", "WALLET_TEXT10", 26))
         .Child("Lead", t => t.At(40, 1140, 670, 64).Label("WALLET_TEXT2").Style(24, Secondary))
-        .Child("Sections", l => Sections(l.At(24, 150, 702, 980), selectable: false))
+        .Child("Sections", l => Sections(l.At(24, 230, 702, 900), selectable: false))
+        .Child("Pages", p => Pages(p.At(24, 140, 702, 80)))
         .Child("MoveNext", b => MainButton(b.At(125, 32, 500, 96), "SelectMoveNext", "WALLET_TEXT3", 28))
         .Child("HelpPanel", h => HelpPanel(h));
 
@@ -25,7 +26,8 @@ public static class WalletViews
         .Child("Help", b => SecondButton(b.At(566, 1220, 160, 88), "SelectShowHelp", "WALLET_TEXT10", 26))
         .Child("Count", t => t.At(40, 1140, 450, 64).Label("WALLET_TEXT5").Style(26, Color.White, align: TextAlignment.Left))
         .Child("InBox", t => t.At(500, 1140, 210, 64).Label("InBoxCount", "▶ {0}").Style(30, Highlight))
-        .Child("Sections", l => Sections(l.At(24, 150, 702, 980), selectable: true))
+        .Child("Sections", l => Sections(l.At(24, 230, 702, 900), selectable: true))
+        .Child("Pages", p => Pages(p.At(24, 140, 702, 80)))
         .Child("Done", b => MainButton(b.At(175, 32, 400, 96), "SelectUpdateTokenMonster", "DONE"))
         .Child("HelpPanel", h => HelpPanel(h));
 
@@ -56,6 +58,13 @@ public static class WalletViews
                 .Child("Mark", m => m.Fill().Text("B", 24, Color.White)));
         }
     }
+
+    /// <summary>The page arrows and "page / pages" between them.</summary>
+    private static void Pages(ViewBuilder pages) => pages
+        .Child("Prev", b => b.At(0, 0, 140, 80).Button("SelectPrev").Tint(SecondAction).Child("Arrow", a => a.Fill().Text("◀", 32, Color.White)))
+        .Child("Page", t => t.At(160, 0, 180, 80).Label("PageNum", "{0}").Style(30, Color.White, align: TextAlignment.Right))
+        .Child("Max", t => t.At(352, 0, 190, 80).Label("PageMax", "/ {0}").Style(30, Secondary, align: TextAlignment.Left))
+        .Child("Next", b => b.At(562, 0, 140, 80).Button("SelectNext").Tint(SecondAction).Child("Arrow", a => a.Fill().Text("▶", 32, Color.White)));
 
     private static void HelpPanel(ViewBuilder help) => help.Fill().ActiveWhen("IsHelp").Add<Image>(i => i.Color = Backdrop).Add<Button>()
         .Child("Card", c => c.At(55, 440, 640, 460).Add<Image>(i => i.Color = PanelColor)

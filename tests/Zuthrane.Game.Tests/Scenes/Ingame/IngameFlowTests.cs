@@ -1,3 +1,4 @@
+using Zuthrane.Engine.UI;
 using Zuthrane.Engine;
 using Zuthrane.Game.Framework.Views;
 using Zuthrane.Game.Scenes.Ingame;
@@ -5,6 +6,7 @@ using Zuthrane.Game.Scenes.Ingame.Presentation;
 using Zuthrane.Game.Tests.Scenes.Quest;
 using Zuthrane.Protocol.Models;
 using static Zuthrane.Game.App.SceneLoader;
+using Zuthrane.Game.Scenes.MonsterBox;
 
 namespace Zuthrane.Game.Tests.Scenes.Ingame;
 
@@ -47,7 +49,7 @@ public sealed class IngameFlowTests
         // The bars follow the logic once the last results are in.
         foreach (var character in manager.BattleContext.GetCharacters())
         {
-            Assert.Equal(Math.Max(0, character.CurrentParameter.Hp), manager.GetMonsterViewContext(character.BattleId)!.Status.CurrentHealth);
+            Assert.Equal(Math.Max(0, character.CurrentParameter.Hp), manager.GetMonsterViewContext(character.BattleId)!.StatusContext.CurrentHealth);
         }
 
         var head = manager.IngameResultHeadContext!;
@@ -64,9 +66,17 @@ public sealed class IngameFlowTests
         Assert.Equal(0, bed.Scalar("SELECT COUNT(*) FROM user_quest_progress WHERE user_id = $user"));
 
         manager.IngameLogResultContext!.OnSelectNext();
-        bed.Until(() => manager.RankUpContext!.AfterRank.Value > 0, "the rank-up dialog");
-        Assert.Equal((int)rankBefore, manager.RankUpContext!.BeforeRank.Value);
-        manager.RankUpContext.OnSelectOK();
+        bed.Until(() => manager.RankUpContext!.AfterRank > 0, "the rank-up dialog");
+        Assert.Equal((int)rankBefore, manager.RankUpContext!.BeforeRank);
+        // The dialog stands on screen with the ranks and stamina it was given, and its own OK goes on.
+        bed.Host.StepSeconds(0.5);
+        var shown = bed.Host.World.Find("UIRankUp") ?? throw new Xunit.Sdk.XunitException("the rank-up dialog is not on screen");
+        string Shown(string part) => shown.FindChild(part)!.GetComponent<Zuthrane.Engine.UI.Label>()!.Text;
+        Assert.Equal((rankBefore.ToString(), "▶ " + manager.RankUpContext.AfterRank), (Shown("Rank/Before"), Shown("Rank/After")));
+        Assert.Equal(("/" + manager.RankUpContext.AfterMaxStamina, bed.Texts.GetText("RANK")), (Shown("Stamina/AfterMax"), Shown("Rank/Label")));
+        Assert.NotNull(bed.Host.Click("UIRankUp/Ok"));
+        bed.Host.StepSeconds(0.5);
+        Assert.Null(bed.Host.World.Find("UIRankUp"));
         var result = manager.IngameResultContext!;
         bed.Until(() => result.Monsters.Count == 3 && result.SelectNext is not null, "the result cards");
         Assert.Equal(100, result.Gold.Value);
@@ -88,7 +98,7 @@ public sealed class IngameFlowTests
         {
             (IngameViews.Wave(), wave), (IngameViews.LogResult(), new IngameLogResultContext()), (IngameViews.ResultHeader(), head),
             (IngameViews.Result(), new IngameResultContext()), (IngameViews.ResultMonster(), new IngameResultMonsterContext()),
-            (IngameViews.LostResult(), new IngameLostResultContext()), (IngameViews.RankUp(), new RankUpContext()),
+            (IngameViews.LostResult(), new IngameLostResultContext()), (MonsterBoxViews.RankUp(), new RankUpContext()),
             (IngameViews.Hatched(), new HatchedMonsterContext()), (IngameViews.WaveCutin(), new IngameWaveCutinContext()),
             (IngameViews.SkillCutin(false), new SkillCutinContext()), (IngameViews.Monster(), new MonsterViewContext()),
         })

@@ -14,6 +14,7 @@ using Zuthrane.Game.Scenes.Ingame;
 using Zuthrane.Game.Scenes.Ingame.Presentation;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
+using Zuthrane.Game.Scenes.MonsterBox;
 
 namespace Zuthrane.Game.Tests.Scenes.Ingame;
 
@@ -120,8 +121,8 @@ public sealed class PresentationTests : IDisposable
         var view = new MonsterViewContext();
         var monsterView = controller.CreateMonster(view, enemy);
         view.UpdateStatus(enemy);
-        var health = view.Status.CurrentHealth;
-        Assert.True(view.IsOpponent.Value);
+        var health = view.StatusContext.CurrentHealth;
+        Assert.True(view.IsOpponent);
         Assert.Equal(controller.Context.EnemyFormation!.Positions[3].X, monsterView.Owner.Box.AnchoredPosition.X);
 
         var timeline = new TimelineData
@@ -142,15 +143,16 @@ public sealed class PresentationTests : IDisposable
         var hidden = new EffectResult([new EffectTargetResult(enemy.BattleId, EffectResultType.Damage, 50) { NeedTakeTargetEffect = false }]);
         Run(controller.PlaySkill(timeline, 0, [first, second, hidden]));
         // One result at the clip, the other when the timeline ended; the hidden one never.
-        Assert.Equal(health - 12, view.Status.CurrentHealth);
+        Assert.Equal(health - 12, view.StatusContext.CurrentHealth);
         Assert.Equal(1, controller.PlayedTimelines);
 
         // Without a timeline every result is shown at once; more damage than health leaves 0.
         Run(controller.PlaySkill(null, 0, [new EffectResult([new EffectTargetResult(enemy.BattleId, EffectResultType.Damage, 9999)])]));
-        Assert.Equal(0, view.Status.CurrentHealth);
-        Assert.Equal("trgDie", view.AnimatorTrigger.Value);
+        Assert.Equal(0, view.StatusContext.CurrentHealth);
+        // The trigger is the view's to read: it arrives through the bound property.
+        Assert.Equal("trgDie", view.GetProperty("AnimatorTrigger")!.Value);
         view.UpdateStatus(enemy);
-        Assert.Equal(enemy.CurrentParameter.Hp, view.Status.CurrentHealth);
+        Assert.Equal(enemy.CurrentParameter.Hp, view.StatusContext.CurrentHealth);
     }
 
     [Fact]

@@ -110,6 +110,10 @@ public sealed class MonsterBoxGrowthTests
         var limitOver = bed.Box.MonsterGrowLimitOverResultContext!;
         Assert.Equal((15, 17), (limitOver.BeforeLevelMax, limitOver.AfterLevelMax));
         Assert.Equal(2, limitOver.LimitOverCountMedalList.Count(m => m.IsAnimation));
+        // The cut-in told the two levels the cap rose by; two medals at once are a great success.
+        Assert.Equal(2, bed.Box.MonsterLimitOverGrowCutInContext!.AdditionalLevel);
+        var limitOverBanner = bed.Box.MonsterGrowLimitOverResultTextContext!;
+        Assert.Equal((false, true, false, false), (limitOverBanner.IsSuccess, limitOverBanner.IsGreatSuccess, limitOverBanner.IsUltraSuccess, limitOverBanner.IsFailure));
 
         bed.Tap("MonsterLimitOverResultMenu/Ok");
         Assert.True(bed.RunUntil(() => bed.Box.CurrentState is MonsterBoxStateResult && bed.Box.MonsterResultContext?.IsResult == true, 30),
@@ -148,10 +152,10 @@ public sealed class MonsterBoxGrowthTests
         OpenDetail(bed, target);
 
         bed.Tap("MonsterDetailMenu/ItemBox");
-        var rows = bed.Box.ItemBoxDialogContext.Items.ToDictionary(r => r.ItemId);
+        var rows = bed.Manager.ItemBoxDialogContext.Items.ToDictionary(r => r.ItemId);
         // Items that serve this monster: first the held ones in id order (the skill books up to rarity 6 and 2 and the
         // fruit), then the limit stone, never held; the stamina and egg items are not listed.
-        Assert.Equal(new[] { 4, 5, 9, 6 }, bed.Box.ItemBoxDialogContext.Items.Select(r => r.ItemId));
+        Assert.Equal(new[] { 4, 5, 9, 6 }, bed.Manager.ItemBoxDialogContext.Items.Select(r => r.ItemId));
         Assert.True(!rows[6].DoesHave && !rows[6].IsAvailable && rows[6].CountText == "0");
         var fruit = rows[5];
         Assert.True(fruit.IsAvailable && fruit.IsSelectableAmount && fruit.IsActivePlus && !fruit.IsActiveMinus);
@@ -185,8 +189,8 @@ public sealed class MonsterBoxGrowthTests
         // The rarity-3 monster is not served by the small skill book; the skill book rises its skill level surely.
         OpenDetail(bed, rare);
         bed.Tap("MonsterDetailMenu/ItemBox");
-        Assert.DoesNotContain(bed.Box.ItemBoxDialogContext.Items, r => r.ItemId == 9);
-        var book = bed.Box.ItemBoxDialogContext.Items.Single(r => r.ItemId == 4);
+        Assert.DoesNotContain(bed.Manager.ItemBoxDialogContext.Items, r => r.ItemId == 9);
+        var book = bed.Manager.ItemBoxDialogContext.Items.Single(r => r.ItemId == 4);
         bed.Tap(book, "Use");
         bed.ConfirmYesNo();
         Assert.True(bed.RunUntil(() => bed.Manager.CommonDialog.Text == string.Format(bed.Texts.GetText("GACHA_TEXT46"), book.Name)));

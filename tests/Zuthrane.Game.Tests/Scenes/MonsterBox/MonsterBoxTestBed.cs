@@ -106,9 +106,9 @@ internal sealed class MonsterBoxTestBed : IDisposable
     /// <summary>Lets opening panels finish their motion: a panel takes taps only once it stands open.</summary>
     public void Settle() => Host.StepSeconds(0.5);
 
-    /// <summary>The item view bound to a context, under the scene.</summary>
+    /// <summary>The item view bound to a context, under the scene or among the system's overlays (the item box).</summary>
     public SceneObject ViewOf(IContext context) =>
-        Scene!.Owner.GetComponentsInChildren<ContextBehaviour>(includeInactive: false)
+        new[] { Scene!.Owner, Manager.Owner }.SelectMany(root => root.GetComponentsInChildren<ContextBehaviour>(includeInactive: false))
             .FirstOrDefault(b => ReferenceEquals(b.BindContext, context))?.Owner
         ?? throw new InvalidOperationException("no shown view of " + context.GetType().Name);
 

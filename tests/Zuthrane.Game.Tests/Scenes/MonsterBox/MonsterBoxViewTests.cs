@@ -23,12 +23,6 @@ public sealed class MonsterBoxViewTests
         ["Sort"] = (MonsterBoxViews.Sort, () => new MonsterBoxSortContext()),
         ["Lock"] = (MonsterBoxViews.Lock, () => new MonsterBoxLockContext()),
         ["Detail"] = (MonsterBoxViews.Detail, Detail<MonsterDetailContext>),
-        ["ItemBox"] = (MonsterBoxViews.ItemBox, () =>
-        {
-            var box = new ItemBoxDialogContext();
-            box.Items.Add(new ItemBoxContentContext { IsSelectableAmount = true, IsAvailable = true });
-            return box;
-        }),
         ["GrowDetail"] = (MonsterBoxViews.GrowDetail, Detail<MonsterDetailContext>),
         ["Grow"] = (MonsterBoxViews.Grow, () =>
         {

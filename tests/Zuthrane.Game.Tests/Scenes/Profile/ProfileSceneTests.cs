@@ -83,15 +83,28 @@ public sealed class ProfileSceneTests
         bed.Host.Step(2);
         Assert.Equal([bed.KeyText, wallet.PrivateKeyText], bed.StoredRecord().PrivateKeys);
 
-        // Switching the main wallet: the list shows the login wallet as the further one, with its token.
-        var change = new UserChangeMainWalletAddressApi();
-        change.Request.address = wallet.Address;
-        bed.Run(change.SendRequest((status, content) =>
-        {
-            Assert.Equal(StatusCode.Success, status);
-            Assert.Equal(wallet.Address, Assert.Single(content.userWalletAddresses!, w => w.isMain).address);
-        }));
+        // Switching the main wallet on the list: a question first, and No changes nothing.
+        bed.ClickItem("ProfileWalletListMenu/List", 0, "Wallet/MakeMain");
+        var question = bed.Manager.YesNoDialog;
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, bed.Texts.GetText("PROFILE_TEXT20"), entry.WalletName.Value), question.Text);
+        question.OnSelectCancel();
+        bed.Host.Step(2);
+        Assert.Equal(bed.Address, bed.StoredRecord().MainAddress);
+        bed.ClickItem("ProfileWalletListMenu/List", 0, "Wallet/MakeMain");
+        question.OnSelectOK();
+        // Yes: the server holds the new main wallet, the record on storage names it, and the list shows the login
+        // wallet as the further one, with its token.
+        bed.Until(() => manager.CurrentState is ProfileStateWalletList && manager.ProfileWalletList.Wallets.First().Address.Value == bed.Address,
+            "the list around the new main wallet");
+        Assert.Equal(wallet.Address, Assert.Single(manager.UserWalletAddresses, w => w.isMain).address);
+        Assert.Equal(wallet.Address, bed.StoredRecord().MainAddress);
+        Assert.Equal(1, manager.ProfileWalletList.Wallets.First().TokenCount.Value);
+        Assert.StartsWith(wallet.Address[..20], bed.Manager.Humberger.WalletAddress);
+        var listed = new UserGetWalletAddressListApi();
+        bed.Run(listed.SendRequest((status, content) =>
+            Assert.Equal(wallet.Address, Assert.Single(content.userWalletAddresses!, w => w.isMain).address)));
         bed.Click("ProfileWalletListMenu/Back");
+        Assert.Equal(wallet.Address, manager.ProfileContext.WalletAddress);
         bed.Loader.LoadScene(SceneType.MainMenu, null, false);
         bed.Until(() => bed.ActiveScene == GetSceneName(SceneType.MainMenu), "the home stand-in");
         manager = Open(bed);

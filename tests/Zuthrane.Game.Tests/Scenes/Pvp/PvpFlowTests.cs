@@ -1,8 +1,14 @@
+using System.Collections;
 using System.Net.Http.Headers;
 using System.Text;
+using Zuthrane.Engine;
+using Zuthrane.Engine.Animation;
+using Zuthrane.Engine.Assets;
 using Zuthrane.Game.Api;
+using Zuthrane.Game.App.Assets;
 using Zuthrane.Game.Api.Chain;
 using Zuthrane.Game.Framework.Views;
+using Zuthrane.Game.Scenes.Ingame.Presentation;
 using Zuthrane.Game.Scenes.Party;
 using Zuthrane.Game.Scenes.Pvp;
 using Zuthrane.Game.Tests.Scenes.Quest;
@@ -29,6 +35,8 @@ public sealed class PvpFlowTests
     {
         using var bed = new QuestSceneTestBed(Kinds);
         Register(bed);
+        // The skills' timelines come from the built content, as the asset system would hand them over.
+        SkillPlayableAssetManager.Instance.Loader = TimelineFromBuiltContent;
         using var http = new HttpClient { BaseAddress = new Uri(bed.Server.ApplicationHostUrl.TrimEnd('/') + "/") };
         var rival = RegisterRival(bed, http);
         for (var n = 1; n <= 3; n++)
@@ -102,11 +110,59 @@ public sealed class PvpFlowTests
         // The player asks for party 3 at once: it enters at the next start of a team turn.
         pvp.PvpMenuContext.OnSelectPartyThree();
         ViewBindingCheck.AssertBindsCleanly(PvpBattleViews.Menu().Instantiate(), new PvpMenuContext(), bed.Host);
-        bed.Until(() => pvp.CurrentState is PvpStateResult && pvp.PvpResultContext.IsEnded.Value, "the result", 60);
+        var menu = pvp.PvpMenuContext;
+        Assert.Equal(new[] { 1, 2, 3 }, menu.Partys.Select(p => p.PartyNumber.Value));
+        Assert.Equal(1, menu.CenterParty.Value!.PartyNumber.Value);
+        // The switch enters through the battle field: party 3's views replace party 1's, it takes the footer's centre.
+        Assert.True(bed.Host.RunUntil(() => pvp.Banners.Contains("switch:3") && menu.MyPlayer.PartyNumber.Value == 3, 6000), "the switch never came");
+        Assert.Equal(new[] { "start", "switch:3" }, pvp.Banners.Take(2));
+        Assert.True(pvp.PvpSwitchContext.PartyNumber.Value == 3 && pvp.PvpSwitchContext.SwitchText.Value.Contains('3', StringComparison.Ordinal));
+        Assert.Equal(3, menu.CenterParty.Value!.PartyNumber.Value);
+        Assert.Equal(PvpPartyContext.AnchorRight, menu.GetParty(1)!.Anchor.Value);
+        Assert.False(menu.GetParty(1)!.IsAllDead.Value);
+        var fielded = pvp.MyParty.GetBattleParty(3)!.Characters.OfType<Zuthrane.Battle.Characters.BattleCharacter>().ToList();
+        Assert.All(fielded, c => Assert.Equal(c.MonsterModel.iconAssetName, pvp.Controller.Context.GetMonsterView(c.BattleId)!.Context!.AssetPath));
+        Assert.Equal(3, menu.MyPlayer.PartyNumber.Value);
+        Assert.True(menu.MyPlayer.BP.Value > 0);
+        // A manual advance waits for a tap; the automatic one goes on by itself.
+        menu.OnSelectAuto();
+        Assert.Equal(0, bed.Host.World.Preferences.GetInt(PvpStateSetup.IsAutoKey, 1));
+        var replayed = pvp.ReplayedResults;
+        bed.Host.Step(300);
+        var waiting = pvp.ReplayedResults;
+        bed.Host.Step(300);
+        Assert.True(pvp.CurrentState is PvpStateResult || pvp.ReplayedResults == waiting, "a manual advance went on without a tap");
+        menu.OnSelectClick();
+        menu.OnSelectAuto();
+        Assert.True(replayed > 0);
+
+        // The rest of the match plays on game time alone; only the end call waits for the server.
+        Assert.True(bed.Host.RunUntil(() => pvp.CurrentState is PvpStateResult, 60_000), "the match never ended");
+        bed.Until(() => pvp.PvpResultContext.IsEnded.Value, "the result");
         Assert.Contains("switch:3", pvp.Relay!.Events);
         Assert.Equal(pvp.Relay.IsWin, pvp.PvpResultContext.IsWin.Value);
         Assert.True(pvp.Relay.IsWin ? pvp.Relay.MyWins == 3 : pvp.Relay.TheirWins == 3 || pvp.Relay.Context.IsLimitTeamTurn);
         ViewBindingCheck.AssertBindsCleanly(PvpBattleViews.Result().Instantiate(), pvp.PvpResultContext, bed.Host);
+        // Every result was replayed through the presentation, skill timelines included, and logged once, oldest first on the result's page.
+        Assert.True(pvp.Controller.PlayedTimelines > 0);
+        // The strong monsters' own skills opened with their cut-ins, as on the quest field; basic attacks never do.
+        Assert.NotEmpty(pvp.SkillCutins);
+        Assert.DoesNotContain(pvp.SkillCutins, id => id is 1 or 2);
+        Assert.DoesNotContain(pvp.BattleVisualHolder!.CutinAnchor!.Children, o => o.Name is "ActiveSkill" or "ActiveSkillSpecial");
+        var log = pvp.PvpResultContext.LogContents;
+        Assert.Equal(pvp.ReplayedResults, log.OfType<LogContentActionContext>().Count());
+        var lines = log.OfType<LogContentSystemContext>().Select(l => l.Text.Value).ToList();
+        Assert.Equal(("BATTLE START", "BATTLE END"), (lines[0], lines[^1]));
+        Assert.Contains(string.Format(System.Globalization.CultureInfo.InvariantCulture, bed.Texts.GetText("PVP_INGAME_TEXT2"), 3), lines);
+        var progress = pvp.Banners.Where(b => b.StartsWith("progress:", StringComparison.Ordinal)).ToList();
+        // A beaten party gets its banner unless its side has no party left.
+        var wins = pvp.Relay.MyWins + pvp.Relay.TheirWins;
+        Assert.InRange(progress.Count, wins - 2, pvp.Relay.Context.IsLimitTeamTurn ? wins : wins - 1);
+        Assert.Equal((pvp.Relay.MyWins, pvp.Relay.TheirWins), (menu.MyPlayer.WinCount.Value, menu.OpponentPlayer.WinCount.Value));
+        pvp.PvpResultContext.OnSelectLog();
+        Assert.True(pvp.PvpResultContext.IsLogMode.Value);
+        pvp.PvpResultContext.OnSelectResult();
+        Assert.False(pvp.PvpResultContext.IsLogMode.Value);
 
         // The server rated both once; energy was spent once.
         var mine = Standing(bed, bed.UserId);
@@ -115,6 +171,15 @@ public sealed class PvpFlowTests
         Assert.Equal(pvp.Relay.IsWin, mine.Rate > 1500);
         Assert.Equal(3000, mine.Rate + theirs.Rate);
         Assert.Equal(mine.Rate - 1500, pvp.PvpResultContext.RateDiff.Value);
+        // The change counts down to nothing while the shown rate reaches the new one.
+        Assert.Equal("1500", pvp.PvpResultContext.PLAYER_RATE_TEXT.Value);
+        bed.Host.StepSeconds(PvpRateAnimation.Delay + (PvpRateAnimation.Duration / 2));
+        var halfway = pvp.PvpResultContext.RateDiff.Value;
+        Assert.True(Math.Abs(halfway) < Math.Abs(mine.Rate - 1500) && Math.Sign(halfway) != -Math.Sign(mine.Rate - 1500), "halfway: " + halfway);
+        Assert.False(pvp.PvpResultContext.IsRateDiffAnimationFinished.Value);
+        bed.Until(() => pvp.PvpResultContext.IsRateDiffAnimationFinished.Value, "the rate count");
+        Assert.Equal((0, mine.Rate.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            (pvp.PvpResultContext.RateDiff.Value, pvp.PvpResultContext.PLAYER_RATE_TEXT.Value));
 
         pvp.PvpResultContext.OnSelectClick();
         if (pvp.Relay.IsWin)
@@ -198,6 +263,152 @@ public sealed class PvpFlowTests
         Assert.Null(bed.Sql("SELECT energy FROM user_pvp_seasons WHERE user_id = $user", ("$user", bed.UserId)));
         pvp.PvpMenuContext.OnSelectToLobby();
         bed.Until(() => bed.ActiveScene == "PvPMainMenu", "the lobby again", 40);
+    }
+
+    [Fact]
+    public void With_no_energy_left_the_free_battle_offers_the_energy_items_and_one_used_fills_the_season_once()
+    {
+        using var bed = new QuestSceneTestBed(Kinds);
+        Register(bed);
+        var tomorrow = DateTimeOffset.UtcNow.ToUnixTimeSeconds() + 86_400;
+        bed.Sql("INSERT INTO user_pvp_seasons (user_id, season_id, rate, energy, energy_at) VALUES ($user, $season, 1500, 0, $at)",
+            ("$user", bed.UserId), ("$season", Season), ("$at", tomorrow));
+        bed.Sql("INSERT INTO user_items (user_id, item_id, amount) VALUES ($user, 3, 2)", ("$user", bed.UserId));
+        bed.Run(new ItemListApi().SendRequest((status, _) => Assert.Equal(StatusCode.Success, status)));
+
+        bed.Loader.LoadScene(SceneType.PvPMainMenu, null, false);
+        bed.Until(() => bed.ActiveScene == "PvPMainMenu", "the lobby");
+        var lobbyScene = bed.Scene<PvPMainMenuScene>();
+        bed.Until(() => lobbyScene.Manager.PvPMainMenuContext?.IsFreeEnergyEmpty.Value == true, "the empty energy");
+        var lobby = lobbyScene.Manager.PvPMainMenuContext!;
+        Assert.Equal(0f, lobby.FreeBattleEnergyGauge.Value);
+
+        // The question: no closes it and opens nothing; yes opens the item box with the free battles' energy items only.
+        var question = bed.Manager.YesNoDialog;
+        var box = bed.Manager.ItemBoxDialogContext;
+        lobby.OnSelectFreeBattle();
+        Assert.Equal(bed.Texts.GetText("GACHA_TEXT48"), question.Text);
+        question.OnSelectCancel();
+        Assert.Empty(box.Items);
+        lobby.OnSelectFreeBattle();
+        question.OnSelectOK();
+        Assert.Equal("PvPMainMenu", bed.ActiveScene);
+        var row = Assert.Single(box.Items);
+        Assert.Equal((3, "2", true, true), (row.ItemId, row.CountText, row.DoesHave, row.IsAvailable));
+        Assert.Equal(bed.Texts.GetText("GACHA_TEXT50"), box.Title);
+
+        // A use: the question, the consume call against the free battles' season, then the message whose OK closes the box.
+        row.OnSelectUseItem();
+        row.OnSelectUseItem();
+        question.OnSelectOK();
+        bed.Until(() => bed.Manager.CommonDialog.SelectOK is not null, "the use's message");
+        Assert.Equal(bed.Texts.GetText("GACHA_TEXT46").Replace("{0}", row.Name, StringComparison.Ordinal), bed.Manager.CommonDialog.Text);
+        bed.Manager.CommonDialog.OnSelectOK();
+        Assert.Equal((5L, 1L), (Convert.ToInt64(bed.Sql("SELECT energy FROM user_pvp_seasons WHERE user_id = $user", ("$user", bed.UserId)), System.Globalization.CultureInfo.InvariantCulture),
+            Convert.ToInt64(bed.Sql("SELECT amount FROM user_items WHERE user_id = $user AND item_id = 3", ("$user", bed.UserId)), System.Globalization.CultureInfo.InvariantCulture)));
+        bed.Until(() => lobby.FreeBattleEnergyGauge.Value == 5f && !lobby.IsFreeEnergyEmpty.Value, "the filled energy");
+        Assert.False(lobby.IsNotfullFreeBattleEnergy.Value);
+
+        // The free battle now leads to the party scene.
+        lobby.OnSelectFreeBattle();
+        bed.Until(() => bed.ActiveScene == "Party", "the party scene over the lobby");
+    }
+
+    /// <summary>Kinds of the lowest rarities, none of which the rare egg holds, so whatever it hatches is new.</summary>
+    private static readonly int[] CommonKinds = [1, 2, 3, 4, 8, 9, 10, 11, 15, 16, 17, 18, 22, 23, 24];
+
+    [Fact]
+    public void A_first_win_of_a_new_player_shows_the_servers_rank_up_and_hatch_and_the_server_grants_them_once()
+    {
+        // The season's egg made certain, so the win always brings one; the player's monsters far above the made-up opponents'.
+        using var bed = new QuestSceneTestBed(SureWinEgg, CommonKinds);
+        Register(bed);
+        SkillPlayableAssetManager.Instance.Loader = TimelineFromBuiltContent;
+        bed.Sql("UPDATE user_monsters SET level = 20 WHERE user_id = $user", ("$user", bed.UserId));
+        for (var n = 1; n <= 3; n++)
+        {
+            SaveParty(bed, n, [.. bed.UserMonsterIds.Skip((n - 1) * 5).Take(5)]);
+        }
+
+        long Count(string sql) => Convert.ToInt64(bed.Sql(sql, ("$user", bed.UserId)), System.Globalization.CultureInfo.InvariantCulture);
+        var goldBefore = Count("SELECT gold FROM users WHERE id = $user");
+        Assert.Equal((1L, 0L), (Count("SELECT rank FROM users WHERE id = $user"), Count("SELECT exp FROM users WHERE id = $user")));
+
+        bed.Loader.LoadScene(SceneType.PvPMainMenu, null, false);
+        bed.Until(() => bed.ActiveScene == "PvPMainMenu", "the lobby");
+        var lobby = bed.Scene<PvPMainMenuScene>().Manager;
+        bed.Until(() => lobby.PvPMainMenuContext?.PLAYER_RATE_TEXT.Value == "1500", "the lobby's standing");
+        lobby.PvPMainMenuContext!.OnSelectFreeBattle();
+        bed.Until(() => bed.ActiveScene == "Party", "the party scene over the lobby");
+        var party = bed.Scene<PartyScene>().Manager;
+        bed.Until(() => party.PartySelectContext?.IsPartyEditActive.Value == true, "the PvP parties");
+        party.PartySelectContext!.OnSelectOK();
+        bed.Until(() => party.PvpMatchingContext?.IsMatched.Value == true, "an opponent");
+        bed.Until(() => bed.ActiveScene == "PVP", "the PvP battle", 40);
+        var pvp = bed.Scene<PvpScene>().Manager;
+        bed.Until(() => pvp.CurrentState is PvpStateBattle || pvp.PvpMenuContext.IsStartFailed.Value, "the start");
+        Assert.False(pvp.PvpMenuContext.IsStartFailed.Value);
+        Assert.True(bed.Host.RunUntil(() => pvp.CurrentState is PvpStateResult, 60_000), "the match never ended: " + pvp.CurrentState + " " + pvp.ReplayedResults);
+        bed.Until(() => pvp.PvpResultContext.IsEnded.Value, "the result");
+        Assert.True(pvp.PvpResultContext.IsWin.Value, $"parties beaten {pvp.Relay!.TheirWins}-{pvp.Relay.MyWins}, turn limit {pvp.Relay.Context.IsLimitTeamTurn}");
+        bed.Until(() => pvp.PvpResultContext.IsRateDiffAnimationFinished.Value, "the rate count");
+        pvp.PvpResultContext.OnSelectClick();
+
+        // The server's answer: the second rank, and the rank-up dialog before anything else.
+        bed.Until(() => pvp.CurrentState is PvpStateReward && pvp.RankUpContext?.AfterRank == 2, "the rank-up dialog");
+        Assert.Equal((2, 5), (bed.Cache.User.User.rank, bed.Cache.User.User.exp));
+        Assert.Equal(1, pvp.RankUpContext!.BeforeRank);
+        ViewBindingCheck.AssertBindsCleanly(Zuthrane.Game.Scenes.MonsterBox.MonsterBoxViews.RankUp().Instantiate(), pvp.RankUpContext, bed.Host);
+        bed.Host.Step(30);
+        Assert.Null(pvp.HatchedMonsterContext);
+        pvp.RankUpContext.OnSelectOK();
+
+        // The egg the server hatched: its monster is the one the box gained, presented as new.
+        var born = Count($"SELECT monster_id FROM user_monsters WHERE user_id = $user AND obtain_type = {(int)UserMonsterObtainType.FromEgg}");
+        bed.Until(() => pvp.HatchedMonsterContext?.PerformanceMonsterId.Value == born, "the hatch performance");
+        var hatched = pvp.HatchedMonsterContext!;
+        Assert.True(hatched.IsNew.Value);
+        ViewBindingCheck.AssertBindsCleanly(Zuthrane.Game.Scenes.Ingame.IngameViews.Hatched().Instantiate(), hatched, bed.Host);
+        Assert.Contains(bed.Cache.User.GetUserMonsters(), m => m.monsterId == born);
+        bed.Host.StepSeconds(PvpStateReward.HatchSeconds + 0.1);
+        Assert.True(hatched.IsAfterAnimation.Value);
+        // The gold and the egg itself are listed, the egg by its name from the answer's master rows.
+        Assert.Equal(new[] { (bed.Texts.GetText("PVP_MAINMENU_TEXT25"), false), (bed.Cache.Master.GetEgg(1)!.name!, true) },
+            pvp.PvpRewardContext.Rewards.Select(r => (r.Name.Value!, r.IsEgg.Value)));
+        hatched.OnSelectOK();
+        Assert.Contains(pvp.PvpRewardContext.RewardEggMonsters, r => r.IsMonster.Value);
+        bed.Until(() => pvp.PvpRewardContext.IsRateDiffAnimationFinished.Value, "the rate counted again");
+        pvp.PvpRewardContext.OnSelectClick();
+        bed.Until(() => bed.ActiveScene == "PvPMainMenu", "the lobby again", 40);
+
+        // Granted once: one rank, one egg's monster, one gold reward, one rated and ended match.
+        Assert.Equal((2L, 5L, goldBefore + 100), (Count("SELECT rank FROM users WHERE id = $user"), Count("SELECT exp FROM users WHERE id = $user"),
+            Count("SELECT gold FROM users WHERE id = $user")));
+        Assert.Equal(CommonKinds.Length + 1, Count("SELECT COUNT(*) FROM user_monsters WHERE user_id = $user"));
+        Assert.Equal(1L, Count($"SELECT COUNT(*) FROM user_monsters WHERE user_id = $user AND obtain_type = {(int)UserMonsterObtainType.FromEgg}"));
+        Assert.Equal((1, 1), (Standing(bed, bed.UserId).Battles, (int)Count("SELECT COUNT(*) FROM pvp_matches WHERE user_id = $user AND status = 2")));
+    }
+
+    /// <summary>The running season's egg reward always drops, and its matches have time to play to a knock-out.</summary>
+    private static void SureWinEgg(string master)
+    {
+        var rewardsFile = Path.Combine(master, "rewardItems.json");
+        var rewards = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(rewardsFile))!.AsArray();
+        var seasons = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(master, "pvpBattleSeasons.json")))!.AsArray();
+        var winIds = seasons.Single(n => (int)n!["id"]! == Season)!["winRewardIds"]!.GetValue<string>().Split(',').Select(int.Parse).ToList();
+        rewards.Single(r => winIds.Contains((int)r!["id"]!) && (int)r!["gameObjectType"]! == (int)ResourceType.Egg)!["dropPpm"] = 0;
+        File.WriteAllText(rewardsFile, rewards.ToJsonString());
+        seasons.Single(n => (int)n!["id"]! == Season)!["maxTurn"] = 300;
+        File.WriteAllText(Path.Combine(master, "pvpBattleSeasons.json"), seasons.ToJsonString());
+    }
+
+    private static IEnumerator TimelineFromBuiltContent(string bundle, string asset, Action<ErrorCode, TimelineData?> done)
+    {
+        var version = Directory.GetDirectories(Path.Combine(AppContext.BaseDirectory, "content-assets", "assets")).Single();
+        var file = Path.Combine(version, "Android", bundle.ToLowerInvariant());
+        done(File.Exists(file) ? ErrorCode.None : ErrorCode.FileNotFound,
+            File.Exists(file) ? AssetBundle.LoadFromMemory(File.ReadAllBytes(file)).LoadAsset<TimelineData>(asset) : null);
+        yield break;
     }
 
     private static void Register(QuestSceneTestBed bed)

@@ -129,12 +129,38 @@ public sealed class QuestFlowTests
         party.PartyEditContext.OnSelectSave();
         bed.Until(() => party.PartySelectContext?.PartyExist.Value == true, "the saved party");
 
-        // An item used meanwhile would raise the header's stamina; the check reads it at the tap.
+        // The check reads the header's stamina at the tap; No leaves everything as it was.
         bed.Manager.Header.CurrentStamina = bed.Cache.Quest.SelectedQuestNeedEnergy - 1;
         party.PartySelectContext!.OnSelectOK();
         Assert.Contains("GACHA_TEXT48", Key(bed, bed.Manager.YesNoDialog.Text));
         bed.Manager.YesNoDialog.OnSelectCancel();
-        bed.Manager.Header.CurrentStamina = bed.Cache.Quest.SelectedQuestNeedEnergy;
+        bool BoxShown() => bed.Host.World.Find("System/UIItemBoxDialog") is not null;
+        Assert.False(BoxShown());
+
+        // Yes opens the system's item box with the stamina items, held ones first; one drink used raises the header.
+        bed.Sql("INSERT INTO user_items (user_id, item_id, amount) VALUES ($u, 1, 2)", ("$u", bed.UserId));
+        bed.Run(new ItemListApi().SendRequest((_, _) => { }));
+        party.PartySelectContext.OnSelectOK();
+        bed.Manager.YesNoDialog.OnSelectOK();
+        var box = bed.Manager.ItemBoxDialogContext;
+        Assert.Equal([1, 2], box.Items.Select(r => r.ItemId).ToArray());
+        Assert.Equal(("2", true, false), (box.Items[0].CountText, box.Items[0].IsAvailable, box.Items[1].IsAvailable));
+        Assert.Contains(bed.Analytics.Events, e => e.Name == "open_item_box" && e.Parameters.Any(p => p.Value?.ToString() == "2"));
+        bed.Host.Step(15);
+        Assert.True(BoxShown(), "the item box is not on screen");
+        box.Items[0].OnSelectUseItem();
+        box.Items[0].OnSelectUseItem(); // the second tap waits for the question's answer
+        Assert.Equal(string.Format(bed.Texts.GetText("GACHA_TEXT47"), box.Items[0].Name), bed.Manager.YesNoDialog.Text);
+        bed.Manager.YesNoDialog.OnSelectOK();
+        var used = string.Format(bed.Texts.GetText("GACHA_TEXT46"), box.Items[0].Name);
+        bed.Until(() => !bed.Manager.CommonDialog.IsClosed && bed.Manager.CommonDialog.Text == used, "the used notice");
+        bed.Manager.CommonDialog.OnSelectOK();
+        bed.Host.Step(15);
+        Assert.False(BoxShown());
+        var energy = Convert.ToInt32(bed.Sql("SELECT energy FROM users WHERE id = $u", ("$u", bed.UserId)), System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(1L, Convert.ToInt64(bed.Sql("SELECT amount FROM user_items WHERE user_id = $u AND item_id = 1", ("$u", bed.UserId)), System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(energy, bed.Manager.Header.CurrentStamina);
+        Assert.True(bed.Manager.Header.CurrentStamina >= bed.Cache.Quest.SelectedQuestNeedEnergy);
         party.PartySelectContext.OnSelectOK();
         Assert.Contains("QUEST_TEXT11", Key(bed, bed.Manager.YesNoDialog.Text));
         bed.Manager.YesNoDialog.OnSelectCancel();

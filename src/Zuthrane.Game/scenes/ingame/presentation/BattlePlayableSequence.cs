@@ -4,6 +4,7 @@ using Zuthrane.Engine.Animation;
 using Zuthrane.Engine.Tweens;
 using Zuthrane.Game.App.Sound;
 using Zuthrane.Game.Framework.Kit.Seams;
+using Zuthrane.Game.Scenes.MonsterBox;
 
 namespace Zuthrane.Game.Scenes.Ingame.Presentation;
 
@@ -143,7 +144,7 @@ public sealed class BattlePlayableSequence
         switch (locator)
         {
             case "GlobalCenter":
-                return new Vector2(0f, owner.Context?.IsOpponent.Value == true ? -60f : 60f);
+                return new Vector2(0f, owner.Context?.IsOpponent == true ? -60f : 60f);
             case "Owner":
                 return owner.Owner.Box.AnchoredPosition;
             case "MainTarget":
@@ -158,7 +159,7 @@ public sealed class BattlePlayableSequence
 
                 // The target stands under the other side's anchor: its place is turned into the owner's frame.
                 return main is null ? Vector2.Zero
-                    : owner.Owner.Parent!.Box.InverseTransformPoint(main.Owner.Box.Position) - new Vector2(0, owner.Context?.IsOpponent.Value == true ? -80 : 80);
+                    : owner.Owner.Parent!.Box.InverseTransformPoint(main.Owner.Box.Position) - new Vector2(0, owner.Context?.IsOpponent == true ? -80 : 80);
             case "Origin":
                 return _mediator!.PlaceOf(owner);
             default:

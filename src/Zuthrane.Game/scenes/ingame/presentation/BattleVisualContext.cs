@@ -3,6 +3,7 @@ using Zuthrane.Engine;
 using Zuthrane.Engine.Tweens;
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.Framework.Binding;
+using Zuthrane.Game.Scenes.MonsterBox;
 
 namespace Zuthrane.Game.Scenes.Ingame.Presentation;
 
@@ -17,7 +18,7 @@ public sealed class BattleVisualContext : Context
     public IReadOnlyList<MonsterView> MonsterViews => _monsterViews;
 
     public MonsterView? GetMonsterView(int battleId) =>
-        _monsterViews.FirstOrDefault(v => !v.Owner.IsDestroyed && v.Context?.BattleId.Value == battleId);
+        _monsterViews.FirstOrDefault(v => !v.Owner.IsDestroyed && v.Context?.BattleId == battleId);
 
     public void RegisterMonsterView(MonsterView view) => _monsterViews.Add(view);
 

@@ -7,7 +7,9 @@ using Zuthrane.Engine;
 using Zuthrane.Engine.Animation;
 using Zuthrane.Engine.Tweens;
 using Zuthrane.Game.Api;
+using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Protocol.Models;
+using Zuthrane.Game.Scenes.MonsterBox;
 
 namespace Zuthrane.Game.Scenes.Ingame.Presentation;
 
@@ -61,11 +63,11 @@ public sealed class BattleVisualController
         var view = holder?.MonsterViewFactory?.Invoke(root) ?? Plain(root);
         var formation = player ? Context.PlayerFormation : Context.EnemyFormation;
         root.Box.AnchoredPosition = PlaceOf(formation, character.FormationIndex, !player);
-        context.BattleId.Value = character.BattleId;
-        context.FormationIndex.Value = character.FormationIndex;
-        context.AssetPath.Value = character.MonsterModel.iconAssetName ?? "";
-        context.AnimatorTrigger.Value = "trgBattle";
-        context.IsOpponent.Value = !player;
+        context.BattleId = character.BattleId;
+        context.FormationIndex = character.FormationIndex;
+        context.AssetPath = character.MonsterModel.iconAssetName ?? "";
+        context.AnimatorTrigger = "trgBattle";
+        context.IsOpponent = !player;
         view.Bind(context);
         Context.RegisterMonsterView(view);
         return view;
@@ -89,7 +91,7 @@ public sealed class BattleVisualController
 
     /// <summary>Where a view stood when it was made: its place in its side's formation.</summary>
     public Vector2 PlaceOf(MonsterView view) => view.Context is { } context
-        ? PlaceOf(context.IsOpponent.Value ? Context.EnemyFormation : Context.PlayerFormation, context.FormationIndex.Value, context.IsOpponent.Value)
+        ? PlaceOf(context.IsOpponent ? Context.EnemyFormation : Context.PlayerFormation, context.FormationIndex, context.IsOpponent)
         : view.Owner.Box.AnchoredPosition;
 
     private static Vector2 PlaceOf(FormationData? formation, int index, bool opponent)
@@ -175,6 +177,64 @@ public sealed class BattleVisualController
         }
     }
 
+    /// <summary>
+    /// Plays one recorded result and puts its log row at the top of <paramref name="logContents"/>: a skill's
+    /// timeline with its owner's lunge (the opening skills are logged only), or a status effect's effect on each
+    /// target it marks. A result whose owner has no view on the field is logged and not played.
+    /// <paramref name="beforeTimeline"/> runs between the lunge and the timeline (the skill's cut-in).
+    /// </summary>
+    public IEnumerator PerformanceResult(Collection logContents, IResult result, bool isStartSkill,
+        Func<SkillResult, SkillModel, IEnumerator>? beforeTimeline = null)
+    {
+        if (_battleContext is not { } battle)
+        {
+            yield break;
+        }
+
+        logContents.Insert(0, BattleLogUtility.GetLogContentActionContext(battle, result));
+        if (result is SkillResult skillResult)
+        {
+            if (isStartSkill || ApiDataCache.Instance.Master.GetSkill(skillResult.Skill.SkillId) is not { } skill)
+            {
+                yield break;
+            }
+
+            Context.GetMonsterView(skillResult.OwnerBattleId)?.AnimateAttack();
+            if (beforeTimeline is not null)
+            {
+                yield return beforeTimeline(skillResult, skill);
+            }
+
+            var timelines = SkillPlayableAssetManager.Instance;
+            yield return timelines.Load(skill.performanceType);
+            yield return PlaySkill(timelines.GetCache(skill.performanceType), skillResult.OwnerBattleId, skillResult.EffectResults);
+        }
+        else if (result is PassiveResult passive)
+        {
+            var name = PassiveEffectUtility.EffectAt(PassiveEffectUtility.GetAssetData(passive.PassiveEffectType), passive.Timing);
+            var shown = false;
+            foreach (var effect in passive.EffectResults)
+            {
+                foreach (var target in effect.TargetResults)
+                {
+                    if (!target.NeedTakeTargetEffect)
+                    {
+                        continue;
+                    }
+
+                    yield return VisualEffectManager.Instance.Load(name);
+                    TakeTargetEffectResult(name, target, 0f, -1, TakeEffectType.Fix, 0.3f);
+                    shown = true;
+                }
+            }
+
+            if (shown && passive.Timing == PassiveResultTiming.Execute)
+            {
+                yield return new WaitSeconds(0.3);
+            }
+        }
+    }
+
     /// <summary>Shows one target's outcome of an effect result: its effect, then its number and animation.</summary>
     public void TakeTargetEffectResult(string? performanceId, EffectTargetResult targetResult, float performanceDelay, int ownerBattleId,
         TakeEffectType takeEffectType, float moveDuration)
@@ -209,7 +269,7 @@ public sealed class BattleVisualController
                 break;
             case EffectResultType.Damage:
             case EffectResultType.Reflection:
-                if (view.Context?.Status.IsDead.Value == true)
+                if (view.Context?.StatusContext.IsDead == true)
                 {
                     break;
                 }
@@ -241,7 +301,7 @@ public sealed class BattleVisualController
         }
 
         ShowNumber(view, DamageEffectName(targetResult.Value), targetResult.Value);
-        var status = context.Status;
+        var status = context.StatusContext;
         status.CurrentHealth -= Math.Min(status.CurrentHealth, Math.Max(0, targetResult.Value));
         if (status.CurrentHealth <= 0)
         {

@@ -3,6 +3,7 @@ using Zuthrane.Engine;
 using Zuthrane.Engine.Tweens;
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.Framework.Binding;
+using Zuthrane.Game.Scenes.MonsterBox;
 
 namespace Zuthrane.Game.Scenes.Ingame.Presentation;
 
@@ -21,7 +22,7 @@ public sealed class MonsterView : Component
         SetTrigger("trgAttack");
         var box = Owner.Box;
         var start = box.AnchoredPosition;
-        var lunge = Context?.IsOpponent.Value == true ? -30f : 30f;
+        var lunge = Context?.IsOpponent == true ? -30f : 30f;
         Tweening.Sequence().Append(box.TweenAnchorPos(start + new Vector2(0, lunge), 0.1f)).Append(box.TweenAnchorPos(start, 0.15f));
     }
 
@@ -48,7 +49,7 @@ public sealed class MonsterView : Component
     {
         if (Context is { } context)
         {
-            context.AnimatorTrigger.Value = trigger;
+            context.AnimatorTrigger = trigger;
         }
     }
 

@@ -1,0 +1,52 @@
+using System.Diagnostics;
+using System.Globalization;
+using Zuthrane.Battle.Tests.Scenarios;
+
+namespace Zuthrane.Bench;
+
+// A plain loop of whole quests, for a sampling profiler to attach to (BenchmarkDotNet's own process is too short
+// lived for one) and for a quick figure without the benchmark's set-up.
+public static class BattleLoop
+{
+    /// <summary>Team turns of the endless wave, the steady state of a warm context alone.</summary>
+    public static void RunTeamTurns(int teamTurns)
+    {
+        var wave = new GoldenBattle().StartEndlessWave();
+        for (var i = 0; i < 20_000; i++)
+        {
+            wave.PlayTeamTurn();
+        }
+
+        var watch = Stopwatch.StartNew();
+        for (var i = 0; i < teamTurns; i++)
+        {
+            wave.PlayTeamTurn();
+        }
+
+        watch.Stop();
+        var perTurn = watch.Elapsed.TotalMicroseconds / teamTurns;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{teamTurns} team turns: {perTurn:0.00} µs a team turn"));
+    }
+
+    public static void Run(int battles)
+    {
+        var battle = new GoldenBattle();
+        for (var i = 0; i < 2000; i++)
+        {
+            battle.Run(null);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var watch = Stopwatch.StartNew();
+        for (var i = 0; i < battles; i++)
+        {
+            battle.Run(null);
+        }
+
+        watch.Stop();
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        var perBattle = watch.Elapsed.TotalMicroseconds / battles;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{battles} battles in {watch.Elapsed.TotalSeconds:0.00} s: {perBattle:0.0} µs a battle ({1e6 / perBattle:0} a second), {bytes / battles} B a battle"));
+    }
+}

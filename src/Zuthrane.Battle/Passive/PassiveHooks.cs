@@ -1,0 +1,19 @@
+namespace Zuthrane.Battle.Passive;
+
+/// <summary>
+/// The hooks of the per-turn and per-hit passes that a kind of passive effect overrides. A pass over a character's
+/// effects is left out when none of them overrides its hook: the base hooks change nothing.
+/// </summary>
+[Flags]
+internal enum PassiveHooks
+{
+    None = 0,
+
+    /// <summary>Set once the kind has been looked at, so that an effect overriding nothing is told from one not yet looked at.</summary>
+    Known = 1,
+    Action = 2,
+    TurnStart = 4,
+    TakeEffect = 8,
+    GiveEffect = 16,
+    All = Known | Action | TurnStart | TakeEffect | GiveEffect,
+}

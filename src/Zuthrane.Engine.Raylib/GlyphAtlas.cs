@@ -1,0 +1,171 @@
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Zuthrane.Engine.Raylib;
+
+/// <summary>
+/// A font's glyphs rasterised the first time a character is measured or drawn, and packed in rows into one
+/// grey-and-alpha picture that doubles in size when it is full (up to <see cref="MaxSize"/>). A start therefore
+/// rasterises only what its first screens show, not the whole character set. Needs no window: the font uploads
+/// the rows that changed (<see cref="TakeChangedRows"/>).
+/// </summary>
+internal sealed unsafe class GlyphAtlas
+{
+    /// <summary>Transparent pixels around each glyph, so that bilinear filtering never reads a neighbour.</summary>
+    public const int Padding = 4;
+
+    public const int StartSize = 512;
+    public const int MaxSize = 4096;
+
+    private readonly byte[] _file;
+    private readonly int _baseSize;
+    private readonly bool[] _inCharset = new bool[char.MaxValue + 1];
+    // Glyph number by character: -1 not rasterised yet.
+    private readonly int[] _glyphOf = new int[char.MaxValue + 1];
+    private readonly List<Glyph> _glyphs = new();
+    private int _x, _y, _rowHeight;
+    private int _changedFrom = int.MaxValue, _changedTo;
+    private readonly int _fallback;
+
+    /// <summary>Where a glyph lies in the atlas (padding included), where to draw it from the line's top, and how far it moves the pen.</summary>
+    public readonly record struct Glyph(Rectangle Source, Vector2 Offset, float Advance);
+
+    public GlyphAtlas(byte[] fontFile, int baseSize, IEnumerable<int> charset)
+    {
+        _file = fontFile;
+        _baseSize = baseSize;
+        foreach (int cp in charset)
+            if (cp is >= 0 and <= char.MaxValue) _inCharset[cp] = true;
+        _inCharset['?'] = true;
+        Array.Fill(_glyphOf, -1);
+        Width = Height = StartSize;
+        Pixels = NewPixels(Width, Height);
+        _fallback = Rasterise('?');
+        if (_fallback < 0) throw new InvalidDataException("The font has no glyphs.");
+        _glyphOf['?'] = _fallback;
+    }
+
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+
+    /// <summary>Grey and alpha per pixel, row by row; the grey is white everywhere, as the text is tinted.</summary>
+    public byte[] Pixels { get; private set; }
+
+    /// <summary>Counts the times the picture grew: a new size needs a new texture.</summary>
+    public int Growths { get; private set; }
+
+    public int GlyphCount => _glyphs.Count;
+
+    /// <summary>The glyph of a character, rasterised now if it has not been; characters outside the set draw as '?'.</summary>
+    public int IndexOf(char c)
+    {
+        int g = _glyphOf[c];
+        if (g >= 0) return g;
+        if (!_inCharset[c]) return _glyphOf[c] = _fallback;
+        g = Rasterise(c);
+        return _glyphOf[c] = g < 0 ? _fallback : g;
+    }
+
+    public ref readonly Glyph this[int index] => ref System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_glyphs)[index];
+
+    /// <summary>The rows written since the last call (from, count), or false when none were.</summary>
+    public bool TakeChangedRows(out int from, out int count)
+    {
+        from = _changedFrom;
+        count = _changedTo - _changedFrom;
+        _changedFrom = int.MaxValue;
+        _changedTo = 0;
+        return count > 0;
+    }
+
+    private int Rasterise(char c)
+    {
+        int codepoint = c;
+        GlyphInfo* info;
+        fixed (byte* bytes = _file)
+        {
+            info = RL.LoadFontData(bytes, _file.Length, _baseSize, &codepoint, 1, FontType.Default);
+        }
+        if (info is null) return -1;
+        try
+        {
+            if (info->Image.Format != PixelFormat.UncompressedGrayscale && info->Image.Data is not null)
+                RL.ImageFormat(&info->Image, PixelFormat.UncompressedGrayscale);
+            var image = info->Image;
+            int w = image.Data is null ? 0 : image.Width, h = image.Data is null ? 0 : image.Height;
+            if (!Place(w + 2 * Padding, h + 2 * Padding, out int x, out int y)) return -1;
+            var source = (byte*)image.Data;
+            for (int row = 0; row < h; row++)
+            {
+                int at = ((y + Padding + row) * Width + x + Padding) * 2 + 1;
+                for (int col = 0; col < w; col++, at += 2) Pixels[at] = source[row * w + col];
+            }
+            Changed(y, y + h + 2 * Padding);
+            _glyphs.Add(new Glyph(
+                new Rectangle(x, y, w + 2 * Padding, h + 2 * Padding),
+                new Vector2(info->OffsetX - Padding, info->OffsetY - Padding),
+                info->AdvanceX != 0 ? info->AdvanceX : w));
+            return _glyphs.Count - 1;
+        }
+        finally
+        {
+            RL.UnloadFontData(info, 1);
+        }
+    }
+
+    // Rows of glyphs, left to right; a glyph that fits in no row starts a new one, or the picture grows.
+    private bool Place(int w, int h, out int x, out int y)
+    {
+        while (true)
+        {
+            if (_x + w > Width)
+            {
+                _y += _rowHeight;
+                _x = 0;
+                _rowHeight = 0;
+            }
+            if (w <= Width && _y + h <= Height)
+            {
+                x = _x;
+                y = _y;
+                _x += w;
+                _rowHeight = Math.Max(_rowHeight, h);
+                return true;
+            }
+            if (Width >= MaxSize)
+            {
+                x = y = 0;
+                return false;
+            }
+            Grow();
+        }
+    }
+
+    // Doubles both sides, keeping every glyph where it was; the rows placed so far may now run on to the right.
+    private void Grow()
+    {
+        int width = Width * 2, height = Height * 2;
+        var pixels = NewPixels(width, height);
+        for (int row = 0; row < Height; row++)
+            Buffer.BlockCopy(Pixels, row * Width * 2, pixels, row * width * 2, Width * 2);
+        Pixels = pixels;
+        Width = width;
+        Height = height;
+        Growths++;
+        Changed(0, height);
+    }
+
+    private void Changed(int fromRow, int toRow)
+    {
+        _changedFrom = Math.Min(_changedFrom, fromRow);
+        _changedTo = Math.Max(_changedTo, toRow);
+    }
+
+    private static byte[] NewPixels(int width, int height)
+    {
+        var pixels = new byte[width * height * 2];
+        for (int i = 0; i < pixels.Length; i += 2) pixels[i] = 255;
+        return pixels;
+    }
+}

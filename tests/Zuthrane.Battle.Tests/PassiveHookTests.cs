@@ -1,0 +1,59 @@
+using Zuthrane.Battle.Characters;
+using Zuthrane.Battle.Context;
+using Zuthrane.Battle.Messages;
+using Zuthrane.Battle.Passive;
+using Zuthrane.Battle.Results;
+using Zuthrane.Battle.Skills;
+using Zuthrane.Battle.Tests.Support;
+
+namespace Zuthrane.Battle.Tests;
+
+public class PassiveHookTests
+{
+    // A kind of effect made outside the battle's own, overriding the hooks of the turn and of every hit.
+    private sealed class Recorder(BattleCharacter owner, List<string> log) : PassiveEffectBase(owner, 99, true)
+    {
+        public override PassiveEffectType Type => PassiveEffectType.Guts;
+
+        public override bool CanDuplicated => true;
+
+        protected override IBattleMessage OnAction(BattleContext context, IBattleMessage message)
+        {
+            log.Add($"{Owner.BattleId} acts");
+            return message;
+        }
+
+        protected override void OnTurnStart(BattleContext context) => log.Add($"{Owner.BattleId} starts its turn");
+
+        protected override void OnGiveEffect(EffectTargetResult targetResult, BattleContext context, BattleCharacter target, List<EffectTargetResult> targetResults) =>
+            log.Add($"{Owner.BattleId} gives {targetResult.ResultType} to {target.BattleId}");
+
+        protected override void OnTakeEffect(EffectTargetResult targetResult, BattleContext context, BattleCharacter target, List<EffectTargetResult> targetResults) =>
+            log.Add($"{Owner.BattleId} takes {targetResult.ResultType} from {target.BattleId}");
+    }
+
+    [Fact]
+    public void Every_hook_an_effect_overrides_is_called_beside_effects_that_override_none_and_not_after_it_left()
+    {
+        Seeded.Start(1);
+        var fixture = new BattleFixture();
+        var context = fixture.NewContext();
+        var player = context.AddPlayer(fixture, speed: 90, attack: 10);
+        var enemy = context.AddEnemy(fixture, speed: 10, hp: 10_000, attack: 10);
+        var logic = new BattleLogic(context);
+        var log = new List<string>();
+        logic.Give(new PassiveEffectAttackUp(player, 99, 0.1f, false));
+        var recorder = new Recorder(player, log);
+        logic.Give(recorder);
+        logic.Give(new Recorder(enemy, log));
+        logic.BattleStart();
+
+        Assert.True(logic.ExecuteTurn(BattleMessageSkill.ForBasicAttack(SkillFactory.NORMAL_ATTACK_SKILL_ID, player.BattleId)));
+        Assert.Equal(new[] { "0 acts", "0 starts its turn", "0 gives Damage to 1", "1 takes Damage from 0" }, log);
+
+        log.Clear();
+        player.CurePassiveEffect(context, recorder);
+        Assert.True(logic.ExecuteTurn(BattleMessageSkill.ForBasicAttack(SkillFactory.NORMAL_ATTACK_SKILL_ID, enemy.BattleId)));
+        Assert.Equal(new[] { "1 acts", "1 starts its turn", "1 gives Damage to 0" }, log);
+    }
+}
