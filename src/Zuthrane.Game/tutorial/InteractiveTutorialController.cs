@@ -22,7 +22,6 @@ namespace Zuthrane.Game.Tutorial;
 public sealed class InteractiveTutorialController : IInteractiveTutorialController
 {
     public const string IconName = "normal";
-    public const string TextKeyPrefix = "INTERACTIVE_TUTORIAL_";
 
     /// <summary>The typewriter starts this long after a step is shown, in real time.</summary>
     public const float TypeDelaySeconds = 0.2f;
@@ -164,7 +163,7 @@ public sealed class InteractiveTutorialController : IInteractiveTutorialControll
     {
         var texts = TextStringManager.Instance;
         var name = ApiDataCache.Instance.User.User.name ?? "";
-        string T(string key) => texts.GetText(TextKeyPrefix + key);
+        string T(string key) => texts.GetText(key);
         var at = TextBoardPosition;
         InteractiveTutorialContext Text(string key, Action next) => CreateTextContext(next, IconName, T(key), at);
         InteractiveTutorialContext TextHole(string key, Framework.Kit.Layout.SimpleRectTransform hole, Framework.Kit.Layout.SimpleRectTransform? finger) =>
@@ -182,39 +181,39 @@ public sealed class InteractiveTutorialController : IInteractiveTutorialControll
         Action NextAction = Next;
         Action NextQuiet = NextWithoutPlay;
 
-        steps.Add(Text("TEXT1", NextAction));                                                        // 0
-        steps.Add(Text("TEXT2", NextAction));
-        steps.Add(CreateTextContext(NextAction, IconName, texts.GetText(TextKeyPrefix + "TEXT3", name), at));
-        steps.Add(Text("TEXT4", NextAction));
-        steps.Add(Text("TEXT5", Then(InteractiveTutorialSubType.HatchFirstEgg, NextQuiet)));
-        steps.Add(TextHole("TEXT5", Holes.FirstHatch(), Fingers.FirstHatch()));                     // 5
-        steps.Add(Text("TEXT6", NextAction));
-        steps.Add(Text("TEXT7", Then(InteractiveTutorialSubType.HatchSecondEgg, NextQuiet)));
-        steps.Add(TextHole("TEXT7", Holes.SecondHatch(), Fingers.SecondHatch()));
-        steps.Add(Full("TEXT8", Holes.Exp(), Fingers.Exp(), NextAction));
-        steps.Add(Text("TEXT9", Then(InteractiveTutorialSubType.HatchUntilRankUp, NextQuiet)));    // 10
-        steps.Add(TextHole("TEXT9", Holes.HatchAll(), null));
-        steps.Add(Full("TEXT10", Holes.ExpAndEnergy(), Fingers.ExpAndEnergy(), Then(InteractiveTutorialSubType.HatchAllEggs, NextAction)));
-        steps.Add(TextHole("TEXT11", Holes.HatchAll(), null));
-        steps.Add(Text("TEXT12", Then(InteractiveTutorialSubType.HatchRaremonInfo, NextAction)));
-        steps.Add(Text("TEXT13", NextAction));                                                      // 15
-        steps.Add(TextHole("TEXT13_2", Holes.RaremonInfoButton(), Fingers.RaremonInfoButton()));
-        steps.Add(Text("TEXT14", NextAction));
-        steps.Add(Text("TEXT14_2", NextAction));
-        steps.Add(Text("TEXT15", NextAction));
-        steps.Add(Text("TEXT16", NextAction));                                                      // 20
-        steps.Add(Text("TEXT17", NextAction));
-        steps.Add(TextHole("TEXT18", Holes.BackFromRaremonInfo(), Fingers.BackFromRaremonInfo()));
+        steps.Add(Text("INTERACTIVE_TUTORIAL_TEXT1", NextAction));                                                        // 0
+        steps.Add(Text("INTERACTIVE_TUTORIAL_TEXT2", NextAction));
+        steps.Add(CreateTextContext(NextAction, IconName, texts.GetText("INTERACTIVE_TUTORIAL_TEXT3", name), at));
+        steps.Add(Text("INTERACTIVE_TUTORIAL_TEXT4", NextAction));
+        steps.Add(Text("INTERACTIVE_TUTORIAL_TEXT5", Then(InteractiveTutorialSubType.HatchFirstEgg, NextQuiet)));
+        steps.Add(TextHole("INTERACTIVE_TUTORIAL_TEXT5", Holes.FirstHatch(), Fingers.FirstHatch()));                     // 5
+        steps.Add(Text("INTERACTIVE_TUTORIAL_TEXT6", NextAction));
+        steps.Add(Text("INTERACTIVE_TUTORIAL_TEXT7", Then(InteractiveTutorialSubType.HatchSecondEgg, NextQuiet)));
+        steps.Add(TextHole("INTERACTIVE_TUTORIAL_TEXT7", Holes.SecondHatch(), Fingers.SecondHatch()));
+        steps.Add(Full("INTERACTIVE_TUTORIAL_TEXT8", Holes.Exp(), Fingers.Exp(), NextAction));
+        steps.Add(Text("INTERACTIVE_TUTORIAL_TEXT9", Then(InteractiveTutorialSubType.HatchUntilRankUp, NextQuiet)));    // 10
+        steps.Add(TextHole("INTERACTIVE_TUTORIAL_TEXT9", Holes.HatchAll(), null));
+        steps.Add(Full("INTERACTIVE_TUTORIAL_TEXT10", Holes.ExpAndEnergy(), Fingers.ExpAndEnergy(), Then(InteractiveTutorialSubType.HatchAllEggs, NextAction)));
+        steps.Add(TextHole("INTERACTIVE_TUTORIAL_TEXT11", Holes.HatchAll(), null));
+        steps.Add(Text("INTERACTIVE_TUTORIAL_TEXT12", Then(InteractiveTutorialSubType.HatchRaremonInfo, NextAction)));
+        steps.Add(Text("INTERACTIVE_TUTORIAL_TEXT13", NextAction));                                                      // 15
+        steps.Add(TextHole("INTERACTIVE_TUTORIAL_TEXT13_2", Holes.RaremonInfoButton(), Fingers.RaremonInfoButton()));
+        steps.Add(Text("INTERACTIVE_TUTORIAL_TEXT14", NextAction));
+        steps.Add(Text("INTERACTIVE_TUTORIAL_TEXT14_2", NextAction));
+        steps.Add(Text("INTERACTIVE_TUTORIAL_TEXT15", NextAction));
+        steps.Add(Text("INTERACTIVE_TUTORIAL_TEXT16", NextAction));                                                      // 20
+        steps.Add(Text("INTERACTIVE_TUTORIAL_TEXT17", NextAction));
+        steps.Add(TextHole("INTERACTIVE_TUTORIAL_TEXT18", Holes.BackFromRaremonInfo(), Fingers.BackFromRaremonInfo()));
         steps.Add(Hole(Holes.QuestButton(), Fingers.QuestButton()));
-        steps.Add(TextHole("TEXT19", Holes.DungeonList(), Fingers.DungeonList()));
+        steps.Add(TextHole("INTERACTIVE_TUTORIAL_TEXT19", Holes.DungeonList(), Fingers.DungeonList()));
         steps.Add(Hole(Holes.QuestList(), Fingers.QuestList()));                                    // 25
         steps.Add(Hole(Holes.QuestDetail(), Fingers.QuestDetail()));
-        steps.Add(Text("TEXT20", NextAction));
-        steps.Add(Full("TEXT21", Holes.QuestPartySelect(), Fingers.QuestPartySelect(), NextAction, LowTextBoardPosition));
-        steps.Add(CreateTextContext(NextAction, IconName, T("TEXT22"), LowTextBoardPosition));
+        steps.Add(Text("INTERACTIVE_TUTORIAL_TEXT20", NextAction));
+        steps.Add(Full("INTERACTIVE_TUTORIAL_TEXT21", Holes.QuestPartySelect(), Fingers.QuestPartySelect(), NextAction, LowTextBoardPosition));
+        steps.Add(CreateTextContext(NextAction, IconName, T("INTERACTIVE_TUTORIAL_TEXT22"), LowTextBoardPosition));
         steps.Add(Hole(Holes.QuestPartySelectBattleStart(), Fingers.QuestPartySelectBattleStart())); // 30
         steps.Add(Hole(Holes.QuestPartyConfirmBattleStart(), Fingers.QuestPartyConfirmBattleStart()));
-        steps.Add(Full("TEXT23", Holes.IngameMonsters(), null, () =>
+        steps.Add(Full("INTERACTIVE_TUTORIAL_TEXT23", Holes.IngameMonsters(), null, () =>
         {
             // The opening passive skills run first; only then does the button lead on.
             if (CurrentPlayingSubType != InteractiveTutorialSubType.IngamePassive)
@@ -222,43 +221,43 @@ public sealed class InteractiveTutorialController : IInteractiveTutorialControll
                 Next();
             }
         }));
-        steps.Add(Full("TEXT24", Holes.IngameBp(), Fingers.IngameBp(), NextAction));
-        steps.Add(Full("TEXT25", Holes.IngameAutoButton(), Fingers.IngameAutoButton(), NextAction));
-        steps.Add(Full("TEXT26", Holes.IngameMonsters(), null, Then(InteractiveTutorialSubType.IngameFirstWave, NextAction))); // 35
+        steps.Add(Full("INTERACTIVE_TUTORIAL_TEXT24", Holes.IngameBp(), Fingers.IngameBp(), NextAction));
+        steps.Add(Full("INTERACTIVE_TUTORIAL_TEXT25", Holes.IngameAutoButton(), Fingers.IngameAutoButton(), NextAction));
+        steps.Add(Full("INTERACTIVE_TUTORIAL_TEXT26", Holes.IngameMonsters(), null, Then(InteractiveTutorialSubType.IngameFirstWave, NextAction))); // 35
         steps.Add(Hole(Holes.IngameMonsters(), null));
-        steps.Add(Full("TEXT27", Holes.IngameMonsters(), null, Then(InteractiveTutorialSubType.IngameBossWave, NextAction)));
+        steps.Add(Full("INTERACTIVE_TUTORIAL_TEXT27", Holes.IngameMonsters(), null, Then(InteractiveTutorialSubType.IngameBossWave, NextAction)));
         steps.Add(Hole(Holes.IngameMonsters(), null));
-        steps.Add(Full("TEXT28", Holes.IngameMonsters(), null, NextAction));
-        steps.Add(Full("TEXT29", Holes.IngameMonsters(), Fingers.IngameSkillTurn(), NextAction));  // 40
-        steps.Add(Full("TEXT30", Holes.IngameMonsters(), Fingers.IngameSkillTurn(), Then(InteractiveTutorialSubType.IngameActiveSkillCharge, NextAction)));
-        steps.Add(Full("TEXT30_2", Holes.IngameMonsters(), Fingers.IngameSkillTurn(), Then(InteractiveTutorialSubType.IngameActiveSkill, NextAction)));
+        steps.Add(Full("INTERACTIVE_TUTORIAL_TEXT28", Holes.IngameMonsters(), null, NextAction));
+        steps.Add(Full("INTERACTIVE_TUTORIAL_TEXT29", Holes.IngameMonsters(), Fingers.IngameSkillTurn(), NextAction));  // 40
+        steps.Add(Full("INTERACTIVE_TUTORIAL_TEXT30", Holes.IngameMonsters(), Fingers.IngameSkillTurn(), Then(InteractiveTutorialSubType.IngameActiveSkillCharge, NextAction)));
+        steps.Add(Full("INTERACTIVE_TUTORIAL_TEXT30_2", Holes.IngameMonsters(), Fingers.IngameSkillTurn(), Then(InteractiveTutorialSubType.IngameActiveSkill, NextAction)));
         steps.Add(Hole(Holes.IngameMonsters(), null));
-        steps.Add(Full("TEXT31", Holes.IngameMonsters(), null, NextAction));
-        steps.Add(Full("TEXT32", Holes.IngameMonsters(), null, Then(InteractiveTutorialSubType.IngameResult, NextAction))); // 45
+        steps.Add(Full("INTERACTIVE_TUTORIAL_TEXT31", Holes.IngameMonsters(), null, NextAction));
+        steps.Add(Full("INTERACTIVE_TUTORIAL_TEXT32", Holes.IngameMonsters(), null, Then(InteractiveTutorialSubType.IngameResult, NextAction))); // 45
         steps.Add(Hole(Holes.IngameMonsters(), null));
-        steps.Add(Text("TEXT33", () => DelegateFunc?.Invoke()));
-        steps.Add(Text("TEXT34", () => DelegateFunc?.Invoke()));
-        steps.Add(Text("TEXT35", NextAction));
-        steps.Add(Text("TEXT36", NextAction));                                                      // 50
-        steps.Add(Text("TEXT37", GoHome));
-        steps.Add(TextHole("TEXT38", Holes.MissionButton(), Fingers.MissionButton()));
+        steps.Add(Text("INTERACTIVE_TUTORIAL_TEXT33", () => DelegateFunc?.Invoke()));
+        steps.Add(Text("INTERACTIVE_TUTORIAL_TEXT34", () => DelegateFunc?.Invoke()));
+        steps.Add(Text("INTERACTIVE_TUTORIAL_TEXT35", NextAction));
+        steps.Add(Text("INTERACTIVE_TUTORIAL_TEXT36", NextAction));                                                      // 50
+        steps.Add(Text("INTERACTIVE_TUTORIAL_TEXT37", GoHome));
+        steps.Add(TextHole("INTERACTIVE_TUTORIAL_TEXT38", Holes.MissionButton(), Fingers.MissionButton()));
         steps.Add(Hole(Holes.MainMission(), Fingers.MainMission()));
-        steps.Add(TextHole("TEXT39", Holes.MissionReceive(), Fingers.MissionReceive()));
+        steps.Add(TextHole("INTERACTIVE_TUTORIAL_TEXT39", Holes.MissionReceive(), Fingers.MissionReceive()));
         steps.Add(Hole(Holes.MissionReceiveConfirmation(), Fingers.MissionReceiveConfirmation())); // 55
-        steps.Add(Full("TEXT40", Holes.Gem(), Fingers.Gem(), NextAction));
-        steps.Add(Text("TEXT41", NextAction));
+        steps.Add(Full("INTERACTIVE_TUTORIAL_TEXT40", Holes.Gem(), Fingers.Gem(), NextAction));
+        steps.Add(Text("INTERACTIVE_TUTORIAL_TEXT41", NextAction));
         steps.Add(Hole(Holes.MissionBack(), Fingers.MissionBack()));
-        steps.Add(Text("TEXT42", NextAction));
+        steps.Add(Text("INTERACTIVE_TUTORIAL_TEXT42", NextAction));
         steps.Add(Hole(Holes.GachaButton(), Fingers.GachaButton()));                               // 60
-        steps.Add(Text("TEXT43", NextAction));
-        steps.Add(Text("TEXT44", GoHome));
-        steps.Add(Text("TEXT45", NextAction));
-        steps.Add(Text("TEXT46", NextAction));
-        steps.Add(Text("TEXT47", NextAction));                                                      // 65
-        steps.Add(Text("TEXT48", NextAction));
-        steps.Add(Text("TEXT49", NextAction));
-        steps.Add(Full("TEXT50", Holes.MonsterBoxButton(), Fingers.MonsterBoxButton(), NextAction));
-        steps.Add(CreateTextContext(Finish, IconName, texts.GetText(TextKeyPrefix + "TEXT51", name), at));
+        steps.Add(Text("INTERACTIVE_TUTORIAL_TEXT43", NextAction));
+        steps.Add(Text("INTERACTIVE_TUTORIAL_TEXT44", GoHome));
+        steps.Add(Text("INTERACTIVE_TUTORIAL_TEXT45", NextAction));
+        steps.Add(Text("INTERACTIVE_TUTORIAL_TEXT46", NextAction));
+        steps.Add(Text("INTERACTIVE_TUTORIAL_TEXT47", NextAction));                                                      // 65
+        steps.Add(Text("INTERACTIVE_TUTORIAL_TEXT48", NextAction));
+        steps.Add(Text("INTERACTIVE_TUTORIAL_TEXT49", NextAction));
+        steps.Add(Full("INTERACTIVE_TUTORIAL_TEXT50", Holes.MonsterBoxButton(), Fingers.MonsterBoxButton(), NextAction));
+        steps.Add(CreateTextContext(Finish, IconName, texts.GetText("INTERACTIVE_TUTORIAL_TEXT51", name), at));
     }
 
     /// <summary>Back to the home screen, whose first state shows the next step; the overlay closes at once.</summary>

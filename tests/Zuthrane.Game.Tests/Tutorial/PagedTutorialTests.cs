@@ -151,7 +151,7 @@ public sealed class PagedTutorialTests
         Assert.True(pages.IsOpen);
         Assert.Equal(["PvP_Intro_en", "PvP_Battle_en", "PvP_Free_Battle_en", "PvP_Rating_en"], pages.Contents.Select(c => c.AssetPath));
         Assert.Equal(1, Prefs.GetInt(PvPMainMenuStateInit.PvPTutorialKey));
-        Assert.Equal(bed.Texts.GetText("PVP_MAINMENU_TEXT7"), lobby.BeginnerText.Value);
+        Assert.Equal(bed.Texts.GetText("PVP_MAINMENU_TEXT27"), lobby.BeginnerText.Value);
         pages.Close();
 
         bed.Loader.LoadScene(SceneType.MainMenu, null, false);
