@@ -9,6 +9,8 @@ namespace Zuthrane.Bench;
 // Reading a master-data answer of realistic size (500 monsters, 1,500 skills, 3,000 effects, 200 quests and their
 // kin) and merging it into the caches, first into empty caches, then again into filled ones (every row an update).
 [MemoryDiagnoser]
+[MedianColumn]
+[Q3Column]
 public class MasterDataParseBench
 {
     private byte[] _json = [];

@@ -1,4 +1,5 @@
 using Zuthrane.Game.App.Tutorial;
+using Zuthrane.Protocol.Assets;
 
 namespace Zuthrane.Game;
 
@@ -22,6 +23,16 @@ public sealed record GameOptions
 
     /// <summary>The tutorial controller; by default the game's own.</summary>
     public IInteractiveTutorialController? Tutorial { get; init; }
+
+    /// <summary>
+    /// Folders of built-in resources (pictures loaded by path, such as the header's screen icons); by default the
+    /// built content's beside the program. A folder that does not exist is left out.
+    /// </summary>
+    public IReadOnlyList<string> ResourceFolders { get; init; } = DefaultResourceFolders;
+
+    /// <summary>The built content's resources beside the program.</summary>
+    public static IReadOnlyList<string> DefaultResourceFolders { get; } =
+        [Path.Combine(AppContext.BaseDirectory, AssetFolder.BuiltFolderName, AssetFolder.ResourcesFolder)];
 
     /// <summary>The addresses of the game server <paramref name="serverAddress"/> (its root, e.g. http://127.0.0.1:47080/).</summary>
     public static GameOptions ForServer(Uri serverAddress, Action<string>? announce = null)

@@ -1,4 +1,5 @@
 using Zuthrane.Engine;
+using Zuthrane.Engine.Assets;
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
@@ -39,7 +40,7 @@ public static class GameRoot
         }
 
         InstallAddresses(world, options);
-        return Build(world, options.Debug, options.Tutorial, options.Announce);
+        return Build(world, options.Debug, options.Tutorial, options.Announce, options.ResourceFolders);
     }
 
     /// <summary>
@@ -55,7 +56,7 @@ public static class GameRoot
         }
 
         world.Services.Set(new EntryHold());
-        return Build(world, debug, null, announce);
+        return Build(world, debug, null, announce, GameOptions.DefaultResourceFolders);
     }
 
     /// <summary>Gives a game started before its server the server's addresses and lets the title start up.</summary>
@@ -67,11 +68,18 @@ public static class GameRoot
         world.Services.Find<EntryHold>()?.Release();
     }
 
-    private static GameSystem Build(World world, bool debug, IInteractiveTutorialController? tutorial, Action<string>? announce)
+    private static GameSystem Build(World world, bool debug, IInteractiveTutorialController? tutorial, Action<string>? announce,
+        IReadOnlyList<string> resourceFolders)
     {
         // The kit's sound, asset, text and experience seams; the system manager installs the dialogs, fade,
         // header and kit system seams itself when it starts.
         world.Services.Set<IKitServices>(new AppKitServices());
+        var resources = ResourceRegistry.Of(world);
+        foreach (var folder in resourceFolders.Where(Directory.Exists))
+        {
+            resources.AddFolder(folder);
+        }
+
         SceneTable.Register(world.Scenes);
         var system = BuildSystem(debug, tutorial);
         AnnounceTitle(world, system, announce);

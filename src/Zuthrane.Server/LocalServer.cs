@@ -113,6 +113,7 @@ public sealed class LocalServer : IAsyncDisposable
             var state = new ServerState(database, master, new OwnershipProof(settings.SignedMessagePrefix, settings.ClientKey), options.Clock, log)
             {
                 StoreKey = StoreKeys.FromPem(options.StorePublicKeyPem),
+                Random = options.RandomSeed is { } seed ? new SeededRandom(seed) : Random.Shared,
             };
             options.Status?.Invoke("Starting the server");
             var (app, routes) = Build(state, options.Port, options.DebugCalls, log, assets, new FeedbackStore(Path.Combine(dataFolder, "feedback"), options.Clock));

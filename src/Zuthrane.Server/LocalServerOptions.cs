@@ -47,4 +47,10 @@ public sealed record LocalServerOptions
     /// private key; without a key no receipt is accepted and nothing can be bought.
     /// </summary>
     public string? StorePublicKeyPem { get; init; }
+
+    /// <summary>
+    /// A seed for the server's draws (eggs, drops, gachas, matching); null draws from the shared source. A test that
+    /// walks the game end to end fixes it, so the same walk meets the same eggs every run.
+    /// </summary>
+    public int? RandomSeed { get; init; }
 }

@@ -17,6 +17,7 @@ using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
 using Zuthrane.Server.Assets;
+using Zuthrane.Game.Scenes.MonsterBox;
 using static Zuthrane.Game.App.SceneLoader;
 
 namespace Zuthrane.Window.Tests;
@@ -154,7 +155,7 @@ public sealed class GachaScreenshotTests
             Until(() => States().GachaProductionContext!.Contents.Count == 10 && States().GachaProductionContext!.Contents.Any(c => c.IsShaking.Value || c.IsHatched.Value));
             Shot("gacha-performance.png");
 
-            Until(() => States().HatchedMonsterContext?.IsAfterAnimation.Value == true || States().CurrentState is GachaStateResult);
+            Until(() => States().HatchedMonsterContext?.IsAfterAnimation == true || States().CurrentState is GachaStateResult);
             if (States().CurrentState is not GachaStateResult)
             {
                 Shot("gacha-reveal.png");

@@ -46,6 +46,7 @@ public sealed class IngameScreenshotTests
             cache.User.User.langType = (int)LanguageType.En;
             Fill(cache.Master, ContentMaster.Load(Path.Combine(AppContext.BaseDirectory, "content", "master")));
             VisualEffectManager.Instance.Loader = LoadFromBuiltContent;
+            world.Services.Set<Zuthrane.Game.Framework.Kit.Seams.IKitServices>(new BuiltContentPictures());
             using var window = new WindowHost(world, GameWindow.Options());
             Pump(window, 2);
             var shots = new Shots(window, folder);
@@ -75,6 +76,10 @@ public sealed class IngameScreenshotTests
             wave.IsAuto.Value = true;
             var waveMenu = IngameViews.Wave().Instantiate();
             waveMenu.Bind(wave);
+            // The first quest's field, its pictures from the built content.
+            wave.BackgroundImage.Value = "bg_woods";
+            wave.ForegroundImage.Value = "bg_woods_front";
+            field.GetComponent<ContextBehaviour>()!.Bind(wave);
             var party = new[] { 7, 14, 21 }.Select((id, place) =>
             {
                 var monster = cache.Master.GetMonster(id)!;

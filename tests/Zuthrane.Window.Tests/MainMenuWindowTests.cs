@@ -17,6 +17,7 @@ using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
 using RL = Raylib_cs.Raylib;
 using SceneType = Zuthrane.Game.App.SceneLoader.SceneType;
+using Zuthrane.Game.Scenes.MonsterBox;
 
 namespace Zuthrane.Window.Tests;
 

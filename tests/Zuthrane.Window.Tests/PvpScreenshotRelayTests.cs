@@ -17,6 +17,7 @@ using Zuthrane.Game.Framework.States;
 using Zuthrane.Game.Scenes.Quest;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
+using Zuthrane.Game.Scenes.MonsterBox;
 using static Zuthrane.Window.Tests.GameWindow;
 
 namespace Zuthrane.Window.Tests;
@@ -142,7 +143,7 @@ public sealed class PvpScreenshotRelayTests
             Assert.True(PumpUntil(window, () => manager.RankUpContext is not null, 300), "no rank-up dialog");
             Shot(window, folder, "pvp-relay-reward-rank-up", 20);
             manager.RankUpContext!.OnSelectOK();
-            Assert.True(PumpUntil(window, () => manager.HatchedMonsterContext?.IsAfterAnimation.Value == true, 600), "no hatch");
+            Assert.True(PumpUntil(window, () => manager.HatchedMonsterContext?.IsAfterAnimation == true, 600), "no hatch");
             Shot(window, folder, "pvp-relay-reward-hatch", 4);
             manager.HatchedMonsterContext!.OnSelectOK();
             var reward = manager.PvpRewardContext;

@@ -98,10 +98,10 @@ public sealed class PvpScreenshotRewardTests
                 pvp.RankUpContext!.OnSelectOK();
                 var born = Convert.ToInt32(Sql(server, $"SELECT monster_id FROM user_monsters WHERE user_id = $u AND obtain_type = {(int)UserMonsterObtainType.FromEgg}", ("$u", userId)),
                     System.Globalization.CultureInfo.InvariantCulture);
-                Assert.True(PumpUntil(window, () => pvp.HatchedMonsterContext?.PerformanceMonsterId.Value == born), "no hatch performance");
+                Assert.True(PumpUntil(window, () => pvp.HatchedMonsterContext?.PerformanceMonsterId == born), "no hatch performance");
                 Pump(window, 60);
                 Shot(window, folder, "pvp-play-hatch");
-                Assert.True(PumpUntil(window, () => pvp.HatchedMonsterContext!.IsAfterAnimation.Value, 600), "the hatch never finished");
+                Assert.True(PumpUntil(window, () => pvp.HatchedMonsterContext!.IsAfterAnimation, 600), "the hatch never finished");
                 Pump(window, 10);
                 Shot(window, folder, "pvp-play-hatched");
                 pvp.HatchedMonsterContext!.OnSelectOK();

@@ -10,6 +10,7 @@ public enum PictureKind
     Gold,
     SkillIcon,
     Background,
+    Foreground,
     Banner,
     Panel,
     Button,

@@ -13,6 +13,7 @@ public static class PicturePainter
         PictureKind.Gold => Gold(request.Size ?? 128),
         PictureKind.SkillIcon => SkillIcon(request.Seed, request.Element, request.Size ?? 128),
         PictureKind.Background => Background(request.Seed, request.Element, request.Width ?? 750, request.Height ?? 1334),
+        PictureKind.Foreground => Foreground(request.Seed, request.Element, request.Width ?? 750, request.Height ?? 400),
         PictureKind.Banner => Banner(request.Seed, request.Element, request.Width ?? 700, request.Height ?? 260),
         PictureKind.Panel => Panel(request.Element, request.Size ?? 96),
         PictureKind.Button => Button(request.Element, request.Size ?? 96),
@@ -206,6 +207,26 @@ public static class PicturePainter
                 points.Add((width * i / 8f, baseY - (float)rng.NextDouble() * height * 0.08f));
             points.Add((width, height));
             r.FillPolygon(points, colour);
+        }
+        return r;
+    }
+
+    /// <summary>A field's near ground: bushes and rocks along the bottom, clear above so the background shows.</summary>
+    private static Raster Foreground(int seed, int element, int width, int height)
+    {
+        var r = new Raster(width, height);
+        var rng = new Random(seed);
+        var ground = ElementPalette.Body(element).Darker(0.45f);
+        var points = new List<(float, float)> { (0, height) };
+        for (int i = 0; i <= 10; i++)
+            points.Add((width * i / 10f, height * (0.72f - (float)rng.NextDouble() * 0.12f)));
+        points.Add((width, height));
+        r.FillPolygon(points, ground);
+        int bushes = 5 + rng.Next(4);
+        for (int i = 0; i < bushes; i++)
+        {
+            float x = (float)rng.NextDouble() * width, rx = width * (0.04f + (float)rng.NextDouble() * 0.05f);
+            r.FillEllipse(x, height * 0.7f, rx, rx * 0.8f, ElementPalette.Body(element).Darker(0.25f).WithAlpha(235));
         }
         return r;
     }

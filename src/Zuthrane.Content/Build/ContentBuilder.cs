@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Zuthrane.Content.Art;
 using Zuthrane.Content.Master;
 using Zuthrane.Content.Texts;
 using Zuthrane.Engine.Assets;
@@ -86,7 +87,7 @@ public static class ContentBuilder
     public static ContentBuildResult BuildIfChanged(string contentFolder, string assetRoot, string version = DefaultVersion, int? parallelism = null)
     {
         var digest = Digest(contentFolder, version);
-        if (AssetFolder.StampedDigest(assetRoot) == digest && AssetFolder.Problem(assetRoot, version) == null)
+        if (AssetFolder.StampedDigest(assetRoot) == digest && AssetFolder.Problem(assetRoot, version) == null && HasResources(assetRoot))
         {
             var count = AssetHashList.Parse(File.ReadAllBytes(Path.Combine(AndroidFolder(assetRoot, version), AssetHashList.FileName))).Entries.Count;
             return new ContentBuildResult(Path.GetFullPath(assetRoot), version, digest, count, false);
@@ -148,6 +149,7 @@ public static class ContentBuilder
             var textPath = AssetNames.PathBelow(building, TextTableFile);
             Directory.CreateDirectory(Path.GetDirectoryName(textPath)!);
             File.WriteAllBytes(textPath, texts);
+            WriteResources(building);
             File.WriteAllLines(Path.Combine(building, InputsFile), assets.Select((a, i) => a.Bundle + " " + inputs[i]));
             AssetFolder.WriteStamp(building, version, digest);
             AssetFolder.Swap(building, root);
@@ -163,6 +165,24 @@ public static class ContentBuilder
     }
 
     public static string AndroidFolder(string assetRoot, string version) => AssetFolder.AndroidFolder(assetRoot, version);
+
+    /// <summary>The header's screen icons, as the game's built-in resources load them.</summary>
+    public static string HeaderIconPath(string assetRoot, string name) =>
+        Path.Combine(assetRoot, AssetFolder.ResourcesFolder, "HeaderIcon", "icon_" + name + ".png");
+
+    // Painted on every build: a folder built before the resources existed gets them without repacking its bundles.
+    private static bool HasResources(string assetRoot) =>
+        HeaderIconPainter.Icons.All(icon => File.Exists(HeaderIconPath(assetRoot, icon.Name)));
+
+    private static void WriteResources(string building)
+    {
+        foreach (var (name, _) in HeaderIconPainter.Icons)
+        {
+            var path = HeaderIconPath(building, name);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(path, PngEncoder.Encode(HeaderIconPainter.Paint(name)));
+        }
+    }
 
     private static string InputsDigest(ContentAsset asset) =>
         AssetHashList.HashOf(Encoding.UTF8.GetBytes($"{Revision}\n{asset.Kind}\n{asset.AssetName}\n{asset.Inputs}"));

@@ -60,7 +60,7 @@ public static class ContentCatalogue
         }
 
         // The battle scene asks for each field picture by halves, left and right of the screen.
-        void FieldHalves(string? name, int seed, int? height)
+        void FieldHalves(string? name, int seed, int? height, PictureKind kind)
         {
             if (string.IsNullOrEmpty(name))
             {
@@ -69,8 +69,9 @@ public static class ContentCatalogue
             var stem = Path.GetFileNameWithoutExtension(name);
             foreach (var side in new[] { "_L", "_R" })
             {
-                Picture(FieldFolder, stem + side, PictureKind.Background, seed * 2 + (side == "_L" ? 0 : 1), 1 + seed % 5,
-                    width: 375, height: height, assetName: stem + side);
+                // Each half is a screen wide: the field scrolls from one into the other.
+                Picture(FieldFolder, stem + side, kind, seed * 2 + (side == "_L" ? 0 : 1), 1 + seed % 5,
+                    width: 750, height: height, assetName: stem + side);
             }
         }
 
@@ -112,8 +113,8 @@ public static class ContentCatalogue
             Picture(QuestFolder, q.iconAssetName, PictureKind.Banner, 100 + q.id, 1 + q.dungeonId % 5);
             Picture(BackgroundFolder, q.backgroundAssetName, PictureKind.Background, q.dungeonId, 1 + q.dungeonId % 5);
             Picture(BackgroundFolder, q.foregroundAssetName, PictureKind.Background, 50 + q.dungeonId, 1 + q.dungeonId % 5, width: 750, height: 400);
-            FieldHalves(q.backgroundAssetName, q.dungeonId, null);
-            FieldHalves(q.foregroundAssetName, 50 + q.dungeonId, 400);
+            FieldHalves(q.backgroundAssetName, q.dungeonId, null, PictureKind.Background);
+            FieldHalves(q.foregroundAssetName, 50 + q.dungeonId, 380, PictureKind.Foreground);
         }
 
         foreach (var s in master.Stories)

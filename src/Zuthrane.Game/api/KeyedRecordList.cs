@@ -38,6 +38,26 @@ internal sealed class KeyedRecordList<TKey, TRecord>
         }
     }
 
+    // The array form sizes an empty list and its index for the whole array at once (the first answer brings
+    // thousands of rows; later ones mostly update) and walks it without an enumerator; the result is the same as
+    // merging one by one.
+    public void Merge(TRecord?[]? incoming)
+    {
+        if (incoming is null)
+        {
+            return;
+        }
+        if (_records.Count == 0)
+        {
+            _records.EnsureCapacity(incoming.Length);
+            _firstByKey.EnsureCapacity(incoming.Length);
+        }
+        for (var i = 0; i < incoming.Length; i++)
+        {
+            Merge(incoming[i]);
+        }
+    }
+
     public void Merge(TRecord? record)
     {
         if (record is null)

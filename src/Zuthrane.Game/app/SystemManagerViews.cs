@@ -127,7 +127,7 @@ public static class SystemManagerViews
         .Trigger<UIOpenDataTrigger>("Open").Trigger<UICloseDataTrigger>("Close")
         .Child("Base", b => b.At(0, 1214, 750, 120).Add<Image>(i => i.Color = Panel2)
             // Top row: the screen's icon and title, gold, points and gems; the menu button spans both rows.
-            .Child("Icon", i => i.At(16, 66, 44, 44).Add<Image>(img => img.Color = Gold).Bind<UIHeaderIconBinder>("IconAssetName"))
+            .Child("Icon", i => i.At(16, 66, 44, 44).Add<Image>(img => img.Enabled = false).Bind<UIHeaderIconBinder>("IconAssetName"))
             .Child("Title", t => t.At(68, 66, 220, 48).ActiveWhen("IsTitle").Label("Title"))
             .Child("Gold", g => g.At(336, 66, 110, 48).Label("Gold")
                 .Child("icon", i => i.At(-36, 8, 30, 30).Add<Image>(img => img.Color = Gold)))

@@ -17,6 +17,15 @@ public static class AssetFolder
     public const string ManifestName = "Manifest";
     public const string DigestFile = "content.digest";
 
+    /// <summary>The folder, beside a program that carries the built content, the content build leaves it in.</summary>
+    public const string BuiltFolderName = "content-assets";
+
+    /// <summary>
+    /// Built-in pictures the game loads by path rather than from a bundle (below it, e.g. "HeaderIcon/icon_home.png");
+    /// the asset host serves none of them.
+    /// </summary>
+    public const string ResourcesFolder = "resources";
+
     public static string AndroidFolder(string assetRoot, string version) => Path.Combine(assetRoot, "assets", version, Platform);
 
     /// <summary>The files a stamp vouches for beside the content digest (the bundles are vouched for by the Hash list).</summary>

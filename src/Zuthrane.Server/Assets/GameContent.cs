@@ -8,7 +8,7 @@ namespace Zuthrane.Server.Assets;
 public static class GameContent
 {
     /// <summary>The folder the server's build leaves the built content in, beside the program.</summary>
-    public const string BuiltFolderName = "content-assets";
+    public const string BuiltFolderName = Zuthrane.Protocol.Assets.AssetFolder.BuiltFolderName;
 
     public static LocalServerOptions Apply(LocalServerOptions options, string? contentFolder = null)
     {

@@ -4,6 +4,7 @@ using Zuthrane.Game.App;
 using Zuthrane.Game.Scenes.MainMenu;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
+using Zuthrane.Game.Scenes.MonsterBox;
 
 namespace Zuthrane.Game.Tests.MainMenu;
 

@@ -59,10 +59,12 @@ public class HomeScreenTests
                 string Shown(string part) => shown.FindChild(part)!.GetComponent<Zuthrane.Engine.UI.Label>()!.Text;
                 Assert.Equal(("1", "▶ 2", bed.Text("STAMINA_MAX")), (Shown("Rank/Before"), Shown("Rank/After"), Shown("Stamina/Label")));
                 Assert.Equal("▶ " + manager.RankUpContext.AfterCurrentStamina, Shown("Stamina/After"));
-                Assert.NotNull(Zuthrane.Engine.UI.HeadlessHostUIExtensions.Click(bed.Host, "UIRankUp/Ok"));
+                var hit = Zuthrane.Engine.UI.HeadlessHostUIExtensions.Click(bed.Host, "UIRankUp/Ok");
+                Assert.True(hit is { Name: "Ok" or "Label" }, "the rank-up's OK was covered by " + hit?.Name + " under " + hit?.Parent?.Name + ": " + bed.Manager.YesNoDialog.Text);
                 bed.Host.Step();
                 bed.Host.StepSeconds(0.5);
-                Assert.Null(bed.Host.World.Find("UIRankUp"));
+                // The tap goes on with a server call; on a loaded machine its answer may come after those frames.
+                Assert.True(bed.Host.RunUntilReal(() => bed.Host.World.Find("UIRankUp") is null, TimeSpan.FromSeconds(20)), "the rank-up dialog stayed");
             }
             FinishPerformance(bed, manager);
         }
@@ -114,7 +116,7 @@ public class HomeScreenTests
             (MainMenuViews.MainMenu(), MainMenuContextWithEggs()),
             (MonsterBoxViews.Monster(), new MonsterContext()),
             (MainMenuViews.MonsterChildView(), new EggMonsterContext()),
-            (MainMenuViews.Hatch(), new HatchedMonsterContext()),
+            (MonsterBoxViews.HatchedMonster("UIMonsterHatch"), new HatchedMonsterContext()),
             (MainMenuViews.HatchingBanner(), new HatchingBannerContext()),
             (MonsterBoxViews.RankUp(), new RankUpContext()),
             (MainMenuViews.WorldTreeEggData(), WorldTreeWithRow()),

@@ -65,6 +65,12 @@ public sealed class DictionaryStateInit(DictionaryStateManager owner) : StateBas
                 context.Monsters.Add(row);
             }
         });
+        if (SystemManager.Instance?.Header is { } header)
+        {
+            header.Title = TextStringManager.Instance.GetText("DICTIONARY_TITLE");
+            header.IconAssetName = "library";
+        }
+
         SystemServices.FadeIn(SystemManager.FadeDuration, () => Owner.ChangeState(DictionaryStateType.List, null), true);
     }
 

@@ -27,7 +27,7 @@ public class GachaScene : SceneBase
         manager.GachaProvidingRatio = GachaViews.ProvidingRatio().Instantiate();
         manager.GachaProduction = GachaViews.Production().Instantiate();
         manager.GachaResult = GachaViews.Result().Instantiate();
-        manager.Hatched = GachaViews.Hatched().Instantiate();
+        manager.Hatched = MonsterBox.MonsterBoxViews.HatchedMonster("UIGachaHatched", 30, withGachaSkip: true).Instantiate();
         manager.Init(GachaStateType.Init);
         yield break;
     }

@@ -49,6 +49,7 @@ public class GachaStateInfo(GachaStateManager owner) : StateBase<GachaStateManag
         }
         else
         {
+            GachaText.HeaderTitle("GACHA_TEXT28");
             context = new GachaInfoContext();
             Owner.GachaInfoContext = context;
             context.TITLE_TEXT.Value = GachaText.ByLanguage(gacha.nameJP, gacha.nameEN);
@@ -210,7 +211,11 @@ public class GachaStateInfo(GachaStateManager owner) : StateBase<GachaStateManag
         return null;
     }
 
-    public void OnSelectBack() => Owner.ChangeState(GachaStateType.List, null);
+    public void OnSelectBack()
+    {
+        GachaText.HeaderTitle("GACHA_TITLE");
+        Owner.ChangeState(GachaStateType.List, null);
+    }
 
     public void OnSelectProvidingRatio()
     {

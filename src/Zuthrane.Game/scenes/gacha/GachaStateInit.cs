@@ -23,7 +23,13 @@ public class GachaStateInit(GachaStateManager owner) : StateBase<GachaStateManag
     public override void OnEnter(object? argument)
     {
         GachaStateManager.Run(UpdateNotNewMonsterIds());
-        SystemManager.Instance?.Humberger.Close();
+        if (SystemManager.Instance is { } system)
+        {
+            system.Header.IconAssetName = "gacha";
+            system.Header.IsHumberger = false;
+            system.Humberger.Close();
+        }
+
         if (IsTutorialGachaStep)
         {
             // The screen stays faded out until the tutorial draw's answer has arrived.

@@ -16,6 +16,7 @@ public class GachaStateList(GachaStateManager owner) : StateBase<GachaStateManag
     public override void OnEnter(object? argument)
     {
         SoundManager.Instance?.PlayBGM(SoundManager.BGMType.Gacha, 1f, 0f);
+        GachaText.HeaderTitle("GACHA_TITLE");
         SystemManager.Instance?.Header.Open();
         var context = new GachaListContext();
         Owner.GachaListContext = context;

@@ -11,6 +11,7 @@ using Zuthrane.Game.Framework.States;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
 using WallClock = Zuthrane.Engine.WallClock;
+using Zuthrane.Game.Scenes.MonsterBox;
 
 namespace Zuthrane.Game.Scenes.Gacha;
 

@@ -10,6 +10,7 @@ using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Game.Framework.States;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
+using Zuthrane.Game.Scenes.MonsterBox;
 
 namespace Zuthrane.Game.Scenes.Gacha;
 
@@ -158,14 +159,14 @@ public class GachaStateProduction(GachaStateManager owner) : StateBase<GachaStat
         var hatched = NewReveal(eggAssetName, GachaText.IsJapanese
             ? App.Text.TextStringManager.Instance.GetText(monsterModel.nameTag ?? "") + " が仲間になった"
             : "Got " + App.Text.TextStringManager.Instance.GetText(monsterModel.nameTag ?? ""));
-        hatched.PerformanceEggRarity.Value = eggRarity;
-        hatched.PerformanceEggAssetName.Value = eggAssetName;
-        hatched.PerformanceIsToken.Value = monsterModel.isToken;
-        hatched.PerformanceMonsterName.Value = App.Text.TextStringManager.Instance.GetText(monsterModel.nameTag ?? "");
-        hatched.PerformanceMonsterAssetName.Value = monsterModel.iconAssetName;
-        hatched.PerformanceMonsterId.Value = monsterModel.id;
-        hatched.IsNew.Value = isNew;
-        hatched.IsItem.Value = false;
+        hatched.PerformanceEggRarity = eggRarity;
+        hatched.PerformanceEggAssetName = eggAssetName;
+        hatched.PerformanceIsToken = monsterModel.isToken;
+        hatched.PerformanceMonsterName = App.Text.TextStringManager.Instance.GetText(monsterModel.nameTag ?? "");
+        hatched.PerformanceMonsterAssetName = monsterModel.iconAssetName;
+        hatched.PerformanceMonsterId = monsterModel.id;
+        hatched.IsNew = isNew;
+        hatched.IsItem = false;
         hatched.SelectShare = OnSelectShareMonster;
         _shareMonster = monsterModel;
         yield return Reveal(hatched, monsterModel.rarity);
@@ -176,11 +177,11 @@ public class GachaStateProduction(GachaStateManager owner) : StateBase<GachaStat
         _currentGetNewSE = SoundManager.Instance?.PlaySE(SEType.GetNew, 0f);
         var name = GachaText.ByLanguage(item.nameJP, item.nameEN);
         var hatched = NewReveal(eggAssetName, GachaText.IsJapanese ? name + " を手に入れた！" : "Got " + name);
-        hatched.PerformanceZuthrAssetName.Value = eggAssetName;
-        hatched.PerformanceMonsterName.Value = name;
-        hatched.PerformanceItemAssetName.Value = item.iconAssetName;
-        hatched.PerformanceMonsterId.Value = item.id;
-        hatched.IsItem.Value = true;
+        hatched.PerformanceZuthrAssetName = eggAssetName;
+        hatched.PerformanceMonsterName = name;
+        hatched.PerformanceItemAssetName = item.iconAssetName;
+        hatched.PerformanceMonsterId = item.id;
+        hatched.IsItem = true;
         hatched.SelectShare = OnSelectShareItem;
         _shareItem = item;
         yield return Reveal(hatched, item.rarity);
@@ -190,13 +191,13 @@ public class GachaStateProduction(GachaStateManager owner) : StateBase<GachaStat
     {
         var hatched = new HatchedMonsterContext();
         Owner.HatchedMonsterContext = hatched;
-        hatched.IsAfterAnimation.Value = false;
+        hatched.IsAfterAnimation = false;
         hatched.SelectSkip = OnSkip;
         hatched.SelectGachaSkip = OnGachaSkip;
-        hatched.SKIP.Value = GachaText.Get("SKIP");
-        hatched.OK.Value = GachaText.Get("OK");
-        hatched.SHARE_TEXT.Value = GachaText.Get("SHARE_TEXT");
-        hatched.HATCH_TEXT.Value = hatchText;
+        hatched.SKIP = GachaText.Get("SKIP");
+        hatched.OK = GachaText.Get("OK");
+        hatched.SHARE_TEXT = GachaText.Get("SHARE_TEXT");
+        hatched.HATCH_TEXT = hatchText;
         return hatched;
     }
 
@@ -208,7 +209,7 @@ public class GachaStateProduction(GachaStateManager owner) : StateBase<GachaStat
         var done = false;
         hatched.ChangeSpeedAnimate(1f);
         hatched.PlayAnimate(() => done = true);
-        hatched.PerformanceMonsterRarity.Value = rarity;
+        hatched.PerformanceMonsterRarity = rarity;
         while (!done && !_isSkip)
         {
             yield return null;
@@ -217,7 +218,7 @@ public class GachaStateProduction(GachaStateManager owner) : StateBase<GachaStat
         {
             yield break;
         }
-        hatched.IsAfterAnimation.Value = true;
+        hatched.IsAfterAnimation = true;
         var ok = false;
         hatched.SelectOK = () => ok = true;
         while (!ok && !_isSkip)

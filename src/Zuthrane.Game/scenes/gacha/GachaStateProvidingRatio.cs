@@ -18,6 +18,7 @@ public class GachaStateProvidingRatio(GachaStateManager owner) : StateBase<Gacha
     public override void OnEnter(object? argument)
     {
         _context = argument as GachaContext;
+        GachaText.HeaderTitle("GACHA_TEXT10");
         var context = new GachaProvidingRatioContext();
         Owner.GachaProvidingRatioContext = context;
         context.SelectBackEvent += OnSelectBack;
@@ -109,6 +110,7 @@ public class GachaStateProvidingRatio(GachaStateManager owner) : StateBase<Gacha
             Owner.ChangeState(GachaStateType.List, null);
             return;
         }
+        GachaText.HeaderTitle("GACHA_TITLE");
         cache.UpdateGachaFromType(GachaFromType.ProvidingRatio);
         Owner.ChangeState(GachaStateType.Info, _context);
     }
@@ -116,6 +118,7 @@ public class GachaStateProvidingRatio(GachaStateManager owner) : StateBase<Gacha
     public override void OnExit()
     {
         ApiDataCache.Instance.GachaDataCache.UpdateFromListToProvidingRatio(false);
+        GachaText.HeaderTitle("GACHA_TITLE");
         Owner.GachaProvidingRatioContext?.Close();
         Owner.GachaProvidingRatio?.Unbind();
     }

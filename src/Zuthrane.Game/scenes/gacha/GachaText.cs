@@ -10,6 +10,15 @@ public static class GachaText
 {
     public static string Get(string key) => TextStringManager.Instance.GetText(key);
 
+    /// <summary>The header's title from the text table.</summary>
+    public static void HeaderTitle(string key)
+    {
+        if (App.SystemManager.Instance?.Header is { } header)
+        {
+            header.Title = Get(key);
+        }
+    }
+
     public static string Format(string key, params object?[] arguments) =>
         string.Format(CultureInfo.InvariantCulture, Get(key), arguments);
 

@@ -17,7 +17,6 @@ public static class GachaViews
         view.At(30, 1110, 690, 80).Label(path).Style(40, DialogViews.Highlight, bold: true);
 
     public static ViewBuilder List() => Screen("UIGachaList")
-        .Child("Heading", h => Heading(h, "GACHA_TEXT1"))
         .Child("Gachas", list => list.At(30, 160, 690, 930).Add<VerticalLayoutGroup>(g => g.Spacing = 24)
             .Collection("Gachas", banner => banner.At(0, 0, 690, 300).Add<Image>(i => i.Color = Banner)
                 .Child("Title", t => t.At(24, 200, 642, 80).Label("Title").Style(40, Color.White, bold: true, align: TextAlignment.Left))
@@ -29,6 +28,7 @@ public static class GachaViews
         .Child("Return", b => b.At(30, 40, 200, 90).Button("SelectBack").Tint(DialogViews.SecondAction)
             .Child("Label", l => l.Fill().Text("<", 40, Color.White, bold: true)))
         .Child("Presents", b => b.At(520, 40, 200, 90).Button("SelectPresentList").Tint(DialogViews.SecondAction)
+            .Child("Label", l => l.Fill().Label("GACHA_TEXT1").Style(26, Color.White))
             .Child("Badge", x => x.At(170, 60, 30, 30).ActiveWhen("IsNotReceivedPresentsExist").Add<Image>(i => i.Color = DialogViews.Warning)));
 
     public static ViewBuilder Info() => Screen("UIGachaInfo")
@@ -115,19 +115,6 @@ public static class GachaViews
             .Child("Label", l => l.At(175, 600, 400, 120).Text("START", 56, DialogViews.Highlight, bold: true)))
         .Child("Skip", b => b.At(520, 40, 200, 90).ActiveWhen("IsStarted").Button("Skip").Tint(DialogViews.SecondAction)
             .Child("Label", l => l.Fill().Text("SKIP", 30, Color.White, bold: true)));
-
-    public static ViewBuilder Hatched() => Screen("UIGachaHatched", 30)
-        .Add<HatchedRevealPlayer>(p => p.Path = "Play")
-        .Child("Icon", i => i.At(225, 640, 300, 300).ActiveWhen("IsItem", inverse: true).Add<RawImage>().Bind<UIMonsterIconBinder>("PerformanceMonsterAssetName"))
-        .Child("ItemIcon", i => i.At(225, 640, 300, 300).ActiveWhen("IsItem").Add<RawImage>().Bind<UIItemBinder>("PerformanceItemAssetName"))
-        .Child("Rarity", r => r.At(30, 560, 690, 60).Label("PerformanceMonsterRarity", "Rarity {0}").Style(32, DialogViews.Highlight, bold: true))
-        .Child("New", r => r.At(30, 960, 690, 60).ActiveWhen("IsNew").Text("NEW", 40, DialogViews.Warning, bold: true))
-        .Child("Text", t => t.At(30, 460, 690, 90).Label(nameof(HatchedMonsterContext.HATCH_TEXT)).Style(36, Color.White, bold: true))
-        .Child("Skip", b => DialogViews.SecondButton(b.At(520, 1080, 200, 80), "SelectSkip", "SKIP", 26))
-        .Child("SkipAll", b => DialogViews.SecondButton(b.At(30, 1080, 200, 80), "SelectGachaSkip", "SKIP", 26))
-        .Child("After", a => a.Fill().ActiveWhen("IsAfterAnimation")
-            .Child("Ok", b => DialogViews.MainButton(b.At(400, 200, 300, 100), "SelectOK", "OK"))
-            .Child("Share", b => DialogViews.SecondButton(b.At(50, 200, 300, 100), "SelectShare", "SHARE_TEXT")));
 
     public static ViewBuilder Result() => Screen("UIGachaResult", 20)
         .Child("Heading", h => Heading(h, "GACHA_TEXT22"))

@@ -22,6 +22,7 @@ public class IngameScene : SceneBase
     public override IEnumerator OnSceneEnter(object? argument)
     {
         var field = IngameViews.Field().InstantiateObject();
+        Manager.FieldMenu = field.GetComponent<ContextBehaviour>();
         var holder = field.AddComponent<BattleVisualHolder>();
         holder.EnemyFormationAnchor = field.FindChild("MonsterAndBG/Enemies");
         holder.PlayerFormationAnchor = field.FindChild("MonsterAndBG/Party");
@@ -41,7 +42,7 @@ public class IngameScene : SceneBase
         Manager.ResultHeaderMenu = IngameViews.ResultHeader().Instantiate();
         Manager.BattleVisualHolder = holder;
         Manager.RankUp = MonsterBoxViews.RankUp().Instantiate();
-        Manager.HatchedMonster = IngameViews.Hatched().Instantiate();
+        Manager.HatchedMonster = MonsterBox.MonsterBoxViews.HatchedMonster("HatchedMonster", withShare: false).Instantiate();
         Manager.CutinFactory = name => (name switch
         {
             "WaveCutin" => IngameViews.WaveCutin(),

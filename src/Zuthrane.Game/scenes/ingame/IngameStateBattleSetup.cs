@@ -48,6 +48,7 @@ public class IngameStateBattleSetup(IngameStateManager owner) : IngameState(owne
         wave.INGAME_TEXT3.Value = texts.GetText("INGAME_TEXT3");
         wave.INGAME_TEXT9.Value = texts.GetText("INGAME_TEXT9");
         Owner.WaveMenu?.Bind(wave);
+        Owner.FieldMenu?.Bind(wave);
 
         Owner.Logic = new BattleLogic(Owner.BattleContext);
         var limit = quest?.limitTurnCount ?? 0;

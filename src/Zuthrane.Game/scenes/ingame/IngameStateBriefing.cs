@@ -1,6 +1,7 @@
 using System.Collections;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
+using Zuthrane.Game.Framework.Kit.Images;
 using Zuthrane.Protocol.Models;
 using Zuthrane.Game.Scenes.MonsterBox;
 
@@ -56,6 +57,24 @@ public class IngameStateBriefing(IngameStateManager owner) : IngameState(owner)
             }
         });
 
+        // The field's four pictures are fetched before the fade, so the battle opens on them.
+        var quest = ApiDataCache.Instance.Quest.GetQuest(ApiDataCache.Instance.Quest.SelectedQuestId);
+        foreach (var (name, side) in FieldPictures(quest).Where(p => p.Name.Length > 0))
+        {
+            yield return FieldImageBinder.LoadAsset(name, side, _ => { });
+        }
+
         SystemServices.FadeIn(0.5f, () => Owner.ChangeState(IngameStateType.Setup, null), true);
+    }
+
+    /// <summary>The background's left and right half, then the foreground's, of the quest's field.</summary>
+    public static IEnumerable<(string Name, FieldImageBinder.Side Side)> FieldPictures(QuestModel? quest)
+    {
+        var back = quest?.backgroundAssetName ?? "";
+        var front = quest?.foregroundAssetName ?? "";
+        yield return (back, FieldImageBinder.Side.Left);
+        yield return (back, FieldImageBinder.Side.Right);
+        yield return (front, FieldImageBinder.Side.Left);
+        yield return (front, FieldImageBinder.Side.Right);
     }
 }

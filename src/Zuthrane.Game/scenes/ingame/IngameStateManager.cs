@@ -17,6 +17,9 @@ public class IngameStateManager : StateManager<IngameStateManager, IngameStateTy
 {
     public ContextBehaviour? BriefingMenu { get; set; }
     public ContextBehaviour? WaveMenu { get; set; }
+
+    /// <summary>The battle field's view; the wave's view model names and scrolls its pictures.</summary>
+    public ContextBehaviour? FieldMenu { get; set; }
     public ContextBehaviour? SystemCutinView { get; set; }
     public ContextBehaviour? WaveCutinView { get; set; }
     public ContextBehaviour? PassiveSkillView { get; set; }

@@ -10,6 +10,7 @@ using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Protocol.Api;
 using static Zuthrane.Game.App.SceneLoader;
 using Zuthrane.Protocol.Models;
+using Zuthrane.Game.Scenes.MonsterBox;
 
 namespace Zuthrane.Game.Scenes.Ingame;
 
@@ -87,14 +88,14 @@ public class IngameStateResultMonster(IngameStateManager owner) : IngameState(ow
         context.Open();
         SoundManager.Instance?.PlaySE(monster.isToken ? SEType.GetRare : SEType.GetNew, 0f);
         var name = TextStringManager.Instance.GetText(monster.nameTag ?? "");
-        context.PerformanceMonsterId.Value = monster.id;
-        context.PerformanceMonsterName.Value = name;
-        context.PerformanceMonsterAssetName.Value = monster.iconAssetName ?? "";
-        context.PerformanceMonsterRarity.Value = monster.rarity;
-        context.IsNew.Value = hatch.isNew;
-        context.ShowRare.Value = !hatch.isNew && monster.isToken;
-        context.OK.Value = TextStringManager.Instance.GetText("OK");
-        context.HATCH_TEXT.Value = TextStringManager.Instance.GetText("HATCH_TEXT", name);
+        context.PerformanceMonsterId = monster.id;
+        context.PerformanceMonsterName = name;
+        context.PerformanceMonsterAssetName = monster.iconAssetName ?? "";
+        context.PerformanceMonsterRarity = monster.rarity;
+        context.IsNew = hatch.isNew;
+        context.ShowRare = !hatch.isNew && monster.isToken;
+        context.OK = TextStringManager.Instance.GetText("OK");
+        context.HATCH_TEXT = TextStringManager.Instance.GetText("HATCH_TEXT", name);
         var elapsed = 0f;
         while (elapsed <= 3.5f && !_isSkip)
         {
@@ -102,7 +103,7 @@ public class IngameStateResultMonster(IngameStateManager owner) : IngameState(ow
             elapsed += GameTime.DeltaTime;
         }
 
-        context.IsAfterAnimation.Value = true;
+        context.IsAfterAnimation = true;
         _isSkip = false;
     }
 
@@ -115,7 +116,7 @@ public class IngameStateResultMonster(IngameStateManager owner) : IngameState(ow
     public void OnSelectOK()
     {
         var context = Owner.HatchedMonsterContext!;
-        context.IsAfterAnimation.Value = false;
+        context.IsAfterAnimation = false;
         _tokenOrNewCount++;
         if (_tokenOrNewCount < _hatchedTokenOrNewMonsters.Count)
         {

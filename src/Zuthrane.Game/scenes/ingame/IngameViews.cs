@@ -3,6 +3,7 @@ using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Game.Framework.Kit.Binders;
 using Zuthrane.Game.Framework.Kit.Gauges;
 using Zuthrane.Game.Framework.Kit.Images;
+using Zuthrane.Game.Framework.Kit.Layout;
 using Zuthrane.Game.Framework.Views;
 using Zuthrane.Game.Scenes.Quest;
 using static Zuthrane.Game.Scenes.Quest.ScreenLook;
@@ -47,13 +48,29 @@ public static class IngameViews
         .Child("Lines", h => h.At(16, 0, 700, 50).Caption("ResultText", 20, Secondary));
 
     /// <summary>The field: background, foreground and the two sides' anchors; the monster views go under the anchors.</summary>
-    public static ViewBuilder Field() => ViewBuilder.Plain("BattleField").Add<Canvas>()
-        .Child("Back", b => b.Fill().Add<Image>(i => i.Color = FieldColor))
-        .Child("Front", b => b.At(0, 430, 750, 380).Add<Image>(i => i.Color = FieldFront))
+    /// <summary>
+    /// The battle field: the quest's background and foreground pictures, each as a left and a right half that scroll
+    /// on without end as the waves go by, over plain colours that stand while a picture is missing; then the places
+    /// of both sides and of the cut-ins. The wave's view model binds it.
+    /// </summary>
+    public static ViewBuilder Field() => ViewBuilder.Create("BattleField").Add<Canvas>()
+        .Child("Back", b => b.Fill().Add<Image>(i => i.Color = FieldColor)
+            .Child("Scroll", s => s.Fill().Add<ScrollSwapConrtroller>().Bind<ScrollSwapPositionBinder>("FieldPositionBack")
+                .Child("Left", l => FieldHalf(l.At(0, 0, 750, 1334), "BackgroundImage", FieldImageBinder.Side.Left))
+                .Child("Right", r => FieldHalf(r.At(0, 0, 750, 1334), "BackgroundImage", FieldImageBinder.Side.Right))))
+        .Child("Front", b => b.At(0, 430, 750, 380).Add<Image>(i => i.Color = FieldFront)
+            .Bind<FieldPictureBackingBinder>("ForegroundImage")
+            .Child("Scroll", s => s.Fill().Add<ScrollSwapConrtroller>().Bind<ScrollSwapPositionBinder>("FieldPositionFront")
+                .Child("Left", l => FieldHalf(l.At(0, 0, 750, 380), "ForegroundImage", FieldImageBinder.Side.Left))
+                .Child("Right", r => FieldHalf(r.At(0, 0, 750, 380), "ForegroundImage", FieldImageBinder.Side.Right))))
         .Child("MonsterAndBG", m => m.Fill()
             .Child("Enemies", e => e.At(0, 900, 750, 280))
             .Child("Party", p => p.At(0, 560, 750, 280)))
         .Child("Cutins", c => c.Fill());
+
+    /// <summary>One half of a field layer: the picture of the name bound, hidden until it has arrived.</summary>
+    private static ViewBuilder FieldHalf(ViewBuilder half, string path, FieldImageBinder.Side side) =>
+        half.Add<RawImage>(image => image.Enabled = false).Bind<FieldImageBinder>(path, binder => binder.FieldSide = side);
 
     /// <summary>A monster on the field: its picture, battle power, health bar and the mark of a fallen one.</summary>
     public static ViewBuilder Monster() => ViewBuilder.Create("MonsterView").At(-65, -85, 130, 170)
@@ -142,13 +159,6 @@ public static class IngameViews
                     .Child("Item", m => m.At(8, 8, 206, 44).ActiveWhen("IsMonster", inverse: true).Caption("ItemAssetName", 20)))))
         .Child("Quest", b => b.At(24, 24, 340, 96).Action("SelectQuest", "INGAME_TEXT6", SecondAction))
         .Child("Retry", b => b.At(386, 24, 340, 96).Action("SelectRetry", "INGAME_TEXT8", MainAction));
-
-    public static ViewBuilder Hatched() => Dialog("HatchedMonster", 380, 600)
-        .Child("Icon", i => i.At(255, 700, 240, 240).Add<RawImage>().Bind<UIMonsterIconBinder>("PerformanceMonsterAssetName"))
-        .Child("Text", t => t.At(95, 620, 560, 60).Caption("HATCH_TEXT", 34, Highlight))
-        .Child("New", n => n.At(95, 560, 200, 44).ActiveWhen("IsNew").Fixed("NEW", 28, Warning))
-        .Child("Skip", b => b.At(95, 420, 260, 80).FixedAction("SelectSkip", "▶▶", SecondAction))
-        .Child("OK", b => b.At(395, 420, 260, 80).ActiveWhen("IsAfterAnimation").Action("SelectOK", "OK", MainAction));
 
     /// <summary>An end screen under the result band: it leaves the band's top of the screen free.</summary>
     private static ViewBuilder EndScreen(string name) => ViewBuilder.Create(name)

@@ -33,7 +33,7 @@ public class MainMenuScene : SceneBase
         manager.MainMenu = MainMenuViews.MainMenu().Instantiate();
         manager.MonsterView = Template(MonsterBoxViews.Monster(), root);
         manager.MonsterChildView = Template(MainMenuViews.MonsterChildView(), root);
-        manager.Hatch = MainMenuViews.Hatch().Instantiate();
+        manager.Hatch = MonsterBox.MonsterBoxViews.HatchedMonster("UIMonsterHatch").Instantiate();
         manager.FXHatching = Effect("FXHatching", new Color(1f, 0.95f, 0.6f, 0.8f), 160, root);
         manager.FXDummyHatching = Effect("FXDummyHatching", new Color(1f, 1f, 1f, 0.8f), 90, root);
         manager.FXTokenHatching = Effect("FXTokenHatching", new Color(1f, 0.75f, 0.25f, 0.8f), 200, root);

@@ -12,6 +12,7 @@ using Zuthrane.Game.App.Tutorial;
 using Zuthrane.Protocol.Models;
 using static Zuthrane.Game.App.Sound.SoundManager;
 using Zuthrane.Game.Framework.Kit.Seams;
+using Zuthrane.Game.Scenes.MonsterBox;
 
 namespace Zuthrane.Game.Scenes.MainMenu;
 

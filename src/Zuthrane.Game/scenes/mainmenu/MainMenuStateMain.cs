@@ -113,7 +113,8 @@ public class MainMenuStateMain : MainMenuState
         {
             label.Value = Text(NameOf(context, label));
         }
-        context.MAINMENU_TEXT22.Value = Text("GACHA_TEXT1");
+        // The gacha button names the gacha; the text of the gacha list's first key names the presents.
+        context.MAINMENU_TEXT22.Value = Text("GACHA_TITLE");
         context.MAINMENU_TEXT_RANK.Value = Text("RANK");
         context.MAINMENU_TEXT_STAMINA.Value = Text("STAMINA_MAX");
 

@@ -6,6 +6,7 @@ using Zuthrane.Game.Framework.Binders;
 using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Game.Framework.Kit.Panels;
 using Zuthrane.Game.Framework.Views;
+using Zuthrane.Game.Scenes.MonsterBox;
 
 namespace Zuthrane.Game.Scenes.MainMenu;
 
@@ -80,26 +81,6 @@ public static class MainMenuViews
     public static ViewBuilder MonsterChildView() => ViewBuilder.Create("MonsterChildView").At(0, 0, 60, 60)
         .Add<Image>(i => i.Color = Yellow)
         .Child("Name", n => n.At(-30, -30, 120, 30).Label("AssetName"));
-
-    /// <summary>The hatch performance: egg, monster, marks and the skip, OK and share buttons.</summary>
-    public static ViewBuilder Hatch() => Panel("UIMonsterHatch")
-        .Child("Egg", e => e.At(275, 760, 200, 250).ActiveWhen("IsAfterAnimation", inverse: true).Add<Image>()
-            .Bind<EggColorBinder>("PerformanceEggRarity"))
-        .Child("Monster", m => m.At(225, 640, 300, 300).ActiveWhen("IsAfterAnimation").Add<Image>(i => i.Color = Yellow)
-            .Child("Asset", a => a.At(0, 130, 300, 40).Label("PerformanceMonsterAssetName")))
-        .Child("Name", n => n.At(75, 560, 600, 60).Label("PerformanceMonsterName"))
-        .Child("Rarity", r => r.At(75, 500, 600, 50).Label("PerformanceMonsterRarity", "* {0}"))
-        .Child("HatchText", t => t.At(75, 430, 600, 60).Label(nameof(HatchedMonsterContext.HATCH_TEXT)))
-        .Child("New", n => n.At(540, 900, 120, 50).ActiveWhen("IsNew").Add<Image>(i => i.Color = Bad)
-            .Child("Label", l => CaptionText(l, "NEW")))
-        .Child("Rare", r => r.At(90, 900, 120, 50).ActiveWhen("ShowRare").Add<Image>(i => i.Color = Yellow)
-            .Child("Label", l => CaptionText(l, "RARE")))
-        .Child("Skip", s => s.At(550, 1150, 176, 88).ActiveWhen("IsAfterAnimation", inverse: true).Add<Image>(i => i.Color = RowColor).Add<Button>().Command<ButtonClickEventCommand>("SelectSkip")
-            .Child("Label", l => Caption(l, "SKIP")))
-        .Child("Ok", o => o.At(215, 200, 320, 96).ActiveWhen("IsAfterAnimation").Add<Image>(i => i.Color = RowColor).Add<Button>().Command<ButtonClickEventCommand>("SelectOK")
-            .Child("Label", l => Caption(l, "OK")))
-        .Child("Share", s => s.At(215, 90, 320, 88).ActiveWhen("IsAfterAnimation").Add<Image>(i => i.Color = RowColor).Add<Button>().Command<ButtonClickEventCommand>("SelectShare")
-            .Child("Label", l => Caption(l, "SHARE_TEXT")));
 
     /// <summary>The banner before the reveal; it tells its view model when it has opened.</summary>
     public static ViewBuilder HatchingBanner() => Panel("UIHatchingBanner").Add<OpenedEventRaiser>()

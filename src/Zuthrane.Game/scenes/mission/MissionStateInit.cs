@@ -1,4 +1,5 @@
 using Zuthrane.Game.App;
+using Zuthrane.Game.App.Text;
 using Zuthrane.Game.Framework.States;
 
 namespace Zuthrane.Game.Scenes.Mission;
@@ -11,7 +12,14 @@ public sealed class MissionStateInit(MissionStateManager owner) : StateBase<Miss
         var context = new MissionSceneContext();
         Owner.MissionSceneContext = context;
         Owner.MissionMenu?.Bind(context);
-        SystemManager.Instance?.Humberger.Close();
+        if (SystemManager.Instance is { } system)
+        {
+            system.Header.Title = TextStringManager.Instance.GetText("MISSION_TITLE");
+            system.Header.IconAssetName = "mission";
+            system.Header.IsHumberger = false;
+            system.Humberger.Close();
+        }
+
         SystemServices.FadeIn(SystemManager.FadeDuration, () => Owner.ChangeState(MissionStateType.Main, null), true);
     }
 }

@@ -17,7 +17,10 @@ public class MonsterBoxStateInit : MonsterBoxState
     {
         if (SystemManager.Instance is { } system)
         {
+            system.Header.Title = Text("MONSTERBOX_TITLE");
+            system.Header.IconAssetName = "monsterbox";
             system.Header.IsHumberger = false;
+            system.Humberger.Close();
             system.Header.Open();
         }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.Framework.Binding;
+using Zuthrane.Game.Framework.Kit.Images;
 using Zuthrane.Game.Framework.Kit.Binders;
 using Zuthrane.Game.Framework.Views;
 using Zuthrane.Protocol.Models;
@@ -188,6 +189,50 @@ public static class MonsterBoxViews
             .Child("After", a => a.At(380, 0, 110, 70).Value("AfterCurrentStamina", BodySize, Highlight, "▶ {0}", TextAlignment.Right))
             .Child("AfterMax", a => a.At(490, 0, 110, 70).Value("AfterMaxStamina", BodySize, Secondary, "/{0}", TextAlignment.Left)))
         .Child("Ok", o => o.At(215, 480, 320, 96).Press("SelectOK", MainAction).Child("Label", l => l.Fill().Sign("OK", BodySize, Color.White)));
+
+    /// <summary>
+    /// The reveal of what came out of an egg, on every screen that hatches one (home, quest result, PvP reward, gacha):
+    /// the egg until the reveal has played, then the monster or item with its name, rarity and marks, the hatch
+    /// message, the skip button and, at the end, OK and share. <paramref name="withGachaSkip"/> adds the gacha's
+    /// skip of every remaining reveal; the battle screens leave out the share button (<paramref name="withShare"/>).
+    /// "Play" runs the reveal at the view model's speed.
+    /// </summary>
+    public static ViewBuilder HatchedMonster(string name, int sortOrder = 20, bool withGachaSkip = false, bool withShare = true)
+    {
+        var view = Lifted(Panel(name, backdrop: true), sortOrder)
+            .Add<HatchedRevealPlayer>(p => p.Path = "Play")
+            // Darker than a dialog's backdrop: the reveal stands alone over whichever screen it hatched on.
+            .Child("Shade", s => s.Fill().Box(Backdrop))
+            .Child("Egg", e => e.At(275, 700, 200, 250).ActiveWhen("IsAfterAnimation", inverse: true).Add<Image>()
+                .Bind<EggColorBinder>("PerformanceEggRarity"))
+            .Child("Monster", m => m.At(225, 640, 300, 300).ActiveWhen("IsAfterAnimation")
+                .Child("Icon", i => i.Fill().ActiveWhen("IsItem", inverse: true).MonsterIcon("PerformanceMonsterRarity", "PerformanceMonsterAssetName"))
+                .Child("ItemIcon", i => i.Fill().ActiveWhen("IsItem").Add<RawImage>().Bind<UIItemBinder>("PerformanceItemAssetName")))
+            .Child("Name", n => n.At(75, 560, 600, 60).Value("PerformanceMonsterName", HeadingSize, bold: true))
+            .Child("Rarity", r => r.At(75, 500, 600, 50).Value("PerformanceMonsterRarity", BodySize, Highlight, "Rarity {0}"))
+            .Child("HatchText", t => t.At(75, 420, 600, 70).Value(nameof(HatchedMonsterContext.HATCH_TEXT), HeadingSize, Highlight, bold: true))
+            .Child("New", n => n.At(540, 960, 140, 56).ActiveWhen("IsNew").Box(Bad).Child("Label", l => l.Fill().Sign("NEW", BodySize, Color.White)))
+            .Child("Rare", r => r.At(70, 960, 140, 56).ActiveWhen("ShowRare").Box(Highlight).Child("Label", l => l.Fill().Sign("RARE", BodySize, Background)))
+            .Child("Skip", s => s.At(520, 1080, 200, 80).ActiveWhen("IsAfterAnimation", inverse: true).Press("SelectSkip", SecondAction)
+                .Child("Label", l => l.Fill().Value("SKIP", SmallSize)))
+            .Child("After", a =>
+            {
+                a.Fill().ActiveWhen("IsAfterAnimation")
+                    .Child("Ok", o => o.At(400, 200, 300, 100).Press("SelectOK", MainAction).Child("Label", l => l.Fill().Value("OK", BodySize, bold: true)));
+                if (withShare)
+                {
+                    a.Child("Share", s => s.At(50, 200, 300, 100).Press("SelectShare", SecondAction).Child("Label", l => l.Fill().Value("SHARE_TEXT", SmallSize)));
+                }
+            });
+
+        if (withGachaSkip)
+        {
+            view.Child("SkipAll", s => s.At(30, 1080, 200, 80).ActiveWhen("IsAfterAnimation", inverse: true).Press("SelectGachaSkip", SecondAction)
+                .Child("Label", l => l.Fill().Value("SKIP", SmallSize)));
+        }
+
+        return view;
+    }
 
     private static ViewBuilder Lifted(ViewBuilder panel, int sortOrder)
     {

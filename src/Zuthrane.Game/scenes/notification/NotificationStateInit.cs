@@ -1,4 +1,5 @@
 using Zuthrane.Game.App;
+using Zuthrane.Game.App.Text;
 using Zuthrane.Game.Framework.States;
 
 namespace Zuthrane.Game.Scenes.Notification;
@@ -7,7 +8,14 @@ public sealed class NotificationStateInit(NotificationStateManager owner) : Stat
 {
     public override void OnEnter(object? argument)
     {
-        SystemManager.Instance?.Humberger.Close();
+        if (SystemManager.Instance is { } system)
+        {
+            system.Header.Title = TextStringManager.Instance.GetText("NOTIFICATION_TITLE");
+            system.Header.IconAssetName = "notification";
+            system.Header.IsHumberger = false;
+            system.Humberger.Close();
+        }
+
         Owner.ChangeState(NotificationStateType.Main, null);
     }
 }

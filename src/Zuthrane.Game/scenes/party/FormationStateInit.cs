@@ -1,6 +1,7 @@
 using System.Collections;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
+using Zuthrane.Game.App.Text;
 using Zuthrane.Game.Framework.States;
 using Zuthrane.Protocol.Models;
 
@@ -13,6 +14,8 @@ public class FormationStateInit(FormationStateManager owner) : StateBase<Formati
     {
         if (SystemManager.Instance is { } system)
         {
+            system.Header.Title = TextStringManager.Instance.GetText("FORMATION_TITLE");
+            system.Header.IconAssetName = "mission";
             system.Header.IsHumberger = false;
             system.Humberger.Close();
         }

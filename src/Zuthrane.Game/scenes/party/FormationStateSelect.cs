@@ -14,7 +14,13 @@ public class FormationStateSelect(FormationStateManager owner) : StateBase<Forma
 {
     public override void OnEnter(object? argument)
     {
-        SystemManager.Instance?.Header.Open();
+        if (SystemManager.Instance?.Header is { } header)
+        {
+            header.Open();
+            header.Title = Text("FORMATION_TITLE");
+            header.IconAssetName = "formation";
+        }
+
         var context = new FormationSelectContext();
         Owner.FormationSelectContext = context;
         var cache = ApiDataCache.Instance;

@@ -1,5 +1,7 @@
 using Zuthrane.Engine;
+using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
+using Zuthrane.Game.App.Text;
 using Zuthrane.Game.Framework.States;
 using Zuthrane.Protocol.Models;
 using static Zuthrane.Game.App.SceneLoader;
@@ -16,6 +18,9 @@ public class PartyStateInit(PartyStateManager owner) : StateBase<PartyStateManag
     {
         if (SystemManager.Instance is { } system)
         {
+            system.Header.Title = TextStringManager.Instance.GetText("PARTY_TITLE");
+            var forPvp = Owner.fromSceneType == SceneType.PvPMainMenu || ApiDataCache.Instance.PvpDataCache.GetIsFromPvPPartySelect();
+            system.Header.IconAssetName = forPvp ? "pvpparty" : "mission";
             system.Header.IsHumberger = false;
             system.Humberger.Close();
         }

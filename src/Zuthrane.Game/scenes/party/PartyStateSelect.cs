@@ -64,6 +64,11 @@ public class PartyStateSelect(PartyStateManager owner, bool pvp = false) : State
         }
 
         Owner.PartySelectMenu?.Bind(context);
+        if (SystemManager.Instance?.Header is { } header)
+        {
+            header.Title = Text("PARTY_TITLE");
+        }
+
         foreach (var key in new[] { "PARTY_TEXT1", "PARTY_TEXT2", "PARTY_TEXT3", "PARTY_TEXT4", "PARTY_TEXT5", "PARTY_TEXT11", "FORMATION_TYPE_VANGUARD", "FORMATION_TYPE_REARGUARD" })
         {
             ((Zuthrane.Game.Framework.Binding.Property<string>)context.GetProperty(key)!).Value = Text(key);
@@ -562,6 +567,13 @@ public class PartyStateSelect(PartyStateManager owner, bool pvp = false) : State
     {
         if (pvp)
         {
+            if (SystemManager.Instance?.Header is { } header)
+            {
+                header.Title = Text("PVP_MAINMENU_TITLE");
+                header.IconAssetName = "arena";
+                header.Open();
+            }
+
             SceneLoader.Instance?.UnloadActiveScene(SceneType.PvPMainMenu, null);
         }
         else if (Owner.fromSceneType == SceneType.MainMenu)
@@ -570,6 +582,7 @@ public class PartyStateSelect(PartyStateManager owner, bool pvp = false) : State
         }
         else if (Owner.fromSceneType == SceneType.Quest)
         {
+            ShowQuestHeader();
             SceneLoader.Instance?.UnloadActiveScene(SceneType.Quest, null);
         }
     }

@@ -47,6 +47,14 @@ public class PvPMainMenuStateInit(PvPMainMenuStateManager owner) : StateBase<PvP
         Owner.PvPMainMenuRewardInfoContext = reward;
         Owner.PvpMainMenuRewardInfo?.Bind(reward);
 
+        if (SystemManager.Instance is { } system)
+        {
+            system.Header.Title = Text("PVP_MAINMENU_TITLE");
+            system.Header.IconAssetName = "arena";
+            system.Header.IsHumberger = false;
+            system.Humberger.Close();
+        }
+
         var cache = ApiDataCache.Instance.PvpDataCache;
         Owner.ReopenPartySelect = cache.GetIsFromPvPPartySelect();
         cache.SetIsFromPvPPartySelect(false);

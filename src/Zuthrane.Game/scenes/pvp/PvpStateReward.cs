@@ -130,14 +130,14 @@ public class PvpStateReward(PvpStateManager owner) : StateBase<PvpStateManager>(
         context.Open();
         SoundManager.Instance?.PlaySE(monster.isToken ? SEType.GetRare : SEType.GetNew, 0f);
         var name = TextStringManager.Instance.GetText(monster.nameTag ?? "");
-        context.PerformanceMonsterId.Value = monster.id;
-        context.PerformanceMonsterName.Value = name;
-        context.PerformanceMonsterAssetName.Value = monster.iconAssetName ?? "";
-        context.PerformanceMonsterRarity.Value = monster.rarity;
-        context.IsNew.Value = hatch.isNew;
-        context.ShowRare.Value = !hatch.isNew && monster.isToken;
-        context.OK.Value = Text("OK");
-        context.HATCH_TEXT.Value = TextStringManager.Instance.GetText("HATCH_TEXT", name);
+        context.PerformanceMonsterId = monster.id;
+        context.PerformanceMonsterName = name;
+        context.PerformanceMonsterAssetName = monster.iconAssetName ?? "";
+        context.PerformanceMonsterRarity = monster.rarity;
+        context.IsNew = hatch.isNew;
+        context.ShowRare = !hatch.isNew && monster.isToken;
+        context.OK = Text("OK");
+        context.HATCH_TEXT = TextStringManager.Instance.GetText("HATCH_TEXT", name);
         var elapsed = 0.0;
         while (elapsed < HatchSeconds && !_isSkip)
         {
@@ -145,7 +145,7 @@ public class PvpStateReward(PvpStateManager owner) : StateBase<PvpStateManager>(
             elapsed += GameTime.DeltaTime;
         }
 
-        context.IsAfterAnimation.Value = true;
+        context.IsAfterAnimation = true;
         _isSkip = false;
     }
 
@@ -158,12 +158,12 @@ public class PvpStateReward(PvpStateManager owner) : StateBase<PvpStateManager>(
     private void OnSelectOK()
     {
         var context = Owner.HatchedMonsterContext!;
-        if (!context.IsAfterAnimation.Value)
+        if (!context.IsAfterAnimation)
         {
             return;
         }
 
-        context.IsAfterAnimation.Value = false;
+        context.IsAfterAnimation = false;
         _tokenOrNewCount++;
         if (_tokenOrNewCount < _hatchedTokenOrNewMonsters.Count)
         {

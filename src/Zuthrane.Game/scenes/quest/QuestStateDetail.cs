@@ -26,6 +26,7 @@ public class QuestStateDetail(QuestStateManager owner) : StateBase<QuestStateMan
     public override void OnEnter(object? argument)
     {
         _context = argument as QuestContext ?? throw new ArgumentException("the quest detail needs the quest's entry", nameof(argument));
+        ShowQuestHeader();
         var context = new QuestDetailContext();
         Owner.QuestDetailContext = context;
         Owner.QuestDetailMenu?.Bind(context);

@@ -20,6 +20,7 @@ public class QuestStateDungeonList(QuestStateManager owner) : StateBase<QuestSta
 
     public override void OnEnter(object? argument)
     {
+        QuestTexts.ShowQuestHeader();
         var context = new QuestDungeonListContext();
         Owner.QuestDungeonListContext = context;
         Owner.QuestDungeonListMenu?.Bind(context);

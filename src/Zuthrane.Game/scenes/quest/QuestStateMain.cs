@@ -17,6 +17,7 @@ public class QuestStateMain(QuestStateManager owner) : StateBase<QuestStateManag
     public override void OnEnter(object? argument)
     {
         QuestTutorial.NextAtQuestStep();
+        QuestTexts.ShowQuestHeader();
         if (!Owner.ToStateDetail)
         {
             var created = new QuestSceneContext();

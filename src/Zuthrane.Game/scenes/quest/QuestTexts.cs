@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zuthrane.Game.App;
 using Zuthrane.Game.App.Text;
 using Zuthrane.Game.Api;
 using Zuthrane.Protocol.Models;
@@ -29,6 +30,16 @@ public static class QuestTexts
         entry.NeedEnergy.Value = quest.needEnergy;
         entry.QUEST_TEXT3.Value = Text("QUEST_TEXT3") + ": ";
         return entry;
+    }
+
+    /// <summary>The header's title and icon of the quest screens, which the party screen gives back on its way out.</summary>
+    public static void ShowQuestHeader()
+    {
+        if (SystemManager.Instance?.Header is { } header)
+        {
+            header.Title = Text("QUEST_TITLE");
+            header.IconAssetName = "quest";
+        }
     }
 
     /// <summary>A float as the general format writes it, up to seven significant digits.</summary>

@@ -34,6 +34,8 @@ public class StoryStateMain(StoryStateManager owner) : StateBase<StoryStateManag
         context.FirstAlpha.Value = 1f;
         context.SecondAlpha.Value = 0f;
         context.ThirdAlpha.Value = 0f;
+        // The window closed itself when it started; without this the player sees no page and no way on.
+        context.Open();
     }
 
     public override void OnUpdate()

@@ -4,6 +4,7 @@ using Zuthrane.Game.App.Dialogs;
 using Zuthrane.Game.Framework.Views;
 using Zuthrane.Game.Scenes.Gacha;
 using Zuthrane.Protocol.Api;
+using Zuthrane.Game.Scenes.MonsterBox;
 
 namespace Zuthrane.Game.Tests.Scenes.Gacha;
 

@@ -17,6 +17,7 @@ using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
 using static Zuthrane.Game.App.SceneLoader;
 using SystemManagerType = Zuthrane.Game.App.SystemManager;
+using Zuthrane.Game.Scenes.MonsterBox;
 
 namespace Zuthrane.Game.Tests.Scenes.Gacha;
 
@@ -247,7 +248,7 @@ internal sealed class GachaTestBed : IDisposable
         }
         Assert.True(RunUntil(() =>
         {
-            if (States.HatchedMonsterContext is { } hatched && hatched.IsAfterAnimation.Value && hatched.SelectOK is not null
+            if (States.HatchedMonsterContext is { } hatched && hatched.IsAfterAnimation && hatched.SelectOK is not null
                 && Host.World.Find("UIGachaHatched/After/Ok") is not null)
             {
                 var ok = hatched.SelectOK;

@@ -99,7 +99,7 @@ public sealed class IngameFlowTests
             (IngameViews.Wave(), wave), (IngameViews.LogResult(), new IngameLogResultContext()), (IngameViews.ResultHeader(), head),
             (IngameViews.Result(), new IngameResultContext()), (IngameViews.ResultMonster(), new IngameResultMonsterContext()),
             (IngameViews.LostResult(), new IngameLostResultContext()), (MonsterBoxViews.RankUp(), new RankUpContext()),
-            (IngameViews.Hatched(), new HatchedMonsterContext()), (IngameViews.WaveCutin(), new IngameWaveCutinContext()),
+            (MonsterBoxViews.HatchedMonster("HatchedMonster", withShare: false), new HatchedMonsterContext()), (IngameViews.WaveCutin(), new IngameWaveCutinContext()),
             (IngameViews.SkillCutin(false), new SkillCutinContext()), (IngameViews.Monster(), new MonsterViewContext()),
         })
         {

@@ -268,18 +268,18 @@ public sealed class PresentationTests : IDisposable
         _host.Step();
         var hatched = manager.HatchedMonsterContext;
         Assert.Equal(new[] { 1, 2 }, state.Performances.Select(p => p.rewardItem!.gameObjectId));
-        Assert.Equal((1, true), (hatched.PerformanceMonsterId.Value, hatched.IsNew.Value));
+        Assert.Equal((1, true), (hatched.PerformanceMonsterId, hatched.IsNew));
         Assert.Empty(manager.IngameResultMonsterContext!.RewardEggMonsters);
 
         // Skip ends the performance's wait at once; OK is still needed to go on.
         hatched.OnSelectSkip();
         _host.Step(2);
-        Assert.True(hatched.IsAfterAnimation.Value);
+        Assert.True(hatched.IsAfterAnimation);
         hatched.OnSelectOK();
         _host.Step();
-        Assert.Equal(2, hatched.PerformanceMonsterId.Value);
+        Assert.Equal(2, hatched.PerformanceMonsterId);
         _host.StepSeconds(4);
-        Assert.True(hatched.IsAfterAnimation.Value, "the performance ends by itself");
+        Assert.True(hatched.IsAfterAnimation, "the performance ends by itself");
         hatched.OnSelectOK();
 
         var rows = manager.IngameResultMonsterContext.RewardEggMonsters.OfType<IngameRewardEggMonsterContext>().ToList();

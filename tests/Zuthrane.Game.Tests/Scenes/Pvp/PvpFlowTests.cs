@@ -365,13 +365,13 @@ public sealed class PvpFlowTests
 
         // The egg the server hatched: its monster is the one the box gained, presented as new.
         var born = Count($"SELECT monster_id FROM user_monsters WHERE user_id = $user AND obtain_type = {(int)UserMonsterObtainType.FromEgg}");
-        bed.Until(() => pvp.HatchedMonsterContext?.PerformanceMonsterId.Value == born, "the hatch performance");
+        bed.Until(() => pvp.HatchedMonsterContext?.PerformanceMonsterId == born, "the hatch performance");
         var hatched = pvp.HatchedMonsterContext!;
-        Assert.True(hatched.IsNew.Value);
-        ViewBindingCheck.AssertBindsCleanly(Zuthrane.Game.Scenes.Ingame.IngameViews.Hatched().Instantiate(), hatched, bed.Host);
+        Assert.True(hatched.IsNew);
+        ViewBindingCheck.AssertBindsCleanly(Zuthrane.Game.Scenes.MonsterBox.MonsterBoxViews.HatchedMonster("HatchedMonster", withShare: false).Instantiate(), hatched, bed.Host);
         Assert.Contains(bed.Cache.User.GetUserMonsters(), m => m.monsterId == born);
         bed.Host.StepSeconds(PvpStateReward.HatchSeconds + 0.1);
-        Assert.True(hatched.IsAfterAnimation.Value);
+        Assert.True(hatched.IsAfterAnimation);
         // The gold and the egg itself are listed, the egg by its name from the answer's master rows.
         Assert.Equal(new[] { (bed.Texts.GetText("PVP_MAINMENU_TEXT25"), false), (bed.Cache.Master.GetEgg(1)!.name!, true) },
             pvp.PvpRewardContext.Rewards.Select(r => (r.Name.Value!, r.IsEgg.Value)));

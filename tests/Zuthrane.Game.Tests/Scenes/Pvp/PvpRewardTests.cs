@@ -4,6 +4,7 @@ using Zuthrane.Game.Scenes.Pvp;
 using Zuthrane.Game.Tests.Scenes.Quest;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
+using Zuthrane.Game.Scenes.MonsterBox;
 using static Zuthrane.Game.App.SceneLoader;
 
 namespace Zuthrane.Game.Tests.Scenes.Pvp;
@@ -68,13 +69,13 @@ public sealed class PvpRewardTests
 
         // The new monster's performance: 3.5 s before OK is offered; the rewards are listed once it has played.
         var dialog = manager.HatchedMonsterContext!;
-        Assert.Equal((hatched.id, true), (dialog.PerformanceMonsterId.Value, dialog.IsNew.Value));
+        Assert.Equal((hatched.id, true), (dialog.PerformanceMonsterId, dialog.IsNew));
         bed.Host.StepSeconds(3.3);
-        Assert.False(dialog.IsAfterAnimation.Value);
+        Assert.False(dialog.IsAfterAnimation);
         dialog.OnSelectOK();
         Assert.Empty(reward.Rewards);
         bed.Host.StepSeconds(0.4);
-        Assert.True(dialog.IsAfterAnimation.Value);
+        Assert.True(dialog.IsAfterAnimation);
         Assert.Equal(2, reward.Rewards.Count);
         Assert.Empty(reward.RewardEggMonsters);
         Assert.Equal("1500", reward.PLAYER_RATE_TEXT.Value);

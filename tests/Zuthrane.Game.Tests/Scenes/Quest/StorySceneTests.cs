@@ -23,6 +23,9 @@ public sealed class StorySceneTests
         Assert.Equal(bed.Texts.GetText("STORY_TEXT1"), story.StoryText.Value);
         Assert.Equal(("story_1", "story_2"), (story.FirstAssetName.Value, story.SecondAssetName.Value));
         Assert.Equal(1f, story.FirstAlpha.Value);
+        // The window is shown: the page and its skip button are there for the player's finger.
+        bed.Host.Step(2);
+        Assert.True(bed.Host.World.Find("StoryWindow/Skip") is { ActiveInHierarchy: true }, "the story window was not shown");
 
         for (var page = 2; page <= 5; page++)
         {

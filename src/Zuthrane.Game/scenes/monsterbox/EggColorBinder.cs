@@ -4,7 +4,7 @@ using Zuthrane.Engine.UI;
 using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Game.Framework.Kit.Panels;
 
-namespace Zuthrane.Game.Scenes.MainMenu;
+namespace Zuthrane.Game.Scenes.MonsterBox;
 
 /// <summary>An egg's colour: the dummy egg's pale shell, or its rarity's frame colour.</summary>
 public class EggColorBinder : Binder<int>

@@ -1,7 +1,7 @@
 using Zuthrane.Engine;
 using Zuthrane.Game.Framework.Binding;
 
-namespace Zuthrane.Game.Scenes.Gacha;
+namespace Zuthrane.Game.Scenes.MonsterBox;
 
 /// <summary>
 /// The reveal animation of the hatched view: started by "Play" with its completion callback, it runs for

@@ -1,8 +1,11 @@
 using Zuthrane.Game.Framework.Binding;
 
-namespace Zuthrane.Game.Scenes.MainMenu;
+namespace Zuthrane.Game.Scenes.MonsterBox;
 
-/// <summary>The reveal of what came out of an egg: the egg, the monster (or a gacha item) and the skip, OK and share buttons.</summary>
+/// <summary>
+/// The reveal of what came out of an egg: the egg, the monster (or a gacha item) and the skip, OK and share buttons.
+/// One kind serves every screen that hatches (home, quest result, PvP reward, gacha); each owns its own.
+/// </summary>
 public class HatchedMonsterContext : Context
 {
     public const string OpenEventName = "Open";
@@ -73,8 +76,15 @@ public class HatchedMonsterContext : Context
         Invoke("PlayRarity", new Action(() => { }));
     }
 
+    /// <summary>The reveal's speed: 1 at first; a skip raises it.</summary>
+    public float AnimationSpeed { get; private set; } = 1f;
+
     /// <summary>1 plays at normal speed; a large value hurries the animation to its end.</summary>
-    public void ChangeSpeedAnimate(float speed) => Invoke("Skip", speed);
+    public void ChangeSpeedAnimate(float speed)
+    {
+        AnimationSpeed = speed;
+        Invoke("Skip", speed);
+    }
 
     [EventMethod] public void OnSelectSkip() => SelectSkip?.Invoke();
     [EventMethod] public void OnSelectGachaSkip() => SelectGachaSkip?.Invoke();
