@@ -130,7 +130,7 @@ public sealed class InteractiveTutorialWalkTests
                     bed.Host.Click("UIGachaProduction/Skip");
                 }
             }
-            if (gacha.HatchedMonsterContext is { } hatched && hatched.IsAfterAnimation.Value && bed.Host.World.Find("UIGachaHatched/After/Ok") is not null)
+            if (gacha.HatchedMonsterContext is { } hatched && hatched.IsAfterAnimation && bed.Host.World.Find("UIGachaHatched/After/Ok") is not null)
             {
                 bed.Host.Click("UIGachaHatched/After/Ok");
             }
@@ -234,7 +234,7 @@ public sealed class InteractiveTutorialWalkTests
         tutorial.PressNext();
         bed.Until(() =>
         {
-            if (battle.HatchedMonsterContext is { IsAfterAnimation.Value: true } hatched && !tutorial.Controller.IsOpen)
+            if (battle.HatchedMonsterContext is { IsAfterAnimation: true } hatched && !tutorial.Controller.IsOpen)
             {
                 hatched.OnSelectOK();
             }
