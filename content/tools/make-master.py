@@ -423,6 +423,23 @@ for did, en, ja, icon, bg, elements in DUNGEONS:
                           "questId": qid, "waveNumber": wave, "enemyId1": ids[0], "enemyId2": ids[1], "enemyId3": ids[2],
                           "enemyId4": ids[3], "enemyId5": ids[4], "formationId": 1 + (qid + wave) % 3, "waveType": 1})
 
+# The tutorial's quest is fought by a new player's party of freshly hatched monsters: its foes are weakened, with
+# adjustments appended after the bosses' so that every other id stays as it is.
+for w in (w for w in waves if w["questId"] == 1):
+    for key in ("enemyId1", "enemyId2", "enemyId3", "enemyId4", "enemyId5"):
+        if w[key] == 0:
+            continue
+        foe = enemies[w[key] - 1]
+        m = next(x for x in monsters if x["id"] == foe["monsterId"])
+        # About what a monster hatched today has at level 1, and a little less: hit points 13 to 15, attack 10 to 12.
+        strong = w["waveNumber"] == 3
+        adjusts.append({"id": len(adjusts) + 1, "hp": 14 if strong else 10, "mp": 0, "attack": 7 if strong else 5,
+                        "defense": 3, "magicAttack": 7 if strong else 5, "magicDefense": 3, "speed": 4, "criticalRate": 0,
+                        "blockRate": 0, "weakPointAttackRate": 0, "counterAttackRate": 0, "additionalAttackRate": 0,
+                        "passiveSkillId": m["passiveSkillId"], "activeSkillId1": m["activeSkillId1"],
+                        "activeSkillId2": m["activeSkillId2"], "castTurn": 0})
+        foe["enemyParameterAdjustId"] = len(adjusts)
+
 # an event dungeon open every day from 01:00 to 13:00 UTC until the end of its event, with two quests
 EVENT_ID = len(DUNGEONS) + 1
 dungeons.append({"id": EVENT_ID, "name": "Moonlit festival", "nameJP": "月夜の祭り", "nameEN": "Moonlit festival",
@@ -511,6 +528,8 @@ missions = [
     mission(5, MAIN, QUEST_CLEAR, 1, f"{GOLD}_0_1000", "Clear a quest", "クエストを1回クリアする"),
     mission(6, MAIN, GROW, 1, f"{ITEM}_5_1", "Grow a monster", "モンスターを1回育てる"),
     mission(7, MAIN, DRAW, 1, f"{GEM}_0_30", "Draw an egg", "ガチャを1回ひく"),
+    # The interactive tutorial points at this one after its first quest.
+    mission(65, MAIN, QUEST_CLEAR, 1, f"{GEM}_0_100", "Clear your first quest", "はじめてのクエストをクリアする"),
     mission(101, DAILY, BIRTH, 5, f"{GOLD}_0_300", "Today: hatch 5 eggs", "今日: 卵を5回かえす"),
     mission(102, DAILY, QUEST_CLEAR, 3, f"{GOLD}_0_500", "Today: clear 3 quests", "今日: クエストを3回クリアする"),
     mission(103, DAILY, GROW, 3, f"{GOLD}_0_300", "Today: grow monsters 3 times", "今日: モンスターを3回育てる"),

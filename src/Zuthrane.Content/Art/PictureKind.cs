@@ -15,4 +15,5 @@ public enum PictureKind
     Panel,
     Button,
     Effect,
+    TutorialPage,
 }

@@ -18,6 +18,7 @@ public static class PicturePainter
         PictureKind.Panel => Panel(request.Element, request.Size ?? 96),
         PictureKind.Button => Button(request.Element, request.Size ?? 96),
         PictureKind.Effect => Effect(request.Seed, request.Element, request.Size ?? 160),
+        PictureKind.TutorialPage => TutorialPainter.Paint(request.Seed, request.Element == 1, request.Width ?? 560, request.Height ?? 420),
         _ => throw new ArgumentOutOfRangeException(nameof(request), request.Kind, "unknown picture kind"),
     };
 

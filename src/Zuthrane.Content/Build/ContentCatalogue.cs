@@ -1,6 +1,7 @@
 using Zuthrane.Content.Art;
 using Zuthrane.Content.Master;
 using Zuthrane.Content.Sound;
+using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Content.Build;
 
@@ -25,6 +26,8 @@ public static class ContentCatalogue
     public const string FieldFolder = "sprites/background/";
     public const string WorldTreeFolder = "sprites/worldtree/";
     public const string InterfaceFolder = "sprites/ui/";
+    public const string TutorialFolder = "sprites/tutorial/";
+    public const string InteractiveTutorialFolder = "sprites/interactiveTutorials/";
     public const string MusicFolder = "sounds/bgm/";
     public const string EffectFolder = "sounds/se/";
     public const string VisualEffectFolder = "visualeffects/prefabs/";
@@ -152,6 +155,22 @@ public static class ContentCatalogue
             var request = new PictureRequest(bundle, PictureKind.Effect, 800 + index, BattleEffects.ElementOf(name));
             assets.TryAdd(bundle, new ContentAsset(bundle, name, ContentAssetKind.Image, () => PngEncoder.Encode(PicturePainter.Paint(request)), request.ToString()));
         }
+
+        // The paged tutorial's pictures, one per page and language, under the page's own name (e.g. "Quest_ja").
+        var pages = Enum.GetValues<TutorialContent>().Select(c => (c.ToString(), (int)c))
+            .Concat(Enum.GetValues<PvPTutorialContent>().Select(c => (c.ToString(), 100 + (int)c)));
+        foreach (var (page, motif) in pages)
+        {
+            foreach (var (suffix, japanese) in new[] { ("_en", 0), ("_ja", 1) })
+            {
+                var bundle = AssetNames.CheckBundleName((TutorialFolder + page + suffix).ToLowerInvariant());
+                var request = new PictureRequest(bundle, PictureKind.TutorialPage, motif, japanese);
+                assets.TryAdd(bundle, new ContentAsset(bundle, page + suffix, ContentAssetKind.Image, () => PngEncoder.Encode(PicturePainter.Paint(request)), request.ToString()));
+            }
+        }
+
+        // The guide's face beside the interactive tutorial's texts.
+        Picture(InteractiveTutorialFolder, "normal", PictureKind.MonsterIcon, 3, 2, 3);
 
         Picture(InterfaceFolder, "panel", PictureKind.Panel, 0);
         Picture(InterfaceFolder, "button", PictureKind.Button, 0);

@@ -52,6 +52,10 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
     private readonly DownloadingWithTutorialContext _downloadingWithTutorialContext = new();
     private readonly ConfirmationOfReceiptContext _confirmationOfReceiptContext = new();
     private readonly ItemBoxDialogContext _itemBoxDialogContext = new();
+    private readonly TutorialContext _tutorialContext = new();
+    private readonly InteractiveTutorialContext _interactiveTutorialContext = new();
+    private IInteractiveTutorialController _interactiveTutorialController = new NoTutorial();
+    private ContextBehaviour? _interactiveTutorialView;
     private readonly List<ContextBehaviour> _views = new();
     private Info.PresentBox? _presentBox;
     private Info.NewsDialog? _newsDialog;
@@ -109,6 +113,9 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
     /// <summary>The item box: the egg items of the home screen, the player's items from the drawer.</summary>
     public ItemBoxDialogContext ItemBoxDialogContext => _itemBoxDialogContext;
 
+    /// <summary>The paged tutorial, opened over any screen.</summary>
+    public TutorialContext TutorialContext => _tutorialContext;
+
     /// <summary>The overlay views, in the order they were bound.</summary>
     public IReadOnlyList<ContextBehaviour> Views => _views;
 
@@ -149,7 +156,22 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
     /// The interactive tutorial overlay every screen reads; the game's composition root puts the real one here before
     /// the manager starts. Without one, a controller that never plays stands in.
     /// </summary>
-    public IInteractiveTutorialController InteractiveTutorialController { get; set; } = new NoTutorial();
+    public IInteractiveTutorialController InteractiveTutorialController
+    {
+        get => _interactiveTutorialController;
+        set
+        {
+            _interactiveTutorialController = value ?? new NoTutorial();
+            // A controller put here after the overlay was bound takes the overlay over at once.
+            if (_interactiveTutorialView is { } view)
+            {
+                _interactiveTutorialController.Initialize(_interactiveTutorialContext, InteractiveTutorialViews.Animator(view.Owner));
+            }
+        }
+    }
+
+    /// <summary>The interactive tutorial's overlay view, above every other view of the manager.</summary>
+    public ContextBehaviour? InteractiveTutorialView => _interactiveTutorialView;
 
     /// <summary>Battle effects are shortened; the battle set-up states set it.</summary>
     public bool IngameEffectSkip { get; set; }
@@ -168,6 +190,7 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
 
         BindViews();
         AddHandlers();
+        _interactiveTutorialController.Initialize(_interactiveTutorialContext, InteractiveTutorialViews.Animator(_interactiveTutorialView!.Owner));
         RestoreVolumes();
         FillTexts();
 
@@ -499,10 +522,15 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
 
     public void OnSelectItem(BillingItemContext item) => Billing.OnSelectItem(item);
 
-    /// <summary>The paged tutorial of the home screen; until its pages exist a message stands in for it.</summary>
-    public void OpenPagedTutorial() => ShowNotAvailable("HUMBERGER_TEXT11");
+    /// <summary>Opens the paged tutorial on the first of <paramref name="pages"/>.</summary>
+    public void OpenPagedTutorial<TContent>(IEnumerable<TContent> pages) where TContent : struct, Enum
+    {
+        _tutorialContext.SetUp(pages);
+        _tutorialContext.Open();
+    }
 
-    public void OnSelectTutorial() => OpenPagedTutorial();
+    /// <summary>The drawer's tutorial: the pages about the whole game.</summary>
+    public void OnSelectTutorial() => OpenPagedTutorial(TutorialPages.Home);
 
     /// <summary>The drawer's item box: what the player holds, each with its count (the uses come with their screens).</summary>
     public void OnSelectItemBox()
@@ -538,21 +566,6 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
         box.Open();
     }
 
-    private void ShowNotAvailable(string titleKey)
-    {
-        var texts = TextStringManager.Instance;
-        var dialog = _commonDialogContext;
-        dialog.Title = texts.GetText(titleKey);
-        dialog.Text = texts.GetText("SYSTEM_MESSAGE35");
-        dialog.YES = texts.GetText("OK");
-        dialog.SelectOK = () =>
-        {
-            dialog.SelectOK = null;
-            dialog.Close();
-        };
-        dialog.Open();
-    }
-
     private void RunGlobal(IEnumerator routine)
     {
         if (GlobalRoutineRunner.Instance is { } runner)
@@ -585,12 +598,17 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
         Bind(SystemManagerViews.TermsFrame(), _termsContext, parent);
         Bind(SystemManagerViews.Downloading(), _downloadingContext, parent);
         Bind(SystemManagerViews.DownloadingWithTutorial(), _downloadingWithTutorialContext, parent);
+        Bind(SystemManagerViews.Tutorial(), _tutorialContext, parent);
         Bind(SystemManagerViews.ConfirmationOfReceipt(), _confirmationOfReceiptContext, parent);
         Bind(BillingViews.PlayDetail(), Billing.PlayDetail, parent);
         Bind(BillingViews.GemShop(), Billing.Shop, parent);
         Bind(DialogViews.AgeConfirmDialog().Fill(), Billing.AgeConfirm, parent);
         _uiTouch = new SceneObject("UITouch");
         _uiTouch.SetParent(parent);
+        // Last, so the overlay lies above every dialog it points into.
+        Bind(InteractiveTutorialViews.Overlay(), _interactiveTutorialContext, parent);
+        _interactiveTutorialView = _views[^1];
+        InteractiveTutorialViews.LinkHole(_interactiveTutorialView.Owner);
     }
 
     private void Bind(ViewBuilder builder, IContext context, SceneObject parent)

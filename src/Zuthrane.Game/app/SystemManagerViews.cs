@@ -158,6 +158,15 @@ public static class SystemManagerViews
                 .Child("Label", l => CaptionText(l, "="))
                 .Child("Open", o => o.At(0, 0, 60, 8).ActiveWhen("IsHumberger").Add<Image>(i => i.Color = Gold))));
 
+    public const string TutorialName = "UITutorial";
+
+    /// <summary>The paged tutorial: the page's picture, its text and the button that pages on and, last, closes.</summary>
+    public static ViewBuilder Tutorial() => Dialog(TutorialName, 150, 1060)
+        .Child("Picture", p => p.At(95, 640, 560, 420).Add<Image>().Tint(ScreenStyle.Background)
+            .Child("Image", i => i.Fill().Add<RawImage>().Bind<Zuthrane.Game.Framework.Kit.Images.UITutorialImageBinder>("AssetPath")))
+        .Child("Text", t => t.At(85, 320, 580, 300).Label("Text").Font(ScreenStyle.BodySize, alignment: TextAlignment.TopLeft))
+        .Child("Next", n => DialogButton(n.At(225, 180, 300, 96), "SelectNext", "ButtonText", ScreenStyle.MainAction));
+
     /// <summary>The menu drawer: one button per entry, each labelled by its text key.</summary>
     public static ViewBuilder Humberger()
     {

@@ -83,20 +83,24 @@ public sealed class SceneTableTests
     }
 
     [Fact]
-    public void The_tutorial_controller_stays_idle_until_its_sequences_have_steps()
+    public void The_tutorial_controller_plays_only_the_account_sequence_and_keeps_its_step_across_close_and_open()
     {
         var tutorial = new InteractiveTutorialController();
-        tutorial.SetSequence(InteractiveTutorialType.CreateAcount);
+        tutorial.SetSequence(InteractiveTutorialType.None);
         tutorial.Play();
         tutorial.Next();
         tutorial.NextWithoutPlay();
         Assert.Equal((InteractiveTutorialType.None, 0, false), (tutorial.CurrentPlayingType, tutorial.StepIndex, tutorial.IsOpen));
 
+        tutorial.SetSequence(InteractiveTutorialType.CreateAcount);
+        tutorial.Play();
+        tutorial.Next();
+        Assert.Equal((InteractiveTutorialType.CreateAcount, 1, true, 70), (tutorial.CurrentPlayingType, tutorial.StepIndex, tutorial.IsOpen, tutorial.StepCount));
         tutorial.CurrentPlayingSubType = InteractiveTutorialSubType.Quest;
-        tutorial.Open();
-        Assert.True(tutorial.IsOpen);
         tutorial.Close();
-        Assert.Equal((InteractiveTutorialSubType.Quest, false), (tutorial.CurrentPlayingSubType, tutorial.IsOpen));
+        Assert.Equal((InteractiveTutorialSubType.Quest, false, 1), (tutorial.CurrentPlayingSubType, tutorial.IsOpen, tutorial.StepIndex));
+        tutorial.Open();
+        Assert.Equal((true, 1), (tutorial.IsOpen, tutorial.StepIndex));
         Assert.Equal(17, (int)Enum.GetValues<InteractiveTutorialSubType>().Max());
     }
 

@@ -48,8 +48,8 @@ public class DrawerAndHeaderTests
         Assert.Equal(bed.Text("HUMBERGER_TEXT5"), system.LanguageSelection.Text);
         system.LanguageSelection.OnSelectCancel();
         drawer.OnSelectTutorial();
-        Assert.Equal((false, bed.Text("HUMBERGER_TEXT11")), (system.CommonDialog.IsClosed, system.CommonDialog.Title));
-        system.CommonDialog.OnSelectOK();
+        Assert.Equal((true, 10, "Intro_en"), (system.TutorialContext.IsOpen, system.TutorialContext.Contents.Count, system.TutorialContext.AssetPath));
+        system.TutorialContext.Close();
         drawer.OnSelectItemBox();
         Assert.Equal((true, bed.Text("GACHA_TEXT44")), (system.ItemBoxDialogContext.IsEmpty, system.ItemBoxDialogContext.EmptyText));
         system.ItemBoxDialogContext.OnSelectClose();

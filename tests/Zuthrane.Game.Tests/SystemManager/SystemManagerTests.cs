@@ -25,7 +25,7 @@ public class SystemManagerTests
     {
         "UIGlobalHeader", "UIConnecting", "UIHumberger", "UICommonDialog", "UIErrorDialog", "UIYesNoDialog", "UIScrollDialog", "UILanguageSelection", "UITermsWebView", "UIDownloading", "UIDownloadingWithTutorial", "UIConfirmationOfReceipt", "UIItemBoxDialog",
         "UIPresentList", "UINewsDialog",
-        "UIGachaPlayDetail", "UIBillingDialog", "UIAgeConfirmDialog",
+        "UIGachaPlayDetail", "UIBillingDialog", "UIAgeConfirmDialog", "UITutorial", "UIInteractiveTutorial",
     };
 
     private static (ViewBuilder View, IContext Context) Fresh(string name) => name switch
@@ -46,6 +46,8 @@ public class SystemManagerTests
         "UIItemBoxDialog" => (SystemManagerViews.ItemBox(), ItemBoxWithRows()),
         "UIPresentList" => (SystemManagerViews.PresentList(), new Zuthrane.Game.App.Info.PresentListContext()),
         "UINewsDialog" => (SystemManagerViews.NewsDialog(), new Zuthrane.Game.App.Info.NewsDialogContext()),
+        "UITutorial" => (SystemManagerViews.Tutorial(), new Zuthrane.Game.App.Tutorial.TutorialContext()),
+        "UIInteractiveTutorial" => (Zuthrane.Game.App.Tutorial.InteractiveTutorialViews.Overlay(), new Zuthrane.Game.App.Tutorial.InteractiveTutorialContext()),
         _ => (SystemManagerViews.CommonDialog(name), new CommonDialogContext()),
     };
 

@@ -525,10 +525,12 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server)
     {
         var manager = hand.System.Manager;
         var shown = false;
-        for (var round = 0; round < 20; round++)
+        // The paged tutorial of the first visit (with the interactive one switched off) takes a press a page.
+        for (var round = 0; round < 40; round++)
         {
             hand.Frames(15);
             var candidates = (Home().LoginBonusContext?.LoginBonusDialogs.Reverse().Select(d => Control(d, "SelectOK")) ?? [])
+                .Append(Control(manager.TutorialContext, "SelectNext"))
                 .Append(Control(manager.ScrollDialog, "SelectOK"))
                 .Append(Control(manager.NewsDialogContext, "SelectClose"))
                 .Append(Control(manager.CommonDialog, "SelectOK"));

@@ -8,6 +8,7 @@ using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
 using Zuthrane.Game.App.Sound;
 using Zuthrane.Game.App.Text;
+using Zuthrane.Game.App.Tutorial;
 using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Game.Scenes.Ingame.Presentation;
 using Zuthrane.Protocol.Api;
@@ -71,6 +72,26 @@ public class IngameStateBattle(IngameStateManager owner) : IngameState(owner)
             Owner.RefreshAll();
         }
 
+        // The tutorial's battle stands still for the player at its fixed moments.
+        if (IngameTutorial.Is(InteractiveTutorialSubType.IngamePassive))
+        {
+            IngameTutorial.Controller!.CurrentPlayingSubType = InteractiveTutorialSubType.IngameAfterPassive;
+            yield return IngameTutorial.WhileAt(InteractiveTutorialSubType.IngameAfterPassive);
+        }
+
+        if (IngameTutorial.Is(InteractiveTutorialSubType.IngameBossWave) && wave == Owner.IngameWaveContext!.WaveTotal)
+        {
+            IngameTutorial.Controller!.Next();
+            yield return IngameTutorial.WhileAt(InteractiveTutorialSubType.IngameBossWave);
+        }
+
+        if (IngameTutorial.Is(InteractiveTutorialSubType.IngameActiveSkillCharge) && logic.Context.GetCharacter(0) is { } first)
+        {
+            first.Skills.FirstOrDefault()?.FullCastTurn();
+            Owner.GetMonsterViewContext(0)?.UpdateStatus(first);
+            yield return IngameTutorial.WhileAt(InteractiveTutorialSubType.IngameActiveSkillCharge);
+        }
+
         logic.BattleStart();
         while (!logic.IsGameEnd())
         {
@@ -85,14 +106,25 @@ public class IngameStateBattle(IngameStateManager owner) : IngameState(owner)
                 Owner.IngameWaveContext!.IsClick.Value = true;
             }
 
+            var firstActed = Owner.BattleContext.ResultQueue.OfType<SkillResult>().Any(r => r.OwnerBattleId == 0);
             yield return PerformEffectResultQueue(false);
             Owner.RefreshAll();
+            if (firstActed && IngameTutorial.Is(InteractiveTutorialSubType.IngameActiveSkill))
+            {
+                IngameTutorial.Controller!.Next();
+                yield return IngameTutorial.WhileAt(InteractiveTutorialSubType.IngameActiveSkill);
+            }
         }
 
         logic.BattleEnd();
         yield return PerformEffectResultQueue(false);
         // The bars take the model's state only after the last results have been shown.
         Owner.RefreshAll();
+        if (IngameTutorial.Is(InteractiveTutorialSubType.IngameFirstWave))
+        {
+            IngameTutorial.Controller!.Next();
+            yield return IngameTutorial.WhileAt(InteractiveTutorialSubType.IngameFirstWave);
+        }
     }
 
     private void UpdateTurn()
@@ -172,7 +204,8 @@ public class IngameStateBattle(IngameStateManager owner) : IngameState(owner)
             ownerView.AnimateAttack();
         }
 
-        if (SkillCutin.HasCutin(skill, character.MonsterModel))
+        // The tutorial shows its player every active skill's cut-in while it points at the first monster's skill.
+        if (SkillCutin.HasCutin(skill, character.MonsterModel) || (skill.id is not (1 or 2) && IngameTutorial.Is(InteractiveTutorialSubType.IngameActiveSkill)))
         {
             if (view is not null)
             {

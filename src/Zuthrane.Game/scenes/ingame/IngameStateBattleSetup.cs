@@ -8,6 +8,7 @@ using Zuthrane.Game.App;
 using Zuthrane.Game.App.Services.Analytics;
 using Zuthrane.Game.App.Sound;
 using Zuthrane.Game.App.Text;
+using Zuthrane.Game.App.Tutorial;
 using Zuthrane.Protocol.Models;
 using Zuthrane.Game.Scenes.MonsterBox;
 
@@ -24,6 +25,16 @@ public class IngameStateBattleSetup(IngameStateManager owner) : IngameState(owne
 
     public override void OnEnter(object? argument)
     {
+        // The tutorial's battle plays by itself, unskipped, against every enemy.
+        if (IngameTutorial.Is(InteractiveTutorialSubType.IngamePassive))
+        {
+            IngameTutorial.Controller!.Next();
+            IngameTutorial.Controller.Open();
+            Prefs.SetInt(IngamePrefs.IsSkip, 0);
+            Prefs.SetInt(IngamePrefs.IsAuto, 1);
+            Prefs.SetInt(IngamePrefs.Strategy, 0);
+        }
+
         SoundManager.Instance?.PlayBGM(SoundManager.BGMType.Ingame, 0.5f, 0f);
         var cache = ApiDataCache.Instance;
         var quest = cache.Quest.GetQuest(cache.Quest.SelectedQuestId);

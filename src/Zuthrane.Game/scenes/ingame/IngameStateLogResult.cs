@@ -1,6 +1,7 @@
 using System.Collections;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
+using Zuthrane.Game.App.Tutorial;
 using Zuthrane.Game.App.Fade;
 using Zuthrane.Game.App.Services.Analytics;
 using Zuthrane.Game.App.Text;
@@ -128,6 +129,11 @@ public class IngameStateLogResult(IngameStateManager owner) : IngameState(owner)
         }
 
         log.Open();
+        if (IngameTutorial.Is(InteractiveTutorialSubType.IngameResult))
+        {
+            IngameTutorial.Controller!.DelegateFunc = OnSelectNext;
+            IngameTutorial.Controller.Next();
+        }
     }
 
     /// <summary>The gold the quest gave: the sum of its gold rewards.</summary>

@@ -2,6 +2,7 @@ using System.Collections;
 using Zuthrane.Engine;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
+using Zuthrane.Game.App.Tutorial;
 using Zuthrane.Game.App.Services.Analytics;
 using Zuthrane.Game.App.Sound;
 using Zuthrane.Game.App.Text;
@@ -33,6 +34,12 @@ public class IngameStateResult(IngameStateManager owner) : IngameState(owner)
         Owner.IngameResultContext = context;
         Owner.ResultMenu?.Bind(context);
         context.Open();
+        if (IngameTutorial.Is(InteractiveTutorialSubType.IngameResult))
+        {
+            IngameTutorial.Controller!.DelegateFunc = null;
+            IngameTutorial.Controller.Next();
+        }
+
         if (_response is not null)
         {
             GlobalRoutineRunner.Instance?.Run(UpdateWindow(_response));
@@ -61,7 +68,11 @@ public class IngameStateResult(IngameStateManager owner) : IngameState(owner)
         var rankUp = after.rank > before.rank;
         if (rankUp && Owner.RankUpContext is { } dialog)
         {
+            // The tutorial's overlay would lie over the dialog's OK: it steps aside until the rank-up is confirmed.
+            var tutorial = IngameTutorial.Is(InteractiveTutorialSubType.IngameResult) ? IngameTutorial.Controller : null;
+            tutorial?.Close();
             yield return dialog.ShowRise(before, after, MaxStaminaUpperLimitRate);
+            tutorial?.Open();
         }
 
         var monsters = response.masterDataList?.monsters ?? [];
@@ -167,6 +178,10 @@ public class IngameStateResult(IngameStateManager owner) : IngameState(owner)
         }
 
         PendingGauges = 0;
+        if (IngameTutorial.Is(InteractiveTutorialSubType.IngameResult))
+        {
+            IngameTutorial.Controller!.DelegateFunc = OnSelectNext;
+        }
     }
 
     private static bool IsLevelMax(MonsterModel monster, int level, int limitOverCount)

@@ -3,6 +3,7 @@ using Zuthrane.Engine;
 using Zuthrane.Engine.Tweens;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
+using Zuthrane.Game.App.Tutorial;
 using Zuthrane.Game.App.Sound;
 using Zuthrane.Game.App.Text;
 using Zuthrane.Game.Framework.Kit.Seams;
@@ -44,6 +45,11 @@ public class IngameStateResultMonster(IngameStateManager owner) : IngameState(ow
         context.HasZuthrpass.Value = false;
         Owner.ResultMonsterMenu?.Bind(context);
         context.Open();
+        if (IngameTutorial.Is(InteractiveTutorialSubType.IngameResult))
+        {
+            IngameTutorial.Controller!.Close();
+        }
+
         GlobalRoutineRunner.Instance?.Run(Haching());
     }
 
@@ -124,6 +130,12 @@ public class IngameStateResultMonster(IngameStateManager owner) : IngameState(ow
 
     private void UpdateWindow()
     {
+        if (IngameTutorial.Is(InteractiveTutorialSubType.IngameResult))
+        {
+            IngameTutorial.Controller!.Next();
+            IngameTutorial.Controller.Open();
+        }
+
         var master = ApiDataCache.Instance.Master;
         var texts = TextStringManager.Instance;
         var list = Owner.IngameResultMonsterContext!.RewardEggMonsters;

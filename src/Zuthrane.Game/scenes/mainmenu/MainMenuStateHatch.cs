@@ -53,8 +53,8 @@ public class MainMenuStateHatch : MainMenuState
         Owner.Hatch?.Bind(context);
         System.Header.Close();
         var tutorial = System.InteractiveTutorialController;
-        if (tutorial.CurrentPlayingSubType is InteractiveTutorialSubType.HatchFirstEgg or InteractiveTutorialSubType.HatchUntilRankUp
-            or InteractiveTutorialSubType.HatchAllEggs)
+        if (tutorial.CurrentPlayingSubType is InteractiveTutorialSubType.HatchFirstEgg or InteractiveTutorialSubType.HatchSecondEgg
+            or InteractiveTutorialSubType.HatchUntilRankUp or InteractiveTutorialSubType.HatchAllEggs)
         {
             tutorial.Close();
         }
@@ -147,7 +147,8 @@ public class MainMenuStateHatch : MainMenuState
         var tutorial = System.InteractiveTutorialController;
         switch (tutorial.CurrentPlayingSubType)
         {
-            case InteractiveTutorialSubType.HatchFirstEgg or InteractiveTutorialSubType.HatchDuringRankUp:
+            // The second egg of a new account's tree is a real one: its hatch leads on as the dummy egg's tap would.
+            case InteractiveTutorialSubType.HatchFirstEgg or InteractiveTutorialSubType.HatchSecondEgg or InteractiveTutorialSubType.HatchDuringRankUp:
                 tutorial.Next();
                 tutorial.CurrentPlayingSubType = InteractiveTutorialSubType.None;
                 tutorial.Open();

@@ -170,7 +170,7 @@ public class MainMenuStateInit : MainMenuState
         {
             if (RemoteConfig.Instance.GetBool(RemoteConfigKeys.DisableInteractiveTutorial))
             {
-                system.OpenPagedTutorial();
+                system.OpenPagedTutorial(TutorialPages.Home);
             }
             else
             {
@@ -460,7 +460,7 @@ public class MainMenuStateInit : MainMenuState
         }
     }
 
-    private static void OnSelectAboutEgg() => System.OpenPagedTutorial();
+    private static void OnSelectAboutEgg() => System.OpenPagedTutorial(TutorialPages.Eggs);
 
     private static void OnSelectNotificationSetting()
     {

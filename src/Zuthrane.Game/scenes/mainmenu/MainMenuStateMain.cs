@@ -291,6 +291,31 @@ public class MainMenuStateMain : MainMenuState
         {
             PlaceEggsIfBlankAndTimeHasCome();
         }
+        else if (IsStep(InteractiveTutorialSubType.HatchUntilRankUp) || IsStep(InteractiveTutorialSubType.HatchAllEggs))
+        {
+            GrowDummyEggsOnAnEmptyTree();
+        }
+    }
+
+    /// <summary>
+    /// The tutorial asks for taps until the rank rises and then four more, which a new tree may not hold (its reports
+    /// can also set the count back to the server's): a tree left without an egg to tap grows dummy eggs at once.
+    /// </summary>
+    private void GrowDummyEggsOnAnEmptyTree()
+    {
+        var eggs = Context.Eggs;
+        if (eggs.Any(e => !e.IsBlank && e.TouchEgg is not null))
+        {
+            return;
+        }
+        for (var i = Owner.MaxUserEggsCount; i < eggs.Count; i++)
+        {
+            if (eggs[i].IsBlank)
+            {
+                SetDummyEgg(i);
+                eggs[i].TouchEgg = OnTouchEgg;
+            }
+        }
     }
 
     /// <summary>Copies every due server egg into its place; an egg still incubating stays invisible.</summary>
@@ -725,7 +750,31 @@ public class MainMenuStateMain : MainMenuState
         {
             UpdateWorldTree(true);
         }
-        HatchingProcess(eggContext);
+        if (!HatchingProcess(eggContext))
+        {
+            AfterQuietHatchInTutorial();
+        }
+    }
+
+    /// <summary>
+    /// A tree egg that gave gold or a known monster shows no hatch performance, so the tutorial moves on here, as it
+    /// does after a dummy egg: a new account's tree holds real eggs at every place.
+    /// </summary>
+    private void AfterQuietHatchInTutorial()
+    {
+        var header = System.Header;
+        if (IsStep(InteractiveTutorialSubType.HatchDuringRankUp))
+        {
+            header.Open();
+            Tutorial.Next();
+            Tutorial.CurrentPlayingSubType = InteractiveTutorialSubType.None;
+            Tutorial.Open();
+        }
+        else if (IsStep(InteractiveTutorialSubType.HatchSecondEgg) || (IsStep(InteractiveTutorialSubType.HatchAllEggs) && header.CurrentExp == 4))
+        {
+            Tutorial.Next();
+            Tutorial.CurrentPlayingSubType = InteractiveTutorialSubType.None;
+        }
     }
 
     private static float ExpRate(int current, int next) => next == 0 ? 1f : (float)current / next;
@@ -756,7 +805,8 @@ public class MainMenuStateMain : MainMenuState
     }
 
     /// <summary>Decides and starts what a tapped server egg gives.</summary>
-    public void HatchingProcess(EggPlaceContext eggPlaceContext)
+    /// <summary>Shows what a tapped tree egg held; true when that is the hatch performance of its own state.</summary>
+    public bool HatchingProcess(EggPlaceContext eggPlaceContext)
     {
         var cache = ApiDataCache.Instance;
         int monsterId;
@@ -766,7 +816,7 @@ public class MainMenuStateMain : MainMenuState
             if (!Owner.UserEggIdToMonsterIdForHatchedTokenMonster.TryGetValue(eggPlaceContext.UserEggId, out monsterId))
             {
                 Log.Warning("No hatch result for token egg " + eggPlaceContext.UserEggId);
-                return;
+                return false;
             }
         }
         else
@@ -774,7 +824,7 @@ public class MainMenuStateMain : MainMenuState
             if (cache.Master.GetRewardItem(eggPlaceContext.RewardItemId) is not { } reward)
             {
                 Log.Warning("No reward item " + eggPlaceContext.RewardItemId + " for egg " + eggPlaceContext.UserEggId);
-                return;
+                return false;
             }
             switch ((ResourceType)reward.gameObjectType)
             {
@@ -786,19 +836,19 @@ public class MainMenuStateMain : MainMenuState
                     _goldTarget = gold + reward.gameObjectAmount;
                     var coins = CreateEffect(Owner.FXEggGold, eggPlaceContext, new Vector2(0f, -30f), null) ?? new SceneObject("FXEggGold");
                     System.PerformGoldUpEffect(coins, gold + reward.gameObjectAmount);
-                    return;
+                    return false;
                 case ResourceType.Monster:
                     monsterId = reward.gameObjectId;
                     break;
                 default:
-                    return;
+                    return false;
             }
         }
 
         if (cache.Master.GetMonster(monsterId) is not { } monster)
         {
             Log.Warning("No monster " + monsterId + " for egg " + eggPlaceContext.UserEggId);
-            return;
+            return false;
         }
         var userEgg = Owner.UserEggs.FirstOrDefault(e => e.id == eggPlaceContext.UserEggId);
         var known = Owner.NotNewMonsterIds.Contains(monster.id);
@@ -806,13 +856,14 @@ public class MainMenuStateMain : MainMenuState
         {
             NormalMonsterHatchPerformance(eggPlaceContext, monster);
             System.Header.Open();
-            return;
+            return false;
         }
 
         ClearNavigation();
         var context = NewHatchedMonsterContext(eggPlaceContext.Rarity, eggPlaceContext.AssetPath, monster);
         CreateEffect(Owner.FXHatching, eggPlaceContext, new Vector2(0f, -30f), 1.5f);
         Owner.ChangeState(MainMenuStateType.Hatch, context);
+        return true;
     }
 
     private HatchedMonsterContext NewHatchedMonsterContext(int eggRarity, string? eggAsset, MonsterModel monster)

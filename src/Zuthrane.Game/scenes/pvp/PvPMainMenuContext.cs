@@ -29,6 +29,7 @@ public class PvPMainMenuContext : Context
     [PropertyName] public Property<string> RewardInfoText { get; } = new("");
     [PropertyName] public Property<string> HomeText { get; } = new("");
     [PropertyName] public Property<string> FormationText { get; } = new("");
+    [PropertyName] public Property<string> BeginnerText { get; } = new("");
     [PropertyName] public Property<string> DictionaryText { get; } = new("");
     [PropertyName] public Property<string> MissionText { get; } = new("");
     [PropertyName] public Property<string> NotificationText { get; } = new("");
@@ -43,6 +44,7 @@ public class PvPMainMenuContext : Context
     public Action? SelectFreeBattleEmptyEnergy;
     public Action? SelectFormationEvent;
     public Action? SelectPartyEvent;
+    public Action? SelectBeginnerEvent;
     public Action? SelectDictionaryEvent;
     public Action? SelectMissionEvent;
     public Action? SelectNotificationEvent;
@@ -76,6 +78,7 @@ public class PvPMainMenuContext : Context
 
     [EventMethod] public void OnSelectParty() => SelectPartyEvent?.Invoke();
 
+    [EventMethod] public void OnSelectBeginner() => SelectBeginnerEvent?.Invoke();
     [EventMethod] public void OnSelectDictionary() => SelectDictionaryEvent?.Invoke();
 
     [EventMethod] public void OnSelectMission() => SelectMissionEvent?.Invoke();

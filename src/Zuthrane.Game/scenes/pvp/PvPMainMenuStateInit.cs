@@ -1,5 +1,7 @@
 using Zuthrane.Game.Api;
+using Zuthrane.Engine;
 using Zuthrane.Game.App;
+using Zuthrane.Game.App.Tutorial;
 using Zuthrane.Game.Framework.States;
 using static Zuthrane.Game.Scenes.Quest.QuestTexts;
 
@@ -8,6 +10,9 @@ namespace Zuthrane.Game.Scenes.Pvp;
 /// <summary>Builds and binds the lobby's view models, reads the season of the remote configuration, and arrives.</summary>
 public class PvPMainMenuStateInit(PvPMainMenuStateManager owner) : StateBase<PvPMainMenuStateManager>(owner)
 {
+    /// <summary>Present once the lobby's pages were shown by themselves, on the first visit.</summary>
+    public const string PvPTutorialKey = "PvPTutorial";
+
     public override void OnEnter(object? argument)
     {
         var lobby = new PvPMainMenuContext();
@@ -20,6 +25,7 @@ public class PvPMainMenuStateInit(PvPMainMenuStateManager owner) : StateBase<PvP
         lobby.RewardInfoText.Value = Text("PVP_MAINMENU_TEXT4");
         lobby.HomeText.Value = Text("PVP_MAINMENU_TEXT5");
         lobby.FormationText.Value = Text("PVP_MAINMENU_TEXT6");
+        lobby.BeginnerText.Value = Text("PVP_MAINMENU_TEXT27");
         lobby.EventBattleText.Value = Text("PVP_MAINMENU_TEXT7");
         lobby.DictionaryText.Value = Text("DICTIONARY_TITLE");
         lobby.MissionText.Value = Text("MISSION_TITLE");
@@ -53,6 +59,12 @@ public class PvPMainMenuStateInit(PvPMainMenuStateManager owner) : StateBase<PvP
         Owner.ReopenPartySelect = cache.GetIsFromPvPPartySelect();
         cache.SetIsFromPvPPartySelect(false);
         lobby.Open();
+        if (!Prefs.HasKey(PvPTutorialKey))
+        {
+            SystemManager.Instance?.OpenPagedTutorial(TutorialPages.PvP);
+            Prefs.SetInt(PvPTutorialKey, 1);
+            Prefs.Save();
+        }
         SystemServices.FadeIn(0.5f, () => Owner.ChangeState(PvPMainMenuStateType.Main, null), true);
     }
 }

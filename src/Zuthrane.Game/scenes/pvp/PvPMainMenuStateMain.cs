@@ -4,6 +4,7 @@ using Zuthrane.Battle.Calculators;
 using Zuthrane.Engine;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
+using Zuthrane.Game.App.Tutorial;
 using Zuthrane.Game.App.Dialogs;
 using Zuthrane.Game.App.Services.Analytics;
 using Zuthrane.Game.Framework.States;
@@ -38,6 +39,7 @@ public class PvPMainMenuStateMain(PvPMainMenuStateManager owner) : StateBase<PvP
         lobby.SelectFormationEvent = () => Leave(SceneType.Formation, SceneType.PvPMainMenu);
         lobby.SelectFreeBattle = () => OpenParty(toMatching: true);
         lobby.SelectPartyEvent = () => OpenParty(toMatching: false);
+        lobby.SelectBeginnerEvent = () => SystemManager.Instance?.OpenPagedTutorial(TutorialPages.PvP);
         lobby.SelectFreeBattleEmptyEnergy = OnSelectFreeBattleEmptyEnergy;
         lobby.SelectDictionaryEvent = () => Leave(SceneType.Dictionary, SceneType.PvPMainMenu);
         lobby.SelectMissionEvent = () => Leave(SceneType.Mission, SceneType.PvPMainMenu);
@@ -52,7 +54,7 @@ public class PvPMainMenuStateMain(PvPMainMenuStateManager owner) : StateBase<PvP
     {
         var lobby = Lobby;
         lobby.SelectRankingEvent = lobby.SelectRewardInfoEvent = lobby.SelectRewardEvent = lobby.SelectHomeEvent = null;
-        lobby.SelectFormationEvent = lobby.SelectFreeBattle = lobby.SelectPartyEvent = lobby.SelectFreeBattleEmptyEnergy = null;
+        lobby.SelectFormationEvent = lobby.SelectFreeBattle = lobby.SelectPartyEvent = lobby.SelectFreeBattleEmptyEnergy = lobby.SelectBeginnerEvent = null;
         lobby.SelectDictionaryEvent = lobby.SelectMissionEvent = lobby.SelectNotificationEvent = null;
         lobby.SelectDisableButtonEvent = null;
     }

@@ -36,7 +36,8 @@ public static class PvpViews
         .Child("Dictionary", p => p.At(24, 150, 226, 96).Action("SelectDictionary", "DictionaryText", SecondAction))
         .Child("Mission", p => p.At(262, 150, 226, 96).Action("SelectMission", "MissionText", SecondAction))
         .Child("Notification", p => p.At(500, 150, 226, 96).Action("SelectNotification", "NotificationText", SecondAction))
-        .Child("Home", b => b.At(24, 24, 340, 96).Action("SelectHome", "HomeText", SecondAction));
+        .Child("Home", b => b.At(24, 24, 340, 96).Action("SelectHome", "HomeText", SecondAction))
+        .Child("Beginner", b => b.At(386, 24, 340, 96).Action("SelectBeginner", "BeginnerText", SecondAction));
 
     public static ViewBuilder Ranking() => Screen("PvpMainMenuRanking")
         .Child("Title", t => t.At(24, 1220, 702, 64).Caption("RankingTitleText", 40, Highlight))

@@ -155,6 +155,8 @@ public class QuestStateDungeonList(QuestStateManager owner) : StateBase<QuestSta
         list.Request.sortType = (int)SortType.BP;
         UserMonsterModel[] monsters = [];
         yield return list.SendRequest((_, response) => monsters = response.userMonsters ?? []);
+        // A party holds each species once (the server refuses the save otherwise): the strongest of each kind go in.
+        monsters = [.. monsters.DistinctBy(m => m.monsterId).Take(5)];
         var save = new MonsterPartySaveApi();
         save.Request.partyNumber = 1;
         save.Request.partyType = (int)MonsterPartyType.Quest;
