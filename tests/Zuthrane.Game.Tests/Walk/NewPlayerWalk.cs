@@ -346,25 +346,29 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server)
         hand.Frames(12);
         hand.Stage("23-growth-show");
         var resultShown = false;
-        for (var i = 0; i < 200 && box.CurrentState is not Zuthrane.Game.Scenes.MonsterBox.MonsterBoxStateList; i++)
+        string[] results = ["MonsterLimitOverResultMenu/Ok", "MonsterResultMenu/Ok", "MonsterSkillResultMenu/Ok"];
+        for (var i = 0; i < 20 && box.CurrentState is not Zuthrane.Game.Scenes.MonsterBox.MonsterBoxStateList; i++)
         {
-            hand.Frames(10);
-            foreach (var path in new[] { "MonsterLimitOverResultMenu/Ok", "MonsterResultMenu/Ok", "MonsterSkillResultMenu/Ok" })
+            // The growth's answer comes in real time: wait for a result (or the list) rather than spinning frames,
+            // which would run the call's deadline out on the test's clock.
+            SceneObject? ok = null;
+            Until(() => box.CurrentState is Zuthrane.Game.Scenes.MonsterBox.MonsterBoxStateList
+                        || (ok = results.Select(World.Find).FirstOrDefault(o => o is not null && Reachable(o))) is not null, "a growth result", 60);
+            if (ok is null)
             {
-                if (World.Find(path) is { } ok && Reachable(ok))
-                {
-                    if (!resultShown)
-                    {
-                        hand.Frames(10);
-                        hand.Stage("24-growth-result");
-                        resultShown = true;
-                    }
-                    TryTap(ok);
-                    break;
-                }
+                break;
             }
+            if (!resultShown)
+            {
+                hand.Frames(10);
+                hand.Stage("24-growth-result");
+                resultShown = true;
+            }
+            TryTap(ok);
+            hand.Frames(10);
         }
-        Assert.True(resultShown, "no growth result was shown");
+        Assert.True(resultShown, "no growth result was shown: " + box.CurrentState?.GetType().Name + " " + string.Join(";", new[] { "MonsterLimitOverResultMenu/Ok", "MonsterResultMenu/Ok", "MonsterSkillResultMenu/Ok" }
+            .Select(p => p + "=" + (World.Find(p) is { } o ? o.ActiveInHierarchy + "/" + World.UI.Raycast(Engine.UI.UIGeometry.ScreenCenter(o.Box))?.Owner.Name + "<" + World.UI.Raycast(Engine.UI.UIGeometry.ScreenCenter(o.Box))?.Owner.Parent?.Name : "none"))) + " " + Controls() + " material rows: " + Count($"SELECT COUNT(*) FROM user_monsters WHERE id = {materialId}") + " dialogs: " + hand.System.Manager.CommonDialog.Text + " | " + hand.System.Manager.ErrorDialog.Text + " | " + hand.System.Manager.YesNoDialog.Text);
         // The material is gone, the target grew, the gold was paid: once.
         Assert.Equal(0L, Count($"SELECT COUNT(*) FROM user_monsters WHERE id = {materialId}"));
         Assert.True(Count($"SELECT total_exp FROM user_monsters WHERE id = {targetId}") > expBefore, "the target did not grow");
@@ -440,6 +444,17 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server)
         var lobby = Scene<Zuthrane.Game.Scenes.Pvp.PvPMainMenuScene>().Manager;
         Until(() => lobby.PvPMainMenuContext?.PLAYER_RATE_TEXT.Value == "1500", "the lobby's standing");
         hand.Frames(20);
+        // The first visit opens the PvP pages of the paged tutorial; a press a page closes them.
+        var pages = hand.System.Manager.TutorialContext;
+        for (var page = 0; page < 10 && Control(pages, "SelectNext") is { } next; page++)
+        {
+            if (page == 0)
+            {
+                hand.Stage("31-pvp-tutorial");
+            }
+            Settle(next, "SelectNext");
+            hand.Frames(15);
+        }
         hand.Stage("31-pvp-lobby");
         Tap(lobby.PvPMainMenuContext!, "SelectFreeBattle");
         Until(() => ActiveScene == "Party", "the PvP parties over the lobby");
