@@ -42,7 +42,7 @@ public class IngameScene : SceneBase
         Manager.ResultHeaderMenu = IngameViews.ResultHeader().Instantiate();
         Manager.BattleVisualHolder = holder;
         Manager.RankUp = MonsterBoxViews.RankUp().Instantiate();
-        Manager.HatchedMonster = MonsterBox.MonsterBoxViews.HatchedMonster("HatchedMonster", withShare: false).Instantiate();
+        Manager.HatchedMonster = MonsterBox.MonsterBoxViews.HatchedMonster("HatchedMonster").Instantiate();
         Manager.CutinFactory = name => (name switch
         {
             "WaveCutin" => IngameViews.WaveCutin(),

@@ -3,6 +3,7 @@ using Zuthrane.Engine;
 using Zuthrane.Engine.Tweens;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
+using Zuthrane.Game.App.Services.Review;
 using Zuthrane.Game.App.Tutorial;
 using Zuthrane.Game.App.Sound;
 using Zuthrane.Game.App.Text;
@@ -38,6 +39,7 @@ public class IngameStateResultMonster(IngameStateManager owner) : IngameState(ow
         {
             hatched.SelectSkip = OnSelectSkip;
             hatched.SelectOK = OnSelectOK;
+            hatched.SelectShare = hatched.ShareShownMonster;
         }
 
         context.INGAME_TEXT6.Value = texts.GetText("INGAME_TEXT6");
@@ -124,9 +126,17 @@ public class IngameStateResultMonster(IngameStateManager owner) : IngameState(ow
             return;
         }
 
+        // One review request per token monster presented, whenever the last one was asked.
+        foreach (var entry in _hatchedTokenOrNewMonsters.Where(e => e.monster is { isToken: true }))
+        {
+            StoreReviewManager.Review(IngameRaremonReviewTiming, true);
+        }
+
         context.Close();
         UpdateWindow();
     }
+
+    private const int IngameRaremonReviewTiming = 1;
 
     private void UpdateWindow()
     {

@@ -171,11 +171,5 @@ public class MainMenuStateHatch : MainMenuState
         }
     }
 
-    private void OnSelectShare()
-    {
-        if (ApiDataCache.Instance.Master.GetMonster(Owner.HatchedMonsterContext!.PerformanceMonsterId) is { } monster)
-        {
-            SnsShareManager.Instance.ShareGetMonster(monster);
-        }
-    }
+    private void OnSelectShare() => Owner.HatchedMonsterContext!.ShareShownMonster();
 }

@@ -1,3 +1,5 @@
+using Zuthrane.Game.Api;
+using Zuthrane.Game.App.Services.Sharing;
 using Zuthrane.Game.Framework.Binding;
 
 namespace Zuthrane.Game.Scenes.MonsterBox;
@@ -90,4 +92,13 @@ public class HatchedMonsterContext : Context
     [EventMethod] public void OnSelectGachaSkip() => SelectGachaSkip?.Invoke();
     [EventMethod] public void OnSelectOK() => SelectOK?.Invoke();
     [EventMethod] public void OnSelectShare() => SelectShare?.Invoke();
+
+    /// <summary>Shares the kind of monster the performance shows (every screen's share button does this).</summary>
+    public void ShareShownMonster()
+    {
+        if (ApiDataCache.Instance.Master.GetMonster(PerformanceMonsterId) is { } monster)
+        {
+            SnsShareManager.Instance.ShareGetMonster(monster);
+        }
+    }
 }

@@ -50,7 +50,7 @@ public class PvpScene : SceneBase
         manager.PvpProgress = PvpBattleViews.Progress().Instantiate();
         manager.PvpResult = PvpBattleViews.Result().Instantiate();
         manager.PvpReward = PvpBattleViews.Reward().Instantiate();
-        manager.HatchedMonster = MonsterBox.MonsterBoxViews.HatchedMonster("HatchedMonster", withShare: false).Instantiate();
+        manager.HatchedMonster = MonsterBox.MonsterBoxViews.HatchedMonster("HatchedMonster").Instantiate();
         manager.RankUp = MonsterBoxViews.RankUp().Instantiate();
     }
 

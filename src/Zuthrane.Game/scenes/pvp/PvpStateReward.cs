@@ -3,6 +3,7 @@ using Zuthrane.Engine;
 using Zuthrane.Engine.Tweens;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
+using Zuthrane.Game.App.Services.Review;
 using Zuthrane.Game.App.Sound;
 using Zuthrane.Game.App.Text;
 using Zuthrane.Game.Framework.Kit.Seams;
@@ -25,6 +26,7 @@ public class PvpStateReward(PvpStateManager owner) : StateBase<PvpStateManager>(
 {
     public const double HatchSeconds = 3.5;
     private const float MaxStaminaUpperLimitRate = 2.0f;
+    private const int PvpRaremonReviewTiming = 2;
 
     private PvpBattleEndBattleResponse? _response;
     private readonly List<EggHatchResultModel> _hatchedTokenOrNewMonsters = [];
@@ -75,6 +77,7 @@ public class PvpStateReward(PvpStateManager owner) : StateBase<PvpStateManager>(
         }
 
         var hatched = new HatchedMonsterContext { SelectSkip = OnSelectSkip, SelectOK = OnSelectOK };
+        hatched.SelectShare = hatched.ShareShownMonster;
         Owner.HatchedMonsterContext = hatched;
         Owner.HatchedMonster?.Bind(hatched);
         var master = cache.Master;
@@ -169,6 +172,12 @@ public class PvpStateReward(PvpStateManager owner) : StateBase<PvpStateManager>(
         {
             GlobalRoutineRunner.Instance?.Run(Performance(_hatchedTokenOrNewMonsters[_tokenOrNewCount]));
             return;
+        }
+
+        // One review request per token monster presented, whenever the last one was asked.
+        foreach (var entry in _hatchedTokenOrNewMonsters.Where(e => e.monster is { isToken: true }))
+        {
+            StoreReviewManager.Review(PvpRaremonReviewTiming, true);
         }
 
         context.Close();
