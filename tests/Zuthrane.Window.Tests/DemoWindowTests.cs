@@ -38,7 +38,9 @@ public sealed class DemoWindowTests
             XDo.Run("mousedown", "1");
             Pump(window, 3); // held for several frames, as a finger would
             XDo.Run("mouseup", "1");
-            Pump(window, 3);
+            // The button's press and tint transitions run on the window's clock: the picture is taken once they
+            // have settled, whatever the machine's load did to the frames' pace.
+            Pump(window, 30);
 
             Assert.Equal(1, demo.Clicks);
             Assert.Equal("Clicks: 1", demo.CountLabel.Text);

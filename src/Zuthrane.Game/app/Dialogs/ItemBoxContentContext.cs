@@ -1,4 +1,5 @@
 using Zuthrane.Game.Framework.Binding;
+using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Game.App.Dialogs;
 
@@ -18,6 +19,18 @@ public class ItemBoxContentContext : Context
     [PropertyName("UseAmount")] private readonly Property<int> _useAmount = new(1);
     [PropertyName("IsActiveMinus")] private readonly Property<bool> _isActiveMinus = new();
     [PropertyName("IsActivePlus")] private readonly Property<bool> _isActivePlus = new();
+
+    /// <summary>A row for an item as every opener lists it: its name and text in the player's language, none held yet.</summary>
+    public static ItemBoxContentContext Of(ItemModel item, bool japanese, string useButtonText) => new()
+    {
+        ItemId = item.id,
+        Name = japanese ? item.nameJP : item.nameEN,
+        Description = japanese ? item.descriptionJP : item.descriptionEN,
+        AssetName = item.iconAssetName,
+        UseButtonText = useButtonText,
+        CountText = "0",
+        Rarity = item.rarity,
+    };
 
     public Action<ItemBoxContentContext>? SelectUseItem;
     public Action<ItemBoxContentContext>? SelectDecrease;

@@ -20,6 +20,21 @@ public class ItemBoxDialogContext : Context
 
     public bool IsEmpty { get => _isEmpty.Value; set => _isEmpty.Value = value; }
 
+    /// <summary>Lists the held rows first, then the others, under the box's title and empty text, and opens the box.</summary>
+    public void Present(IEnumerable<ItemBoxContentContext> held, IEnumerable<ItemBoxContentContext> others, string title, string emptyText)
+    {
+        Items.Clear();
+        foreach (var row in held.Concat(others))
+        {
+            Items.Add(row);
+        }
+
+        IsEmpty = Items.Count == 0;
+        Title = title;
+        EmptyText = emptyText;
+        Open();
+    }
+
     /// <summary>The box's own close control; without a handler it simply closes.</summary>
     [EventMethod]
     public void OnSelectClose()

@@ -991,18 +991,7 @@ public class MainMenuStateMain : MainMenuState
             {
                 continue;
             }
-            var content = new ItemBoxContentContext
-            {
-                ItemId = item.id,
-                Name = japanese ? item.nameJP : item.nameEN,
-                Description = japanese ? item.descriptionJP : item.descriptionEN,
-                AssetName = item.iconAssetName,
-                UseButtonText = Text("GACHA_TEXT40"),
-                CountText = "0",
-                IsAvailable = false,
-                DoesHave = false,
-                Rarity = item.rarity,
-            };
+            var content = ItemBoxContentContext.Of(item, japanese, Text("GACHA_TEXT40"));
             content.SelectUseItem += OnSelectUseItem;
             if (cache.User.GetUserItemByItemId(item.id) is { } owned)
             {
@@ -1017,14 +1006,7 @@ public class MainMenuStateMain : MainMenuState
                 others.Add(content);
             }
         }
-        foreach (var content in held.Concat(others))
-        {
-            box.Items.Add(content);
-        }
-        box.IsEmpty = box.Items.Count == 0;
-        box.Title = Text("GACHA_TEXT50");
-        box.EmptyText = Text("GACHA_TEXT44");
-        box.Open();
+        box.Present(held, others, Text("GACHA_TEXT50"), Text("GACHA_TEXT44"));
     }
 
     private void OnSelectUseItem(ItemBoxContentContext content)

@@ -311,17 +311,8 @@ public class MonsterBoxStateDetail : MonsterBoxState
                 continue;
             }
 
-            var row = new ItemBoxContentContext
-            {
-                ItemId = item.id,
-                Name = IsJapanese ? item.nameJP : item.nameEN,
-                Description = IsJapanese ? item.descriptionJP : item.descriptionEN,
-                AssetName = item.iconAssetName,
-                UseButtonText = Text("GACHA_TEXT40"),
-                CountText = "0",
-                Rarity = item.rarity,
-                UseAmount = 1,
-            };
+            var row = ItemBoxContentContext.Of(item, IsJapanese, Text("GACHA_TEXT40"));
+            row.UseAmount = 1;
             row.SelectUseItem += OnSelectUseItem;
             row.SelectDecrease += OnSelectDecrease;
             row.SelectIncrease += OnSelectIncrease;
@@ -354,16 +345,8 @@ public class MonsterBoxStateDetail : MonsterBoxState
             }
         }
 
-        foreach (var row in held.Concat(notHeld))
-        {
-            box.Items.Add(row);
-        }
-
-        box.IsEmpty = box.Items.Count == 0;
-        box.Title = Text("GACHA_TEXT50");
-        box.EmptyText = Text("GACHA_TEXT44");
         box.SelectClose = null;
-        box.Open();
+        box.Present(held, notHeld, Text("GACHA_TEXT50"), Text("GACHA_TEXT44"));
     }
 
     /// <summary>Skill-level and limit-over items serve monsters up to their rarity; experience items serve every monster.</summary>

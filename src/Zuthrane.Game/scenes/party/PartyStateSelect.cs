@@ -309,17 +309,8 @@ public class PartyStateSelect(PartyStateManager owner, bool pvp = false) : State
                 continue;
             }
 
-            var row = new ItemBoxContentContext
-            {
-                ItemId = item.id,
-                Name = japanese ? item.nameJP : item.nameEN,
-                Description = japanese ? item.descriptionJP : item.descriptionEN,
-                AssetName = item.iconAssetName,
-                UseButtonText = Text("GACHA_TEXT40"),
-                CountText = "0",
-                Rarity = item.rarity,
-                UseAmount = 1,
-            };
+            var row = ItemBoxContentContext.Of(item, japanese, Text("GACHA_TEXT40"));
+            row.UseAmount = 1;
             row.SelectUseItem += OnSelectUseItem;
             if (cache.User.GetUserItemByItemId(item.id) is { } owned)
             {
@@ -335,16 +326,8 @@ public class PartyStateSelect(PartyStateManager owner, bool pvp = false) : State
             }
         }
 
-        foreach (var row in held.Concat(notHeld))
-        {
-            box.Items.Add(row);
-        }
-
-        box.IsEmpty = box.Items.Count == 0;
-        box.Title = Text("GACHA_TEXT50");
-        box.EmptyText = Text("GACHA_TEXT44");
         box.SelectClose = null;
-        box.Open();
+        box.Present(held, notHeld, Text("GACHA_TEXT50"), Text("GACHA_TEXT44"));
     }
 
     private void OnSelectUseItem(ItemBoxContentContext row)
