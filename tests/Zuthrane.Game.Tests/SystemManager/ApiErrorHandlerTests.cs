@@ -98,12 +98,15 @@ public class ApiErrorHandlerTests
     public void Without_network_the_return_to_the_title_says_so_whatever_the_code()
     {
         using var bed = new SystemManagerTestBed();
-        bed.Server.Enqueue(Answer.Json(Envelope(ErrorType.BackToTitle, 12001, "m")));
+        bed.Server.Gate.Reset();
+        bed.Server.Enqueue(Answer.Json(Envelope(ErrorType.BackToTitle, 12001, "m")) with { Hold = true });
         var api = new UserGetInfoApi();
-        // Reachability is read when the answer is handled: switch it off once the request is on its way.
+        // Reachability is read when the answer is handled: switch it off once the request is on its way, and only
+        // then let the answer go, so it can't be handled first.
         var routine = bed.Start(api.SendRequest((_, _) => { }));
         Assert.True(bed.RunUntil(() => bed.Server.Received.Count == 1));
         bed.Host.Device.Reachability = NetworkReachability.NotReachable;
+        bed.Server.Gate.Set();
         Assert.True(bed.RunUntil(() => !routine.IsRunning));
         Assert.Equal(Text("SYSTEM_MESSAGE23") + "(CODE : 12001)", bed.Manager.CommonDialog.Text);
     }
