@@ -39,7 +39,6 @@ public sealed class SceneTableTests
     {
         { SceneType.Shop, SceneType.MonsterBox, SceneType.MonsterBox },
         { SceneType.Shop, null, SceneType.MainMenu },
-        { SceneType.Shop, null, SceneType.MainMenu },
     };
 
     [Theory]

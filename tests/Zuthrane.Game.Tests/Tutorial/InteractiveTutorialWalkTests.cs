@@ -40,7 +40,9 @@ public sealed class InteractiveTutorialWalkTests
         Assert.Single(bed.Analytics.Events, e => e.Name == Zuthrane.Game.App.Services.Analytics.AnalyticsEvents.EventStartTutorial);
 
         // Outside the tutorial every button of the home screen leads where it says.
-        bed.Host.StepSeconds(1);
+        // The home screen's own load may still be running (its calls answer in real time); a change asked for
+        // meanwhile is dropped by the loader, as a tap under the fade is.
+        bed.Until(() => !bed.Loader.IsProcessing && bed.Scene<MainMenuScene>()?.Manager.CurrentState is MainMenuStateMain, "the home screen at rest");
         bed.Scene<MainMenuScene>()!.Manager.MainMenuContext.Invoke("SelectFormation");
         bed.Until(() => bed.ActiveScene == GetSceneName(SceneType.Formation), "the formation screen after the tutorial");
     }
@@ -78,6 +80,7 @@ public sealed class InteractiveTutorialWalkTests
         bed.Until(() => bed.Count("SELECT COUNT(*) FROM user_login_bonuses WHERE user_id = $user") > 0, "the login bonus on the server");
         Assert.Equal(monsters, bed.Count("SELECT COUNT(*) FROM user_monsters WHERE user_id = $user"));
         Assert.Single(bed.Analytics.Events, e => e.Name == Zuthrane.Game.App.Services.Analytics.AnalyticsEvents.EventStartTutorial);
+        bed.Until(() => !bed.Loader.IsProcessing, "the home screen's load to end");
         menu.MainMenuContext.Invoke("SelectParty");
         bed.Until(() => bed.ActiveScene == GetSceneName(SceneType.Party), "the party screen outside the tutorial");
     }
