@@ -223,6 +223,32 @@ public sealed class GrowthTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task An_experience_item_takes_no_piece_past_the_cap_and_no_token_taken_out_of_the_box()
+    {
+        var target = PlayerRows.AddMonster(_server, _account.UserId, 1);
+        PlayerRows.SetGrowth(_server, target, level: 9, exp: 120, totalExp: 1000);
+        PlayerRows.SetItem(_server, _account.UserId, 5, 4);
+        var token = PlayerRows.AddMonster(_server, _account.UserId, 1);
+        PlayerRows.AddTokenMonster(_server, _account.Address, token, 1, "70");
+        Assert.Equal(200, (await _server.PostAsync<TokenUpdateUserTokenMonsterListRequest, TokenUpdateUserTokenMonsterListResponse>(
+            "/token/updateUserTokenMonsterList", new TokenUpdateUserTokenMonsterListRequest { inUserMonsterIds = [], outUserMonsterIds = [token] },
+            _account.Token)).status);
+
+        // From level 9 with 120 the cap of 15 needs 1380 more: three pieces of 500 reach it, so a fourth is one too many.
+        AccountTests.AssertError(ServerErrorCodes.ItemNotUsable, await UseItem(5, target, 4), "a piece past the cap");
+        AccountTests.AssertError(ServerErrorCodes.MaterialRejected, await UseItem(5, token, 1), "a token out of the box");
+        Assert.Equal(4, PlayerRows.Value(_server, "SELECT amount FROM user_items WHERE user_id = $user AND item_id = 5", ("$user", _account.UserId)));
+        Assert.Equal((9L, 120L, 1L, 0L), (
+            PlayerRows.Value(_server, "SELECT level FROM user_monsters WHERE id = $id", ("$id", target)),
+            PlayerRows.Value(_server, "SELECT exp FROM user_monsters WHERE id = $id", ("$id", target)),
+            PlayerRows.Value(_server, "SELECT level FROM user_monsters WHERE id = $id", ("$id", token)),
+            PlayerRows.Value(_server, "SELECT total_exp FROM user_monsters WHERE id = $id", ("$id", token))));
+
+        var used = (await UseItem(5, target, 3)).content!;
+        Assert.Equal((15, 1), (used.userMonster!.level, used.userItem!.amount));
+    }
+
+    [Fact]
     public async Task Sale_permission_and_conversion_belong_to_the_owner_and_spare_protected_monsters()
     {
         var other = await _server.RegisterAsync("Neighbour");
