@@ -223,6 +223,32 @@ public sealed class GrowthTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task Concurrent_growths_never_spend_more_gold_or_materials_than_there_are()
+    {
+        var target = PlayerRows.AddMonster(_server, _account.UserId, 1);
+        var materials = Enumerable.Range(0, 8).Select(_ => PlayerRows.AddMonster(_server, _account.UserId, 2)).ToArray();
+        var shared = PlayerRows.AddMonster(_server, _account.UserId, 3);
+        // One material of a rarity 1 target costs 100 gold: enough for one growth, not two.
+        PlayerRows.SetGold(_server, _account.UserId, 150);
+
+        var answers = await Task.WhenAll(materials.Select(m => Grow(target, m)));
+
+        var grown = Assert.Single(answers, a => a.status == 200);
+        Assert.All(answers.Where(a => a.status != 200), a => AccountTests.AssertError(ServerErrorCodes.NotEnoughGold, a, "a growth past the gold"));
+        Assert.Equal(50, grown.content!.gold);
+        Assert.Equal(50, await Gold());
+        // The target, the seven materials no growth took and the shared one.
+        Assert.Equal(materials.Length + 1, (await Box()).Count);
+
+        // The same material asked for by several growths at once is taken once.
+        PlayerRows.SetGold(_server, _account.UserId, 1000);
+        var racing = await Task.WhenAll(Enumerable.Range(0, 6).Select(_ => Grow(target, shared)));
+        Assert.Single(racing, a => a.status == 200);
+        Assert.All(racing.Where(a => a.status != 200), a => AccountTests.AssertError(ServerErrorCodes.MonsterNotFound, a, "a material already used"));
+        Assert.Equal(900, await Gold());
+    }
+
+    [Fact]
     public async Task An_experience_item_takes_no_piece_past_the_cap_and_no_token_taken_out_of_the_box()
     {
         var target = PlayerRows.AddMonster(_server, _account.UserId, 1);
