@@ -50,7 +50,8 @@ internal sealed class TutorialDriver(HeadlessHost host, SystemManagerType manage
         var panel = Overlay.GetComponent<Zuthrane.Game.Framework.Kit.Panels.UIBase>()!;
         // Panels of the screen that just closed fade out for a moment and take taps meanwhile.
         host.StepSeconds(0.3);
-        if (!host.RunUntil(() => panel.CurrentState == Zuthrane.Game.Framework.Kit.Panels.UIBase.State.Opened, 120))
+        // A step may open only once a call's answer is in, which comes in real time.
+        if (!host.RunUntilReal(() => panel.CurrentState == Zuthrane.Game.Framework.Kit.Panels.UIBase.State.Opened, TimeSpan.FromSeconds(20)))
         {
             throw new InvalidOperationException($"step {Step}: the overlay did not finish opening ({panel.CurrentState})");
         }
