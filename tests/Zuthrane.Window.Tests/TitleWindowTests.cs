@@ -125,6 +125,9 @@ public sealed class TitleWindowTests
     /// <summary>A click (press and release at once) over the object at <paramref name="path"/> through the X server's mouse.</summary>
     private static void Click(WindowHost window, World world, string path)
     {
+        // What the last click opened may come some frames later on a loaded machine (the X server hands clicks over
+        // when it gets to them).
+        _ = PumpUntil(window, () => world.Find(path) is not null);
         var target = world.Find(path) ?? throw new InvalidOperationException("nothing at " + path);
         var (x, y) = OnDisplay(window, target.Box);
         // A sync move waits for the pointer to move: start from elsewhere, as two buttons may share a place.
