@@ -95,20 +95,7 @@ public class MonsterBoxStateLimitOverResult : MonsterBoxState
         result.Open();
 
         // The verdict banner waits for the cut-in, which tells how many levels the cap rose by.
-        var banner = new MonsterGrowLimitOverResultTextContext
-        {
-            IsInJapanese = IsJapanese,
-            MONSTERBOX_TEXT7 = Text("MONSTERBOX_TEXT7"),
-            MONSTERBOX_TEXT8 = Text("MONSTERBOX_TEXT8"),
-            MONSTERBOX_TEXT9 = Text("MONSTERBOX_TEXT9"),
-            MONSTERBOX_TEXT10 = Text("MONSTERBOX_TEXT10"),
-            MONSTERBOX_TEXT11 = Text("MONSTERBOX_TEXT11"),
-            MONSTERBOX_TEXT19 = Text("MONSTERBOX_TEXT19"),
-            MONSTERBOX_TEXT20 = Text("MONSTERBOX_TEXT20"),
-            MONSTERBOX_TEXT21 = Text("MONSTERBOX_TEXT21"),
-            MONSTERBOX_TEXT22 = Text("MONSTERBOX_TEXT22"),
-            MONSTERBOX_TEXT23 = Text("MONSTERBOX_TEXT23"),
-        };
+        var banner = MonsterBoxResults.VerdictBanner<MonsterGrowLimitOverResultTextContext>();
         Owner.MonsterGrowLimitOverResultTextContext = banner;
         Owner.MonsterGrowLimitOverResultText?.Bind(banner);
         banner.Open();
@@ -122,24 +109,7 @@ public class MonsterBoxStateLimitOverResult : MonsterBoxState
         cutIn.Close();
 
         // Graded by the medals this change completed, as the skill-level verdict is by the levels it gained.
-        var d = afterMedals - beforeMedals;
-        banner.IsSuccess = d == 1;
-        banner.IsGreatSuccess = d == 2;
-        banner.IsUltraSuccess = d > 2;
-        banner.IsFailure = d == 0;
-        var verdict = d switch
-        {
-            1 => "PlaySuccess",
-            2 => "PlayGreatSuccess",
-            > 2 => "PlayUltraSuccess",
-            0 => "PlayFailure",
-            _ => null,
-        };
-        if (verdict is not null)
-        {
-            SoundManager.Instance?.PlaySE(d == 0 ? SEType.LoseFailure : SEType.Win, 0);
-            banner.Invoke(verdict, (Action)(() => { }));
-        }
+        MonsterBoxResults.PlayVerdict(banner, afterMedals - beforeMedals);
 
         var played = false;
         result.Invoke("PlayLimitOver", (Action)(() => played = true));

@@ -127,21 +127,7 @@ public class MonsterBoxStateSkillResult : MonsterBoxState
         Owner.MonsterSkillResultMenu?.Bind(result);
         result.Open();
 
-        var banner = new MonsterGrowSkillResultTextContext
-        {
-            IsInJapanese = IsJapanese,
-            MONSTERBOX_TEXT7 = Text("MONSTERBOX_TEXT7"),
-            MONSTERBOX_TEXT8 = Text("MONSTERBOX_TEXT8"),
-            MONSTERBOX_TEXT9 = Text("MONSTERBOX_TEXT9"),
-            MONSTERBOX_TEXT10 = Text("MONSTERBOX_TEXT10"),
-            MONSTERBOX_TEXT11 = Text("MONSTERBOX_TEXT11"),
-            MONSTERBOX_TEXT19 = Text("MONSTERBOX_TEXT19"),
-            MONSTERBOX_TEXT20 = Text("MONSTERBOX_TEXT20"),
-            MONSTERBOX_TEXT21 = Text("MONSTERBOX_TEXT21"),
-            MONSTERBOX_TEXT22 = Text("MONSTERBOX_TEXT22"),
-            MONSTERBOX_TEXT23 = Text("MONSTERBOX_TEXT23"),
-        };
-
+        var banner = MonsterBoxResults.VerdictBanner<MonsterGrowSkillResultTextContext>();
         Owner.MonsterGrowSkillResultTextContext = banner;
         Owner.MonsterGrowSkillResultText?.Bind(banner);
         banner.Open();
@@ -154,25 +140,7 @@ public class MonsterBoxStateSkillResult : MonsterBoxState
         yield return new WaitRealSeconds(CutInSeconds);
         cutIn.Close();
 
-        var d = result.AfterSkillLevel - result.BeforeSkillLevel;
-        var verdict = d switch
-        {
-            2 => "PlayGreatSuccess",
-            1 => "PlaySuccess",
-            > 2 => "PlayUltraSuccess",
-            0 => "PlayFailure",
-            _ => null,
-        };
-        banner.IsGreatSuccess = d == 2;
-        banner.IsSuccess = d == 1;
-        banner.IsUltraSuccess = d > 2;
-        banner.IsFailure = d == 0;
-        if (verdict is not null)
-        {
-            SoundManager.Instance?.PlaySE(d == 0 ? SEType.LoseFailure : SEType.Win, 0);
-            banner.Invoke(verdict, (Action)(() => { }));
-        }
-
+        MonsterBoxResults.PlayVerdict(banner, result.AfterSkillLevel - result.BeforeSkillLevel);
         banner.Open();
         result.IsSkillLevelUp = b.skillLevel < a.skillLevel;
         result.IsResult = true;
