@@ -21,12 +21,12 @@ namespace Zuthrane.Game.Scenes.Ingame;
 /// </summary>
 public class IngameStateResultMonster(IngameStateManager owner) : IngameState(owner)
 {
-    private QuestEndQuestResponse? _response;
-    private readonly List<EggHatchResultModel> _hatchedTokenOrNewMonsters = [];
-    private int _tokenOrNewCount;
-    private bool _isSkip;
+    private const int IngameRaremonReviewTiming = 1;
 
-    public IReadOnlyList<EggHatchResultModel> Performances => _hatchedTokenOrNewMonsters;
+    private QuestEndQuestResponse? _response;
+    private WonHatchPerformance? _performance;
+
+    public IReadOnlyList<EggHatchResultModel> Performances => _performance?.Presented ?? [];
 
     public override void OnEnter(object? argument)
     {
@@ -57,59 +57,25 @@ public class IngameStateResultMonster(IngameStateManager owner) : IngameState(ow
 
     private IEnumerator Haching()
     {
-        _hatchedTokenOrNewMonsters.AddRange(WonHatchPerformance.Presented(_response?.hatchResults, Owner.NotNewMonsterIds));
-        if (_hatchedTokenOrNewMonsters.Count > 0)
+        _performance = new WonHatchPerformance(Owner.HatchedMonsterContext!, IngameRaremonReviewTiming, _response?.hatchResults, Owner.NotNewMonsterIds);
+        if (_performance.Presented.Count > 0)
         {
-            yield return Performance(_hatchedTokenOrNewMonsters[_tokenOrNewCount]);
+            yield return _performance.PlayFirst();
             yield break;
         }
 
         UpdateWindow();
     }
 
-    private IEnumerator Performance(EggHatchResultModel hatch)
-    {
-        var context = Owner.HatchedMonsterContext!;
-        WonHatchPerformance.Show(context, hatch);
-        var elapsed = 0f;
-        while (elapsed <= 3.5f && !_isSkip)
-        {
-            yield return null;
-            elapsed += GameTime.DeltaTime;
-        }
-
-        context.IsAfterAnimation = true;
-        _isSkip = false;
-    }
-
-    public void OnSelectSkip()
-    {
-        _isSkip = true;
-        SoundManager.Instance?.StopSE();
-    }
+    public void OnSelectSkip() => _performance?.Skip();
 
     public void OnSelectOK()
     {
-        var context = Owner.HatchedMonsterContext!;
-        context.IsAfterAnimation = false;
-        _tokenOrNewCount++;
-        if (_tokenOrNewCount < _hatchedTokenOrNewMonsters.Count)
+        if (_performance?.Ok() == true)
         {
-            GlobalRoutineRunner.Instance?.Run(Performance(_hatchedTokenOrNewMonsters[_tokenOrNewCount]));
-            return;
+            UpdateWindow();
         }
-
-        // One review request per token monster presented, whenever the last one was asked.
-        foreach (var entry in _hatchedTokenOrNewMonsters.Where(e => e.monster is { isToken: true }))
-        {
-            StoreReviewManager.Review(IngameRaremonReviewTiming, true);
-        }
-
-        context.Close();
-        UpdateWindow();
     }
-
-    private const int IngameRaremonReviewTiming = 1;
 
     private void UpdateWindow()
     {

@@ -400,7 +400,7 @@ public class MonsterBoxStateGrow : MonsterBoxState
         GlobalRoutineRunner.Instance?.Run(UpdateMonsterList());
     }
 
-    private void OnSelectSort() => OpenSortMenu(OnSelectSortType, OnSelectBackSort);
+    private void OnSelectSort() => OpenSortMenu(OnSelectSortType);
 
     private void OnSelectSortType(SortType sortType)
     {
@@ -408,27 +408,11 @@ public class MonsterBoxStateGrow : MonsterBoxState
         Grow.SortType = sortType;
         StoreSortType(sortType);
         Grow.Materials.Clear();
-        CloseSort();
+        CloseSortMenu();
         Owner.CurrentPageNum = 1;
         _isUpdated = true;
         GlobalRoutineRunner.Instance?.Run(UpdateMonsterList());
         SystemManager.Instance?.Header.Open();
-    }
-
-    private void OnSelectBackSort()
-    {
-        CloseSort();
-        SystemManager.Instance?.Header.Open();
-    }
-
-    private void CloseSort()
-    {
-        if (Owner.MonsterBoxSortContext is { } sort)
-        {
-            sort.Close();
-            sort.SelectDecide -= OnSelectSortType;
-            sort.SelectBack -= OnSelectBackSort;
-        }
     }
 
     private void OnSelectSuccessRate()

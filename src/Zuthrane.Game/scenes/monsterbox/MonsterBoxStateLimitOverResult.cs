@@ -12,25 +12,14 @@ namespace Zuthrane.Game.Scenes.MonsterBox;
 /// The medals a growth or a limit-over item completed, the raised level cap and the gauge before the change; a
 /// cut-in with the levels the cap rose by comes first, then the verdict by the medals completed.
 /// </summary>
-public class MonsterBoxStateLimitOverResult : MonsterBoxState
+public class MonsterBoxStateLimitOverResult : MonsterBoxResultState
 {
-    private UserMonsterModel? _beforeUserMonsterModel;
-
     public MonsterBoxStateLimitOverResult(MonsterBoxStateManager owner)
         : base(owner)
     {
     }
 
-    public override void OnEnter(object? argument)
-    {
-        _beforeUserMonsterModel = argument as UserMonsterModel;
-        if (_beforeUserMonsterModel is not null)
-        {
-            GlobalRoutineRunner.Instance?.Run(Show(_beforeUserMonsterModel));
-        }
-    }
-
-    private IEnumerator Show(UserMonsterModel b)
+    protected override IEnumerator Show(UserMonsterModel b)
     {
         var s = SpeciesOf(b.monsterId);
         var a = Cache.User.GetUserMonster(b.id);
@@ -131,11 +120,11 @@ public class MonsterBoxStateLimitOverResult : MonsterBoxState
         var boxCache = Cache.MonsterBoxDataCache;
         if (boxCache.GetIsExistLevelPerformance())
         {
-            Owner.ChangeState(MonsterBoxStateType.Result, _beforeUserMonsterModel);
+            Owner.ChangeState(MonsterBoxStateType.Result, Before);
         }
         else if (boxCache.GetIsExistSkillLevelPerformance())
         {
-            Owner.ChangeState(MonsterBoxStateType.SkillResult, _beforeUserMonsterModel);
+            Owner.ChangeState(MonsterBoxStateType.SkillResult, Before);
         }
         else
         {

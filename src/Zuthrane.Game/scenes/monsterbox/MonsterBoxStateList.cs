@@ -146,7 +146,7 @@ public class MonsterBoxStateList : MonsterBoxState
         }
     }
 
-    private void OnSelectSort() => OpenSortMenu(OnSelectSortType, OnSelectBackSort);
+    private void OnSelectSort() => OpenSortMenu(OnSelectSortType);
 
     private void OnSelectSortType(SortType sortType)
     {
@@ -154,28 +154,12 @@ public class MonsterBoxStateList : MonsterBoxState
         Owner.MonsterBoxContext!.SortType = sortType;
         StoreSortType(sortType);
         Owner.MonsterBoxListContext?.Monsters.Clear();
-        CloseSort();
+        CloseSortMenu();
         Owner.CurrentPageNum = 1;
         // Supersedes a page load still under way; the arrows wait for this one.
         _isUpdated = true;
         GlobalRoutineRunner.Instance?.Run(LoadPage());
         SystemManager.Instance?.Header.Open();
-    }
-
-    private void OnSelectBackSort()
-    {
-        CloseSort();
-        SystemManager.Instance?.Header.Open();
-    }
-
-    private void CloseSort()
-    {
-        if (Owner.MonsterBoxSortContext is { } sort)
-        {
-            sort.Close();
-            sort.SelectDecide -= OnSelectSortType;
-            sort.SelectBack -= OnSelectBackSort;
-        }
     }
 
     private void OnSelectMonster(MonsterBoxListContentContext entry) =>

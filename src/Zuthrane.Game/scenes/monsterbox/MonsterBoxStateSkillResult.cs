@@ -12,28 +12,17 @@ namespace Zuthrane.Game.Scenes.MonsterBox;
 /// The skill-level result: a cut-in, the verdict banner, the skill level and the first active skill's cast time
 /// before and after, and the attempts that were combined or left over.
 /// </summary>
-public class MonsterBoxStateSkillResult : MonsterBoxState
+public class MonsterBoxStateSkillResult : MonsterBoxResultState
 {
     /// <summary>Real seconds the cut-in stays before the verdict.</summary>
     public const double CutInSeconds = 2;
-
-    private UserMonsterModel? _beforeUserMonsterModel;
 
     public MonsterBoxStateSkillResult(MonsterBoxStateManager owner)
         : base(owner)
     {
     }
 
-    public override void OnEnter(object? argument)
-    {
-        _beforeUserMonsterModel = argument as UserMonsterModel;
-        if (_beforeUserMonsterModel is not null)
-        {
-            GlobalRoutineRunner.Instance?.Run(Show(_beforeUserMonsterModel));
-        }
-    }
-
-    private IEnumerator Show(UserMonsterModel b)
+    protected override IEnumerator Show(UserMonsterModel b)
     {
         var s = SpeciesOf(b.monsterId);
         if (s is null)

@@ -24,19 +24,17 @@ namespace Zuthrane.Game.Scenes.Pvp;
 /// </summary>
 public class PvpStateReward(PvpStateManager owner) : StateBase<PvpStateManager>(owner)
 {
-    public const double HatchSeconds = 3.5;
+    public const double HatchSeconds = WonHatchPerformance.Seconds;
     private const float MaxStaminaUpperLimitRate = 2.0f;
     private const int PvpRaremonReviewTiming = 2;
 
     private PvpBattleEndBattleResponse? _response;
-    private readonly List<EggHatchResultModel> _hatchedTokenOrNewMonsters = [];
-    private int _tokenOrNewCount;
-    private bool _isSkip;
+    private WonHatchPerformance? _performance;
     private bool _isSelectOK;
     private bool _leaving;
 
     /// <summary>The hatch results presented with the performance, in the answer's order.</summary>
-    public IReadOnlyList<EggHatchResultModel> Performances => _hatchedTokenOrNewMonsters;
+    public IReadOnlyList<EggHatchResultModel> Performances => _performance?.Presented ?? [];
 
     public override void OnEnter(object? argument)
     {
@@ -80,10 +78,10 @@ public class PvpStateReward(PvpStateManager owner) : StateBase<PvpStateManager>(
         hatched.SelectShare = hatched.ShareShownMonster;
         Owner.HatchedMonsterContext = hatched;
         Owner.HatchedMonster?.Bind(hatched);
-        _hatchedTokenOrNewMonsters.AddRange(WonHatchPerformance.Presented(_response?.hatchResults, Owner.NotNewMonsterIds));
-        if (_hatchedTokenOrNewMonsters.Count > 0)
+        _performance = new WonHatchPerformance(hatched, PvpRaremonReviewTiming, _response?.hatchResults, Owner.NotNewMonsterIds);
+        if (_performance.Presented.Count > 0)
         {
-            yield return Performance(_hatchedTokenOrNewMonsters[_tokenOrNewCount]);
+            yield return _performance.PlayFirst();
         }
         else
         {
@@ -97,7 +95,7 @@ public class PvpStateReward(PvpStateManager owner) : StateBase<PvpStateManager>(
         }
 
         reward.SelectClick = OnClick;
-        while (_hatchedTokenOrNewMonsters.Count > 0 && !_isSelectOK)
+        while (_performance.Presented.Count > 0 && !_isSelectOK)
         {
             yield return null;
         }
@@ -110,52 +108,15 @@ public class PvpStateReward(PvpStateManager owner) : StateBase<PvpStateManager>(
 
     private void OnSelectOKRankUp() => Owner.RankUpContext?.Close();
 
-    private IEnumerator Performance(EggHatchResultModel hatch)
-    {
-        var context = Owner.HatchedMonsterContext!;
-        WonHatchPerformance.Show(context, hatch);
-        var elapsed = 0.0;
-        while (elapsed < HatchSeconds && !_isSkip)
-        {
-            yield return null;
-            elapsed += GameTime.DeltaTime;
-        }
-
-        context.IsAfterAnimation = true;
-        _isSkip = false;
-    }
-
-    private void OnSelectSkip()
-    {
-        _isSkip = true;
-        SoundManager.Instance?.StopSE();
-    }
+    private void OnSelectSkip() => _performance?.Skip();
 
     private void OnSelectOK()
     {
-        var context = Owner.HatchedMonsterContext!;
-        if (!context.IsAfterAnimation)
+        if (_performance?.Ok() == true)
         {
-            return;
+            _isSelectOK = true;
+            UpdateWindow();
         }
-
-        context.IsAfterAnimation = false;
-        _tokenOrNewCount++;
-        if (_tokenOrNewCount < _hatchedTokenOrNewMonsters.Count)
-        {
-            GlobalRoutineRunner.Instance?.Run(Performance(_hatchedTokenOrNewMonsters[_tokenOrNewCount]));
-            return;
-        }
-
-        // One review request per token monster presented, whenever the last one was asked.
-        foreach (var entry in _hatchedTokenOrNewMonsters.Where(e => e.monster is { isToken: true }))
-        {
-            StoreReviewManager.Review(PvpRaremonReviewTiming, true);
-        }
-
-        context.Close();
-        _isSelectOK = true;
-        UpdateWindow();
     }
 
     /// <summary>The reward-egg list: each hatched monster, then each item; the ones not just presented are revealed one by one.</summary>
