@@ -128,6 +128,35 @@ public class MonsterBoxState : StateBase<MonsterBoxStateManager>
         }
     }
 
+    private int _latestPageLoad;
+
+    /// <summary>
+    /// Loads the manager's current page of the box in its sort order. Each load supersedes the ones before it: only
+    /// the latest one's answer is taken by the manager and then <paramref name="apply"/> runs, so a list never mixes
+    /// two pages; <paramref name="ended"/> runs when no later load was asked meanwhile.
+    /// </summary>
+    protected IEnumerator LoadBoxPage(Action apply, Action ended)
+    {
+        var ticket = ++_latestPageLoad;
+        var api = new UserMonsterListApi();
+        api.Request.pageNum = Owner.CurrentPageNum;
+        api.Request.sortType = (int)Owner.SortType;
+        yield return Send(api, (status, response) =>
+        {
+            if (!Succeeded(status) || ticket != _latestPageLoad)
+            {
+                return;
+            }
+
+            Owner.ApplyPage(response);
+            apply();
+        });
+        if (ticket == _latestPageLoad)
+        {
+            ended();
+        }
+    }
+
     /// <summary>Whether a call's answer may be read: notified errors still call back, with an empty content.</summary>
     protected static bool Succeeded(StatusCode status) => status == StatusCode.Success;
 

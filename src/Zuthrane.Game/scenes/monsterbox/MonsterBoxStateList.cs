@@ -13,7 +13,6 @@ namespace Zuthrane.Game.Scenes.MonsterBox;
 public class MonsterBoxStateList : MonsterBoxState
 {
     private bool _isUpdated;
-    private int _latestLoad;
     private bool _leaving;
 
     public MonsterBoxStateList(MonsterBoxStateManager owner)
@@ -118,33 +117,16 @@ public class MonsterBoxStateList : MonsterBoxState
         GlobalRoutineRunner.Instance?.Run(LoadPage());
     }
 
-    private IEnumerator LoadPage()
+    // A later load (a sort chosen meanwhile) owns the list; a stale answer is dropped.
+    private IEnumerator LoadPage() => LoadBoxPage(() =>
     {
-        var ticket = ++_latestLoad;
-        var api = new UserMonsterListApi();
-        api.Request.pageNum = Owner.CurrentPageNum;
-        api.Request.sortType = (int)Owner.SortType;
-        yield return Send(api, (status, response) =>
+        if (Owner.MonsterBoxListContext is { } list)
         {
-            // A later load (a sort chosen meanwhile) owns the list now; this answer is stale.
-            if (!Succeeded(status) || ticket != _latestLoad)
-            {
-                return;
-            }
-
-            Owner.ApplyPage(response);
-            if (Owner.MonsterBoxListContext is { } list)
-            {
-                list.PageNum = Owner.CurrentPageNum;
-                list.PageMax = Owner.PageMax;
-                Fill(list);
-            }
-        });
-        if (ticket == _latestLoad)
-        {
-            _isUpdated = false;
+            list.PageNum = Owner.CurrentPageNum;
+            list.PageMax = Owner.PageMax;
+            Fill(list);
         }
-    }
+    }, () => _isUpdated = false);
 
     private void OnSelectSort() => OpenSortMenu(OnSelectSortType);
 
