@@ -18,6 +18,13 @@ public static class Program
             return;
         }
 
+        if (args.Length > 0 && args[0] == "battle-text")
+        {
+            // The canonical text of the benchmark's quest, for seeing what its battles are made of.
+            Console.Write(new Zuthrane.Battle.Tests.Scenarios.GoldenBattle().RunText());
+            return;
+        }
+
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }

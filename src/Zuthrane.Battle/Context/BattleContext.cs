@@ -419,24 +419,8 @@ public sealed class BattleContext
 
     internal string GetText(string key) => Texts?.GetText(key) ?? key;
 
-    /// <summary>Queues a result the context handed out, so it is reused once drained.</summary>
-    internal void QueueResult(IResult result)
-    {
-        _resultQueue.Enqueue(result);
-        Results.Queued(result);
-    }
-
-    internal void QueueResult(SkillResult result)
-    {
-        _resultQueue.Enqueue(result);
-        Results.Queued(result);
-    }
-
-    internal void QueueResult(PassiveResult result)
-    {
-        _resultQueue.Enqueue(result);
-        Results.Queued(result);
-    }
+    /// <summary>Queues a result for the presentation; one the context handed out is reused once drained.</summary>
+    internal void QueueResult(IResult result) => _resultQueue.Enqueue(result);
 
     /// <summary>
     /// Called as each step of the logic begins: when the caller has drained the whole queue, every result queued so
