@@ -402,6 +402,11 @@ public sealed class BattleLogic
             {
                 playerAlive = true;
             }
+
+            if (playerAlive && enemyAlive)
+            {
+                break;
+            }
         }
 
         return (playerAlive, enemyAlive);
