@@ -296,6 +296,9 @@ public sealed class BattleCharacter
     /// <summary>Whether a carried effect overrides one of those hooks.</summary>
     internal bool HasHook(PassiveHooks hooks) => (_passiveHooks & hooks) != 0;
 
+    /// <summary>One bit per passive-effect type below 64 carried.</summary>
+    internal ulong PassiveTypes => _passiveTypes;
+
     /// <summary>Whether an effect of that type is carried.</summary>
     internal bool Carries(PassiveEffectType type) =>
         (uint)type < 64 ? (_passiveTypes & (1UL << (int)type)) != 0 : FindInList(type) != null;
