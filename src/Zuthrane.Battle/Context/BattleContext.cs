@@ -49,8 +49,10 @@ public sealed class BattleContext
     private long[] _orderScratch = new long[16];
     private int[] _positionScratch = new int[4];
     private readonly Stack<List<BattleCharacter>> _characterLists = new();
-    private readonly Stack<List<int>> _idLists = new();
-    private readonly Stack<EffectArgument> _arguments = new();
+    private List<int>?[] _idLists = new List<int>?[4];
+    private int _idListsRented;
+    private EffectArgument?[] _arguments = new EffectArgument?[4];
+    private int _argumentsRented;
     private readonly Stack<PassiveEffectReserve> _reserves = new();
     private readonly IBattleAI?[] _ais = new IBattleAI?[(int)BattleAIType.Max];
     private readonly BattleMessageNone _noneMessage = new();
@@ -428,6 +430,9 @@ public sealed class BattleContext
     /// </summary>
     internal void BeginStep()
     {
+        // No step runs inside another, so nothing is rented as one begins (even if a step was left by an exception).
+        _idListsRented = 0;
+        _argumentsRented = 0;
         if (_resultQueue.Count == 0)
         {
             Results.RecycleQueued();
@@ -541,30 +546,89 @@ public sealed class BattleContext
         _characterLists.Push(list);
     }
 
-    internal List<int> RentIdList() => _idLists.TryPop(out var list) ? list : new List<int>();
+    // The id lists and arguments are rented and returned in nested order (a selection's list is handed back before
+    // the selection it is nested in), so each is a stack of the ones made so far with a count of those rented.
+    internal List<int> RentIdList()
+    {
+        if (_idListsRented == _idLists.Length)
+        {
+            Array.Resize(ref _idLists, _idLists.Length * 2);
+        }
+
+        return _idLists[_idListsRented++] ??= new List<int>();
+    }
 
     internal void ReturnIdList(List<int> list)
     {
         list.Clear();
-        _idLists.Push(list);
+        if (_idListsRented > 0 && ReferenceEquals(_idLists[_idListsRented - 1], list))
+        {
+            _idListsRented--;
+        }
+        else
+        {
+            ReturnOutOfOrder(_idLists, ref _idListsRented, list);
+        }
     }
 
     internal EffectArgument RentArgument(int ownerBattleId, int[]? selectedTargetIds, bool isByPassiveSkill)
     {
-        if (!_arguments.TryPop(out var argument))
+        if (_argumentsRented == _arguments.Length)
         {
-            return new EffectArgument(this, ownerBattleId, selectedTargetIds, isByPassiveSkill);
+            Array.Resize(ref _arguments, _arguments.Length * 2);
         }
 
-        argument.Context = this;
+        ref var slot = ref _arguments[_argumentsRented++];
+        if (slot == null)
+        {
+            return slot = new EffectArgument(this, ownerBattleId, selectedTargetIds, isByPassiveSkill);
+        }
+
+        var argument = slot;
+        if (!ReferenceEquals(argument.Context, this))
+        {
+            argument.Context = this;
+        }
+
         argument.OwnerBattleId = ownerBattleId;
-        argument.SelectedTargetIds = selectedTargetIds;
+        if (argument.SelectedTargetIds != selectedTargetIds)
+        {
+            argument.SelectedTargetIds = selectedTargetIds;
+        }
+
         argument.IsByPassiveSkill = isByPassiveSkill;
         argument.EffectOrder = 0;
         return argument;
     }
 
-    internal void ReturnArgument(EffectArgument argument) => _arguments.Push(argument);
+    internal void ReturnArgument(EffectArgument argument)
+    {
+        if (_argumentsRented > 0 && ReferenceEquals(_arguments[_argumentsRented - 1], argument))
+        {
+            _argumentsRented--;
+        }
+        else
+        {
+            ReturnOutOfOrder(_arguments, ref _argumentsRented, argument);
+        }
+    }
+
+    // An item returned before one rented after it: it changes places with the last rented, so that the rented ones
+    // stay in front.
+    private static void ReturnOutOfOrder<T>(T?[] items, ref int rented, T item)
+        where T : class
+    {
+        for (var i = rented - 2; i >= 0; i--)
+        {
+            if (ReferenceEquals(items[i], item))
+            {
+                items[i] = items[rented - 1];
+                items[rented - 1] = item;
+                rented--;
+                return;
+            }
+        }
+    }
 
     internal void ReserveEnter(IPassiveEffect passiveEffect) => _passiveEffectReserveQueue.Enqueue(RentReserve(PassiveEffectReserve.ReserveType.Enter, passiveEffect));
 

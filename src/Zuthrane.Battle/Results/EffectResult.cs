@@ -26,7 +26,7 @@ public sealed class EffectResult
 
     internal void ResetForReuse()
     {
-        _ownTargetResults.Clear();
+        ShortLists.Empty(_ownTargetResults);
         if (!ReferenceEquals(TargetResults, _ownTargetResults))
         {
             TargetResults = _ownTargetResults;

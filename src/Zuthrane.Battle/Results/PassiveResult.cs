@@ -31,7 +31,7 @@ public sealed class PassiveResult : IResult
 
     internal void ResetForReuse()
     {
-        _ownEffectResults.Clear();
+        ShortLists.Empty(_ownEffectResults);
         if (!ReferenceEquals(EffectResults, _ownEffectResults))
         {
             EffectResults = _ownEffectResults;

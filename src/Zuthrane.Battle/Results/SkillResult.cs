@@ -24,7 +24,7 @@ public sealed class SkillResult : IResult
 
     internal void ResetForReuse()
     {
-        _ownEffectResults.Clear();
+        ShortLists.Empty(_ownEffectResults);
         if (!ReferenceEquals(EffectResults, _ownEffectResults))
         {
             EffectResults = _ownEffectResults;
