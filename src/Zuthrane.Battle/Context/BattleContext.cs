@@ -33,7 +33,7 @@ public sealed class BattleContext
     private readonly List<BattleCharacter> _battleCharacters = new();
     private readonly List<BattleCharacter?> _allPartiesCharacters = new();
     private readonly List<int> _orderBattleIds = new();
-    private readonly Queue<IResult> _resultQueue = new();
+    private readonly BattleResultQueue _resultQueue = new();
     private readonly Queue<PassiveEffectReserve> _passiveEffectReserveQueue = new();
     private bool _isSkillRecastByTurn;
     private bool _isTeamTurnAdvanced;
@@ -111,7 +111,7 @@ public sealed class BattleContext
     public bool IsLimitTeamTurn => _teamTurn >= _limitTeamTurn;
 
     /// <summary>Results for the presentation, oldest first.</summary>
-    public Queue<IResult> ResultQueue => _resultQueue;
+    public BattleResultQueue ResultQueue => _resultQueue;
 
     public Queue<PassiveEffectReserve> PassiveEffectReserveQueue => _passiveEffectReserveQueue;
 
