@@ -62,7 +62,7 @@ public sealed class BattleContext
     // The characters this context made for the running battle (enemies of earlier waves included), and those of
     // earlier battles with the skills they had, ready to be made again by the next battle's additions.
     private readonly List<BattleCharacter> _made = new();
-    private readonly Stack<BattleCharacter> _spareCharacters = new();
+    private readonly Queue<BattleCharacter> _spareCharacters = new();
     private readonly Dictionary<int, Stack<Skill>> _spareSkills = new();
 
     /// <summary>
@@ -123,7 +123,7 @@ public sealed class BattleContext
     public BattleCharacter AddCharacter(BattleSide battleSide, UserFormationModel? userFormation, int formationIndex, MonsterModel monster, UserMonsterModel userMonster)
     {
         BattleCharacter character;
-        if (_spareCharacters.TryPop(out var spare))
+        if (_spareCharacters.TryDequeue(out var spare))
         {
             spare.SetUp(_battleCharacters.Count, battleSide, userFormation, formationIndex, monster, userMonster, MasterData, this);
             character = spare;
@@ -141,7 +141,7 @@ public sealed class BattleContext
     public BattleCharacter AddCharacter(BattleSide battleSide, int formationId, int formationIndex, MonsterModel monster, int level, EnemyParameterAdjustModel? enemyParameterAdjust)
     {
         BattleCharacter character;
-        if (_spareCharacters.TryPop(out var spare))
+        if (_spareCharacters.TryDequeue(out var spare))
         {
             spare.SetUp(_battleCharacters.Count, battleSide, formationId, formationIndex, monster, level, enemyParameterAdjust, MasterData, this);
             character = spare;
@@ -184,8 +184,10 @@ public sealed class BattleContext
 
         for (var i = 0; i < _made.Count; i++)
         {
+            // In the order they were made, so that a battle set up as the last one gets each character back as the
+            // monster it was, its skills with it.
             _made[i].Release(this);
-            _spareCharacters.Push(_made[i]);
+            _spareCharacters.Enqueue(_made[i]);
         }
 
         _made.Clear();

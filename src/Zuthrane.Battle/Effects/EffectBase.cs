@@ -367,7 +367,15 @@ public abstract class EffectBase : IEffect
                 }
 
                 results.Add(result);
-                ApplyTargetResult(context, owner, result, results);
+                if (result.TargetBattleId == targetId)
+                {
+                    // The result is on the target just looked up by that id: no second look-up.
+                    ApplyTargetResult(context, owner, target, result, results);
+                }
+                else
+                {
+                    ApplyTargetResult(context, owner, result, results);
+                }
                 if (target.CurrentParameter.IsDead && !wasDead)
                 {
                     var die = context.Results.Target(targetId, EffectResultType.Die, 0);
@@ -384,11 +392,15 @@ public abstract class EffectBase : IEffect
     public void ApplyTargetResult(BattleContext context, BattleCharacter owner, EffectTargetResult targetResult, List<EffectTargetResult> targetResults)
     {
         var target = context.GetCharacter(targetResult.TargetBattleId);
-        if (target == null)
+        if (target != null)
         {
-            return;
+            ApplyTargetResult(context, owner, target, targetResult, targetResults);
         }
+    }
 
+    // The same for the character the result's id names, already at hand.
+    private static void ApplyTargetResult(BattleContext context, BattleCharacter owner, BattleCharacter target, EffectTargetResult targetResult, List<EffectTargetResult> targetResults)
+    {
         if (owner.HasHook(PassiveHooks.GiveEffect))
         {
             var ownerEffects = owner.PassiveEffectList;
