@@ -47,19 +47,20 @@ public static class BattleLoop
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{count} set-ups: {watch.Elapsed.TotalMicroseconds / count:0.00} µs a set-up"));
     }
 
-    public static void Run(int battles)
+    /// <summary>Whole quests, each on the restarted context of the last one or, with <paramref name="fresh"/>, on a new context.</summary>
+    public static void Run(int battles, bool fresh = false)
     {
         var battle = new GoldenBattle();
         for (var i = 0; i < 2000; i++)
         {
-            battle.Run(null);
+            battle.Run(null, freshContext: fresh);
         }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         var watch = Stopwatch.StartNew();
         for (var i = 0; i < battles; i++)
         {
-            battle.Run(null);
+            battle.Run(null, freshContext: fresh);
         }
 
         watch.Stop();

@@ -12,6 +12,12 @@ public static class Program
             return;
         }
 
+        if (args.Length > 0 && args[0] == "fresh-loop")
+        {
+            BattleLoop.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 100_000, fresh: true);
+            return;
+        }
+
         if (args.Length > 0 && args[0] == "turn-loop")
         {
             BattleLoop.RunTeamTurns(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 100_000);

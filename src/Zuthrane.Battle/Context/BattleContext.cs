@@ -369,9 +369,11 @@ public sealed class BattleContext
 
         orders = orders[..alive];
         StableSort.Sort(orders);
-        for (var i = 0; i < orders.Length; i++)
+        CollectionsMarshal.SetCount(_orderBattleIds, alive);
+        var ids = CollectionsMarshal.AsSpan(_orderBattleIds);
+        for (var i = 0; i < ids.Length && i < orders.Length; i++)
         {
-            _orderBattleIds.Add(characters[(int)orders[i]].BattleId);
+            ids[i] = characters[(int)orders[i]].BattleId;
         }
     }
 
