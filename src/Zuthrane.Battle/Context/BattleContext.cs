@@ -22,7 +22,7 @@ namespace Zuthrane.Battle.Context;
 /// results it hands out and the scratch lists of target selection, all reused so that a warm context allocates
 /// next to nothing per turn. Results are the context's own: a result queued on <see cref="ResultQueue"/> stays
 /// valid until the caller has drained the queue, oldest first, and the logic takes its next step; from then on the
-/// context may reuse it. Read what is needed from a result while draining it (as the presentation does), and do not
+/// context may reuse it, as it may the result of a skill executed directly. Read what is needed from a result while draining it (as the presentation does), and do not
 /// keep a result across steps.
 /// </remarks>
 public sealed class BattleContext
