@@ -222,10 +222,11 @@ public sealed class BattleCharacter
     // The kept skills the new set-up did not take go to the context, for other characters.
     private void GiveBackKept(BattleContext? context)
     {
-        for (var i = 0; i < _keptCount; i++)
+        var kept = _kept;
+        for (var i = 0; kept != null && i < _keptCount; i++)
         {
-            context?.KeepSkill(_kept![i]);
-            _kept[i] = null;
+            context?.KeepSkill(kept[i]);
+            kept[i] = null;
         }
 
         _keptCount = 0;
