@@ -15,6 +15,7 @@ public sealed class InAppPurchaseManager : Singleton<InAppPurchaseManager>, ISto
     private IStoreService? _controller;
     private IStoreService? _settingUp;
     private PurchaseFuture? _progressFuture;
+    private RestoreFuture? _restoreFuture;
 
     public IPurchaseVerifyHanlder? VerifyHandler { get; set; }
 
@@ -64,6 +65,31 @@ public sealed class InAppPurchaseManager : Singleton<InAppPurchaseManager>, ISto
         }
         _progressFuture = future;
         _controller.InitiatePurchase(productId);
+    }
+
+    /// <summary>The last restore asked for, or none.</summary>
+    public RestoreFuture? LastRestore => _restoreFuture;
+
+    /// <summary>
+    /// Asks the store to deliver the earlier purchases again (each goes through the same verification as a new one)
+    /// and completes with the store's yes or no; a store not set up answers no.
+    /// </summary>
+    public RestoreFuture Restore()
+    {
+        var future = new RestoreFuture();
+        _restoreFuture = future;
+        if (_controller is null)
+        {
+            Log.Info("Transactions restored.False");
+            future.Complete(false);
+            return future;
+        }
+        _controller.RestoreTransactions(restored =>
+        {
+            Log.Info("Transactions restored." + (restored ? "True" : "False"));
+            future.Complete(restored);
+        });
+        return future;
     }
 
     public void OnInitialized()
