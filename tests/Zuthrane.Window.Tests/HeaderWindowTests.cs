@@ -47,6 +47,8 @@ public sealed class HeaderWindowTests
                 runner.KeepAcrossScenes();
                 var run = runner.AddComponent<Runner>();
                 Register(window, run);
+                // The lobby's tutorial has been read: its pages would cover the lobby under the header.
+                Prefs.SetInt(Zuthrane.Game.Scenes.Pvp.PvPMainMenuStateInit.PvPTutorialKey, 1);
                 var header = SystemManager.Instance!.Header;
                 // As the home screen's start leaves it: open, with its title part shown.
                 header.IsTitle = true;
