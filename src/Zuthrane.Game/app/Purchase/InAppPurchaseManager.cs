@@ -12,6 +12,8 @@ namespace Zuthrane.Game.App.Purchase;
 public sealed class InAppPurchaseManager : Singleton<InAppPurchaseManager>, IStoreListener
 {
     private readonly HashSet<string> _pendingProducts = [];
+    private readonly HashSet<string> _confirming = [];
+    private string? _progressProductId;
     private IStoreService? _controller;
     private IStoreService? _settingUp;
     private PurchaseFuture? _progressFuture;
@@ -64,6 +66,7 @@ public sealed class InAppPurchaseManager : Singleton<InAppPurchaseManager>, ISto
             yield break;
         }
         _progressFuture = future;
+        _progressProductId = productId;
         _controller.InitiatePurchase(productId);
     }
 
@@ -108,11 +111,21 @@ public sealed class InAppPurchaseManager : Singleton<InAppPurchaseManager>, ISto
     {
         ArgumentNullException.ThrowIfNull(product);
         Log.Info("Purchase OK: " + product.Id);
+        // A restore delivers every open purchase again, also one whose confirmation is under way: that one is
+        // confirmed once, by the routine that already runs.
+        var transaction = TransactionKey(product);
+        if (!_confirming.Add(transaction))
+        {
+            Log.Info("Purchase already being confirmed: " + product.Id);
+            return;
+        }
         _pendingProducts.Add(product.Id);
-        Run(Confirm(product));
+        Run(Confirm(product, transaction));
     }
 
-    private IEnumerator Confirm(StoreProduct product)
+    private static string TransactionKey(StoreProduct product) => product.TransactionId ?? product.Receipt ?? product.Id;
+
+    private IEnumerator Confirm(StoreProduct product, string transaction)
     {
         while (VerifyHandler is null)
         {
@@ -123,17 +136,24 @@ public sealed class InAppPurchaseManager : Singleton<InAppPurchaseManager>, ISto
         {
             yield return null;
         }
+        // Only a delivery of the product being bought answers the running purchase; an earlier purchase delivered
+        // again by a restore meanwhile is confirmed on its own.
+        var running = _progressFuture is not null && _progressProductId == product.Id ? _progressFuture : null;
         if (verified.IsSuccess)
         {
             _controller?.ConfirmPendingPurchase(product);
-            _progressFuture?.Success(product);
+            running?.Success(product);
         }
         else
         {
-            _progressFuture?.Failed(verified.Error);
+            running?.Failed(verified.Error);
         }
         _pendingProducts.Remove(product.Id);
-        _progressFuture = null;
+        _confirming.Remove(transaction);
+        if (running is not null)
+        {
+            _progressFuture = null;
+        }
     }
 
     public void OnPurchaseFailed(StoreProduct? product, string reason)

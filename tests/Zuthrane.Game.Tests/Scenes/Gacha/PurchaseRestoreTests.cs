@@ -7,6 +7,7 @@ namespace Zuthrane.Game.Tests.Scenes.Gacha;
 public sealed class PurchaseRestoreTests : IDisposable
 {
     private const string Gem60 = "zuthrane.android.gem60";
+    private const string Gem320 = "zuthrane.android.gem320";
     private readonly GachaTestBed _bed = new();
 
     public PurchaseRestoreTests() => _bed.LogIn();
@@ -43,6 +44,32 @@ public sealed class PurchaseRestoreTests : IDisposable
     }
 
     [Fact]
+    public void A_restore_while_a_purchase_is_verified_confirms_that_purchase_once_and_answers_it_with_its_own_product()
+    {
+        _bed.SetUpPurchases();
+        var verifier = new CountingVerifier(ZuthranePurchase.Instance);
+        InAppPurchaseManager.Instance.VerifyHandler = verifier;
+        var refused = ZuthranePurchase.Instance.Purchase(Gem60);
+        Assert.True(_bed.RunUntil(() => refused.IsCompleted && !InAppPurchaseManager.Instance.HasPendingProduct), "the first purchase did not end");
+        _bed.Sql("UPDATE users SET birthdate = '1990-05' WHERE id = $user", ("$user", _bed.UserId));
+
+        // The store holds the refused purchase and the new one, whose verification is still under way.
+        var bought = ZuthranePurchase.Instance.Purchase(Gem320);
+        Assert.False(bought.IsCompleted);
+        Assert.Equal(2, _bed.Store.PendingPurchases.Count);
+        var restored = ZuthranePurchase.Instance.Restore();
+
+        Assert.True(_bed.RunUntil(() => bought.IsCompleted && restored.IsCompleted && !InAppPurchaseManager.Instance.HasPendingProduct), "the purchase and the restore did not end");
+        Assert.True(restored.Result);
+        Assert.True(bought.IsSuccess);
+        Assert.Equal(Gem320, bought.Result.Id);
+        Assert.Equal((300L, 380L, 0L), _bed.ServerGems());
+        Assert.Empty(_bed.Store.PendingPurchases);
+        // The refused purchase was verified at its purchase and at the restore; the new one only once.
+        Assert.Equal([Gem60, Gem320, Gem60], verifier.Verified);
+    }
+
+    [Fact]
     public void A_restore_before_the_store_is_set_up_answers_no_says_so_and_grants_nothing()
     {
         var restored = ZuthranePurchase.Instance.Restore();
@@ -54,5 +81,17 @@ public sealed class PurchaseRestoreTests : IDisposable
         Assert.Equal(_bed.Text("SYSTEM_MESSAGE34"), _bed.Manager.CommonDialog.Text);
         Assert.Equal((300L, 0L, 0L), _bed.ServerGems());
         Assert.Empty(_bed.Store.PendingPurchases);
+    }
+
+    /// <summary>The game's own verification, with the products it was asked to verify in order.</summary>
+    private sealed class CountingVerifier(IPurchaseVerifyHanlder inner) : IPurchaseVerifyHanlder
+    {
+        public List<string> Verified { get; } = [];
+
+        public PurchaseFuture Verify(StoreProduct product)
+        {
+            Verified.Add(product.Id);
+            return inner.Verify(product);
+        }
     }
 }
