@@ -12,10 +12,25 @@ namespace Zuthrane.Protocol.Json;
 // compare these readers with the general serializer catch.
 internal static class MasterRecordReaders
 {
-    public static JsonConverter[] Create() => [Monsters(), Skills(), Effects(), Quests()];
+    public static JsonConverter[] Create()
+    {
+        var monsters = Monsters();
+        var skills = Skills();
+        var effects = Effects();
+        var quests = Quests();
+        return
+        [
+            monsters, new RecordArrayReader<MonsterModel>(monsters, ModelsJsonContext.Default.MonsterModelArray),
+            skills, new RecordArrayReader<SkillModel>(skills, ModelsJsonContext.Default.SkillModelArray),
+            effects, new RecordArrayReader<EffectModel>(effects, ModelsJsonContext.Default.EffectModelArray),
+            quests, new RecordArrayReader<QuestModel>(quests, ModelsJsonContext.Default.QuestModelArray),
+        ];
+    }
 
     public static bool IsReader(JsonConverter converter) =>
-        converter.GetType().IsGenericType && converter.GetType().GetGenericTypeDefinition() == typeof(RecordReader<>);
+        converter.GetType().IsGenericType
+        && converter.GetType().GetGenericTypeDefinition() is var kind
+        && (kind == typeof(RecordReader<>) || kind == typeof(RecordArrayReader<>));
 
     private static MonsterModelReader Monsters() => new(
         ModelsJsonContext.Default.MonsterModel,

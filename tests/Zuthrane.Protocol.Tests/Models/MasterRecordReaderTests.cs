@@ -32,9 +32,10 @@ public class MasterRecordReaderTests
     [MemberData(nameof(ContentTables))]
     public void The_game_content_reads_as_the_serializer_reads_it(string file, Type record)
     {
-        Assert.StartsWith("RecordReader", ProtocolJson.Options.GetConverter(record).GetType().Name, StringComparison.Ordinal);
         var json = File.ReadAllBytes(Path.Combine(RepositoryRoot(), "content", "master", file));
         var arrayType = record.MakeArrayType();
+        Assert.StartsWith("RecordReader", ProtocolJson.Options.GetConverter(record).GetType().Name, StringComparison.Ordinal);
+        Assert.StartsWith("RecordArrayReader", ProtocolJson.Options.GetConverter(arrayType).GetType().Name, StringComparison.Ordinal);
 
         var fast = (Array)JsonSerializer.Deserialize(json, arrayType, StrictProtocol)!;
         var reference = (Array)JsonSerializer.Deserialize(json, arrayType, Reference)!;
