@@ -1,23 +1,20 @@
+using System.Text.Json;
 using System.Text.Json.Serialization;
 using Zuthrane.Protocol.Models;
-using MonsterModelReader = Zuthrane.Protocol.Json.RecordReader<Zuthrane.Protocol.Models.MonsterModel>;
-using SkillModelReader = Zuthrane.Protocol.Json.RecordReader<Zuthrane.Protocol.Models.SkillModel>;
-using EffectModelReader = Zuthrane.Protocol.Json.RecordReader<Zuthrane.Protocol.Models.EffectModel>;
-using QuestModelReader = Zuthrane.Protocol.Json.RecordReader<Zuthrane.Protocol.Models.QuestModel>;
 
 namespace Zuthrane.Protocol.Json;
 
 // The readers of the master tables that come by the thousand (monsters, skills, effects, quests). Every field of a
-// record is listed: a field added to a record and not here is an unknown key to its reader, which the tests that
-// compare these readers with the general serializer catch.
+// record is listed, its index in the list being its case in the reader's switch: a field added to a record and not
+// here is an unknown key to its reader, which the tests that compare these readers with the general serializer catch.
 internal static class MasterRecordReaders
 {
     public static JsonConverter[] Create()
     {
-        var monsters = Monsters();
-        var skills = Skills();
-        var effects = Effects();
-        var quests = Quests();
+        var monsters = new MonsterRecordReader();
+        var skills = new SkillRecordReader();
+        var effects = new EffectRecordReader();
+        var quests = new QuestRecordReader();
         return
         [
             monsters, new RecordArrayReader<MonsterModel>(monsters, ModelsJsonContext.Default.MonsterModelArray),
@@ -27,101 +24,406 @@ internal static class MasterRecordReaders
         ];
     }
 
-    public static bool IsReader(JsonConverter converter) =>
-        converter.GetType().IsGenericType
-        && converter.GetType().GetGenericTypeDefinition() is var kind
-        && (kind == typeof(RecordReader<>) || kind == typeof(RecordArrayReader<>));
+    public static bool IsReader(JsonConverter converter) => converter is IRecordReader;
 
-    private static MonsterModelReader Monsters() => new(
+    private sealed class MonsterRecordReader() : RecordReader<MonsterModel>(
         ModelsJsonContext.Default.MonsterModel,
-        MonsterModelReader.Int(nameof(MonsterModel.id), (r, v) => r.id = v),
-        MonsterModelReader.Int(nameof(MonsterModel.bookId), (r, v) => r.bookId = v),
-        MonsterModelReader.Int(nameof(MonsterModel.baseprice), (r, v) => r.baseprice = v),
-        MonsterModelReader.String(nameof(MonsterModel.name), (r, v) => r.name = v),
-        MonsterModelReader.Int(nameof(MonsterModel.rarity), (r, v) => r.rarity = v),
-        MonsterModelReader.Bool(nameof(MonsterModel.isToken), (r, v) => r.isToken = v),
-        MonsterModelReader.Int(nameof(MonsterModel.raceType), (r, v) => r.raceType = v),
-        MonsterModelReader.Int(nameof(MonsterModel.elementType), (r, v) => r.elementType = v),
-        MonsterModelReader.Int(nameof(MonsterModel.growType), (r, v) => r.growType = v),
-        MonsterModelReader.Int(nameof(MonsterModel.commonAttackType), (r, v) => r.commonAttackType = v),
-        MonsterModelReader.Int(nameof(MonsterModel.hp), (r, v) => r.hp = v),
-        MonsterModelReader.Int(nameof(MonsterModel.bp), (r, v) => r.bp = v),
-        MonsterModelReader.Int(nameof(MonsterModel.attack), (r, v) => r.attack = v),
-        MonsterModelReader.Int(nameof(MonsterModel.defense), (r, v) => r.defense = v),
-        MonsterModelReader.Int(nameof(MonsterModel.magicAttack), (r, v) => r.magicAttack = v),
-        MonsterModelReader.Int(nameof(MonsterModel.magicDefense), (r, v) => r.magicDefense = v),
-        MonsterModelReader.Int(nameof(MonsterModel.speed), (r, v) => r.speed = v),
-        MonsterModelReader.Int(nameof(MonsterModel.size), (r, v) => r.size = v),
-        MonsterModelReader.Int(nameof(MonsterModel.criticalRate), (r, v) => r.criticalRate = v),
-        MonsterModelReader.Int(nameof(MonsterModel.blockRate), (r, v) => r.blockRate = v),
-        MonsterModelReader.Int(nameof(MonsterModel.weakPointAttackRate), (r, v) => r.weakPointAttackRate = v),
-        MonsterModelReader.Int(nameof(MonsterModel.counterAttackRate), (r, v) => r.counterAttackRate = v),
-        MonsterModelReader.Int(nameof(MonsterModel.chaseAttackRate), (r, v) => r.chaseAttackRate = v),
-        MonsterModelReader.Int(nameof(MonsterModel.passiveSkillId), (r, v) => r.passiveSkillId = v),
-        MonsterModelReader.Int(nameof(MonsterModel.activeSkillId1), (r, v) => r.activeSkillId1 = v),
-        MonsterModelReader.Int(nameof(MonsterModel.activeSkillId2), (r, v) => r.activeSkillId2 = v),
-        MonsterModelReader.String(nameof(MonsterModel.modelAssetName), (r, v) => r.modelAssetName = v),
-        MonsterModelReader.String(nameof(MonsterModel.iconAssetName), (r, v) => r.iconAssetName = v),
-        MonsterModelReader.SharedString(nameof(MonsterModel.iconCenterPointAdjustRate), (r, v) => r.iconCenterPointAdjustRate = v),
-        MonsterModelReader.SharedString(nameof(MonsterModel.headLocation), (r, v) => r.headLocation = v),
-        MonsterModelReader.SharedString(nameof(MonsterModel.chestLocation), (r, v) => r.chestLocation = v),
-        MonsterModelReader.Int(nameof(MonsterModel.cutInId), (r, v) => r.cutInId = v),
-        MonsterModelReader.String(nameof(MonsterModel.nameTag), (r, v) => r.nameTag = v),
-        MonsterModelReader.String(nameof(MonsterModel.descriptionTag), (r, v) => r.descriptionTag = v),
-        MonsterModelReader.SharedString(nameof(MonsterModel.createdAt), (r, v) => r.createdAt = v),
-        MonsterModelReader.SharedString(nameof(MonsterModel.updatedAt), (r, v) => r.updatedAt = v),
-        MonsterModelReader.Int(nameof(MonsterModel.skillLevelGroupId), (r, v) => r.skillLevelGroupId = v),
-        MonsterModelReader.Int(nameof(MonsterModel.limitOverId), (r, v) => r.limitOverId = v));
+        [
+            nameof(MonsterModel.id),
+            nameof(MonsterModel.bookId),
+            nameof(MonsterModel.baseprice),
+            nameof(MonsterModel.name),
+            nameof(MonsterModel.rarity),
+            nameof(MonsterModel.isToken),
+            nameof(MonsterModel.raceType),
+            nameof(MonsterModel.elementType),
+            nameof(MonsterModel.growType),
+            nameof(MonsterModel.commonAttackType),
+            nameof(MonsterModel.hp),
+            nameof(MonsterModel.bp),
+            nameof(MonsterModel.attack),
+            nameof(MonsterModel.defense),
+            nameof(MonsterModel.magicAttack),
+            nameof(MonsterModel.magicDefense),
+            nameof(MonsterModel.speed),
+            nameof(MonsterModel.size),
+            nameof(MonsterModel.criticalRate),
+            nameof(MonsterModel.blockRate),
+            nameof(MonsterModel.weakPointAttackRate),
+            nameof(MonsterModel.counterAttackRate),
+            nameof(MonsterModel.chaseAttackRate),
+            nameof(MonsterModel.passiveSkillId),
+            nameof(MonsterModel.activeSkillId1),
+            nameof(MonsterModel.activeSkillId2),
+            nameof(MonsterModel.modelAssetName),
+            nameof(MonsterModel.iconAssetName),
+            nameof(MonsterModel.iconCenterPointAdjustRate),
+            nameof(MonsterModel.headLocation),
+            nameof(MonsterModel.chestLocation),
+            nameof(MonsterModel.cutInId),
+            nameof(MonsterModel.nameTag),
+            nameof(MonsterModel.descriptionTag),
+            nameof(MonsterModel.createdAt),
+            nameof(MonsterModel.updatedAt),
+            nameof(MonsterModel.skillLevelGroupId),
+            nameof(MonsterModel.limitOverId),
+        ],
+            nameof(MonsterModel.iconCenterPointAdjustRate),
+            nameof(MonsterModel.headLocation),
+            nameof(MonsterModel.chestLocation),
+            nameof(MonsterModel.createdAt),
+            nameof(MonsterModel.updatedAt))
+    {
+        protected override MonsterModel Create() => new();
 
-    private static SkillModelReader Skills() => new(
+        protected override void ReadField(ref Utf8JsonReader reader, MonsterModel record, int field)
+        {
+            switch (field)
+            {
+                case 0:
+                    record.id = Int(ref reader, field);
+                    break;
+                case 1:
+                    record.bookId = Int(ref reader, field);
+                    break;
+                case 2:
+                    record.baseprice = Int(ref reader, field);
+                    break;
+                case 3:
+                    record.name = String(ref reader, field);
+                    break;
+                case 4:
+                    record.rarity = Int(ref reader, field);
+                    break;
+                case 5:
+                    record.isToken = Bool(ref reader, field);
+                    break;
+                case 6:
+                    record.raceType = Int(ref reader, field);
+                    break;
+                case 7:
+                    record.elementType = Int(ref reader, field);
+                    break;
+                case 8:
+                    record.growType = Int(ref reader, field);
+                    break;
+                case 9:
+                    record.commonAttackType = Int(ref reader, field);
+                    break;
+                case 10:
+                    record.hp = Int(ref reader, field);
+                    break;
+                case 11:
+                    record.bp = Int(ref reader, field);
+                    break;
+                case 12:
+                    record.attack = Int(ref reader, field);
+                    break;
+                case 13:
+                    record.defense = Int(ref reader, field);
+                    break;
+                case 14:
+                    record.magicAttack = Int(ref reader, field);
+                    break;
+                case 15:
+                    record.magicDefense = Int(ref reader, field);
+                    break;
+                case 16:
+                    record.speed = Int(ref reader, field);
+                    break;
+                case 17:
+                    record.size = Int(ref reader, field);
+                    break;
+                case 18:
+                    record.criticalRate = Int(ref reader, field);
+                    break;
+                case 19:
+                    record.blockRate = Int(ref reader, field);
+                    break;
+                case 20:
+                    record.weakPointAttackRate = Int(ref reader, field);
+                    break;
+                case 21:
+                    record.counterAttackRate = Int(ref reader, field);
+                    break;
+                case 22:
+                    record.chaseAttackRate = Int(ref reader, field);
+                    break;
+                case 23:
+                    record.passiveSkillId = Int(ref reader, field);
+                    break;
+                case 24:
+                    record.activeSkillId1 = Int(ref reader, field);
+                    break;
+                case 25:
+                    record.activeSkillId2 = Int(ref reader, field);
+                    break;
+                case 26:
+                    record.modelAssetName = String(ref reader, field);
+                    break;
+                case 27:
+                    record.iconAssetName = String(ref reader, field);
+                    break;
+                case 28:
+                    record.iconCenterPointAdjustRate = String(ref reader, field);
+                    break;
+                case 29:
+                    record.headLocation = String(ref reader, field);
+                    break;
+                case 30:
+                    record.chestLocation = String(ref reader, field);
+                    break;
+                case 31:
+                    record.cutInId = Int(ref reader, field);
+                    break;
+                case 32:
+                    record.nameTag = String(ref reader, field);
+                    break;
+                case 33:
+                    record.descriptionTag = String(ref reader, field);
+                    break;
+                case 34:
+                    record.createdAt = String(ref reader, field);
+                    break;
+                case 35:
+                    record.updatedAt = String(ref reader, field);
+                    break;
+                case 36:
+                    record.skillLevelGroupId = Int(ref reader, field);
+                    break;
+                case 37:
+                    record.limitOverId = Int(ref reader, field);
+                    break;
+            }
+        }
+    }
+
+    private sealed class SkillRecordReader() : RecordReader<SkillModel>(
         ModelsJsonContext.Default.SkillModel,
-        SkillModelReader.Int(nameof(SkillModel.id), (r, v) => r.id = v),
-        SkillModelReader.String(nameof(SkillModel.name), (r, v) => r.name = v),
-        SkillModelReader.String(nameof(SkillModel.effectIds), (r, v) => r.effectIds = v),
-        SkillModelReader.Int(nameof(SkillModel.categoryType), (r, v) => r.categoryType = v),
-        SkillModelReader.Int(nameof(SkillModel.type), (r, v) => r.type = v),
-        SkillModelReader.SharedString(nameof(SkillModel.performanceType), (r, v) => r.performanceType = v),
-        SkillModelReader.Int(nameof(SkillModel.castTime), (r, v) => r.castTime = v),
-        SkillModelReader.Int(nameof(SkillModel.hate), (r, v) => r.hate = v),
-        SkillModelReader.SharedString(nameof(SkillModel.iconAssetName), (r, v) => r.iconAssetName = v),
-        SkillModelReader.String(nameof(SkillModel.nameTag), (r, v) => r.nameTag = v),
-        SkillModelReader.String(nameof(SkillModel.descriptionTag), (r, v) => r.descriptionTag = v),
-        SkillModelReader.SharedString(nameof(SkillModel.createdAt), (r, v) => r.createdAt = v),
-        SkillModelReader.SharedString(nameof(SkillModel.updatedAt), (r, v) => r.updatedAt = v));
+        [
+            nameof(SkillModel.id),
+            nameof(SkillModel.name),
+            nameof(SkillModel.effectIds),
+            nameof(SkillModel.categoryType),
+            nameof(SkillModel.type),
+            nameof(SkillModel.performanceType),
+            nameof(SkillModel.castTime),
+            nameof(SkillModel.hate),
+            nameof(SkillModel.iconAssetName),
+            nameof(SkillModel.nameTag),
+            nameof(SkillModel.descriptionTag),
+            nameof(SkillModel.createdAt),
+            nameof(SkillModel.updatedAt),
+        ],
+            nameof(SkillModel.performanceType),
+            nameof(SkillModel.iconAssetName),
+            nameof(SkillModel.createdAt),
+            nameof(SkillModel.updatedAt))
+    {
+        protected override SkillModel Create() => new();
 
-    private static EffectModelReader Effects() => new(
+        protected override void ReadField(ref Utf8JsonReader reader, SkillModel record, int field)
+        {
+            switch (field)
+            {
+                case 0:
+                    record.id = Int(ref reader, field);
+                    break;
+                case 1:
+                    record.name = String(ref reader, field);
+                    break;
+                case 2:
+                    record.effectIds = String(ref reader, field);
+                    break;
+                case 3:
+                    record.categoryType = Int(ref reader, field);
+                    break;
+                case 4:
+                    record.type = Int(ref reader, field);
+                    break;
+                case 5:
+                    record.performanceType = String(ref reader, field);
+                    break;
+                case 6:
+                    record.castTime = Int(ref reader, field);
+                    break;
+                case 7:
+                    record.hate = Int(ref reader, field);
+                    break;
+                case 8:
+                    record.iconAssetName = String(ref reader, field);
+                    break;
+                case 9:
+                    record.nameTag = String(ref reader, field);
+                    break;
+                case 10:
+                    record.descriptionTag = String(ref reader, field);
+                    break;
+                case 11:
+                    record.createdAt = String(ref reader, field);
+                    break;
+                case 12:
+                    record.updatedAt = String(ref reader, field);
+                    break;
+            }
+        }
+    }
+
+    private sealed class EffectRecordReader() : RecordReader<EffectModel>(
         ModelsJsonContext.Default.EffectModel,
-        EffectModelReader.Int(nameof(EffectModel.id), (r, v) => r.id = v),
-        EffectModelReader.Int(nameof(EffectModel.type), (r, v) => r.type = v),
-        EffectModelReader.Int(nameof(EffectModel.categoryType), (r, v) => r.categoryType = v),
-        EffectModelReader.Int(nameof(EffectModel.attackType), (r, v) => r.attackType = v),
-        EffectModelReader.Int(nameof(EffectModel.count), (r, v) => r.count = v),
-        EffectModelReader.Int(nameof(EffectModel.targetType), (r, v) => r.targetType = v),
-        EffectModelReader.Int(nameof(EffectModel.minRange), (r, v) => r.minRange = v),
-        EffectModelReader.Int(nameof(EffectModel.maxRange), (r, v) => r.maxRange = v),
-        EffectModelReader.Int(nameof(EffectModel.hitRate), (r, v) => r.hitRate = v),
-        EffectModelReader.SharedString(nameof(EffectModel.option), (r, v) => r.option = v),
-        EffectModelReader.SharedString(nameof(EffectModel.performanceType), (r, v) => r.performanceType = v));
+        [
+            nameof(EffectModel.id),
+            nameof(EffectModel.type),
+            nameof(EffectModel.categoryType),
+            nameof(EffectModel.attackType),
+            nameof(EffectModel.count),
+            nameof(EffectModel.targetType),
+            nameof(EffectModel.minRange),
+            nameof(EffectModel.maxRange),
+            nameof(EffectModel.hitRate),
+            nameof(EffectModel.option),
+            nameof(EffectModel.performanceType),
+        ],
+            nameof(EffectModel.option),
+            nameof(EffectModel.performanceType))
+    {
+        protected override EffectModel Create() => new();
 
-    private static QuestModelReader Quests() => new(
+        protected override void ReadField(ref Utf8JsonReader reader, EffectModel record, int field)
+        {
+            switch (field)
+            {
+                case 0:
+                    record.id = Int(ref reader, field);
+                    break;
+                case 1:
+                    record.type = Int(ref reader, field);
+                    break;
+                case 2:
+                    record.categoryType = Int(ref reader, field);
+                    break;
+                case 3:
+                    record.attackType = Int(ref reader, field);
+                    break;
+                case 4:
+                    record.count = Int(ref reader, field);
+                    break;
+                case 5:
+                    record.targetType = Int(ref reader, field);
+                    break;
+                case 6:
+                    record.minRange = Int(ref reader, field);
+                    break;
+                case 7:
+                    record.maxRange = Int(ref reader, field);
+                    break;
+                case 8:
+                    record.hitRate = Int(ref reader, field);
+                    break;
+                case 9:
+                    record.option = String(ref reader, field);
+                    break;
+                case 10:
+                    record.performanceType = String(ref reader, field);
+                    break;
+            }
+        }
+    }
+
+    private sealed class QuestRecordReader() : RecordReader<QuestModel>(
         ModelsJsonContext.Default.QuestModel,
-        QuestModelReader.Int(nameof(QuestModel.id), (r, v) => r.id = v),
-        QuestModelReader.String(nameof(QuestModel.name), (r, v) => r.name = v),
-        QuestModelReader.String(nameof(QuestModel.nameJP), (r, v) => r.nameJP = v),
-        QuestModelReader.String(nameof(QuestModel.nameEN), (r, v) => r.nameEN = v),
-        QuestModelReader.Int(nameof(QuestModel.dungeonId), (r, v) => r.dungeonId = v),
-        QuestModelReader.Int(nameof(QuestModel.displayPriority), (r, v) => r.displayPriority = v),
-        QuestModelReader.String(nameof(QuestModel.iconAssetName), (r, v) => r.iconAssetName = v),
-        QuestModelReader.String(nameof(QuestModel.clearRewardIds), (r, v) => r.clearRewardIds = v),
-        QuestModelReader.String(nameof(QuestModel.firstClearRewardIds), (r, v) => r.firstClearRewardIds = v),
-        QuestModelReader.Int(nameof(QuestModel.limitTurnCount), (r, v) => r.limitTurnCount = v),
-        QuestModelReader.Int(nameof(QuestModel.difficultyLevel), (r, v) => r.difficultyLevel = v),
-        QuestModelReader.Int(nameof(QuestModel.needEnergy), (r, v) => r.needEnergy = v),
-        QuestModelReader.SharedString(nameof(QuestModel.startAt), (r, v) => r.startAt = v),
-        QuestModelReader.SharedString(nameof(QuestModel.endAt), (r, v) => r.endAt = v),
-        QuestModelReader.SharedString(nameof(QuestModel.backgroundAssetName), (r, v) => r.backgroundAssetName = v),
-        QuestModelReader.SharedString(nameof(QuestModel.foregroundAssetName), (r, v) => r.foregroundAssetName = v),
-        QuestModelReader.Int(nameof(QuestModel.recommendedBp), (r, v) => r.recommendedBp = v),
-        QuestModelReader.SharedString(nameof(QuestModel.createdAt), (r, v) => r.createdAt = v),
-        QuestModelReader.SharedString(nameof(QuestModel.updatedAt), (r, v) => r.updatedAt = v));
+        [
+            nameof(QuestModel.id),
+            nameof(QuestModel.name),
+            nameof(QuestModel.nameJP),
+            nameof(QuestModel.nameEN),
+            nameof(QuestModel.dungeonId),
+            nameof(QuestModel.displayPriority),
+            nameof(QuestModel.iconAssetName),
+            nameof(QuestModel.clearRewardIds),
+            nameof(QuestModel.firstClearRewardIds),
+            nameof(QuestModel.limitTurnCount),
+            nameof(QuestModel.difficultyLevel),
+            nameof(QuestModel.needEnergy),
+            nameof(QuestModel.startAt),
+            nameof(QuestModel.endAt),
+            nameof(QuestModel.backgroundAssetName),
+            nameof(QuestModel.foregroundAssetName),
+            nameof(QuestModel.recommendedBp),
+            nameof(QuestModel.createdAt),
+            nameof(QuestModel.updatedAt),
+        ],
+            nameof(QuestModel.startAt),
+            nameof(QuestModel.endAt),
+            nameof(QuestModel.backgroundAssetName),
+            nameof(QuestModel.foregroundAssetName),
+            nameof(QuestModel.createdAt),
+            nameof(QuestModel.updatedAt))
+    {
+        protected override QuestModel Create() => new();
+
+        protected override void ReadField(ref Utf8JsonReader reader, QuestModel record, int field)
+        {
+            switch (field)
+            {
+                case 0:
+                    record.id = Int(ref reader, field);
+                    break;
+                case 1:
+                    record.name = String(ref reader, field);
+                    break;
+                case 2:
+                    record.nameJP = String(ref reader, field);
+                    break;
+                case 3:
+                    record.nameEN = String(ref reader, field);
+                    break;
+                case 4:
+                    record.dungeonId = Int(ref reader, field);
+                    break;
+                case 5:
+                    record.displayPriority = Int(ref reader, field);
+                    break;
+                case 6:
+                    record.iconAssetName = String(ref reader, field);
+                    break;
+                case 7:
+                    record.clearRewardIds = String(ref reader, field);
+                    break;
+                case 8:
+                    record.firstClearRewardIds = String(ref reader, field);
+                    break;
+                case 9:
+                    record.limitTurnCount = Int(ref reader, field);
+                    break;
+                case 10:
+                    record.difficultyLevel = Int(ref reader, field);
+                    break;
+                case 11:
+                    record.needEnergy = Int(ref reader, field);
+                    break;
+                case 12:
+                    record.startAt = String(ref reader, field);
+                    break;
+                case 13:
+                    record.endAt = String(ref reader, field);
+                    break;
+                case 14:
+                    record.backgroundAssetName = String(ref reader, field);
+                    break;
+                case 15:
+                    record.foregroundAssetName = String(ref reader, field);
+                    break;
+                case 16:
+                    record.recommendedBp = Int(ref reader, field);
+                    break;
+                case 17:
+                    record.createdAt = String(ref reader, field);
+                    break;
+                case 18:
+                    record.updatedAt = String(ref reader, field);
+                    break;
+            }
+        }
+    }
 }

@@ -8,8 +8,8 @@ namespace Zuthrane.Protocol.Json;
 /// Reads a whole table of records with their <see cref="RecordReader{T}"/> in one loop, so the serializer is not
 /// entered again for every row. A null row stays null, as the serializer reads it; an error names the row.
 /// </summary>
-internal sealed class RecordArrayReader<T>(RecordReader<T> rows, JsonTypeInfo<T[]> writer) : JsonConverter<T[]>
-    where T : class, new()
+internal sealed class RecordArrayReader<T>(RecordReader<T> rows, JsonTypeInfo<T[]> writer) : JsonConverter<T[]>, IRecordReader
+    where T : class
 {
     public override T[] Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {

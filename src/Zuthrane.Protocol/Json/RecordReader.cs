@@ -5,25 +5,32 @@ using System.Text.Json.Serialization.Metadata;
 
 namespace Zuthrane.Protocol.Json;
 
+/// <summary>The readers of whole records and tables that the protocol's reading options carry (none writes).</summary>
+internal interface IRecordReader;
+
 /// <summary>
 /// Reads one flat record (numbers, booleans and strings only) straight from the UTF-8 tokens, with the rules of the
 /// protocol options: keys match field names exactly, a missing key leaves the field at its initial value, a string
 /// may be null, an unknown key is skipped unless the options disallow it. The large master tables are read this way
-/// because the general object reader spends most of its time on per-property bookkeeping. Writing is the generated
-/// writer's, so the text written stays the same.
+/// because the general object reader spends most of its time on per-property bookkeeping. A reader lists the record's
+/// fields by their keys and sets the field of an index; writing is the generated writer's, so the text written stays
+/// the same.
 /// </summary>
-internal sealed class RecordReader<T> : JsonConverter<T>
-    where T : class, new()
+internal abstract class RecordReader<T> : JsonConverter<T>, IRecordReader
+    where T : class
 {
     private readonly JsonTypeInfo<T> _writer;
-    private readonly Field[] _fields;
+    private readonly string[] _fields;
     private readonly byte[][] _names;
+    // A table per field whose values repeat from row to row (dates, asset and effect names), null for the others.
+    private readonly SharedStrings?[] _shared;
 
-    public RecordReader(JsonTypeInfo<T> writer, params Field[] fields)
+    protected RecordReader(JsonTypeInfo<T> writer, string[] fields, params string[] repeatingFields)
     {
         _writer = writer;
         _fields = fields;
-        _names = [.. fields.Select(f => Encoding.UTF8.GetBytes(f.Name))];
+        _names = [.. fields.Select(Encoding.UTF8.GetBytes)];
+        _shared = [.. fields.Select(f => repeatingFields.Contains(f) ? new SharedStrings() : null)];
     }
 
     public override bool CanConvert(Type typeToConvert) => typeToConvert == typeof(T);
@@ -35,7 +42,7 @@ internal sealed class RecordReader<T> : JsonConverter<T>
             throw new JsonException($"A {typeof(T).Name} must be a JSON object, not {Describe(reader.TokenType)}.");
         }
 
-        var record = new T();
+        var record = Create();
         var disallowUnknown = options.UnmappedMemberHandling == JsonUnmappedMemberHandling.Disallow;
         // Records are written in field order, so the field after the last one read is the first guess.
         var next = 0;
@@ -55,7 +62,7 @@ internal sealed class RecordReader<T> : JsonConverter<T>
             }
 
             reader.Read();
-            _fields[index].Read(ref reader, record);
+            ReadField(ref reader, record, index);
         }
 
         return record;
@@ -63,6 +70,43 @@ internal sealed class RecordReader<T> : JsonConverter<T>
 
     public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
         JsonSerializer.Serialize(writer, value, _writer);
+
+    /// <summary>A new record with the initial values of its fields.</summary>
+    protected abstract T Create();
+
+    /// <summary>Reads the value at the reader into the field of <paramref name="field"/>, an index of the keys.</summary>
+    protected abstract void ReadField(ref Utf8JsonReader reader, T record, int field);
+
+    protected int Int(ref Utf8JsonReader reader, int field)
+    {
+        if (reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var value))
+        {
+            return value;
+        }
+
+        throw reader.TokenType == JsonTokenType.Number
+            ? new JsonException($"{typeof(T).Name}.{_fields[field]} must be a 32-bit integer, not {Encoding.UTF8.GetString(reader.ValueSpan)}.")
+            : Mismatch(reader.TokenType, field, "an integer");
+    }
+
+    protected bool Bool(ref Utf8JsonReader reader, int field) => reader.TokenType switch
+    {
+        JsonTokenType.True => true,
+        JsonTokenType.False => false,
+        _ => throw Mismatch(reader.TokenType, field, "true or false"),
+    };
+
+    protected string? String(ref Utf8JsonReader reader, int field) => reader.TokenType switch
+    {
+        JsonTokenType.String when _shared[field] is { } shared && !reader.ValueIsEscaped && !reader.HasValueSequence =>
+            shared.Get(reader.ValueSpan),
+        JsonTokenType.String => reader.GetString(),
+        JsonTokenType.Null => null,
+        _ => throw Mismatch(reader.TokenType, field, "a string or null"),
+    };
+
+    private JsonException Mismatch(JsonTokenType found, int field, string wanted) =>
+        new($"{typeof(T).Name}.{_fields[field]} must be {wanted}, not {Describe(found)}.");
 
     private int Find(ref Utf8JsonReader reader, ref int next)
     {
@@ -107,75 +151,4 @@ internal sealed class RecordReader<T> : JsonConverter<T>
         JsonTokenType.Null => "null",
         _ => token.ToString(),
     };
-
-    public static Field Int(string name, Action<T, int> set) => new IntField(name, set);
-
-    public static Field Bool(string name, Action<T, bool> set) => new BoolField(name, set);
-
-    public static Field String(string name, Action<T, string?> set) => new StringField(name, set);
-
-    /// <summary>A text field whose values repeat from row to row (dates, asset and effect names): one string each.</summary>
-    public static Field SharedString(string name, Action<T, string?> set) => new SharedStringField(name, set);
-
-    /// <summary>One field of the record: its JSON key and how its value is read into the record.</summary>
-    public abstract class Field(string name)
-    {
-        public string Name { get; } = name;
-
-        public abstract void Read(ref Utf8JsonReader reader, T record);
-
-        protected JsonException Mismatch(JsonTokenType found, string wanted) =>
-            new($"{typeof(T).Name}.{Name} must be {wanted}, not {Describe(found)}.");
-    }
-
-    private sealed class IntField(string name, Action<T, int> set) : Field(name)
-    {
-        public override void Read(ref Utf8JsonReader reader, T record)
-        {
-            if (reader.TokenType != JsonTokenType.Number || !reader.TryGetInt32(out var value))
-            {
-                throw reader.TokenType == JsonTokenType.Number
-                    ? new JsonException($"{typeof(T).Name}.{Name} must be a 32-bit integer, not {Encoding.UTF8.GetString(reader.ValueSpan)}.")
-                    : Mismatch(reader.TokenType, "an integer");
-            }
-
-            set(record, value);
-        }
-    }
-
-    private sealed class BoolField(string name, Action<T, bool> set) : Field(name)
-    {
-        public override void Read(ref Utf8JsonReader reader, T record) =>
-            set(record, reader.TokenType switch
-            {
-                JsonTokenType.True => true,
-                JsonTokenType.False => false,
-                _ => throw Mismatch(reader.TokenType, "true or false"),
-            });
-    }
-
-    private sealed class SharedStringField(string name, Action<T, string?> set) : Field(name)
-    {
-        private readonly SharedStrings _strings = new();
-
-        public override void Read(ref Utf8JsonReader reader, T record) =>
-            set(record, reader.TokenType switch
-            {
-                JsonTokenType.String when !reader.ValueIsEscaped && !reader.HasValueSequence => _strings.Get(reader.ValueSpan),
-                JsonTokenType.String => reader.GetString(),
-                JsonTokenType.Null => null,
-                _ => throw Mismatch(reader.TokenType, "a string or null"),
-            });
-    }
-
-    private sealed class StringField(string name, Action<T, string?> set) : Field(name)
-    {
-        public override void Read(ref Utf8JsonReader reader, T record) =>
-            set(record, reader.TokenType switch
-            {
-                JsonTokenType.String => reader.GetString(),
-                JsonTokenType.Null => null,
-                _ => throw Mismatch(reader.TokenType, "a string or null"),
-            });
-    }
 }

@@ -34,7 +34,7 @@ public class MasterRecordReaderTests
     {
         var json = File.ReadAllBytes(Path.Combine(RepositoryRoot(), "content", "master", file));
         var arrayType = record.MakeArrayType();
-        Assert.StartsWith("RecordReader", ProtocolJson.Options.GetConverter(record).GetType().Name, StringComparison.Ordinal);
+        Assert.EndsWith("RecordReader", ProtocolJson.Options.GetConverter(record).GetType().Name, StringComparison.Ordinal);
         Assert.StartsWith("RecordArrayReader", ProtocolJson.Options.GetConverter(arrayType).GetType().Name, StringComparison.Ordinal);
 
         var fast = (Array)JsonSerializer.Deserialize(json, arrayType, StrictProtocol)!;
