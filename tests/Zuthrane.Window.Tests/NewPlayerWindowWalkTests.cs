@@ -121,6 +121,8 @@ public sealed class NewPlayerWindowWalkTests
 
         public void Frames(int count) => Pump(_window, count);
 
+        public bool KeepsPictures => true;
+
         public void Stage(string name)
         {
             var path = Path.Combine(_folder, "walk-" + name + ".png");

@@ -33,6 +33,11 @@ public sealed class TutorialDriver(IFinger finger, Func<SystemManagerType> manag
     /// <summary>The text the board shows now.</summary>
     public string? Text => (manager().InteractiveTutorialView?.BindContext as InteractiveTutorialContext)?.Text;
 
+    /// <summary>Whether the board has typed its whole text (a step without a board has nothing to type).</summary>
+    public bool TextTyped =>
+        manager().InteractiveTutorialView?.BindContext is not InteractiveTutorialContext { IsTextActive: true }
+        || InteractiveTutorialViews.Animator(Overlay) is { isAnimating: false } animator && animator.IsFinished();
+
     /// <summary>Presses the full-screen next button; returns the step shown afterwards.</summary>
     public int PressNext()
     {

@@ -424,6 +424,7 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server, bool tutor
             {
                 if (!hatchedShown)
                 {
+                    hand.Frames(15);
                     Stage("tutorial-draw-hatched");
                     hatchedShown = true;
                 }
@@ -483,10 +484,14 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server, bool tutor
         Assert.NotNull(hit);
     }
 
-    /// <summary>A picture of a tutorial step once its board has typed its text.</summary>
+    /// <summary>A picture of a tutorial step once its board has typed its text (the board types for some seconds; only a picture waits for it).</summary>
     private void Picture(string name)
     {
-        hand.Frames(45);
+        if (hand.KeepsPictures)
+        {
+            hand.Until(() => _tutorial.TextTyped, 12);
+        }
+        hand.Frames(10);
         Stage(name);
     }
 
@@ -824,7 +829,8 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server, bool tutor
             }
             if (!resultShown)
             {
-                hand.Frames(10);
+                // The result counts the level and the parameters up before its button shows.
+                hand.Frames(45);
                 Stage("growth-result");
                 resultShown = true;
             }

@@ -111,6 +111,8 @@ public sealed class NewPlayerWalkTests(GameContentFixture content)
             Assert.True(_host.RunUntilReal(() => _host.Clock.UtcNow >= end, TimeSpan.FromSeconds(60 + count)), "the frames did not run");
         }
 
+        public bool KeepsPictures => false;
+
         public void Stage(string name)
         {
         }

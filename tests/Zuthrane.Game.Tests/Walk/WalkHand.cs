@@ -11,6 +11,9 @@ public interface IWalkHand : IFinger
 {
     GameSystem System { get; }
 
+    /// <summary>Whether <see cref="Stage"/> keeps a picture, so a stage is worth waiting for until it has settled.</summary>
+    bool KeepsPictures { get; }
+
     /// <summary>A tap at the centre of the object's box, as a player's finger makes it.</summary>
     void Tap(SceneObject target);
 
