@@ -264,6 +264,7 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server, bool tutor
         var goldBefore = Count("SELECT gold FROM users WHERE id = $u");
         var expBefore = Count("SELECT SUM(total_exp) FROM user_monsters WHERE user_id = $u");
         var energyBefore = Count("SELECT energy FROM users WHERE id = $u");
+        AtRest();
         _tutorial.TapThroughHole();
         Until(() => ActiveScene == "Quest", "the quest scene");
         UntilStep(24);
@@ -377,6 +378,7 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server, bool tutor
         var gems = Count("SELECT free_gems FROM users WHERE id = $u");
         Until(() => Home().CurrentState is MainMenuStateMain, "the home screen's buttons");
         Picture("tutorial-mission-button");
+        AtRest();
         _tutorial.TapThroughHole();
         Until(() => ActiveScene == "Mission", "the mission scene");
         UntilStep(53);
@@ -398,6 +400,7 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server, bool tutor
         Assert.Equal(gems + 100, Count("SELECT free_gems FROM users WHERE id = $u"));
         Next(57);
         Next(58);
+        AtRest();
         _tutorial.TapThroughHole();
         Until(() => ActiveScene == "MainMenu", "home after the missions");
         UntilStep(59);
@@ -409,6 +412,7 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server, bool tutor
         // The free draw: no list, no question, straight to its performance.
         var monsters = Count("SELECT COUNT(*) FROM user_monsters WHERE user_id = $u");
         var eggs = Count("SELECT COUNT(*) FROM user_eggs WHERE user_id = $u");
+        AtRest();
         _tutorial.TapThroughHole();
         Until(() => ActiveScene == "Gacha", "the gacha scene");
         var gacha = Scene<Zuthrane.Game.Scenes.Gacha.GachaScene>().StateManager;
@@ -564,6 +568,7 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server, bool tutor
     {
         var goldBefore = Count("SELECT gold FROM users WHERE id = $u");
         var expBefore = Count("SELECT SUM(total_exp) FROM user_monsters WHERE user_id = $u");
+        AtRest();
         Tap(Home().MainMenuContext, "SelectQuest");
         Until(() => ActiveScene == "Quest", "the quest scene");
         var quest = Scene<QuestScene>().Manager;
@@ -649,6 +654,7 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server, bool tutor
         }
         var rewards = battle.IngameResultMonsterContext ?? throw new InvalidOperationException("the rewards did not come: " + Controls());
         Stage("battle-rewards");
+        AtRest();
         Tap(rewards, "SelectQuest");
         Until(() => ActiveScene == "Quest", "the quest scene after the battle");
         var back = Scene<QuestScene>().Manager;
@@ -664,6 +670,7 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server, bool tutor
                 .Where(c => c is not null).Select(c => Control(c!, "SelectBack"));
             if (candidates.FirstOrDefault(c => c is not null && Reachable(c)) is { } backButton)
             {
+                AtRest();
                 TryTap(backButton);
             }
             hand.Frames(20);
@@ -783,6 +790,7 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server, bool tutor
 
     private void Growth()
     {
+        AtRest();
         Tap(Home().MainMenuContext, "SelectMonsterBox");
         Until(() => ActiveScene == "MonsterBox", "the monster box");
         var box = Scene<Zuthrane.Game.Scenes.MonsterBox.MonsterBoxScene>().Manager;
@@ -844,6 +852,7 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server, bool tutor
         Assert.True(Count($"SELECT total_exp FROM user_monsters WHERE id = {targetId}") > expBefore, "the target did not grow");
         Assert.True(Count("SELECT gold FROM users WHERE id = $u") < goldBefore, "the growth cost nothing");
         Until(() => box.CurrentState is Zuthrane.Game.Scenes.MonsterBox.MonsterBoxStateList, "the list after the growth");
+        AtRest();
         Tap(box.MonsterBoxContext!, "SelectBack");
         Until(() => ActiveScene == "MainMenu" && Home().CurrentState is MainMenuStateMain, "the home screen after the growth");
         AnswerHomeDialogs();
@@ -855,6 +864,7 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server, bool tutor
         var gemsBefore = Count("SELECT free_gems FROM users WHERE id = $u");
         var monstersBefore = Count("SELECT COUNT(*) FROM user_monsters WHERE user_id = $u");
         var eggsBefore = Count("SELECT COUNT(*) FROM user_eggs WHERE user_id = $u");
+        AtRest();
         Tap(Home().MainMenuContext, "SelectGacha");
         Until(() => ActiveScene == "Gacha", "the gacha scene");
         var gacha = Scene<Zuthrane.Game.Scenes.Gacha.GachaScene>().StateManager;
@@ -898,6 +908,7 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server, bool tutor
         Assert.Equal(monstersBefore + eggsBefore + 1, Count("SELECT COUNT(*) FROM user_monsters WHERE user_id = $u") + Count("SELECT COUNT(*) FROM user_eggs WHERE user_id = $u"));
         Tap("UIGachaResult/Return");
         Until(() => gacha.GachaListContext?.Gachas.Count > 0 && World.Find("UIGachaList/Return") is { } r && Reachable(r), "the gacha list again");
+        AtRest();
         Tap("UIGachaList/Return");
         Until(() => ActiveScene == "MainMenu" && Home().CurrentState is MainMenuStateMain, "the home screen after the draw");
         AnswerHomeDialogs();
@@ -909,6 +920,7 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server, bool tutor
     /// </summary>
     private void Pvp()
     {
+        AtRest();
         Tap(Home().MainMenuContext, "SelectPvP");
         Until(() => ActiveScene == "PvPMainMenu", "the PvP lobby");
         var lobby = Scene<Zuthrane.Game.Scenes.Pvp.PvPMainMenuScene>().Manager;
@@ -926,6 +938,7 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server, bool tutor
             hand.Frames(15);
         }
         Stage("pvp-lobby");
+        AtRest();
         Tap(lobby.PvPMainMenuContext!, "SelectFreeBattle");
         Until(() => ActiveScene == "Party", "the PvP parties over the lobby");
         var party = Scene<PartyScene>().Manager;
@@ -990,6 +1003,7 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server, bool tutor
         var again = Scene<Zuthrane.Game.Scenes.Pvp.PvPMainMenuScene>().Manager;
         var rate = Count("SELECT rate FROM user_pvp_seasons WHERE user_id = $u").ToString(CultureInfo.InvariantCulture);
         Until(() => again.PvPMainMenuContext?.PLAYER_RATE_TEXT.Value == rate, "the lobby's new rate");
+        AtRest();
         Tap(again.PvPMainMenuContext!, "SelectHome");
     }
 
@@ -1038,6 +1052,12 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server, bool tutor
     }
 
     // --- the pieces the stages share ---
+
+    /// <summary>
+    /// Waits for the scene loader to finish the change under way: a change asked for meanwhile is dropped (as a tap
+    /// under a fade is), so a tap that leaves the screen waits for the screen's own load to end.
+    /// </summary>
+    private void AtRest() => Until(() => !hand.System.SceneLoader.IsProcessing, "the scene's load to end", 60);
 
     private string ActiveScene => World.Scenes.ActiveScene.Name;
 
