@@ -92,6 +92,7 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server, bool tutor
         Stage("new-account");
         Tap("LoginNewAccountMenu/Next");
         Until(() => Login()!.CurrentState is LoginStateWelcome, "the welcome screen");
+        hand.Frames(20);
         Stage("welcome");
 
         // One account, under the typed name, its token stored on the device.
@@ -837,8 +838,8 @@ public sealed class NewPlayerWalk(IWalkHand hand, LocalServer server, bool tutor
             }
             if (!resultShown)
             {
-                // The result counts the level and the parameters up before its button shows.
-                hand.Frames(45);
+                // The result counts the level and then the parameters up before its button shows.
+                hand.Frames(90);
                 Stage("growth-result");
                 resultShown = true;
             }

@@ -7,19 +7,18 @@ using Zuthrane.Server.Assets;
 
 namespace Zuthrane.Game.Tests.Walk;
 
-/// <summary>The new player's walk headless: the whole game as the composition root builds it, a fresh data root, the real local server.</summary>
-[Collection(FrontDoorCollection.Name)]
-public sealed class NewPlayerWalkTests(GameContentFixture content)
+/// <summary>
+/// The new player's walk headless: the whole game as the composition root builds it, a fresh data root, the real
+/// local server. Each walk is a class of its own, so the two walks (which mostly wait on real time) run beside each
+/// other and beside the other screen tests.
+/// </summary>
+public sealed class NewPlayerWalkTests(GameContentFixture content) : IClassFixture<GameContentFixture>
 {
     [Fact]
     public void A_new_player_walks_from_the_title_through_the_interactive_tutorial_to_home_and_a_restart_grants_nothing_twice() =>
-        Walk(tutorialPlays: true);
+        Walk(content, tutorialPlays: true);
 
-    [Fact]
-    public void With_the_tutorial_turned_off_a_new_player_walks_the_first_session_alone_and_a_restart_grants_nothing_twice() =>
-        Walk(tutorialPlays: false);
-
-    private void Walk(bool tutorialPlays)
+    internal static void Walk(GameContentFixture content, bool tutorialPlays)
     {
         var root = Directory.CreateTempSubdirectory("zuthrane-walk-").FullName;
         try
