@@ -50,8 +50,9 @@ public static class QuestViews
         .Child("Short", s => s.At(300, 960, 426, 44).ActiveWhen("IsCanQuest", inverse: true).Fixed("!", 32, Warning))
         .Child("Ends", e => e.At(24, 910, 702, 44).ActiveWhen("IsLimitedTime").Caption("QUEST_TEXT5", 26, Secondary))
         .Child("EnemiesTitle", t => t.At(24, 860, 702, 44).Caption("QUEST_TEXT6", 30, Highlight))
-        .Child("Enemies", l => l.At(24, 720, 702, 136).Add<StackLayout>(s => { s.Columns = 6; s.ColumnWidth = 116; s.RowHeight = 120; })
-            .Collection("Enemies", item => item.At(0, 0, 104, 104).Card(PanelColor)
+        // A quest's waves hold up to fourteen foes: two rows of seven fit between the titles.
+        .Child("Enemies", l => l.At(24, 704, 702, 156).Add<StackLayout>(s => { s.Columns = 7; s.ColumnWidth = 100; s.RowHeight = 78; })
+            .Collection("Enemies", item => item.At(0, 0, 92, 72).Card(PanelColor)
                 .Child("Rarity", r => r.At(4, 4, 96, 30).Caption("Rarity", 22, Highlight, "R{0}"))))
         .Child("RewardsTitle", t => t.At(24, 660, 702, 44).Caption("QUEST_TEXT7", 30, Highlight))
         .Child("Rewards", l => l.At(24, 540, 702, 116).Add<StackLayout>(s => { s.Columns = 3; s.ColumnWidth = 234; s.RowHeight = 60; })
