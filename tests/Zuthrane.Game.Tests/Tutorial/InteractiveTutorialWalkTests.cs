@@ -69,8 +69,11 @@ public sealed class InteractiveTutorialWalkTests
         // The game starts again: the tutorial kept nothing but the mark that it was offered.
         bed.Manager.InteractiveTutorialController = new Zuthrane.Game.Tutorial.InteractiveTutorialController();
         Assert.Equal(1, Prefs.GetInt(MainMenuStateInit.FirstTutorialKey));
+        var before = menu;
+        bed.Until(() => !bed.Loader.IsProcessing, "the loader at rest");
         bed.Loader.LoadScene(SceneType.MainMenu, null, false);
-        bed.Until(() => bed.Scene<MainMenuScene>()?.Manager.CurrentState is MainMenuStateMain, "the home screen again");
+        // The home screen that stood before meets the state at once: wait for the new one.
+        bed.Until(() => bed.Scene<MainMenuScene>()?.Manager is { CurrentState: MainMenuStateMain } again && !ReferenceEquals(again, before), "the home screen again");
         menu = bed.Scene<MainMenuScene>()!.Manager;
         bed.Host.StepSeconds(1);
         Assert.False(tutorial.Controller.IsPlayingInteractiveTutorial);
