@@ -117,18 +117,6 @@ internal static class PlayerRows
     public static long Value(TestServer server, string sql, params (string Name, object Value)[] parameters) =>
         Convert.ToInt64(Run(server, sql, parameters), System.Globalization.CultureInfo.InvariantCulture);
 
-    private static object? Run(TestServer server, string sql, params (string Name, object Value)[] parameters)
-    {
-        using var connection = new SqliteConnection(
-            $"Data Source={Path.Combine(server.Server.DataFolder, "zuthrane-server.db")};Pooling=False;Default Timeout=30");
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        foreach (var (name, value) in parameters)
-        {
-            command.Parameters.AddWithValue(name, value);
-        }
-
-        return command.ExecuteScalar();
-    }
+    private static object? Run(TestServer server, string sql, params (string Name, object Value)[] parameters) =>
+        Zuthrane.Game.Tests.TestBeds.ServerDatabase.Scalar(server.Server, sql, parameters);
 }

@@ -170,20 +170,8 @@ internal static class GameWindow
         world.Scenes.ActiveScene.RootObjects.Select(o => o.GetComponent<T>()).FirstOrDefault(c => c is not null);
 
     /// <summary>One statement on the server's own database; its first value.</summary>
-    public static object? Sql(LocalServer server, string sql, params (string Name, object Value)[] parameters)
-    {
-        using var connection = new SqliteConnection(
-            $"Data Source={Path.Combine(server.DataFolder, "zuthrane-server.db")};Pooling=False;Default Timeout=30");
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        foreach (var (name, value) in parameters)
-        {
-            command.Parameters.AddWithValue(name, value);
-        }
-
-        return command.ExecuteScalar();
-    }
+    public static object? Sql(LocalServer server, string sql, params (string Name, object Value)[] parameters) =>
+        Zuthrane.Game.Tests.TestBeds.ServerDatabase.Scalar(server, sql, parameters);
 
     public static string RepositoryRoot()
     {

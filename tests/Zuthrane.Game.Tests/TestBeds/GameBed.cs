@@ -153,20 +153,8 @@ internal static class GameBed
         return (register, proof.Address);
     }
 
-    public static object? Sql(LocalServer server, string sql, params (string Name, object Value)[] parameters)
-    {
-        using var connection = new SqliteConnection(
-            $"Data Source={Path.Combine(server.DataFolder, "zuthrane-server.db")};Pooling=False;Default Timeout=30");
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        foreach (var (name, value) in parameters)
-        {
-            command.Parameters.AddWithValue(name, value);
-        }
-
-        return command.ExecuteScalar();
-    }
+    public static object? Sql(LocalServer server, string sql, params (string Name, object Value)[] parameters) =>
+        ServerDatabase.Scalar(server, sql, parameters);
 
     public static void StopServer(LocalServer server, string root)
     {
