@@ -13,6 +13,7 @@ using Zuthrane.Game.App.Services.Analytics;
 using Zuthrane.Game.App.Text;
 using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Game.Scenes.Profile;
+using Zuthrane.Game.Tests.TestBeds;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
@@ -189,19 +190,7 @@ internal sealed class ProfileSceneTestBed : IDisposable
         VALUES ($owner, $monster, $um, $token, 3, 1, 1, 0, 0, 0, 0, 0)
         """, ("$owner", owner), ("$monster", monsterId), ("$um", userMonsterId), ("$token", tokenId));
 
-    public object? Sql(string sql, params (string Name, object Value)[] parameters)
-    {
-        using var connection = new SqliteConnection($"Data Source={Path.Combine(Server.DataFolder, "zuthrane-server.db")};Pooling=False;Default Timeout=30");
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        foreach (var (name, value) in parameters)
-        {
-            command.Parameters.AddWithValue(name, value);
-        }
-
-        return command.ExecuteScalar();
-    }
+    public object? Sql(string sql, params (string Name, object Value)[] parameters) => ServerDatabase.Scalar(Server, sql, parameters);
 
     /// <summary>The record as a new start would read it from storage.</summary>
     public UserData StoredRecord()
