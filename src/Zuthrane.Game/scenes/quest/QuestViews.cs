@@ -1,6 +1,7 @@
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Game.Framework.Kit.Binders;
+using Zuthrane.Game.Framework.Kit.Images;
 using Zuthrane.Game.Framework.Kit.Text;
 using Zuthrane.Game.Framework.Views;
 using Zuthrane.Protocol.Models;
@@ -76,13 +77,15 @@ public static class QuestViews
         .Child("Limited", g => g.Fill().ActiveWhen("IsLimitedMonster").Caption("SuppliedCount", 22, Good, "x{0}"));
 
     public static ViewBuilder Story() => Screen("StoryWindow")
-        .Child("First", p => p.At(0, 360, 750, 974).Add<RawImage>(r => r.Color = Hex(0x33406B)).Bind<UIImageAlphaBinder>("FirstAlpha")
-            .Child("Name", n => n.At(24, 24, 400, 40).Caption("FirstAssetName", 22, Secondary)))
-        .Child("Second", p => p.At(0, 360, 750, 974).Add<RawImage>(r => r.Color = Hex(0x4B3A6B)).Bind<UIImageAlphaBinder>("SecondAlpha")
-            .Child("Name", n => n.At(24, 24, 400, 40).Caption("SecondAssetName", 22, Secondary)))
-        .Child("Third", p => p.At(0, 360, 750, 974).Add<RawImage>(r => r.Color = Hex(0x2F5B58)).Bind<UIImageAlphaBinder>("ThirdAlpha")
-            .Child("Name", n => n.At(24, 24, 400, 40).Caption("ThirdAssetName", 22, Secondary)))
+        .Child("First", p => StoryPicture(p, "FirstAssetName", "FirstAlpha"))
+        .Child("Second", p => StoryPicture(p, "SecondAssetName", "SecondAlpha"))
+        .Child("Third", p => StoryPicture(p, "ThirdAssetName", "ThirdAlpha"))
+        .Child("TextPanel", t => t.At(0, 0, 750, 360).Card(Hex(0x1F1C33, 0.85f)))
         .Child("Text", t => t.At(40, 140, 670, 200).Caption("StoryText", 30).Add<TextLabelStoryAnimator>())
         .Child("Skip", s => s.At(550, 1250, 176, 64).FixedAction("SelectSkip", "SKIP ▶▶", SecondAction))
         .Child("Next", n => n.At(470, 24, 256, 96).ActiveWhen("IsNextButtonActive").FixedAction("SelectNext", "▶", MainAction));
+
+    /// <summary>One of the three stacked page pictures, over the whole screen; the page's text lies on a panel over its foot.</summary>
+    private static ViewBuilder StoryPicture(ViewBuilder picture, string asset, string alpha) => picture.Fill()
+        .Add<RawImage>().Bind<UIStoryBinder>(asset).Bind<UIImageAlphaBinder>(alpha);
 }
