@@ -223,6 +223,58 @@ public sealed class GrowthTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task Concurrent_growths_never_spend_more_gold_or_materials_than_there_are()
+    {
+        var target = PlayerRows.AddMonster(_server, _account.UserId, 1);
+        var materials = Enumerable.Range(0, 8).Select(_ => PlayerRows.AddMonster(_server, _account.UserId, 2)).ToArray();
+        var shared = PlayerRows.AddMonster(_server, _account.UserId, 3);
+        // One material of a rarity 1 target costs 100 gold: enough for one growth, not two.
+        PlayerRows.SetGold(_server, _account.UserId, 150);
+
+        var answers = await Task.WhenAll(materials.Select(m => Grow(target, m)));
+
+        var grown = Assert.Single(answers, a => a.status == 200);
+        Assert.All(answers.Where(a => a.status != 200), a => AccountTests.AssertError(ServerErrorCodes.NotEnoughGold, a, "a growth past the gold"));
+        Assert.Equal(50, grown.content!.gold);
+        Assert.Equal(50, await Gold());
+        // The target, the seven materials no growth took and the shared one.
+        Assert.Equal(materials.Length + 1, (await Box()).Count);
+
+        // The same material asked for by several growths at once is taken once.
+        PlayerRows.SetGold(_server, _account.UserId, 1000);
+        var racing = await Task.WhenAll(Enumerable.Range(0, 6).Select(_ => Grow(target, shared)));
+        Assert.Single(racing, a => a.status == 200);
+        Assert.All(racing.Where(a => a.status != 200), a => AccountTests.AssertError(ServerErrorCodes.MonsterNotFound, a, "a material already used"));
+        Assert.Equal(900, await Gold());
+    }
+
+    [Fact]
+    public async Task An_experience_item_takes_no_piece_past_the_cap_and_no_token_taken_out_of_the_box()
+    {
+        var target = PlayerRows.AddMonster(_server, _account.UserId, 1);
+        PlayerRows.SetGrowth(_server, target, level: 9, exp: 120, totalExp: 1000);
+        PlayerRows.SetItem(_server, _account.UserId, 5, 4);
+        var token = PlayerRows.AddMonster(_server, _account.UserId, 1);
+        PlayerRows.AddTokenMonster(_server, _account.Address, token, 1, "70");
+        Assert.Equal(200, (await _server.PostAsync<TokenUpdateUserTokenMonsterListRequest, TokenUpdateUserTokenMonsterListResponse>(
+            "/token/updateUserTokenMonsterList", new TokenUpdateUserTokenMonsterListRequest { inUserMonsterIds = [], outUserMonsterIds = [token] },
+            _account.Token)).status);
+
+        // From level 9 with 120 the cap of 15 needs 1380 more: three pieces of 500 reach it, so a fourth is one too many.
+        AccountTests.AssertError(ServerErrorCodes.ItemNotUsable, await UseItem(5, target, 4), "a piece past the cap");
+        AccountTests.AssertError(ServerErrorCodes.MaterialRejected, await UseItem(5, token, 1), "a token out of the box");
+        Assert.Equal(4, PlayerRows.Value(_server, "SELECT amount FROM user_items WHERE user_id = $user AND item_id = 5", ("$user", _account.UserId)));
+        Assert.Equal((9L, 120L, 1L, 0L), (
+            PlayerRows.Value(_server, "SELECT level FROM user_monsters WHERE id = $id", ("$id", target)),
+            PlayerRows.Value(_server, "SELECT exp FROM user_monsters WHERE id = $id", ("$id", target)),
+            PlayerRows.Value(_server, "SELECT level FROM user_monsters WHERE id = $id", ("$id", token)),
+            PlayerRows.Value(_server, "SELECT total_exp FROM user_monsters WHERE id = $id", ("$id", token))));
+
+        var used = (await UseItem(5, target, 3)).content!;
+        Assert.Equal((15, 1), (used.userMonster!.level, used.userItem!.amount));
+    }
+
+    [Fact]
     public async Task Sale_permission_and_conversion_belong_to_the_owner_and_spare_protected_monsters()
     {
         var other = await _server.RegisterAsync("Neighbour");

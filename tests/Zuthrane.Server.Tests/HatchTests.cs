@@ -60,6 +60,35 @@ public sealed class HatchTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_monster_without_a_place_in_the_box_stays_in_its_egg_until_there_is_room()
+    {
+        var town = await Town();
+        var rewards = town.masterDataList!.rewardItems!.ToDictionary(r => r.id);
+        var eggs = town.userEggs!;
+        var ids = eggs.Select(e => e.id).ToArray();
+        var monsterEggs = eggs.Where(e => rewards[e.rewardItemId].gameObjectType == (int)ResourceType.Monster).Select(e => e.id).ToHashSet();
+        Assert.True(monsterEggs.Count >= 2, "the seeded tree holds at least two monster eggs");
+        PlayerRows.SetBoxSize(_server, _account.UserId, 1);
+
+        var answers = await Task.WhenAll(Enumerable.Range(0, 20).Select(_ => Report(ids.Length, ids)));
+
+        Assert.All(answers, a => Assert.Equal(200, a.status));
+        Assert.Equal(1, PlayerRows.MonsterCount(_server, _account.UserId));
+        var hatched = answers.SelectMany(a => a.content!.hatchResults!).Select(r => r.userEggId).ToHashSet();
+        var waiting = monsterEggs.Except(hatched).ToHashSet();
+        Assert.Equal(monsterEggs.Count - 1, waiting.Count);
+        Assert.Subset(hatched, ids.Except(monsterEggs).ToHashSet());
+        // What stayed is neither acknowledged (the game sends it again) nor gone from the tree.
+        Assert.All(answers, a => Assert.Empty(a.content!.resultHatchedUserEggIds!.Intersect(waiting)));
+        Assert.Subset((await Town()).userEggs!.Select(e => e.id).ToHashSet(), waiting);
+
+        PlayerRows.SetBoxSize(_server, _account.UserId, 100);
+        var later = await Town([.. waiting]);
+        Assert.Equal(waiting.Order(), later.hatchResults!.Select(r => r.userEggId).Order());
+        Assert.Equal(monsterEggs.Count, later.user!.monsterCountInMonsterBox);
+    }
+
+    [Fact]
     public async Task A_hatched_egg_gives_its_place_a_new_egg_and_the_normal_egg_its_next_incubation()
     {
         var town = await Town();

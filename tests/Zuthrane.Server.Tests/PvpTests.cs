@@ -344,6 +344,11 @@ public sealed class PvpTests : IAsyncLifetime
         PlayerRows.SetPvpStanding(_server, alice.UserId, Season, 1500, 0, 0, Now);
         AccountTests.AssertError(ServerErrorCodes.PvpNotEnoughEnergy, await Start(alice, second.userId, second.userType), "a start with no energy");
         Assert.Equal(0, PlayerRows.Value(_server, "SELECT COUNT(*) FROM pvp_matches WHERE user_id = $user AND status <> 0", ("$user", alice.UserId)));
+        // Nor is a player without energy matched: the standing offer stays as it was.
+        const string LatestOffer = "SELECT MAX(id) FROM pvp_matches WHERE user_id = $user AND status = 0";
+        var offered = PlayerRows.Value(_server, LatestOffer, ("$user", alice.UserId));
+        AccountTests.AssertError(ServerErrorCodes.PvpNotEnoughEnergy, await Match(alice), "a matching with no energy");
+        Assert.Equal(offered, PlayerRows.Value(_server, LatestOffer, ("$user", alice.UserId)));
     }
 
     [Fact]

@@ -165,6 +165,24 @@ public sealed class QuestTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_full_box_starts_no_quest_and_a_token_taken_out_of_the_box_takes_no_place()
+    {
+        await SaveParty(1, _mine[0], _mine[1]);
+        PlayerRows.SetBoxSize(_server, _account.UserId, _mine.Length);
+        var energy = PlayerRows.StoredEnergy(_server, _account.UserId);
+
+        AccountTests.AssertError(ServerErrorCodes.MonsterBoxFull, await Start(1), "a full box");
+        Assert.Equal(energy, PlayerRows.StoredEnergy(_server, _account.UserId));
+        Assert.False((await Get<QuestGetRejoinInfoRequest, QuestGetRejoinInfoResponse>("/quest/getRejoinInfo", new())).content!.isExists);
+
+        PlayerRows.AddTokenMonster(_server, _account.Address, _mine[3], 1, "40");
+        var moved = await Post<TokenUpdateUserTokenMonsterListRequest, TokenUpdateUserTokenMonsterListResponse>("/token/updateUserTokenMonsterList",
+            new() { inUserMonsterIds = [], outUserMonsterIds = [_mine[3]] });
+        Assert.Equal(_mine.Length - 1, moved.content!.user!.monsterCountInMonsterBox);
+        Assert.Equal(200, (await Start(1)).status);
+    }
+
+    [Fact]
     public async Task Clearing_the_quest_or_dungeon_before_opens_the_next_and_stamina_equal_to_the_cost_suffices()
     {
         await SaveParty(1, _mine[0]);

@@ -209,7 +209,7 @@ internal static class PvpEndpoints
     /// Offers one opponent: drawn from the other players whose three PvP parties are filled, nearest in rate first
     /// (the window widens until five are found), with generated opponents making up a pool of fewer than five. The
     /// offer replaces the player's earlier one and closes a started match that was never ended; it spends nothing,
-    /// so a cancelled matching costs nothing and starts nothing.
+    /// so a cancelled matching costs nothing and starts nothing, but it needs the point of energy the start will take.
     /// </summary>
     private static Task<PvpBattleMatchingResponse> MatchingAsync(CallContext call, PvpBattleMatchingRequest request)
     {
@@ -220,6 +220,12 @@ internal static class PvpEndpoints
         {
             FullParties(db, call.UserId);
             var own = Pvp.Load(db, season, call.UserId, now);
+            // The lobby sends a player without energy to the energy items, not to a matching; nor does the server match one.
+            if (own.Energy.Settle(own.Max, own.Seconds, now).Amount < 1)
+            {
+                throw new ApiException(ServerErrorCodes.PvpNotEnoughEnergy, "no PvP energy left to match with");
+            }
+
             var players = db.Query(
                 """
                 SELECT p.user_id, COALESCE(s.rate, $start) FROM user_monster_parties p

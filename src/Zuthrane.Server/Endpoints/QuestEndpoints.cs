@@ -143,6 +143,8 @@ internal static class QuestEndpoints
             Parties.CheckMembers(db, call.UserId, members);
 
             var user = UserRow.Get(db, call.UserId);
+            // A won quest may hand out monsters; with no place left for them the quest is not begun, and nothing spent.
+            Monsters.RequireRoom(db, user);
             var max = Players.MaxEnergy(master, user);
             var seconds = master.Rules.energyRecoverySeconds;
             var energy = user.Energy.Settle(max, seconds, now);

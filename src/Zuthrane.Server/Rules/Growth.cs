@@ -100,11 +100,19 @@ internal static class Growth
         return new Outcome(Monsters.Find(db, master, user, targetId)!, kinds, success, draws);
     }
 
-    /// <summary>An experience item: its value per piece, walked up to the cap. Refused at the cap.</summary>
-    public static UserMonsterModel UseExpItem(Db db, MasterData master, UserRow user, long targetId, int exp, long now)
+    /// <summary>
+    /// An experience item: its value per piece times the pieces, walked up to the cap. Refused at the cap, and for
+    /// more pieces than it takes to reach it (the screen offers no further piece once the cap is in sight).
+    /// </summary>
+    public static UserMonsterModel UseExpItem(Db db, MasterData master, UserRow user, long targetId, int expPerPiece, int pieces, long now)
     {
         var target = Monsters.Find(db, master, user, targetId)
                      ?? throw new ApiException(ServerErrorCodes.MonsterNotFound, "a target the player does not hold");
+        if (!target.isInMonsterBox)
+        {
+            throw new ApiException(ServerErrorCodes.MaterialRejected, "a token monster taken out of the box");
+        }
+
         var kind = KindOf(master, target);
         var cap = MonsterGrowth.MaxLevel(master.GrowInfo(kind.rarity)?.maxLevel ?? target.level, master.LimitOver(kind.limitOverId),
             target.limitOverMonsterCount);
@@ -113,7 +121,14 @@ internal static class Growth
             throw new ApiException(ServerErrorCodes.ItemNotUsable, "the monster is at its level cap");
         }
 
-        ApplyExp(db, master, target, kind, exp, target.limitOverMonsterCount, target.skillLevel, now);
+        var perPiece = Math.Max(0L, expPerPiece);
+        if (pieces > 1
+            && MonsterGrowth.WalkLevels(level => master.LevelRow(level, kind.growType), target.level, target.exp + (perPiece * (pieces - 1)), cap).Level >= cap)
+        {
+            throw new ApiException(ServerErrorCodes.ItemNotUsable, "more pieces than it takes to reach the level cap");
+        }
+
+        ApplyExp(db, master, target, kind, Math.Min(int.MaxValue, perPiece * pieces), target.limitOverMonsterCount, target.skillLevel, now);
         return Monsters.Find(db, master, user, targetId)!;
     }
 

@@ -48,7 +48,7 @@ internal static class Items
             ItemEffectTarget.Egg => HatchEgg(db, master, user, effect, amount, targetId, now, random),
             ItemEffectTarget.MonsterExp => new Use
             {
-                UserMonster = Growth.UseExpItem(db, master, user, targetId, (int)Math.Min(int.MaxValue, (long)Math.Max(0, (int)effect.value) * amount), now),
+                UserMonster = Growth.UseExpItem(db, master, user, targetId, (int)effect.value, amount, now),
             },
             ItemEffectTarget.SkillLevel => SkillLevel(db, master, user, effect, amount, targetId, now),
             ItemEffectTarget.LimitOver => LimitOver(db, master, user, effect, amount, targetId, now),

@@ -49,11 +49,17 @@ internal static class Monsters
     /// <summary>Refuses a grant of a monster to a box that has no room left.</summary>
     public static void RequireRoom(Db db, UserRow user)
     {
-        if (db.Scalar<long>("SELECT COUNT(*) FROM user_monsters WHERE user_id = $user", ("$user", user.Id)) >= user.MaxMonsterCount)
+        if (!HasRoom(db, user))
         {
             throw new ApiException(ServerErrorCodes.MonsterBoxFull, "no room in the monster box");
         }
     }
+
+    /// <summary>
+    /// Whether <paramref name="count"/> more monsters fit, counted as the player's record shows the box: token
+    /// monsters taken out of it take no place, so the server refuses exactly when the game's own check would.
+    /// </summary>
+    public static bool HasRoom(Db db, UserRow user, int count = 1) => (long)Wallets.InBoxCount(db, user.Id) + count <= user.MaxMonsterCount;
 
     public static List<UserMonsterModel> List(Db db, MasterData master, UserRow user) =>
         db.Query($"SELECT {Columns} FROM user_monsters WHERE user_id = $user ORDER BY id", r => Read(r, master, user), ("$user", user.Id));

@@ -136,7 +136,8 @@ internal static class WorldTree
     /// <summary>
     /// Records the eggs a player tapped and grants what they hold, each egg once however often and however
     /// concurrently it is reported. An id is acknowledged once it is hatched, or when it names no egg of this player
-    /// (so the client stops resending it); an egg still incubating is neither hatched nor acknowledged.
+    /// (so the client stops resending it); an egg still incubating, or holding a monster the full box has no place
+    /// for, is neither hatched nor acknowledged.
     /// </summary>
     public static HatchOutcome Hatch(Db db, MasterData master, UserRow user, IEnumerable<long> ids, long now, Random random, Grants.Changes changes)
     {
@@ -159,6 +160,14 @@ internal static class WorldTree
                 continue;
             }
 
+            // A monster with no place in the box stays in its egg, which is not acknowledged either: the egg keeps
+            // its place on the tree and hatches from a later report once the player has made room.
+            var reward = master.RewardItems[egg.Reward];
+            if (reward.gameObjectType == (int)ResourceType.Monster && !Monsters.HasRoom(db, user, reward.gameObjectAmount))
+            {
+                continue;
+            }
+
             if (db.Execute("UPDATE user_eggs SET hatched_at = $now WHERE id = $id AND hatched_at IS NULL", ("$now", now), ("$id", id)) != 1)
             {
                 outcome.Acknowledged.Add(id);
@@ -166,7 +175,6 @@ internal static class WorldTree
             }
 
             outcome.Acknowledged.Add(id);
-            var reward = master.RewardItems[egg.Reward];
             MonsterModel monster = new();
             var isNew = false;
             if (reward.gameObjectType == (int)ResourceType.Monster)
