@@ -119,7 +119,7 @@ public sealed class StartupTests(GameContentFixture content)
     }
 
     [Fact]
-    public void A_game_put_together_before_its_server_takes_its_pages_from_that_server_and_the_login_shows_their_texts()
+    public async Task A_game_put_together_before_its_server_takes_its_pages_from_that_server_and_the_login_shows_their_texts()
     {
         // The bundled server listens on a free port, not on the built-in settings' one.
         using var bed = new FrontDoorBed(content, connectLater: true);
@@ -137,8 +137,8 @@ public sealed class StartupTests(GameContentFixture content)
         bed.Click("TitleScene/Start");
         Assert.True(bed.RunUntil(() => system.TermsOfServiceEn.Length > 0 && system.PrivacyPolicyJa.Length > 0), "the login scene fetched no pages");
         using var http = new HttpClient();
-        Assert.Equal(http.GetStringAsync(origin + "pages/TermsOfService_en.txt").GetAwaiter().GetResult(), system.TermsOfServiceEn);
-        Assert.Equal(http.GetStringAsync(origin + "pages/PrivacyPolicy_jp.txt").GetAwaiter().GetResult(), system.PrivacyPolicyJa);
+        Assert.Equal(await http.GetStringAsync(origin + "pages/TermsOfService_en.txt"), system.TermsOfServiceEn);
+        Assert.Equal(await http.GetStringAsync(origin + "pages/PrivacyPolicy_jp.txt"), system.PrivacyPolicyJa);
     }
 
     [Fact]
