@@ -47,7 +47,21 @@ public sealed class GemShopTests : IDisposable
         _bed.Click("UIAgeConfirmDialog/Card/Register");
         Assert.True(_bed.RunUntil(() => _bed.Manager.CommonDialog.Text == _bed.Text("SYSTEM_MESSAGE53")), "the birth date was not confirmed");
         Assert.Equal("1990-05", _bed.Cache.User.User.birthdate);
+        Assert.Equal(_bed.Text("OK"), _bed.Manager.CommonDialog.YES);
         _bed.Manager.CommonDialog.Close();
+
+        // A second birth date is refused by the server: its error shows, and nothing claims it was registered.
+        _bed.Manager.CommonDialog.Text = "";
+        age.Year = "1991";
+        age.Month = "6";
+        _bed.Manager.Billing.OnSelectBirthdateRegister();
+        Assert.True(_bed.RunUntil(() => _bed.Manager.CommonDialog.Text == _bed.Text("SYSTEM_MESSAGE39")), "the refusal was not shown");
+        _bed.Host.Step(5);
+        Assert.Equal(_bed.Text("SYSTEM_MESSAGE39"), _bed.Manager.CommonDialog.Text);
+        Assert.Equal("1990-05", _bed.Cache.User.User.birthdate);
+        _bed.Manager.CommonDialog.OnSelectOK();
+        _bed.Manager.CommonDialog.Close();
+        _bed.Host.Step(5);
 
         _bed.Click("UIBillingDialog/Card/Items/ItemsItem/Buy");
         Assert.True(_bed.RunUntil(() => Shop.PaidGemCount.Value == "60" && !_bed.Manager.Billing.IsPurchasing), "the purchase did not complete");
