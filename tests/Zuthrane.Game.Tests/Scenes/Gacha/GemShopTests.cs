@@ -85,6 +85,25 @@ public sealed class GemShopTests : IDisposable
     }
 
     [Fact]
+    public void A_birth_date_the_server_refuses_shows_its_notice_with_an_ok_button_and_no_confirmation()
+    {
+        OpenShop();
+        // Another device registered a date the game has not heard of: the server refuses this one.
+        _bed.Sql("UPDATE users SET birthdate = '1985-01' WHERE id = $user", ("$user", _bed.UserId));
+        _bed.Click("UIBillingDialog/Card/Items/ItemsItem/Buy");
+        var age = _bed.Manager.AgeConfirmDialogContext;
+        Assert.True(_bed.RunUntil(() => _bed.Host.World.Find("UIAgeConfirmDialog/Card/Year") is not null), "the age dialog did not open");
+        age.Year = "1990";
+        age.Month = "5";
+        _bed.Click("UIAgeConfirmDialog/Card/Register");
+        var dialog = _bed.Manager.CommonDialog;
+        Assert.True(_bed.RunUntil(() => dialog.Text == _bed.Text("SYSTEM_MESSAGE39")), "the refusal was not shown");
+        _bed.Host.Step(10);
+        Assert.Equal((_bed.Text("SYSTEM_MESSAGE39"), _bed.Text("OK")), (dialog.Text, dialog.YES));
+        Assert.Empty(_bed.Store.TransactionHistory);
+    }
+
+    [Fact]
     public void A_purchase_the_store_cancels_grants_nothing_says_so_and_closes_the_shop()
     {
         _bed.Sql("UPDATE users SET birthdate = '1985-01' WHERE id = $user", ("$user", _bed.UserId));
