@@ -25,7 +25,7 @@ public static class DictionaryView
             .Child("Back", b => b.At(24, 24, 200, 88).Button("SelectBack").Tint(ScreenStyle.SecondAction)
                 .Child("Label", l => l.Fill().Text("<").Font(ScreenStyle.HeadingSize)))
             .Child("Mission", b => b.At(476, 24, 250, 88).Button("SelectMission").Tint(ScreenStyle.MainAction)
-                .Child("Label", l => l.Fill().Text("Missions").Font(ScreenStyle.BodySize))))
+                .Child("Label", l => l.Fill().Label("MISSION_TITLE").Font(ScreenStyle.BodySize))))
         .Child(DetailMenu, d => Detail(d))
         .InstantiateObject();
 
