@@ -28,19 +28,39 @@ public static class BattleLoop
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{teamTurns} team turns: {perTurn:0.00} µs a team turn"));
     }
 
-    public static void Run(int battles)
+    /// <summary>The set-up of a quest alone (restarted context, the 20 characters of its three waves), no turns.</summary>
+    public static void RunSetUps(int count)
+    {
+        var battle = new GoldenBattle();
+        for (var i = 0; i < 20_000; i++)
+        {
+            battle.SetUpOnly();
+        }
+
+        var watch = Stopwatch.StartNew();
+        for (var i = 0; i < count; i++)
+        {
+            battle.SetUpOnly();
+        }
+
+        watch.Stop();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{count} set-ups: {watch.Elapsed.TotalMicroseconds / count:0.00} µs a set-up"));
+    }
+
+    /// <summary>Whole quests, each on the restarted context of the last one or, with <paramref name="fresh"/>, on a new context.</summary>
+    public static void Run(int battles, bool fresh = false)
     {
         var battle = new GoldenBattle();
         for (var i = 0; i < 2000; i++)
         {
-            battle.Run(null);
+            battle.Run(null, freshContext: fresh);
         }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         var watch = Stopwatch.StartNew();
         for (var i = 0; i < battles; i++)
         {
-            battle.Run(null);
+            battle.Run(null, freshContext: fresh);
         }
 
         watch.Stop();

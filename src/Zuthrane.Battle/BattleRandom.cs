@@ -76,12 +76,8 @@ internal static class BattleRandom
     /// <summary>The same shuffle, its keys kept in <paramref name="keys"/> (as long as the values).</summary>
     public static void Shuffle(RandomSource random, Span<int> items, Span<int> keys)
     {
-        var count = items.Length;
-        for (var i = 0; i < count; i++)
-        {
-            keys[i] = random.Range(0, 100);
-        }
-
+        keys = keys[..items.Length];
+        random.Range(0, 100, keys);
         StableSort.SortBy(items, keys);
     }
 }

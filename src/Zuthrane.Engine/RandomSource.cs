@@ -59,6 +59,31 @@ public sealed class RandomSource
         return (int)(min + (long)((NextUInt() * span) >> 32));
     }
 
+    // As many [min, max) draws as the span is long, in order: the same values and the same state afterwards as
+    // calling Range that many times, with the state kept in registers on the way.
+    public void Range(int min, int max, Span<int> into)
+    {
+        if (max <= min)
+        {
+            into.Fill(min);
+            return;
+        }
+
+        var span = (ulong)((long)max - min);
+        uint sa = a, sb = b, sc = c, sd = d;
+        for (var i = 0; i < into.Length; i++)
+        {
+            var t = sa ^ (sa << 11);
+            sa = sb;
+            sb = sc;
+            sc = sd;
+            sd = sd ^ (sd >> 19) ^ t ^ (t >> 8);
+            into[i] = (int)(min + (long)((sd * span) >> 32));
+        }
+
+        (a, b, c, d) = (sa, sb, sc, sd);
+    }
+
     // [min, max]: both ends can come out.
     public float Range(float min, float max) => min + (max - min) * Value;
 

@@ -108,10 +108,7 @@ public sealed class DebugScreenWindowTests
                 screen.Run("PingTokenTest.checkPongEvent");
                 screen.Run("EthereumTest.GetAcountBalance");
                 Assert.True(PumpUntil(window, () => screen.Lines.Any(l => l.StartsWith("Ping tx created", StringComparison.Ordinal))), "no ping was sent");
-                var path = Path.Combine(folder, "chain-test.png");
-                window.RequestScreenshot(path);
-                Pump(window, 2);
-                Assert.True(new FileInfo(path).Length > 1000, "chain-test.png was not written");
+                Shot(window, Path.Combine(folder, "chain-test.png"));
                 Assert.True(PumpUntil(window, () => !screen.IsBusy), "the ping was not watched to its end");
             }
             finally
@@ -141,8 +138,7 @@ public sealed class DebugScreenWindowTests
     private static void Shoot<T>(string folder, string screen, Func<T, bool> ready, Action<T> start, Func<T, bool> shown, string file)
         where T : Component
     {
-        var data = Directory.CreateTempSubdirectory("zuthrane-debug-screen-window-").FullName;
-        var tools = Path.Combine(data, "tools");
+        var tools = Directory.CreateTempSubdirectory("zuthrane-debug-screen-tools-").FullName;
         var inputs = Path.Combine("Assets", "Scripts", "App", "Tests", "BPSimulation", "csv");
         Directory.CreateDirectory(Path.Combine(tools, inputs));
         foreach (var csv in Directory.GetFiles(Path.Combine(RepositoryRoot(), inputs), "*.csv"))
@@ -150,50 +146,14 @@ public sealed class DebugScreenWindowTests
             File.Copy(csv, Path.Combine(tools, inputs, Path.GetFileName(csv)));
         }
 
-        var world = new World(null, PlatformServices.CreateHeadless(DataRoot.At(data)));
-        var previous = World.SetCurrent(world);
-        try
-        {
-            var server = LocalServer.StartAsync(GameContent.Apply(new LocalServerOptions
-            {
-                Port = 0,
-                DataRoot = Path.Combine(data, "server-root"),
-                DebugCalls = true,
-                LogSink = _ => { },
-            })).GetAwaiter().GetResult();
-            try
-            {
-                using var window = new WindowHost(world, Options());
-                GameRoot.Start(world, GameOptions.ForServer(server.Address) with { Debug = true, DebugScreen = screen, ToolFolder = tools });
-                Pump(window, 2);
-                var component = world.Scenes.ActiveScene.RootObjects.Select(o => o.GetComponent<T>()).First(c => c is not null)!;
-                Assert.True(PumpUntil(window, () => ready(component)), screen + " did not get ready");
-                start(component);
-                Assert.True(PumpUntil(window, () => shown(component)), screen + " did not get under way");
-                var path = Path.Combine(folder, file);
-                window.RequestScreenshot(path);
-                Pump(window, 2);
-                Assert.True(new FileInfo(path).Length > 1000, file + " was not written");
-            }
-            finally
-            {
-                server.DisposeAsync().AsTask().GetAwaiter().GetResult();
-            }
-        }
-        finally
-        {
-            World.SetCurrent(previous);
-        }
-    }
-
-    private static string RepositoryRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Zuthrane.sln")))
-        {
-            dir = dir.Parent;
-        }
-
-        return dir?.FullName ?? throw new DirectoryNotFoundException("no repository above the tests");
+        using var game = new RootedWindow("zuthrane-debug-screen-window-", server: (_, options) => options with { DebugCalls = true },
+            game: options => options with { Debug = true, DebugScreen = screen, ToolFolder = tools }, waitForTitle: false);
+        var (world, window) = (game.World, game.Window);
+        Pump(window, 2);
+        var component = world.Scenes.ActiveScene.RootObjects.Select(o => o.GetComponent<T>()).First(c => c is not null)!;
+        Assert.True(PumpUntil(window, () => ready(component)), screen + " did not get ready");
+        start(component);
+        Assert.True(PumpUntil(window, () => shown(component)), screen + " did not get under way");
+        Shot(window, Path.Combine(folder, file));
     }
 }

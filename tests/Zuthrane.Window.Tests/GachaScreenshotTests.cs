@@ -24,21 +24,15 @@ namespace Zuthrane.Window.Tests;
 
 /// <summary>
 /// The gacha screens, the draw confirmation, the gem shop and the age dialog in a real window against a local server
-/// with the game's master data: each is written as a PNG (to ZUTHRANE_SCREENSHOT_DIR when set, else to a temporary
+/// with the game's master data: each is written as a PNG (to ZUTHRANE_SCREENSHOTS when set, else to a temporary
 /// folder) and must show more than a flat colour.
 /// </summary>
 public sealed class GachaScreenshotTests
 {
-    private static readonly string FontFolder = Path.Combine(AppContext.BaseDirectory, "content", "fonts");
-
-    private sealed class Runner : Component;
-
     [WindowFact]
     public void The_gacha_screens_the_gem_shop_and_the_age_dialog_are_drawn()
     {
-        var folder = Environment.GetEnvironmentVariable("ZUTHRANE_SCREENSHOT_DIR");
-        folder = string.IsNullOrEmpty(folder) ? Path.Combine(Path.GetTempPath(), "zuthrane-gacha-shots-" + Guid.NewGuid().ToString("N")) : Path.GetFullPath(folder);
-        Directory.CreateDirectory(folder);
+        var folder = GameWindow.ShotFolder("zuthrane-gacha-shots-");
         var root = DataRoot.CreateTemporary();
         var serverRoot = Path.Combine(Path.GetTempPath(), "zuthrane-gacha-shot-server-" + Guid.NewGuid().ToString("N"));
         var world = new World(null, PlatformServices.CreateHeadless(root));
@@ -53,82 +47,31 @@ public sealed class GachaScreenshotTests
         var shots = new List<string>();
         try
         {
-            var network = new NetworkManager(settings) { DeviceUniqueId = "window-gacha", AppVersion = "1.0.0" };
-            network.SetApplicationHostUrl(server.ApplicationHostUrl);
-            var cache = new ApiDataCache();
-            var texts = new TextStringManager();
-            var services = world.Services;
-            services.Set(network);
-            services.Set(cache);
-            services.Set(texts);
-            services.Set(new SaveData());
-            services.Set<IAnalyticsSink>(new MemoryAnalyticsSink());
-            services.Set<ISystemServices>(new DefaultSystemServices());
-            services.Set<IServiceSystemManager>(new DefaultServiceSystemManager());
-            texts.Apply(StatusCode.Success, File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "texts", "languageText.csv")));
+            var (network, cache, _, _) = GameWindow.AddServices(world, server, settings, "window-gacha");
             GachaScene.Register(world.Scenes);
             world.Scenes.Register(GetSceneName(SceneType.MainMenu), _ => new SceneObject("MainMenuScene"));
-            var system = new SceneObject("System");
-            system.AddComponent(new Canvas { SortOrder = 100 });
-            var loader = (SceneLoader)system.AddComponent(new SceneLoader { DontDestory = true });
-            system.AddComponent<FadeController>();
-            var manager = system.AddComponent<Zuthrane.Game.App.SystemManager>();
-            network.ErrorHandler = new ApiErrorHandler(() => settings);
-            system.AddComponent(new GlobalRoutineRunner { DontDestory = true });
-            var runner = new SceneObject("runner");
-            runner.KeepAcrossScenes();
-            var run = runner.AddComponent<Runner>();
-            using var window = new WindowHost(world, new WindowOptions
-            {
-                Width = 450, Height = 800, Audio = false,
-                FontPath = Path.Combine(FontFolder, "Mplus1-Regular-subset.otf"),
-                CharsetPath = Path.Combine(FontFolder, "charset.txt"),
-            });
-
-            void Pump(int frames)
-            {
-                for (var i = 0; i < frames; i++)
-                {
-                    window.Frame();
-                }
-            }
+            var (loader, manager, run) = GameWindow.AddSystem(network, settings, sortOrder: 100);
+            using var window = new WindowHost(world, GameWindow.Options());
 
             void Until(Func<bool> condition)
             {
-                var deadline = DateTime.UtcNow.AddSeconds(30);
-                while (!condition())
-                {
-                    Assert.True(DateTime.UtcNow < deadline, "the window did not get there in time");
-                    window.Frame();
-                }
-                Pump(15);
+                GameWindow.FramesUntil(window, condition, "the next screen");
+                GameWindow.Frames(window, 15);
             }
 
             void Wait(IEnumerator routine)
             {
-                var started = run.StartRoutine(routine);
-                Until(() => !started.IsRunning);
+                GameWindow.Run(window, run, routine);
+                GameWindow.Frames(window, 15);
             }
 
             void Shot(string name)
             {
-                Pump(15);
-                var path = Path.Combine(folder, name);
-                window.RequestScreenshot(path);
-                Pump(1);
-                shots.Add(path);
+                GameWindow.Frames(window, 15);
+                shots.Add(GameWindow.Shot(window, Path.Combine(folder, name)));
             }
 
-            var key = ChainKey.Generate();
-            var proof = OwnershipProof.Create(key.PrivateKeyText, settings.SignedMessagePrefix);
-            var register = new UserRegisterApi();
-            register.Request.userName = "Keeper";
-            register.Request.address = proof.Address;
-            register.Request.addressKey = proof.Proof;
-            register.Request.deviceUniqueId = "window-gacha";
-            register.Request.pushStatus = -1;
-            register.Request.clientKey = settings.ClientKey;
-            Wait(register.SendRequest((_, _) => { }));
+            GameWindow.Register(window, run, deviceId: "window-gacha");
             Wait(new UserGetInfoApi().SendRequest((_, _) => { }));
             Wait(Zuthrane.Game.App.Assets.AssetBundleManager.Setup(new Zuthrane.Game.App.Assets.Setting { Host = server.Address + "assets/", Version = "0000" }));
             manager.Header.Gem = cache.User.User.gem!.freeGemCount;

@@ -38,14 +38,7 @@ public sealed class IngameScreenshotTests
         {
             world.Scenes.Register("Shots", _ => { });
             world.Scenes.Load("Shots");
-            var cache = new ApiDataCache();
-            world.Services.Set(cache);
-            var texts = new TextStringManager();
-            texts.Apply(Protocol.Api.StatusCode.Success, File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "texts", "languageText.csv")));
-            world.Services.Set(texts);
-            cache.User.User.langType = (int)LanguageType.En;
-            Fill(cache.Master, ContentMaster.Load(Path.Combine(AppContext.BaseDirectory, "content", "master")));
-            VisualEffectManager.Instance.Loader = LoadFromBuiltContent;
+            var cache = UseBattleContent(world);
             world.Services.Set<Zuthrane.Game.Framework.Kit.Seams.IKitServices>(new BuiltContentPictures());
             using var window = new WindowHost(world, GameWindow.Options());
             Pump(window, 2);
@@ -207,35 +200,8 @@ public sealed class IngameScreenshotTests
         public void Take(string name, int frames)
         {
             Pump(window, frames);
-            var path = Path.Combine(folder, name + ".png");
-            window.RequestScreenshot(path);
-            Pump(window, 2);
-            Assert.True(new FileInfo(path).Length > 1000, name + " was not written");
+            Shot(window, Path.Combine(folder, name + ".png"));
         }
-    }
-
-    internal static IEnumerator LoadFromBuiltContent(string bundle, string asset, Action<ErrorCode, Sprite?> done)
-    {
-        var android = Directory.GetDirectories(Path.Combine(AppContext.BaseDirectory, "content-assets", "assets")).Single();
-        var file = Path.Combine(android, "Android", bundle.ToLowerInvariant());
-        if (!File.Exists(file))
-        {
-            done(ErrorCode.FileNotFound, null);
-            yield break;
-        }
-
-        done(ErrorCode.None, AssetBundle.LoadFromMemory(File.ReadAllBytes(file)).LoadAsset<ImageAsset>(asset)?.Sprite);
-    }
-
-    internal static void Fill(MasterDataCache cache, ContentMaster master)
-    {
-        cache.UpdateMonsters(master.Monsters);
-        cache.UpdateSkills(master.Skills);
-        cache.UpdateEffects(master.Effects);
-        cache.UpdateFormations(master.Formations);
-        cache.UpdateFormationLevels(master.FormationLevels);
-        cache.UpdateMonsterNatures(master.MonsterNatures);
-        cache.UpdateLimitOvers(master.LimitOvers);
     }
 
     private static void Run(WindowHost window, IEnumerator routine)

@@ -21,73 +21,42 @@ public sealed class LoginClickWalkTests
     [WindowFact]
     public void Real_clicks_and_keys_take_a_new_player_from_the_title_to_the_welcome_screen()
     {
-        var data = Directory.CreateTempSubdirectory("zuthrane-window-login-").FullName;
-        var world = new World(null, PlatformServices.CreateHeadless(DataRoot.At(data)));
-        var previous = World.SetCurrent(world);
-        try
-        {
-            var server = LocalServer.StartAsync(GameContent.Apply(new LocalServerOptions
-            {
-                Port = 0,
-                DataRoot = Path.Combine(data, "server-root"),
-                LogSink = _ => { },
-            })).GetAwaiter().GetResult();
-            try
-            {
-                using var window = new WindowHost(world, GameWindow.Options());
-                var system = GameRoot.Start(world, GameOptions.ForServer(server.Address));
-                Assert.True(PumpUntil(window, () => system.Title is { IsStarted: true }), "the title's start-up did not finish");
-                Assert.True(PumpUntil(window, () => !(world.Find("TitleScene/NoteFilter")?.ActiveInHierarchy ?? false)), "the notice did not fade");
+        using var game = new RootedWindow("zuthrane-window-login-");
+        var (world, window) = (game.World, game.Window);
+        Assert.True(PumpUntil(window, () => !(world.Find("TitleScene/NoteFilter")?.ActiveInHierarchy ?? false)), "the notice did not fade");
 
-                Click(window, world, "TitleScene/Start");
-                Assert.True(PumpUntil(window, () => Login(world)?.LoginContext.OnSelectNewAccountEvent is not null), "the login screen did not come up");
-                var manager = Login(world)!;
-                Assert.StartsWith("Terms of Service", manager.TermsOfServiceEn, StringComparison.Ordinal);
+        Click(window, world, "TitleScene/Start");
+        Assert.True(PumpUntil(window, () => Login(world)?.LoginContext.OnSelectNewAccountEvent is not null), "the login screen did not come up");
+        var manager = Login(world)!;
+        Assert.StartsWith("Terms of Service", manager.TermsOfServiceEn, StringComparison.Ordinal);
 
-                Click(window, world, "LoginMenu/NewAccount");
-                Click(window, world, "LoginMenu/Agreement/Card/Terms/Open");
-                Assert.False(manager.TermsOfServiceDialogContext.IsClosed);
-                Click(window, world, "TermsOfServiceDialog/Card/Ok");
-                Assert.True(manager.TermsOfServiceDialogContext.IsClosed);
-                Click(window, world, "LoginMenu/Agreement/Card/Terms/Tick");
-                Click(window, world, "LoginMenu/Agreement/Card/Privacy/Tick");
-                Click(window, world, "LoginMenu/Agreement/Card/Agree");
-                Assert.True(PumpUntil(window, () => manager.CurrentState is LoginStateCreateAccount), "the new-account screen did not open");
+        Click(window, world, "LoginMenu/NewAccount");
+        Click(window, world, "LoginMenu/Agreement/Card/Terms/Open");
+        Assert.False(manager.TermsOfServiceDialogContext.IsClosed);
+        Click(window, world, "TermsOfServiceDialog/Card/Ok");
+        Assert.True(manager.TermsOfServiceDialogContext.IsClosed);
+        Click(window, world, "LoginMenu/Agreement/Card/Terms/Tick");
+        Click(window, world, "LoginMenu/Agreement/Card/Privacy/Tick");
+        Click(window, world, "LoginMenu/Agreement/Card/Agree");
+        Assert.True(PumpUntil(window, () => manager.CurrentState is LoginStateCreateAccount), "the new-account screen did not open");
 
-                Click(window, world, "LoginNewAccountMenu/Name");
-                XDo.Run("type", "--delay", "40", "Walker");
-                Pump(window, 10);
-                Assert.Equal("Walker", manager.LoginNewAccountContext.UserName);
-                Click(window, world, "LoginNewAccountMenu/Next");
-                Assert.True(PumpUntil(window, () => manager.CurrentState is LoginStateWelcome), "the welcome screen did not open");
-                Pump(window, 15);
+        Click(window, world, "LoginNewAccountMenu/Name");
+        XDo.Run("type", "--delay", "40", "Walker");
+        Pump(window, 10);
+        Assert.Equal("Walker", manager.LoginNewAccountContext.UserName);
+        Click(window, world, "LoginNewAccountMenu/Next");
+        Assert.True(PumpUntil(window, () => manager.CurrentState is LoginStateWelcome), "the welcome screen did not open");
+        Pump(window, 15);
 
-                var record = SaveData.Instance.UserData!;
-                Assert.Equal("Walker", record.UserName);
-                Assert.Single(record.PrivateKeys!);
-                Assert.False(string.IsNullOrEmpty(record.Token));
-                Assert.True(record.UserId > 0);
-                Assert.Equal("Welcome!\nYour account is ready. Your private key is in your profile: keep a copy safe.", manager.LoginWelcomeContext.Message);
+        var record = SaveData.Instance.UserData!;
+        Assert.Equal("Walker", record.UserName);
+        Assert.Single(record.PrivateKeys!);
+        Assert.False(string.IsNullOrEmpty(record.Token));
+        Assert.True(record.UserId > 0);
+        Assert.Equal("Welcome!\nYour account is ready. Your private key is in your profile: keep a copy safe.", manager.LoginWelcomeContext.Message);
 
-                Click(window, world, "LoginWelcomeMenu/Done");
-                Assert.True(PumpUntil(window, () => world.Scenes.ActiveScene.Name == "Story"), "the opening story did not open");
-            }
-            finally
-            {
-                server.DisposeAsync().AsTask().GetAwaiter().GetResult();
-            }
-        }
-        finally
-        {
-            World.SetCurrent(previous);
-            try
-            {
-                Directory.Delete(data, recursive: true);
-            }
-            catch (IOException)
-            {
-            }
-        }
+        Click(window, world, "LoginWelcomeMenu/Done");
+        Assert.True(PumpUntil(window, () => world.Scenes.ActiveScene.Name == "Story"), "the opening story did not open");
     }
 
     private static LoginStateManager? Login(World world) => world.Find(nameof(LoginScene))?.GetComponent<LoginScene>()?.StateManager;
@@ -96,16 +65,6 @@ public sealed class LoginClickWalkTests
     private static void Click(WindowHost window, World world, string path)
     {
         Pump(window, 12);
-        var target = world.Find(path) ?? throw new InvalidOperationException("nothing at " + path);
-        var c = UIGeometry.ScreenCenter(target.Box);
-        var vp = window.Viewport;
-        var pos = RL.GetWindowPosition();
-        var x = (int)MathF.Round(pos.X + vp.OffsetX + c.X);
-        var y = (int)MathF.Round(pos.Y + vp.OffsetY + vp.Height - c.Y);
-        XDo.Run("mousemove", "1", "1");
-        XDo.Run("mousemove", "--sync", x.ToString(System.Globalization.CultureInfo.InvariantCulture), y.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        Pump(window, 2);
-        XDo.Run("click", "1");
-        Pump(window, 3);
+        ClickOnDisplay(window, world, path);
     }
 }

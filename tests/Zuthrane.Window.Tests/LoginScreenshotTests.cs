@@ -22,7 +22,7 @@ namespace Zuthrane.Window.Tests;
 
 /// <summary>
 /// The login's screens and dialogs in a real window, in English and in Japanese, against a local server: each is
-/// written as a PNG (to ZUTHRANE_SCREENSHOT_DIR when set, else to a temporary folder) and must show more than a flat
+/// written as a PNG (to ZUTHRANE_SCREENSHOTS when set, else to a temporary folder) and must show more than a flat
 /// colour.
 /// </summary>
 public sealed class LoginScreenshotTests
@@ -30,10 +30,8 @@ public sealed class LoginScreenshotTests
     [WindowFact]
     public void Every_login_screen_and_dialog_is_drawn_in_both_languages()
     {
-        var folder = Environment.GetEnvironmentVariable("ZUTHRANE_SCREENSHOT_DIR");
-        var temporary = string.IsNullOrEmpty(folder);
-        folder = temporary ? Path.Combine(Path.GetTempPath(), "zuthrane-login-shots-" + Guid.NewGuid().ToString("N")) : Path.GetFullPath(folder!);
-        Directory.CreateDirectory(folder);
+        var temporary = Environment.GetEnvironmentVariable(GameWindow.ShotsVariable) is not { Length: > 0 };
+        var folder = GameWindow.ShotFolder("zuthrane-login-shots-");
         var serverRoot = Path.Combine(Path.GetTempPath(), "zuthrane-login-shot-server-" + Guid.NewGuid().ToString("N"));
         var server = LocalServer.StartAsync(GameContent.Apply(new LocalServerOptions
         {

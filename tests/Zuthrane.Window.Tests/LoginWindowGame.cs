@@ -54,22 +54,11 @@ internal sealed class LoginWindowGame : IDisposable
         PumpUntil(() => _world.Find(nameof(LoginScene))?.GetComponent<LoginScene>()?.StateManager.LoginContext.OnSelectNewAccountEvent is not null);
     }
 
-    public void Pump(int frames)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            _window.Frame();
-        }
-    }
+    public void Pump(int frames) => GameWindow.Frames(_window, frames);
 
     public void PumpUntil(Func<bool> condition)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(20);
-        while (!condition())
-        {
-            Assert.True(DateTime.UtcNow < deadline, "the window did not get there in time");
-            _window.Frame();
-        }
+        GameWindow.FramesUntil(_window, condition, "the window's next state", 20);
         Pump(15); // the panels' opening motions end
     }
 

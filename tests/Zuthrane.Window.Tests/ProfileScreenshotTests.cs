@@ -20,54 +20,7 @@ public sealed class ProfileScreenshotTests
     [WindowFact]
     public void The_profile_and_wallet_screens_are_drawn_in_the_window()
     {
-        var folder = Environment.GetEnvironmentVariable("ZUTHRANE_SCREENSHOTS") is { Length: > 0 } dir
-            ? dir
-            : Directory.CreateTempSubdirectory("zuthrane-profile-shots-").FullName;
-        Directory.CreateDirectory(folder);
-        var world = new World();
-        var previous = World.SetCurrent(world);
-        try
-        {
-            world.Scenes.Register("Shots", _ => { });
-            world.Scenes.Load("Shots");
-            using var window = new WindowHost(world, new WindowOptions
-            {
-                Width = 450,
-                Height = 800,
-                Audio = false,
-                FontPath = Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Mplus1-Regular-subset.otf"),
-                CharsetPath = Path.Combine(AppContext.BaseDirectory, "content", "fonts", "charset.txt"),
-            });
-            Pump(window, 2);
-            foreach (var (name, views) in Screens())
-            {
-                var shown = new List<ContextBehaviour>();
-                foreach (var (view, context) in views)
-                {
-                    var behaviour = view.Instantiate();
-                    Pump(window, 1);
-                    behaviour.Bind(context);
-                    context.Invoke("Open");
-                    shown.Add(behaviour);
-                }
-
-                Pump(window, 20);
-                var path = Path.Combine(folder, name + ".png");
-                window.RequestScreenshot(path);
-                Pump(window, 2);
-                Assert.True(new FileInfo(path).Length > 1000, name + " was not written");
-                foreach (var behaviour in shown)
-                {
-                    SceneObject.Destroy(behaviour.Owner);
-                }
-
-                Pump(window, 2);
-            }
-        }
-        finally
-        {
-            World.SetCurrent(previous);
-        }
+        GameWindow.ShootViews(GameWindow.ShotFolder("zuthrane-profile-shots-"), Screens());
     }
 
     private static IEnumerable<(string, (ViewBuilder, Context)[])> Screens()
@@ -210,15 +163,6 @@ public sealed class ProfileScreenshotTests
             }
 
             sections.Add(section);
-        }
-    }
-
-    private static void Pump(WindowHost window, int frames)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            window.Frame();
-            Thread.Sleep(10);
         }
     }
 }

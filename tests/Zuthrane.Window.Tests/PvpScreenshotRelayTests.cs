@@ -62,14 +62,7 @@ public sealed class PvpScreenshotRelayTests
         {
             world.Scenes.Register("Shots", _ => { });
             world.Scenes.Load("Shots");
-            var cache = new ApiDataCache();
-            world.Services.Set(cache);
-            var texts = new TextStringManager();
-            texts.Apply(Protocol.Api.StatusCode.Success, File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "texts", "languageText.csv")));
-            world.Services.Set(texts);
-            cache.User.User.langType = (int)LanguageType.En;
-            IngameScreenshotTests.Fill(cache.Master, ContentMaster.Load(Path.Combine(AppContext.BaseDirectory, "content", "master")));
-            VisualEffectManager.Instance.Loader = IngameScreenshotTests.LoadFromBuiltContent;
+            var cache = UseBattleContent(world);
             SkillPlayableAssetManager.Instance.Loader = TimelineFromBuiltContent;
             using var window = new WindowHost(world, Options());
             var system = new SceneObject("System");
@@ -211,10 +204,7 @@ public sealed class PvpScreenshotRelayTests
     private static void Shot(WindowHost window, string folder, string name, int frames)
     {
         Pump(window, frames);
-        var path = Path.Combine(folder, name + ".png");
-        window.RequestScreenshot(path);
-        Pump(window, 2);
-        Assert.True(new FileInfo(path).Length > 1000, name + " was not written");
+        GameWindow.Shot(window, Path.Combine(folder, name + ".png"));
     }
 
     private static IEnumerator TimelineFromBuiltContent(string bundle, string asset, Action<ErrorCode, TimelineData?> done)

@@ -32,96 +32,65 @@ public sealed class PvpScreenshotRewardTests
 
     private static readonly int[] CommonKinds = [1, 2, 3, 4, 8, 9, 10, 11, 15, 16, 17, 18, 22, 23, 24];
 
-    private sealed class Runner : Component;
-
     [WindowFact]
     public void A_real_win_with_its_rank_up_and_hatch_is_drawn_in_the_window()
     {
         var folder = ShotFolder("zuthrane-pvp-play-shots-");
-        var data = Directory.CreateTempSubdirectory("zuthrane-window-pvp-").FullName;
-        var world = new World(null, PlatformServices.CreateHeadless(DataRoot.At(data)));
-        var previous = World.SetCurrent(world);
-        try
+        using var game = new RootedWindow("zuthrane-window-pvp-",
+            server: (data, options) => options with { MasterDataFolder = SureEggMaster(Path.Combine(data, "master")) });
+        var (world, window, server) = (game.World, game.Window, game.Server);
+        var run = KeptRunner.Add("pvp-runner");
+        var userId = Register(window, run, "Leader").Id;
+        var mine = CommonKinds.Select(kind => AddMonster(server, userId, kind)).ToArray();
+        for (var n = 1; n <= 3; n++)
         {
-            var server = LocalServer.StartAsync(GameContent.Apply(new LocalServerOptions
-            {
-                Port = 0,
-                DataRoot = Path.Combine(data, "server-root"),
-                MasterDataFolder = SureEggMaster(Path.Combine(data, "master")),
-                LogSink = _ => { },
-            })).GetAwaiter().GetResult();
-            try
-            {
-                using var window = new WindowHost(world, Options());
-                var system = GameRoot.Start(world, GameOptions.ForServer(server.Address));
-                Assert.True(PumpUntil(window, () => system.Title is { IsStarted: true }), "the title's start-up did not finish");
-                var runner = new SceneObject("pvp-runner");
-                runner.KeepAcrossScenes();
-                var run = runner.AddComponent<Runner>();
-                var userId = Register(window, run);
-                var mine = CommonKinds.Select(kind => AddMonster(server, userId, kind)).ToArray();
-                for (var n = 1; n <= 3; n++)
-                {
-                    var api = new MonsterPartySaveApi();
-                    api.Request.partyType = (int)MonsterPartyType.Pvp;
-                    api.Request.partyNumber = n;
-                    api.Request.formationId = 1;
-                    var m = mine.Skip((n - 1) * 5).Take(5).ToArray();
-                    (api.Request.userMonsterId1, api.Request.userMonsterId2, api.Request.userMonsterId3, api.Request.userMonsterId4, api.Request.userMonsterId5) =
-                        (m[0], m[1], m[2], m[3], m[4]);
-                    StatusCode? saved = null;
-                    Run(window, run, api.SendRequest((s, _) => saved = s));
-                    Assert.Equal(StatusCode.Success, saved);
-                }
-
-                SceneLoader.Instance!.LoadScene(SceneLoader.SceneType.PvPMainMenu, SceneLoader.SceneType.MainMenu, true);
-                Assert.True(PumpUntil(window, () => Scene<PvPMainMenuScene>(world)?.Manager.PvPMainMenuContext?.PLAYER_RATE_TEXT.Value == "1500"), "no lobby");
-                Pump(window, 30);
-                Scene<PvPMainMenuScene>(world)!.Manager.PvPMainMenuContext!.OnSelectFreeBattle();
-                Assert.True(PumpUntil(window, () => Scene<PartyScene>(world)?.Manager.PartySelectContext?.IsPartyEditActive.Value == true), "no PvP parties");
-                Pump(window, 20);
-                Scene<PartyScene>(world)!.Manager.PartySelectContext!.OnSelectOK();
-                Assert.True(PumpUntil(window, () => Scene<PvpScene>(world)?.Manager.CurrentState is PvpStateBattle), "the match never started");
-                var pvp = Scene<PvpScene>(world)!.Manager;
-                Pump(window, 40);
-                Shot(window, folder, "pvp-play-battle");
-                pvp.PvpMenuContext.OnSelectSkip();
-                Assert.True(PumpUntil(window, () => pvp.PvpResultContext.IsRateDiffAnimationFinished.Value, 20_000), "the match never ended");
-                Assert.True(pvp.PvpResultContext.IsWin.Value, "the stronger side lost");
-                Pump(window, 10);
-                Shot(window, folder, "pvp-play-result");
-                pvp.PvpResultContext.OnSelectClick();
-
-                Assert.True(PumpUntil(window, () => pvp.RankUpContext?.AfterRank == 2), "no rank-up dialog");
-                Pump(window, 30);
-                Shot(window, folder, "pvp-play-rank-up");
-                pvp.RankUpContext!.OnSelectOK();
-                var born = Convert.ToInt32(Sql(server, $"SELECT monster_id FROM user_monsters WHERE user_id = $u AND obtain_type = {(int)UserMonsterObtainType.FromEgg}", ("$u", userId)),
-                    System.Globalization.CultureInfo.InvariantCulture);
-                Assert.True(PumpUntil(window, () => pvp.HatchedMonsterContext?.PerformanceMonsterId == born), "no hatch performance");
-                Pump(window, 60);
-                Shot(window, folder, "pvp-play-hatch");
-                Assert.True(PumpUntil(window, () => pvp.HatchedMonsterContext!.IsAfterAnimation, 600), "the hatch never finished");
-                Pump(window, 10);
-                Shot(window, folder, "pvp-play-hatched");
-                pvp.HatchedMonsterContext!.OnSelectOK();
-                Assert.True(PumpUntil(window, () => pvp.PvpRewardContext.IsRateDiffAnimationFinished.Value, 600), "the rewards never settled");
-                Pump(window, 30);
-                Shot(window, folder, "pvp-play-rewards");
-            }
-            finally
-            {
-                server.DisposeAsync().AsTask().GetAwaiter().GetResult();
-            }
+            var api = new MonsterPartySaveApi();
+            api.Request.partyType = (int)MonsterPartyType.Pvp;
+            api.Request.partyNumber = n;
+            api.Request.formationId = 1;
+            var m = mine.Skip((n - 1) * 5).Take(5).ToArray();
+            (api.Request.userMonsterId1, api.Request.userMonsterId2, api.Request.userMonsterId3, api.Request.userMonsterId4, api.Request.userMonsterId5) =
+                (m[0], m[1], m[2], m[3], m[4]);
+            StatusCode? saved = null;
+            Run(window, run, api.SendRequest((s, _) => saved = s));
+            Assert.Equal(StatusCode.Success, saved);
         }
-        finally
-        {
-            World.SetCurrent(previous);
-        }
+
+        SceneLoader.Instance!.LoadScene(SceneLoader.SceneType.PvPMainMenu, SceneLoader.SceneType.MainMenu, true);
+        Assert.True(PumpUntil(window, () => Scene<PvPMainMenuScene>(world)?.Manager.PvPMainMenuContext?.PLAYER_RATE_TEXT.Value == "1500"), "no lobby");
+        Pump(window, 30);
+        Scene<PvPMainMenuScene>(world)!.Manager.PvPMainMenuContext!.OnSelectFreeBattle();
+        Assert.True(PumpUntil(window, () => Scene<PartyScene>(world)?.Manager.PartySelectContext?.IsPartyEditActive.Value == true), "no PvP parties");
+        Pump(window, 20);
+        Scene<PartyScene>(world)!.Manager.PartySelectContext!.OnSelectOK();
+        Assert.True(PumpUntil(window, () => Scene<PvpScene>(world)?.Manager.CurrentState is PvpStateBattle), "the match never started");
+        var pvp = Scene<PvpScene>(world)!.Manager;
+        Pump(window, 40);
+        Shot(window, Path.Combine(folder, "pvp-play-battle.png"));
+        pvp.PvpMenuContext.OnSelectSkip();
+        Assert.True(PumpUntil(window, () => pvp.PvpResultContext.IsRateDiffAnimationFinished.Value, 20_000), "the match never ended");
+        Assert.True(pvp.PvpResultContext.IsWin.Value, "the stronger side lost");
+        Pump(window, 10);
+        Shot(window, Path.Combine(folder, "pvp-play-result.png"));
+        pvp.PvpResultContext.OnSelectClick();
+
+        Assert.True(PumpUntil(window, () => pvp.RankUpContext?.AfterRank == 2), "no rank-up dialog");
+        Pump(window, 30);
+        Shot(window, Path.Combine(folder, "pvp-play-rank-up.png"));
+        pvp.RankUpContext!.OnSelectOK();
+        var born = Convert.ToInt32(Sql(server, $"SELECT monster_id FROM user_monsters WHERE user_id = $u AND obtain_type = {(int)UserMonsterObtainType.FromEgg}", ("$u", userId)),
+            System.Globalization.CultureInfo.InvariantCulture);
+        Assert.True(PumpUntil(window, () => pvp.HatchedMonsterContext?.PerformanceMonsterId == born), "no hatch performance");
+        Pump(window, 60);
+        Shot(window, Path.Combine(folder, "pvp-play-hatch.png"));
+        Assert.True(PumpUntil(window, () => pvp.HatchedMonsterContext!.IsAfterAnimation, 600), "the hatch never finished");
+        Pump(window, 10);
+        Shot(window, Path.Combine(folder, "pvp-play-hatched.png"));
+        pvp.HatchedMonsterContext!.OnSelectOK();
+        Assert.True(PumpUntil(window, () => pvp.PvpRewardContext.IsRateDiffAnimationFinished.Value, 600), "the rewards never settled");
+        Pump(window, 30);
+        Shot(window, Path.Combine(folder, "pvp-play-rewards.png"));
     }
-
-    private static T? Scene<T>(World world) where T : Component =>
-        world.Scenes.ActiveScene.RootObjects.Select(r => r.GetComponent<T>()).FirstOrDefault(c => c is not null);
 
     /// <summary>A copy of the content's master data whose running season's egg always drops and whose matches may run long.</summary>
     private static string SureEggMaster(string folder)
@@ -145,30 +114,6 @@ public sealed class PvpScreenshotRewardTests
         return folder;
     }
 
-    private static long Register(WindowHost window, Runner run)
-    {
-        var settings = ZuthraneSettings.Load(_ => null);
-        var key = ChainKey.Generate();
-        var proof = OwnershipProof.Create(key.PrivateKeyText, settings.SignedMessagePrefix);
-        var register = new UserRegisterApi();
-        register.Request.userName = "Leader";
-        register.Request.address = proof.Address;
-        register.Request.addressKey = proof.Proof;
-        register.Request.deviceUniqueId = "window-device";
-        register.Request.pushStatus = -1;
-        register.Request.clientKey = settings.ClientKey;
-        StatusCode? status = null;
-        Run(window, run, register.SendRequest((s, _) => status = s));
-        Assert.Equal(StatusCode.Success, status);
-        return ApiDataCache.Instance.User.User.id;
-    }
-
-    private static void Run(WindowHost window, Runner run, IEnumerator routine)
-    {
-        var running = run.StartRoutine(routine);
-        Assert.True(PumpUntil(window, () => !running.IsRunning), "the call did not end");
-    }
-
     /// <summary>A common monster at its kind's top level, far above the made-up opponents of a new player's rate.</summary>
     private static long AddMonster(LocalServer server, long userId, int monsterId) =>
         (long)Sql(server,
@@ -180,27 +125,4 @@ public sealed class PvpScreenshotRewardTests
             SELECT last_insert_rowid();
             """,
             ("$user", userId), ("$monster", monsterId))!;
-
-    private static object? Sql(LocalServer server, string sql, params (string Name, object Value)[] parameters)
-    {
-        using var connection = new SqliteConnection(
-            $"Data Source={Path.Combine(server.DataFolder, "zuthrane-server.db")};Pooling=False;Default Timeout=30");
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        foreach (var (name, value) in parameters)
-        {
-            command.Parameters.AddWithValue(name, value);
-        }
-
-        return command.ExecuteScalar();
-    }
-
-    private static void Shot(WindowHost window, string folder, string name)
-    {
-        var path = Path.Combine(folder, name + ".png");
-        window.RequestScreenshot(path);
-        Pump(window, 2);
-        Assert.True(new FileInfo(path).Length > 1000, name + " was not written");
-    }
 }

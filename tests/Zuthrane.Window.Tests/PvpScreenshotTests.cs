@@ -19,47 +19,11 @@ public sealed class PvpScreenshotTests
     [WindowFact]
     public void The_pvp_screens_are_drawn_in_the_window()
     {
-        var folder = Environment.GetEnvironmentVariable("ZUTHRANE_SCREENSHOTS") is { Length: > 0 } dir
-            ? dir
-            : Directory.CreateTempSubdirectory("zuthrane-pvp-shots-").FullName;
-        Directory.CreateDirectory(folder);
-        var world = new World();
-        var previous = World.SetCurrent(world);
-        try
-        {
-            world.Scenes.Register("Shots", _ => { });
-            world.Scenes.Load("Shots");
-            using var window = new WindowHost(world, new WindowOptions
-            {
-                Width = 450,
-                Height = 800,
-                Audio = false,
-                FontPath = Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Mplus1-Regular-subset.otf"),
-                CharsetPath = Path.Combine(AppContext.BaseDirectory, "content", "fonts", "charset.txt"),
-            });
-            Pump(window, 2);
-            foreach (var (name, view, context) in Screens())
-            {
-                var shown = view.Instantiate();
-                Pump(window, 1);
-                shown.Bind(context);
-                context.Invoke("Open");
-                Pump(window, 20);
-                var path = Path.Combine(folder, "pvp-" + name + ".png");
-                window.RequestScreenshot(path);
-                Pump(window, 2);
-                Assert.True(new FileInfo(path).Length > 1000, name + " was not written");
-                SceneObject.Destroy(shown.Owner);
-                Pump(window, 2);
-            }
-        }
-        finally
-        {
-            World.SetCurrent(previous);
-        }
+        GameWindow.ShootViews(GameWindow.ShotFolder("zuthrane-pvp-shots-"),
+            Screens().Select(s => ("pvp-" + s.Name, new[] { (s.View, s.Context) })));
     }
 
-    private static IEnumerable<(string, ViewBuilder, Context)> Screens()
+    private static IEnumerable<(string Name, ViewBuilder View, Context Context)> Screens()
     {
         var lobby = new PvPMainMenuContext();
         lobby.IsActivateFreeBattle.Value = true;
@@ -164,14 +128,5 @@ public sealed class PvpScreenshotTests
         gold.Value.Value = 100;
         reward.Rewards.Add(gold);
         yield return ("reward", PvpBattleViews.Reward(), reward);
-    }
-
-    private static void Pump(WindowHost window, int frames)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            window.Frame();
-            Thread.Sleep(10);
-        }
     }
 }

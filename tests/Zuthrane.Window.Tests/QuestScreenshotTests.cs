@@ -19,43 +19,7 @@ public sealed class QuestScreenshotTests
     public void The_quest_story_and_party_screens_are_drawn_in_the_window()
     {
         var folder = GameWindow.ShotFolder("zuthrane-quest-shots-");
-        var world = new World();
-        var previous = World.SetCurrent(world);
-        try
-        {
-            world.Scenes.Register("Shots", _ => { });
-            world.Scenes.Load("Shots");
-            using var window = new WindowHost(world, GameWindow.Options());
-            Pump(window, 2);
-            foreach (var (name, views) in Screens())
-            {
-                var shown = new List<ContextBehaviour>();
-                foreach (var (view, context) in views)
-                {
-                    var behaviour = view.Instantiate();
-                    Pump(window, 1);
-                    behaviour.Bind(context);
-                    context.Invoke("Open");
-                    shown.Add(behaviour);
-                }
-
-                Pump(window, 20);
-                var path = Path.Combine(folder, name + ".png");
-                window.RequestScreenshot(path);
-                Pump(window, 2);
-                Assert.True(new FileInfo(path).Length > 1000, name + " was not written");
-                foreach (var behaviour in shown)
-                {
-                    SceneObject.Destroy(behaviour.Owner);
-                }
-
-                Pump(window, 2);
-            }
-        }
-        finally
-        {
-            World.SetCurrent(previous);
-        }
+        GameWindow.ShootViews(folder, Screens());
     }
 
     private static IEnumerable<(string, (ViewBuilder, Context)[])> Screens()

@@ -31,8 +31,6 @@ namespace Zuthrane.Window.Tests;
 /// </summary>
 public sealed class TutorialScreenshotTests
 {
-    private sealed class Runner : Component;
-
     [WindowFact]
     public void The_tutorial_steps_and_the_paged_tutorial_are_drawn_in_both_languages()
     {
@@ -49,35 +47,10 @@ public sealed class TutorialScreenshotTests
         var shots = new List<string>();
         try
         {
-            var network = new NetworkManager(settings) { DeviceUniqueId = "window-tutorial", AppVersion = "1.0.0" };
-            network.SetApplicationHostUrl(server.ApplicationHostUrl);
-            var cache = new ApiDataCache();
-            var texts = new TextStringManager();
-            var save = new SaveData();
-            var services = world.Services;
-            services.Set(network);
-            services.Set(cache);
-            services.Set(texts);
-            services.Set(save);
-            services.Set<IAnalyticsSink>(new MemoryAnalyticsSink());
-            services.Set<ISystemServices>(new DefaultSystemServices());
-            services.Set<IServiceSystemManager>(new DefaultServiceSystemManager());
-            texts.Apply(StatusCode.Success, File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "texts", "languageText.csv")));
-            for (var load = save.Load(); load.MoveNext();)
-            {
-            }
+            var (network, cache, _, _) = GameWindow.AddServices(world, server, settings, "window-tutorial");
             SceneTable.Register(world.Scenes);
-            var system = new SceneObject("System");
-            system.AddComponent(new Canvas { SortOrder = Zuthrane.Game.GameRoot.OverlaySortOrder });
-            var loader = (SceneLoader)system.AddComponent(new SceneLoader { DontDestory = true });
-            system.AddComponent<FadeController>();
             var controller = new InteractiveTutorialController();
-            var manager = (SystemManager)system.AddComponent(new SystemManager { InteractiveTutorialController = controller });
-            network.ErrorHandler = new ApiErrorHandler(() => settings);
-            system.AddComponent(new GlobalRoutineRunner { DontDestory = true });
-            var runner = new SceneObject("runner");
-            runner.KeepAcrossScenes();
-            var run = runner.AddComponent<Runner>();
+            var (loader, manager, run) = GameWindow.AddSystem(network, settings, new SystemManager { InteractiveTutorialController = controller });
             using var window = new WindowHost(world, GameWindow.Options());
 
             void Until(Func<bool> condition, string what)
@@ -93,8 +66,8 @@ public sealed class TutorialScreenshotTests
 
             void Wait(IEnumerator routine)
             {
-                var started = run.StartRoutine(routine);
-                Until(() => !started.IsRunning, "a call's answer");
+                GameWindow.Run(window, run, routine);
+                GameWindow.Pump(window, 10);
             }
 
             void Shot(string name)
@@ -104,22 +77,10 @@ public sealed class TutorialScreenshotTests
                 var typing = InteractiveTutorialViews.Animator(manager.InteractiveTutorialView!.Owner);
                 GameWindow.PumpUntil(window, () => typing is null || !typing.isAnimating, 600);
                 GameWindow.Pump(window, 10);
-                var path = Path.Combine(folder, name);
-                window.RequestScreenshot(path);
-                GameWindow.Pump(window, 1);
-                shots.Add(path);
+                shots.Add(GameWindow.Shot(window, Path.Combine(folder, name)));
             }
 
-            var key = ChainKey.Generate();
-            var proof = OwnershipProof.Create(key.PrivateKeyText, settings.SignedMessagePrefix);
-            var register = new UserRegisterApi();
-            register.Request.userName = "Keeper";
-            register.Request.address = proof.Address;
-            register.Request.addressKey = proof.Proof;
-            register.Request.deviceUniqueId = "window-tutorial";
-            register.Request.pushStatus = -1;
-            register.Request.clientKey = settings.ClientKey;
-            Wait(register.SendRequest((_, _) => { }));
+            GameWindow.Register(window, run, deviceId: "window-tutorial");
             Wait(Zuthrane.Game.App.Assets.AssetBundleManager.Setup(new Zuthrane.Game.App.Assets.Setting { Host = server.Address + "assets/", Version = "0000" }));
 
             // The first home visit starts the tutorial; its steps over the home screen, each with its hole and finger.

@@ -33,6 +33,11 @@ public sealed class BattleCharacter
     private Skill? _lastSkill;
     private List<IPassiveEffect>? _ended;
 
+    // The skills of this character's last battle in its context, for its next set-up there: a character is mostly
+    // made again as the same monster, so it takes its skills back by id without asking the context for them.
+    private Skill?[]? _kept;
+    private int _keptCount;
+
     // One bit per passive-effect type carried, kept with the list, for the frequent "does it carry..." tests.
     private ulong _passiveTypes;
 
@@ -98,6 +103,7 @@ public sealed class BattleCharacter
         }
 
         ApplyFormation(userFormation, formationIndex, master);
+        GiveBackKept(context);
     }
 
     /// <summary>Makes a character of an earlier battle of <paramref name="context"/> an enemy of its next one, as the constructor makes it.</summary>
@@ -189,10 +195,58 @@ public sealed class BattleCharacter
 
         _currentParameter.CopyFrom(original);
         ApplyFormation(formationId, formationIndex, master);
+        GiveBackKept(context);
     }
 
-    private static Skill? MakeSkill(int skillId, int skillLevel, int fixedCastTurn, BattleMasterData master, BattleContext? context) =>
-        context != null ? context.MakeSkill(skillId, skillLevel, fixedCastTurn) : SkillFactory.Create(skillId, skillLevel, fixedCastTurn, master);
+    private Skill? MakeSkill(int skillId, int skillLevel, int fixedCastTurn, BattleMasterData master, BattleContext? context)
+    {
+        if (context == null)
+        {
+            return SkillFactory.Create(skillId, skillLevel, fixedCastTurn, master);
+        }
+
+        for (var i = 0; i < _keptCount; i++)
+        {
+            var kept = _kept![i];
+            if (kept != null && kept.SkillId == skillId)
+            {
+                _kept[i] = null;
+                kept.Restart(SkillFactory.RecastTurn(kept.Model!, skillLevel, fixedCastTurn));
+                return kept;
+            }
+        }
+
+        return context.MakeSkill(skillId, skillLevel, fixedCastTurn);
+    }
+
+    // The kept skills the new set-up did not take go to the context, for other characters.
+    private void GiveBackKept(BattleContext? context)
+    {
+        var kept = _kept;
+        for (var i = 0; kept != null && i < _keptCount; i++)
+        {
+            context?.KeepSkill(kept[i]);
+            kept[i] = null;
+        }
+
+        _keptCount = 0;
+    }
+
+    private void Keep(Skill? skill)
+    {
+        if (skill?.Model == null)
+        {
+            return;
+        }
+
+        _kept ??= new Skill?[3];
+        if (_keptCount == _kept.Length)
+        {
+            Array.Resize(ref _kept, _kept.Length * 2);
+        }
+
+        _kept[_keptCount++] = skill;
+    }
 
     // Everything back to a newly made character's values; the skills and passive effects were handed back before.
     private void Clear(int battleId, BattleSide battleSide, int formationIndex, MonsterModel monster)
@@ -224,10 +278,11 @@ public sealed class BattleCharacter
     /// </summary>
     internal void Release(BattleContext context)
     {
-        context.KeepSkill(_passiveSkill);
+        GiveBackKept(context);
+        Keep(_passiveSkill);
         for (var i = 0; i < _skills.Count; i++)
         {
-            context.KeepSkill(_skills[i]);
+            Keep(_skills[i]);
         }
 
         for (var i = 0; i < _passiveEffects.Count; i++)
@@ -295,6 +350,9 @@ public sealed class BattleCharacter
 
     /// <summary>Whether a carried effect overrides one of those hooks.</summary>
     internal bool HasHook(PassiveHooks hooks) => (_passiveHooks & hooks) != 0;
+
+    /// <summary>One bit per passive-effect type below 64 carried.</summary>
+    internal ulong PassiveTypes => _passiveTypes;
 
     /// <summary>Whether an effect of that type is carried.</summary>
     internal bool Carries(PassiveEffectType type) =>

@@ -32,7 +32,11 @@ public sealed class BattleCommandSkill : IBattleCommand
         var argument = context.RentArgument(OwnerBattleId, SelectedTargetIds, IsByPassiveSkill);
         var result = Skill.Execute(argument);
         context.ReturnArgument(argument);
-        result.Skill = Skill;
+        if (!ReferenceEquals(result.Skill, Skill))
+        {
+            result.Skill = Skill;
+        }
+
         result.OwnerBattleId = OwnerBattleId;
         context.QueueResult(result);
     }

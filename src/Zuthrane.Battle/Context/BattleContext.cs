@@ -22,7 +22,7 @@ namespace Zuthrane.Battle.Context;
 /// results it hands out and the scratch lists of target selection, all reused so that a warm context allocates
 /// next to nothing per turn. Results are the context's own: a result queued on <see cref="ResultQueue"/> stays
 /// valid until the caller has drained the queue, oldest first, and the logic takes its next step; from then on the
-/// context may reuse it. Read what is needed from a result while draining it (as the presentation does), and do not
+/// context may reuse it, as it may the result of a skill executed directly. Read what is needed from a result while draining it (as the presentation does), and do not
 /// keep a result across steps.
 /// </remarks>
 public sealed class BattleContext
@@ -33,7 +33,7 @@ public sealed class BattleContext
     private readonly List<BattleCharacter> _battleCharacters = new();
     private readonly List<BattleCharacter?> _allPartiesCharacters = new();
     private readonly List<int> _orderBattleIds = new();
-    private readonly Queue<IResult> _resultQueue = new();
+    private readonly BattleResultQueue _resultQueue = new();
     private readonly Queue<PassiveEffectReserve> _passiveEffectReserveQueue = new();
     private bool _isSkillRecastByTurn;
     private bool _isTeamTurnAdvanced;
@@ -49,8 +49,10 @@ public sealed class BattleContext
     private long[] _orderScratch = new long[16];
     private int[] _positionScratch = new int[4];
     private readonly Stack<List<BattleCharacter>> _characterLists = new();
-    private readonly Stack<List<int>> _idLists = new();
-    private readonly Stack<EffectArgument> _arguments = new();
+    private List<int>?[] _idLists = new List<int>?[4];
+    private int _idListsRented;
+    private EffectArgument?[] _arguments = new EffectArgument?[4];
+    private int _argumentsRented;
     private readonly Stack<PassiveEffectReserve> _reserves = new();
     private readonly IBattleAI?[] _ais = new IBattleAI?[(int)BattleAIType.Max];
     private readonly BattleMessageNone _noneMessage = new();
@@ -60,7 +62,7 @@ public sealed class BattleContext
     // The characters this context made for the running battle (enemies of earlier waves included), and those of
     // earlier battles with the skills they had, ready to be made again by the next battle's additions.
     private readonly List<BattleCharacter> _made = new();
-    private readonly Stack<BattleCharacter> _spareCharacters = new();
+    private readonly Queue<BattleCharacter> _spareCharacters = new();
     private readonly Dictionary<int, Stack<Skill>> _spareSkills = new();
 
     /// <summary>
@@ -109,7 +111,7 @@ public sealed class BattleContext
     public bool IsLimitTeamTurn => _teamTurn >= _limitTeamTurn;
 
     /// <summary>Results for the presentation, oldest first.</summary>
-    public Queue<IResult> ResultQueue => _resultQueue;
+    public BattleResultQueue ResultQueue => _resultQueue;
 
     public Queue<PassiveEffectReserve> PassiveEffectReserveQueue => _passiveEffectReserveQueue;
 
@@ -121,7 +123,7 @@ public sealed class BattleContext
     public BattleCharacter AddCharacter(BattleSide battleSide, UserFormationModel? userFormation, int formationIndex, MonsterModel monster, UserMonsterModel userMonster)
     {
         BattleCharacter character;
-        if (_spareCharacters.TryPop(out var spare))
+        if (_spareCharacters.TryDequeue(out var spare))
         {
             spare.SetUp(_battleCharacters.Count, battleSide, userFormation, formationIndex, monster, userMonster, MasterData, this);
             character = spare;
@@ -139,7 +141,7 @@ public sealed class BattleContext
     public BattleCharacter AddCharacter(BattleSide battleSide, int formationId, int formationIndex, MonsterModel monster, int level, EnemyParameterAdjustModel? enemyParameterAdjust)
     {
         BattleCharacter character;
-        if (_spareCharacters.TryPop(out var spare))
+        if (_spareCharacters.TryDequeue(out var spare))
         {
             spare.SetUp(_battleCharacters.Count, battleSide, formationId, formationIndex, monster, level, enemyParameterAdjust, MasterData, this);
             character = spare;
@@ -182,8 +184,10 @@ public sealed class BattleContext
 
         for (var i = 0; i < _made.Count; i++)
         {
+            // In the order they were made, so that a battle set up as the last one gets each character back as the
+            // monster it was, its skills with it.
             _made[i].Release(this);
-            _spareCharacters.Push(_made[i]);
+            _spareCharacters.Enqueue(_made[i]);
         }
 
         _made.Clear();
@@ -365,9 +369,11 @@ public sealed class BattleContext
 
         orders = orders[..alive];
         StableSort.Sort(orders);
-        for (var i = 0; i < orders.Length; i++)
+        CollectionsMarshal.SetCount(_orderBattleIds, alive);
+        var ids = CollectionsMarshal.AsSpan(_orderBattleIds);
+        for (var i = 0; i < ids.Length && i < orders.Length; i++)
         {
-            _orderBattleIds.Add(characters[(int)orders[i]].BattleId);
+            ids[i] = characters[(int)orders[i]].BattleId;
         }
     }
 
@@ -419,24 +425,8 @@ public sealed class BattleContext
 
     internal string GetText(string key) => Texts?.GetText(key) ?? key;
 
-    /// <summary>Queues a result the context handed out, so it is reused once drained.</summary>
-    internal void QueueResult(IResult result)
-    {
-        _resultQueue.Enqueue(result);
-        Results.Queued(result);
-    }
-
-    internal void QueueResult(SkillResult result)
-    {
-        _resultQueue.Enqueue(result);
-        Results.Queued(result);
-    }
-
-    internal void QueueResult(PassiveResult result)
-    {
-        _resultQueue.Enqueue(result);
-        Results.Queued(result);
-    }
+    /// <summary>Queues a result for the presentation; one the context handed out is reused once drained.</summary>
+    internal void QueueResult(IResult result) => _resultQueue.Enqueue(result);
 
     /// <summary>
     /// Called as each step of the logic begins: when the caller has drained the whole queue, every result queued so
@@ -444,6 +434,9 @@ public sealed class BattleContext
     /// </summary>
     internal void BeginStep()
     {
+        // No step runs inside another, so nothing is rented as one begins (even if a step was left by an exception).
+        _idListsRented = 0;
+        _argumentsRented = 0;
         if (_resultQueue.Count == 0)
         {
             Results.RecycleQueued();
@@ -557,30 +550,89 @@ public sealed class BattleContext
         _characterLists.Push(list);
     }
 
-    internal List<int> RentIdList() => _idLists.TryPop(out var list) ? list : new List<int>();
+    // The id lists and arguments are rented and returned in nested order (a selection's list is handed back before
+    // the selection it is nested in), so each is a stack of the ones made so far with a count of those rented.
+    internal List<int> RentIdList()
+    {
+        if (_idListsRented == _idLists.Length)
+        {
+            Array.Resize(ref _idLists, _idLists.Length * 2);
+        }
+
+        return _idLists[_idListsRented++] ??= new List<int>();
+    }
 
     internal void ReturnIdList(List<int> list)
     {
         list.Clear();
-        _idLists.Push(list);
+        if (_idListsRented > 0 && ReferenceEquals(_idLists[_idListsRented - 1], list))
+        {
+            _idListsRented--;
+        }
+        else
+        {
+            ReturnOutOfOrder(_idLists, ref _idListsRented, list);
+        }
     }
 
     internal EffectArgument RentArgument(int ownerBattleId, int[]? selectedTargetIds, bool isByPassiveSkill)
     {
-        if (!_arguments.TryPop(out var argument))
+        if (_argumentsRented == _arguments.Length)
         {
-            return new EffectArgument(this, ownerBattleId, selectedTargetIds, isByPassiveSkill);
+            Array.Resize(ref _arguments, _arguments.Length * 2);
         }
 
-        argument.Context = this;
+        ref var slot = ref _arguments[_argumentsRented++];
+        if (slot == null)
+        {
+            return slot = new EffectArgument(this, ownerBattleId, selectedTargetIds, isByPassiveSkill);
+        }
+
+        var argument = slot;
+        if (!ReferenceEquals(argument.Context, this))
+        {
+            argument.Context = this;
+        }
+
         argument.OwnerBattleId = ownerBattleId;
-        argument.SelectedTargetIds = selectedTargetIds;
+        if (argument.SelectedTargetIds != selectedTargetIds)
+        {
+            argument.SelectedTargetIds = selectedTargetIds;
+        }
+
         argument.IsByPassiveSkill = isByPassiveSkill;
         argument.EffectOrder = 0;
         return argument;
     }
 
-    internal void ReturnArgument(EffectArgument argument) => _arguments.Push(argument);
+    internal void ReturnArgument(EffectArgument argument)
+    {
+        if (_argumentsRented > 0 && ReferenceEquals(_arguments[_argumentsRented - 1], argument))
+        {
+            _argumentsRented--;
+        }
+        else
+        {
+            ReturnOutOfOrder(_arguments, ref _argumentsRented, argument);
+        }
+    }
+
+    // An item returned before one rented after it: it changes places with the last rented, so that the rented ones
+    // stay in front.
+    private static void ReturnOutOfOrder<T>(T?[] items, ref int rented, T item)
+        where T : class
+    {
+        for (var i = rented - 2; i >= 0; i--)
+        {
+            if (ReferenceEquals(items[i], item))
+            {
+                items[i] = items[rented - 1];
+                items[rented - 1] = item;
+                rented--;
+                return;
+            }
+        }
+    }
 
     internal void ReserveEnter(IPassiveEffect passiveEffect) => _passiveEffectReserveQueue.Enqueue(RentReserve(PassiveEffectReserve.ReserveType.Enter, passiveEffect));
 

@@ -133,8 +133,8 @@ public sealed class BattleLogic
                 if (!context.IsSkillRecastByTurn)
                 {
                     var isDead = actor.CurrentParameter.Hp <= 0;
-                    var skills = actor.SkillList;
-                    for (var i = 0; i < skills.Count; i++)
+                    var skills = CollectionsMarshal.AsSpan(actor.SkillList);
+                    for (var i = 0; i < skills.Length; i++)
                     {
                         var skill = skills[i];
                         if (isSkillTurnAdvance(isDead, skill, skillCommand.Skill))
@@ -401,6 +401,11 @@ public sealed class BattleLogic
             else
             {
                 playerAlive = true;
+            }
+
+            if (playerAlive && enemyAlive)
+            {
+                break;
             }
         }
 

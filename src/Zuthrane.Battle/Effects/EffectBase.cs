@@ -181,55 +181,34 @@ public abstract class EffectBase : IEffect
     {
         var from = CollectionsMarshal.AsSpan(context.CharacterList);
         var picked = context.PickedScratch(from.Length);
-        var side = owner.BattleSide;
-        var sameSide = TargetType == EffectTargetType.Friend;
-        var passing = 0;
-        for (var i = 0; i < from.Length; i++)
-        {
-            var character = from[i];
-            if ((character.BattleSide == side) == sameSide && CanTarget(character))
-            {
-                picked[passing++] = i;
-            }
-        }
+        var passing = _usualTargetRule
+            ? PickUsual(from, picked, owner.BattleSide, TargetType == EffectTargetType.Friend)
+            : PickByRule(from, picked, owner.BattleSide, TargetType == EffectTargetType.Friend);
 
         var random = context.Random;
+        var keys = context.KeyScratch(passing);
+        random.Range(0, 100, keys);
         var orders = context.OrderScratch(passing);
-        for (var i = 0; i < passing; i++)
+        for (var i = 0; i < orders.Length; i++)
         {
-            orders[i] = ((long)random.Range(0, 100) << ShuffleShift) | (uint)picked[i];
+            orders[i] = ((long)keys[i] << ShuffleShift) | (uint)picked[i];
         }
 
         var draw = BattleRandom.Value01(random);
         var current = owner.CurrentParameter;
         if (draw < current.WeekTargetRate)
         {
-            var element = current.ElementType;
-            for (var i = 0; i < passing; i++)
-            {
-                if (!IsWeakAgainst(from[(int)orders[i] & PositionMask].CurrentParameter.ElementType, element))
-                {
-                    orders[i] |= 1L << OrderShift;
-                }
-            }
+            AddWeakKeys(from, orders, current.ElementType);
         }
         else
         {
             switch (owner.TargetOrderType)
             {
                 case OrderType.Desc:
-                    for (var i = 0; i < passing; i++)
-                    {
-                        orders[i] |= (long)~from[(int)orders[i] & PositionMask].CurrentParameter.Hate << OrderShift;
-                    }
-
+                    AddHateKeys(from, orders, descending: true);
                     break;
                 case OrderType.Asc:
-                    for (var i = 0; i < passing; i++)
-                    {
-                        orders[i] |= (long)from[(int)orders[i] & PositionMask].CurrentParameter.Hate << OrderShift;
-                    }
-
+                    AddHateKeys(from, orders, descending: false);
                     break;
                 default:
                     BattleLog.Error("Invalid TargetOrderType");
@@ -241,13 +220,7 @@ public abstract class EffectBase : IEffect
         var ids = context.RentIdList();
         if (take == 1)
         {
-            var first = orders[0];
-            for (var i = 1; i < passing; i++)
-            {
-                first = Math.Min(first, orders[i]);
-            }
-
-            ids.Add(from[(int)first & PositionMask].BattleId);
+            ids.Add(from[(int)Smallest(orders) & PositionMask].BattleId);
             return ids;
         }
 
@@ -258,6 +231,73 @@ public abstract class EffectBase : IEffect
         }
 
         return ids;
+    }
+
+    // The passive-effect types that keep a character from being a usual target.
+    private const ulong UsualBlockers = (1UL << (int)PassiveEffectType.Freezing) | (1UL << (int)PassiveEffectType.Mineralization);
+
+    // The positions of the side's characters that pass the usual rule, written without a branch per character: the
+    // outcome of each test is as unforeseeable as the battle.
+    private static int PickUsual(ReadOnlySpan<BattleCharacter> from, Span<int> picked, BattleSide side, bool sameSide)
+    {
+        var passing = 0;
+        for (var i = 0; i < from.Length; i++)
+        {
+            var character = from[i];
+            var passes = ((character.BattleSide == side) == sameSide)
+                & (character.CurrentParameter.Hp > 0)
+                & ((character.PassiveTypes & UsualBlockers) == 0);
+            picked[passing] = i;
+            passing += passes ? 1 : 0;
+        }
+
+        return passing;
+    }
+
+    private int PickByRule(ReadOnlySpan<BattleCharacter> from, Span<int> picked, BattleSide side, bool sameSide)
+    {
+        var passing = 0;
+        for (var i = 0; i < from.Length; i++)
+        {
+            var character = from[i];
+            if ((character.BattleSide == side) == sameSide && CanExecute(character))
+            {
+                picked[passing++] = i;
+            }
+        }
+
+        return passing;
+    }
+
+    private static void AddWeakKeys(ReadOnlySpan<BattleCharacter> from, Span<long> orders, ElementType element)
+    {
+        for (var i = 0; i < orders.Length; i++)
+        {
+            if (!IsWeakAgainst(from[(int)orders[i] & PositionMask].CurrentParameter.ElementType, element))
+            {
+                orders[i] |= 1L << OrderShift;
+            }
+        }
+    }
+
+    private static void AddHateKeys(ReadOnlySpan<BattleCharacter> from, Span<long> orders, bool descending)
+    {
+        for (var i = 0; i < orders.Length; i++)
+        {
+            var hate = from[(int)orders[i] & PositionMask].CurrentParameter.Hate;
+            orders[i] |= (long)(descending ? ~hate : hate) << OrderShift;
+        }
+    }
+
+    private static long Smallest(ReadOnlySpan<long> orders)
+    {
+        var first = orders[0];
+        for (var i = 1; i < orders.Length; i++)
+        {
+            first = Math.Min(first, orders[i]);
+        }
+
+        return first;
     }
 
     // The parts of a candidate's order number: the order key (signed) above the shuffle key (0 to 99) above the
@@ -327,7 +367,15 @@ public abstract class EffectBase : IEffect
                 }
 
                 results.Add(result);
-                ApplyTargetResult(context, owner, result, results);
+                if (result.TargetBattleId == targetId)
+                {
+                    // The result is on the target just looked up by that id: no second look-up.
+                    ApplyTargetResult(context, owner, target, result, results);
+                }
+                else
+                {
+                    ApplyTargetResult(context, owner, result, results);
+                }
                 if (target.CurrentParameter.IsDead && !wasDead)
                 {
                     var die = context.Results.Target(targetId, EffectResultType.Die, 0);
@@ -344,11 +392,15 @@ public abstract class EffectBase : IEffect
     public void ApplyTargetResult(BattleContext context, BattleCharacter owner, EffectTargetResult targetResult, List<EffectTargetResult> targetResults)
     {
         var target = context.GetCharacter(targetResult.TargetBattleId);
-        if (target == null)
+        if (target != null)
         {
-            return;
+            ApplyTargetResult(context, owner, target, targetResult, targetResults);
         }
+    }
 
+    // The same for the character the result's id names, already at hand.
+    private static void ApplyTargetResult(BattleContext context, BattleCharacter owner, BattleCharacter target, EffectTargetResult targetResult, List<EffectTargetResult> targetResults)
+    {
         if (owner.HasHook(PassiveHooks.GiveEffect))
         {
             var ownerEffects = owner.PassiveEffectList;

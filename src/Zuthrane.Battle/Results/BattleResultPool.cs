@@ -4,31 +4,27 @@ using Zuthrane.Battle.Skills;
 namespace Zuthrane.Battle.Results;
 
 /// <summary>
-/// The results a context hands out, kept for reuse. A result the context queued goes back to the pool, with the
-/// effect and target results it holds, once the caller has drained the whole queue and the logic takes its next
-/// step; results handed out but never queued (a skill executed directly) are simply left to the collector.
+/// The results a context hands out, kept for reuse. Each kind is handed out in turn from the ones made so far, and
+/// every result handed out since the last recycling comes back at once when the caller has drained the whole queue
+/// and the logic takes its next step: nothing is walked or linked on the way back, a result is readied anew as it
+/// is handed out again.
 /// </summary>
 internal sealed class BattleResultPool
 {
-    // Free lists threaded through the results themselves, so that taking and giving back touch no array.
-    private SkillResult? _skills;
-    private PassiveResult? _passives;
-    private EffectResult? _effects;
-    private EffectTargetResult? _targets;
-    private readonly List<SkillResult> _queuedSkills = new();
-    private readonly List<PassiveResult> _queuedPassives = new();
+    private readonly Arena<SkillResult> _skills = new();
+    private readonly Arena<PassiveResult> _passives = new();
+    private readonly Arena<EffectResult> _effects = new();
+    private readonly Arena<EffectTargetResult> _targets = new();
 
     public SkillResult Skill(Skill skill, int ownerBattleId)
     {
-        var result = _skills;
+        var result = _skills.Next();
         if (result == null)
         {
-            return new SkillResult(skill, ownerBattleId);
+            return _skills.Add(new SkillResult(skill, ownerBattleId));
         }
 
-        _skills = result.NextFree;
-        result.NextFree = null;
-        result.InPool = false;
+        result.ResetForReuse();
         result.Skill = skill;
         result.OwnerBattleId = ownerBattleId;
         return result;
@@ -36,15 +32,13 @@ internal sealed class BattleResultPool
 
     public PassiveResult Passive(int ownerBattleId, PassiveEffectType type, PassiveResultTiming timing)
     {
-        var result = _passives;
+        var result = _passives.Next();
         if (result == null)
         {
-            return new PassiveResult(ownerBattleId, type, timing);
+            return _passives.Add(new PassiveResult(ownerBattleId, type, timing));
         }
 
-        _passives = result.NextFree;
-        result.NextFree = null;
-        result.InPool = false;
+        result.ResetForReuse();
         result.OwnerBattleId = ownerBattleId;
         result.PassiveEffectType = type;
         result.Timing = timing;
@@ -63,114 +57,70 @@ internal sealed class BattleResultPool
 
     public EffectResult Effect()
     {
-        var result = _effects;
+        var result = _effects.Next();
         if (result == null)
         {
-            return new EffectResult();
+            return _effects.Add(new EffectResult());
         }
 
-        _effects = result.NextFree;
-        result.NextFree = null;
-        result.InPool = false;
+        result.ResetForReuse();
         return result;
     }
 
     public EffectTargetResult Target(int targetBattleId, EffectResultType resultType, int value)
     {
-        var result = _targets;
+        var result = _targets.Next();
         if (result == null)
         {
-            return new EffectTargetResult(targetBattleId, resultType, value);
+            return _targets.Add(new EffectTargetResult(targetBattleId, resultType, value));
         }
 
-        _targets = result.NextFree;
-        result.NextFree = null;
-        result.InPool = false;
-        result.TargetBattleId = targetBattleId;
-        result.ResultType = resultType;
-        result.Value = value;
+        result.Set(targetBattleId, resultType, value);
         return result;
     }
 
-    /// <summary>Marks a result as queued, so that it comes back once drained.</summary>
-    public void Queued(IResult result)
-    {
-        switch (result)
-        {
-            case SkillResult skill:
-                _queuedSkills.Add(skill);
-                break;
-            case PassiveResult passive:
-                _queuedPassives.Add(passive);
-                break;
-        }
-    }
-
-    /// <summary>Marks a skill result as queued, so that it comes back once drained.</summary>
-    public void Queued(SkillResult result) => _queuedSkills.Add(result);
-
-    /// <summary>Marks a passive result as queued, so that it comes back once drained.</summary>
-    public void Queued(PassiveResult result) => _queuedPassives.Add(result);
-
-    /// <summary>Takes back every queued result; the caller guarantees the queue holds none of them any more.</summary>
+    /// <summary>
+    /// Takes back every result handed out so far; the caller guarantees that nobody reads one of them any more
+    /// (the queue holds none, and results of skills executed directly are not kept across steps).
+    /// </summary>
     public void RecycleQueued()
     {
-        var skills = _queuedSkills;
-        for (var i = 0; i < skills.Count; i++)
-        {
-            var skill = skills[i];
-            if (!skill.InPool)
-            {
-                RecycleEffects(skill.EffectResults);
-                skill.ResetForReuse();
-                skill.NextFree = _skills;
-                _skills = skill;
-            }
-        }
-
-        var passives = _queuedPassives;
-        for (var i = 0; i < passives.Count; i++)
-        {
-            var passive = passives[i];
-            if (!passive.InPool)
-            {
-                RecycleEffects(passive.EffectResults);
-                passive.ResetForReuse();
-                passive.NextFree = _passives;
-                _passives = passive;
-            }
-        }
-
-        skills.Clear();
-        passives.Clear();
+        _skills.Rewind();
+        _passives.Rewind();
+        _effects.Rewind();
+        _targets.Rewind();
     }
 
-    private void RecycleEffects(List<EffectResult> effects)
+    // The results of one kind made so far; those before the cursor are handed out.
+    private sealed class Arena<T>
+        where T : class
     {
-        for (var i = 0; i < effects.Count; i++)
+        private T[] _items = new T[16];
+        private int _count;
+        private int _used;
+
+        public T? Next()
         {
-            // An object met twice (listed in two places) goes back once, so it is never handed out twice.
-            var effect = effects[i];
-            if (effect.InPool)
+            if (_used < _count)
             {
-                continue;
+                return _items[_used++];
             }
 
-            var targets = effect.TargetResults;
-            for (var j = 0; j < targets.Count; j++)
-            {
-                var target = targets[j];
-                if (!target.InPool)
-                {
-                    target.ResetForReuse();
-                    target.NextFree = _targets;
-                    _targets = target;
-                }
-            }
-
-            effect.ResetForReuse();
-            effect.NextFree = _effects;
-            _effects = effect;
+            return null;
         }
+
+        public T Add(T item)
+        {
+            if (_count == _items.Length)
+            {
+                Array.Resize(ref _items, _items.Length * 2);
+            }
+
+            _items[_count++] = item;
+            _used = _count;
+            return item;
+        }
+
+        public void Rewind() => _used = 0;
     }
 }

@@ -24,15 +24,17 @@ public sealed class EffectResult
 
     public List<EffectTargetResult> TargetResults { get; set; }
 
-    internal bool InPool { get; set; }
-
-    internal EffectResult? NextFree { get; set; }
-
     internal void ResetForReuse()
     {
-        _ownTargetResults.Clear();
-        TargetResults = _ownTargetResults;
-        PerformancId = DefaultPerformancId;
-        InPool = true;
+        ShortLists.Empty(_ownTargetResults);
+        if (!ReferenceEquals(TargetResults, _ownTargetResults))
+        {
+            TargetResults = _ownTargetResults;
+        }
+
+        if (!ReferenceEquals(PerformancId, DefaultPerformancId))
+        {
+            PerformancId = DefaultPerformancId;
+        }
     }
 }

@@ -27,17 +27,13 @@ public sealed class EffectTargetResult
     /// <summary>The presentation plays the hit effect on the target only when this is true.</summary>
     public bool NeedTakeTargetEffect { get; set; } = true;
 
-    internal bool InPool { get; set; }
-
-    internal EffectTargetResult? NextFree { get; set; }
-
-    internal void ResetForReuse()
+    // Readies a result handed out before for another target, as a newly made one.
+    internal void Set(int targetBattleId, EffectResultType resultType, int value)
     {
-        TargetBattleId = 0;
-        ResultType = EffectResultType.Miss;
-        Value = 0;
+        TargetBattleId = targetBattleId;
+        ResultType = resultType;
+        Value = value;
         MissText = null;
         NeedTakeTargetEffect = true;
-        InPool = true;
     }
 }

@@ -29,15 +29,13 @@ public sealed class PassiveResult : IResult
 
     public List<EffectResult> EffectResults { get; set; }
 
-    internal bool InPool { get; set; }
-
-    internal PassiveResult? NextFree { get; set; }
-
     internal void ResetForReuse()
     {
-        _ownEffectResults.Clear();
-        EffectResults = _ownEffectResults;
-        InPool = true;
+        ShortLists.Empty(_ownEffectResults);
+        if (!ReferenceEquals(EffectResults, _ownEffectResults))
+        {
+            EffectResults = _ownEffectResults;
+        }
     }
 
     public static PassiveResult Marker(int ownerBattleId, PassiveEffectType type, PassiveResultTiming timing) =>

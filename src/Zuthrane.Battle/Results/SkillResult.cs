@@ -22,14 +22,12 @@ public sealed class SkillResult : IResult
     /// <summary>One entry per effect in effect order, plus at most one final miss entry.</summary>
     public List<EffectResult> EffectResults { get; set; }
 
-    internal bool InPool { get; set; }
-
-    internal SkillResult? NextFree { get; set; }
-
     internal void ResetForReuse()
     {
-        _ownEffectResults.Clear();
-        EffectResults = _ownEffectResults;
-        InPool = true;
+        ShortLists.Empty(_ownEffectResults);
+        if (!ReferenceEquals(EffectResults, _ownEffectResults))
+        {
+            EffectResults = _ownEffectResults;
+        }
     }
 }

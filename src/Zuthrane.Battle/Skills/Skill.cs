@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using Zuthrane.Battle.Characters;
 using Zuthrane.Battle.Context;
 using Zuthrane.Battle.Effects;
 using Zuthrane.Battle.Passive;
@@ -18,6 +20,10 @@ public sealed class Skill
     private int _turn;
     private int _recastTurn;
     private readonly IEffect[] _effects;
+
+    // The effects as the battle's own kind, where they are (all of the master data's are): their target tests and
+    // execution then need no interface call or type test per use.
+    private readonly EffectBase?[] _made;
     private bool _isAdvancedTurn;
     private BattleMasterData? _performanceMaster;
     private string?[]? _performances;
@@ -27,6 +33,7 @@ public sealed class Skill
         _skillId = skillId;
         _recastTurn = recastTurn;
         _effects = (IEffect[])effects.Clone();
+        _made = Made(_effects);
     }
 
     /// <summary>A skill that takes the effect array as its own (the factory's freshly made one).</summary>
@@ -35,6 +42,18 @@ public sealed class Skill
         _skillId = skillId;
         _recastTurn = recastTurn;
         _effects = owned ? effects : (IEffect[])effects.Clone();
+        _made = Made(_effects);
+    }
+
+    private static EffectBase?[] Made(IEffect[] effects)
+    {
+        var made = new EffectBase?[effects.Length];
+        for (var i = 0; i < effects.Length; i++)
+        {
+            made[i] = effects[i] as EffectBase;
+        }
+
+        return made;
     }
 
     public int SkillId => _skillId;
@@ -87,19 +106,45 @@ public sealed class Skill
             return false;
         }
 
-        var characters = context.CharacterList;
-        for (var e = 0; e < _effects.Length; e++)
+        var characters = CollectionsMarshal.AsSpan(context.CharacterList);
+        var side = owner.BattleSide;
+        var madeEffects = _made;
+        for (var e = 0; e < madeEffects.Length; e++)
         {
-            var effect = _effects[e];
-            var friend = effect.TargetType == EffectTargetType.Friend;
-            var made = effect as EffectBase;
-            for (var i = 0; i < characters.Count; i++)
+            var made = madeEffects[e];
+            if (made == null)
             {
-                var candidate = characters[i];
-                if ((candidate.BattleSide == owner.BattleSide) == friend && (made != null ? made.CanTarget(candidate) : effect.CanExecute(candidate)))
+                if (CanExecuteOn(characters, side, _effects[e]))
                 {
                     return true;
                 }
+
+                continue;
+            }
+
+            var friend = made.TargetType == EffectTargetType.Friend;
+            for (var i = 0; i < characters.Length; i++)
+            {
+                var candidate = characters[i];
+                if ((candidate.BattleSide == side) == friend && made.CanTarget(candidate))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    private static bool CanExecuteOn(ReadOnlySpan<BattleCharacter> characters, BattleSide side, IEffect effect)
+    {
+        var friend = effect.TargetType == EffectTargetType.Friend;
+        for (var i = 0; i < characters.Length; i++)
+        {
+            var candidate = characters[i];
+            if ((candidate.BattleSide == side) == friend && effect.CanExecute(candidate))
+            {
+                return true;
             }
         }
 
@@ -125,7 +170,8 @@ public sealed class Skill
             }
 
             argument.EffectOrder = i;
-            if (_effects[i] is EffectBase effect)
+            var effect = _made[i];
+            if (effect != null)
             {
                 effect.ExecuteInto(argument, effectResult.TargetResults);
             }

@@ -90,8 +90,7 @@ internal static class MissionEndpoints
 
     private static (int Page, int MaxPage, UserMissionModel[] Shown) PageOf(List<UserMissionModel> all, int asked)
     {
-        var maxPage = Math.Max(1, (all.Count + PageSize - 1) / PageSize);
-        var page = Math.Clamp(asked, 1, maxPage);
-        return (page, maxPage, all.Skip((page - 1) * PageSize).Take(PageSize).ToArray());
+        var page = Paging.Of(all.Count, asked, PageSize);
+        return (page.Current, page.Max, page.Rows(all));
     }
 }

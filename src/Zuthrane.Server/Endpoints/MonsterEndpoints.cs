@@ -41,15 +41,14 @@ internal static class MonsterEndpoints
             }
 
             var sorted = Sort(all, master, (SortType)request.sortType).ToList();
-            var maxPage = Math.Max(1, (sorted.Count + PageSize - 1) / PageSize);
-            var page = Math.Clamp(request.pageNum, 1, maxPage);
-            var shown = sorted.Skip((page - 1) * PageSize).Take(PageSize).ToArray();
+            var page = Paging.Of(sorted.Count, request.pageNum, PageSize);
+            var shown = page.Rows(sorted);
             return new UserMonsterListResponse
             {
                 userMonsters = shown,
                 monsters = MasterViews.Monsters(master, shown.Select(m => m.monsterId)),
-                currentPageNum = page,
-                maxPageNum = maxPage,
+                currentPageNum = page.Current,
+                maxPageNum = page.Max,
                 // the skill level rows of the page's species, so the party edit can show each one's highest level
                 skillLevels = [.. master.SkillLevels.Where(l => shown.Any(m => master.Monsters.TryGetValue(m.monsterId, out var k)
                     && k.skillLevelGroupId == l.skillLevelGroupId))],
@@ -160,15 +159,14 @@ internal static class MonsterEndpoints
                 .Where(m => m.id != request.targetMonsterId && !m.isLock && !m.isToken && !inParty.Contains(m.id))
                 .OrderByDescending(m => m.id)
                 .ToList();
-            var maxPage = Math.Max(1, (usable.Count + PageSize - 1) / PageSize);
-            var page = Math.Clamp(request.pageNum, 1, maxPage);
-            var shown = usable.Skip((page - 1) * PageSize).Take(PageSize).ToArray();
+            var page = Paging.Of(usable.Count, request.pageNum, PageSize);
+            var shown = page.Rows(usable);
             return new MonsterMaterialMonsterListResponse
             {
                 userMonsters = shown,
                 monsters = MasterViews.Monsters(master, shown.Select(m => m.monsterId)),
-                currentPageNum = page,
-                maxPageNum = maxPage,
+                currentPageNum = page.Current,
+                maxPageNum = page.Max,
             };
         });
     }

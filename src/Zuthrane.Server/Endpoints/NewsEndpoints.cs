@@ -26,13 +26,12 @@ internal static class NewsEndpoints
             .Where(n => n.At <= now)
             .OrderByDescending(n => n.At).ThenByDescending(n => n.Seed.id)
             .ToList();
-        var maxPage = Math.Max(1, (published.Count + NotificationPageSize - 1) / NotificationPageSize);
-        var page = Math.Clamp(request.pageNum, 1, maxPage);
+        var page = Paging.Of(published.Count, request.pageNum, NotificationPageSize);
         return new UserNotificationListResponse
         {
-            currentPageNum = page,
-            maxPageNum = maxPage,
-            userNotifications = [.. published.Skip((page - 1) * NotificationPageSize).Take(NotificationPageSize).Select(n => new Zuthrane.Protocol.Models.UserNotificationModel
+            currentPageNum = page.Current,
+            maxPageNum = page.Max,
+            userNotifications = [.. page.Rows(published).Select(n => new Zuthrane.Protocol.Models.UserNotificationModel
             {
                 id = n.Seed.id,
                 userId = call.UserId,

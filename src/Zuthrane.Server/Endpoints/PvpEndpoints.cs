@@ -125,7 +125,7 @@ internal static class PvpEndpoints
         });
     }
 
-    private static int MaxPage(int ranked) => Math.Max(1, (ranked + RankingPageSize - 1) / RankingPageSize);
+    private static int MaxPage(int ranked) => Paging.MaxOf(ranked, RankingPageSize);
 
     /// <summary>
     /// One page of the ranking, or with <c>isOwn</c> the page that holds the player. A player who has not fought

@@ -103,17 +103,16 @@ internal static class WorldTreeEndpoints
             var all = WorldTree.AllEggs(db, call.UserId);
             var waiting = all.Where(e => e.status != (int)UserEggStatus.Incubationg).ToList();
             var incubating = all.Where(e => e.status == (int)UserEggStatus.Incubationg).ToArray();
-            var maxPage = Math.Max(1, (waiting.Count + EggsPerPage - 1) / EggsPerPage);
-            var page = Math.Clamp(request.pageNum, 1, maxPage);
-            var shown = waiting.Skip((page - 1) * EggsPerPage).Take(EggsPerPage).ToArray();
+            var page = Paging.Of(waiting.Count, request.pageNum, EggsPerPage);
+            var shown = page.Rows(waiting);
             return new UserEggListResponse
             {
                 eggs = shown.Concat(incubating).Select(e => e.eggId).Distinct().Order()
                     .Where(master.Eggs.ContainsKey).Select(id => master.Eggs[id]).ToArray(),
                 userEggs = shown,
                 incubatingUserEggs = incubating,
-                currentPageNum = page,
-                maxPageNum = maxPage,
+                currentPageNum = page.Current,
+                maxPageNum = page.Max,
             };
         });
     }

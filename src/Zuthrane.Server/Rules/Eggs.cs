@@ -14,9 +14,6 @@ namespace Zuthrane.Server.Rules;
 /// </summary>
 internal static class Eggs
 {
-    private const string EggColumns =
-        "id, egg_id, egg_type, status, place_index, reward_item_id, user_token_monster_id, created_at, end_incubate_at";
-
     /// <summary>The incubators of the player, creating those the rules give and the player does not have yet.</summary>
     public static List<UserMonsterIncubator> Incubators(Db db, MasterData master, long userId)
     {
@@ -40,8 +37,8 @@ internal static class Eggs
 
     /// <summary>Eggs of the player that are neither on the tree nor hatched, oldest first.</summary>
     public static List<UserEggModel> Waiting(Db db, long userId) =>
-        db.Query($"SELECT {EggColumns} FROM user_eggs WHERE user_id = $user AND hatched_at IS NULL AND egg_type = $type ORDER BY id",
-            ReadEgg, ("$user", userId), ("$type", (int)UserEggType.None));
+        db.Query($"SELECT {EggRows.Columns} FROM user_eggs WHERE user_id = $user AND hatched_at IS NULL AND egg_type = $type ORDER BY id",
+            EggRows.Read, ("$user", userId), ("$type", (int)UserEggType.None));
 
     /// <summary>Lays <paramref name="count"/> eggs off the tree, each taking one of the tree's births of the day.</summary>
     public static List<UserEggModel> GiveBirth(Db db, MasterData master, long userId, long userWorldTreeId, int count, long now, Random random)
@@ -163,17 +160,4 @@ internal static class Eggs
 
         return monsters[^1];
     }
-
-    private static UserEggModel ReadEgg(SqliteDataReader r) => new()
-    {
-        id = r.GetInt64(0),
-        eggId = r.GetInt32(1),
-        eggType = r.GetInt32(2),
-        status = r.GetInt32(3),
-        placeIndex = r.GetInt32(4),
-        rewardItemId = r.GetInt32(5),
-        userTokenMonsterId = r.GetInt64(6),
-        createdAt = ServerTime.Format(r.GetInt64(7)),
-        endIncubateAt = ServerTime.Format(r.GetInt64(8)),
-    };
 }

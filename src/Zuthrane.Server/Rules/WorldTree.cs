@@ -15,9 +15,6 @@ namespace Zuthrane.Server.Rules;
 /// </summary>
 internal static class WorldTree
 {
-    private const string EggColumns =
-        "id, egg_id, egg_type, status, place_index, reward_item_id, user_token_monster_id, created_at, end_incubate_at";
-
     public static void Plant(Db db, MasterData master, long userId, long now, Random random)
     {
         var rules = master.Rules;
@@ -126,12 +123,12 @@ internal static class WorldTree
 
     /// <summary>The eggs still on the tree, oldest first.</summary>
     public static List<UserEggModel> Eggs(Db db, long userId) =>
-        db.Query($"SELECT {EggColumns} FROM user_eggs WHERE user_id = $user AND hatched_at IS NULL AND egg_type IN ($normal, $count) ORDER BY id",
-            ReadEgg, ("$user", userId), ("$normal", (int)UserEggType.HATCH_NORMAL), ("$count", (int)UserEggType.HATCH_COUNT));
+        db.Query($"SELECT {EggRows.Columns} FROM user_eggs WHERE user_id = $user AND hatched_at IS NULL AND egg_type IN ($normal, $count) ORDER BY id",
+            EggRows.Read, ("$user", userId), ("$normal", (int)UserEggType.HATCH_NORMAL), ("$count", (int)UserEggType.HATCH_COUNT));
 
     /// <summary>Every egg of the player not hatched yet, on the tree or off it, oldest first.</summary>
     public static List<UserEggModel> AllEggs(Db db, long userId) =>
-        db.Query($"SELECT {EggColumns} FROM user_eggs WHERE user_id = $user AND hatched_at IS NULL ORDER BY id", ReadEgg, ("$user", userId));
+        db.Query($"SELECT {EggRows.Columns} FROM user_eggs WHERE user_id = $user AND hatched_at IS NULL ORDER BY id", EggRows.Read, ("$user", userId));
 
     /// <summary>
     /// Records the eggs a player tapped and grants what they hold, each egg once however often and however
@@ -339,17 +336,4 @@ internal static class WorldTree
 
         return count;
     }
-
-    private static UserEggModel ReadEgg(SqliteDataReader r) => new()
-    {
-        id = r.GetInt64(0),
-        eggId = r.GetInt32(1),
-        eggType = r.GetInt32(2),
-        status = r.GetInt32(3),
-        placeIndex = r.GetInt32(4),
-        rewardItemId = r.GetInt32(5),
-        userTokenMonsterId = r.GetInt64(6),
-        createdAt = ServerTime.Format(r.GetInt64(7)),
-        endIncubateAt = ServerTime.Format(r.GetInt64(8)),
-    };
 }

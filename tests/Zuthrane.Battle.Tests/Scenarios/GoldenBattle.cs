@@ -131,6 +131,33 @@ public sealed class GoldenBattle
     }
 
     /// <summary>
+    /// The set-up of a run alone, on the restarted context of the last run: the party and each wave's enemies added
+    /// as the run adds them, with no fighting. For measuring what a battle costs before its first turn.
+    /// </summary>
+    public int SetUpOnly()
+    {
+        GameRandom.InitState(Seed);
+        var context = _context ??= new BattleContext(_master, _texts) { LimitTeamTurn = LimitTeamTurn };
+        context.Restart();
+        for (var i = 0; i < _party.Count; i++)
+        {
+            context.AddCharacter(BattleSide.Player, _userFormation, i, _party[i].Monster, _party[i].UserMonster);
+        }
+
+        for (var wave = 1; wave <= _waves.Count; wave++)
+        {
+            context.Reset();
+            var enemies = _waves[wave - 1];
+            for (var i = 0; i < enemies.Count; i++)
+            {
+                context.AddCharacter(BattleSide.Enemy, 10 + wave, i, enemies[i].Monster, enemies[i].Level, enemies[i].Adjust);
+            }
+        }
+
+        return context.GetCharacters().Count;
+    }
+
+    /// <summary>
     /// The party against the second wave in a context that never ends the fight, for measuring team turns of a warm
     /// context: every character's hit points are far beyond what one team turn takes, and each team turn starts with
     /// everyone's hit points restored.

@@ -81,6 +81,27 @@ public class TimeAndRandomTests
         Assert.InRange(random.Range(int.MinValue, int.MaxValue), int.MinValue, int.MaxValue - 1);
     }
 
+    [Theory]
+    [InlineData(0, 100, 7)]
+    [InlineData(-3, 4, 33)]
+    [InlineData(int.MinValue, int.MaxValue, 5)]
+    [InlineData(5, 5, 4)]
+    [InlineData(9, 2, 3)]
+    [InlineData(0, 100, 0)]
+    public void DrawsIntoASpanAreTheSingleDrawsInOrder(int min, int max, int count)
+    {
+        var one = new RandomSource(11);
+        var many = new RandomSource(11);
+        var expected = Enumerable.Range(0, count).Select(_ => one.Range(min, max)).ToArray();
+        var drawn = new int[count];
+
+        many.Range(min, max, drawn);
+
+        Assert.Equal(expected, drawn);
+        Assert.Equal(one.State, many.State);
+        Assert.Equal(one.NextUInt(), many.NextUInt());
+    }
+
     [Fact]
     public void SeedAndStateMakeSequencesRepeatable()
     {

@@ -27,6 +27,31 @@ public class DialogContextTests
         Assert.False(dialog.IsClosed);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_question_closes_and_lets_go_of_both_handlers_before_the_answer_runs_and_a_second_tap_does_nothing(bool yes)
+    {
+        var dialog = new CommonDialogContext();
+        var calls = new List<string>();
+        dialog.Answer(() => calls.Add("yes " + dialog.IsClosed + " " + (dialog.SelectOK is null)), () => calls.Add("no " + dialog.IsClosed + " " + (dialog.SelectCancel is null)));
+        dialog.Open();
+
+        dialog.Invoke(yes ? "SelectOK" : "SelectCancel");
+        dialog.Invoke("SelectOK");
+        dialog.Invoke("SelectCancel");
+
+        Assert.Equal(new[] { (yes ? "yes" : "no") + " True True" }, calls);
+        Assert.True(dialog.IsClosed);
+
+        // Without a no, cancel only closes.
+        dialog.Answer(() => calls.Add("again"));
+        dialog.Open();
+        dialog.Invoke("SelectCancel");
+        Assert.Single(calls);
+        Assert.True(dialog.IsClosed && dialog.SelectOK is null);
+    }
+
     [Fact]
     public void Open_and_close_raise_the_view_events_and_track_IsClosed()
     {

@@ -30,15 +30,29 @@ internal sealed class InfoBed : IDisposable
 
     private readonly string _serverRoot;
 
-    public InfoBed(GameContentFixture content, DateTime? start = null)
+    /// <param name="changeMaster">Changes a copy of the content's master data folder before the server reads it.</param>
+    public InfoBed(GameContentFixture content, DateTime? start = null, Action<string>? changeMaster = null)
     {
         _serverRoot = Directory.CreateTempSubdirectory("zuthrane-info-server-").FullName;
+        var master = Path.Combine(content.Content, "master");
+        if (changeMaster is not null)
+        {
+            var copy = Directory.CreateDirectory(Path.Combine(_serverRoot, "master")).FullName;
+            foreach (var file in Directory.EnumerateFiles(master, "*.json"))
+            {
+                File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+            }
+
+            changeMaster(copy);
+            master = copy;
+        }
+
         Host = new HeadlessHost(start ?? Start);
         Server = LocalServer.StartAsync(new LocalServerOptions
         {
             Port = 0,
             DataRoot = _serverRoot,
-            MasterDataFolder = Path.Combine(content.Content, "master"),
+            MasterDataFolder = master,
             Settings = ZuthraneSettings.Load(_ => null),
             Assets = new AssetHostOptions { AssetRoot = content.AssetRoot, BuiltContentFolder = content.BuiltContent },
             Clock = new HostClock(Host.Clock),

@@ -1,9 +1,12 @@
 using System.Numerics;
+using System.Text.Json.Nodes;
 using Zuthrane.Engine;
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.App;
 using Zuthrane.Game.App.Info;
 using Zuthrane.Game.Api;
+using Zuthrane.Game.Framework.Views;
+using Zuthrane.Game.Scenes.Dictionary;
 using Zuthrane.Game.Scenes.Mission;
 using Zuthrane.Game.Scenes.Notification;
 using Zuthrane.Game.Tests.Front;
@@ -145,5 +148,87 @@ public sealed class ScrollingListTests(GameContentFixture content)
         bed.Host.World.UI.Events.Scroll(UIGeometry.ScreenCenter(body.Box), new Vector2(0f, -200f));
         bed.Host.StepSeconds(1);
         Assert.Equal(body.Box.Rect.YMin, scroll.ContentBounds.YMin, 1f);
+    }
+
+    [Fact]
+    public void The_books_grid_of_every_kind_scrolls_to_its_last_cells_bound_to_the_last_kinds()
+    {
+        using var bed = new InfoBed(content);
+        bed.Register();
+        bed.Run(new MonsterGetGrowInfoApi().SendRequest((_, _) => { }));
+        bed.Load(SceneType.Dictionary);
+        var scene = bed.Host.World.Scenes.ActiveScene.RootObjects.Select(r => r.GetComponent<DictionaryScene>()).Single(s => s is not null)!;
+        Assert.True(bed.RunUntil(() => scene.Manager.CurrentState is DictionaryStateList), "the book did not open");
+        var book = scene.Manager.DictionaryContext!;
+        var grid = bed.Host.FindOrThrow("DictionaryScene/" + DictionaryView.Menu + "/Grid");
+        WheelToTheEnd(bed.Host, grid, book.Monsters.Count);
+
+        // The cells brought in are the last kinds of the book, each with its own name or number.
+        var cells = Rows(grid);
+        Assert.Equal(book.Monsters.Select(m => m.Name), cells.Select(c => c.FindChild("Name")!.GetComponent<Label>()!.Text));
+        Assert.Equal(book.Monsters[^1].BookId.ToString("000", System.Globalization.CultureInfo.InvariantCulture), cells[^1].FindChild("Name")!.GetComponent<Label>()!.Text);
+        ViewBindingCheck.AssertBindsCleanly(scene.Manager.DictionaryMenu!, book, bed.Host);
+    }
+
+    /// <summary>Each notification tab holds more rows than its area shows: the wheel brings the last one in, its title the last one's.</summary>
+    [Fact]
+    public void Each_notification_tab_longer_than_its_area_scrolls_to_its_last_row()
+    {
+        const int Count = 14;
+        using var bed = new InfoBed(content, changeMaster: master => AddNews(master, Count));
+        bed.Register();
+        bed.Run(new TownGetInfoApi().SendRequest((_, _) => { }));
+        bed.Load(SceneType.Notification);
+        var scene = bed.Host.World.Scenes.ActiveScene.RootObjects.Select(r => r.GetComponent<NotificationScene>()).Single(s => s is not null)!;
+        Assert.True(bed.RunUntil(() => scene.Manager.CurrentState is NotificationStateMain));
+        var context = scene.Manager.NotificationListContext!;
+        var root = "NotificationScene/" + NotificationView.List;
+        foreach (var (tab, rows, titles) in new (string, string, Func<IEnumerable<string>>)[]
+        {
+            ("Updates", "UpdateRows", () => context.NewsUpdate.Select(r => r.Title)),
+            ("Notices", "NoticeRows", () => context.NewsNotice.Select(r => r.Title)),
+            ("Notifications", "NotificationRows", () => context.Notifications.Select(r => r.Title)),
+        })
+        {
+            bed.Click(root + "/" + tab);
+            Assert.True(bed.RunUntil(() => titles().Count() == Count + 2), tab + " did not fill");
+            var list = bed.Host.FindOrThrow(root + "/" + rows);
+            WheelToTheEnd(bed.Host, list, Count + 2);
+            var shown = Rows(list).Select(r => r.FindChild("Title")!.GetComponent<Label>()!.Text).ToList();
+            Assert.Equal(titles(), shown);
+            Assert.StartsWith("Oldest", shown[^1], StringComparison.Ordinal);
+            ViewBindingCheck.AssertBindsCleanly(scene.Manager.NotificationList!, context, bed.Host);
+        }
+    }
+
+    /// <summary>Adds updates, notices and notifications published before the content's own, the first of them the oldest.</summary>
+    private static void AddNews(string master, int count)
+    {
+        void Add(string file, Func<int, JsonObject> row)
+        {
+            var path = Path.Combine(master, file);
+            var rows = JsonNode.Parse(File.ReadAllText(path))!.AsArray();
+            for (var i = 0; i < count; i++)
+            {
+                rows.Add(row(i));
+            }
+
+            File.WriteAllText(path, rows.ToJsonString());
+        }
+
+        string Title(string kind, int i) => (i == 0 ? "Oldest " : "Older ") + kind + " " + i;
+        string At(int i) => new DateTime(2025, 12, 1, 0, 0, 0, DateTimeKind.Utc).AddHours(i).ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
+        JsonObject News(string kind, int i) => new()
+        {
+            ["id"] = kind + "-older-" + i, ["title"] = Title(kind, i), ["body"] = "Line " + i + "\n", ["publishAt"] = At(i), ["showInPrd"] = true,
+            ["contentType"] = kind, ["createdAt"] = At(i), ["updatedAt"] = At(i),
+        };
+        Add("newsContentsOfUpdate.json", i => News("update", i));
+        Add("newsContentsOfNotice.json", i => News("notice", i));
+        Add("notifications.json", i => new JsonObject
+        {
+            ["id"] = 100 + i, ["title"] = Title("notification", i), ["titleJP"] = Title("notification", i), ["titleEN"] = Title("notification", i),
+            ["contentUrl"] = "", ["imageUrl"] = "", ["publishAt"] = At(i),
+        });
     }
 }

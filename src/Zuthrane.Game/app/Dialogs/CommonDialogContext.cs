@@ -69,6 +69,24 @@ public class CommonDialogContext : Context
         base.Close();
     }
 
+    /// <summary>
+    /// Makes the dialog a question: either answer lets go of both handlers and closes it, then yes runs
+    /// <paramref name="yes"/> and no runs <paramref name="no"/>.
+    /// </summary>
+    public void Answer(Action? yes, Action? no = null)
+    {
+        SelectOK = () => Answered(yes);
+        SelectCancel = () => Answered(no);
+    }
+
+    private void Answered(Action? then)
+    {
+        SelectOK = null;
+        SelectCancel = null;
+        Close();
+        then?.Invoke();
+    }
+
     [EventMethod]
     public void OnSelectOK()
     {

@@ -21,12 +21,12 @@ namespace Zuthrane.Game.Scenes.Ingame;
 /// </summary>
 public class IngameStateResultMonster(IngameStateManager owner) : IngameState(owner)
 {
-    private QuestEndQuestResponse? _response;
-    private readonly List<EggHatchResultModel> _hatchedTokenOrNewMonsters = [];
-    private int _tokenOrNewCount;
-    private bool _isSkip;
+    private const int IngameRaremonReviewTiming = 1;
 
-    public IReadOnlyList<EggHatchResultModel> Performances => _hatchedTokenOrNewMonsters;
+    private QuestEndQuestResponse? _response;
+    private WonHatchPerformance? _performance;
+
+    public IReadOnlyList<EggHatchResultModel> Performances => _performance?.Presented ?? [];
 
     public override void OnEnter(object? argument)
     {
@@ -57,86 +57,25 @@ public class IngameStateResultMonster(IngameStateManager owner) : IngameState(ow
 
     private IEnumerator Haching()
     {
-        var master = ApiDataCache.Instance.Master;
-        foreach (var entry in _response?.hatchResults ?? [])
+        _performance = new WonHatchPerformance(Owner.HatchedMonsterContext!, IngameRaremonReviewTiming, _response?.hatchResults, Owner.NotNewMonsterIds);
+        if (_performance.Presented.Count > 0)
         {
-            if (entry.rewardItem is { gameObjectType: (int)ResourceType.Monster } reward &&
-                master.GetMonster(reward.gameObjectId) is { } monster && !Owner.NotNewMonsterIds.Contains(monster.id))
-            {
-                entry.isNew = true;
-                _hatchedTokenOrNewMonsters.Add(entry);
-            }
-            else if (entry.monster is { id: not 0 })
-            {
-                entry.isNew = false;
-                _hatchedTokenOrNewMonsters.Add(entry);
-            }
-        }
-
-        if (_hatchedTokenOrNewMonsters.Count > 0)
-        {
-            yield return Performance(_hatchedTokenOrNewMonsters[_tokenOrNewCount]);
+            yield return _performance.PlayFirst();
             yield break;
         }
 
         UpdateWindow();
     }
 
-    private IEnumerator Performance(EggHatchResultModel hatch)
-    {
-        var master = ApiDataCache.Instance.Master;
-        var monster = hatch.monster is { id: not 0 } own ? own : master.GetMonster(hatch.rewardItem?.gameObjectId ?? 0) ?? new MonsterModel();
-        var context = Owner.HatchedMonsterContext!;
-        context.Open();
-        SoundManager.Instance?.PlaySE(monster.isToken ? SEType.GetRare : SEType.GetNew, 0f);
-        var name = TextStringManager.Instance.GetText(monster.nameTag ?? "");
-        context.PerformanceMonsterId = monster.id;
-        context.PerformanceMonsterName = name;
-        context.PerformanceMonsterAssetName = monster.iconAssetName ?? "";
-        context.PerformanceMonsterRarity = monster.rarity;
-        context.IsNew = hatch.isNew;
-        context.ShowRare = !hatch.isNew && monster.isToken;
-        context.OK = TextStringManager.Instance.GetText("OK");
-        context.HATCH_TEXT = TextStringManager.Instance.GetText("HATCH_TEXT", name);
-        var elapsed = 0f;
-        while (elapsed <= 3.5f && !_isSkip)
-        {
-            yield return null;
-            elapsed += GameTime.DeltaTime;
-        }
-
-        context.IsAfterAnimation = true;
-        _isSkip = false;
-    }
-
-    public void OnSelectSkip()
-    {
-        _isSkip = true;
-        SoundManager.Instance?.StopSE();
-    }
+    public void OnSelectSkip() => _performance?.Skip();
 
     public void OnSelectOK()
     {
-        var context = Owner.HatchedMonsterContext!;
-        context.IsAfterAnimation = false;
-        _tokenOrNewCount++;
-        if (_tokenOrNewCount < _hatchedTokenOrNewMonsters.Count)
+        if (_performance?.Ok() == true)
         {
-            GlobalRoutineRunner.Instance?.Run(Performance(_hatchedTokenOrNewMonsters[_tokenOrNewCount]));
-            return;
+            UpdateWindow();
         }
-
-        // One review request per token monster presented, whenever the last one was asked.
-        foreach (var entry in _hatchedTokenOrNewMonsters.Where(e => e.monster is { isToken: true }))
-        {
-            StoreReviewManager.Review(IngameRaremonReviewTiming, true);
-        }
-
-        context.Close();
-        UpdateWindow();
     }
-
-    private const int IngameRaremonReviewTiming = 1;
 
     private void UpdateWindow()
     {
@@ -146,60 +85,8 @@ public class IngameStateResultMonster(IngameStateManager owner) : IngameState(ow
             IngameTutorial.Controller.Open();
         }
 
-        var master = ApiDataCache.Instance.Master;
-        var texts = TextStringManager.Instance;
         var list = Owner.IngameResultMonsterContext!.RewardEggMonsters;
-        foreach (var entry in _response?.hatchResults ?? [])
-        {
-            var monster = entry.monster is { id: not 0 } own ? own
-                : entry.rewardItem is { gameObjectType: (int)ResourceType.Monster } r ? master.GetMonster(r.gameObjectId) : null;
-            if (monster is null)
-            {
-                continue;
-            }
-
-            var egg = master.GetEgg(entry.eggId);
-            var row = new IngameRewardEggMonsterContext();
-            row.EggName.Value = egg?.name ?? "";
-            row.EggAssetName.Value = "eggs/" + egg?.iconAssetName;
-            row.MonsterName.Value = texts.GetText(monster.nameTag ?? "");
-            row.MonsterAssetName.Value = "monsters/" + monster.iconAssetName;
-            row.IsToken.Value = monster.isToken;
-            row.IsNew.Value = !Owner.NotNewMonsterIds.Contains(monster.id);
-            row.IsMonster.Value = true;
-            list.Add(row);
-        }
-
-        foreach (var reward in _response?.rewardItems ?? [])
-        {
-            if (reward.gameObjectType != (int)ResourceType.Item || master.GetItem(reward.gameObjectId) is not { } item)
-            {
-                continue;
-            }
-
-            var row = new IngameRewardEggMonsterContext();
-            row.ZuthrAssetName.Value = "zuthr/00" + item.rarity;
-            row.ItemAssetName.Value = "items/" + item.iconAssetName;
-            list.Add(row);
-        }
-
-        var position = 0;
-        foreach (var row in list.OfType<IngameRewardEggMonsterContext>())
-        {
-            position++;
-            if (row.IsToken.Value || row.IsNew.Value)
-            {
-                row.IsAfterHatched.Value = true;
-                continue;
-            }
-
-            var shown = row;
-            Tweening.DelayedCall(position * 0.5f, () =>
-            {
-                shown.IsAfterHatched.Value = true;
-                SoundManager.Instance?.PlaySE(SEType.Open, 0f);
-            });
-        }
+        RewardEggMonsterList.Show(_response?.hatchResults, _response?.rewardItems, Owner.NotNewMonsterIds, list.Add);
 
         if (_response?.user is { } user && SystemManager.Instance is { } system)
         {

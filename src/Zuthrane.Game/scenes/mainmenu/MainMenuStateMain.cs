@@ -782,21 +782,7 @@ public class MainMenuStateMain : MainMenuState
     private static void AskForMonsterBox()
     {
         var dialog = System.YesNoDialog;
-        dialog.SelectOK = null;
-        dialog.SelectCancel = null;
-        dialog.SelectCancel = () =>
-        {
-            dialog.SelectOK = null;
-            dialog.SelectCancel = null;
-            dialog.Close();
-        };
-        dialog.SelectOK = () =>
-        {
-            dialog.SelectOK = null;
-            dialog.SelectCancel = null;
-            dialog.Close();
-            SystemServices.FadeOut(FadeSeconds, true, () => System.SceneLoader?.LoadScene(SceneLoader.SceneType.MonsterBox, null, true));
-        };
+        dialog.Answer(() => SystemServices.FadeOut(FadeSeconds, true, () => System.SceneLoader?.LoadScene(SceneLoader.SceneType.MonsterBox, null, true)));
         dialog.Title = "";
         dialog.Text = Text("MAINMENU_TEXT11");
         dialog.YES = Text("YES");
@@ -1018,22 +1004,7 @@ public class MainMenuStateMain : MainMenuState
         AnalyticsEvents.UseItem(content.ItemId);
         content.SelectUseItem -= OnSelectUseItem;
         var dialog = System.YesNoDialog;
-        dialog.SelectOK = null;
-        dialog.SelectCancel = null;
-        dialog.SelectOK = () =>
-        {
-            dialog.SelectOK = null;
-            dialog.SelectCancel = null;
-            dialog.Close();
-            Run(UseItem(content));
-        };
-        dialog.SelectCancel = () =>
-        {
-            content.SelectUseItem += OnSelectUseItem;
-            dialog.SelectOK = null;
-            dialog.SelectCancel = null;
-            dialog.Close();
-        };
+        dialog.Answer(() => Run(UseItem(content)), () => content.SelectUseItem += OnSelectUseItem);
         dialog.Title = "";
         dialog.Text = Text("GACHA_TEXT47").Replace("{0}", content.Name, StringComparison.Ordinal);
         dialog.YES = Text("YES");

@@ -56,8 +56,13 @@ public class MonsterBoxState : StateBase<MonsterBoxStateManager>
     /// <summary>A species as the box loaded it, else from the master data.</summary>
     protected MonsterModel? SpeciesOf(int monsterId) => Owner.Monsters?.Find(m => m.id == monsterId) ?? Cache.Master.GetMonster(monsterId);
 
-    /// <summary>Opens the sort menu over the box with the header closed, as the list and the growth screen both do.</summary>
-    protected void OpenSortMenu(Action<SortType> decide, Action back)
+    private Action<SortType>? _sortDecide;
+
+    /// <summary>
+    /// Opens the sort menu over the box with the header closed, as the list and the growth screen both do; a choice
+    /// goes to <paramref name="decide"/> (which closes the menu), the back button closes it and opens the header again.
+    /// </summary>
+    protected void OpenSortMenu(Action<SortType> decide)
     {
         SystemManager.Instance?.Header.Close();
         var sort = new MonsterBoxSortContext
@@ -71,11 +76,29 @@ public class MonsterBoxState : StateBase<MonsterBoxStateManager>
             SORT_ELEMENT = Text("SORT_ELEMENT"),
             SORT_RARITY_DESCEND = Text("SORT_RARITY_DESCEND"),
         };
+        _sortDecide = decide;
         sort.SelectDecide += decide;
-        sort.SelectBack += back;
+        sort.SelectBack += BackFromSortMenu;
         Owner.MonsterBoxSortContext = sort;
         Owner.MonsterSortMenu?.Bind(sort);
         sort.Open();
+    }
+
+    /// <summary>Closes the sort menu and lets go of its handlers.</summary>
+    protected void CloseSortMenu()
+    {
+        if (Owner.MonsterBoxSortContext is { } sort)
+        {
+            sort.Close();
+            sort.SelectDecide -= _sortDecide;
+            sort.SelectBack -= BackFromSortMenu;
+        }
+    }
+
+    private void BackFromSortMenu()
+    {
+        CloseSortMenu();
+        SystemManager.Instance?.Header.Open();
     }
 
     /// <summary>The level cap of a monster with a given limit-over count.</summary>
@@ -102,6 +125,35 @@ public class MonsterBoxState : StateBase<MonsterBoxStateManager>
         finally
         {
             connecting.Hide();
+        }
+    }
+
+    private int _latestPageLoad;
+
+    /// <summary>
+    /// Loads the manager's current page of the box in its sort order. Each load supersedes the ones before it: only
+    /// the latest one's answer is taken by the manager and then <paramref name="apply"/> runs, so a list never mixes
+    /// two pages; <paramref name="ended"/> runs when no later load was asked meanwhile.
+    /// </summary>
+    protected IEnumerator LoadBoxPage(Action apply, Action ended)
+    {
+        var ticket = ++_latestPageLoad;
+        var api = new UserMonsterListApi();
+        api.Request.pageNum = Owner.CurrentPageNum;
+        api.Request.sortType = (int)Owner.SortType;
+        yield return Send(api, (status, response) =>
+        {
+            if (!Succeeded(status) || ticket != _latestPageLoad)
+            {
+                return;
+            }
+
+            Owner.ApplyPage(response);
+            apply();
+        });
+        if (ticket == _latestPageLoad)
+        {
+            ended();
         }
     }
 

@@ -406,20 +406,7 @@ public class MonsterBoxStateDetail : MonsterBoxState
             return;
         }
 
-        question.SelectOK = () =>
-        {
-            question.SelectOK = null;
-            question.SelectCancel = null;
-            question.Close();
-            GlobalRoutineRunner.Instance?.Run(UseItem(row));
-        };
-        question.SelectCancel = () =>
-        {
-            row.SelectUseItem += OnSelectUseItem;
-            question.SelectOK = null;
-            question.SelectCancel = null;
-            question.Close();
-        };
+        question.Answer(() => GlobalRoutineRunner.Instance?.Run(UseItem(row)), () => row.SelectUseItem += OnSelectUseItem);
         question.Title = "";
         question.Text = Format("GACHA_TEXT47", row.Name ?? "");
         question.YES = Text("YES");

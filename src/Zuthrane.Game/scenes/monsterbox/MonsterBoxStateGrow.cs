@@ -19,7 +19,6 @@ public class MonsterBoxStateGrow : MonsterBoxState
     private bool _isUpdated;
     private bool _isNotMaxSkillLevel;
     private bool _isNotMaxLimitOver;
-    private int _latestLoad;
 
     public MonsterBoxStateGrow(MonsterBoxStateManager owner)
         : base(owner)
@@ -163,38 +162,21 @@ public class MonsterBoxStateGrow : MonsterBoxState
     }
 
     /// <summary>Loads the current page into the material cells; only the latest load may fill them.</summary>
-    public IEnumerator UpdateMonsterList()
+    public IEnumerator UpdateMonsterList() => LoadBoxPage(() =>
     {
-        var ticket = ++_latestLoad;
-        var api = new UserMonsterListApi();
-        api.Request.pageNum = Owner.CurrentPageNum;
-        api.Request.sortType = (int)Owner.SortType;
-        yield return Send(api, (status, response) =>
+        var grow = Grow;
+        grow.PageNum = Owner.CurrentPageNum;
+        grow.PageMax = Owner.PageMax;
+        grow.IsNoting = Owner.UserMonsters!.Count == 0;
+        grow.Materials.Clear();
+        foreach (var userMonster in Owner.UserMonsters)
         {
-            if (!Succeeded(status) || ticket != _latestLoad)
+            if (Cell(userMonster) is { } cell)
             {
-                return;
+                grow.Materials.Add(cell);
             }
-
-            Owner.ApplyPage(response);
-            var grow = Grow;
-            grow.PageNum = Owner.CurrentPageNum;
-            grow.PageMax = Owner.PageMax;
-            grow.IsNoting = Owner.UserMonsters!.Count == 0;
-            grow.Materials.Clear();
-            foreach (var userMonster in Owner.UserMonsters)
-            {
-                if (Cell(userMonster) is { } cell)
-                {
-                    grow.Materials.Add(cell);
-                }
-            }
-        });
-        if (ticket == _latestLoad)
-        {
-            _isUpdated = false;
         }
-    }
+    }, () => _isUpdated = false);
 
     private MonsterMaterialContext? Cell(UserMonsterModel u)
     {
@@ -400,7 +382,7 @@ public class MonsterBoxStateGrow : MonsterBoxState
         GlobalRoutineRunner.Instance?.Run(UpdateMonsterList());
     }
 
-    private void OnSelectSort() => OpenSortMenu(OnSelectSortType, OnSelectBackSort);
+    private void OnSelectSort() => OpenSortMenu(OnSelectSortType);
 
     private void OnSelectSortType(SortType sortType)
     {
@@ -408,27 +390,11 @@ public class MonsterBoxStateGrow : MonsterBoxState
         Grow.SortType = sortType;
         StoreSortType(sortType);
         Grow.Materials.Clear();
-        CloseSort();
+        CloseSortMenu();
         Owner.CurrentPageNum = 1;
         _isUpdated = true;
         GlobalRoutineRunner.Instance?.Run(UpdateMonsterList());
         SystemManager.Instance?.Header.Open();
-    }
-
-    private void OnSelectBackSort()
-    {
-        CloseSort();
-        SystemManager.Instance?.Header.Open();
-    }
-
-    private void CloseSort()
-    {
-        if (Owner.MonsterBoxSortContext is { } sort)
-        {
-            sort.Close();
-            sort.SelectDecide -= OnSelectSortType;
-            sort.SelectBack -= OnSelectBackSort;
-        }
     }
 
     private void OnSelectSuccessRate()

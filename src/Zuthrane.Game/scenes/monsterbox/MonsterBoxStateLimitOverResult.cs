@@ -12,25 +12,14 @@ namespace Zuthrane.Game.Scenes.MonsterBox;
 /// The medals a growth or a limit-over item completed, the raised level cap and the gauge before the change; a
 /// cut-in with the levels the cap rose by comes first, then the verdict by the medals completed.
 /// </summary>
-public class MonsterBoxStateLimitOverResult : MonsterBoxState
+public class MonsterBoxStateLimitOverResult : MonsterBoxResultState
 {
-    private UserMonsterModel? _beforeUserMonsterModel;
-
     public MonsterBoxStateLimitOverResult(MonsterBoxStateManager owner)
         : base(owner)
     {
     }
 
-    public override void OnEnter(object? argument)
-    {
-        _beforeUserMonsterModel = argument as UserMonsterModel;
-        if (_beforeUserMonsterModel is not null)
-        {
-            GlobalRoutineRunner.Instance?.Run(Show(_beforeUserMonsterModel));
-        }
-    }
-
-    private IEnumerator Show(UserMonsterModel b)
+    protected override IEnumerator Show(UserMonsterModel b)
     {
         var s = SpeciesOf(b.monsterId);
         var a = Cache.User.GetUserMonster(b.id);
@@ -95,20 +84,7 @@ public class MonsterBoxStateLimitOverResult : MonsterBoxState
         result.Open();
 
         // The verdict banner waits for the cut-in, which tells how many levels the cap rose by.
-        var banner = new MonsterGrowLimitOverResultTextContext
-        {
-            IsInJapanese = IsJapanese,
-            MONSTERBOX_TEXT7 = Text("MONSTERBOX_TEXT7"),
-            MONSTERBOX_TEXT8 = Text("MONSTERBOX_TEXT8"),
-            MONSTERBOX_TEXT9 = Text("MONSTERBOX_TEXT9"),
-            MONSTERBOX_TEXT10 = Text("MONSTERBOX_TEXT10"),
-            MONSTERBOX_TEXT11 = Text("MONSTERBOX_TEXT11"),
-            MONSTERBOX_TEXT19 = Text("MONSTERBOX_TEXT19"),
-            MONSTERBOX_TEXT20 = Text("MONSTERBOX_TEXT20"),
-            MONSTERBOX_TEXT21 = Text("MONSTERBOX_TEXT21"),
-            MONSTERBOX_TEXT22 = Text("MONSTERBOX_TEXT22"),
-            MONSTERBOX_TEXT23 = Text("MONSTERBOX_TEXT23"),
-        };
+        var banner = MonsterBoxResults.VerdictBanner<MonsterGrowLimitOverResultTextContext>();
         Owner.MonsterGrowLimitOverResultTextContext = banner;
         Owner.MonsterGrowLimitOverResultText?.Bind(banner);
         banner.Open();
@@ -122,24 +98,7 @@ public class MonsterBoxStateLimitOverResult : MonsterBoxState
         cutIn.Close();
 
         // Graded by the medals this change completed, as the skill-level verdict is by the levels it gained.
-        var d = afterMedals - beforeMedals;
-        banner.IsSuccess = d == 1;
-        banner.IsGreatSuccess = d == 2;
-        banner.IsUltraSuccess = d > 2;
-        banner.IsFailure = d == 0;
-        var verdict = d switch
-        {
-            1 => "PlaySuccess",
-            2 => "PlayGreatSuccess",
-            > 2 => "PlayUltraSuccess",
-            0 => "PlayFailure",
-            _ => null,
-        };
-        if (verdict is not null)
-        {
-            SoundManager.Instance?.PlaySE(d == 0 ? SEType.LoseFailure : SEType.Win, 0);
-            banner.Invoke(verdict, (Action)(() => { }));
-        }
+        MonsterBoxResults.PlayVerdict(banner, afterMedals - beforeMedals);
 
         var played = false;
         result.Invoke("PlayLimitOver", (Action)(() => played = true));
@@ -161,11 +120,11 @@ public class MonsterBoxStateLimitOverResult : MonsterBoxState
         var boxCache = Cache.MonsterBoxDataCache;
         if (boxCache.GetIsExistLevelPerformance())
         {
-            Owner.ChangeState(MonsterBoxStateType.Result, _beforeUserMonsterModel);
+            Owner.ChangeState(MonsterBoxStateType.Result, Before);
         }
         else if (boxCache.GetIsExistSkillLevelPerformance())
         {
-            Owner.ChangeState(MonsterBoxStateType.SkillResult, _beforeUserMonsterModel);
+            Owner.ChangeState(MonsterBoxStateType.SkillResult, Before);
         }
         else
         {

@@ -13,7 +13,6 @@ namespace Zuthrane.Game.Scenes.MonsterBox;
 public class MonsterBoxStateList : MonsterBoxState
 {
     private bool _isUpdated;
-    private int _latestLoad;
     private bool _leaving;
 
     public MonsterBoxStateList(MonsterBoxStateManager owner)
@@ -118,35 +117,18 @@ public class MonsterBoxStateList : MonsterBoxState
         GlobalRoutineRunner.Instance?.Run(LoadPage());
     }
 
-    private IEnumerator LoadPage()
+    // A later load (a sort chosen meanwhile) owns the list; a stale answer is dropped.
+    private IEnumerator LoadPage() => LoadBoxPage(() =>
     {
-        var ticket = ++_latestLoad;
-        var api = new UserMonsterListApi();
-        api.Request.pageNum = Owner.CurrentPageNum;
-        api.Request.sortType = (int)Owner.SortType;
-        yield return Send(api, (status, response) =>
+        if (Owner.MonsterBoxListContext is { } list)
         {
-            // A later load (a sort chosen meanwhile) owns the list now; this answer is stale.
-            if (!Succeeded(status) || ticket != _latestLoad)
-            {
-                return;
-            }
-
-            Owner.ApplyPage(response);
-            if (Owner.MonsterBoxListContext is { } list)
-            {
-                list.PageNum = Owner.CurrentPageNum;
-                list.PageMax = Owner.PageMax;
-                Fill(list);
-            }
-        });
-        if (ticket == _latestLoad)
-        {
-            _isUpdated = false;
+            list.PageNum = Owner.CurrentPageNum;
+            list.PageMax = Owner.PageMax;
+            Fill(list);
         }
-    }
+    }, () => _isUpdated = false);
 
-    private void OnSelectSort() => OpenSortMenu(OnSelectSortType, OnSelectBackSort);
+    private void OnSelectSort() => OpenSortMenu(OnSelectSortType);
 
     private void OnSelectSortType(SortType sortType)
     {
@@ -154,28 +136,12 @@ public class MonsterBoxStateList : MonsterBoxState
         Owner.MonsterBoxContext!.SortType = sortType;
         StoreSortType(sortType);
         Owner.MonsterBoxListContext?.Monsters.Clear();
-        CloseSort();
+        CloseSortMenu();
         Owner.CurrentPageNum = 1;
         // Supersedes a page load still under way; the arrows wait for this one.
         _isUpdated = true;
         GlobalRoutineRunner.Instance?.Run(LoadPage());
         SystemManager.Instance?.Header.Open();
-    }
-
-    private void OnSelectBackSort()
-    {
-        CloseSort();
-        SystemManager.Instance?.Header.Open();
-    }
-
-    private void CloseSort()
-    {
-        if (Owner.MonsterBoxSortContext is { } sort)
-        {
-            sort.Close();
-            sort.SelectDecide -= OnSelectSortType;
-            sort.SelectBack -= OnSelectBackSort;
-        }
     }
 
     private void OnSelectMonster(MonsterBoxListContentContext entry) =>

@@ -11,25 +11,14 @@ namespace Zuthrane.Game.Scenes.MonsterBox;
 /// The growth result: a success banner, then the monster as it was, animated to what it became (the gauge, the
 /// limit-over progress with its medals, the parameters and the radar).
 /// </summary>
-public class MonsterBoxStateResult : MonsterBoxState
+public class MonsterBoxStateResult : MonsterBoxResultState
 {
-    private UserMonsterModel? _beforeUserMonsterModel;
-
     public MonsterBoxStateResult(MonsterBoxStateManager owner)
         : base(owner)
     {
     }
 
-    public override void OnEnter(object? argument)
-    {
-        _beforeUserMonsterModel = argument as UserMonsterModel;
-        if (_beforeUserMonsterModel is not null)
-        {
-            GlobalRoutineRunner.Instance?.Run(Show(_beforeUserMonsterModel));
-        }
-    }
-
-    private IEnumerator Show(UserMonsterModel b)
+    protected override IEnumerator Show(UserMonsterModel b)
     {
         var s = SpeciesOf(b.monsterId);
         if (s is null)
@@ -215,7 +204,7 @@ public class MonsterBoxStateResult : MonsterBoxState
         result.Close();
         if (Cache.MonsterBoxDataCache.GetIsExistSkillLevelPerformance())
         {
-            Owner.ChangeState(MonsterBoxStateType.SkillResult, _beforeUserMonsterModel);
+            Owner.ChangeState(MonsterBoxStateType.SkillResult, Before);
         }
         else
         {

@@ -12,28 +12,17 @@ namespace Zuthrane.Game.Scenes.MonsterBox;
 /// The skill-level result: a cut-in, the verdict banner, the skill level and the first active skill's cast time
 /// before and after, and the attempts that were combined or left over.
 /// </summary>
-public class MonsterBoxStateSkillResult : MonsterBoxState
+public class MonsterBoxStateSkillResult : MonsterBoxResultState
 {
     /// <summary>Real seconds the cut-in stays before the verdict.</summary>
     public const double CutInSeconds = 2;
-
-    private UserMonsterModel? _beforeUserMonsterModel;
 
     public MonsterBoxStateSkillResult(MonsterBoxStateManager owner)
         : base(owner)
     {
     }
 
-    public override void OnEnter(object? argument)
-    {
-        _beforeUserMonsterModel = argument as UserMonsterModel;
-        if (_beforeUserMonsterModel is not null)
-        {
-            GlobalRoutineRunner.Instance?.Run(Show(_beforeUserMonsterModel));
-        }
-    }
-
-    private IEnumerator Show(UserMonsterModel b)
+    protected override IEnumerator Show(UserMonsterModel b)
     {
         var s = SpeciesOf(b.monsterId);
         if (s is null)
@@ -127,21 +116,7 @@ public class MonsterBoxStateSkillResult : MonsterBoxState
         Owner.MonsterSkillResultMenu?.Bind(result);
         result.Open();
 
-        var banner = new MonsterGrowSkillResultTextContext
-        {
-            IsInJapanese = IsJapanese,
-            MONSTERBOX_TEXT7 = Text("MONSTERBOX_TEXT7"),
-            MONSTERBOX_TEXT8 = Text("MONSTERBOX_TEXT8"),
-            MONSTERBOX_TEXT9 = Text("MONSTERBOX_TEXT9"),
-            MONSTERBOX_TEXT10 = Text("MONSTERBOX_TEXT10"),
-            MONSTERBOX_TEXT11 = Text("MONSTERBOX_TEXT11"),
-            MONSTERBOX_TEXT19 = Text("MONSTERBOX_TEXT19"),
-            MONSTERBOX_TEXT20 = Text("MONSTERBOX_TEXT20"),
-            MONSTERBOX_TEXT21 = Text("MONSTERBOX_TEXT21"),
-            MONSTERBOX_TEXT22 = Text("MONSTERBOX_TEXT22"),
-            MONSTERBOX_TEXT23 = Text("MONSTERBOX_TEXT23"),
-        };
-
+        var banner = MonsterBoxResults.VerdictBanner<MonsterGrowSkillResultTextContext>();
         Owner.MonsterGrowSkillResultTextContext = banner;
         Owner.MonsterGrowSkillResultText?.Bind(banner);
         banner.Open();
@@ -154,25 +129,7 @@ public class MonsterBoxStateSkillResult : MonsterBoxState
         yield return new WaitRealSeconds(CutInSeconds);
         cutIn.Close();
 
-        var d = result.AfterSkillLevel - result.BeforeSkillLevel;
-        var verdict = d switch
-        {
-            2 => "PlayGreatSuccess",
-            1 => "PlaySuccess",
-            > 2 => "PlayUltraSuccess",
-            0 => "PlayFailure",
-            _ => null,
-        };
-        banner.IsGreatSuccess = d == 2;
-        banner.IsSuccess = d == 1;
-        banner.IsUltraSuccess = d > 2;
-        banner.IsFailure = d == 0;
-        if (verdict is not null)
-        {
-            SoundManager.Instance?.PlaySE(d == 0 ? SEType.LoseFailure : SEType.Win, 0);
-            banner.Invoke(verdict, (Action)(() => { }));
-        }
-
+        MonsterBoxResults.PlayVerdict(banner, result.AfterSkillLevel - result.BeforeSkillLevel);
         banner.Open();
         result.IsSkillLevelUp = b.skillLevel < a.skillLevel;
         result.IsResult = true;

@@ -390,7 +390,10 @@ public static class MonsterBoxViews
         .Child("Ok", b => b.At(215, 130, 320, 96).ActiveWhen("IsResult").Press("SelectOK", MainAction).Child("Label", l => l.Fill().Value("CLOSE", BodySize, bold: true)));
 
     /// <summary>The verdict banner of the skill-level result.</summary>
-    public static ViewBuilder SkillResultText() => Panel("MonsterGrowSkillResultText")
+    public static ViewBuilder SkillResultText() => VerdictText("MonsterGrowSkillResultText");
+
+    /// <summary>A verdict banner: one grade shown, each with its own animation.</summary>
+    private static ViewBuilder VerdictText(string name) => Panel(name)
         .Trigger<MonsterBoxPlayTrigger>("PlaySuccess").Trigger<MonsterBoxPlayTrigger>("PlayGreatSuccess")
         .Trigger<MonsterBoxPlayTrigger>("PlayUltraSuccess").Trigger<MonsterBoxPlayTrigger>("PlayFailure")
         .Child("Success", s => s.At(24, 1060, 702, 110).ActiveWhen("IsSuccess").Value("MONSTERBOX_TEXT7", TitleSize, Highlight, bold: true))
@@ -419,13 +422,7 @@ public static class MonsterBoxViews
         .Child("Ok", b => b.At(215, 130, 320, 96).ActiveWhen("IsResult").Press("SelectOK", MainAction).Child("Label", l => l.Fill().Value("CLOSE", BodySize, bold: true)));
 
     /// <summary>The verdict banner of a limit over, above the result: one grade by the medals completed.</summary>
-    public static ViewBuilder LimitOverResultText() => Panel("MonsterGrowLimitOverResultText")
-        .Trigger<MonsterBoxPlayTrigger>("PlaySuccess").Trigger<MonsterBoxPlayTrigger>("PlayGreatSuccess")
-        .Trigger<MonsterBoxPlayTrigger>("PlayUltraSuccess").Trigger<MonsterBoxPlayTrigger>("PlayFailure")
-        .Child("Success", s => s.At(24, 1060, 702, 110).ActiveWhen("IsSuccess").Value("MONSTERBOX_TEXT7", TitleSize, Highlight, bold: true))
-        .Child("Great", s => s.At(24, 1060, 702, 110).ActiveWhen("IsGreatSuccess").Value("MONSTERBOX_TEXT8", TitleSize, MainAction, bold: true))
-        .Child("Ultra", s => s.At(24, 1060, 702, 110).ActiveWhen("IsUltraSuccess").Value("MONSTERBOX_TEXT9", TitleSize, Good, bold: true))
-        .Child("Failure", s => s.At(24, 1060, 702, 110).ActiveWhen("IsFailure").Value("MONSTERBOX_TEXT10", TitleSize, Bad, bold: true));
+    public static ViewBuilder LimitOverResultText() => VerdictText("MonsterGrowLimitOverResultText");
 
     /// <summary>The cut-in before the limit-over verdict: how many levels the cap rose by.</summary>
     public static ViewBuilder LimitOverCutIn() => Panel("MonsterLimitOverGrowCutInMenu", backdrop: true)

@@ -268,17 +268,7 @@ public class PartyStateSelect(PartyStateManager owner, bool pvp = false) : State
         else if (system.Header.CurrentStamina < ApiDataCache.Instance.Quest.SelectedQuestNeedEnergy)
         {
             dialog.Text = Text("GACHA_TEXT48");
-            dialog.SelectOK = () =>
-            {
-                dialog.SelectOK = dialog.SelectCancel = null;
-                dialog.Close();
-                OpenItemBox(system);
-            };
-            dialog.SelectCancel = () =>
-            {
-                dialog.SelectOK = dialog.SelectCancel = null;
-                dialog.Close();
-            };
+            dialog.Answer(() => OpenItemBox(system));
         }
         else
         {
@@ -341,18 +331,7 @@ public class PartyStateSelect(PartyStateManager owner, bool pvp = false) : State
         // Further taps on this row wait for the question's answer.
         row.SelectUseItem -= OnSelectUseItem;
         var question = system.YesNoDialog;
-        question.SelectOK = () =>
-        {
-            question.SelectOK = question.SelectCancel = null;
-            question.Close();
-            GlobalRoutineRunner.Instance?.StartRoutine(UseItem(system, row));
-        };
-        question.SelectCancel = () =>
-        {
-            row.SelectUseItem += OnSelectUseItem;
-            question.SelectOK = question.SelectCancel = null;
-            question.Close();
-        };
+        question.Answer(() => GlobalRoutineRunner.Instance?.StartRoutine(UseItem(system, row)), () => row.SelectUseItem += OnSelectUseItem);
         question.Title = "";
         question.Text = string.Format(CultureInfo.InvariantCulture, Text("GACHA_TEXT47"), row.Name);
         question.YES = Text("YES");

@@ -70,22 +70,11 @@ public class ProfileStateWalletList(ProfileStateManager owner) : StateBase<Profi
     {
         if (_isChanging || SystemManager.Instance?.YesNoDialog is not { } dialog) return;
         var texts = TextStringManager.Instance;
-        dialog.SelectOK = null;
-        dialog.SelectCancel = null;
-        dialog.SelectCancel = () =>
+        dialog.Answer(() =>
         {
-            dialog.SelectOK = null;
-            dialog.SelectCancel = null;
-            dialog.Close();
-        };
-        dialog.SelectOK = () =>
-        {
-            dialog.SelectOK = null;
-            dialog.SelectCancel = null;
-            dialog.Close();
             _isChanging = true;
             GlobalRoutineRunner.Instance?.Run(MakeMain(entry.Address.Value));
-        };
+        });
         dialog.Title = "";
         dialog.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, texts.GetText("PROFILE_TEXT20"), entry.WalletName.Value);
         dialog.YES = texts.GetText("YES");

@@ -233,17 +233,7 @@ public class PvPMainMenuStateMain(PvPMainMenuStateManager owner) : StateBase<PvP
         dialog.Text = Text("GACHA_TEXT48");
         dialog.YES = Text("YES");
         dialog.NO = Text("NO");
-        dialog.SelectOK = () =>
-        {
-            dialog.SelectOK = dialog.SelectCancel = null;
-            dialog.Close();
-            OpenItemBox();
-        };
-        dialog.SelectCancel = () =>
-        {
-            dialog.SelectOK = dialog.SelectCancel = null;
-            dialog.Close();
-        };
+        dialog.Answer(() => OpenItemBox());
         dialog.Open();
     }
 
@@ -299,19 +289,7 @@ public class PvPMainMenuStateMain(PvPMainMenuStateManager owner) : StateBase<PvP
         AnalyticsEvents.UseItem(content.ItemId);
         content.SelectUseItem -= OnSelectUseItem;
         var dialog = system.YesNoDialog;
-        dialog.SelectOK = dialog.SelectCancel = null;
-        dialog.SelectOK = () =>
-        {
-            dialog.SelectOK = dialog.SelectCancel = null;
-            dialog.Close();
-            GlobalRoutineRunner.Instance?.StartRoutine(UseItem(content));
-        };
-        dialog.SelectCancel = () =>
-        {
-            content.SelectUseItem += OnSelectUseItem;
-            dialog.SelectOK = dialog.SelectCancel = null;
-            dialog.Close();
-        };
+        dialog.Answer(() => GlobalRoutineRunner.Instance?.StartRoutine(UseItem(content)), () => content.SelectUseItem += OnSelectUseItem);
         dialog.Title = "";
         dialog.Text = Text("GACHA_TEXT47").Replace("{0}", content.Name, StringComparison.Ordinal);
         dialog.YES = Text("YES");

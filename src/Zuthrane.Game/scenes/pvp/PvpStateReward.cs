@@ -24,19 +24,17 @@ namespace Zuthrane.Game.Scenes.Pvp;
 /// </summary>
 public class PvpStateReward(PvpStateManager owner) : StateBase<PvpStateManager>(owner)
 {
-    public const double HatchSeconds = 3.5;
+    public const double HatchSeconds = WonHatchPerformance.Seconds;
     private const float MaxStaminaUpperLimitRate = 2.0f;
     private const int PvpRaremonReviewTiming = 2;
 
     private PvpBattleEndBattleResponse? _response;
-    private readonly List<EggHatchResultModel> _hatchedTokenOrNewMonsters = [];
-    private int _tokenOrNewCount;
-    private bool _isSkip;
+    private WonHatchPerformance? _performance;
     private bool _isSelectOK;
     private bool _leaving;
 
     /// <summary>The hatch results presented with the performance, in the answer's order.</summary>
-    public IReadOnlyList<EggHatchResultModel> Performances => _hatchedTokenOrNewMonsters;
+    public IReadOnlyList<EggHatchResultModel> Performances => _performance?.Presented ?? [];
 
     public override void OnEnter(object? argument)
     {
@@ -80,25 +78,10 @@ public class PvpStateReward(PvpStateManager owner) : StateBase<PvpStateManager>(
         hatched.SelectShare = hatched.ShareShownMonster;
         Owner.HatchedMonsterContext = hatched;
         Owner.HatchedMonster?.Bind(hatched);
-        var master = cache.Master;
-        foreach (var entry in _response?.hatchResults ?? [])
+        _performance = new WonHatchPerformance(hatched, PvpRaremonReviewTiming, _response?.hatchResults, Owner.NotNewMonsterIds);
+        if (_performance.Presented.Count > 0)
         {
-            if (entry.rewardItem is { gameObjectType: (int)ResourceType.Monster } item && master.GetMonster(item.gameObjectId) is { } kind &&
-                !Owner.NotNewMonsterIds.Contains(kind.id))
-            {
-                entry.isNew = true;
-                _hatchedTokenOrNewMonsters.Add(entry);
-            }
-            else if (entry.monster is { id: not 0 })
-            {
-                entry.isNew = false;
-                _hatchedTokenOrNewMonsters.Add(entry);
-            }
-        }
-
-        if (_hatchedTokenOrNewMonsters.Count > 0)
-        {
-            yield return Performance(_hatchedTokenOrNewMonsters[_tokenOrNewCount]);
+            yield return _performance.PlayFirst();
         }
         else
         {
@@ -112,7 +95,7 @@ public class PvpStateReward(PvpStateManager owner) : StateBase<PvpStateManager>(
         }
 
         reward.SelectClick = OnClick;
-        while (_hatchedTokenOrNewMonsters.Count > 0 && !_isSelectOK)
+        while (_performance.Presented.Count > 0 && !_isSelectOK)
         {
             yield return null;
         }
@@ -125,123 +108,20 @@ public class PvpStateReward(PvpStateManager owner) : StateBase<PvpStateManager>(
 
     private void OnSelectOKRankUp() => Owner.RankUpContext?.Close();
 
-    private IEnumerator Performance(EggHatchResultModel hatch)
-    {
-        var master = ApiDataCache.Instance.Master;
-        var monster = hatch.monster is { id: not 0 } own ? own : master.GetMonster(hatch.rewardItem?.gameObjectId ?? 0) ?? new MonsterModel();
-        var context = Owner.HatchedMonsterContext!;
-        context.Open();
-        SoundManager.Instance?.PlaySE(monster.isToken ? SEType.GetRare : SEType.GetNew, 0f);
-        var name = TextStringManager.Instance.GetText(monster.nameTag ?? "");
-        context.PerformanceMonsterId = monster.id;
-        context.PerformanceMonsterName = name;
-        context.PerformanceMonsterAssetName = monster.iconAssetName ?? "";
-        context.PerformanceMonsterRarity = monster.rarity;
-        context.IsNew = hatch.isNew;
-        context.ShowRare = !hatch.isNew && monster.isToken;
-        context.OK = Text("OK");
-        context.HATCH_TEXT = TextStringManager.Instance.GetText("HATCH_TEXT", name);
-        var elapsed = 0.0;
-        while (elapsed < HatchSeconds && !_isSkip)
-        {
-            yield return null;
-            elapsed += GameTime.DeltaTime;
-        }
-
-        context.IsAfterAnimation = true;
-        _isSkip = false;
-    }
-
-    private void OnSelectSkip()
-    {
-        _isSkip = true;
-        SoundManager.Instance?.StopSE();
-    }
+    private void OnSelectSkip() => _performance?.Skip();
 
     private void OnSelectOK()
     {
-        var context = Owner.HatchedMonsterContext!;
-        if (!context.IsAfterAnimation)
+        if (_performance?.Ok() == true)
         {
-            return;
+            _isSelectOK = true;
+            UpdateWindow();
         }
-
-        context.IsAfterAnimation = false;
-        _tokenOrNewCount++;
-        if (_tokenOrNewCount < _hatchedTokenOrNewMonsters.Count)
-        {
-            GlobalRoutineRunner.Instance?.Run(Performance(_hatchedTokenOrNewMonsters[_tokenOrNewCount]));
-            return;
-        }
-
-        // One review request per token monster presented, whenever the last one was asked.
-        foreach (var entry in _hatchedTokenOrNewMonsters.Where(e => e.monster is { isToken: true }))
-        {
-            StoreReviewManager.Review(PvpRaremonReviewTiming, true);
-        }
-
-        context.Close();
-        _isSelectOK = true;
-        UpdateWindow();
     }
 
     /// <summary>The reward-egg list: each hatched monster, then each item; the ones not just presented are revealed one by one.</summary>
-    private void UpdateWindow()
-    {
-        var master = ApiDataCache.Instance.Master;
-        var list = Owner.PvpRewardContext.RewardEggMonsters;
-        foreach (var entry in _response?.hatchResults ?? [])
-        {
-            var monster = entry.monster is { id: not 0 } own ? own
-                : entry.rewardItem is { gameObjectType: (int)ResourceType.Monster } r ? master.GetMonster(r.gameObjectId) : null;
-            if (monster is null)
-            {
-                continue;
-            }
-
-            var egg = master.GetEgg(entry.eggId);
-            var row = new IngameRewardEggMonsterContext();
-            row.EggName.Value = egg?.name ?? "";
-            row.EggAssetName.Value = "eggs/" + egg?.iconAssetName;
-            row.MonsterName.Value = TextStringManager.Instance.GetText(monster.nameTag ?? "");
-            row.MonsterAssetName.Value = "monsters/" + monster.iconAssetName;
-            row.IsToken.Value = monster.isToken;
-            row.IsNew.Value = !Owner.NotNewMonsterIds.Contains(monster.id);
-            row.IsMonster.Value = true;
-            list.Add(row);
-        }
-
-        foreach (var reward in _response?.rewardItems ?? [])
-        {
-            if (reward.gameObjectType != (int)ResourceType.Item || master.GetItem(reward.gameObjectId) is not { } item)
-            {
-                continue;
-            }
-
-            var row = new IngameRewardEggMonsterContext();
-            row.ZuthrAssetName.Value = "zuthr/00" + item.rarity;
-            row.ItemAssetName.Value = "items/" + item.iconAssetName;
-            list.Add(row);
-        }
-
-        var position = 0;
-        foreach (var row in list)
-        {
-            position++;
-            if (row.IsToken.Value || row.IsNew.Value)
-            {
-                row.IsAfterHatched.Value = true;
-                continue;
-            }
-
-            var shown = row;
-            Tweening.DelayedCall(position * 0.5f, () =>
-            {
-                shown.IsAfterHatched.Value = true;
-                SoundManager.Instance?.PlaySE(SEType.Open, 0f);
-            });
-        }
-    }
+    private void UpdateWindow() =>
+        RewardEggMonsterList.Show(_response?.hatchResults, _response?.rewardItems, Owner.NotNewMonsterIds, Owner.PvpRewardContext.RewardEggMonsters.Add);
 
     private void OnClick()
     {

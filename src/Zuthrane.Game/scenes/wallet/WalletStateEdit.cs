@@ -115,21 +115,7 @@ public class WalletStateEdit(WalletStateManager owner) : StateBase<WalletStateMa
 
         var texts = TextStringManager.Instance;
         if (SystemManager.Instance?.YesNoDialog is not { } dialog) return;
-        dialog.SelectOK = null;
-        dialog.SelectCancel = null;
-        dialog.SelectCancel = () =>
-        {
-            dialog.SelectOK = null;
-            dialog.SelectCancel = null;
-            dialog.Close();
-        };
-        dialog.SelectOK = () =>
-        {
-            dialog.SelectOK = null;
-            dialog.SelectCancel = null;
-            dialog.Close();
-            SystemServices.FadeOut(0.5f, true, () => SceneLoader.Instance?.LoadScene(SceneType.MonsterBox, null, true));
-        };
+        dialog.Answer(() => SystemServices.FadeOut(0.5f, true, () => SceneLoader.Instance?.LoadScene(SceneType.MonsterBox, null, true)));
         dialog.Text = texts.GetText("WALLET_TEXT11");
         dialog.YES = texts.GetText("YES");
         dialog.NO = texts.GetText("NO");

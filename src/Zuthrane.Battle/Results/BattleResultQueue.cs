@@ -1,0 +1,151 @@
+using System.Collections;
+
+namespace Zuthrane.Battle.Results;
+
+/// <summary>
+/// The results of a battle for the presentation, oldest first: a queue as the scenes and tools use it (count, peek,
+/// dequeue, clear, enumeration in queue order).
+/// </summary>
+/// <remarks>
+/// Its slots are a struct around the result, so that queuing one stores a plain reference: an array of the result
+/// interface would test every result stored against the element type, and a battle queues a result per action.
+/// </remarks>
+public sealed class BattleResultQueue : IReadOnlyCollection<IResult>
+{
+    private Slot[] _slots = new Slot[64];
+    private int _head;
+    private int _count;
+
+    public int Count => _count;
+
+    public void Enqueue(IResult result)
+    {
+        if (_count == _slots.Length)
+        {
+            Grow();
+        }
+
+        _slots[(_head + _count) & (_slots.Length - 1)].Result = result;
+        _count++;
+    }
+
+    public IResult Dequeue()
+    {
+        if (_count == 0)
+        {
+            throw new InvalidOperationException("The result queue is empty.");
+        }
+
+        ref var slot = ref _slots[_head];
+        var result = slot.Result!;
+        slot.Result = null;
+        _head = (_head + 1) & (_slots.Length - 1);
+        _count--;
+        return result;
+    }
+
+    public bool TryDequeue(out IResult result)
+    {
+        if (_count == 0)
+        {
+            result = null!;
+            return false;
+        }
+
+        result = Dequeue();
+        return true;
+    }
+
+    public IResult Peek()
+    {
+        if (_count == 0)
+        {
+            throw new InvalidOperationException("The result queue is empty.");
+        }
+
+        return _slots[_head].Result!;
+    }
+
+    public bool TryPeek(out IResult result)
+    {
+        if (_count == 0)
+        {
+            result = null!;
+            return false;
+        }
+
+        result = _slots[_head].Result!;
+        return true;
+    }
+
+    public void Clear()
+    {
+        while (_count > 0)
+        {
+            Dequeue();
+        }
+
+        _head = 0;
+    }
+
+    public IResult[] ToArray()
+    {
+        var array = new IResult[_count];
+        for (var i = 0; i < _count; i++)
+        {
+            array[i] = At(i);
+        }
+
+        return array;
+    }
+
+    public Enumerator GetEnumerator() => new(this);
+
+    IEnumerator<IResult> IEnumerable<IResult>.GetEnumerator() => GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    private IResult At(int index) => _slots[(_head + index) & (_slots.Length - 1)].Result!;
+
+    private void Grow()
+    {
+        var slots = new Slot[_slots.Length * 2];
+        for (var i = 0; i < _count; i++)
+        {
+            slots[i] = _slots[(_head + i) & (_slots.Length - 1)];
+        }
+
+        _slots = slots;
+        _head = 0;
+    }
+
+    private struct Slot
+    {
+        public IResult? Result;
+    }
+
+    /// <summary>Walks the queue oldest first, as it stands when walked.</summary>
+    public struct Enumerator : IEnumerator<IResult>
+    {
+        private readonly BattleResultQueue _queue;
+        private int _index;
+
+        internal Enumerator(BattleResultQueue queue)
+        {
+            _queue = queue;
+            _index = -1;
+        }
+
+        public readonly IResult Current => _queue.At(_index);
+
+        readonly object IEnumerator.Current => Current;
+
+        public bool MoveNext() => ++_index < _queue._count;
+
+        public void Reset() => _index = -1;
+
+        public readonly void Dispose()
+        {
+        }
+    }
+}
