@@ -184,50 +184,8 @@ public sealed class PartyEditTests
         bed.Until(() => edit.Monsters.Count == 16, "the box page");
         bed.Host.Step(3);
         var box = bed.Host.World.Find("PartyEditMenu/Box")!;
-        var area = Zuthrane.Engine.UI.UIGeometry.ScreenBounds(box.Box, box.Box.Rect);
-        static bool Under(Zuthrane.Engine.Component? c, Zuthrane.Engine.SceneObject ancestor)
-        {
-            for (var o = c?.Owner; o is not null; o = o.Parent)
-            {
-                if (ReferenceEquals(o, ancestor))
-                {
-                    return true;
-                }
-            }
-            return false;
-        }
-        // What each card draws, cut to the clip in force where it is drawn.
-        var shown = new List<Zuthrane.Engine.Rect>();
-        Zuthrane.Engine.Rect? clip = null;
-        foreach (var c in bed.Host.World.UI.BuildDrawList().Commands.ToArray())
-        {
-            if (c.Kind is Zuthrane.Engine.UI.DrawCommandKind.PushClip or Zuthrane.Engine.UI.DrawCommandKind.PopClip)
-            {
-                clip = c.HasClip ? c.Rect : null;
-                continue;
-            }
-            if (!Under(c.Source, box) || c.Color.A <= 0)
-            {
-                continue;
-            }
-            var r = c.Rect;
-            if (clip is { } k)
-            {
-                var x0 = Math.Max(r.XMin, k.XMin);
-                var y0 = Math.Max(r.YMin, k.YMin);
-                var x1 = Math.Min(r.XMax, k.XMax);
-                var y1 = Math.Min(r.YMax, k.YMax);
-                if (x1 <= x0 || y1 <= y0)
-                {
-                    continue;
-                }
-                r = new Zuthrane.Engine.Rect(x0, y0, x1 - x0, y1 - y0);
-            }
-            shown.Add(r);
-        }
-        Assert.NotEmpty(shown);
-        Assert.All(shown, r => Assert.True(r.XMin >= area.XMin - 0.5f && r.YMin >= area.YMin - 0.5f && r.XMax <= area.XMax + 0.5f
-            && r.YMax <= area.YMax + 0.5f, "a card shows outside the box " + area + " at " + r));
+        Zuthrane.Game.Tests.TestBeds.DrawnParts.AssertInside(Zuthrane.Game.Tests.TestBeds.DrawnParts.Under(bed.Host, box),
+            Zuthrane.Game.Tests.TestBeds.DrawnParts.Area(box), "a monster card");
     }
 
     private static QuestPartyEditContext OpenEdit(QuestSceneTestBed bed, out PartyStateManager party)
