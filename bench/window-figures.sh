@@ -2,10 +2,14 @@
 # Start-up, idle CPU and memory of the game at its title beside a bare raylib window, in one run on one X display.
 # Run under a display: xvfb-run -a -s "-screen 0 1280x1024x24" bash bench/window-figures.sh
 # Needs Release builds: dotnet build src/Zuthrane -c Release && dotnet build bench/Zuthrane.BareWindow -c Release
+# GAME and BARE name other builds of the two, e.g. the published ones compiled ahead of time:
+#   dotnet publish src/Zuthrane -c Release -r linux-x64 --self-contained false -o /tmp/game-aot
+#   dotnet publish bench/Zuthrane.BareWindow -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true -o /tmp/bare-aot
+#   GAME=/tmp/game-aot/Zuthrane.dll BARE=/tmp/bare-aot/Zuthrane.BareWindow.dll xvfb-run -a ... bash bench/window-figures.sh
 set -euo pipefail
 cd "$(dirname "$0")/.."
-game=src/Zuthrane/bin/Release/net10.0/Zuthrane.dll
-bare=bench/Zuthrane.BareWindow/bin/Release/net10.0/Zuthrane.BareWindow.dll
+game=${GAME:-src/Zuthrane/bin/Release/net10.0/Zuthrane.dll}
+bare=${BARE:-bench/Zuthrane.BareWindow/bin/Release/net10.0/Zuthrane.BareWindow.dll}
 root=$(mktemp -d /tmp/zuthrane-figures.XXXXXX)
 trap 'rm -rf "$root"' EXIT
 idle_seconds=${IDLE_SECONDS:-10}

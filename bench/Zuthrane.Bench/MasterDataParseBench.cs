@@ -13,6 +13,8 @@ namespace Zuthrane.Bench;
 [Q3Column]
 public class MasterDataParseBench
 {
+    private static readonly System.Text.Json.JsonSerializerOptions GeneralOptions = WithoutRecordReaders();
+
     private byte[] _json = [];
     private DebugGetAllMasterBattleResponse _parsed = new();
     private MasterDataCache _filledMaster = new();
@@ -28,6 +30,25 @@ public class MasterDataParseBench
         _filledQuests = new QuestDataCache();
         Merge(_parsed, _filledMaster, _filledQuests);
     }
+
+    // The floor: every token of the answer read, no record made.
+    [Benchmark]
+    public int TokenizeOnly()
+    {
+        var reader = new System.Text.Json.Utf8JsonReader(_json);
+        var tokens = 0;
+        while (reader.Read())
+        {
+            tokens++;
+        }
+
+        return tokens;
+    }
+
+    // The general serializer alone, as the answer was read before the master records had their own readers.
+    [Benchmark]
+    public DebugGetAllMasterBattleResponse ParseGeneral() =>
+        System.Text.Json.JsonSerializer.Deserialize<ApiResponse<DebugGetAllMasterBattleResponse>>(_json, GeneralOptions)!.content!;
 
     [Benchmark]
     public DebugGetAllMasterBattleResponse ParseOnly() => Parse();
@@ -45,6 +66,14 @@ public class MasterDataParseBench
     {
         Merge(_parsed, _filledMaster, _filledQuests);
         return _filledMaster;
+    }
+
+    private static System.Text.Json.JsonSerializerOptions WithoutRecordReaders()
+    {
+        var options = new System.Text.Json.JsonSerializerOptions(ProtocolJson.Options);
+        options.Converters.Clear();
+        options.MakeReadOnly();
+        return options;
     }
 
     private DebugGetAllMasterBattleResponse Parse() =>

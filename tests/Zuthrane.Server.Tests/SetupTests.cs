@@ -38,6 +38,8 @@ public sealed class SetupTests
         { "an egg lot of a missing reward", folder => Edit(folder, "eggLots.json", rows => rows[0]!["rewardItemIds"] = new JsonArray(99)), "eggLots.json" },
         { "a rule that names no rank", folder => EditObject(folder, "rules.json", rules => rules["startRank"] = 0), "rules.json" },
         { "broken JSON", folder => File.WriteAllText(Path.Combine(folder, "skills.json"), "[{"), "skills.json" },
+        { "an unknown key in a large table", folder => Edit(folder, "monsters.json", rows => rows[0]!["hitPoints"] = 2), "monsters.json" },
+        { "text for a number in a large table", folder => Edit(folder, "effects.json", rows => rows[0]!["hitRate"] = "95"), "effects.json" },
         { "a supply of a monster the egg never holds", folder => Edit(folder, "tokenMonsterSupplyDatas.json", rows => rows[0]!["monsterId"] = 1), "tokenMonsterSupplyDatas.json" },
     };
 

@@ -28,6 +28,8 @@ public sealed class HeaderWindowTests
         using var game = new RootedWindow("zuthrane-window-header-");
         var (world, window) = (game.World, game.Window);
         Register(window, KeptRunner.Add("header-runner"));
+        // The lobby's tutorial has been read: its pages would cover the lobby under the header.
+        Prefs.SetInt(Zuthrane.Game.Scenes.Pvp.PvPMainMenuStateInit.PvPTutorialKey, 1);
         var header = SystemManager.Instance!.Header;
         // As the home screen's start leaves it: open, with its title part shown.
         header.IsTitle = true;

@@ -20,7 +20,7 @@ namespace Zuthrane.Window.Tests;
 public sealed class NewPlayerWindowWalkTests
 {
     [WindowFact]
-    public void Real_clicks_walk_a_new_player_through_the_first_session_with_a_picture_of_each_stage()
+    public void Real_clicks_walk_a_new_player_through_the_interactive_tutorial_and_the_first_session_with_a_picture_of_each_stage()
     {
         var data = Directory.CreateTempSubdirectory("zuthrane-window-walk-").FullName;
         var previous = World.Current;
@@ -30,14 +30,14 @@ public sealed class NewPlayerWindowWalkTests
             {
                 Port = 0,
                 DataRoot = Path.Combine(data, "server-root"),
-                Assets = new AssetHostOptions { DisableInteractiveTutorial = !NewPlayerWalk.TutorialPlays },
+                Assets = new AssetHostOptions { DisableInteractiveTutorial = false },
                 LogSink = _ => { },
                 RandomSeed = NewPlayerWalk.Seed,
             }));
             try
             {
                 using var hand = new WindowHand(DataRoot.At(Path.Combine(data, "game")), server, ShotFolder("zuthrane-walk-shots-"));
-                new NewPlayerWalk(hand, server).Run();
+                new NewPlayerWalk(hand, server, tutorialPlays: true).Run();
                 Assert.True(hand.Pictures.Count >= 15, "pictures: " + string.Join(", ", hand.Pictures));
             }
             finally
@@ -84,9 +84,10 @@ public sealed class NewPlayerWindowWalkTests
 
         public List<string> Pictures { get; } = new();
 
-        public void Tap(SceneObject target)
+        public void Tap(SceneObject target) => TapAt(UIGeometry.ScreenCenter(target.Box));
+
+        public void TapAt(System.Numerics.Vector2 c)
         {
-            var c = UIGeometry.ScreenCenter(target.Box);
             var vp = _window.Viewport;
             var pos = RL.GetWindowPosition();
             var x = (int)MathF.Round(pos.X + vp.OffsetX + c.X);
@@ -119,6 +120,8 @@ public sealed class NewPlayerWindowWalkTests
         }
 
         public void Frames(int count) => Pump(_window, count);
+
+        public bool KeepsPictures => true;
 
         public void Stage(string name)
         {

@@ -56,6 +56,8 @@ public sealed class PvpScreenshotRewardTests
             Assert.Equal(StatusCode.Success, saved);
         }
 
+        // A player who has read the lobby's tutorial before: its pages would lie over every picture of the match.
+        Prefs.SetInt(PvPMainMenuStateInit.PvPTutorialKey, 1);
         SceneLoader.Instance!.LoadScene(SceneLoader.SceneType.PvPMainMenu, SceneLoader.SceneType.MainMenu, true);
         Assert.True(PumpUntil(window, () => Scene<PvPMainMenuScene>(world)?.Manager.PvPMainMenuContext?.PLAYER_RATE_TEXT.Value == "1500"), "no lobby");
         Pump(window, 30);

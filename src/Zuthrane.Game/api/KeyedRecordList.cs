@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Zuthrane.Game.Api;
 
 // A cache list in arrival order with an index of the first record per key. Look-ups answer the first record of
@@ -64,13 +66,16 @@ internal sealed class KeyedRecordList<TKey, TRecord>
         {
             return;
         }
-        if (_firstByKey.TryGetValue(_key(record), out var cached))
+        // One look-up of the key for both outcomes.
+        ref var cached = ref CollectionsMarshal.GetValueRefOrAddDefault(_firstByKey, _key(record), out var exists);
+        if (exists)
         {
-            _update(cached, record);
+            _update(cached!, record);
         }
         else
         {
-            Append(record);
+            cached = record;
+            _records.Add(record);
         }
     }
 

@@ -34,6 +34,12 @@ public static class ApiJson
     private static JsonSerializerOptions CreateRequestOptions()
     {
         var options = new JsonSerializerOptions(ProtocolJson.Options) { WriteIndented = false };
+        // The master records' readers write with the generated writer, which would write a null string as null.
+        foreach (var reader in options.Converters.Where(MasterRecordReaders.IsReader).ToArray())
+        {
+            options.Converters.Remove(reader);
+        }
+
         options.Converters.Add(new NullAsEmptyStringConverter());
         options.Converters.Add(new NullAsEmptyArrayConverterFactory());
         options.MakeReadOnly();

@@ -17,8 +17,9 @@ public static class ProtocolJson
     public static JsonSerializerOptions Options { get; } = CreateOptions();
 
     /// <summary>
-    /// The same rules for writing only. The stand-ins for missing nested records concern reading; without them the
-    /// generated writers run instead of the general ones, and the text written is the same.
+    /// The same rules for writing only. The stand-ins for missing nested records and the hand-written readers of the
+    /// large master tables concern reading; without them the generated writers run instead of the general ones, and
+    /// the text written is the same.
     /// </summary>
     public static JsonSerializerOptions WriteOptions { get; } = CreateOptions(standIns: false);
 
@@ -34,6 +35,14 @@ public static class ProtocolJson
             PropertyNameCaseInsensitive = false,
             TypeInfoResolver = standIns ? chain.WithAddedModifier(AddNestedDefaults) : chain,
         };
+        if (standIns)
+        {
+            foreach (var reader in MasterRecordReaders.Create())
+            {
+                options.Converters.Add(reader);
+            }
+        }
+
         options.MakeReadOnly();
         return options;
     }
@@ -75,10 +84,11 @@ public static class ProtocolJson
         {
             foreach (var property in nested)
             {
-                if (property.Get!(record) is null
-                    && info.Options.GetTypeInfo(property.PropertyType).CreateObject is { } create)
+                if (property.Get!(record) is null)
                 {
-                    var standIn = create();
+                    // A record read by its own reader has no creator in its metadata; it has a parameterless constructor.
+                    var standIn = info.Options.GetTypeInfo(property.PropertyType).CreateObject?.Invoke()
+                        ?? Activator.CreateInstance(property.PropertyType)!;
                     ModelPresence.MarkStandIn(standIn);
                     property.Set!(record, standIn);
                 }

@@ -65,9 +65,9 @@ internal static class LoginTokens
     /// The user a token belongs to, from the cache of recently used tokens or else from the database (then kept in
     /// the cache); null for an unknown, malformed or expired token.
     /// </summary>
-    public static long? Resolve(ServerDatabase database, string? token, long now)
+    public static long? Resolve(ServerDatabase database, ReadOnlySpan<char> token, long now)
     {
-        if (string.IsNullOrEmpty(token) || token.Length > 200)
+        if (token.IsEmpty || token.Length > 200)
         {
             return null;
         }
@@ -93,13 +93,13 @@ internal static class LoginTokens
         return found[0].UserId;
     }
 
-    public static string Hash(string token)
+    public static string Hash(ReadOnlySpan<char> token)
     {
         // Tokens are at most 200 characters (longer ones are refused before this), so their bytes fit on the stack.
         Span<byte> bytes = stackalloc byte[Encoding.UTF8.GetMaxByteCount(200)];
         var length = token.Length <= 200 ? Encoding.UTF8.GetBytes(token, bytes) : -1;
         Span<byte> digest = stackalloc byte[SHA256.HashSizeInBytes];
-        SHA256.HashData(length >= 0 ? bytes[..length] : Encoding.UTF8.GetBytes(token), digest);
+        SHA256.HashData(length >= 0 ? bytes[..length] : Encoding.UTF8.GetBytes(token.ToArray()), digest);
         return Convert.ToHexString(digest);
     }
 

@@ -74,7 +74,8 @@ internal sealed class AssetHost
         foreach (var folder in ServedFolders)
         {
             var prefix = folder;
-            app.MapGet("/" + prefix + "/{**name}", (HttpContext http, string? name) => Serve(http, prefix + "/" + (name ?? "")));
+            // A plain request delegate (see the pages): no parameter binding compiled at the start.
+            app.MapGet("/" + prefix + "/{**name}", http => Serve(http, prefix + "/" + (http.Request.RouteValues["name"] as string ?? "")));
         }
     }
 

@@ -86,12 +86,15 @@ internal sealed class ApiRoutes(WebApplication app, ServerState server, bool deb
 
     private long Authenticate(HttpContext http)
     {
-        var header = http.Request.Headers.Authorization.ToString();
+        var header = http.Request.Headers.Authorization;
+        // One header value is the usual case: its token is looked at in place, not copied out first.
+        var value = header.Count == 1 ? header[0] ?? "" : header.ToString();
         const string scheme = "Bearer ";
-        var token = header.StartsWith(scheme, StringComparison.Ordinal) ? header[scheme.Length..].Trim() : null;
+        var hasToken = value.StartsWith(scheme, StringComparison.Ordinal);
+        var token = hasToken ? value.AsSpan(scheme.Length).Trim() : default;
         var now = server.Clock.GetUtcNow().ToUnixTimeSeconds();
-        var userId = LoginTokens.Resolve(server.Database, token, now);
-        return userId ?? throw new ApiException(ServerErrorCodes.LoginRequired, token is null ? "no bearer token" : "unknown or expired token");
+        var userId = hasToken ? LoginTokens.Resolve(server.Database, token, now) : null;
+        return userId ?? throw new ApiException(ServerErrorCodes.LoginRequired, hasToken ? "unknown or expired token" : "no bearer token");
     }
 
     /// <summary>
@@ -137,8 +140,10 @@ internal sealed class ApiRoutes(WebApplication app, ServerState server, bool deb
                 await WriteIfPossibleAsync(http, ServerErrorCodes.ServerFault).ConfigureAwait(false);
             }
 
-            log.Info($"{http.Request.Method} {http.Request.Path} -> {http.Response.StatusCode}" +
-                     (code == 0 ? "" : " code " + code) + $" in {(long)Stopwatch.GetElapsedTime(started).TotalMilliseconds} ms");
+            var milliseconds = (long)Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            log.Info(code == 0
+                ? $"{http.Request.Method} {http.Request.Path} -> {http.Response.StatusCode} in {milliseconds} ms"
+                : $"{http.Request.Method} {http.Request.Path} -> {http.Response.StatusCode} code {code} in {milliseconds} ms");
         });
     }
 

@@ -231,14 +231,19 @@ internal sealed class MasterData
 
         private static T? Parse<T>(string file, string path)
         {
+            // The whole file at once: the record readers of the large tables read a record from one buffer, which
+            // a stream would have to look through twice.
+            ReadOnlySpan<byte> json = File.ReadAllBytes(path);
             try
             {
-                using var stream = File.OpenRead(path);
-                return JsonSerializer.Deserialize<T>(stream, StrictOptions);
+                return JsonSerializer.Deserialize<T>(json.StartsWith("\uFEFF"u8) ? json[3..] : json, StrictOptions);
             }
             catch (JsonException e)
             {
-                throw new MasterDataException($"{file}: {e.Message}", e);
+                var where = e.Path is { } at && !e.Message.Contains("Path:", StringComparison.Ordinal)
+                    ? $" (at {at}, line {e.LineNumber + 1})"
+                    : "";
+                throw new MasterDataException($"{file}: {e.Message}{where}", e);
             }
         }
     }

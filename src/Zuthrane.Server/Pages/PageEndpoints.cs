@@ -23,8 +23,11 @@ internal static partial class PageEndpoints
     public static void Map(WebApplication app)
     {
         var pages = Load(FixtureFolder);
-        app.MapGet(Prefix + "{file}", async (HttpContext http, string file) =>
+        // A plain request delegate reading its route value: a delegate with parameters would be bound through
+        // compiled expression trees, which cost the start several megabytes and hundreds of methods to compile.
+        app.MapGet(Prefix + "{file}", async (HttpContext http) =>
         {
+            var file = http.Request.RouteValues["file"] as string ?? "";
             var extension = Path.GetExtension(file);
             var name = file[..^extension.Length];
             if (!PageName().IsMatch(name) || !pages.TryGetValue(name, out var text) || extension is not (".html" or ".txt"))

@@ -5,6 +5,8 @@ using Zuthrane.Game.Scenes.MainMenu;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
 using Zuthrane.Game.Scenes.MonsterBox;
+using Zuthrane.Game.App.Services.Notifications;
+using Zuthrane.Game.Tests.TestBeds;
 
 namespace Zuthrane.Game.Tests.MainMenu;
 
@@ -38,6 +40,9 @@ public class HomeScreenTests
         var gold = rewards.Values.Where(r => r.gameObjectType == (int)ResourceType.Gold).Sum(r => r.gameObjectAmount);
         var monsters = rewards.Values.Count(r => r.gameObjectType == (int)ResourceType.Monster);
 
+        // A stamina reminder from an earlier quest start: the rank the taps reach refills stamina and drops it.
+        LocalNotificationWrapper.ReserveStaminaNotification(3600);
+        Assert.Contains("stamina", Reminders.ScheduledTypes());
         var rankUpShown = false;
         for (var i = 0; i < 15; i++)
         {
@@ -90,6 +95,8 @@ public class HomeScreenTests
         Assert.Equal(monsters, user.monsterCountInMonsterBox);
         Assert.Equal((2, 15), (user.rank, user.totalHatchedEggCount));
         Assert.Equal(2, header.Rank);
+        Assert.DoesNotContain("stamina", Reminders.ScheduledTypes());
+        Assert.Contains(bed.Analytics.Events, e => e.Name == "player_level_up");
         bed.RunUntil(() => header.Gold == startGold + gold, "the header's gold did not count up");
 
         // The emptied timed places stay empty for the birth interval, measured from their taps.

@@ -9,13 +9,19 @@ namespace Zuthrane.Game.Tests.TestBeds;
 /// <summary>
 /// Plays the interactive tutorial's overlay as a player does, through the real pointer path: a press of its
 /// full-screen next button, or a tap through the filter's hole onto the control beneath (where the finger points
-/// when it is shown, else the hole's middle). Each move says what the tap reached.
+/// when it is shown, else the hole's middle). Each move says what the tap reached. The finger is the headless
+/// host's pointer or the real window's mouse, so one driver serves the headless tests and the window's walk.
 /// </summary>
-internal sealed class TutorialDriver(HeadlessHost host, SystemManagerType manager)
+public sealed class TutorialDriver(IFinger finger, Func<SystemManagerType> manager)
 {
-    private SceneObject Overlay => manager.InteractiveTutorialView?.Owner ?? throw new InvalidOperationException("no tutorial overlay");
+    public TutorialDriver(HeadlessHost host, SystemManagerType manager)
+        : this(new HostFinger(host), () => manager)
+    {
+    }
 
-    public IInteractiveTutorialController Controller => manager.InteractiveTutorialController;
+    private SceneObject Overlay => manager().InteractiveTutorialView?.Owner ?? throw new InvalidOperationException("no tutorial overlay");
+
+    public IInteractiveTutorialController Controller => manager().InteractiveTutorialController;
 
     public int Step => Controller.StepIndex;
 
@@ -25,7 +31,12 @@ internal sealed class TutorialDriver(HeadlessHost host, SystemManagerType manage
     public bool CanPressNext => Controller.IsOpen && Overlay.FindChild(InteractiveTutorialViews.NextPath) is { ActiveInHierarchy: true };
 
     /// <summary>The text the board shows now.</summary>
-    public string? Text => (manager.InteractiveTutorialView?.BindContext as InteractiveTutorialContext)?.Text;
+    public string? Text => (manager().InteractiveTutorialView?.BindContext as InteractiveTutorialContext)?.Text;
+
+    /// <summary>Whether the board has typed its whole text (a step without a board has nothing to type).</summary>
+    public bool TextTyped =>
+        manager().InteractiveTutorialView?.BindContext is not InteractiveTutorialContext { IsTextActive: true }
+        || InteractiveTutorialViews.Animator(Overlay) is { isAnimating: false } animator && animator.IsFinished();
 
     /// <summary>Presses the full-screen next button; returns the step shown afterwards.</summary>
     public int PressNext()
@@ -36,11 +47,13 @@ internal sealed class TutorialDriver(HeadlessHost host, SystemManagerType manage
         }
         WaitOpened();
         var next = Overlay.FindChild(InteractiveTutorialViews.NextPath)!;
-        var hit = host.ClickAt(UIGeometry.ScreenCenter(next.Box));
+        var point = UIGeometry.ScreenCenter(next.Box);
+        var hit = HitAt(point);
         if (hit != next)
         {
             throw new InvalidOperationException($"the press at step {Step} reached {Describe(hit)}, not the next button");
         }
+        finger.TapAt(point);
         return Step;
     }
 
@@ -49,8 +62,8 @@ internal sealed class TutorialDriver(HeadlessHost host, SystemManagerType manage
     {
         var panel = Overlay.GetComponent<Zuthrane.Game.Framework.Kit.Panels.UIBase>()!;
         // Panels of the screen that just closed fade out for a moment and take taps meanwhile.
-        host.StepSeconds(0.3);
-        if (!host.RunUntil(() => panel.CurrentState == Zuthrane.Game.Framework.Kit.Panels.UIBase.State.Opened, 120))
+        finger.Frames(9);
+        if (!finger.Until(() => panel.CurrentState == Zuthrane.Game.Framework.Kit.Panels.UIBase.State.Opened, 30))
         {
             throw new InvalidOperationException($"step {Step}: the overlay did not finish opening ({panel.CurrentState})");
         }
@@ -86,13 +99,17 @@ internal sealed class TutorialDriver(HeadlessHost host, SystemManagerType manage
     /// <summary>Taps a point of the screen that lies in the hole; returns what the tap reached (never the filter).</summary>
     public SceneObject TapAt(Vector2 point)
     {
-        var hit = host.ClickAt(point) ?? throw new InvalidOperationException($"the tap at step {Step} ({point}) reached nothing");
+        var hit = HitAt(point) ?? throw new InvalidOperationException($"the tap at step {Step} ({point}) reached nothing");
         if (IsWithin(hit, Overlay))
         {
             throw new InvalidOperationException($"the tap at step {Step} ({point}) was taken by the overlay's {hit.Name}");
         }
+        finger.TapAt(point);
         return hit;
     }
+
+    /// <summary>What a tap at the point would reach now, the pointer's own raycast.</summary>
+    public SceneObject? HitAt(Vector2 point) => finger.World.UI.Raycast(point)?.Owner;
 
     public static bool IsWithin(SceneObject hit, SceneObject ancestor)
     {

@@ -7,12 +7,18 @@ using Zuthrane.Server.Assets;
 
 namespace Zuthrane.Game.Tests.Walk;
 
-/// <summary>The new player's walk headless: the whole game as the composition root builds it, a fresh data root, the real local server.</summary>
-[Collection(FrontDoorCollection.Name)]
-public sealed class NewPlayerWalkTests(GameContentFixture content)
+/// <summary>
+/// The new player's walk headless: the whole game as the composition root builds it, a fresh data root, the real
+/// local server. Each walk is a class of its own, so the two walks (which mostly wait on real time) run beside each
+/// other and beside the other screen tests.
+/// </summary>
+public sealed class NewPlayerWalkTests(GameContentFixture content) : IClassFixture<GameContentFixture>
 {
     [Fact]
-    public void A_new_player_walks_from_the_title_through_the_first_session_to_home_and_a_restart_grants_nothing_twice()
+    public void A_new_player_walks_from_the_title_through_the_interactive_tutorial_to_home_and_a_restart_grants_nothing_twice() =>
+        Walk(content, tutorialPlays: true);
+
+    internal static void Walk(GameContentFixture content, bool tutorialPlays)
     {
         var root = Directory.CreateTempSubdirectory("zuthrane-walk-").FullName;
         try
@@ -26,7 +32,7 @@ public sealed class NewPlayerWalkTests(GameContentFixture content)
                 {
                     AssetRoot = content.AssetRoot,
                     BuiltContentFolder = content.BuiltContent,
-                    DisableInteractiveTutorial = !NewPlayerWalk.TutorialPlays,
+                    DisableInteractiveTutorial = !tutorialPlays,
                 },
                 LogSink = _ => { },
                 RandomSeed = NewPlayerWalk.Seed,
@@ -34,7 +40,7 @@ public sealed class NewPlayerWalkTests(GameContentFixture content)
             try
             {
                 using var hand = new HeadlessHand(DataRoot.At(Path.Combine(root, "game")), server);
-                new NewPlayerWalk(hand, server).Run();
+                new NewPlayerWalk(hand, server, tutorialPlays).Run();
             }
             finally
             {
@@ -88,11 +94,23 @@ public sealed class NewPlayerWalkTests(GameContentFixture content)
             Assert.True(hit is not null, "a tap on " + target.Name + " hit nothing");
         }
 
+        public void TapAt(System.Numerics.Vector2 point) => _host.ClickAt(point);
+
         public void Type(string text) => _host.TypeText(text);
 
         public bool Until(Func<bool> condition, double seconds) => _host.RunUntilReal(condition, TimeSpan.FromSeconds(seconds));
 
-        public void Frames(int count) => _host.Step(count);
+        /// <summary>
+        /// Frames at the pace of real time: the game's clock never runs ahead of a server answer on its way, so a
+        /// call's deadline can't run out on a busy machine while the walk waits for a panel to settle.
+        /// </summary>
+        public void Frames(int count)
+        {
+            var end = _host.Clock.UtcNow + TimeSpan.FromSeconds(count * HeadlessHost.FrameSeconds);
+            Assert.True(_host.RunUntilReal(() => _host.Clock.UtcNow >= end, TimeSpan.FromSeconds(60 + count)), "the frames did not run");
+        }
+
+        public bool KeepsPictures => false;
 
         public void Stage(string name)
         {

@@ -1,4 +1,5 @@
 using Zuthrane.Engine;
+using Zuthrane.Game.Tests.TestBeds;
 
 namespace Zuthrane.Game.Tests.Walk;
 
@@ -6,23 +7,18 @@ namespace Zuthrane.Game.Tests.Walk;
 /// What a walk through the game needs of the place it runs in: the headless host with its pointer, or the real
 /// window with the X server's mouse and a picture at each stage.
 /// </summary>
-public interface IWalkHand
+public interface IWalkHand : IFinger
 {
-    /// <summary>The world of the game running now; a restart makes a new one.</summary>
-    World World { get; }
-
     GameSystem System { get; }
+
+    /// <summary>Whether <see cref="Stage"/> keeps a picture, so a stage is worth waiting for until it has settled.</summary>
+    bool KeepsPictures { get; }
 
     /// <summary>A tap at the centre of the object's box, as a player's finger makes it.</summary>
     void Tap(SceneObject target);
 
     /// <summary>Types into the field that has the focus.</summary>
     void Type(string text);
-
-    /// <summary>Runs frames until the condition holds or the real time runs out.</summary>
-    bool Until(Func<bool> condition, double seconds);
-
-    void Frames(int count);
 
     /// <summary>A stage of the walk was reached: the window keeps its picture under this name.</summary>
     void Stage(string name);

@@ -142,6 +142,26 @@ public sealed class DesktopStore : IStoreService
         SavePending();
     }
 
+    /// <summary>
+    /// Reads the open purchases as the store keeps them (another run may have left some) and delivers each again; a
+    /// store that is not set up has no listener to deliver to and answers no.
+    /// </summary>
+    public void RestoreTransactions(Action<bool> answer)
+    {
+        ArgumentNullException.ThrowIfNull(answer);
+        if (_listener is not { } listener)
+        {
+            answer(false);
+            return;
+        }
+        LoadPending();
+        foreach (var open in _pending.ToList())
+        {
+            listener.ProcessPurchase(open);
+        }
+        answer(true);
+    }
+
     /// <summary>The receipts of this run's purchases, newest last, as a store's transaction history keeps them.</summary>
     public IReadOnlyList<string> TransactionHistory => _history;
 

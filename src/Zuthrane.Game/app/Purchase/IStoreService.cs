@@ -15,4 +15,10 @@ public interface IStoreService
 
     /// <summary>Tells the store the purchase was delivered; it is not delivered again.</summary>
     void ConfirmPendingPurchase(StoreProduct product);
+
+    /// <summary>
+    /// Asks the store for the earlier purchases: each still open is delivered again to the listener, then the store
+    /// answers whether it could restore them.
+    /// </summary>
+    void RestoreTransactions(Action<bool> answer);
 }

@@ -12,9 +12,12 @@ namespace Zuthrane.Game.App.Purchase;
 public sealed class InAppPurchaseManager : Singleton<InAppPurchaseManager>, IStoreListener
 {
     private readonly HashSet<string> _pendingProducts = [];
+    private readonly HashSet<string> _confirming = [];
+    private string? _progressProductId;
     private IStoreService? _controller;
     private IStoreService? _settingUp;
     private PurchaseFuture? _progressFuture;
+    private RestoreFuture? _restoreFuture;
 
     public IPurchaseVerifyHanlder? VerifyHandler { get; set; }
 
@@ -63,7 +66,33 @@ public sealed class InAppPurchaseManager : Singleton<InAppPurchaseManager>, ISto
             yield break;
         }
         _progressFuture = future;
+        _progressProductId = productId;
         _controller.InitiatePurchase(productId);
+    }
+
+    /// <summary>The last restore asked for, or none.</summary>
+    public RestoreFuture? LastRestore => _restoreFuture;
+
+    /// <summary>
+    /// Asks the store to deliver the earlier purchases again (each goes through the same verification as a new one)
+    /// and completes with the store's yes or no; a store not set up answers no.
+    /// </summary>
+    public RestoreFuture Restore()
+    {
+        var future = new RestoreFuture();
+        _restoreFuture = future;
+        if (_controller is null)
+        {
+            Log.Info("Transactions restored.False");
+            future.Complete(false);
+            return future;
+        }
+        _controller.RestoreTransactions(restored =>
+        {
+            Log.Info("Transactions restored." + (restored ? "True" : "False"));
+            future.Complete(restored);
+        });
+        return future;
     }
 
     public void OnInitialized()
@@ -82,11 +111,21 @@ public sealed class InAppPurchaseManager : Singleton<InAppPurchaseManager>, ISto
     {
         ArgumentNullException.ThrowIfNull(product);
         Log.Info("Purchase OK: " + product.Id);
+        // A restore delivers every open purchase again, also one whose confirmation is under way: that one is
+        // confirmed once, by the routine that already runs.
+        var transaction = TransactionKey(product);
+        if (!_confirming.Add(transaction))
+        {
+            Log.Info("Purchase already being confirmed: " + product.Id);
+            return;
+        }
         _pendingProducts.Add(product.Id);
-        Run(Confirm(product));
+        Run(Confirm(product, transaction));
     }
 
-    private IEnumerator Confirm(StoreProduct product)
+    private static string TransactionKey(StoreProduct product) => product.TransactionId ?? product.Receipt ?? product.Id;
+
+    private IEnumerator Confirm(StoreProduct product, string transaction)
     {
         while (VerifyHandler is null)
         {
@@ -97,17 +136,24 @@ public sealed class InAppPurchaseManager : Singleton<InAppPurchaseManager>, ISto
         {
             yield return null;
         }
+        // Only a delivery of the product being bought answers the running purchase; an earlier purchase delivered
+        // again by a restore meanwhile is confirmed on its own.
+        var running = _progressFuture is not null && _progressProductId == product.Id ? _progressFuture : null;
         if (verified.IsSuccess)
         {
             _controller?.ConfirmPendingPurchase(product);
-            _progressFuture?.Success(product);
+            running?.Success(product);
         }
         else
         {
-            _progressFuture?.Failed(verified.Error);
+            running?.Failed(verified.Error);
         }
         _pendingProducts.Remove(product.Id);
-        _progressFuture = null;
+        _confirming.Remove(transaction);
+        if (running is not null)
+        {
+            _progressFuture = null;
+        }
     }
 
     public void OnPurchaseFailed(StoreProduct? product, string reason)

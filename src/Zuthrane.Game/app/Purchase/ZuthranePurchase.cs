@@ -101,14 +101,38 @@ public sealed class ZuthranePurchase : Singleton<ZuthranePurchase>, IPurchaseVer
         return future;
     }
 
-    private static void ShowFailure()
+    /// <summary>Restores the earlier purchases through the store; a restore the store refuses says so.</summary>
+    public RestoreFuture Restore()
+    {
+        var future = InAppPurchaseManager.Instance.Restore();
+        if (future.IsCompleted)
+        {
+            if (!future.Result)
+            {
+                ShowFailure("SYSTEM_MESSAGE34");
+            }
+        }
+        else
+        {
+            future.Observe(restored =>
+            {
+                if (!restored)
+                {
+                    ShowFailure("SYSTEM_MESSAGE34");
+                }
+            });
+        }
+        return future;
+    }
+
+    private static void ShowFailure(string textKey = "SYSTEM_MESSAGE33")
     {
         if (SystemManager.Instance is not { } system)
         {
             return;
         }
         var dialog = system.CommonDialog;
-        dialog.Text = TextStringManager.Instance.GetText("SYSTEM_MESSAGE33");
+        dialog.Text = TextStringManager.Instance.GetText(textKey);
         dialog.Select = () => dialog.Close();
         dialog.Open();
     }

@@ -90,7 +90,8 @@ public static class MainMenuViews
 
     /// <summary>The world-tree panel: the rare-egg countdown and the monsters the tree can still give.</summary>
     public static ViewBuilder WorldTreeEggData() => Panel("UIWorldTreeEggData")
-        .Child("Card", c => c.At(51, 76, 648, 1168).Add<Image>(i => i.Color = PanelColor))
+        // A card under the contents: the home screen's own countdown and buttons lie where these texts do.
+        .Child("Card", c => c.At(45, 76, 660, 1168).Add<Image>(i => i.Color = PanelColor))
         .Child("Title", t => t.At(75, 1150, 600, 70).Label("MAINMENU_TEXT13"))
         .Child("Ready", r => r.At(75, 1080, 600, 50).ActiveWhen("HasRaremonEgg").Label("MAINMENU_TEXT19"))
         .Child("Timer", t => t.At(75, 1080, 600, 50).ActiveWhen("HasRaremonEgg", inverse: true).Label("EggTimer"))

@@ -1,6 +1,7 @@
 using System.Collections;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
+using Zuthrane.Game.App.Services.Notifications;
 using Zuthrane.Game.App.Sound;
 using Zuthrane.Game.App.Text;
 using Zuthrane.Game.Framework.Binding;
@@ -52,7 +53,8 @@ public class RankUpContext : Context
 
     /// <summary>
     /// Opens the dialog over the rise from <paramref name="before"/> to <paramref name="after"/> (a battle's end:
-    /// the header makes way, the rise sounds) and waits for its OK, which then does what it did before.
+    /// the header makes way, the rise sounds, the stamina reminder is dropped) and waits for its OK, which then does
+    /// what it did before.
     /// </summary>
     public IEnumerator ShowRise(UserModel before, UserModel after, float upperLimitRate)
     {
@@ -61,6 +63,8 @@ public class RankUpContext : Context
         SystemManager.Instance?.Header.Close();
         SoundManager.Instance?.PlaySE(SEType.Buff, 0f);
         master.UpdatePlayerRank(after.playerRanks);
+        // The higher rank refills stamina, so a reminder that it has recovered would come at the wrong time.
+        LocalNotificationWrapper.CancelStaminaNotification();
         var afterMax = master.GetPlayerRank(after.rank)?.maxEnergy ?? 0;
         BeforeRank = before.rank;
         AfterRank = after.rank;

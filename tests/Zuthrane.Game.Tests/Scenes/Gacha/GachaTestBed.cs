@@ -1,3 +1,4 @@
+using Zuthrane.Game.App.Services.Review;
 using System.Collections;
 using Microsoft.Data.Sqlite;
 using Zuthrane.Engine;
@@ -63,6 +64,9 @@ internal sealed class GachaTestBed : IDisposable
         services.Set<ISystemServices>(new DefaultSystemServices());
         services.Set<IServiceSystemManager>(new DefaultServiceSystemManager());
         Texts.Apply(StatusCode.Success, File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "texts", "languageText.csv")));
+        // A rainbow draw asks for a store review after a wait in real time, so the question would land over whichever
+        // control a loaded machine has reached by then; these players were asked this month already.
+        Host.World.Preferences.SetString(StoreReviewManager.LastStoreReviewTimeKey, WallClock.UtcNow.ToString("O", System.Globalization.CultureInfo.InvariantCulture));
         for (var load = Save.Load(); load.MoveNext();)
         {
         }

@@ -4,6 +4,7 @@ using Zuthrane.Game.Framework.Views;
 using Zuthrane.Game.Scenes.Ingame;
 using Zuthrane.Game.Scenes.Ingame.Presentation;
 using Zuthrane.Game.Tests.Scenes.Quest;
+using Zuthrane.Game.Tests.TestBeds;
 using Zuthrane.Protocol.Models;
 using static Zuthrane.Game.App.SceneLoader;
 using Zuthrane.Game.Scenes.MonsterBox;
@@ -71,9 +72,12 @@ public sealed class IngameFlowTests
         Assert.Equal(1, bed.Scalar("SELECT clear_count FROM user_quests WHERE user_id = $user AND quest_id = 1"));
         Assert.Equal(0, bed.Scalar("SELECT COUNT(*) FROM user_quest_progress WHERE user_id = $user"));
 
+        Reminders.ScheduleEggAndStamina();
         manager.IngameLogResultContext!.OnSelectNext();
         bed.Until(() => manager.RankUpContext!.AfterRank > 0, "the rank-up dialog");
         Assert.Equal((int)rankBefore, manager.RankUpContext!.BeforeRank);
+        // The rise refilled stamina: its reminder is dropped, the egg's stays.
+        Assert.Equal(["egg"], Reminders.ScheduledTypes());
         // The dialog stands on screen with the ranks and stamina it was given, and its own OK goes on.
         bed.Host.StepSeconds(0.5);
         var shown = bed.Host.World.Find("UIRankUp") ?? throw new Xunit.Sdk.XunitException("the rank-up dialog is not on screen");

@@ -17,6 +17,8 @@ using Zuthrane.Protocol.Models;
 using Zuthrane.Protocol.Settings;
 using static Zuthrane.Game.App.SceneLoader;
 
+using Zuthrane.Game.Tests.TestBeds;
+
 namespace Zuthrane.Game.Tests.Scenes.Pvp;
 
 /// <summary>
@@ -352,10 +354,12 @@ public sealed class PvpFlowTests
         bed.Until(() => pvp.PvpResultContext.IsEnded.Value, "the result");
         Assert.True(pvp.PvpResultContext.IsWin.Value, $"parties beaten {pvp.Relay!.TheirWins}-{pvp.Relay.MyWins}, turn limit {pvp.Relay.Context.IsLimitTeamTurn}");
         bed.Until(() => pvp.PvpResultContext.IsRateDiffAnimationFinished.Value, "the rate count");
+        Reminders.ScheduleEggAndStamina();
         pvp.PvpResultContext.OnSelectClick();
 
-        // The server's answer: the second rank, and the rank-up dialog before anything else.
+        // The server's answer: the second rank, and the rank-up dialog before anything else; it drops the stamina reminder.
         bed.Until(() => pvp.CurrentState is PvpStateReward && pvp.RankUpContext?.AfterRank == 2, "the rank-up dialog");
+        Assert.Equal(["egg"], Reminders.ScheduledTypes());
         Assert.Equal((2, 5), (bed.Cache.User.User.rank, bed.Cache.User.User.exp));
         Assert.Equal(1, pvp.RankUpContext!.BeforeRank);
         ViewBindingCheck.AssertBindsCleanly(Zuthrane.Game.Scenes.MonsterBox.MonsterBoxViews.RankUp().Instantiate(), pvp.RankUpContext, bed.Host);

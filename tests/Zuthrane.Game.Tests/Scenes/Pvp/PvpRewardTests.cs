@@ -2,6 +2,7 @@ using Zuthrane.Content.Build;
 using Zuthrane.Content.Master;
 using Zuthrane.Game.Scenes.Pvp;
 using Zuthrane.Game.Tests.Scenes.Quest;
+using Zuthrane.Game.Tests.TestBeds;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
 using Zuthrane.Game.Scenes.MonsterBox;
@@ -43,6 +44,7 @@ public sealed class PvpRewardTests
             rewardItems = [new RewadItemModel { gameObjectType = 1, gameObjectAmount = 100 }, new RewadItemModel { gameObjectType = 8, gameObjectId = 3, gameObjectAmount = 1 }],
             hatchResults = [new EggHatchResultModel { eggId = 1, rewardItem = new RewadItemModel { gameObjectType = 2, gameObjectId = hatched.id, gameObjectAmount = 1 } }],
         };
+        Reminders.ScheduleEggAndStamina();
         manager.Create();
         manager.ChangeState(PvpStateType.Reward, answer);
         bed.Host.Step(2);
@@ -54,6 +56,7 @@ public sealed class PvpRewardTests
             Assert.Null(manager.HatchedMonsterContext);
             Assert.Empty(reward.Rewards);
             Assert.Empty(reward.RewardEggMonsters);
+            Assert.Equal(["egg", "stamina"], Reminders.ScheduledTypes());
             return;
         }
 
@@ -62,6 +65,8 @@ public sealed class PvpRewardTests
         var max = master.PlayerRanks.First(r => r.rank == 5).maxEnergy;
         Assert.Equal((4, 5, master.PlayerRanks.First(r => r.rank == 4).maxEnergy, Math.Min(20 + max, 2 * max), max),
             (rankUp.BeforeRank, rankUp.AfterRank, rankUp.BeforeMaxStamina, rankUp.AfterCurrentStamina, rankUp.AfterMaxStamina));
+        // The rise refilled stamina: its reminder is dropped, the egg's stays.
+        Assert.Equal(["egg"], Reminders.ScheduledTypes());
         bed.Host.Step(30);
         Assert.Null(manager.HatchedMonsterContext);
         rankUp.OnSelectOK();

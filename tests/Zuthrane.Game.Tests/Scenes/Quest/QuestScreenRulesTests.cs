@@ -106,4 +106,40 @@ public sealed class QuestScreenRulesTests : IDisposable
         Assert.False(context.HasEventMonster.Value);
         Assert.Equal(2, _cache.Quest.SelectedQuestRewardItems!.Length);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(14)]
+    public void The_detail_shows_every_foe_of_a_quest_between_the_foes_title_and_the_rewards(int foes)
+    {
+        _host.World.UI.ScreenSize = new System.Numerics.Vector2(750f, 1334f);
+        var detail = new QuestDetailContext();
+        for (var i = 0; i < foes; i++)
+        {
+            var foe = new QuestDetailEnemyContext();
+            foe.Rarity.Value = 1 + (i % 3);
+            detail.Enemies.Add(foe);
+        }
+        var view = QuestViews.Detail().Instantiate();
+        Zuthrane.Game.Framework.Views.ViewBindingCheck.AssertBindsCleanly(view, detail, _host);
+        // The screen starts closed; its state opens it.
+        detail.Open();
+        _host.Step(10);
+        Assert.True(view.Owner.FindChild("Enemies")!.ActiveInHierarchy, "the detail did not open");
+
+        var title = Bounds(view.Owner.FindChild("EnemiesTitle")!);
+        var rewards = Bounds(view.Owner.FindChild("RewardsTitle")!);
+        var cards = view.Owner.FindChild("Enemies")!.Children.Where(c => c.ActiveSelf && !c.IsDestroyPending).Select(Bounds).ToList();
+        Assert.Equal(foes, cards.Count);
+        Assert.All(cards, card =>
+        {
+            Assert.True(card.YMax <= title.YMin && card.YMin >= rewards.YMax, $"a foe's card at {card} leaves the room between {title} and {rewards}");
+            Assert.True(card.XMin >= 0 && card.XMax <= 750, $"a foe's card at {card} leaves the screen");
+        });
+        // No card lies over another.
+        Assert.All(cards.SelectMany((a, i) => cards.Skip(i + 1).Select(b => (a, b))), pair => Assert.False(pair.a.Overlaps(pair.b), $"{pair.a} and {pair.b}"));
+    }
+
+    private static Zuthrane.Engine.Rect Bounds(SceneObject o) => Zuthrane.Engine.UI.UIGeometry.ScreenBounds(o.Box, o.Box.Rect);
 }
