@@ -52,7 +52,7 @@ public static class QuestViews
         .Child("Ends", e => e.At(24, 910, 702, 44).ActiveWhen("IsLimitedTime").Caption("QUEST_TEXT5", 26, Secondary))
         .Child("EnemiesTitle", t => t.At(24, 860, 702, 44).Caption("QUEST_TEXT6", 30, Highlight))
         // Two rows of nine between the headings: a quest's waves bring up to fourteen kinds of foe.
-        .Child("Enemies", l => l.At(24, 700, 702, 156).Add<StackLayout>(s => { s.Columns = 9; s.ColumnWidth = 78; s.RowHeight = 78; })
+        .Child("Enemies", l => l.At(24, 704, 702, 156).Add<StackLayout>(s => { s.Columns = 9; s.ColumnWidth = 78; s.RowHeight = 78; })
             .Collection("Enemies", item => item.At(0, 0, 72, 72).Card(PanelColor)
                 .Child("Icon", i => i.At(2, 2, 68, 68).Add<RawImage>().Bind<UIMonsterIconBinder>("AssetName"))
                 .Child("Rarity", r => r.At(2, 2, 68, 24).Caption("Rarity", 20, Highlight, "R{0}"))))
