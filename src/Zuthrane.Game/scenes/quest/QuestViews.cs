@@ -74,7 +74,9 @@ public static class QuestViews
         .Child("UserExp", g => g.Fill().ActiveWhen("IsUserExp").Caption("Value", 24, Highlight, "EXP {0}"))
         .Child("MonsterExp", g => g.Fill().ActiveWhen("IsMonsterExp").Caption("Value", 24, Highlight, "MEXP {0}"))
         .Child("Egg", g => g.Fill().ActiveWhen("IsEgg").Caption("Name", 24))
-        .Child("Item", g => g.Fill().ActiveWhen("IsItem").Caption("AssetName", 20))
+        .Child("Item", g => g.Fill().ActiveWhen("IsItem")
+            .Child("Icon", i => i.At(4, 4, 44, 44).Add<RawImage>().Bind<UIPresentBinder>("AssetName"))
+            .Child("Amount", a => a.At(52, 0, 98, 52).Caption("Value", 22, Highlight, "x{0}")))
         .Child("Drop", g => g.At(150, 0, 76, 52).ActiveWhen("HasItemDropRate").Caption("DropRate", 22, Good, "{0}%"))
         .Child("Limited", g => g.Fill().ActiveWhen("IsLimitedMonster").Caption("SuppliedCount", 22, Good, "x{0}"));
 
