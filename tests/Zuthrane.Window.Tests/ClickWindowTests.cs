@@ -36,19 +36,19 @@ public sealed class ClickWindowTests
             Assert.True(RL.IsCursorOnScreen(), $"the pointer did not reach ({x}, {y}) in the window");
             // One request each for press and release, sent back to back while the window sleeps between frames.
             XDo.Run("click", "1");
-            Pump(window, 4);
+            Settle(window, () => clicks >= 1);
             Assert.Equal(1, clicks);
 
             // Two such clicks before the next frame are two clicks.
             XDo.Run("click", "--repeat", "2", "--delay", "150", "1");
-            Pump(window, 4);
+            Settle(window, () => clicks >= 3);
             Assert.Equal(3, clicks);
 
             // A press held over frames is still one click, not two.
             XDo.Run("mousedown", "1");
             Pump(window, 3);
             XDo.Run("mouseup", "1");
-            Pump(window, 4);
+            Settle(window, () => clicks >= 4);
             Assert.Equal(4, clicks);
         }
         finally
@@ -65,6 +65,21 @@ public sealed class ClickWindowTests
             window.Frame();
             Thread.Sleep(20); // lets the X server deliver what xdotool sent before the next poll
         }
+    }
+
+    /// <summary>
+    /// Frames until what was sent has arrived (on a loaded machine the X server may hand it over frames later), then a
+    /// few more, so a click counted twice would show.
+    /// </summary>
+    private static void Settle(WindowHost window, Func<bool> arrived)
+    {
+        var until = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+        while (!arrived() && DateTime.UtcNow < until)
+        {
+            Pump(window, 1);
+        }
+
+        Pump(window, 4);
     }
 
     private static (int X, int Y) ButtonOnDisplay(WindowHost window, LayoutBox box)

@@ -31,10 +31,11 @@ public sealed class LoginClickWalkTests
         Assert.StartsWith("Terms of Service", manager.TermsOfServiceEn, StringComparison.Ordinal);
 
         Click(window, world, "LoginMenu/NewAccount");
+        // The X server hands a click over when it gets to it; on a loaded machine that can be some frames later.
         Click(window, world, "LoginMenu/Agreement/Card/Terms/Open");
-        Assert.False(manager.TermsOfServiceDialogContext.IsClosed);
+        Assert.True(PumpUntil(window, () => !manager.TermsOfServiceDialogContext.IsClosed), "the terms did not open");
         Click(window, world, "TermsOfServiceDialog/Card/Ok");
-        Assert.True(manager.TermsOfServiceDialogContext.IsClosed);
+        Assert.True(PumpUntil(window, () => manager.TermsOfServiceDialogContext.IsClosed), "the terms did not close");
         Click(window, world, "LoginMenu/Agreement/Card/Terms/Tick");
         Click(window, world, "LoginMenu/Agreement/Card/Privacy/Tick");
         Click(window, world, "LoginMenu/Agreement/Card/Agree");
@@ -42,7 +43,7 @@ public sealed class LoginClickWalkTests
 
         Click(window, world, "LoginNewAccountMenu/Name");
         XDo.Run("type", "--delay", "40", "Walker");
-        Pump(window, 10);
+        Assert.True(PumpUntil(window, () => manager.LoginNewAccountContext.UserName?.Length >= "Walker".Length), "the keys did not arrive");
         Assert.Equal("Walker", manager.LoginNewAccountContext.UserName);
         Click(window, world, "LoginNewAccountMenu/Next");
         Assert.True(PumpUntil(window, () => manager.CurrentState is LoginStateWelcome), "the welcome screen did not open");

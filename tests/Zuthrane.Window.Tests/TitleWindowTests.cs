@@ -36,17 +36,17 @@ public sealed class TitleWindowTests
         AssertColour(titleShot, 225, 560, (232, 84, 46)); // the start button
 
         // The same title in Japanese, then back to English.
-        ClickOnDisplay(window, world, "TitleScene/Japanese");
+        ClickWhenShown(window, world, "TitleScene/Japanese");
         Pump(window, 3);
         Shot(window, Path.Combine(folder, "title-ja.png"));
-        ClickOnDisplay(window, world, "TitleScene/English");
+        ClickWhenShown(window, world, "TitleScene/English");
         Pump(window, 3);
 
         // The system manager's question over the title, then back.
-        ClickOnDisplay(window, world, "TitleScene/DeleteData");
+        ClickWhenShown(window, world, "TitleScene/DeleteData");
         Pump(window, 15);
         Shot(window, Path.Combine(folder, "title-delete-question.png"));
-        ClickOnDisplay(window, world, "System/UIYesNoDialog/Cancel");
+        ClickWhenShown(window, world, "System/UIYesNoDialog/Cancel");
         Pump(window, 15);
 
         // The profile of a saved account, its key question and the key view, covered and then copied.
@@ -57,28 +57,38 @@ public sealed class TitleWindowTests
         user.PrivateKeys = [key.PrivateKeyText];
         system.Title!.InitText();
         Pump(window, 2);
-        ClickOnDisplay(window, world, "TitleScene/UserInfo");
+        ClickWhenShown(window, world, "TitleScene/UserInfo");
         Pump(window, 15);
         Shot(window, Path.Combine(folder, "title-profile.png"));
-        ClickOnDisplay(window, world, "TitleScene/UIProfile/Card/PrivateKey");
+        ClickWhenShown(window, world, "TitleScene/UIProfile/Card/PrivateKey");
         Pump(window, 15);
         Shot(window, Path.Combine(folder, "title-private-key-question.png"));
-        ClickOnDisplay(window, world, "TitleScene/UIProfilePrivateKeyConfirm/Card/Ok");
+        ClickWhenShown(window, world, "TitleScene/UIProfilePrivateKeyConfirm/Card/Ok");
         Pump(window, 15);
         Shot(window, Path.Combine(folder, "title-private-key-covered.png"));
-        ClickOnDisplay(window, world, "TitleScene/UIProfilePrivateKey/Card/Copy");
+        ClickWhenShown(window, world, "TitleScene/UIProfilePrivateKey/Card/Copy");
         Pump(window, 15);
         Shot(window, Path.Combine(folder, "title-private-key-copied.png"));
         Assert.Equal(key.PrivateKeyText, system.Title.PrivateKeyContext.PrivateKey);
-        ClickOnDisplay(window, world, "TitleScene/UIProfilePrivateKey/Card/Back");
+        ClickWhenShown(window, world, "TitleScene/UIProfilePrivateKey/Card/Back");
         Pump(window, 15);
-        ClickOnDisplay(window, world, "TitleScene/UIProfile/Card/Back");
+        ClickWhenShown(window, world, "TitleScene/UIProfile/Card/Back");
         Pump(window, 15);
 
-        ClickOnDisplay(window, world, "TitleScene/Start");
+        ClickWhenShown(window, world, "TitleScene/Start");
         Assert.True(PumpUntil(window, () => world.Scenes.ActiveScene.Name == "Login"), "the login scene did not open");
         Pump(window, 30); // the fade of the new scene
         Shot(window, Path.Combine(folder, "login.png"));
+    }
+
+    /// <summary>
+    /// A click once the object is there: what the last click opened may come some frames later on a loaded machine
+    /// (the X server hands clicks over when it gets to them).
+    /// </summary>
+    private static void ClickWhenShown(WindowHost window, World world, string path)
+    {
+        Assert.True(PumpUntil(window, () => world.Find(path) is not null), "nothing at " + path);
+        ClickOnDisplay(window, world, path);
     }
 
     private static void AssertColour(string shot, int x, int y, (int R, int G, int B) expected)

@@ -99,7 +99,7 @@ public sealed class ApiSenderTests : IDisposable
         _bed.Network.ErrorHandler = handler;
         var called = false;
         var routine = _bed.Start(new DebugRecoverEnergyApi().SendRequest((_, _) => called = true));
-        Assert.True(SpinWait.SpinUntil(() => _bed.Server.Received.Count == 1, TimeSpan.FromSeconds(5)));
+        Assert.True(SpinWait.SpinUntil(() => _bed.Server.Received.Count == 1, TimeSpan.FromSeconds(20)));
 
         _bed.Host.Clock.Advance(TimeSpan.FromSeconds(29.9));
         _bed.Host.Step();

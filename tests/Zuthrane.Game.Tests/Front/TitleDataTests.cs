@@ -80,7 +80,7 @@ public sealed class TitleDataTests(GameContentFixture content)
         Assert.True(done.IsClosed);
         bed.Host.StepSeconds(0.5);
         bed.Click("TitleScene/Start");
-        Assert.True(bed.RunUntil(() => bed.ActiveScene == "Login", 5), "still " + bed.ActiveScene + ", fading " + bed.System.Fade.IsFading
+        Assert.True(bed.RunUntil(() => bed.ActiveScene == "Login", 20), "still " + bed.ActiveScene + ", fading " + bed.System.Fade.IsFading
             + ", started " + bed.Title.IsStarted);
     }
 

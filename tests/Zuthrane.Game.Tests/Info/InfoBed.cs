@@ -142,16 +142,11 @@ internal sealed class InfoBed : IDisposable
         var target = Host.FindOrThrow(path);
         var point = Host.ScreenPointOf(path);
         SceneObject? hit = null;
-        for (var frame = 0; frame < 150; frame++)
+        // What covers the control may wait for a call's answer, which comes in real time.
+        if (RunUntil(() => IsWithin(hit = Host.World.UI.Raycast(point)?.Owner, target), 10))
         {
-            hit = Host.World.UI.Raycast(point)?.Owner;
-            if (IsWithin(hit, target))
-            {
-                Host.Click(path);
-                return;
-            }
-
-            Host.Step();
+            Host.Click(path);
+            return;
         }
 
         Assert.Fail("under " + path + " lies " + PathOf(hit));

@@ -124,8 +124,12 @@ internal sealed class MainMenuTestBed : IDisposable
     /// <summary>Loads the home screen and waits until its main state runs, with the start's dialogs answered.</summary>
     public MainMenuStateManager EnterMainMenu()
     {
+        // From the home screen itself, the screen standing there is the old one until the loader has replaced it.
+        var before = Scene;
+        // The loader drops a change asked for while another is under way.
+        RunUntil(() => !Loader.IsProcessing, "the scene loader stayed busy");
         Loader.LoadScene(SceneType.MainMenu, null, false);
-        RunUntil(() => Scene is not null, "the home screen did not load");
+        RunUntil(() => Scene is { } loaded && !ReferenceEquals(loaded, before), "the home screen did not load");
         var manager = MenuManager;
         RunUntil(() => manager.CurrentState is MainMenuStateMain, "the home screen's main state was not reached");
         return manager;

@@ -112,6 +112,32 @@ internal static class GameBed
     public static void Run(HeadlessHost host, Routine running, double seconds) =>
         Assert.True(host.RunUntilReal(() => !running.IsRunning, TimeSpan.FromSeconds(seconds)), "the routine did not end");
 
+    /// <summary>
+    /// Whether every call the game sent to the server at <paramref name="applicationHostUrl"/> has had its answer, read
+    /// from the game's log (the log is shared by the tests running at once; each server has its own port).
+    /// </summary>
+    /// <remarks>
+    /// A call's deadline runs on the host's fake clock: frames stepped one after another while an answer is on its way
+    /// run it out in a moment of real time on a loaded machine. A test waits for this before it spins game time.
+    /// </remarks>
+    public static bool CallsAnswered(MemoryLogSink log, string applicationHostUrl)
+    {
+        int requests = 0, answers = 0;
+        foreach (var entry in log.Entries)
+        {
+            if (entry.Message.StartsWith("[HTTP] Request " + applicationHostUrl, StringComparison.Ordinal))
+            {
+                requests++;
+            }
+            else if (entry.Message.StartsWith("[HTTP] Response " + applicationHostUrl, StringComparison.Ordinal))
+            {
+                answers++;
+            }
+        }
+
+        return requests == answers;
+    }
+
     /// <summary>A register call for a new key, as the new-account screen sends it.</summary>
     public static (UserRegisterApi Api, string Address) RegisterRequest(ZuthraneSettings settings, string name, string deviceId)
     {

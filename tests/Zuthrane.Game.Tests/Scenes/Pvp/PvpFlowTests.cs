@@ -80,6 +80,8 @@ public sealed class PvpFlowTests
         Assert.True(party.CurrentState is PartyStatePvPMatching);
         party.PvpMatchingContext!.OnSelectCancel();
         Assert.True(party.CurrentState is PartyStateSelect);
+        // The cancelled matching's answer comes in real time; only once it is in does "it changes nothing" mean anything.
+        bed.UntilCallsAnswered("the cancelled matching");
         bed.Host.Step(90);
         Assert.Equal("Party", bed.ActiveScene);
         Assert.True(bed.Cache.PvpDataCache.GetIsToPvpMatching());
@@ -107,6 +109,9 @@ public sealed class PvpFlowTests
         var pvp = bed.Scene<PvpScene>().Manager;
         bed.Until(() => pvp.CurrentState is PvpStateBattle || pvp.PvpMenuContext.IsStartFailed.Value, "the start");
         Assert.False(pvp.PvpMenuContext.IsStartFailed.Value);
+        // The battle's fade-in asks for a tip as it ends; the match below runs thousands of frames of game time at
+        // once, which would run that call's deadline out before its answer came on a loaded machine.
+        bed.UntilCallsAnswered("the battle's tip");
         Assert.Equal(("Leader", "Rival"), (pvp.PvpMenuContext.MyName.Value, pvp.PvpMenuContext.OpponentName.Value));
         Assert.Equal(4, Standing(bed, bed.UserId).Energy);
         // The player asks for party 3 at once: it enters at the next start of a team turn.
@@ -350,6 +355,7 @@ public sealed class PvpFlowTests
         var pvp = bed.Scene<PvpScene>().Manager;
         bed.Until(() => pvp.CurrentState is PvpStateBattle || pvp.PvpMenuContext.IsStartFailed.Value, "the start");
         Assert.False(pvp.PvpMenuContext.IsStartFailed.Value);
+        bed.UntilCallsAnswered("the battle's tip");
         Assert.True(bed.Host.RunUntil(() => pvp.CurrentState is PvpStateResult, 60_000), "the match never ended: " + pvp.CurrentState + " " + pvp.ReplayedResults);
         bed.Until(() => pvp.PvpResultContext.IsEnded.Value, "the result");
         Assert.True(pvp.PvpResultContext.IsWin.Value, $"parties beaten {pvp.Relay!.TheirWins}-{pvp.Relay.MyWins}, turn limit {pvp.Relay.Context.IsLimitTeamTurn}");

@@ -117,6 +117,10 @@ internal sealed class QuestSceneTestBed : IDisposable
     public void Until(Func<bool> condition, string what, double seconds = 20) =>
         Assert.True(Host.RunUntilReal(condition, TimeSpan.FromSeconds(seconds)), "timed out waiting for " + what);
 
+    /// <summary>Waits in real time until every call the game sent has had its answer (a fade-in's tip, a cancelled matching).</summary>
+    public void UntilCallsAnswered(string what, double seconds = 20) =>
+        Until(() => GameBed.CallsAnswered(Log, Server.ApplicationHostUrl), "the answers of the calls under way (" + what + ")", seconds);
+
     public T Scene<T>() where T : Component =>
         Host.World.Scenes.ActiveScene.RootObjects.Select(r => r.GetComponent<T>()).FirstOrDefault(c => c is not null)
         ?? throw new InvalidOperationException("the active scene has no " + typeof(T).Name);
