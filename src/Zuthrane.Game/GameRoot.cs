@@ -65,6 +65,7 @@ public static class GameRoot
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(options);
         InstallAddresses(world, options);
+        SystemManagerSettings.FollowHost(world, options.ApplicationHostUrl);
         // A developer screen takes the waiting title's place; the title's start-up never runs then.
         if (OpenDebugScreen(world, options))
         {

@@ -45,6 +45,8 @@ public class BuilderTests(BuiltContent built) : IClassFixture<BuiltContent>
                 .Where(n => !string.IsNullOrEmpty(n))
                 .SelectMany(n => new[] { "sprites/background/" + n!.ToLowerInvariant() + "_l", "sprites/background/" + n!.ToLowerInvariant() + "_r" }))
             .Concat(master.LoginBonuses.Select(b => "sprites/loginbonus/" + b.bannerAssetName))
+            // the home screen's login bonus dialog asks for the banner in the player's language
+            .Concat(master.LoginBonuses.SelectMany(b => new[] { "_en", "_jp" }.Select(l => "sprites/loginbonus/" + b.bannerAssetName + l)))
             .Concat(ContentCatalogue.EffectTypes.Select(t => "sounds/se/" + t.ToLowerInvariant()))
             .Concat(ContentCatalogue.MusicTypes.Select(t => "sounds/bgm/" + t.ToLowerInvariant()));
         var missing = expected.Where(b => !File.Exists(Path.Combine(built.Android, b))).ToList();

@@ -125,6 +125,11 @@ public static class ContentCatalogue
         foreach (var b in master.LoginBonuses)
         {
             Picture(LoginBonusFolder, b.bannerAssetName, PictureKind.Banner, 300 + (int)b.id, 4);
+            // The home screen asks for the banner of the player's language, at the size its dialog shows.
+            foreach (var language in new[] { "_en", "_jp" })
+            {
+                Picture(LoginBonusFolder, b.bannerAssetName + language, PictureKind.Banner, 300 + (int)b.id, 4, width: 592, height: 70);
+            }
         }
 
         foreach (var t in master.WorldTrees)

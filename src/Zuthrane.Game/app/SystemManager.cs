@@ -492,6 +492,7 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
     {
         var dialog = _scrollDialogContext;
         dialog.Text = text;
+        dialog.YES = TextStringManager.Instance.GetText("OK");
         // The dialog closes on OK, leaving no long text behind.
         dialog.SelectOK = () =>
         {

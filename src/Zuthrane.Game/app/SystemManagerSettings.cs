@@ -34,13 +34,31 @@ public sealed record SystemManagerSettings
     /// server's address follow the game server in use (the bundled one starts on a free port).
     /// </summary>
     public static SystemManagerSettings Current => World.Current.Services.Get(static () =>
+        ForHost(ZuthraneSettings.Current, NetworkManager.Instance.Hosts.TryGetValue(HostType.Application, out var host) ? host : null));
+
+    /// <summary>The shared settings' pages, those on the built-in local server's address moved to <paramref name="applicationHost"/>.</summary>
+    public static SystemManagerSettings ForHost(ZuthraneSettings shared, string? applicationHost)
     {
-        var shared = ZuthraneSettings.Current;
+        ArgumentNullException.ThrowIfNull(shared);
         var settings = From(shared);
-        return NetworkManager.Instance.Hosts.TryGetValue(HostType.Application, out var host) && !string.IsNullOrEmpty(host)
-            ? settings.Rebase(shared.DefaultApplicationHostUrl, host)
-            : settings;
-    });
+        return string.IsNullOrEmpty(applicationHost) ? settings : settings.Rebase(shared.DefaultApplicationHostUrl, applicationHost);
+    }
+
+    /// <summary>
+    /// Gives <paramref name="world"/> the pages of the game server it now plays against. A game put together while its
+    /// server was still starting took the built-in addresses; its system manager follows unless it was handed others.
+    /// </summary>
+    public static void FollowHost(World world, string applicationHost)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        var stale = world.Services.Find<SystemManagerSettings>();
+        var settings = ForHost(ZuthraneSettings.Current, applicationHost);
+        world.Services.Set(settings);
+        if (world.Services.Find<ISystemServices>() is SystemManager manager && (stale is null || ReferenceEquals(manager.Settings, stale)))
+        {
+            manager.Settings = settings;
+        }
+    }
 
     /// <summary>Moves every address on the origin (scheme, host and port) of <paramref name="from"/> to that of <paramref name="to"/>.</summary>
     public SystemManagerSettings Rebase(string from, string to)

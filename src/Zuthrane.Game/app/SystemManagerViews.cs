@@ -30,8 +30,8 @@ public static class SystemManagerViews
 
     /// <summary>A long text over most of the screen with one OK button.</summary>
     public static ViewBuilder ScrollDialog(string name) => Dialog(name, 120, 1120)
-        .Child("Title", t => t.At(50, 1150, 650, 70).Label("Title").Font(ScreenStyle.HeadingSize, ScreenStyle.Highlight, bold: true))
-        .Child("Text", t => t.At(50, 260, 650, 870).Label("Text").Font(ScreenStyle.SmallSize, alignment: TextAlignment.TopLeft))
+        .Child("Title", t => t.At(75, 1150, 600, 70).Label("Title").Font(ScreenStyle.HeadingSize, ScreenStyle.Highlight, bold: true))
+        .Child("Text", t => t.At(75, 260, 600, 870).Label("Text").Font(ScreenStyle.SmallSize, alignment: TextAlignment.TopLeft))
         .Child("Ok", ok => DialogButton(ok.At(215, 140, 320, 96), "SelectOK", "YES", ScreenStyle.MainAction));
 
     /// <summary>The connecting indicator: a veil that takes every tap while it is shown.</summary>
@@ -59,7 +59,7 @@ public static class SystemManagerViews
     /// <summary>What a purchase brought, with its OK.</summary>
     public static ViewBuilder ConfirmationOfReceipt() => Dialog("UIConfirmationOfReceipt", 420, 480)
         .Child("Title", t => t.At(75, 810, 600, 64).Label("TITLE").Font(ScreenStyle.HeadingSize, ScreenStyle.Highlight, bold: true))
-        .Child("Icon", i => i.At(311, 640, 128, 128).Add<Image>().Tint(ScreenStyle.Highlight).Bind<Zuthrane.Game.Framework.Kit.Images.UIPresentBinder>("IconPathName"))
+        .Child("Icon", i => i.At(311, 640, 128, 128).Add<RawImage>().Bind<Zuthrane.Game.Framework.Kit.Images.UIPresentBinder>("IconPathName"))
         .Child("Amount", a => a.At(75, 560, 600, 64).Label("Amount", "×{0}").Font(ScreenStyle.HeadingSize))
         .Child("Ok", ok => ok.At(225, 452, 300, 88).Button("SelectOK").Tint(ScreenStyle.MainAction)
             .Child("Label", l => l.Fill().Text("OK").Font(ScreenStyle.BodySize)));
@@ -76,7 +76,7 @@ public static class SystemManagerViews
         .Child("List", l => l.At(75, 330, 600, 730).ScrollRows(r => r
             .Add<VerticalLayoutGroup>(v => { v.Spacing = 6; v.ChildAlignment = TextAlignment.TopLeft; })
             .Collection("Presents", row => row.At(0, 0, 600, 100).Add<Image>().Tint(ScreenStyle.Background)
-                .Child("Icon", i => i.At(8, 18, 64, 64).Add<Image>().Tint(ScreenStyle.Highlight).Bind<Zuthrane.Game.Framework.Kit.Images.UIPresentBinder>("IconPathName"))
+                .Child("Icon", i => i.At(8, 18, 64, 64).Add<RawImage>().Bind<Zuthrane.Game.Framework.Kit.Images.UIPresentBinder>("IconPathName"))
                 .Child("Amount", a => a.At(80, 52, 120, 40).Label("Amount", "×{0}").Font(ScreenStyle.BodySize, ScreenStyle.Highlight, alignment: TextAlignment.Left))
                 .Child("Message", m => m.At(200, 52, 240, 40).Label("Message").Font(ScreenStyle.SmallSize, alignment: TextAlignment.Left))
                 .Child("Expire", e => e.At(80, 8, 360, 36).ActiveWhen("IsExistExpiredAt").Label("ExpiredAt").Font(18f, ScreenStyle.SecondaryText, alignment: TextAlignment.Left))

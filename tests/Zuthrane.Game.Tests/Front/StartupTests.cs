@@ -119,6 +119,29 @@ public sealed class StartupTests(GameContentFixture content)
     }
 
     [Fact]
+    public async Task A_game_put_together_before_its_server_takes_its_pages_from_that_server_and_the_login_shows_their_texts()
+    {
+        // The bundled server listens on a free port, not on the built-in settings' one.
+        using var bed = new FrontDoorBed(content, connectLater: true);
+        bed.Host.Step(5);
+        bed.Connect();
+        bed.StartUp();
+        var origin = bed.Server.Address.GetLeftPart(UriPartial.Authority) + "/";
+        var system = bed.System.Manager;
+        Assert.Equal(origin + "pages/", system.Settings.LegalDocumentBaseUrl);
+        Assert.All(new[] { system.Settings.FaqUrl, system.Settings.BlogUrl, SystemManagerSettings.Current.ContactFormUrlEn },
+            url => Assert.StartsWith(origin, url, StringComparison.Ordinal));
+
+        // The first tap dismisses the first visit's notice, the second starts.
+        bed.Click("TitleScene/Start");
+        bed.Click("TitleScene/Start");
+        Assert.True(bed.RunUntil(() => system.TermsOfServiceEn.Length > 0 && system.PrivacyPolicyJa.Length > 0), "the login scene fetched no pages");
+        using var http = new HttpClient();
+        Assert.Equal(await http.GetStringAsync(origin + "pages/TermsOfService_en.txt"), system.TermsOfServiceEn);
+        Assert.Equal(await http.GetStringAsync(origin + "pages/PrivacyPolicy_jp.txt"), system.PrivacyPolicyJa);
+    }
+
+    [Fact]
     public void A_failed_remote_configuration_fetch_leaves_the_built_in_hosts_and_the_start_up_goes_on()
     {
         using var bed = new FrontDoorBed(content, options: o => o with { RemoteConfigUrl = "http://127.0.0.1:1/remote-config" });

@@ -3,6 +3,7 @@ using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Game.Framework.Views;
 using Zuthrane.Game.Scenes.Dictionary;
 using Zuthrane.Game.Tests.Front;
+using Zuthrane.Protocol.Models;
 using static Zuthrane.Game.App.SceneLoader;
 
 namespace Zuthrane.Game.Tests.Info;
@@ -24,6 +25,8 @@ public sealed class DictionarySceneTests(GameContentFixture content)
         // The growth tables come with the main menu, before the book can be opened.
         var grow = new MonsterGetGrowInfoApi();
         bed.Run(grow.SendRequest((_, _) => { }));
+        // A player who reads Japanese: the book's own labels follow the language.
+        ApiDataCache.Instance.User.User.langType = (int)LanguageType.Ja;
         bed.Load(SceneType.Dictionary);
         var scene = bed.Host.World.Scenes.ActiveScene.RootObjects.Select(r => r.GetComponent<DictionaryScene>()).Single(s => s is not null)!;
         Assert.True(bed.RunUntil(() => scene.Manager.CurrentState is DictionaryStateList), "the list did not open");
@@ -57,6 +60,9 @@ public sealed class DictionarySceneTests(GameContentFixture content)
         detail.OnSelectBack();
         Assert.IsType<DictionaryStateList>(scene.Manager.CurrentState);
         ViewBindingCheck.AssertBindsCleanly(scene.Manager.DictionaryMenu!, list, bed.Host);
+        var missions = Zuthrane.Game.App.Text.TextStringManager.Instance.GetText("MISSION_TITLE", LanguageType.Ja);
+        Assert.NotEqual(Zuthrane.Game.App.Text.TextStringManager.Instance.GetText("MISSION_TITLE", LanguageType.En), missions);
+        Assert.Equal(missions, scene.Manager.DictionaryMenu!.Owner.FindChild("Mission/Label")!.GetComponent<Zuthrane.Engine.UI.Label>()!.Text);
         list.OnSelectMission();
         Assert.True(bed.RunUntil(() => bed.Host.World.Scenes.ActiveScene.Name == GetSceneName(SceneType.Mission)), "the mission button did not open the missions");
     }

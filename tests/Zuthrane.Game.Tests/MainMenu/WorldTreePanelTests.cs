@@ -26,6 +26,25 @@ public class WorldTreePanelTests
         Assert.Contains(row.RemainingCount, new[] { "99", "100" });
         Assert.True(row.IsMonster);
 
+        // The panel's texts stand on its own opaque card, not over the tree and the eggs behind the dimming.
+        static bool InPanel(Zuthrane.Engine.UI.DrawCommand c)
+        {
+            for (var o = c.Source?.Owner; o is not null; o = o.Parent)
+            {
+                if (o.Name.StartsWith("UIWorldTreeEggData", StringComparison.Ordinal))
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+        var commands = bed.Host.World.UI.BuildDrawList().Commands.ToArray();
+        var texts = commands.Select((c, i) => (c, i)).Where(t => t.c.Kind == Zuthrane.Engine.UI.DrawCommandKind.Text && InPanel(t.c)).ToList();
+        Assert.NotEmpty(texts);
+        Assert.All(texts, t => Assert.True(commands.Take(t.i).Any(b => b.Kind == Zuthrane.Engine.UI.DrawCommandKind.Quad && InPanel(b)
+                && b.Color.A >= 0.99f && b.Rect.XMin <= t.c.Rect.XMin && b.Rect.YMin <= t.c.Rect.YMin
+                && b.Rect.XMax >= t.c.Rect.XMax && b.Rect.YMax >= t.c.Rect.YMax), "no card under \"" + t.c.TextSpan.ToString() + "\""));
+
         panel.OnSelectBack();
         Assert.Empty(panel.EggData);
     }

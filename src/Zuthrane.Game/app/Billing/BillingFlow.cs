@@ -183,9 +183,18 @@ public sealed class BillingFlow
 
     private IEnumerator Register(UserRegisterBirthdateApi api)
     {
-        yield return api.SendRequest((_, _) => { });
+        var registered = false;
+        yield return api.SendRequest((status, _) => registered = status == StatusCode.Success);
+        if (!registered)
+        {
+            // The call's own error dialog has told why; the form stays open for another try.
+            yield break;
+        }
+
         var dialog = _system.CommonDialog;
+        dialog.Title = "";
         dialog.Text = Text("SYSTEM_MESSAGE53");
+        dialog.YES = Text("OK");
         dialog.Select = () => dialog.Close();
         dialog.Open();
         AgeConfirm.Close();

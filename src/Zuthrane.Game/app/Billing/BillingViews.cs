@@ -44,7 +44,7 @@ public static class BillingViews
                     .Child("Label", l => l.At(0, 0, 300, 60).Label(nameof(GachaPlayDetailContext.OWN_GEM_TEXT)).Style(28, DialogViews.Secondary, align: TextAlignment.Left))
                     .Child("Count", l => l.At(300, 0, 276, 60).Label("MyGem").Style(32, DialogViews.Highlight, bold: true, align: TextAlignment.Right)))
                 .Child("Enough", e => e.Fill().ActiveWhen("IsGachaPlayAvailable")
-                    .Child("After", l => l.At(32, 300, 576, 60).Label("AfterGem").Style(30, Color.White, align: TextAlignment.Right))
+                    .Child("After", l => l.At(32, 300, 576, 60).Label("AfterGem", "▶ {0}").Style(30, Color.White, align: TextAlignment.Right))
                     .Child("One", b => DialogViews.MainButton(b.At(340, 40, 268, 96), "SelectOneTimeGacha", nameof(GachaPlayDetailContext.ONE_TIME_GACHA_BUTTON)).ActiveWhen("IsOneTimeGacha"))
                     .Child("Ten", b => DialogViews.MainButton(b.At(340, 40, 268, 96), "SelectTenTimesGacha", nameof(GachaPlayDetailContext.TEN_TIMES_GACHA_BUTTON)).ActiveWhen("IsOneTimeGacha", inverse: true))
                     .Child("No", b => DialogViews.SecondButton(b.At(32, 40, 268, 96), "SelectNo", "NO")))

@@ -53,6 +53,12 @@ public class CommonDialogContext : Context
 
     public override void Open()
     {
+        // A notice opened without a label for its one button still says what the button does.
+        if (string.IsNullOrEmpty(YES))
+        {
+            YES = Zuthrane.Game.App.Text.TextStringManager.Instance.GetText("OK");
+        }
+
         IsClosed = false;
         base.Open();
     }

@@ -14,7 +14,7 @@ public sealed class DictionaryStateInit(DictionaryStateManager owner) : StateBas
     public override void OnEnter(object? argument)
     {
         SystemManager.Instance?.Humberger.Close();
-        var context = new DictionaryContext();
+        var context = new DictionaryContext { MissionTitle = Zuthrane.Game.App.Text.TextStringManager.Instance.GetText("MISSION_TITLE") };
         Owner.DictionaryContext = context;
         Owner.DictionaryMenu?.Bind(context);
         GlobalRoutineRunner.Instance!.Run(Load(context));

@@ -25,12 +25,12 @@ public static class DictionaryView
             .Child("Back", b => b.At(24, 24, 200, 88).Button("SelectBack").Tint(ScreenStyle.SecondAction)
                 .Child("Label", l => l.Fill().Text("<").Font(ScreenStyle.HeadingSize)))
             .Child("Mission", b => b.At(476, 24, 250, 88).Button("SelectMission").Tint(ScreenStyle.MainAction)
-                .Child("Label", l => l.Fill().Text("Missions").Font(ScreenStyle.BodySize))))
+                .Child("Label", l => l.Fill().Label("MISSION_TITLE").Font(ScreenStyle.BodySize))))
         .Child(DetailMenu, d => Detail(d))
         .InstantiateObject();
 
     private static void Cell(ViewBuilder cell) => cell.At(0, 0, 132, 150).Button("SelectMonster").Tint(ScreenStyle.Panel)
-        .Child("Icon", i => i.At(22, 50, 88, 88).ActiveWhen("IsKnow").Add<Image>().Bind<Framework.Kit.Images.UIMonsterIconBinder>("AssetName"))
+        .Child("Icon", i => i.At(22, 50, 88, 88).ActiveWhen("IsKnow").Add<RawImage>().Bind<Framework.Kit.Images.UIMonsterIconBinder>("AssetName"))
         .Child("Unknown", i => i.At(22, 50, 88, 88).ActiveWhen("IsKnow", inverse: true).Add<Image>().Tint(ScreenStyle.Background))
         .Child("Name", n => n.At(4, 8, 124, 36).Label("Name").Font(18f))
         .Child("New", n => n.At(92, 116, 40, 30).ActiveWhen("IsNew").Text("NEW").Font(16f, ScreenStyle.Warning, bold: true));
@@ -40,7 +40,7 @@ public static class DictionaryView
         .Trigger<UIOpenDataTrigger>("Open").Trigger<UICloseDataTrigger>("Close")
         .Child("Backdrop", b => b.Fill().Add<Image>().Tint(ScreenStyle.Background))
         .Child("Name", n => n.At(24, 1180, 702, 72).Label("Name").Font(ScreenStyle.TitleSize, ScreenStyle.Highlight, bold: true))
-        .Child("Icon", i => i.At(275, 940, 200, 200).Add<Image>().Bind<Framework.Kit.Images.UIMonsterIconBinder>("AssetName"))
+        .Child("Icon", i => i.At(275, 940, 200, 200).Add<RawImage>().Bind<Framework.Kit.Images.UIMonsterIconBinder>("AssetName"))
         .Child("Rarity", r => r.At(24, 880, 340, 48).Label("Rarity", "R{0}").Font(ScreenStyle.BodySize, alignment: TextAlignment.Left))
         .Child("MaxLevel", r => r.At(386, 880, 340, 48).Label("MaxLevel", "Lv.max {0}").Font(ScreenStyle.BodySize, alignment: TextAlignment.Left))
         .Child("Description", t => t.At(24, 760, 702, 110).Label("Description").Font(ScreenStyle.SmallSize, alignment: TextAlignment.TopLeft))

@@ -32,7 +32,8 @@ public static class IngameViews
             .Child("Prompt", p => p.At(250, 20, 250, 60).ActiveWhen("ShowTapButton").Card(new Color(0, 0, 0, 0.6f))
                 .Child("Text", x => x.Fill().Caption("INGAME_TEXT9", 28, Highlight))))
         .Child("Log", l => l.At(0, 120, 750, 310).Card(new Color(0, 0, 0, 0.7f))
-            .Child("Rows", r => r.At(16, 8, 718, 294).Add<StackLayout>(s => s.RowHeight = 96).Collection("LogContents", LogRow)))
+            // The newest line comes first; older ones are cut at the panel's foot rather than drawn over the buttons.
+            .Child("Rows", r => r.At(16, 8, 718, 294).Clipped().Add<StackLayout>(s => s.RowHeight = 96).Collection("LogContents", LogRow)))
         .Child("Auto", b => b.At(24, 24, 220, 80).Action("SelectAuto", "INGAME_TEXT2", SecondAction)
             .Child("On", o => o.At(0, 0, 220, 8).ActiveWhen("IsAuto").Card(Good)))
         .Child("Skip", b => b.At(264, 24, 220, 80).Action("SelectSkip", "INGAME_TEXT3", SecondAction)
@@ -40,6 +41,10 @@ public static class IngameViews
         .Child("Strategy", b => b.At(504, 24, 222, 80).Add<Image>(i => i.Color = SecondAction).Add<Button>().Command<ButtonClickEventCommand>("SelectStrategy")
             .Child("Aggressive", a => a.Fill().ActiveWhen("IsBossAggressive", inverse: true).Text("ALL").Style(28, alignment: TextAlignment.Center))
             .Child("Boss", a => a.Fill().ActiveWhen("IsBossAggressive").Text("BOSS").Style(28, Highlight, TextAlignment.Center)));
+
+    /// <summary>Nothing under this object is drawn outside its own area.</summary>
+    private static ViewBuilder Clipped(this ViewBuilder area) => area
+        .Add<Image>(i => i.Color = new Color(0, 0, 0, 0)).Add<Mask>(m => m.ShowMaskGraphic = false);
 
     /// <summary>One row of a log: a system line, or an action with its outcome lines.</summary>
     public static void LogRow(ViewBuilder row) => row.At(0, 0, 718, 92)
@@ -115,7 +120,7 @@ public static class IngameViews
             .Child("Gold", w => w.At(520, 110, 210, 50).Caption("Gold", 34, Highlight, "{0} G")));
 
     public static ViewBuilder LogResult() => EndScreen("LogResultMenu")
-        .Child("Rows", r => r.At(16, 140, 718, 990).Add<StackLayout>(s => s.RowHeight = 96).Collection("LogContents", LogRow))
+        .Child("Rows", r => r.At(16, 140, 718, 990).Clipped().Add<StackLayout>(s => s.RowHeight = 96).Collection("LogContents", LogRow))
         .Child("Next", n => n.At(244, 24, 482, 96).Action("SelectNext", "INGAME_TEXT_NEXT", MainAction));
 
     public static ViewBuilder LostResult() => EndScreen("LostResultMenu")

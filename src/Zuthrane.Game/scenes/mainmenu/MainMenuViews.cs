@@ -4,6 +4,7 @@ using Zuthrane.Engine.UI;
 using Zuthrane.Game.App;
 using Zuthrane.Game.Framework.Binders;
 using Zuthrane.Game.Framework.Binding;
+using Zuthrane.Game.Framework.Kit.Images;
 using Zuthrane.Game.Framework.Kit.Panels;
 using Zuthrane.Game.Framework.Views;
 using Zuthrane.Game.Scenes.MonsterBox;
@@ -124,14 +125,14 @@ public static class MainMenuViews
             .Child("Shown", shown => shown.Fill().ActiveWhen("IsShow")
                 .Child("Card", card => card.At(55, 300, 640, 800).Add<Image>(i => i.Color = PanelColor)
                     .Child("Title", t => t.At(24, 720, 592, 60).Label("Title"))
-                    .Child("Banner", b => b.At(24, 640, 592, 70).Label("AssetPath"))
+                    .Child("Banner", b => b.At(24, 640, 592, 70).Add<RawImage>().Bind<UILoginBonusBinder>("AssetPath"))
                     .Child("Text", t => t.At(24, 560, 592, 70).Label("Text"))
                     .Child("Period", p => p.At(24, 510, 592, 40)
                         .Child("Start", s => s.At(0, 0, 290, 40).Label("StartAt"))
                         .Child("End", e => e.At(300, 0, 290, 40).Label("EndAt", "- {0}")))
                     .Child("Contents", c => c.At(24, 140, 592, 360).Add<VerticalLayoutGroup>(g => g.Spacing = 8f).Collection("LoginBonusContents", item => item
                         .At(0, 0, 592, 44).Add<Image>(i => i.Color = RowColor)
-                        .Child("Icon", i => i.At(8, 2, 300, 40).Label("ObjectAssetName"))
+                        .Child("Icon", i => i.At(8, 2, 40, 40).Add<RawImage>().Bind<UIPresentBinder>("ObjectAssetName"))
                         .Child("Amount", a => a.At(320, 2, 100, 40).Label("Amount", "x{0}"))
                         .Child("Received", r => r.At(430, 2, 40, 40).ActiveWhen("IsReceived").Text("o"))
                         .Child("Today", r => r.At(430, 2, 40, 40).ActiveWhen("IsCurrentReceive").Add<Image>(i => i.Color = Good)

@@ -47,7 +47,7 @@ public static class MissionView
         .Child("Rate", g => g.At(220, 20, 266, 40).Label("ProgressRate", "{0:0%}").Font(ScreenStyle.SmallSize, ScreenStyle.Highlight))
         .Child("Expire", e => e.At(16, 0, 470, 24).ActiveWhen("IsExistExpireAt").Label("EXPIRE_AT_TEXT").Font(18f, ScreenStyle.SecondaryText, alignment: TextAlignment.Left))
         .Child("Reward", r => r.At(500, 64, 190, 48).Label("ItemCount", "×{0}").Font(ScreenStyle.BodySize, ScreenStyle.Highlight)
-            .Child("Icon", i => i.At(-10, 0, 48, 48).Add<Image>().Tint(ScreenStyle.Highlight).Bind<Framework.Kit.Images.UIPresentBinder>("IconPathName")))
+            .Child("Icon", i => i.At(-10, 0, 48, 48).Add<RawImage>().Bind<Framework.Kit.Images.UIPresentBinder>("IconPathName")))
         .Child("Receive", b => b.At(520, 10, 170, 52).ActiveWhen("IsComplete").Button("SelectMission").Tint(ScreenStyle.MainAction)
             .Child("Label", l => l.Fill().Label("MISSION_TEXT4").Font(ScreenStyle.SmallSize)));
 
@@ -57,7 +57,7 @@ public static class MissionView
         .Child("Backdrop", b => b.Fill().Add<Image>().Tint(ScreenStyle.Backdrop).Add<Button>())
         .Child("Card", c => c.At(55, 420, 640, 480).Add<Image>().Tint(ScreenStyle.Panel)
             .Child("Title", t => t.At(16, 390, 608, 64).Label("TITLE").Font(ScreenStyle.HeadingSize, ScreenStyle.Highlight, bold: true))
-            .Child("Icon", i => i.At(256, 220, 128, 128).Add<Image>().Tint(ScreenStyle.Highlight).Bind<Framework.Kit.Images.UIPresentBinder>("IconPathName"))
+            .Child("Icon", i => i.At(256, 220, 128, 128).Add<RawImage>().Bind<Framework.Kit.Images.UIPresentBinder>("IconPathName"))
             .Child("Amount", a => a.At(16, 140, 608, 64).Label("Amount", "×{0}").Font(ScreenStyle.HeadingSize))
             .Child("Ok", ok => ok.At(170, 32, 300, 88).Button("SelectOK").Tint(ScreenStyle.MainAction)
                 .Child("Label", l => l.Fill().Text("OK").Font(ScreenStyle.BodySize))));

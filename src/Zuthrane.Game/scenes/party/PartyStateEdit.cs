@@ -590,6 +590,12 @@ public class PartyStateEdit(PartyStateManager owner, bool pvp = false) : StateBa
                 break;
             }
 
+            // A monster of another PvP party may not stand in this one too: the server refuses such a save.
+            if (_inOtherPvpParties.Contains(entry.UserMonster.id))
+            {
+                continue;
+            }
+
             if (!taken.Contains(entry.MonsterId.Value) && PlaceMonster(taken.Count, entry.UserMonster, false))
             {
                 taken.Add(entry.MonsterId.Value);

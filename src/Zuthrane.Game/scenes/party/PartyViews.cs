@@ -1,6 +1,7 @@
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Game.Framework.Kit.Binders;
+using Zuthrane.Game.Framework.Kit.Scroll;
 using Zuthrane.Game.Framework.Views;
 using Zuthrane.Game.Scenes.Quest;
 using Zuthrane.Protocol.Models;
@@ -59,14 +60,16 @@ public static class PartyViews
         .Child("Total", t => t.At(24, 740, 400, 50).Caption("TotalBP", 32, Highlight, "BP {0}"))
         .Child("Recommend", r => r.At(446, 734, 280, 64).Action("SelectRecommend", "PARTY_TEXT7", SecondAction))
         .Child("Sort", r => r.At(446, 664, 280, 56).Action("SelectSort", "SORT", SecondAction))
-        .Child("Box", l => l.At(24, 230, 702, 420).Add<StackLayout>(s => { s.Columns = 4; s.ColumnWidth = 176; s.RowHeight = 164; })
+        // A page of the box holds up to thirty monsters: its rows scroll between the sort button and the page buttons.
+        .Child("Box", l => l.At(24, 220, 702, 434).ScrollRows(r => r
+            .Add<GridLayoutGroup>(g => { g.CellSize = new System.Numerics.Vector2(164, 156); g.CellSpacing = new System.Numerics.Vector2(12, 8); g.Columns = 4; })
             .Collection("Monsters", item => item.At(0, 0, 164, 156).Add<Image>(i => i.Color = Row).Add<Button>().Command<ButtonClickEventCommand>("SelectMonster")
                 .Child("Name", n => n.At(8, 100, 150, 50).Caption("Name", 20))
                 .Child("Level", n => n.At(8, 56, 150, 36).Caption("Level", 22, Secondary, "Lv {0}"))
                 .Child("BP", n => n.At(8, 12, 150, 36).Caption("BP", 22, Highlight, "BP {0}"))
                 .Child("Selected", s => s.At(124, 116, 36, 36).ActiveWhen("IsSelected").Card(Good))
                 .Child("Info", s => s.At(116, 8, 44, 44).FixedAction("SelectMonsterDetail", "i", PanelColor))
-                .Child("Unavailable", u => u.Fill().ActiveWhen("IsAvailable", inverse: true).Card(new Color(0, 0, 0, 0.6f)))))
+                .Child("Unavailable", u => u.Fill().ActiveWhen("IsAvailable", inverse: true).Card(new Color(0, 0, 0, 0.6f))))))
         .Child("Prev", p => p.At(24, 140, 160, 72).FixedAction("SelectPrev", "◀", SecondAction))
         .Child("Page", p => p.At(200, 150, 350, 52).Caption("PageNum", 28, Secondary, "{0}").Style(28, Secondary, TextAlignment.Center))
         .Child("Next", p => p.At(566, 140, 160, 72).FixedAction("SelectNext", "▶", SecondAction))

@@ -225,6 +225,7 @@ public class QuestStateDetail(QuestStateManager owner) : StateBase<QuestStateMan
             case ResourceType.Item:
                 entry.IsItem.Value = true;
                 entry.AssetName.Value = "items/" + (master.GetItem(reward.gameObjectId)?.iconAssetName ?? "");
+                entry.Value.Value = reward.gameObjectAmount;
                 if (reward.dropPpm != 0)
                 {
                     // whole percent, the fraction dropped: 15000 ppm shows 1

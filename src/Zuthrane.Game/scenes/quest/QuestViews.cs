@@ -1,6 +1,7 @@
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Game.Framework.Kit.Binders;
+using Zuthrane.Game.Framework.Kit.Images;
 using Zuthrane.Game.Framework.Kit.Text;
 using Zuthrane.Game.Framework.Views;
 using Zuthrane.Protocol.Models;
@@ -50,10 +51,11 @@ public static class QuestViews
         .Child("Short", s => s.At(300, 960, 426, 44).ActiveWhen("IsCanQuest", inverse: true).Fixed("!", 32, Warning))
         .Child("Ends", e => e.At(24, 910, 702, 44).ActiveWhen("IsLimitedTime").Caption("QUEST_TEXT5", 26, Secondary))
         .Child("EnemiesTitle", t => t.At(24, 860, 702, 44).Caption("QUEST_TEXT6", 30, Highlight))
-        // A quest's waves hold up to fourteen foes: two rows of seven fit between the titles.
-        .Child("Enemies", l => l.At(24, 704, 702, 156).Add<StackLayout>(s => { s.Columns = 7; s.ColumnWidth = 100; s.RowHeight = 78; })
-            .Collection("Enemies", item => item.At(0, 0, 92, 72).Card(PanelColor)
-                .Child("Rarity", r => r.At(4, 4, 96, 30).Caption("Rarity", 22, Highlight, "R{0}"))))
+        // Two rows of nine between the headings: a quest's waves bring up to fourteen kinds of foe.
+        .Child("Enemies", l => l.At(24, 704, 702, 156).Add<StackLayout>(s => { s.Columns = 9; s.ColumnWidth = 78; s.RowHeight = 78; })
+            .Collection("Enemies", item => item.At(0, 0, 72, 72).Card(PanelColor)
+                .Child("Icon", i => i.At(2, 2, 68, 68).Add<RawImage>().Bind<UIMonsterIconBinder>("AssetName"))
+                .Child("Rarity", r => r.At(2, 2, 68, 24).Caption("Rarity", 20, Highlight, "R{0}"))))
         .Child("RewardsTitle", t => t.At(24, 660, 702, 44).Caption("QUEST_TEXT7", 30, Highlight))
         .Child("Rewards", l => l.At(24, 540, 702, 116).Add<StackLayout>(s => { s.Columns = 3; s.ColumnWidth = 234; s.RowHeight = 60; })
             .Collection("Rewards", Reward))
@@ -72,18 +74,22 @@ public static class QuestViews
         .Child("UserExp", g => g.Fill().ActiveWhen("IsUserExp").Caption("Value", 24, Highlight, "EXP {0}"))
         .Child("MonsterExp", g => g.Fill().ActiveWhen("IsMonsterExp").Caption("Value", 24, Highlight, "MEXP {0}"))
         .Child("Egg", g => g.Fill().ActiveWhen("IsEgg").Caption("Name", 24))
-        .Child("Item", g => g.Fill().ActiveWhen("IsItem").Caption("AssetName", 20))
+        .Child("Item", g => g.Fill().ActiveWhen("IsItem")
+            .Child("Icon", i => i.At(4, 4, 44, 44).Add<RawImage>().Bind<UIPresentBinder>("AssetName"))
+            .Child("Amount", a => a.At(52, 0, 98, 52).Caption("Value", 22, Highlight, "x{0}")))
         .Child("Drop", g => g.At(150, 0, 76, 52).ActiveWhen("HasItemDropRate").Caption("DropRate", 22, Good, "{0}%"))
         .Child("Limited", g => g.Fill().ActiveWhen("IsLimitedMonster").Caption("SuppliedCount", 22, Good, "x{0}"));
 
     public static ViewBuilder Story() => Screen("StoryWindow")
-        .Child("First", p => p.At(0, 360, 750, 974).Add<RawImage>(r => r.Color = Hex(0x33406B)).Bind<UIImageAlphaBinder>("FirstAlpha")
-            .Child("Name", n => n.At(24, 24, 400, 40).Caption("FirstAssetName", 22, Secondary)))
-        .Child("Second", p => p.At(0, 360, 750, 974).Add<RawImage>(r => r.Color = Hex(0x4B3A6B)).Bind<UIImageAlphaBinder>("SecondAlpha")
-            .Child("Name", n => n.At(24, 24, 400, 40).Caption("SecondAssetName", 22, Secondary)))
-        .Child("Third", p => p.At(0, 360, 750, 974).Add<RawImage>(r => r.Color = Hex(0x2F5B58)).Bind<UIImageAlphaBinder>("ThirdAlpha")
-            .Child("Name", n => n.At(24, 24, 400, 40).Caption("ThirdAssetName", 22, Secondary)))
+        .Child("First", p => StoryPicture(p, "FirstAssetName", "FirstAlpha"))
+        .Child("Second", p => StoryPicture(p, "SecondAssetName", "SecondAlpha"))
+        .Child("Third", p => StoryPicture(p, "ThirdAssetName", "ThirdAlpha"))
+        .Child("TextPanel", t => t.At(0, 0, 750, 360).Card(Hex(0x1F1C33, 0.85f)))
         .Child("Text", t => t.At(40, 140, 670, 200).Caption("StoryText", 30).Add<TextLabelStoryAnimator>())
         .Child("Skip", s => s.At(550, 1250, 176, 64).FixedAction("SelectSkip", "SKIP ▶▶", SecondAction))
         .Child("Next", n => n.At(470, 24, 256, 96).ActiveWhen("IsNextButtonActive").FixedAction("SelectNext", "▶", MainAction));
+
+    /// <summary>One of the three stacked page pictures, over the whole screen; the page's text lies on a panel over its foot.</summary>
+    private static ViewBuilder StoryPicture(ViewBuilder picture, string asset, string alpha) => picture.Fill()
+        .Add<RawImage>().Bind<UIStoryBinder>(asset).Bind<UIImageAlphaBinder>(alpha);
 }

@@ -47,6 +47,9 @@ public sealed class GachaFlowTests : IDisposable
         _bed.Click("UIGachaInfo/One");
         var detail = _bed.Manager.GachaPlayDetailContext;
         Assert.Equal((1000, 30, 970, true), (detail.MyGem.Value, detail.NeedGem.Value, detail.AfterGem.Value, detail.IsGachaPlayAvailable.Value));
+        // The amount left after the draw is marked as such, not a second bare number under the gems owned.
+        _bed.Host.Step(2);
+        Assert.Equal("▶ 970", Zuthrane.Engine.UI.HeadlessHostUIExtensions.FindOrThrow(_bed.Host, "UIGachaPlayDetail/Card/Play/Enough/After").GetComponent<Zuthrane.Engine.UI.Label>()!.Text);
         _bed.DoubleClick("UIGachaPlayDetail/Card/Play/Enough/One");
         _bed.WatchPerformance();
 

@@ -47,7 +47,21 @@ public sealed class GemShopTests : IDisposable
         _bed.Click("UIAgeConfirmDialog/Card/Register");
         Assert.True(_bed.RunUntil(() => _bed.Manager.CommonDialog.Text == _bed.Text("SYSTEM_MESSAGE53")), "the birth date was not confirmed");
         Assert.Equal("1990-05", _bed.Cache.User.User.birthdate);
+        Assert.Equal(_bed.Text("OK"), _bed.Manager.CommonDialog.YES);
         _bed.Manager.CommonDialog.Close();
+
+        // A second birth date is refused by the server: its error shows, and nothing claims it was registered.
+        _bed.Manager.CommonDialog.Text = "";
+        age.Year = "1991";
+        age.Month = "6";
+        _bed.Manager.Billing.OnSelectBirthdateRegister();
+        Assert.True(_bed.RunUntil(() => _bed.Manager.CommonDialog.Text == _bed.Text("SYSTEM_MESSAGE39")), "the refusal was not shown");
+        _bed.Host.Step(5);
+        Assert.Equal(_bed.Text("SYSTEM_MESSAGE39"), _bed.Manager.CommonDialog.Text);
+        Assert.Equal("1990-05", _bed.Cache.User.User.birthdate);
+        _bed.Manager.CommonDialog.OnSelectOK();
+        _bed.Manager.CommonDialog.Close();
+        _bed.Host.Step(5);
 
         _bed.Click("UIBillingDialog/Card/Items/ItemsItem/Buy");
         Assert.True(_bed.RunUntil(() => Shop.PaidGemCount.Value == "60" && !_bed.Manager.Billing.IsPurchasing), "the purchase did not complete");
@@ -68,6 +82,25 @@ public sealed class GemShopTests : IDisposable
 
         ViewBindingCheck.AssertBindsCleanly(_bed.Manager.Views.Single(v => v.Owner.Name == "UIBillingDialog"), Shop, _bed.Host);
         ViewBindingCheck.AssertBindsCleanly(DialogViews.AgeConfirmDialog().Instantiate(), age, _bed.Host);
+    }
+
+    [Fact]
+    public void A_birth_date_the_server_refuses_shows_its_notice_with_an_ok_button_and_no_confirmation()
+    {
+        OpenShop();
+        // Another device registered a date the game has not heard of: the server refuses this one.
+        _bed.Sql("UPDATE users SET birthdate = '1985-01' WHERE id = $user", ("$user", _bed.UserId));
+        _bed.Click("UIBillingDialog/Card/Items/ItemsItem/Buy");
+        var age = _bed.Manager.AgeConfirmDialogContext;
+        Assert.True(_bed.RunUntil(() => _bed.Host.World.Find("UIAgeConfirmDialog/Card/Year") is not null), "the age dialog did not open");
+        age.Year = "1990";
+        age.Month = "5";
+        _bed.Click("UIAgeConfirmDialog/Card/Register");
+        var dialog = _bed.Manager.CommonDialog;
+        Assert.True(_bed.RunUntil(() => dialog.Text == _bed.Text("SYSTEM_MESSAGE39")), "the refusal was not shown");
+        _bed.Host.Step(10);
+        Assert.Equal((_bed.Text("SYSTEM_MESSAGE39"), _bed.Text("OK")), (dialog.Text, dialog.YES));
+        Assert.Empty(_bed.Store.TransactionHistory);
     }
 
     [Fact]

@@ -47,6 +47,12 @@ public sealed class IngameFlowTests
         Assert.Equal(new[] { "Wave1", "Wave2", "Wave3" }, lines.Where(l => l.StartsWith("Wave", StringComparison.Ordinal)).Select(l => l.Split(' ')[0]));
         Assert.Contains(manager.LogContents.OfType<LogContentActionContext>(), a => a.IsSkill.Value && a.ResultText.Value.Length > 0);
         Assert.Equal(manager.LogContents.OfType<LogContentActionContext>().Count(), manager.ReplayedResults);
+        // The log page holds more lines than it shows: none is drawn past its area onto the buttons below.
+        bed.Host.Step(3);
+        var rows = bed.Host.World.Find("LogResultMenu/Rows")!;
+        Assert.True(manager.LogContents.Count > 11, "a log of " + manager.LogContents.Count + " lines fits the page");
+        Zuthrane.Game.Tests.TestBeds.DrawnParts.AssertInside(Zuthrane.Game.Tests.TestBeds.DrawnParts.Under(bed.Host, rows),
+            Zuthrane.Game.Tests.TestBeds.DrawnParts.Area(rows), "a log line");
         // The bars follow the logic once the last results are in.
         foreach (var character in manager.BattleContext.GetCharacters())
         {

@@ -421,6 +421,45 @@ public sealed class PvpFlowTests
         yield break;
     }
 
+    [Fact]
+    public void A_recommended_pvp_party_leaves_out_the_monsters_of_the_other_parties_and_is_saved()
+    {
+        using var bed = new QuestSceneTestBed(Kinds);
+        Register(bed);
+        // The five strongest stand in party 1, so a recommendation that ignored it would take them again.
+        var first = bed.UserMonsterIds.Take(5).ToArray();
+        foreach (var id in first)
+        {
+            bed.Sql("UPDATE user_monsters SET level = 20 WHERE id = $id", ("$id", id));
+        }
+        SaveParty(bed, 1, first);
+        Zuthrane.Game.App.RemoteConfig.Instance.SetDefaults(new Dictionary<string, object> { ["season"] = 3L });
+        bed.Loader.LoadScene(SceneType.PvPMainMenu, null, false);
+        bed.Until(() => bed.ActiveScene == "PvPMainMenu", "the lobby");
+        var lobby = bed.Scene<PvPMainMenuScene>().Manager;
+        bed.Until(() => lobby.PvPMainMenuContext?.PLAYER_RATE_TEXT.Value == "1500", "the lobby's standing");
+        lobby.PvPMainMenuContext!.OnSelectFreeBattle();
+        bed.Until(() => bed.ActiveScene == "Party", "the party scene over the lobby");
+        var party = bed.Scene<PartyScene>().Manager;
+        bed.Until(() => party.PartySelectContext?.IsPartyEditActive.Value == true, "the PvP parties");
+        var select = party.PartySelectContext!;
+        select.OnSelectPartyTwo();
+        bed.Host.Step(5);
+        Assert.Equal(PartyNumber.Two, party.CurrentPartyNumber);
+        select.OnSelectEdit();
+        bed.Until(() => party.PartyEditContext?.IsReady.Value == true, "the PvP party edit");
+        var edit = party.PartyEditContext!;
+        edit.OnSelectRecommend();
+        bed.Until(() => edit.PartyMonsters.Count(p => p.IsExist.Value) == 5, "the recommended party");
+        var placed = edit.PartyMonsters.Select(p => p.UserMonster!.id).ToArray();
+        Assert.Empty(placed.Intersect(first));
+
+        edit.OnSelectSave();
+        bed.Until(() => Convert.ToInt64(bed.Sql("SELECT COUNT(*) FROM user_monster_parties WHERE user_id = $u AND party_type = 1 AND party_number = 2 AND user_monster_id1 <> 0",
+            ("$u", bed.UserId)), System.Globalization.CultureInfo.InvariantCulture) == 1, "party 2 saved");
+        Assert.True(bed.Manager.CommonDialog.IsClosed || string.IsNullOrEmpty(bed.Manager.CommonDialog.Text), bed.Manager.CommonDialog.Text);
+    }
+
     private static void Register(QuestSceneTestBed bed)
     {
         bed.Host.World.Scenes.Register(GetSceneName(SceneType.PvPMainMenu), PvPMainMenuScene.Build);

@@ -175,6 +175,19 @@ public sealed class PartyEditTests
         Assert.Equal(bed.UserMonsterIds[1], party.PartyEditContext.Monsters[0].UserMonster.id);
     }
 
+    [Fact]
+    public void A_box_page_of_many_monsters_stays_inside_its_area_and_leaves_the_page_buttons_clear()
+    {
+        // Sixteen monsters are four rows of the box; the area shows fewer, and the rest must not run over the buttons.
+        using var bed = new QuestSceneTestBed(Enumerable.Range(1, 16).ToArray());
+        var edit = OpenEdit(bed, out _);
+        bed.Until(() => edit.Monsters.Count == 16, "the box page");
+        bed.Host.Step(3);
+        var box = bed.Host.World.Find("PartyEditMenu/Box")!;
+        Zuthrane.Game.Tests.TestBeds.DrawnParts.AssertInside(Zuthrane.Game.Tests.TestBeds.DrawnParts.Under(bed.Host, box),
+            Zuthrane.Game.Tests.TestBeds.DrawnParts.Area(box), "a monster card");
+    }
+
     private static QuestPartyEditContext OpenEdit(QuestSceneTestBed bed, out PartyStateManager party)
     {
         bed.Loader.LoadScene(SceneType.Party, SceneType.Quest, false);

@@ -141,5 +141,28 @@ public sealed class QuestScreenRulesTests : IDisposable
         Assert.All(cards.SelectMany((a, i) => cards.Skip(i + 1).Select(b => (a, b))), pair => Assert.False(pair.a.Overlaps(pair.b), $"{pair.a} and {pair.b}"));
     }
 
+    [Fact]
+    public void An_item_reward_shows_its_picture_and_amount_not_its_asset_path()
+    {
+        var detail = new QuestDetailContext();
+        var item = new QuestRewardContext();
+        item.IsItem.Value = true;
+        item.AssetName.Value = "items/item_stamina";
+        item.Value.Value = 2;
+        detail.FirstTimeLimitedRewards.Add(item);
+        detail.HasFirstTimeLimitedRewards.Value = true;
+        var view = QuestViews.Detail().Instantiate();
+        Zuthrane.Game.Framework.Views.ViewBindingCheck.AssertBindsCleanly(view, detail, _host);
+        detail.Open();
+        _host.Step(10);
+
+        var shown = view.Owner.FindChild("First")!.Children.Single(c => c.ActiveSelf && !c.IsDestroyPending);
+        Assert.Equal("items/item_stamina", shown.FindChild("Item/Icon")!.GetComponent<Zuthrane.Game.Framework.Kit.Images.UIPresentBinder>()!.LoadedName);
+        Assert.NotNull(shown.FindChild("Item/Icon")!.GetComponent<Zuthrane.Engine.UI.RawImage>());
+        var texts = shown.GetComponentsInChildren<Zuthrane.Engine.UI.Label>().Where(l => l.Owner.ActiveInHierarchy).Select(l => l.Text).ToList();
+        Assert.Contains("x2", texts);
+        Assert.DoesNotContain(texts, t => t.Contains("items/", StringComparison.Ordinal));
+    }
+
     private static Zuthrane.Engine.Rect Bounds(SceneObject o) => Zuthrane.Engine.UI.UIGeometry.ScreenBounds(o.Box, o.Box.Rect);
 }

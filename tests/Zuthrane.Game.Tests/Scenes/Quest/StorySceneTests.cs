@@ -26,6 +26,12 @@ public sealed class StorySceneTests
         // The window is shown: the page and its skip button are there for the player's finger.
         bed.Host.Step(2);
         Assert.True(bed.Host.World.Find("StoryWindow/Skip") is { ActiveInHierarchy: true }, "the story window was not shown");
+        // Each slot asks for its page's picture from the story bundles; no asset name is written on the screen.
+        string Picture(string slot) => bed.Host.World.Find("StoryWindow/" + slot)!.GetComponent<Zuthrane.Game.Framework.Kit.Images.UIStoryBinder>()!.LoadedName;
+        Assert.Equal(("story_1", "story_2"), (Picture("First"), Picture("Second")));
+        Assert.NotNull(bed.Host.World.Find("StoryWindow/First")!.GetComponent<Zuthrane.Engine.UI.RawImage>());
+        Assert.DoesNotContain(bed.Host.World.Find("StoryWindow")!.GetComponentsInChildren<Zuthrane.Engine.UI.Label>(includeInactive: true),
+            l => l.Text.Contains("story_", StringComparison.Ordinal));
 
         for (var page = 2; page <= 5; page++)
         {
@@ -38,6 +44,7 @@ public sealed class StorySceneTests
 
         // Page 4 uses the first slot again; its picture went there while page 3 was shown.
         Assert.Equal("story_4", story.FirstAssetName.Value);
+        Assert.Equal("story_4", Picture("First"));
         bed.Until(() => story.IsNextButtonActive.Value, "the last text");
         story.OnSelectNext();
         bed.Until(() => bed.ActiveScene == "MainMenu", "the main menu");

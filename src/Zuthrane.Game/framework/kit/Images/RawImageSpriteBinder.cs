@@ -29,7 +29,15 @@ public abstract class RawImageSpriteBinder : Binder<string>
 
     protected bool IsLoadedOrLoading => _loadedAsset is not null || _loading is not null;
 
-    protected void FindImage() => _image = GetComponent<RawImage>();
+    protected void FindImage()
+    {
+        _image = GetComponent<RawImage>();
+        if (_image is null)
+        {
+            // The picture would load and never show: the view gave this object another kind of image.
+            BindingLog.Warning("RawImage Not Found : " + Owner.Name + " (" + GetType().Name + ")");
+        }
+    }
 
     protected void HideImage() => RawImageLoads.Hide(_image);
 
