@@ -9,6 +9,8 @@ public sealed class HatchTests : IAsyncLifetime
     private TestServer _server = null!;
     private TestServer.Account _account = null!;
 
+    private const int Seed = 1;
+
     public async Task InitializeAsync()
     {
         _server = await TestServer.StartAsync();
@@ -62,6 +64,10 @@ public sealed class HatchTests : IAsyncLifetime
     [Fact]
     public async Task A_monster_without_a_place_in_the_box_stays_in_its_egg_until_there_is_room()
     {
+        // A seeded server, so the new account's tree surely holds monster eggs enough to overfill the box.
+        await _server.DisposeAsync();
+        _server = await TestServer.StartAsync(randomSeed: Seed);
+        _account = await _server.RegisterAsync("Hatcher");
         var town = await Town();
         var rewards = town.masterDataList!.rewardItems!.ToDictionary(r => r.id);
         var eggs = town.userEggs!;

@@ -34,6 +34,9 @@ public sealed class TestServer : IAsyncDisposable
     /// <summary>Whether the server serves the developer calls.</summary>
     public bool DebugCalls { get; }
 
+    /// <summary>Seeds the server's draws (eggs, rewards) so a test can count on what a new account's tree holds.</summary>
+    public int? RandomSeed { get; init; }
+
     public string DataRoot { get; }
 
     public ManualClock Clock { get; }
@@ -44,10 +47,10 @@ public sealed class TestServer : IAsyncDisposable
 
     public IReadOnlyCollection<string> LogLines => _log;
 
-    public static async Task<TestServer> StartAsync(string? masterDataFolder = null, string? dataRoot = null, bool debugCalls = false)
+    public static async Task<TestServer> StartAsync(string? masterDataFolder = null, string? dataRoot = null, bool debugCalls = false, int? randomSeed = null)
     {
         var root = dataRoot ?? Path.Combine(Path.GetTempPath(), "zuthrane-server-tests", Guid.NewGuid().ToString("N"));
-        var test = new TestServer(root, new ManualClock(Start), debugCalls);
+        var test = new TestServer(root, new ManualClock(Start), debugCalls) { RandomSeed = randomSeed };
         await test.BootAsync(masterDataFolder).ConfigureAwait(false);
         return test;
     }
@@ -64,6 +67,7 @@ public sealed class TestServer : IAsyncDisposable
             LogSink = _log.Enqueue,
             StorePublicKeyPem = StoreKey.ExportSubjectPublicKeyInfoPem(),
             DebugCalls = DebugCalls,
+            RandomSeed = RandomSeed,
         }).ConfigureAwait(false);
         Http = new HttpClient { BaseAddress = Server.Address, Timeout = TimeSpan.FromSeconds(30) };
         Http.DefaultRequestHeaders.Add("App-Version", "1.0.0");
