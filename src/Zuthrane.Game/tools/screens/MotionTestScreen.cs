@@ -19,15 +19,9 @@ namespace Zuthrane.Game.Tools.Screens;
 /// content in a list; a tap plays one on the monster, "Play all" plays them one after the other. The animations and
 /// the monster's picture come from the asset host.
 /// </summary>
-public sealed class MotionTestScreen : Component
+public sealed class MotionTestScreen : AssetTestScreen
 {
     public const string SceneName = "Tool.MotionTest";
-
-    private bool _playing;
-
-    public TestScreenContext Context { get; } = new();
-
-    public ContextBehaviour? Binding { get; set; }
 
     public BattleVisualHolder? Holder { get; set; }
 
@@ -35,13 +29,6 @@ public sealed class MotionTestScreen : Component
     public string MonsterAssetName { get; set; } = "monster_001";
 
     public BattleVisualController Controller { get; } = new();
-
-    public bool IsReady { get; private set; }
-
-    public bool IsPlaying => _playing;
-
-    /// <summary>The animations played to their end so far, by name.</summary>
-    public List<string> Played { get; } = new();
 
     public static ViewBuilder View() => ToolScreenViews.TestScreen("MotionTestScreen", "Play all", 4, 44);
 
@@ -76,15 +63,7 @@ public sealed class MotionTestScreen : Component
         return screen;
     }
 
-    protected override void OnStart()
-    {
-        Binding?.Bind(Context);
-        Context.PlayAll = PlayAll;
-        Context.Status.Value = "Setting up the assets...";
-        StartRoutine(SetUp());
-    }
-
-    private IEnumerator SetUp()
+    protected override IEnumerator SetUp()
     {
         yield return AssetTests.SetUpAssets();
         var master = new Battle.BattleMasterData(ApiDataCache.Instance.Master);
@@ -109,52 +88,27 @@ public sealed class MotionTestScreen : Component
         IsReady = true;
     }
 
-    /// <summary>Plays one animation on the monster, unless one is playing.</summary>
-    public void Play(TestEntryContext entry)
+    protected override IEnumerator PlayEntries(IReadOnlyList<TestEntryContext> entries)
     {
-        if (IsReady && !_playing)
+        var timelines = SkillPlayableAssetManager.Instance;
+        foreach (var entry in entries)
         {
-            StartRoutine(Run([entry]));
-        }
-    }
-
-    public void PlayAll()
-    {
-        if (IsReady && !_playing)
-        {
-            StartRoutine(Run([.. Context.Entries]));
-        }
-    }
-
-    private IEnumerator Run(IReadOnlyList<TestEntryContext> entries)
-    {
-        _playing = true;
-        try
-        {
-            var timelines = SkillPlayableAssetManager.Instance;
-            foreach (var entry in entries)
+            Context.Status.Value = "Playing " + entry.Name.Value + "...";
+            var code = ErrorCode.None;
+            yield return timelines.Load(entry.Asset, c => code = c);
+            if (timelines.GetCache(entry.Asset) is not { } timeline)
             {
-                Context.Status.Value = "Playing " + entry.Name.Value + "...";
-                var code = ErrorCode.None;
-                yield return timelines.Load(entry.Asset, c => code = c);
-                if (timelines.GetCache(entry.Asset) is not { } timeline)
-                {
-                    entry.IsFailed.Value = true;
-                    Log.Error("The animation " + entry.Key + " could not be loaded: " + code);
-                    continue;
-                }
-
-                yield return Controller.PreLoad(timeline);
-                yield return Controller.PlaySkill(timeline, 0, new List<EffectResult>());
-                entry.IsDone.Value = true;
-                Played.Add(entry.Asset);
+                entry.IsFailed.Value = true;
+                Log.Error("The animation " + entry.Key + " could not be loaded: " + code);
+                continue;
             }
 
-            Context.Status.Value = "Played " + Played.Count + " of " + Context.Entries.Count + " animations.";
+            yield return Controller.PreLoad(timeline);
+            yield return Controller.PlaySkill(timeline, 0, new List<EffectResult>());
+            entry.IsDone.Value = true;
+            Played.Add(entry.Asset);
         }
-        finally
-        {
-            _playing = false;
-        }
+
+        Context.Status.Value = "Played " + Played.Count + " of " + Context.Entries.Count + " animations.";
     }
 }

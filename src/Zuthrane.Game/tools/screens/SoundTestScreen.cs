@@ -12,7 +12,7 @@ namespace Zuthrane.Game.Tools.Screens;
 /// a tap plays one, "Play all" plays them one after the other. The attack sound is loaded first, as the battle's
 /// most common effect.
 /// </summary>
-public sealed class SoundTestScreen : Component
+public sealed class SoundTestScreen : AssetTestScreen
 {
     public const string SceneName = "Tool.SoundTest";
     public const string AttackAsset = "Attack";
@@ -21,19 +21,6 @@ public sealed class SoundTestScreen : Component
 
     /// <summary>Game seconds between two sounds of "Play all".</summary>
     public const float Gap = 0.6f;
-
-    private bool _playing;
-
-    public TestScreenContext Context { get; } = new();
-
-    public ContextBehaviour? Binding { get; set; }
-
-    public bool IsReady { get; private set; }
-
-    public bool IsPlaying => _playing;
-
-    /// <summary>The sounds started with a clip so far, by bundle.</summary>
-    public List<string> Played { get; } = new();
 
     public static ViewBuilder View() => ToolScreenViews.TestScreen("SoundTestScreen", "Play all", 4, 44);
 
@@ -48,15 +35,7 @@ public sealed class SoundTestScreen : Component
         return screen;
     }
 
-    protected override void OnStart()
-    {
-        Binding?.Bind(Context);
-        Context.PlayAll = PlayAll;
-        Context.Status.Value = "Setting up the assets...";
-        StartRoutine(SetUp());
-    }
-
-    private IEnumerator SetUp()
+    protected override IEnumerator SetUp()
     {
         yield return AssetTests.SetUpAssets();
         if (SoundManager.Instance is { } sound)
@@ -77,77 +56,53 @@ public sealed class SoundTestScreen : Component
         IsReady = true;
     }
 
-    public void Play(TestEntryContext entry)
+    protected override IEnumerator PlayEntries(IReadOnlyList<TestEntryContext> entries)
     {
-        if (IsReady && !_playing)
+        if (SoundManager.Instance is not { } sound)
         {
-            StartRoutine(Run([entry]));
+            Context.Status.Value = "No sound manager: nothing can play.";
+            yield break;
         }
-    }
 
-    public void PlayAll()
-    {
-        if (IsReady && !_playing)
+        foreach (var entry in entries)
         {
-            StartRoutine(Run([.. Context.Entries]));
-        }
-    }
-
-    private IEnumerator Run(IReadOnlyList<TestEntryContext> entries)
-    {
-        _playing = true;
-        try
-        {
-            if (SoundManager.Instance is not { } sound)
+            Context.Status.Value = "Playing " + entry.Name.Value + "...";
+            var started = false;
+            if (entry.Key.StartsWith(MusicFolder, StringComparison.Ordinal))
             {
-                Context.Status.Value = "No sound manager: nothing can play.";
-                yield break;
-            }
-
-            foreach (var entry in entries)
-            {
-                Context.Status.Value = "Playing " + entry.Name.Value + "...";
-                var started = false;
-                if (entry.Key.StartsWith(MusicFolder, StringComparison.Ordinal))
+                if (Enum.TryParse<SoundManager.BGMType>(entry.Asset, out var type))
                 {
-                    if (Enum.TryParse<SoundManager.BGMType>(entry.Asset, out var type))
+                    yield return sound.LoadBGM(type);
+                    started = sound.BgmInfos.Exists(i => i._bgmType == type);
+                    if (started)
                     {
-                        yield return sound.LoadBGM(type);
-                        started = sound.BgmInfos.Exists(i => i._bgmType == type);
-                        if (started)
-                        {
-                            sound.PlayBGM(type, 0.1f, 0.1f);
-                        }
+                        sound.PlayBGM(type, 0.1f, 0.1f);
                     }
                 }
-                else
-                {
-                    yield return sound.LoadSE(entry.Asset, null);
-                    started = sound.PlaySE(entry.Asset).Clip is not null;
-                }
-
-                entry.IsDone.Value = started;
-                entry.IsFailed.Value = !started;
-                if (started)
-                {
-                    Played.Add(entry.Key);
-                }
-                else
-                {
-                    Log.Error("The sound " + entry.Key + " could not be played");
-                }
-
-                if (entries.Count > 1)
-                {
-                    yield return new WaitSeconds(Gap);
-                }
+            }
+            else
+            {
+                yield return sound.LoadSE(entry.Asset, null);
+                started = sound.PlaySE(entry.Asset).Clip is not null;
             }
 
-            Context.Status.Value = "Played " + Played.Distinct().Count() + " of " + Context.Entries.Count + " sounds.";
+            entry.IsDone.Value = started;
+            entry.IsFailed.Value = !started;
+            if (started)
+            {
+                Played.Add(entry.Key);
+            }
+            else
+            {
+                Log.Error("The sound " + entry.Key + " could not be played");
+            }
+
+            if (entries.Count > 1)
+            {
+                yield return new WaitSeconds(Gap);
+            }
         }
-        finally
-        {
-            _playing = false;
-        }
+
+        Context.Status.Value = "Played " + Played.Distinct().Count() + " of " + Context.Entries.Count + " sounds.";
     }
 }
