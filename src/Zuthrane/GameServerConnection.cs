@@ -1,22 +1,19 @@
 using Zuthrane.Game;
-using Zuthrane.Server;
-using Zuthrane.Server.Assets;
-using Zuthrane.Server.Master;
 
 namespace Zuthrane;
 
 /// <summary>
-/// Where the game's server calls go. By default the executable starts the bundled local server on a free loopback
-/// port, with its database under the game's data root; "--server URL" plays against another server instead
-/// (its application host, for example http://127.0.0.1:47080/api).
+/// Where the game's server calls go. By default the executable starts the bundled local server as a process of its
+/// own (<see cref="LocalServerProcess"/>) on a free loopback port, with its database under the game's data root;
+/// "--server URL" plays against another server instead (its application host, for example http://127.0.0.1:47080/api).
 /// </summary>
 public sealed class GameServerConnection : IDisposable
 {
-    private readonly LocalServer? _local;
+    private readonly LocalServerProcess? _local;
 
     private string? _debugScreen;
 
-    private GameServerConnection(string applicationHostUrl, LocalServer? local, bool debug)
+    private GameServerConnection(string applicationHostUrl, LocalServerProcess? local, bool debug)
     {
         ApplicationHostUrl = applicationHostUrl;
         _local = local;
@@ -33,7 +30,7 @@ public sealed class GameServerConnection : IDisposable
         Game.GameOptions.ForServer(new Uri(ApplicationHostUrl), announce) with { ApplicationHostUrl = ApplicationHostUrl, Debug = Debug, DebugScreen = _debugScreen };
 
     /// <summary>Null (after saying why on the error output) when the server can't be reached or started.</summary>
-    /// <param name="status">Told each step of the local server's start (see <see cref="LocalServerOptions.Status"/>), for a window to show.</param>
+    /// <param name="status">Told each step of the local server's start ("Opening the database", …), for a window to show.</param>
     public static GameServerConnection? Open(IReadOnlyList<string> args, Engine.DataRoot dataRoot, Action<string>? status = null)
     {
         string? url = OptionValue(args, "--server");
@@ -60,22 +57,13 @@ public sealed class GameServerConnection : IDisposable
         {
             try
             {
-                // The game's own master data and the bundles built from content/ (rebuilt when content changed).
-                // The server holds only the public key of the desktop's stand-in store, made once for this data root.
-                var options = GameContent.Apply(new LocalServerOptions
-                {
-                    Port = 0,
-                    DataRoot = dataRoot.DataFolder,
-                    Status = status,
-                    DebugCalls = debug,
-                    StorePublicKeyPem = Game.App.Purchase.DesktopStore.PublicKeyPem(dataRoot),
-                });
-                var server = LocalServer.StartAsync(options).GetAwaiter().GetResult();
+                // The server holds only the public key of the desktop's stand-in store, made once for this data root;
+                // it reads the game's own master data and the bundles built from content/ beside this executable.
+                var server = LocalServerProcess.Start(dataRoot.DataFolder, debug, () => Game.App.Purchase.DesktopStore.PublicKeyPem(dataRoot), status);
                 connection = new GameServerConnection(server.ApplicationHostUrl, server, debug);
             }
-            catch (Exception e) when (e is IOException or InvalidOperationException or InvalidDataException or MasterDataException
-                                           or UnauthorizedAccessException or FormatException or ArgumentException
-                                           or System.Security.Cryptography.CryptographicException)
+            catch (Exception e) when (e is LocalServerStartException or IOException or InvalidOperationException or UnauthorizedAccessException
+                                           or System.ComponentModel.Win32Exception or System.Security.Cryptography.CryptographicException)
             {
                 Console.Error.WriteLine($"The local game server could not start: {e.Message}");
                 return null;
@@ -96,10 +84,10 @@ public sealed class GameServerConnection : IDisposable
     }
 
     /// <summary>
-    /// The embedded server's feedback endpoint, which keeps the error reports of failed calls (its port is its own
+    /// The local server's feedback endpoint, which keeps the error reports of failed calls (its port is its own
     /// choice, so the settings' default can't name it); null against another server, where the settings' address holds.
     /// </summary>
     public string? FeedBackUrl => _local is null ? null : _local.Address + "feedback";
 
-    public void Dispose() => _local?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+    public void Dispose() => _local?.Dispose();
 }

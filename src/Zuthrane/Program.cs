@@ -10,6 +10,18 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // The game's local server is this executable again, in a process of its own.
+        if (args.Length > 0 && args[0] == LocalServerProcess.Argument) return RunServer(args[1..]);
+        return RunGame(args);
+    }
+
+    // Kept apart from the game's start, so that the server's process loads none of the game's assemblies.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static int RunServer(string[] args) => Zuthrane.Server.Program.Main(args).GetAwaiter().GetResult();
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static int RunGame(string[] args)
+    {
         if (DisplayCheck.Problem() is { } problem)
         {
             Console.Error.WriteLine($"Zuthrane needs a display to open its window. {problem}");
