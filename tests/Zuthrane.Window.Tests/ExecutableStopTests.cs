@@ -9,6 +9,7 @@ public sealed class ExecutableStopTests : IDisposable
 {
     private const int SigInt = 2;
     private const int SigTerm = 15;
+    private const int SigKill = 9;
 
     private readonly string _data = Directory.CreateTempSubdirectory("zuthrane-exe-stop-").FullName;
 
@@ -55,26 +56,27 @@ public sealed class ExecutableStopTests : IDisposable
         return new Run(process, output);
     }
 
-    private static bool WaitFor(Func<bool> condition, TimeSpan limit)
+    private static bool WaitFor(Func<bool> condition, TimeSpan limit) => LocalServerProcessTests.WaitFor(condition, limit);
+
+    /// <summary>The game's local server: its one child process, once it listens.</summary>
+    private static int ServerOf(Run run)
     {
-        var watch = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (watch.Elapsed > limit) return false;
-            Thread.Sleep(50);
-        }
-        return true;
+        Assert.True(WaitFor(() => run.Output.Contains("[server] info: listening", StringComparison.Ordinal) || run.Process.HasExited,
+            TimeSpan.FromMinutes(3)), "the game did not start its server");
+        Assert.False(run.Process.HasExited, run.Output);
+        var children = LocalServerProcessTests.ChildrenOf(run.Process.Id);
+        Assert.Single(children);
+        Assert.Contains(LocalServerProcess.Argument, File.ReadAllText($"/proc/{children[0]}/cmdline"));
+        return children[0];
     }
 
     [WindowTheory]
     [InlineData(SigTerm)]
     [InlineData(SigInt)]
-    public void A_signal_ends_the_game_and_its_embedded_server_cleanly(int signal)
+    public void A_signal_ends_the_game_and_its_server_cleanly(int signal)
     {
         using var run = Start();
-        Assert.True(WaitFor(() => run.Output.Contains("[server] info: listening", StringComparison.Ordinal) || run.Process.HasExited,
-            TimeSpan.FromMinutes(3)), "the game did not start its server");
-        Assert.False(run.Process.HasExited, run.Output);
+        var server = ServerOf(run);
         // The frame loop is running when the window has drawn a few frames; the signal must end it either way.
         Thread.Sleep(500);
 
@@ -84,6 +86,7 @@ public sealed class ExecutableStopTests : IDisposable
         run.Process.WaitForExit(); // the output is complete
         Assert.Equal(0, run.Process.ExitCode);
         Assert.DoesNotContain("   at ", run.Output);
+        Assert.False(LocalServerProcessTests.ProcessRuns(server), "the server outlived the game");
         // The server closed its database: SQLite folds the log back into the file on the last close.
         Assert.False(File.Exists(Path.Combine(_data, "server", "zuthrane-server.db-wal")), "the server's database was not closed");
 
@@ -97,9 +100,10 @@ public sealed class ExecutableStopTests : IDisposable
     }
 
     [WindowFact]
-    public void Closing_the_window_ends_the_game_and_its_embedded_server_cleanly()
+    public void Closing_the_window_ends_the_game_and_its_server_cleanly()
     {
         using var run = Start("--no-audio");
+        var server = ServerOf(run);
         string? window = null;
         Assert.True(WaitFor(() => run.Process.HasExited || (window = WindowOf(run.Process.Id)) != null, TimeSpan.FromMinutes(3)),
             "the game's window did not appear");
@@ -111,6 +115,20 @@ public sealed class ExecutableStopTests : IDisposable
         run.Process.WaitForExit();
         Assert.Equal(0, run.Process.ExitCode);
         Assert.DoesNotContain("   at ", run.Output);
+        Assert.False(LocalServerProcessTests.ProcessRuns(server), "the server outlived the game");
+        Assert.False(File.Exists(Path.Combine(_data, "server", "zuthrane-server.db-wal")), "the server's database was not closed");
+    }
+
+    [WindowFact]
+    public void A_game_killed_without_cleaning_up_still_ends_its_server_which_closes_its_database()
+    {
+        using var run = Start("--no-audio");
+        var server = ServerOf(run);
+
+        Assert.Equal(0, kill(run.Process.Id, SigKill));
+        Assert.True(run.Process.WaitForExit(60_000), "the game did not die");
+
+        Assert.True(WaitFor(() => !LocalServerProcessTests.ProcessRuns(server), TimeSpan.FromMinutes(1)), "the server outlived the killed game");
         Assert.False(File.Exists(Path.Combine(_data, "server", "zuthrane-server.db-wal")), "the server's database was not closed");
     }
 
