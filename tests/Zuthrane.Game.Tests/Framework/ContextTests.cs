@@ -245,6 +245,15 @@ public class ContextTests
     }
 
     [Fact]
+    public void A_handlers_own_failure_reaches_the_caller_as_it_was_thrown()
+    {
+        var context = new Context();
+        context.RegisterEvent<string, int>("Pick", (name, count) => throw new InvalidOperationException($"{name} x{count}"));
+        var thrown = Assert.Throws<InvalidOperationException>(() => context.Invoke("Pick", "egg", 2));
+        Assert.Equal("egg x2", thrown.Message);
+    }
+
+    [Fact]
     public void Typed_and_untyped_forms_are_one_registration()
     {
         var context = new Context();

@@ -1,12 +1,12 @@
 using System.Collections.Concurrent;
-using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Zuthrane.Game.Framework.Binding;
 
 /// <summary>
-/// The marked members and event methods of one class, found by reflection once per class and kept, with compiled
-/// getters, so that building a context costs one pass over a list.
+/// The marked members and event methods of one class, found by reflection once per class and kept with their
+/// getters, so that building a context costs one pass over a list. A getter reads a member once per context built,
+/// so reflection's own reading serves; compiling one (expression trees) cost the game the compiler's memory.
 /// </summary>
 internal sealed class ContextMembers
 {
@@ -50,28 +50,21 @@ internal sealed class ContextMembers
         {
             if (field.GetCustomAttribute<PropertyNameAttribute>() is { } mark)
             {
-                members.Add(new Member(mark.Name, field.FieldType, Getter(type, field), field.Name));
+                members.Add(new Member(mark.Name, field.FieldType, field.GetValue, field.Name));
             }
         }
         foreach (var property in type.GetProperties(declared).OrderBy(p => p.MetadataToken))
         {
             if (property.GetCustomAttribute<PropertyNameAttribute>() is { } mark && property.GetMethod is not null)
             {
-                members.Add(new Member(mark.Name, property.PropertyType, Getter(type, property), property.Name));
+                members.Add(new Member(mark.Name, property.PropertyType, Getter(property), property.Name));
             }
         }
     }
 
-    private static Func<object, object?> Getter(Type owner, MemberInfo member)
-    {
-        var instance = Expression.Parameter(typeof(object), "instance");
-        var typed = Expression.Convert(instance, owner);
-        Expression read = member is FieldInfo field
-            ? Expression.Field(typed, field)
-            : Expression.Property(typed, (PropertyInfo)member);
-        var boxed = Expression.Convert(read, typeof(object));
-        return Expression.Lambda<Func<object, object?>>(boxed, instance).Compile();
-    }
+    // A getter's own exception reaches the caller as it is, not wrapped by reflection.
+    private static Func<object, object?> Getter(PropertyInfo property) =>
+        instance => property.GetValue(instance, BindingFlags.DoNotWrapExceptions, binder: null, index: null, culture: null);
 
     private static EventMethod[] FindEventMethods(Type type)
     {

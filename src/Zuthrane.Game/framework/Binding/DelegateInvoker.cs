@@ -1,18 +1,17 @@
 using System.Collections.Concurrent;
-using System.Linq.Expressions;
 using System.Reflection;
+using System.Runtime.ExceptionServices;
 
 namespace Zuthrane.Game.Framework.Binding;
 
 /// <summary>
-/// Calls a delegate of any parameter list with an untyped argument list, checking number and kinds first. Invokers
-/// are compiled once per delegate type, so an event costs a cast per argument and no reflection.
+/// Calls a delegate of any parameter list with an untyped argument list, checking number and kinds first. Events
+/// come from a player's taps, so reflection's call serves; an invoker compiled per delegate type (expression trees)
+/// cost the game the compiler's memory for a few calls a second at most.
 /// </summary>
 internal static class DelegateInvoker
 {
-    private sealed record Invoker(Type[] Parameters, Action<Delegate, object?[]> Call);
-
-    private static readonly ConcurrentDictionary<Type, Invoker> Invokers = new();
+    private static readonly ConcurrentDictionary<Type, Type[]> Parameters = new();
 
     public static void Invoke(Delegate handler, object?[] arguments)
     {
@@ -22,9 +21,16 @@ internal static class DelegateInvoker
                 action();
                 return;
         }
-        var invoker = Invokers.GetOrAdd(handler.GetType(), Build);
-        Check(invoker.Parameters, arguments, handler);
-        invoker.Call(handler, arguments);
+        Check(Parameters.GetOrAdd(handler.GetType(), ParametersOf), arguments, handler);
+        try
+        {
+            handler.DynamicInvoke(arguments);
+        }
+        catch (TargetInvocationException e) when (e.InnerException is { } thrown)
+        {
+            // The handler's own failure reaches the caller as it was thrown.
+            ExceptionDispatchInfo.Capture(thrown).Throw();
+        }
     }
 
     private static void Check(Type[] parameters, object?[] arguments, Delegate handler)
@@ -54,24 +60,36 @@ internal static class DelegateInvoker
         return new ArgumentException($"Event handler {handler.Method.Name}({expected}) cannot take ({given})");
     }
 
-    private static Invoker Build(Type delegateType)
+    private static Type[] ParametersOf(Type delegateType)
     {
         var invoke = delegateType.GetMethod("Invoke") ?? throw new ArgumentException($"{delegateType} is no delegate");
-        var parameters = invoke.GetParameters().Select(p => p.ParameterType).ToArray();
-        var target = Expression.Parameter(typeof(Delegate), "handler");
-        var arguments = Expression.Parameter(typeof(object?[]), "arguments");
-        var converted = parameters.Select((type, i) =>
-            (Expression)Expression.Convert(Expression.ArrayIndex(arguments, Expression.Constant(i)), type));
-        var call = Expression.Invoke(Expression.Convert(target, delegateType), converted);
-        var body = Expression.Block(typeof(void), call);
-        var compiled = Expression.Lambda<Action<Delegate, object?[]>>(body, target, arguments).Compile();
-        return new Invoker(parameters, compiled);
+        return invoke.GetParameters().Select(p => p.ParameterType).ToArray();
     }
 
     /// <summary>A delegate type for a method's parameter list and result, for handlers made from event methods.</summary>
     public static Type DelegateTypeFor(MethodInfo method)
     {
-        var types = method.GetParameters().Select(p => p.ParameterType).Append(method.ReturnType).ToArray();
-        return Expression.GetDelegateType(types);
+        var parameters = method.GetParameters().Select(p => p.ParameterType).ToArray();
+        var result = method.ReturnType;
+        // Action<...> or Func<...> as the runtime has them; a list they can't take (by reference, a pointer, a ref
+        // struct, more than sixteen) gets a delegate type made for it.
+        if (parameters.Length > 16 || parameters.Append(result).Any(t => t.IsByRef || t.IsPointer || t.IsByRefLike))
+        {
+            return MadeFor([.. parameters, result]);
+        }
+
+        if (result == typeof(void))
+        {
+            return parameters.Length == 0 ? typeof(Action) : Generic("System.Action`" + parameters.Length, parameters);
+        }
+
+        return Generic("System.Func`" + (parameters.Length + 1), [.. parameters, result]);
     }
+
+    // Apart, so that the expression library is loaded only when such a list comes.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static Type MadeFor(Type[] parametersAndResult) => System.Linq.Expressions.Expression.GetDelegateType(parametersAndResult);
+
+    private static Type Generic(string name, Type[] arguments) =>
+        typeof(Action).Assembly.GetType(name, throwOnError: true)!.MakeGenericType(arguments);
 }
