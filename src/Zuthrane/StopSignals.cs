@@ -4,7 +4,7 @@ namespace Zuthrane;
 
 /// <summary>
 /// Ctrl+C and SIGTERM end the game as closing its window does: the frame loop stops, the world quits and the
-/// embedded server shuts down before the process exits. A second signal while that is under way ends the process
+/// local server's process shuts down before the game exits. A second signal while that is under way ends the process
 /// at once, in case the shutdown hangs.
 /// </summary>
 public sealed class StopSignals : IDisposable
