@@ -54,7 +54,7 @@ public sealed class LocalServerProcess : IDisposable
         start.RedirectStandardOutput = true;
         start.RedirectStandardError = true;
         start.UseShellExecute = false;
-        start.WorkingDirectory = AppContext.BaseDirectory;
+        // The game's working folder and environment carry over (a settings file named relative to it, for one).
         foreach (var a in new[] { Argument, ParentLink.Option, "--port", "0", "--data-root", dataFolder }) start.ArgumentList.Add(a);
         if (debugCalls) start.ArgumentList.Add("--debug");
 
