@@ -12,7 +12,7 @@ internal static partial class UserEndpoints
 {
     public static void Map(ApiRoutes routes)
     {
-        routes.Map<UserGetInfoRequest, UserGetInfoResponse>(GetInfo);
+        routes.Map<UserGetInfoRequest, UserGetInfoResponse>(GetInfo, routes.Server.PlayerJson.Write);
         routes.Map<UserChangeProfileRequest, UserChangeProfileResponse>(ChangeProfileAsync);
         routes.Map<UserRegisterBirthdateApiRequest, UserRegisterBirthdateApiResponse>(RegisterBirthdateAsync);
     }
