@@ -36,7 +36,8 @@ internal sealed class ApiRoutes(WebApplication app, ServerState server, bool deb
         var contract = CheckedContract<TRequest>();
         Register(contract, async http =>
         {
-            var (userId, request) = await BeginAsync<TRequest>(contract, http).ConfigureAwait(false);
+            var userId = contract.Authrized ? Authenticate(http) : 0;
+            var request = await RequestReader.ReadAsync<TRequest>(http, contract.Method).ConfigureAwait(false);
             var context = new CallContext(server, http, userId, server.Clock.GetUtcNow());
             var response = await handler(context, request).ConfigureAwait(false);
             await Envelope.WriteSuccessAsync(http, response).ConfigureAwait(false);
@@ -58,7 +59,8 @@ internal sealed class ApiRoutes(WebApplication app, ServerState server, bool deb
         var contract = CheckedContract<TRequest>();
         Register(contract, async http =>
         {
-            var (userId, request) = await BeginAsync<TRequest>(contract, http).ConfigureAwait(false);
+            var userId = contract.Authrized ? Authenticate(http) : 0;
+            var request = await RequestReader.ReadAsync<TRequest>(http, contract.Method).ConfigureAwait(false);
             var response = handler(new CallContext(server, http, userId, server.Clock.GetUtcNow()), request);
             await Envelope.WriteSuccessAsync(http, response, writeContent).ConfigureAwait(false);
         });
@@ -74,13 +76,6 @@ internal sealed class ApiRoutes(WebApplication app, ServerState server, bool deb
             : throw new InvalidOperationException($"The handler of {contract} is no call of the game.");
     }
 
-    // The acting user from the token (for an authorised call), then the request record.
-    private async ValueTask<(long UserId, TRequest Request)> BeginAsync<TRequest>(ApiContract contract, HttpContext http)
-        where TRequest : ApiRequest, IApiContract, new()
-    {
-        var userId = contract.Authrized ? Authenticate(http) : 0;
-        return (userId, await RequestReader.ReadAsync<TRequest>(http, contract.Method).ConfigureAwait(false));
-    }
 
     /// <summary>
     /// Gives every call of the game's interface for this host without a handler the fixed not-yet-available notice,

@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Collections.Concurrent;
 using System.Globalization;
+using System.IO.Pipelines;
 using System.Reflection;
 using System.Text.Json;
 using Microsoft.AspNetCore.Http;
@@ -19,18 +20,19 @@ internal static class RequestReader
 
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> Fields = new();
 
-    public static async Task<T> ReadAsync<T>(HttpContext http, Protocol.Api.HttpMethod method) where T : new()
+    public static ValueTask<T> ReadAsync<T>(HttpContext http, Protocol.Api.HttpMethod method) where T : new()
     {
         return method switch
         {
-            Protocol.Api.HttpMethod.GET => FromQuery<T>(http.Request.Query),
-            Protocol.Api.HttpMethod.POST => await FromBodyAsync<T>(http).ConfigureAwait(false),
-            _ => new T(),
+            Protocol.Api.HttpMethod.GET => new ValueTask<T>(FromQuery<T>(http.Request.Query)),
+            Protocol.Api.HttpMethod.POST => FromBody<T>(http),
+            _ => new ValueTask<T>(new T()),
         };
     }
 
-    // Read from the connection's own buffers until the body is whole, and parsed there: no copy into a stream first.
-    private static async Task<T> FromBodyAsync<T>(HttpContext http) where T : new()
+    // Parsed in the connection's own buffers: no copy into a stream first. A body already whole there (a call's
+    // small body usually is) is parsed at once, without waiting for anything.
+    private static ValueTask<T> FromBody<T>(HttpContext http) where T : new()
     {
         if (http.Request.ContentLength > MaxBodyBytes)
         {
@@ -38,31 +40,56 @@ internal static class RequestReader
         }
 
         var reader = http.Request.BodyReader;
+        if (!reader.TryRead(out var read))
+        {
+            return new ValueTask<T>(FromBodyAsync<T>(reader, http.RequestAborted));
+        }
+
+        if (read.IsCompleted)
+        {
+            return new ValueTask<T>(Take<T>(reader, read.Buffer));
+        }
+
+        // Nothing taken yet: ask for more beside what is there.
+        reader.AdvanceTo(read.Buffer.Start, read.Buffer.End);
+        return new ValueTask<T>(FromBodyAsync<T>(reader, http.RequestAborted));
+    }
+
+    private static async Task<T> FromBodyAsync<T>(PipeReader reader, CancellationToken aborted) where T : new()
+    {
         while (true)
         {
-            var read = await reader.ReadAsync(http.RequestAborted).ConfigureAwait(false);
-            var body = read.Buffer;
-            if (body.Length > MaxBodyBytes)
+            var read = await reader.ReadAsync(aborted).ConfigureAwait(false);
+            if (read.IsCompleted)
             {
-                reader.AdvanceTo(body.End);
+                return Take<T>(reader, read.Buffer);
+            }
+
+            if (read.Buffer.Length > MaxBodyBytes)
+            {
+                reader.AdvanceTo(read.Buffer.End);
                 throw new ApiException(ServerErrorCodes.BadRequest, "body too large");
             }
 
-            if (!read.IsCompleted)
+            reader.AdvanceTo(read.Buffer.Start, read.Buffer.End);
+        }
+    }
+
+    // The whole body: parsed, then consumed.
+    private static T Take<T>(PipeReader reader, ReadOnlySequence<byte> body) where T : new()
+    {
+        try
+        {
+            if (body.Length > MaxBodyBytes)
             {
-                // Nothing taken yet: ask for more beside what is there.
-                reader.AdvanceTo(body.Start, body.End);
-                continue;
+                throw new ApiException(ServerErrorCodes.BadRequest, "body too large");
             }
 
-            try
-            {
-                return Parse<T>(body);
-            }
-            finally
-            {
-                reader.AdvanceTo(body.End);
-            }
+            return Parse<T>(body);
+        }
+        finally
+        {
+            reader.AdvanceTo(body.End);
         }
     }
 
