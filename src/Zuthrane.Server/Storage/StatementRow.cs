@@ -18,25 +18,38 @@ internal readonly struct StatementRow
 
     public bool IsDBNull(int column) => raw.sqlite3_column_type(_statement, column) == raw.SQLITE_NULL;
 
+    // SQLite reads a NULL as 0 and as no text at all: only those answers need the column's type asked.
     public long GetInt64(int column)
     {
-        NotNull(column);
-        return raw.sqlite3_column_int64(_statement, column);
+        var value = raw.sqlite3_column_int64(_statement, column);
+        if (value == 0)
+        {
+            NotNull(column);
+        }
+
+        return value;
     }
 
     public int GetInt32(int column) => checked((int)GetInt64(column));
 
     public string GetString(int column)
     {
-        NotNull(column);
-        return raw.sqlite3_column_text(_statement, column).utf8_to_string();
+        var text = raw.sqlite3_column_text(_statement, column).utf8_to_string();
+        if (text is null)
+        {
+            NotNull(column);
+            // Not NULL, yet no text: SQLite ran out of memory making it.
+            throw new InvalidOperationException($"Column {column} could not be read as text.");
+        }
+
+        return text;
     }
 
     private void NotNull(int column)
     {
         if (IsDBNull(column))
         {
-            throw new InvalidCastException($"Column {column} ({raw.sqlite3_column_name(_statement, column).utf8_to_string()}) is NULL.");
+            throw new InvalidOperationException($"Column {column} ({raw.sqlite3_column_name(_statement, column).utf8_to_string()}) is NULL; it can't be read as a value.");
         }
     }
 }
