@@ -24,7 +24,8 @@ internal static class Envelope
     public static async Task WriteSuccessAsync<T>(HttpContext http, T content, Action<Utf8JsonWriter, T> writeContent)
     {
         using var buffer = new PooledBufferWriter(4096);
-        using (var json = new Utf8JsonWriter(buffer))
+        // The writer's checks of its own calls are left out: the text is held to the protocol writer's by a test.
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { SkipValidation = true }))
         {
             json.WriteStartObject();
             json.WritePropertyName("content"u8);

@@ -4,6 +4,7 @@ using System.Globalization;
 using System.IO.Pipelines;
 using System.Reflection;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Microsoft.AspNetCore.Http;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Json;
@@ -100,16 +101,38 @@ internal static class RequestReader
             return new T();
         }
 
+        // The empty object, the body the game sends for a record without fields, reads as the record as made.
+        if (Fieldless<T>.Value && body.IsSingleSegment && body.FirstSpan.SequenceEqual("{}"u8))
+        {
+            return new T();
+        }
+
         try
         {
             var json = new Utf8JsonReader(body);
-            return JsonSerializer.Deserialize<T>(ref json, ProtocolJson.Options) ?? new T();
+            var record = JsonSerializer.Deserialize<T>(ref json, ProtocolJson.Options) ?? new T();
+            // The reader stops after one value; anything but blanks after it (a second value, stray text) is no record.
+            if (json.Read())
+            {
+                throw new ApiException(ServerErrorCodes.BadRequest, "body holds more than the request record");
+            }
+
+            return record;
         }
         catch (JsonException e)
         {
             // The path and position say where the body broke; the exception's text would quote no values.
             throw new ApiException(ServerErrorCodes.BadRequest, "body is not the request record at " + e.Path);
         }
+    }
+
+    // Whether the reader would make the record and set nothing on it: no fields, nothing run around its reading.
+    private static class Fieldless<T>
+    {
+        public static readonly bool Value = ProtocolJson.Options.GetTypeInfo(typeof(T)) is
+        {
+            Kind: JsonTypeInfoKind.Object, Properties.Count: 0, OnDeserializing: null, OnDeserialized: null,
+        };
     }
 
     private static bool IsBlank(ReadOnlySequence<byte> body)
