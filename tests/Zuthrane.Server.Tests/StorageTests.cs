@@ -185,6 +185,16 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void The_player_record_seeks_every_table_it_reads_and_scans_none()
+    {
+        using var database = new ServerDatabase(_folder);
+        var plan = database.Read(db => db.Query("EXPLAIN QUERY PLAN " + Zuthrane.Server.Rules.Players.RowAndSideFigures, r => r.GetString(3),
+            ("$user", 1L), ("$type", 1)));
+        Assert.Contains(plan, step => step.Contains("INDEX user_token_monsters_user_monster", StringComparison.Ordinal));
+        Assert.DoesNotContain(plan, step => step.StartsWith("SCAN", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_error_table_gives_each_condition_its_own_code()
     {
         Assert.Equal(ServerErrorCodes.All.Count, ServerErrorCodes.All.Select(e => e.Code).Distinct().Count());

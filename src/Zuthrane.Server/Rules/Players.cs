@@ -23,7 +23,7 @@ internal static class Players
 
     private static readonly string SideFiguresOnly = "SELECT " + SideFigures;
 
-    private static readonly string RowAndSideFigures = $"SELECT {UserRow.Columns}, {SideFigures} FROM users WHERE id = $user";
+    internal static readonly string RowAndSideFigures = $"SELECT {UserRow.Columns}, {SideFigures} FROM users WHERE id = $user";
 
     private readonly record struct Side(long? NormalEggEnd, bool HasNewNotification, long MonsterCount, string? MainWallet);
 
