@@ -1,5 +1,5 @@
-using Zuthrane.Server.Http;
 using Zuthrane.Server.Accounts;
+using Zuthrane.Server.Http;
 using Zuthrane.Server.Master;
 using Zuthrane.Server.Storage;
 
