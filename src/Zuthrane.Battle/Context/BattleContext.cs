@@ -44,6 +44,15 @@ public sealed class BattleContext
     private const int IndexedIdLimit = 1024;
     private BattleCharacter?[] _charactersById = new BattleCharacter?[16];
 
+    // The list positions of each side's characters, in list order, so that target selection and the candidate
+    // checks walk one side instead of testing every character's side. Kept while every character is of one of the
+    // two sides (a character added from outside could carry another value; then the whole list is walked).
+    private int[] _playerPositions = new int[8];
+    private int[] _enemyPositions = new int[8];
+    private int _playerCount;
+    private int _enemyCount;
+    private bool _twoSided = true;
+
     private int[] _pickedScratch = new int[16];
     private int[] _keyScratch = new int[16];
     private long[] _orderScratch = new long[16];
@@ -203,6 +212,7 @@ public sealed class BattleContext
         }
 
         _battleCharacters.Clear();
+        ClearSides();
         _allPartiesCharacters.Clear();
         Array.Clear(_charactersById);
         _orderBattleIds.Clear();
@@ -659,9 +669,75 @@ public sealed class BattleContext
         return PassiveEffectReserve.Pooled(type, passiveEffect);
     }
 
+    /// <summary>
+    /// The list positions of that side's characters in list order, or false when the sides are not all known (a
+    /// character of neither side is listed).
+    /// </summary>
+    internal bool TryGetSidePositions(BattleSide side, out ReadOnlySpan<int> positions)
+    {
+        if (!_twoSided)
+        {
+            positions = default;
+            return false;
+        }
+
+        if (side == BattleSide.Player)
+        {
+            positions = _playerPositions.AsSpan(0, _playerCount);
+            return true;
+        }
+
+        if (side == BattleSide.Enemy)
+        {
+            positions = _enemyPositions.AsSpan(0, _enemyCount);
+            return true;
+        }
+
+        positions = default;
+        return false;
+    }
+
+    /// <summary>The list positions of the other side than <paramref name="side"/>; false as above.</summary>
+    internal bool TryGetOpponentPositions(BattleSide side, out ReadOnlySpan<int> positions) =>
+        TryGetSidePositions(side == BattleSide.Player ? BattleSide.Enemy : side == BattleSide.Enemy ? BattleSide.Player : side, out positions);
+
+    private void ClearSides()
+    {
+        _playerCount = 0;
+        _enemyCount = 0;
+        _twoSided = true;
+    }
+
+    private void NoteSide(BattleSide side, int position)
+    {
+        if (side == BattleSide.Player)
+        {
+            Append(ref _playerPositions, ref _playerCount, position);
+        }
+        else if (side == BattleSide.Enemy)
+        {
+            Append(ref _enemyPositions, ref _enemyCount, position);
+        }
+        else
+        {
+            _twoSided = false;
+        }
+    }
+
+    private static void Append(ref int[] positions, ref int count, int position)
+    {
+        if (count == positions.Length)
+        {
+            Array.Resize(ref positions, positions.Length * 2);
+        }
+
+        positions[count++] = position;
+    }
+
     private void Add(BattleCharacter character)
     {
         _battleCharacters.Add(character);
+        NoteSide(character.BattleSide, _battleCharacters.Count - 1);
         var id = character.BattleId;
         if ((uint)id >= IndexedIdLimit)
         {
@@ -679,9 +755,11 @@ public sealed class BattleContext
     private void RebuildIndex()
     {
         Array.Clear(_charactersById);
+        ClearSides();
         for (var i = 0; i < _battleCharacters.Count; i++)
         {
             var character = _battleCharacters[i];
+            NoteSide(character.BattleSide, i);
             var id = character.BattleId;
             if ((uint)id < (uint)_charactersById.Length)
             {

@@ -209,9 +209,20 @@ public abstract class EffectBase : IEffect
     {
         var from = CollectionsMarshal.AsSpan(context.CharacterList);
         var picked = context.PickedScratch(from.Length);
-        var passing = _usualTargetRule
-            ? PickUsual(from, picked, owner.BattleSide, TargetType == EffectTargetType.Friend)
-            : PickByRule(from, picked, owner.BattleSide, TargetType == EffectTargetType.Friend);
+        var friend = TargetType == EffectTargetType.Friend;
+        int passing;
+        if (_usualTargetRule && (friend
+                ? context.TryGetSidePositions(owner.BattleSide, out var side)
+                : context.TryGetOpponentPositions(owner.BattleSide, out side)))
+        {
+            passing = PickUsual(from, side, picked);
+        }
+        else
+        {
+            passing = _usualTargetRule
+                ? PickUsual(from, picked, owner.BattleSide, friend)
+                : PickByRule(from, picked, owner.BattleSide, friend);
+        }
 
         var random = context.Random;
         var keys = context.KeyScratch(passing);
@@ -276,6 +287,22 @@ public abstract class EffectBase : IEffect
                 & (character.CurrentParameter.Hp > 0)
                 & ((character.PassiveTypes & UsualBlockers) == 0);
             picked[passing] = i;
+            passing += passes ? 1 : 0;
+        }
+
+        return passing;
+    }
+
+    // The same over the positions of the one side asked for.
+    private static int PickUsual(ReadOnlySpan<BattleCharacter> from, ReadOnlySpan<int> side, Span<int> picked)
+    {
+        var passing = 0;
+        for (var i = 0; i < side.Length; i++)
+        {
+            var position = side[i];
+            var character = from[position];
+            var passes = (character.CurrentParameter.Hp > 0) & ((character.PassiveTypes & UsualBlockers) == 0);
+            picked[passing] = position;
             passing += passes ? 1 : 0;
         }
 
