@@ -56,7 +56,6 @@ public sealed class BattleContext
     private int[] _pickedScratch = new int[16];
     private int[] _keyScratch = new int[16];
     private long[] _orderScratch = new long[16];
-    private int[] _positionScratch = new int[4];
     private readonly Stack<List<BattleCharacter>> _characterLists = new();
     private List<int>?[] _idLists = new List<int>?[4];
     private int _idListsRented;
@@ -519,18 +518,7 @@ public sealed class BattleContext
         return _pickedScratch.AsSpan(0, length);
     }
 
-    /// <summary>Room for the skill positions an AI shuffles; valid until the next AI decision.</summary>
-    internal Span<int> PositionScratch(int length)
-    {
-        if (_positionScratch.Length < length)
-        {
-            _positionScratch = new int[length];
-        }
-
-        return _positionScratch.AsSpan(0, length);
-    }
-
-    /// <summary>Room for the sort keys of one shuffle or sort of a target selection; valid until the next one.</summary>
+    /// <summary>Room for the sort keys of one shuffle or sort of a target selection or AI decision; valid until the next one.</summary>
     internal Span<int> KeyScratch(int length)
     {
         if (_keyScratch.Length < length)
@@ -541,7 +529,7 @@ public sealed class BattleContext
         return _keyScratch.AsSpan(0, length);
     }
 
-    /// <summary>Room for the order numbers of one target selection or acting order; valid until the next one.</summary>
+    /// <summary>Room for the order numbers of one target selection, AI decision or acting order; valid until the next one.</summary>
     internal Span<long> OrderScratch(int length)
     {
         if (_orderScratch.Length < length)
