@@ -117,7 +117,7 @@ public sealed class FullBoxTests : IAsyncLifetime
         // Two monsters in one present, room for one: it stays whole; the gold beside it is received.
         var both = await Receive(monsterPresent, gold);
         Assert.Equal(200, both.status);
-        Assert.Equal([gold], both.content!.executedPresentIds);
+        Assert.Equal([gold], both.content!.executedPresentIds!);
         Assert.Equal(monsters, Monsters);
         Assert.True(Value("SELECT gold FROM users WHERE id = $u") > goldBefore, "the gold present");
         Assert.Contains(await NotReceived(), p => p.id == monsterPresent);
@@ -129,7 +129,7 @@ public sealed class FullBoxTests : IAsyncLifetime
 
         Room(2);
         var received = await Receive(monsterPresent);
-        Assert.Equal([monsterPresent], received.content!.executedPresentIds);
+        Assert.Equal([monsterPresent], received.content!.executedPresentIds!);
         Assert.Equal(monsters + 2, Monsters);
         Assert.Equal(2, received.content.changedUserDataList!.userMonsters!.Length);
     }
