@@ -284,9 +284,16 @@ internal static class GameWindow
     /// Draws each screen in a plain window: its views made, bound to their view models and opened, one picture a
     /// screen named after it, the views put away before the next.
     /// </summary>
-    public static void ShootViews(string folder, IEnumerable<(string Name, (ViewBuilder View, Context Context)[] Views)> screens)
+    /// <param name="pictures">Where the views' pictures load from (e.g. the built content); without it they stay empty.</param>
+    public static void ShootViews(string folder, IEnumerable<(string Name, (ViewBuilder View, Context Context)[] Views)> screens,
+        Zuthrane.Game.Framework.Kit.Seams.IKitServices? pictures = null)
     {
         using var plain = new PlainWindow();
+        if (pictures != null)
+        {
+            plain.World.Services.Set(pictures);
+        }
+
         var window = plain.Window;
         foreach (var (name, views) in screens)
         {

@@ -20,10 +20,34 @@ public sealed class PvpScreenshotTests
     public void The_pvp_screens_are_drawn_in_the_window()
     {
         GameWindow.ShootViews(GameWindow.ShotFolder("zuthrane-pvp-shots-"),
-            Screens().Select(s => ("pvp-" + s.Name, new[] { (s.View, s.Context) })));
+            Screens().Select(s => ("pvp-" + s.Name, new[] { (s.View, s.Context) })), new BuiltContentPictures());
     }
 
     private static IEnumerable<(string Name, ViewBuilder View, Context Context)> Screens()
+    {
+        yield return ("lobby", PvpViews.Lobby(), Lobby());
+        // The season's banner in the player's language: its words are on the picture.
+        var japanese = Lobby();
+        japanese.SeasonName.Value = "フリーバトル 第2期";
+        japanese.BannerAssetPath.Value = "pvp_season_free_jp";
+        japanese.FreeBattleText.Value = "フリーバトル";
+        japanese.PartyText.Value = "PvPパーティ";
+        japanese.FormationText.Value = "陣形";
+        japanese.RankingText.Value = "ランキング";
+        japanese.RewardInfoText.Value = "報酬";
+        japanese.HomeText.Value = "ホーム";
+        japanese.EventBattleText.Value = "イベントバトル";
+        japanese.DictionaryText.Value = "図鑑";
+        japanese.MissionText.Value = "ミッション";
+        japanese.NotificationText.Value = "お知らせ";
+        yield return ("lobby-ja", PvpViews.Lobby(), japanese);
+        foreach (var screen in Others())
+        {
+            yield return screen;
+        }
+    }
+
+    private static PvPMainMenuContext Lobby()
     {
         var lobby = new PvPMainMenuContext();
         lobby.IsActivateFreeBattle.Value = true;
@@ -49,8 +73,11 @@ public sealed class PvpScreenshotTests
         lobby.EventBattleEnergyGauge.Value = 2;
         lobby.IsNotFullEventBattleEnergy.Value = true;
         lobby.EVENT_BATTLE_RECOVERY_AT.Value = "29:10";
-        yield return ("lobby", PvpViews.Lobby(), lobby);
+        return lobby;
+    }
 
+    private static IEnumerable<(string Name, ViewBuilder View, Context Context)> Others()
+    {
         var ranking = new PvPMainMenuRankingContext();
         ranking.RankingTitleText.Value = "Ranking";
         ranking.TopRankingText.Value = "Top";
