@@ -20,7 +20,8 @@ public sealed class PvpScreenshotTests
     public void The_pvp_screens_are_drawn_in_the_window()
     {
         GameWindow.ShootViews(GameWindow.ShotFolder("zuthrane-pvp-shots-"),
-            Screens().Select(s => ("pvp-" + s.Name, new[] { (s.View, s.Context) })), new BuiltContentPictures());
+            Screens().Select(s => ("pvp-" + s.Name, new[] { (s.View, s.Context) })),
+            world => world.Services.Set<Zuthrane.Game.Framework.Kit.Seams.IKitServices>(new BuiltContentPictures()));
     }
 
     private static IEnumerable<(string Name, ViewBuilder View, Context Context)> Screens()
