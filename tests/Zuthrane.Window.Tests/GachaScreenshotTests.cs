@@ -124,6 +124,16 @@ public sealed class GachaScreenshotTests
             manager.AgeConfirmDialogContext.Year = "1990";
             manager.AgeConfirmDialogContext.Month = "13";
             Shot("age-confirmation.png");
+
+            // Registered with the X server's mouse: the confirmation is drawn over the shop and its OK takes the click.
+            manager.AgeConfirmDialogContext.Month = "5";
+            GameWindow.ClickOnDisplay(window, world, "UIAgeConfirmDialog/Card/Register");
+            Until(() => manager.CommonDialog.Text == Zuthrane.Game.App.Text.TextStringManager.Instance.GetText("SYSTEM_MESSAGE53"));
+            Shot("age-registered-over-gem-shop.png");
+            GameWindow.ClickOnDisplay(window, world, "UICommonDialog/Ok");
+            Until(() => manager.CommonDialog.IsClosed);
+            Assert.Equal("1990-05", cache.User.User.birthdate);
+            Assert.NotNull(world.Find("UIBillingDialog/Card"));
         }
         finally
         {
@@ -141,7 +151,7 @@ public sealed class GachaScreenshotTests
             }
         }
 
-        Assert.True(shots.Count >= 8, "not every screen was drawn");
+        Assert.True(shots.Count >= 9, "not every screen was drawn");
         foreach (var shot in shots)
         {
             Assert.True(File.Exists(shot), shot + " was not written");
