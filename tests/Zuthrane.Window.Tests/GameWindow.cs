@@ -284,10 +284,13 @@ internal static class GameWindow
     /// Draws each screen in a plain window: its views made, bound to their view models and opened, one picture a
     /// screen named after it, the views put away before the next.
     /// </summary>
-    public static void ShootViews(string folder, IEnumerable<(string Name, (ViewBuilder View, Context Context)[] Views)> screens)
+    /// <param name="prepare">Sets up the window's world before the first view is made (its text table, its player).</param>
+    public static void ShootViews(string folder, IEnumerable<(string Name, (ViewBuilder View, Context Context)[] Views)> screens,
+        Action<World>? prepare = null)
     {
         using var plain = new PlainWindow();
         var window = plain.Window;
+        prepare?.Invoke(plain.World);
         foreach (var (name, views) in screens)
         {
             var shown = new List<ContextBehaviour>();
@@ -360,6 +363,11 @@ internal sealed class PlainWindow : IDisposable
     {
         World = new World();
         _previous = World.SetCurrent(World);
+        // The views read their words from the text table: the built content's, for an English player unless a test
+        // puts another player in the world.
+        var texts = new TextStringManager();
+        texts.Apply(StatusCode.Success, File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "texts", "languageText.csv")));
+        World.Services.Set(texts);
         World.Scenes.Register("Shots", _ => { });
         World.Scenes.Load("Shots");
         Window = new WindowHost(World, GameWindow.Options());
