@@ -112,12 +112,19 @@ public class DrawerAndHeaderTests
         bed.Host.Click("UIHumberger/SelectItemBox");
         bed.StepSeconds(0.5);
         Assert.Equal(UIBase.State.Opened, Panel("UIItemBoxDialog").CurrentState);
-        bed.Host.PressKey(Zuthrane.Engine.Input.Key.Escape);
-        bed.StepSeconds(0.5);
+        Escape();
         Assert.Equal(UIBase.State.Closed, Panel("UIItemBoxDialog").CurrentState);
         Assert.True(header.IsHumberger, "Escape closed the drawer beneath the item box");
-        bed.Host.PressKey(Zuthrane.Engine.Input.Key.Escape);
+        Escape();
         Closed("Escape left the drawer open");
+
+        // The back key waits for no call; the home screen's own calls may still be out on a busy machine.
+        void Escape()
+        {
+            bed.RunUntil(() => !bed.Network.IsCalling, "the home screen's calls");
+            bed.Host.PressKey(Zuthrane.Engine.Input.Key.Escape);
+            bed.StepSeconds(0.5);
+        }
     }
 
     [Theory]

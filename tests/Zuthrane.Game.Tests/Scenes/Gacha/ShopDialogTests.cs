@@ -37,8 +37,13 @@ public sealed class ShopDialogTests : IDisposable
         Assert.True(_bed.RunUntil(() => Panel("UIBillingDialog").CurrentState == UIBase.State.Opened), "the gem shop did not open");
     }
 
-    private void Escape()
+    /// <summary>Escape as a player presses it: when no call is out, unless <paramref name="duringCall"/>.</summary>
+    private void Escape(bool duringCall = false)
     {
+        if (!duringCall)
+        {
+            Assert.True(_bed.RunUntil(() => !_bed.Network.IsCalling), "a call stayed out");
+        }
         _bed.Host.PressKey(Key.Escape);
         _bed.Host.StepSeconds(0.3);
     }
@@ -189,7 +194,7 @@ public sealed class ShopDialogTests : IDisposable
         _bed.Manager.StartRoutine(new BillingCheckBillingHistoryApi().SendRequest((_, _) => answered = true));
         Assert.True(_bed.RunUntil(() => server.Received.Count == 1), "the call did not reach the server");
         Assert.True(_bed.Network.IsCalling);
-        Escape();
+        Escape(duringCall: true);
         Assert.Equal((0, false), (no, question.IsClosed));
 
         server.Gate.Set();
