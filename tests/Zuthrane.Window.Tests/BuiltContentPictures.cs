@@ -25,7 +25,8 @@ internal sealed class BuiltContentPictures : IKitServices
     {
         var version = Directory.GetDirectories(Path.Combine(AppContext.BaseDirectory, "content-assets", "assets")).Single();
         var file = Path.Combine(version, "Android", bundle.ToLowerInvariant());
-        var sprite = File.Exists(file) ? AssetBundle.LoadFromMemory(File.ReadAllBytes(file)).LoadAsset<ImageAsset>(asset)?.Sprite : null;
+        // As the asset bundle manager asks: a path's folder and extension are no part of the asset's name (presents/gold).
+        var sprite = File.Exists(file) ? AssetBundle.LoadFromMemory(File.ReadAllBytes(file)).LoadAsset<ImageAsset>(Path.GetFileNameWithoutExtension(asset))?.Sprite : null;
         loaded(sprite is T data ? new Asset<T>(data, asset, bundle) : null);
         yield break;
     }

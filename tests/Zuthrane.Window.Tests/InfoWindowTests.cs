@@ -43,6 +43,8 @@ public sealed class InfoWindowTests
         try
         {
             var (network, _, _, save) = AddServices(world, server, settings, "window-device");
+            // The rows' reward icons and the receipts' come from the built content, as the asset system would serve them.
+            world.Services.Set<Zuthrane.Game.Framework.Kit.Seams.IKitServices>(new BuiltContentPictures());
 
             foreach (var type in Enum.GetValues<SceneType>().Where(t => t is not (SceneType.None or SceneType.Mission or SceneType.Dictionary or SceneType.Notification)))
             {
