@@ -71,6 +71,10 @@ public sealed class GachaScreenshotTests
                 shots.Add(GameWindow.Shot(window, Path.Combine(folder, name)));
             }
 
+            // A rainbow draw asks for a store review after a wait in real time, and the question would come over the
+            // birth-date form; this player was asked this month already.
+            world.Preferences.SetString(Zuthrane.Game.App.Services.Review.StoreReviewManager.LastStoreReviewTimeKey,
+                WallClock.UtcNow.ToString("O", System.Globalization.CultureInfo.InvariantCulture));
             GameWindow.Register(window, run, deviceId: "window-gacha");
             Wait(new UserGetInfoApi().SendRequest((_, _) => { }));
             Wait(Zuthrane.Game.App.Assets.AssetBundleManager.Setup(new Zuthrane.Game.App.Assets.Setting { Host = server.Address + "assets/", Version = "0000" }));
@@ -124,6 +128,32 @@ public sealed class GachaScreenshotTests
             manager.AgeConfirmDialogContext.Year = "1990";
             manager.AgeConfirmDialogContext.Month = "13";
             Shot("age-confirmation.png");
+
+            // Registered with the X server's mouse: the confirmation is drawn over the shop and its OK takes the click.
+            manager.AgeConfirmDialogContext.Month = "5";
+            // The click waits for the enabled Register to be what lies under its centre (the greyed one shares its place).
+            bool Reaches(string path)
+            {
+                var target = world.Find(path);
+                for (var hit = target is null ? null : world.UI.Raycast(UIGeometry.ScreenCenter(target.Box))?.Owner; hit is not null; hit = hit.Parent)
+                {
+                    if (ReferenceEquals(hit, target))
+                    {
+                        return true;
+                    }
+                }
+                return false;
+            }
+            Until(() => manager.AgeConfirmDialogContext.IsValidInput && Reaches("UIAgeConfirmDialog/Card/Register"));
+            var confirmed = Zuthrane.Game.App.Text.TextStringManager.Instance.GetText("SYSTEM_MESSAGE53");
+            GameWindow.ClickOnDisplay(window, world, "UIAgeConfirmDialog/Card/Register");
+            Until(() => manager.CommonDialog.Text == confirmed);
+            Shot("age-registered-over-gem-shop.png");
+            Assert.True(Reaches("UICommonDialog/Ok"), "the confirmation's OK is covered");
+            GameWindow.ClickOnDisplay(window, world, "UICommonDialog/Ok");
+            Until(() => manager.CommonDialog.IsClosed);
+            Assert.Equal("1990-05", cache.User.User.birthdate);
+            Assert.NotNull(world.Find("UIBillingDialog/Card"));
         }
         finally
         {
@@ -141,7 +171,7 @@ public sealed class GachaScreenshotTests
             }
         }
 
-        Assert.True(shots.Count >= 8, "not every screen was drawn");
+        Assert.True(shots.Count >= 9, "not every screen was drawn");
         foreach (var shot in shots)
         {
             Assert.True(File.Exists(shot), shot + " was not written");

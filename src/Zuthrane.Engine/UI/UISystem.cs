@@ -252,6 +252,44 @@ public sealed class UISystem
 
     private readonly List<RaycastHit> _scratchHits = new();
 
+    /// <summary>
+    /// The button the back key would press now: of the interactable buttons marked <see cref="BackKeyButton"/>, the
+    /// topmost one that a tap at its centre reaches. A marked button covered by anything (a notice over a question,
+    /// an overlay) is passed over, so none is found when the topmost dialog has no way back of its own.
+    /// </summary>
+    public Button? FindBackKeyButton()
+    {
+        SortCanvases();
+        for (var i = _canvases.Count - 1; i >= 0; i--)
+        {
+            var canvas = _canvases[i];
+            if (!canvas.IsActiveAndEnabled || !canvas.IsRoot || canvas.Owner.IsTemplate || canvas.TargetTexture is not null) continue;
+            canvas.ApplyScreen(_screenSize);
+            if (FindBackKeyButton(canvas.Owner) is { } button) return button;
+        }
+        return null;
+    }
+
+    // Later siblings first: the order a tap meets them in.
+    private Button? FindBackKeyButton(SceneObject obj)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroyed) return null;
+        var children = obj.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            if (FindBackKeyButton(children[i]) is { } found) return found;
+        }
+        if (obj.GetComponent<BackKeyButton>() is not { IsActiveAndEnabled: true } || obj.GetComponent<Button>() is not { } button || !button.IsInteractable())
+        {
+            return null;
+        }
+        for (var hit = Raycast(UIGeometry.ScreenCenter(obj.Box))?.Owner; hit is not null; hit = hit.Parent)
+        {
+            if (ReferenceEquals(hit, obj)) return button;
+        }
+        return null;
+    }
+
     private void RaycastObject(SceneObject obj, Vector2 screen, bool blocks, List<RaycastHit> results)
     {
         if (!obj.ActiveSelf || obj.IsDestroyed) return;

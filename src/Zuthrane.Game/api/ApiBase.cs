@@ -155,6 +155,7 @@ public abstract class ApiBase<TRequest, TResponse> : IApiCall
         }
 
         web.Send();
+        network.Track(web);
         var timedOut = false;
         yield return ExchangeDeadline.Wait(web, deadline, () => timedOut = true);
 

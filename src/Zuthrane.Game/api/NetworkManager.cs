@@ -1,5 +1,6 @@
 using Zuthrane.Engine;
 using Zuthrane.Engine.Platform;
+using Zuthrane.Engine.Web;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Settings;
 
@@ -21,6 +22,7 @@ public sealed class NetworkManager
     private string _asset;
     private string _token = "";
     private IApiErrorHandler _errorHandler = new DefaultApiErrorHandler();
+    private readonly List<HttpExchange> _sent = new();
 
     public NetworkManager()
         : this(ZuthraneSettings.Current)
@@ -78,6 +80,24 @@ public sealed class NetworkManager
     public void SetFeedBackUrl(string url) => FeedBackUrl = url ?? throw new ArgumentNullException(nameof(url));
 
     public void SetToken(string? token) => _token = token ?? "";
+
+    /// <summary>True while a call's request is out and its answer has not come in.</summary>
+    public bool IsCalling
+    {
+        get
+        {
+            // An exchange ends by itself (answer, error, time-out or abort), so a call whose routine was stopped
+            // does not stay counted.
+            _sent.RemoveAll(static exchange => exchange.IsDone);
+            return _sent.Count > 0;
+        }
+    }
+
+    internal void Track(HttpExchange exchange)
+    {
+        _sent.RemoveAll(static sent => sent.IsDone);
+        _sent.Add(exchange);
+    }
 
     /// <summary>The server type of this build; the save data's storage key is formed from its name.</summary>
     public static ServerType GetServer() => ServerType.Prod;

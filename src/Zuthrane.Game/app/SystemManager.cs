@@ -65,6 +65,7 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
     private InstallAttribution? _attribution;
     private SceneObject? _uiTouch;
     private Action? _lowMemory;
+    private Action? _backKey;
 
     public GlobalHeaderContext Header => _headerContext;
 
@@ -181,6 +182,8 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
         Owner.KeepAcrossScenes();
         _lowMemory = OnLowMemory;
         World.Platform.LowMemory += _lowMemory;
+        _backKey = OnBackKey;
+        World.UI.Events.Back += _backKey;
         if (World.IsMain)
         {
             // No debug line of the game reaches the device log in this build. Games sharing a process (tests,
@@ -209,6 +212,10 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
         {
             World.Platform.LowMemory -= _lowMemory;
         }
+        if (_backKey is not null)
+        {
+            World.UI.Events.Back -= _backKey;
+        }
         // What comes after in this world must not reach the dialogs of a manager that is gone.
         var services = World.Services;
         services.Remove<ISystemServices>(this);
@@ -221,6 +228,20 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
     }
 
     public void CloseHeader() => _headerContext.Close();
+
+    /// <summary>
+    /// The back key (Escape): the topmost dialog's close or cancel button is pressed, as a tap on it would be. Nothing
+    /// happens while a call is under way or the tutorial's overlay holds the input, nor when the topmost dialog has
+    /// no way back of its own (a notice waits for its OK).
+    /// </summary>
+    public void OnBackKey()
+    {
+        if (_interactiveTutorialController.IsOpen || _connectingContext.IsActive || NetworkManager.Of(World).IsCalling)
+        {
+            return;
+        }
+        World.UI.FindBackKeyButton()?.Press();
+    }
 
     public void SetTouchEffectActive(bool active) => _uiTouch?.SetActive(active);
 
@@ -591,6 +612,11 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
         NewsDialog.DetailView = newsDetail;
         // Under the dialogs: a screen's item box asks its questions and shows its notices over itself.
         Bind(SystemManagerViews.ItemBox(), _itemBoxDialogContext, parent);
+        // So is the gem shop, with the draw confirmation that opens it beneath and the birth-date form it opens above:
+        // the form's confirmation, a refused call's error and a purchase's notices are drawn over the shop and take the taps.
+        Bind(BillingViews.PlayDetail(), Billing.PlayDetail, parent);
+        Bind(BillingViews.GemShop(), Billing.Shop, parent);
+        Bind(DialogViews.AgeConfirmDialog().Fill(), Billing.AgeConfirm, parent);
         Bind(SystemManagerViews.CommonDialog("UICommonDialog"), _commonDialogContext, parent);
         Bind(SystemManagerViews.CommonDialog("UIErrorDialog"), _errorDialogContext, parent);
         Bind(SystemManagerViews.YesNoDialog("UIYesNoDialog"), _yesnoDialogContext, parent);
@@ -601,9 +627,6 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
         Bind(SystemManagerViews.DownloadingWithTutorial(), _downloadingWithTutorialContext, parent);
         Bind(SystemManagerViews.Tutorial(), _tutorialContext, parent);
         Bind(SystemManagerViews.ConfirmationOfReceipt(), _confirmationOfReceiptContext, parent);
-        Bind(BillingViews.PlayDetail(), Billing.PlayDetail, parent);
-        Bind(BillingViews.GemShop(), Billing.Shop, parent);
-        Bind(DialogViews.AgeConfirmDialog().Fill(), Billing.AgeConfirm, parent);
         _uiTouch = new SceneObject("UITouch");
         _uiTouch.SetParent(parent);
         // Last, so the overlay lies above every dialog it points into.

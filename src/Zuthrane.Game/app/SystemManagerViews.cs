@@ -26,7 +26,7 @@ public static class SystemManagerViews
         .Child("Title", t => t.At(75, 820, 600, 70).Label("Title").Font(ScreenStyle.HeadingSize, ScreenStyle.Highlight, bold: true))
         .Child("Text", t => t.At(75, 560, 600, 240).Label("Text").Font(ScreenStyle.BodySize))
         .Child("Ok", ok => DialogButton(ok.At(400, 440, 275, 96), "SelectOK", "YES", ScreenStyle.MainAction))
-        .Child("Cancel", cancel => DialogButton(cancel.At(75, 440, 275, 96), "SelectCancel", "NO", ScreenStyle.SecondAction));
+        .Child("Cancel", cancel => DialogButton(cancel.At(75, 440, 275, 96), "SelectCancel", "NO", ScreenStyle.SecondAction).BackKey());
 
     /// <summary>A long text over most of the screen with one OK button.</summary>
     public static ViewBuilder ScrollDialog(string name) => Dialog(name, 120, 1120)
@@ -42,7 +42,7 @@ public static class SystemManagerViews
     public static ViewBuilder LanguageSelection() => Dialog("UILanguageSelection", 420, 420)
         .Child("Text", t => t.At(75, 560, 600, 240).Label("Text").Font(ScreenStyle.BodySize))
         .Child("Ok", ok => DialogButton(ok.At(400, 440, 275, 96), "SelectOK", "YES", ScreenStyle.MainAction))
-        .Child("Cancel", cancel => DialogButton(cancel.At(75, 440, 275, 96), "SelectCancel", "NO", ScreenStyle.SecondAction));
+        .Child("Cancel", cancel => DialogButton(cancel.At(75, 440, 275, 96), "SelectCancel", "NO", ScreenStyle.SecondAction).BackKey());
 
     /// <summary>The download progress screen.</summary>
     public static ViewBuilder Downloading() => Panel("UIDownloading")
@@ -87,7 +87,7 @@ public static class SystemManagerViews
             .Child("Max", x => x.At(160, 0, 150, 72).Label("MaxPageNumber", "/ {0}").Font(ScreenStyle.BodySize, alignment: TextAlignment.Left)))
         .Child("Next", b => FixedButton(b.At(555, 240, 120, 72), "SelectNextPage", ">"))
         .Child("BulkReceive", b => DialogButton(b.At(75, 130, 360, 88), "SelectBulkReceive", "BULK_RECEIVE_TEXT", ScreenStyle.MainAction))
-        .Child("Close", b => FixedButton(b.At(455, 130, 220, 88), "SelectClose", "×"));
+        .Child("Close", b => FixedButton(b.At(455, 130, 220, 88), "SelectClose", "×").BackKey());
 
     public const string NewsDialogName = "UINewsDialog";
     public const string NewsDetailName = "UINewsDialogDetail";
@@ -98,7 +98,7 @@ public static class SystemManagerViews
         .Child("List", l => l.At(75, 300, 600, 770).ScrollRows(r => r
             .Add<VerticalLayoutGroup>(v => { v.Spacing = 8; v.ChildAlignment = TextAlignment.TopLeft; })
             .Collection("NewsList", NewsRow)))
-        .Child("Close", b => FixedButton(b.At(265, 190, 220, 88), "SelectClose", "×"));
+        .Child("Close", b => FixedButton(b.At(265, 190, 220, 88), "SelectClose", "×").BackKey());
 
     /// <summary>A news row: its date, title and new mark; a tap opens it.</summary>
     public static void NewsRow(ViewBuilder row) => row.At(0, 0, 600, 110).Button("SelectNewsListContent").Tint(ScreenStyle.Background)
@@ -117,11 +117,11 @@ public static class SystemManagerViews
                 .Child("Text", t => t.Fill().ActiveWhen("IsImage", inverse: true).Label("Text").Font(ScreenStyle.SmallSize, alignment: TextAlignment.TopLeft))
                 .Child("Image", i => i.Fill().ActiveWhen("IsImage").Add<Image>().Tint(ScreenStyle.Background)
                     .Child("Address", a => a.At(0, 0, 630, 40).Label("ImageUrl").Font(18f, ScreenStyle.SecondaryText))))))
-        .Child("Back", b => FixedButton(b.At(265, 90, 220, 88), "SelectBack", "<"));
+        .Child("Back", b => FixedButton(b.At(265, 90, 220, 88), "SelectBack", "<").BackKey());
 
     /// <summary>The frame around a web page, with its close button.</summary>
     public static ViewBuilder TermsFrame() => Panel("UITermsWebView")
-        .Child("Close", c => c.At(650, 1150, 80, 80).Button("SelectClose"));
+        .Child("Close", c => c.At(650, 1150, 80, 80).Button("SelectClose").BackKey());
 
     /// <summary>The header bar; its parts are named as the header effects find them.</summary>
     public static ViewBuilder Header() => ViewBuilder.Create("UIGlobalHeader").Fill()
@@ -170,7 +170,8 @@ public static class SystemManagerViews
     /// <summary>The menu drawer: one button per entry, each labelled by its text key.</summary>
     public static ViewBuilder Humberger()
     {
-        var view = Panel("UIHumberger")
+        // A tap beside the drawer closes it as its close button does.
+        var view = Panel("UIHumberger", outsideEvent: "SelectHumberger")
             .Child("Card", c => c.At(355, 0, 395, 1214).Add<Image>(i => i.Color = Panel2))
             .Child("Title", t => t.At(375, 1130, 350, 60).Label("HUMBERGER_TITLE"))
             .Child("Name", n => n.At(375, 1080, 350, 44).Label("Name"))
@@ -193,7 +194,7 @@ public static class SystemManagerViews
             .Child("Sound", s => s.At(375, 120, 350, 40).Label("HUMBERGER_TEXT15"))
             .Child("BGM", b => b.At(375, 80, 350, 40).Label("BGM_VALUE", "BGM {0}"))
             .Child("SE", s => s.At(375, 40, 350, 40).Label("SE_VALUE", "SE {0}"))
-            .Child("Close", c => c.At(675, 1214, 60, 60).Add<Image>(i => i.Color = ButtonColor).Add<Button>().Command<ButtonClickEventCommand>("SelectHumberger"));
+            .Child("Close", c => c.At(675, 1214, 60, 60).Add<Image>(i => i.Color = ButtonColor).Add<Button>().Command<ButtonClickEventCommand>("SelectHumberger").BackKey());
     }
 
     /// <summary>
@@ -221,7 +222,7 @@ public static class SystemManagerViews
                 .Child("Label", l => Caption(l, "UseButtonText")))
             .Child("Unavailable", u => u.At(456, 8, 180, 44).ActiveWhen("IsAvailable", inverse: true).Add<Image>(i => i.Color = Disabled)
                 .Child("Label", l => l.Fill().Label("UseButtonText").Font(ScreenStyle.SmallSize, ScreenStyle.SecondaryText)))))
-        .Child("Close", c => c.At(275, 180, 200, 80).Add<Image>(i => i.Color = ButtonColor).Add<Button>().Command<ButtonClickEventCommand>("SelectClose")
+        .Child("Close", c => c.At(275, 180, 200, 80).Add<Image>(i => i.Color = ButtonColor).Add<Button>().Command<ButtonClickEventCommand>("SelectClose").BackKey()
             .Child("Label", l => CaptionText(l, "×")));
 
     private static readonly Color ButtonColor = new(0x4D / 255f, 0x47 / 255f, 0x73 / 255f, 1f);
@@ -232,10 +233,18 @@ public static class SystemManagerViews
     private static readonly Color Gold = new(1f, 0xDB / 255f, 0x59 / 255f, 1f);
     private static readonly Color Disabled = new(0x6E / 255f, 0x6E / 255f, 0x80 / 255f, 1f);
 
-    private static ViewBuilder Panel(string name) => ViewBuilder.Create(name).Fill()
+    /// <summary>A panel over the dimmed screen; a tap on the dimmed part raises <paramref name="outsideEvent"/>, if named.</summary>
+    private static ViewBuilder Panel(string name, string? outsideEvent = null) => ViewBuilder.Create(name).Fill()
         .Add<Canvas>().Add<CanvasGroup>().Add<UIBase>(ui => ui.DefaultClose = true)
         .Trigger<UIOpenDataTrigger>("Open").Trigger<UICloseDataTrigger>("Close")
-        .Child("Back", b => b.Fill().Add<Image>().Tint(ScreenStyle.Backdrop));
+        .Child("Back", b =>
+        {
+            b.Fill().Add<Image>().Tint(ScreenStyle.Backdrop);
+            if (outsideEvent is not null)
+            {
+                b.Add<Button>(button => button.Transition = Transition.None).Command<ButtonClickEventCommand>(outsideEvent);
+            }
+        });
 
     /// <summary>A panel whose parts sit on a card in the middle of the dimmed screen (card from y, of its height).</summary>
     private static ViewBuilder Dialog(string name, float y, float height) => Panel(name)

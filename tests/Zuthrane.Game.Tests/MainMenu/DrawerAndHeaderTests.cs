@@ -1,4 +1,6 @@
 using Zuthrane.Engine;
+using Zuthrane.Engine.UI;
+using Zuthrane.Game.Framework.Kit.Panels;
 using Zuthrane.Game.Scenes.MainMenu;
 using static Zuthrane.Game.App.SceneLoader;
 
@@ -66,6 +68,63 @@ public class DrawerAndHeaderTests
         bed.EnterMainMenu();
         system.Humberger.OnSelectWallet();
         bed.RunUntil(() => bed.ActiveScene == GetSceneName(SceneType.Wallet), "the wallets did not open");
+    }
+
+    [Fact]
+    public void A_tap_beside_the_drawer_and_Escape_close_it_as_its_close_button_does_the_item_box_over_it_first()
+    {
+        using var bed = new MainMenuTestBed();
+        bed.Register("Drawer");
+        bed.EnterMainMenu();
+        bed.AnswerStartDialogs();
+        var header = bed.Manager.Header;
+        UIBase Panel(string name) => bed.Manager.Views.Single(v => v.Owner.Name == name).Owner.GetComponent<UIBase>()!;
+        var drawer = Panel("UIHumberger");
+        void OpenDrawer()
+        {
+            bed.StepSeconds(0.5);
+            bed.Host.Click("UIGlobalHeader/Base/Menu");
+            bed.StepSeconds(0.5);
+            Assert.Equal((true, UIBase.State.Opened), (header.IsHumberger, drawer.CurrentState));
+        }
+        void Closed(string how)
+        {
+            bed.StepSeconds(0.5);
+            Assert.False(header.IsHumberger, how);
+            Assert.Equal(UIBase.State.Closed, drawer.CurrentState);
+        }
+
+        // A tap on the drawer's own card keeps it; one on the dimmed screen beside it closes it.
+        OpenDrawer();
+        var card = bed.Host.FindOrThrow("UIHumberger/Card");
+        // The card's left edge on screen: its centre less half its width (the headless screen is the reference canvas).
+        var left = UIGeometry.ScreenCenter(card.Box).X - (card.Box.Rect.Width / 2f);
+        var onCard = new System.Numerics.Vector2(left + 10f, 600f);
+        Assert.Same(card, bed.Host.ClickAt(onCard));
+        bed.StepSeconds(0.5);
+        Assert.True(header.IsHumberger, "a tap on the drawer closed it");
+        var beside = new System.Numerics.Vector2(left / 2f, 600f);
+        Assert.Same(bed.Host.FindOrThrow("UIHumberger/Back"), bed.Host.ClickAt(beside));
+        Closed("a tap beside the drawer left it open");
+
+        // Escape closes the item box opened from the drawer, then the drawer.
+        OpenDrawer();
+        bed.Host.Click("UIHumberger/SelectItemBox");
+        bed.StepSeconds(0.5);
+        Assert.Equal(UIBase.State.Opened, Panel("UIItemBoxDialog").CurrentState);
+        Escape();
+        Assert.Equal(UIBase.State.Closed, Panel("UIItemBoxDialog").CurrentState);
+        Assert.True(header.IsHumberger, "Escape closed the drawer beneath the item box");
+        Escape();
+        Closed("Escape left the drawer open");
+
+        // The back key waits for no call; the home screen's own calls may still be out on a busy machine.
+        void Escape()
+        {
+            bed.RunUntil(() => !bed.Network.IsCalling, "the home screen's calls");
+            bed.Host.PressKey(Zuthrane.Engine.Input.Key.Escape);
+            bed.StepSeconds(0.5);
+        }
     }
 
     [Theory]

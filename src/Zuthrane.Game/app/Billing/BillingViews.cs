@@ -7,13 +7,16 @@ namespace Zuthrane.Game.App.Billing;
 /// <summary>The gem shop and the draw confirmation, laid out on the 750 x 1334 reference canvas (y up).</summary>
 public static class BillingViews
 {
-    /// <summary>Above the header and the screens, below the age dialog and the message dialogs.</summary>
+    /// <summary>
+    /// Above the header and the screens where the system's views stand as canvases of their own; on the system's
+    /// overlay canvas the shop lies where the system manager binds it, beneath the dialogs opened over it.
+    /// </summary>
     public const int SortOrder = 40;
 
     public static ViewBuilder GemShop() => DialogViews.Panel("UIBillingDialog", SortOrder, DialogViews.Backdrop).Fill()
         .Child("Card", c => c.At(40, 160, 670, 1010).Add<Image>(i => i.Color = DialogViews.PanelColor)
             .Child("Title", t => t.At(24, 920, 560, 70).Label("GemPurchase").Style(38, DialogViews.Highlight, bold: true))
-            .Child("Close", b => b.At(590, 925, 64, 64).Button("SelectClose").Tint(DialogViews.SecondAction)
+            .Child("Close", b => b.At(590, 925, 64, 64).Button("SelectClose").BackKey().Tint(DialogViews.SecondAction)
                 .Child("Label", l => l.Fill().Text("X", 32, Color.White, bold: true)))
             .Child("Total", r => r.At(24, 840, 622, 60)
                 .Child("Label", l => l.At(0, 0, 300, 60).Label("TotalGem").Style(30, Color.White, align: TextAlignment.Left))
@@ -47,12 +50,12 @@ public static class BillingViews
                     .Child("After", l => l.At(32, 300, 576, 60).Label("AfterGem", "▶ {0}").Style(30, Color.White, align: TextAlignment.Right))
                     .Child("One", b => DialogViews.MainButton(b.At(340, 40, 268, 96), "SelectOneTimeGacha", nameof(GachaPlayDetailContext.ONE_TIME_GACHA_BUTTON)).ActiveWhen("IsOneTimeGacha"))
                     .Child("Ten", b => DialogViews.MainButton(b.At(340, 40, 268, 96), "SelectTenTimesGacha", nameof(GachaPlayDetailContext.TEN_TIMES_GACHA_BUTTON)).ActiveWhen("IsOneTimeGacha", inverse: true))
-                    .Child("No", b => DialogViews.SecondButton(b.At(32, 40, 268, 96), "SelectNo", "NO")))
+                    .Child("No", b => DialogViews.SecondButton(b.At(32, 40, 268, 96), "SelectNo", "NO").BackKey()))
                 .Child("Short", e => e.Fill().ActiveWhen("IsGachaPlayAvailable", inverse: true)
                     .Child("Shortage", l => l.At(32, 300, 576, 56).Label(nameof(GachaPlayDetailContext.SHORTAGE)).Style(28, DialogViews.Warning, bold: true))
                     .Child("Offer", l => l.At(32, 160, 576, 130).Label(nameof(GachaPlayDetailContext.GEM_PURCHASE_CONFIRMATION)).Style(28, Color.White))
                     .Child("Yes", b => DialogViews.MainButton(b.At(340, 40, 268, 96), "SelectBillingSystem", "YES"))
-                    .Child("No", b => DialogViews.SecondButton(b.At(32, 40, 268, 96), "SelectNo", "NO"))))
+                    .Child("No", b => DialogViews.SecondButton(b.At(32, 40, 268, 96), "SelectNo", "NO").BackKey())))
             .Child("Expired", p => p.Fill().ActiveWhen("IsExpired")
                 .Child("Title", t => t.At(32, 450, 576, 80).Label(nameof(GachaPlayDetailContext.EXPIRED_TITLE)).Style(34, DialogViews.Warning, bold: true))
                 .Child("Sentence", t => t.At(32, 220, 576, 200).Label(nameof(GachaPlayDetailContext.EXPIRED_SENTENCE)).Style(28, Color.White))

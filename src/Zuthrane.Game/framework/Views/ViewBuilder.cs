@@ -142,6 +142,9 @@ public sealed class ViewBuilder
     public ViewBuilder Button(string eventName) =>
         Add<Image>().Add<Button>().Command<ButtonClickEventCommand>(eventName);
 
+    /// <summary>Makes this button its panel's way back: the back key (Escape) presses it while a tap would reach it.</summary>
+    public ViewBuilder BackKey() => Add<BackKeyButton>();
+
     /// <summary>A button of an item view: its click raises <paramref name="eventName"/> with the item's context.</summary>
     public ViewBuilder ItemButton(string eventName) =>
         Add<Image>().Add<Button>().Command<ButtonClickContextEventCommand>(eventName);

@@ -83,7 +83,7 @@ public static class MonsterBoxViews
                 .Child("Label", l => l.Fill().Value(key, BodySize)));
         }
 
-        return view.Child("Close", b => b.At(275, 350, 200, 80).Press("SelectBack", SecondAction).Child("Label", l => l.Fill().Sign("×", BodySize, Color.White)));
+        return view.Child("Close", b => b.At(275, 350, 200, 80).Press("SelectBack", SecondAction).BackKey().Child("Label", l => l.Fill().Sign("×", BodySize, Color.White)));
     }
 
     /// <summary>The sale-permission notice.</summary>
@@ -325,7 +325,7 @@ public static class MonsterBoxViews
                 .Child("Before", b => b.At(16, 0, 150, 64).Value("BeforeLevel", BodySize, format: "SLv.{0}", alignment: TextAlignment.Left))
                 .Child("After", b => b.At(170, 0, 190, 64).Value("AfterLevel", BodySize, Highlight, "▶ SLv.{0}", TextAlignment.Left))
                 .Child("Rate", b => b.At(370, 0, 170, 64).Value("SuccessRate", BodySize, format: "{0:0}%", alignment: TextAlignment.Right))))
-        .Child("Back", b => b.At(275, 360, 200, 80).Press("SelectBackGrow", SecondAction).Child("Label", l => l.Fill().Sign("×", BodySize, Color.White)));
+        .Child("Back", b => b.At(275, 360, 200, 80).Press("SelectBackGrow", SecondAction).BackKey().Child("Label", l => l.Fill().Sign("×", BodySize, Color.White)));
 
     /// <summary>The growth show: the monster and its materials; a tap skips.</summary>
     public static ViewBuilder Performance() => Panel("MonsterGrowPerformanceMenu", backdrop: true)

@@ -46,7 +46,7 @@ public static class FormationViews
 
     public static ViewBuilder UpgradeDialog() => Dialog("FormationUpgradeDialog", 460, 400)
         .Child("Text", t => t.At(90, 700, 570, 120).Caption("FORMATION_TEXT9", 30))
-        .Child("No", n => n.At(90, 500, 260, 90).Action("Back", "NO", SecondAction))
+        .Child("No", n => n.At(90, 500, 260, 90).Action("Back", "NO", SecondAction).BackKey())
         .Child("Yes", y => y.At(400, 500, 260, 90).Action("Decide", "YES", MainAction));
 
     public static ViewBuilder FailedDialog() => Dialog("FormationUpgradeFaieldDialog", 460, 400)

@@ -92,7 +92,7 @@ public static class PartyViews
             .Child("Name", n => n.At(24, 100, 540, 50).Caption("Name", 30))
             .Child("Vanguard", n => n.At(24, 56, 540, 40).Caption("VanguardEffectText", 22, Secondary))
             .Child("Rearguard", n => n.At(24, 14, 540, 40).Caption("RearguardEffectText", 22, Secondary))))
-        .Child("Close", c => c.At(235, 320, 280, 80).FixedAction("SelectClose", "OK", SecondAction));
+        .Child("Close", c => c.At(235, 320, 280, 80).FixedAction("SelectClose", "OK", SecondAction).BackKey());
 
     public static ViewBuilder Sort() => Dialog("PartyMonsterBoxSortMenu", 300, 760)
         .Child("Title", t => t.At(80, 980, 590, 60).Caption("SORT", 34, Highlight))
@@ -102,7 +102,7 @@ public static class PartyViews
         .Child("Name", b => b.At(80, 560, 590, 90).Action("SelectName", "SORT_NAME", SecondAction))
         .Child("Element", b => b.At(80, 460, 590, 90).Action("SelectElement", "SORT_ELEMENT", SecondAction))
         .Child("Rarity", b => b.At(80, 360, 590, 90).Action("SelectRarity", "SORT_RARITY_DESCEND", SecondAction))
-        .Child("Back", b => b.At(235, 310, 280, 40).FixedAction("SelectBack", "◀", SecondAction));
+        .Child("Back", b => b.At(235, 310, 280, 40).FixedAction("SelectBack", "◀", SecondAction).BackKey());
 
     public static ViewBuilder MonsterDetail() => Dialog("PartyEditMonsterDetail", 160, 1040)
         .Child("Name", n => n.At(80, 1130, 590, 56).Caption("Name", 36, Highlight))
@@ -128,5 +128,5 @@ public static class PartyViews
         .Child("PassiveSkill", a => a.At(80, 350, 590, 140).ActiveWhen("HasPassiveSkill").Card(Row)
             .Child("Name", n => n.At(16, 90, 560, 44).Caption("PassiveSkillName", 26))
             .Child("Detail", n => n.At(16, 8, 560, 80).Caption("PassiveSkillDetail", 22, Secondary)))
-        .Child("Close", c => c.At(235, 190, 280, 80).FixedAction("SelectClose", "OK", SecondAction));
+        .Child("Close", c => c.At(235, 190, 280, 80).FixedAction("SelectClose", "OK", SecondAction).BackKey());
 }

@@ -34,7 +34,7 @@ public static class ProfileViews
         .Child("Card", c => c.At(55, 440, 640, 460).Add<Image>(i => i.Color = PanelColor)
             .Child("Title", t => t.At(16, 370, 608, 64).Label("PROFILE_TEXT15").Style(36, Highlight, bold: true))
             .Child("Text", t => t.At(16, 140, 608, 220).Label("PROFILE_TEXT16").Style(28, Color.White))
-            .Child("Cancel", b => SecondButton(b.At(16, 32, 296, 96), "SelectCancel", "NO"))
+            .Child("Cancel", b => SecondButton(b.At(16, 32, 296, 96), "SelectCancel", "NO").BackKey())
             .Child("Ok", b => MainButton(b.At(328, 32, 296, 96), "SelectOK", "YES")));
 
     /// <summary>The key under its cover, copy, hide and the copy notice.</summary>

@@ -89,14 +89,14 @@ public static class TitleView
             .Child("Wallet", t => t.At(16, 300, 608, 96).Label("WalletAddress").Font(ScreenStyle.SmallSize, alignment: TextAlignment.Left))
             .Child("Copy", b => BoundButton(b, 16, 200, 296, "SelectCopy", "PROFILE_TEXT18", ScreenStyle.SecondAction))
             .Child("PrivateKey", b => BoundButton(b, 328, 200, 296, "SelectPrivateKey", "PROFILE_TEXT1", ScreenStyle.SecondAction))
-            .Child("Back", b => b.At(170, 40, 300, 88).Button("SelectBack").Tint(ScreenStyle.SecondAction)
+            .Child("Back", b => b.At(170, 40, 300, 88).Button("SelectBack").BackKey().Tint(ScreenStyle.SecondAction)
                 .Child("Label", l => l.Fill().Text("×").Font(ScreenStyle.HeadingSize))));
 
     private static void ConfirmPanel(ViewBuilder p) => Panel(p)
         .Child("Card", c => Card(c, 440, 460)
             .Child("Title", t => t.At(16, 380, 608, 64).Label("PROFILE_TEXT15").Font(ScreenStyle.HeadingSize, ScreenStyle.Highlight, bold: true))
             .Child("Text", t => t.At(16, 140, 608, 220).Label("PROFILE_TEXT16").Font(ScreenStyle.BodySize))
-            .Child("Cancel", b => BoundButton(b, 16, 32, 296, "SelectCancel", "NO", ScreenStyle.SecondAction))
+            .Child("Cancel", b => BoundButton(b, 16, 32, 296, "SelectCancel", "NO", ScreenStyle.SecondAction).BackKey())
             .Child("Ok", b => BoundButton(b, 328, 32, 296, "SelectOK", "YES", ScreenStyle.MainAction)));
 
     private static void PrivateKeyPanel(ViewBuilder p) => Panel(p)
@@ -115,6 +115,6 @@ public static class TitleView
             .Child("Copy", b => b.At(170, 150, 300, 88).ActiveWhen("IsOnCopyButton").Button("SelectCopy").Tint(ScreenStyle.MainAction)
                 .Child("Label", l => l.Fill().Label("PROFILE_TEXT10").Font(ScreenStyle.BodySize)))
             .Child("Copied", t => t.At(16, 300, 440, 56).ActiveWhen("ActiveCopyText", inverse: true).Text("").Font(ScreenStyle.BodySize, ScreenStyle.Highlight))
-            .Child("Back", b => b.At(170, 40, 300, 88).Button("SelectBack").Tint(ScreenStyle.SecondAction)
+            .Child("Back", b => b.At(170, 40, 300, 88).Button("SelectBack").BackKey().Tint(ScreenStyle.SecondAction)
                 .Child("Label", l => l.Fill().Text("×").Font(ScreenStyle.HeadingSize))));
 }

@@ -1,3 +1,4 @@
+using Zuthrane.Engine.UI;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.Api.Chain;
 using Zuthrane.Game.Framework.Views;
@@ -123,6 +124,20 @@ public sealed class ProfileSceneTests
         bed.Click("ProfileMenu/PrivateKey");
         bed.Click("ProfilePrivateKeyConfirmDialog/Card/Cancel");
         Assert.IsType<ProfileStateMain>(manager.CurrentState);
+
+        // Escape answers the question as its No does; on the screen with no dialog over it, it does nothing.
+        bed.Click("ProfileMenu/PrivateKey");
+        bed.Host.StepSeconds(0.3);
+        // The back key waits for no call; the screen's own calls may still be out on a busy machine.
+        bed.Until(() => !bed.Network.IsCalling, "the screen's calls");
+        bed.Host.PressKey(Zuthrane.Engine.Input.Key.Escape);
+        bed.Host.StepSeconds(0.5);
+        Assert.IsType<ProfileStateMain>(manager.CurrentState);
+        Assert.Null(bed.Host.World.Find("ProfilePrivateKeyConfirmDialog/Card"));
+        bed.Until(() => !bed.Network.IsCalling, "the screen's calls");
+        bed.Host.PressKey(Zuthrane.Engine.Input.Key.Escape);
+        bed.Host.StepSeconds(0.5);
+        Assert.Equal((true, GetSceneName(SceneType.Profile)), (manager.CurrentState is ProfileStateMain, bed.ActiveScene));
 
         bed.Click("ProfileMenu/PrivateKey");
         bed.Click("ProfilePrivateKeyConfirmDialog/Card/Ok");
