@@ -51,18 +51,14 @@ public static class MonsterBoxViewKit
     /// <summary>A label bound to a property, in the body size unless told otherwise.</summary>
     public static ViewBuilder Value(this ViewBuilder view, string path, float size = BodySize, Color? color = null, string format = "",
         TextAlignment alignment = TextAlignment.Center, bool bold = false) =>
-        view.Add<Label>(label =>
-        {
-            label.FontSize = size;
-            label.Color = color ?? Color.White;
-            label.Alignment = alignment;
-            label.Bold = bold;
-            label.WordWrap = true;
-        }).Bind<TextLabelBinder>(path, binder => binder.Format = format);
+        view.ValueLabel(size, color, alignment, bold).Bind<TextLabelBinder>(path, binder => binder.Format = format);
 
     /// <summary>A label showing a property through the text table's format <paramref name="formatKey"/> ("Rarity {0}").</summary>
     public static ViewBuilder TermValue(this ViewBuilder view, string path, string formatKey, float size = BodySize, Color? color = null,
         TextAlignment alignment = TextAlignment.Center, bool bold = false) =>
+        view.ValueLabel(size, color, alignment, bold).Bind<TextTableFormatBinder>(path, binder => binder.FormatTag = formatKey);
+
+    private static ViewBuilder ValueLabel(this ViewBuilder view, float size, Color? color, TextAlignment alignment, bool bold) =>
         view.Add<Label>(label =>
         {
             label.FontSize = size;
@@ -70,7 +66,7 @@ public static class MonsterBoxViewKit
             label.Alignment = alignment;
             label.Bold = bold;
             label.WordWrap = true;
-        }).Bind<TextTableFormatBinder>(path, binder => binder.FormatTag = formatKey);
+        });
 
     /// <summary>A fixed label: only signs and figures that read the same in both languages (words are <see cref="Term"/>s).</summary>
     public static ViewBuilder Sign(this ViewBuilder view, string text, float size = SmallSize, Color? color = null,
