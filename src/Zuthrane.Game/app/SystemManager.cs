@@ -230,13 +230,15 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
     public void CloseHeader() => _headerContext.Close();
 
     /// <summary>
-    /// The back key (Escape): the topmost dialog's close or cancel button is pressed, as a tap on it would be. Nothing
-    /// happens while a call is under way or the tutorial's overlay holds the input, nor when the topmost dialog has
-    /// no way back of its own (a notice waits for its OK).
+    /// The back key (Escape): the topmost dialog's close or cancel button is pressed, as a tap on it would be; with no
+    /// dialog over it, the screen's own back button. Nothing happens while a call is under way, the tutorial's overlay
+    /// holds the input or a screen is being changed (a second change would be dropped half-way through its fade), nor
+    /// when the topmost dialog has no way back of its own (a notice waits for its OK).
     /// </summary>
     public void OnBackKey()
     {
-        if (_interactiveTutorialController.IsOpen || _connectingContext.IsActive || NetworkManager.Of(World).IsCalling)
+        if (_interactiveTutorialController.IsOpen || _connectingContext.IsActive || NetworkManager.Of(World).IsCalling
+            || SceneLoader is { IsProcessing: true } || FadeController is { IsFading: true })
         {
             return;
         }

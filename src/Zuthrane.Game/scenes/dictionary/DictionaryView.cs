@@ -22,7 +22,7 @@ public static class DictionaryView
             .Child("Grid", l => l.At(24, 140, 702, 960).ScrollRows(r => r
                 .Add<GridLayoutGroup>(g => { g.CellSize = new System.Numerics.Vector2(132, 150); g.CellSpacing = new System.Numerics.Vector2(10, 10); })
                 .Collection("Monsters", Cell)))
-            .Child("Back", b => b.At(24, 24, 200, 88).Button("SelectBack").Tint(ScreenStyle.SecondAction)
+            .Child("Back", b => b.At(24, 24, 200, 88).Button("SelectBack").BackKey().Tint(ScreenStyle.SecondAction)
                 .Child("Label", l => l.Fill().Text("<").Font(ScreenStyle.HeadingSize)))
             .Child("Mission", b => b.At(476, 24, 250, 88).Button("SelectMission").Tint(ScreenStyle.MainAction)
                 .Child("Label", l => l.Fill().Label("MISSION_TITLE").Font(ScreenStyle.BodySize))))
@@ -58,7 +58,7 @@ public static class DictionaryView
         .Child("Passive", s => s.At(24, 150, 702, 96).ActiveWhen("HasPassiveSkill")
             .Child("Name", n => n.At(0, 50, 702, 44).Label("PassiveSkillName").Font(ScreenStyle.SmallSize, alignment: TextAlignment.Left))
             .Child("Detail", n => n.At(0, 0, 702, 48).Label("PassiveSkillDetail").Font(18f, ScreenStyle.SecondaryText, alignment: TextAlignment.Left)))
-        .Child("Back", b => b.At(24, 24, 200, 88).Button("SelectBack").Tint(ScreenStyle.SecondAction)
+        .Child("Back", b => b.At(24, 24, 200, 88).Button("SelectBack").BackKey().Tint(ScreenStyle.SecondAction)
             .Child("Label", l => l.Fill().Text("<").Font(ScreenStyle.HeadingSize)));
 
     private static void Ability(ViewBuilder s, int index, string name, string path) => s.At(0, 160 - (index * 32), 702, 28)

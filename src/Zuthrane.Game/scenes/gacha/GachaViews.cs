@@ -27,7 +27,7 @@ public static class GachaViews
                     .Child("Label", l => l.Fill().Label(nameof(GachaContext.PROVISION_RATIO)).Style(26, Color.White)))
                 .Child("Detail", b => b.At(366, 24, 300, 90).ItemButton("SelectGachaInfo").Tint(DialogViews.MainAction)
                     .Child("Label", l => l.Fill().Label(nameof(GachaContext.DETAIL)).Style(28, Color.White, bold: true)))))
-        .Child("Return", b => b.At(30, 40, 200, 90).Button("SelectBack").Tint(DialogViews.SecondAction)
+        .Child("Return", b => b.At(30, 40, 200, 90).Button("SelectBack").BackKey().Tint(DialogViews.SecondAction)
             .Child("Label", l => l.Fill().Text("<", 40, Color.White, bold: true)))
         .Child("Presents", b => b.At(520, 40, 200, 90).Button("SelectPresentList").Tint(DialogViews.SecondAction)
             .Child("Label", l => l.Fill().Label("GACHA_TEXT1").Style(26, Color.White))
@@ -72,7 +72,7 @@ public static class GachaViews
         .Child("Tip", t => t.At(400, 215, 320, 24).ActiveWhen("IsShowTips").Label(nameof(GachaInfoContext.TOOLTIP_TEXT)).Style(18, DialogViews.Highlight))
         .Child("One", b => DialogViews.MainButton(b.At(250, 120, 225, 90), "SelectOneTimeGacha", nameof(GachaInfoContext.ONE_TIME_TEXT), 28).ActiveWhen("IsShowOneTimeGacha"))
         .Child("Ten", b => DialogViews.MainButton(b.At(495, 120, 225, 90), "SelectTenTimesGacha", nameof(GachaInfoContext.TEN_TIMES_TEXT), 28).ActiveWhen("IsShowTenTimeGacha"))
-        .Child("Return", b => b.At(30, 120, 200, 90).Button("SelectBack").Tint(DialogViews.SecondAction)
+        .Child("Return", b => b.At(30, 120, 200, 90).Button("SelectBack").BackKey().Tint(DialogViews.SecondAction)
             .Child("Label", l => l.Fill().Text("<", 40, Color.White, bold: true)));
 
     public static ViewBuilder ProvidingRatio() => Screen("UIGachaProvidingRatio")
@@ -95,7 +95,7 @@ public static class GachaViews
             .Child("Rows", r => r.At(30, 140, 690, 10).ActiveWhen("IsGuaranteedOpen")
                 .Child("Rarities", x => x.Fill().Collection("GuaranteedRarityContents", Row))
                 .Child("Contents", x => x.Fill().Collection("GuaranteedMonsterItemContents", Row))))
-        .Child("Return", b => b.At(30, 40, 200, 90).Button("SelectBack").Tint(DialogViews.SecondAction)
+        .Child("Return", b => b.At(30, 40, 200, 90).Button("SelectBack").BackKey().Tint(DialogViews.SecondAction)
             .Child("Label", l => l.Fill().Text("<", 40, Color.White, bold: true)));
 
     private static void Row(ViewBuilder row) => row.At(0, 0, 690, 34)
@@ -135,6 +135,6 @@ public static class GachaViews
         .Child("Retry", r => r.Fill().ActiveWhen("IsShowRetry")
             .Child("One", b => DialogViews.MainButton(b.At(250, 140, 225, 90), "SelectOneTimeGacha", "GACHA_TEXT14", 28))
             .Child("Ten", b => DialogViews.MainButton(b.At(495, 140, 225, 90), "SelectTenTimesGacha", "GACHA_TEXT15", 28)))
-        .Child("Return", b => b.At(30, 140, 200, 90).Button("SelectBack").Tint(DialogViews.SecondAction)
+        .Child("Return", b => b.At(30, 140, 200, 90).Button("SelectBack").BackKey().Tint(DialogViews.SecondAction)
             .Child("Label", l => l.Fill().Text("<", 40, Color.White, bold: true)));
 }

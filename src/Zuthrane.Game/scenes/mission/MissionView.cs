@@ -27,7 +27,7 @@ public static class MissionView
             .Child("Page", p => p.At(200, 120, 170, 64).Label("PageNum", "{0}").Font(ScreenStyle.BodySize, alignment: TextAlignment.Right)
                 .Child("Max", x => x.At(180, 0, 170, 64).Label("MaxPageNum", "/ {0}").Font(ScreenStyle.BodySize, alignment: TextAlignment.Left)))
             .Child("Next", p => Small(p, 566, "SelectNext", ">"))
-            .Child("Back", b => b.At(24, 24, 200, 80).Button("SelectBack").Tint(ScreenStyle.SecondAction)
+            .Child("Back", b => b.At(24, 24, 200, 80).Button("SelectBack").BackKey().Tint(ScreenStyle.SecondAction)
                 .Child("Label", l => l.Fill().Text("<").Font(ScreenStyle.HeadingSize))))
         .Child(RewardMenu, r => Receipt(r))
         .InstantiateObject();

@@ -22,7 +22,7 @@ public static class MonsterBoxViews
             .Child("Bar", b => b.At(0, 1118, 750, 96).Box(PanelColor))
             .Child("Title", t => t.At(190, 1118, 370, 96).Value("TitleText", HeadingSize, Highlight, bold: true))
             .Child("Buttons", g => g.Fill().ActiveWhen("IsGrowUI", inverse: true)
-                .Child("Back", b => b.At(24, 1126, 150, 80).Press("SelectBack", SecondAction).Child("Label", l => l.Fill().Sign("◀", BodySize, Color.White)))
+                .Child("Back", b => b.At(24, 1126, 150, 80).Press("SelectBack", SecondAction).BackKey().Child("Label", l => l.Fill().Sign("◀", BodySize, Color.White)))
                 .Child("Sort", s =>
                 {
                     s.At(576, 1126, 150, 80).Press("SelectSort", SecondAction);
@@ -167,7 +167,7 @@ public static class MonsterBoxViews
             .Child("Points", t => t.At(200, 0, 200, 40).Value("KizunaExperiencePoint", SmallSize, format: "{0} / 30", alignment: TextAlignment.Left))
             .Child("NotMax", t => t.At(400, 0, 254, 40).ActiveWhen("IsKizunaExperiencePointMax", inverse: true).Value("ATTENTION_MESSAGE_OF_NOT_MAX", SmallSize, Secondary))
             .Child("Max", t => t.At(400, 0, 254, 40).ActiveWhen("IsKizunaExperiencePointMax").Value("ATTENTION_MESSAGE_OF_MAX", SmallSize, Good)))
-        .Child("Back", b => b.At(24, 20, 160, 96).Press("SelectBack", SecondAction).Child("Label", l => l.Fill().Sign("◀", BodySize, Color.White)))
+        .Child("Back", b => b.At(24, 20, 160, 96).Press("SelectBack", SecondAction).BackKey().Child("Label", l => l.Fill().Sign("◀", BodySize, Color.White)))
         .Child("ItemBox", b => b.At(200, 20, 230, 96).Press("SelectItemBox", SecondAction).Child("Label", l => l.Fill().Value("USE_ITEM_TEXT", SmallSize)))
         .Child("Grow", b => b.At(446, 20, 280, 96).Press("SelectOK", MainAction).Child("Label", l => l.Fill().Value("MONSTERBOX_TEXT2", BodySize, bold: true)));
 
@@ -300,7 +300,7 @@ public static class MonsterBoxViews
                 .Child("Page", n => n.At(124, 0, 70, 88).Value("PageNum", SmallSize, alignment: TextAlignment.Right))
                 .Child("Max", n => n.At(196, 0, 70, 88).Value("PageMax", SmallSize, Secondary, "/{0}", TextAlignment.Left))
                 .Child("Next", b => b.At(266, 0, 100, 88).Press("SelectNext", SecondAction).Child("Label", l => l.Fill().Sign("▶", BodySize, Color.White))))
-            .Child("Back", b => b.At(24, 20, 160, 88).Press("SelectBack", SecondAction).Child("Label", l => l.Fill().Sign("◀", BodySize, Color.White)))
+            .Child("Back", b => b.At(24, 20, 160, 88).Press("SelectBack", SecondAction).BackKey().Child("Label", l => l.Fill().Sign("◀", BodySize, Color.White)))
             .Child("Decide", d => d.At(380, 20, 346, 88).ActiveWhen("CanGrow").Press("SelectGrow", MainAction)
                 .Child("Label", l => l.Fill().Value("MONSTERBOX_TEXT4", BodySize, bold: true)))
             .Child("Chosen", d => d.At(380, 20, 346, 88).ActiveWhen("CanGrow", inverse: true).Box(Disabled)

@@ -30,7 +30,7 @@ public static class NotificationView
             .Child("Page", p => p.At(200, 120, 170, 64).Label("PageNum", "{0}").Font(ScreenStyle.BodySize, alignment: TextAlignment.Right)
                 .Child("Max", x => x.At(180, 0, 170, 64).Label("PageMax", "/ {0}").Font(ScreenStyle.BodySize, alignment: TextAlignment.Left)))
             .Child("Next", p => Small(p, 566, "SelectNext", ">"))
-            .Child("Back", b => b.At(24, 24, 200, 80).Button("SelectBack").Tint(ScreenStyle.SecondAction)
+            .Child("Back", b => b.At(24, 24, 200, 80).Button("SelectBack").BackKey().Tint(ScreenStyle.SecondAction)
                 .Child("Label", l => l.Fill().Text("<").Font(ScreenStyle.HeadingSize))))
         .Child(Detail, d => NewsDetail(d))
         .InstantiateObject();
@@ -61,6 +61,6 @@ public static class NotificationView
             .Collection("BodyContentGroup", block => block.At(0, 0, 702, 240).Add<HeightFollowsText>(h => h.MinHeight = 240)
                 .Child("Text", t => t.Fill().ActiveWhen("IsImage", inverse: true).Label("Text").Font(ScreenStyle.SmallSize, alignment: TextAlignment.TopLeft))
                 .Child("Image", i => i.Fill().ActiveWhen("IsImage").Add<Image>().Tint(ScreenStyle.Panel)))))
-        .Child("Back", b => b.At(24, 24, 200, 88).Button("SelectBack").Tint(ScreenStyle.SecondAction)
+        .Child("Back", b => b.At(24, 24, 200, 88).Button("SelectBack").BackKey().Tint(ScreenStyle.SecondAction)
             .Child("Label", l => l.Fill().Text("<").Font(ScreenStyle.HeadingSize)));
 }

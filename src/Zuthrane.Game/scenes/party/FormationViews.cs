@@ -21,7 +21,7 @@ public static class FormationViews
                 .Child("Gold", g => g.At(0, 0, 300, 36).Caption("Gold", 22, Highlight, "G {0}"))
                 .Child("Rate", g => g.At(300, 0, 300, 36).Caption("SuccessRate", 22, Good, "{0}%")))
             .Child("Max", n => n.At(560, 8, 120, 36).ActiveWhen("IsLevelMax").Fixed("MAX", 26, Highlight))))
-        .Child("Back", b => b.At(24, 24, 220, 96).FixedAction("SelectBack", "◀", SecondAction));
+        .Child("Back", b => b.At(24, 24, 220, 96).FixedAction("SelectBack", "◀", SecondAction).BackKey());
 
     public static ViewBuilder Upgrade() => Screen("FormationUpgrade")
         .Child("Name", n => n.At(24, 1150, 702, 70).Caption("Name", 40, Highlight))
@@ -41,7 +41,7 @@ public static class FormationViews
         .Child("Success", s => s.At(75, 300, 600, 160).ActiveWhen("IsSuccess").Card(Good)
             .Child("Text", t => t.At(16, 90, 568, 60).Caption("FORMATION_TEXT11", 32))
             .Child("Ok", o => o.At(160, 10, 280, 70).FixedAction("SelectDecide", "OK", SecondAction)))
-        .Child("Back", b => b.At(24, 24, 200, 96).FixedAction("SelectBack", "◀", SecondAction))
+        .Child("Back", b => b.At(24, 24, 200, 96).FixedAction("SelectBack", "◀", SecondAction).BackKey())
         .Child("Upgrade", n => n.At(244, 24, 482, 96).Action("SelectUpgrade", "FORMATION_TEXT2", MainAction));
 
     public static ViewBuilder UpgradeDialog() => Dialog("FormationUpgradeDialog", 460, 400)

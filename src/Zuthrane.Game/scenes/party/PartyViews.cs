@@ -31,7 +31,7 @@ public static class PartyViews
         .Child("Total", t => t.At(24, 490, 702, 56).Caption("TotalBP", 34, Highlight, "BP {0}"))
         .Child("Edit", e => e.At(24, 380, 340, 90).Action("SelectEdit", "PARTY_TEXT2", SecondAction))
         .Child("ToFormation", e => e.At(386, 380, 340, 90).Action("SelectFormation", "PARTY_TEXT3", SecondAction))
-        .Child("Back", b => b.At(24, 24, 200, 96).FixedAction("SelectBack", "◀", SecondAction))
+        .Child("Back", b => b.At(24, 24, 200, 96).FixedAction("SelectBack", "◀", SecondAction).BackKey())
         .Child("Start", n => n.At(244, 24, 482, 96).ActiveWhen("FromQuest").Action("SelectOK", "PARTY_TEXT1", MainAction))
         .Child("Matching", n => n.At(244, 24, 482, 96).ActiveWhen("IsPvpMatching").Action("SelectOK", "PvpMatchingText", MainAction));
 
@@ -73,7 +73,7 @@ public static class PartyViews
         .Child("Prev", p => p.At(24, 140, 160, 72).FixedAction("SelectPrev", "◀", SecondAction))
         .Child("Page", p => p.At(200, 150, 350, 52).Caption("PageNum", 28, Secondary, "{0}").Style(28, Secondary, TextAlignment.Center))
         .Child("Next", p => p.At(566, 140, 160, 72).FixedAction("SelectNext", "▶", SecondAction))
-        .Child("Back", b => b.At(24, 24, 200, 96).FixedAction("SelectBack", "◀", SecondAction))
+        .Child("Back", b => b.At(24, 24, 200, 96).FixedAction("SelectBack", "◀", SecondAction).BackKey())
         .Child("Save", n => n.At(244, 24, 482, 96).Action("SelectSave", "PARTY_TEXT8", MainAction));
 
     public static ViewBuilder PvpMatching() => Screen("PvpMatchingMenu")

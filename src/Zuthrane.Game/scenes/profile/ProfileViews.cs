@@ -15,7 +15,7 @@ public static class ProfileViews
 
     /// <summary>The name (typed over the stored one), the main wallet with its token count, copy, key and wallet list.</summary>
     public static ViewBuilder ProfileMenu() => Screen("ProfileMenu")
-        .Child("Back", b => SecondButton(b.At(24, 1220, 160, 88), "SelectBack", "PROFILE_TEXT1", 0).Child("Arrow", a => a.Fill().Text("◀", 36, Color.White)))
+        .Child("Back", b => SecondButton(b.At(24, 1220, 160, 88), "SelectBack", "PROFILE_TEXT1", 0).BackKey().Child("Arrow", a => a.Fill().Text("◀", 36, Color.White)))
         .Child("Title", t => t.At(40, 1100, 670, 90).Label("UserName").Style(48, Highlight, bold: true))
         .Child("NameLabel", t => t.At(75, 1030, 600, 50).Label("PROFILE_TEXT2").Style(26, Secondary, align: TextAlignment.Left))
         .Child("OldName", t => t.At(75, 980, 600, 50).Label("PROFILE_TEXT3").Style(26, Color.White, align: TextAlignment.Left))
@@ -39,7 +39,7 @@ public static class ProfileViews
 
     /// <summary>The key under its cover, copy, hide and the copy notice.</summary>
     public static ViewBuilder PrivateKeyMenu() => Screen("ProfilePrivateKeyMenu")
-        .Child("Back", b => SecondButton(b.At(24, 1220, 160, 88), "SelectBack", "PROFILE_TEXT6", 0).Child("Arrow", a => a.Fill().Text("◀", 36, Color.White)))
+        .Child("Back", b => SecondButton(b.At(24, 1220, 160, 88), "SelectBack", "PROFILE_TEXT6", 0).BackKey().Child("Arrow", a => a.Fill().Text("◀", 36, Color.White)))
         .Child("Title", t => t.At(40, 1100, 670, 90).Label("PROFILE_TEXT1").Style(44, Highlight, bold: true))
         .Child("Name", t => t.At(75, 1030, 600, 56).Label("UserName").Style(32, Color.White))
         .Child("AddressLabel", t => t.At(75, 970, 600, 50).Label("PROFILE_TEXT6").Style(26, Secondary, align: TextAlignment.Left))
@@ -56,7 +56,7 @@ public static class ProfileViews
 
     /// <summary>The further wallets with their token counts and copy buttons, then the add entry.</summary>
     public static ViewBuilder WalletListMenu() => Screen("ProfileWalletListMenu")
-        .Child("Back", b => SecondButton(b.At(24, 1220, 160, 88), "SelectBack", "PROFILE_TEXT11", 0).Child("Arrow", a => a.Fill().Text("◀", 36, Color.White)))
+        .Child("Back", b => SecondButton(b.At(24, 1220, 160, 88), "SelectBack", "PROFILE_TEXT11", 0).BackKey().Child("Arrow", a => a.Fill().Text("◀", 36, Color.White)))
         .Child("Title", t => t.At(40, 1100, 670, 90).Label("PROFILE_TEXT11").Style(44, Highlight, bold: true))
         .Child("List", l => l.At(40, 120, 670, 960).Add<StackLayout>(s => s.RowHeight = 190).Collection("Wallets", item => item
             .At(0, 0, 670, 176)
@@ -71,7 +71,7 @@ public static class ProfileViews
 
     /// <summary>The import: the key field, the import button and the veil while the call runs.</summary>
     public static ViewBuilder AddWalletMenu() => Screen("ProfileAddWalletMenu")
-        .Child("Back", b => SecondButton(b.At(24, 1220, 160, 88), "SelectBack", "SYSTEM_MESSAGE1", 28))
+        .Child("Back", b => SecondButton(b.At(24, 1220, 160, 88), "SelectBack", "SYSTEM_MESSAGE1", 28).BackKey())
         .Child("Title", t => t.At(40, 1100, 670, 90).Label("PROFILE_TEXT13").Style(44, Highlight, bold: true))
         .Child("Lead", t => t.At(75, 920, 600, 150).Label("PROFILE_TEXT14").Style(28, Color.White))
         .Child("KeyCaption", t => t.At(75, 840, 600, 56).Label("PRIVATE_KEY").Style(28, Secondary, align: TextAlignment.Left))

@@ -57,7 +57,7 @@ public static class PvpViews
         .Child("Next", p => p.At(566, 160, 160, 80).FixedAction("SelectNext", "▶", SecondAction))
         .Child("Top", p => p.At(244, 24, 230, 96).Action("SelectTopRanking", "TopRankingText", SecondAction))
         .Child("Yours", p => p.At(496, 24, 230, 96).Action("SelectYourRanking", "YourRankingText", SecondAction))
-        .Child("Back", b => b.At(24, 24, 200, 96).FixedAction("SelectBack", "◀", SecondAction));
+        .Child("Back", b => b.At(24, 24, 200, 96).FixedAction("SelectBack", "◀", SecondAction).BackKey());
 
     public static ViewBuilder RewardInfo() => Dialog("PvpMainMenuRewardInfo", 300, 760)
         .Child("Title", t => t.At(80, 980, 590, 60).Caption(nameof(PvPMainMenuRewardInfoContext.REWARD_INFO_TITLE_TEXT), 34, Highlight))

@@ -28,7 +28,7 @@ public static class QuestViews
                 .Child("Closed", h => h.At(0, 4, 530, 36).ActiveWhen("IsOpen", inverse: true).Caption("NextOpenTime", 24, Warning)))
             .Child("Lock", k => k.Fill().ActiveWhen("IsLock").Card(new Color(0, 0, 0, 0.55f))
                 .Child("Mark", m => m.At(600, 50, 80, 60).Term("QUEST_LOCK_MARK", 28, Secondary)))))
-        .Child("Back", b => b.At(24, 24, 220, 96).FixedAction("SelectBack", "◀", SecondAction));
+        .Child("Back", b => b.At(24, 24, 220, 96).FixedAction("SelectBack", "◀", SecondAction).BackKey());
 
     public static ViewBuilder QuestList() => Screen("QuestMenu")
         .Child("List", l => l.At(24, 140, 702, 1040).Add<StackLayout>(s => s.RowHeight = 152).Collection("Quests", item => item
@@ -41,7 +41,7 @@ public static class QuestViews
             .Child("Clear", c => c.At(620, 20, 70, 40).ActiveWhen("IsClear").Term("QUEST_CLEAR_MARK", 24, Good))
             .Child("Lock", k => k.Fill().ActiveWhen("IsLock").Card(new Color(0, 0, 0, 0.55f))
                 .Child("Mark", m => m.At(600, 40, 80, 60).Term("QUEST_LOCK_MARK", 28, Secondary)))))
-        .Child("Back", b => b.At(24, 24, 220, 96).FixedAction("SelectBack", "◀", SecondAction));
+        .Child("Back", b => b.At(24, 24, 220, 96).FixedAction("SelectBack", "◀", SecondAction).BackKey());
 
     public static ViewBuilder Detail() => Screen("QuestDetailMenu")
         .Child("Name", n => n.At(24, 1110, 702, 64).Caption("Name", 40, Highlight))
@@ -66,7 +66,7 @@ public static class QuestViews
             .At(0, 0, 702, 50).Caption("RemainingCount", 24, Secondary, "x{0}")))
         .Child("EventMonsters", l => l.At(24, 240, 702, 60).ActiveWhen("HasEventMonster").Collection("RewardEventMonsters", item => item
             .At(0, 0, 702, 50).Caption("Probability", 24, Secondary)))
-        .Child("Back", b => b.At(24, 24, 200, 96).FixedAction("SelectBack", "◀", SecondAction))
+        .Child("Back", b => b.At(24, 24, 200, 96).FixedAction("SelectBack", "◀", SecondAction).BackKey())
         .Child("Next", n => n.At(244, 24, 482, 96).Action("SelectNext", "QUEST_TEXT_NEXT", MainAction));
 
     private static void Reward(ViewBuilder item) => item.At(0, 0, 226, 52).Card(Row)

@@ -11,7 +11,7 @@ public static class WalletViews
     public const int ScreenSortOrder = -20;
 
     public static ViewBuilder WalletListMenu() => Screen("WalletListMenu")
-        .Child("Back", b => b.At(24, 1220, 160, 88).Button("SelectBack").Tint(SecondAction).Child("Arrow", a => a.Fill().Text("◀", 36, Color.White)))
+        .Child("Back", b => b.At(24, 1220, 160, 88).Button("SelectBack").BackKey().Tint(SecondAction).Child("Arrow", a => a.Fill().Text("◀", 36, Color.White)))
         .Child("Title", t => t.At(200, 1220, 350, 88).Label("WALLET_TITLE").Style(40, Highlight, bold: true))
         .Child("Help", b => SecondButton(b.At(566, 1220, 160, 88), "SelectShowHelp", "WALLET_TEXT10", 26))
         .Child("Lead", t => t.At(40, 1140, 670, 64).Label("WALLET_TEXT2").Style(24, Secondary))
@@ -21,7 +21,7 @@ public static class WalletViews
         .Child("HelpPanel", h => HelpPanel(h));
 
     public static ViewBuilder WalletEditMenu() => Screen("WalletEditMenu")
-        .Child("Back", b => b.At(24, 1220, 160, 88).Button("SelectBack").Tint(SecondAction).Child("Arrow", a => a.Fill().Text("◀", 36, Color.White)))
+        .Child("Back", b => b.At(24, 1220, 160, 88).Button("SelectBack").BackKey().Tint(SecondAction).Child("Arrow", a => a.Fill().Text("◀", 36, Color.White)))
         .Child("Title", t => t.At(200, 1220, 350, 88).Label("WALLET_TITLE").Style(40, Highlight, bold: true))
         .Child("Help", b => SecondButton(b.At(566, 1220, 160, 88), "SelectShowHelp", "WALLET_TEXT10", 26))
         .Child("Count", t => t.At(40, 1140, 450, 64).Label("WALLET_TEXT5").Style(26, Color.White, align: TextAlignment.Left))

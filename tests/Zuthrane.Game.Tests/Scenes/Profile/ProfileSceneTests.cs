@@ -125,7 +125,7 @@ public sealed class ProfileSceneTests
         bed.Click("ProfilePrivateKeyConfirmDialog/Card/Cancel");
         Assert.IsType<ProfileStateMain>(manager.CurrentState);
 
-        // Escape answers the question as its No does; on the screen with no dialog over it, it does nothing.
+        // Escape answers the question as its No does; on the screen with no dialog over it, it presses the screen's back.
         bed.Click("ProfileMenu/PrivateKey");
         bed.Host.StepSeconds(0.3);
         // The back key waits for no call; the screen's own calls may still be out on a busy machine.
@@ -136,8 +136,8 @@ public sealed class ProfileSceneTests
         Assert.Null(bed.Host.World.Find("ProfilePrivateKeyConfirmDialog/Card"));
         bed.Until(() => !bed.Network.IsCalling, "the screen's calls");
         bed.Host.PressKey(Zuthrane.Engine.Input.Key.Escape);
-        bed.Host.StepSeconds(0.5);
-        Assert.Equal((true, GetSceneName(SceneType.Profile)), (manager.CurrentState is ProfileStateMain, bed.ActiveScene));
+        bed.Until(() => bed.ActiveScene == GetSceneName(SceneType.MainMenu), "the home screen after Escape");
+        manager = Open(bed);
 
         bed.Click("ProfileMenu/PrivateKey");
         bed.Click("ProfilePrivateKeyConfirmDialog/Card/Ok");
