@@ -1,3 +1,5 @@
+using Zuthrane.Game.App;
+using Zuthrane.Game.Scenes.Gacha;
 using Zuthrane.Engine;
 using Zuthrane.Engine.Input;
 using Zuthrane.Engine.UI;
@@ -72,6 +74,19 @@ public sealed class ShopDialogTests : IDisposable
             }
         }
         return false;
+    }
+
+    [Fact]
+    public void Over_the_gacha_list_Escape_closes_the_shop_first_then_presses_the_list_back_to_the_home_screen()
+    {
+        _bed.Enter();
+        OpenShop();
+        Escape();
+        Assert.True(_bed.RunUntil(() => Panel("UIBillingDialog").CurrentState == UIBase.State.Closed), "Escape left the shop open");
+        Assert.Equal(GachaStateType.List, _bed.State);
+        Escape();
+        Assert.True(_bed.RunUntil(() => _bed.Host.World.Scenes.ActiveScene.Name == SceneLoader.GetSceneName(SceneLoader.SceneType.MainMenu)),
+            "Escape did not press the list's back");
     }
 
     [Fact]
