@@ -50,6 +50,9 @@ public sealed class EventSystem
     /// <summary>Raised when the back key is pressed and no focused field used it.</summary>
     public event Action? Back;
 
+    /// <summary>Raised when the confirm key (Enter) is pressed and no focused field used it.</summary>
+    public event Action? Confirm;
+
     /// <summary>The selected object (the last pressed selectable control, or a focused input field).</summary>
     public SceneObject? Selected => _selected is { IsDestroyed: false, ActiveInHierarchy: true } ? _selected : null;
 
@@ -292,6 +295,10 @@ public sealed class EventSystem
         {
             BackPressed = true;
             Back?.Invoke();
+        }
+        else if (key == Key.Enter && !used)
+        {
+            Confirm?.Invoke();
         }
     }
 

@@ -257,7 +257,15 @@ public sealed class UISystem
     /// topmost one that a tap at its centre reaches. A marked button covered by anything (a notice over a question,
     /// an overlay) is passed over, so none is found when the topmost dialog has no way back of its own.
     /// </summary>
-    public Button? FindBackKeyButton()
+    public Button? FindBackKeyButton() => FindKeyButton<BackKeyButton>();
+
+    /// <summary>
+    /// The topmost enabled button marked with <see cref="ConfirmKeyButton"/> that a tap at its centre would reach, or
+    /// null; the same search as <see cref="FindBackKeyButton"/>.
+    /// </summary>
+    public Button? FindConfirmKeyButton() => FindKeyButton<ConfirmKeyButton>();
+
+    private Button? FindKeyButton<TMark>() where TMark : Component
     {
         SortCanvases();
         for (var i = _canvases.Count - 1; i >= 0; i--)
@@ -265,21 +273,21 @@ public sealed class UISystem
             var canvas = _canvases[i];
             if (!canvas.IsActiveAndEnabled || !canvas.IsRoot || canvas.Owner.IsTemplate || canvas.TargetTexture is not null) continue;
             canvas.ApplyScreen(_screenSize);
-            if (FindBackKeyButton(canvas.Owner) is { } button) return button;
+            if (FindKeyButton<TMark>(canvas.Owner) is { } button) return button;
         }
         return null;
     }
 
     // Later siblings first: the order a tap meets them in.
-    private Button? FindBackKeyButton(SceneObject obj)
+    private Button? FindKeyButton<TMark>(SceneObject obj) where TMark : Component
     {
         if (!obj.ActiveSelf || obj.IsDestroyed) return null;
         var children = obj.Children;
         for (var i = children.Count - 1; i >= 0; i--)
         {
-            if (FindBackKeyButton(children[i]) is { } found) return found;
+            if (FindKeyButton<TMark>(children[i]) is { } found) return found;
         }
-        if (obj.GetComponent<BackKeyButton>() is not { IsActiveAndEnabled: true } || obj.GetComponent<Button>() is not { } button || !button.IsInteractable())
+        if (obj.GetComponent<TMark>() is not { IsActiveAndEnabled: true } || obj.GetComponent<Button>() is not { } button || !button.IsInteractable())
         {
             return null;
         }

@@ -66,6 +66,7 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
     private SceneObject? _uiTouch;
     private Action? _lowMemory;
     private Action? _backKey;
+    private Action? _confirmKey;
 
     public GlobalHeaderContext Header => _headerContext;
 
@@ -184,6 +185,8 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
         World.Platform.LowMemory += _lowMemory;
         _backKey = OnBackKey;
         World.UI.Events.Back += _backKey;
+        _confirmKey = OnConfirmKey;
+        World.UI.Events.Confirm += _confirmKey;
         if (World.IsMain)
         {
             // No debug line of the game reaches the device log in this build. Games sharing a process (tests,
@@ -215,6 +218,7 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
         if (_backKey is not null)
         {
             World.UI.Events.Back -= _backKey;
+            World.UI.Events.Confirm -= _confirmKey;
         }
         // What comes after in this world must not reach the dialogs of a manager that is gone.
         var services = World.Services;
@@ -237,13 +241,29 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
     /// </summary>
     public void OnBackKey()
     {
-        if (_interactiveTutorialController.IsOpen || _connectingContext.IsActive || NetworkManager.Of(World).IsCalling
-            || SceneLoader is { IsProcessing: true } || FadeController is { IsFading: true })
+        if (KeysHeld())
         {
             return;
         }
         World.UI.FindBackKeyButton()?.Press();
     }
+
+    /// <summary>
+    /// The confirm key (Enter): the topmost dialog's OK is pressed, as a tap on it would be, with the back key's
+    /// guards; a screen's own buttons are never pressed by it.
+    /// </summary>
+    public void OnConfirmKey()
+    {
+        if (KeysHeld())
+        {
+            return;
+        }
+        World.UI.FindConfirmKeyButton()?.Press();
+    }
+
+    private bool KeysHeld() =>
+        _interactiveTutorialController.IsOpen || _connectingContext.IsActive || NetworkManager.Of(World).IsCalling
+        || SceneLoader is { IsProcessing: true } || FadeController is { IsFading: true };
 
     public void SetTouchEffectActive(bool active) => _uiTouch?.SetActive(active);
 

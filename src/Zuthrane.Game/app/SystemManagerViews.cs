@@ -19,20 +19,20 @@ public static class SystemManagerViews
     public static ViewBuilder CommonDialog(string name) => Dialog(name, 420, 520)
         .Child("Title", t => t.At(75, 820, 600, 70).Label("Title").Font(ScreenStyle.HeadingSize, ScreenStyle.Highlight, bold: true))
         .Child("Text", t => t.At(75, 560, 600, 240).Label("Text").Font(ScreenStyle.BodySize))
-        .Child("Ok", ok => DialogButton(ok.At(215, 440, 320, 96), "SelectOK", "YES", ScreenStyle.MainAction));
+        .Child("Ok", ok => DialogButton(ok.At(215, 440, 320, 96), "SelectOK", "YES", ScreenStyle.MainAction).ConfirmKey());
 
     /// <summary>A question: title, text and the two buttons labelled by <c>YES</c> and <c>NO</c>.</summary>
     public static ViewBuilder YesNoDialog(string name) => Dialog(name, 420, 520)
         .Child("Title", t => t.At(75, 820, 600, 70).Label("Title").Font(ScreenStyle.HeadingSize, ScreenStyle.Highlight, bold: true))
         .Child("Text", t => t.At(75, 560, 600, 240).Label("Text").Font(ScreenStyle.BodySize))
-        .Child("Ok", ok => DialogButton(ok.At(400, 440, 275, 96), "SelectOK", "YES", ScreenStyle.MainAction))
+        .Child("Ok", ok => DialogButton(ok.At(400, 440, 275, 96), "SelectOK", "YES", ScreenStyle.MainAction).ConfirmKey())
         .Child("Cancel", cancel => DialogButton(cancel.At(75, 440, 275, 96), "SelectCancel", "NO", ScreenStyle.SecondAction).BackKey());
 
     /// <summary>A long text over most of the screen with one OK button.</summary>
     public static ViewBuilder ScrollDialog(string name) => Dialog(name, 120, 1120)
         .Child("Title", t => t.At(75, 1150, 600, 70).Label("Title").Font(ScreenStyle.HeadingSize, ScreenStyle.Highlight, bold: true))
         .Child("Text", t => t.At(75, 260, 600, 870).Label("Text").Font(ScreenStyle.SmallSize, alignment: TextAlignment.TopLeft))
-        .Child("Ok", ok => DialogButton(ok.At(215, 140, 320, 96), "SelectOK", "YES", ScreenStyle.MainAction));
+        .Child("Ok", ok => DialogButton(ok.At(215, 140, 320, 96), "SelectOK", "YES", ScreenStyle.MainAction).ConfirmKey());
 
     /// <summary>The connecting indicator: a veil that takes every tap while it is shown.</summary>
     public static ViewBuilder Connecting() => ViewBuilder.Create("UIConnecting").Add<Canvas>()
@@ -41,7 +41,7 @@ public static class SystemManagerViews
 
     public static ViewBuilder LanguageSelection() => Dialog("UILanguageSelection", 420, 420)
         .Child("Text", t => t.At(75, 560, 600, 240).Label("Text").Font(ScreenStyle.BodySize))
-        .Child("Ok", ok => DialogButton(ok.At(400, 440, 275, 96), "SelectOK", "YES", ScreenStyle.MainAction))
+        .Child("Ok", ok => DialogButton(ok.At(400, 440, 275, 96), "SelectOK", "YES", ScreenStyle.MainAction).ConfirmKey())
         .Child("Cancel", cancel => DialogButton(cancel.At(75, 440, 275, 96), "SelectCancel", "NO", ScreenStyle.SecondAction).BackKey());
 
     /// <summary>The download progress screen.</summary>

@@ -145,6 +145,9 @@ public sealed class ViewBuilder
     /// <summary>Makes this button its panel's way back: the back key (Escape) presses it while a tap would reach it.</summary>
     public ViewBuilder BackKey() => Add<BackKeyButton>();
 
+    /// <summary>Makes this button its dialog's OK: the confirm key (Enter) presses it while a tap would reach it.</summary>
+    public ViewBuilder ConfirmKey() => Add<ConfirmKeyButton>();
+
     /// <summary>A button of an item view: its click raises <paramref name="eventName"/> with the item's context.</summary>
     public ViewBuilder ItemButton(string eventName) =>
         Add<Image>().Add<Button>().Command<ButtonClickContextEventCommand>(eventName);

@@ -90,6 +90,47 @@ public sealed class ShopDialogTests : IDisposable
     }
 
     [Fact]
+    public void Enter_presses_the_open_dialogs_ok_but_not_while_a_fade_runs_and_no_button_of_the_screen()
+    {
+        _bed.Enter();
+        var answers = new List<string>();
+        void Enter()
+        {
+            Assert.True(_bed.RunUntil(() => !_bed.Network.IsCalling && !_bed.Manager.Connecting.IsActive), "a call stayed out");
+            _bed.Host.PressKey(Key.Enter);
+            _bed.Host.StepSeconds(0.5);
+        }
+
+        Enter();
+        Assert.Equal(GachaStateType.List, _bed.State);
+
+        var question = _bed.Manager.YesNoDialog;
+        question.Text = "?";
+        question.Answer(() => answers.Add("yes"), () => answers.Add("no"));
+        question.Open();
+        _bed.Host.StepSeconds(0.5);
+        var fade = _bed.Manager.FadeController!;
+        fade.FadeIn(2f, null, false);
+        _bed.Host.StepSeconds(0.2);
+        Assert.True(fade.IsFading, "the fade ended before the key");
+        _bed.Host.PressKey(Key.Enter);
+        _bed.Host.StepSeconds(0.3);
+        Assert.Equal((0, false), (answers.Count, question.IsClosed));
+        Assert.True(_bed.RunUntil(() => !fade.IsFading), "the fade did not end");
+        Enter();
+        Assert.Equal(("yes", true), (string.Join(",", answers), question.IsClosed));
+
+        var notice = _bed.Manager.CommonDialog;
+        notice.Text = "!";
+        notice.SelectOK = () => answers.Add("notice");
+        notice.Open();
+        _bed.Host.StepSeconds(0.5);
+        Enter();
+        Assert.Equal("yes,notice", string.Join(",", answers));
+        Assert.Equal(GachaStateType.List, _bed.State);
+    }
+
+    [Fact]
     public void The_birth_date_dialogs_notices_and_an_error_show_over_the_shop_and_take_its_taps_and_the_tutorial_overlay_stays_above()
     {
         OpenShop();
