@@ -33,24 +33,16 @@ public sealed class GachaScreenshotTests
     public void The_gacha_screens_the_gem_shop_and_the_age_dialog_are_drawn()
     {
         var folder = GameWindow.ShotFolder("zuthrane-gacha-shots-");
-        var root = DataRoot.CreateTemporary();
-        var serverRoot = Path.Combine(Path.GetTempPath(), "zuthrane-gacha-shot-server-" + Guid.NewGuid().ToString("N"));
-        var world = new World(null, PlatformServices.CreateHeadless(root));
-        var previous = World.SetCurrent(world);
-        var settings = ZuthraneSettings.Load(_ => null);
-        // The game's master data and its built content, so the screens show their pictures.
-        var server = LocalServer.StartAsync(GameContent.Apply(new LocalServerOptions
-        {
-            Port = 0, DataRoot = serverRoot, Settings = settings, LogSink = _ => { },
-            StorePublicKeyPem = DesktopStore.PublicKeyPem(world.Platform),
-        })).GetAwaiter().GetResult();
         var shots = new List<string>();
-        try
+        // The game's master data and its built content, so the screens show their pictures.
+        using (var served = new ServedWorld("window-gacha", (world, options) =>
+                   GameContent.Apply(options with { StorePublicKeyPem = DesktopStore.PublicKeyPem(world.Platform) })))
         {
-            var (network, cache, _, _) = GameWindow.AddServices(world, server, settings, "window-gacha");
+            var world = served.World;
+            var (network, cache, _, _) = served.Services;
             GachaScene.Register(world.Scenes);
             world.Scenes.Register(GetSceneName(SceneType.MainMenu), _ => new SceneObject("MainMenuScene"));
-            var (loader, manager, run) = GameWindow.AddSystem(network, settings, sortOrder: 100);
+            var (loader, manager, run) = GameWindow.AddSystem(network, served.Settings, sortOrder: 100);
             using var window = new WindowHost(world, GameWindow.Options());
 
             void Until(Func<bool> condition)
@@ -73,7 +65,7 @@ public sealed class GachaScreenshotTests
 
             GameWindow.Register(window, run, deviceId: "window-gacha");
             Wait(new UserGetInfoApi().SendRequest((_, _) => { }));
-            Wait(Zuthrane.Game.App.Assets.AssetBundleManager.Setup(new Zuthrane.Game.App.Assets.Setting { Host = server.Address + "assets/", Version = "0000" }));
+            Wait(Zuthrane.Game.App.Assets.AssetBundleManager.Setup(new Zuthrane.Game.App.Assets.Setting { Host = served.Server.Address + "assets/", Version = "0000" }));
             manager.Header.Gem = cache.User.User.gem!.freeGemCount;
             ZuthranePurchase.Instance.Setup();
             Until(() => InAppPurchaseManager.Instance.IsInitialized);
@@ -124,21 +116,6 @@ public sealed class GachaScreenshotTests
             manager.AgeConfirmDialogContext.Year = "1990";
             manager.AgeConfirmDialogContext.Month = "13";
             Shot("age-confirmation.png");
-        }
-        finally
-        {
-            World.SetCurrent(previous);
-            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
-            foreach (var path in new[] { serverRoot, root.DataFolder })
-            {
-                try
-                {
-                    Directory.Delete(path, recursive: true);
-                }
-                catch (IOException)
-                {
-                }
-            }
         }
 
         Assert.True(shots.Count >= 8, "not every screen was drawn");

@@ -378,6 +378,77 @@ internal sealed class PlainWindow : IDisposable
 }
 
 /// <summary>
+/// A world served by a local server, for a screen test that puts the game's parts together itself (not through the
+/// composition root): the world on a fresh data root made current, the server on a folder of its own (fixture master
+/// data unless the options say otherwise), and the game's services over it (<see cref="GameWindow.AddServices"/>).
+/// Disposing quits the world as a closing window does, gives the previous world back, stops the server and removes
+/// both folders; a test's window is disposed before it.
+/// </summary>
+internal sealed class ServedWorld : IDisposable
+{
+    private readonly World? _previous;
+    private readonly DataRoot _root = DataRoot.CreateTemporary();
+    private readonly string _serverRoot = Directory.CreateTempSubdirectory("zuthrane-served-").FullName;
+
+    /// <param name="server">Changes the server's options (port, data root, settings and a silent log are given).</param>
+    public ServedWorld(string deviceId, Func<World, LocalServerOptions, LocalServerOptions>? server = null)
+    {
+        World = new World(null, PlatformServices.CreateHeadless(_root));
+        _previous = World.SetCurrent(World);
+        try
+        {
+            var options = new LocalServerOptions { Port = 0, DataRoot = _serverRoot, Settings = Settings, LogSink = _ => { } };
+            Server = LocalServer.StartAsync(server?.Invoke(World, options) ?? options).GetAwaiter().GetResult();
+            Services = GameWindow.AddServices(World, Server, Settings, deviceId);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public World World { get; }
+
+    public ZuthraneSettings Settings { get; } = ZuthraneSettings.Load(_ => null);
+
+    public LocalServer Server { get; } = null!;
+
+    public GameServices Services { get; } = null!;
+
+    /// <summary>The given scenes built as the game builds them; every other scene a plain one, so a change to it lands.</summary>
+    public void RegisterScenes(params (SceneLoader.SceneType Type, Action<Scene> Build)[] real)
+    {
+        foreach (var type in Enum.GetValues<SceneLoader.SceneType>().Where(t => t is not SceneLoader.SceneType.None && real.All(r => r.Type != t)))
+        {
+            World.Scenes.Register(SceneLoader.GetSceneName(type), _ => new SceneObject(type + "Scene"));
+        }
+
+        foreach (var (type, build) in real)
+        {
+            World.Scenes.Register(SceneLoader.GetSceneName(type), build);
+        }
+    }
+
+    public void Dispose()
+    {
+        World.Quit();
+        World.SetCurrent(_previous);
+        Server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        foreach (var folder in new[] { _serverRoot, _root.DataFolder })
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+        }
+    }
+}
+
+/// <summary>
 /// The game as the executable puts it together, in a real window on a fresh data root, against a local server with
 /// the game's content; the title's start-up waited for. Disposing closes the window, stops the server, gives the
 /// previous world back and removes the data root.

@@ -12,6 +12,7 @@ using Zuthrane.Protocol.Models;
 using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
 using Zuthrane.Server.Assets;
+using Zuthrane.Game.Tests.TestBeds;
 
 namespace Zuthrane.Game.Tests.Info;
 
@@ -23,30 +24,13 @@ internal sealed class InfoBed : IDisposable
 {
     public static readonly DateTime Start = new(2026, 3, 10, 9, 0, 0, DateTimeKind.Utc);
 
-    private sealed class HostClock(ManualWallClock clock) : TimeProvider
-    {
-        public override DateTimeOffset GetUtcNow() => new(clock.UtcNow, TimeSpan.Zero);
-    }
-
     private readonly string _serverRoot;
 
     /// <param name="changeMaster">Changes a copy of the content's master data folder before the server reads it.</param>
     public InfoBed(GameContentFixture content, DateTime? start = null, Action<string>? changeMaster = null)
     {
         _serverRoot = Directory.CreateTempSubdirectory("zuthrane-info-server-").FullName;
-        var master = Path.Combine(content.Content, "master");
-        if (changeMaster is not null)
-        {
-            var copy = Directory.CreateDirectory(Path.Combine(_serverRoot, "master")).FullName;
-            foreach (var file in Directory.EnumerateFiles(master, "*.json"))
-            {
-                File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
-            }
-
-            changeMaster(copy);
-            master = copy;
-        }
-
+        var master = GameBed.ChangedMaster(Path.Combine(content.Content, "master"), _serverRoot, changeMaster);
         Host = new HeadlessHost(start ?? Start);
         Server = LocalServer.StartAsync(new LocalServerOptions
         {

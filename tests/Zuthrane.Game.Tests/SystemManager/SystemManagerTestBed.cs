@@ -69,15 +69,9 @@ internal sealed class SystemManagerTestBed : IDisposable
             FeedBackUrl = "http://127.0.0.1:" + Server.Port + "/feedback",
             StorePageUrl = "https://store.example/zuthrane",
         };
-        Network = new NetworkManager(Settings) { DeviceUniqueId = "device-1", AppVersion = "1.2.3" };
-        Network.SetApplicationHostUrl(LocalServer?.ApplicationHostUrl ?? Server.BaseUrl);
-
         // The bed's world holds its services; the manager replaces the system seams with itself when it starts.
-        GameBed.SetServices(Host, Network, Cache, Texts, Save, Analytics);
-
-        Texts.Apply(StatusCode.Success, Encoding.UTF8.GetBytes(TextHeader
-            + string.Concat(TextRows.Select((r, i) => $"{i + 1},{r.Key},{r.En}(ja),{r.En}\n"))));
-        GameBed.LoadSave(Save);
+        (Network, Cache, Texts, Save, Analytics) = GameBed.Connect(Host, Settings, LocalServer?.ApplicationHostUrl ?? Server.BaseUrl, "device-1",
+            Encoding.UTF8.GetBytes(TextHeader + string.Concat(TextRows.Select((r, i) => $"{i + 1},{r.Key},{r.En}(ja),{r.En}\n"))));
 
         GameBed.RegisterStandIns(Host,
             [SceneType.Title, SceneType.MainMenu, SceneType.Quest, SceneType.Notification, SceneType.Profile, SceneType.Wallet]);
@@ -101,13 +95,13 @@ internal sealed class SystemManagerTestBed : IDisposable
 
     public NetworkManager Network { get; }
 
-    public ApiDataCache Cache { get; } = new();
+    public ApiDataCache Cache { get; }
 
-    public TextStringManager Texts { get; } = new();
+    public TextStringManager Texts { get; }
 
-    public SaveData Save { get; } = new();
+    public SaveData Save { get; }
 
-    public MemoryAnalyticsSink Analytics { get; } = new();
+    public MemoryAnalyticsSink Analytics { get; }
 
     public SceneLoader Loader { get; }
 

@@ -30,6 +30,24 @@ internal sealed class NoEffectSkip : IKitSystem
 /// <summary>The system object's parts as the game puts them together.</summary>
 internal sealed record BedSystem(SceneLoader Loader, FadeController Fade, SystemManagerType Manager, GlobalRoutineRunner RoutineRunner);
 
+/// <summary>The game's side of a bed: the network pointed at the bed's server, the caches, the text table, the save and analytics.</summary>
+internal sealed class BedClient(NetworkManager network)
+{
+    public NetworkManager Network { get; } = network;
+
+    public ApiDataCache Cache { get; } = new();
+
+    public TextStringManager Texts { get; } = new();
+
+    public SaveData Save { get; } = new();
+
+    public MemoryAnalyticsSink Analytics { get; } = new();
+
+    public void Deconstruct(out NetworkManager network, out ApiDataCache cache, out TextStringManager texts, out SaveData save,
+        out MemoryAnalyticsSink analytics) =>
+        (network, cache, texts, save, analytics) = (Network, Cache, Texts, Save, Analytics);
+}
+
 /// <summary>
 /// The set-up the scene beds share: a real local server on 127.0.0.1 in a temporary data root, the world's services,
 /// stand-in scenes, the system object, a kept runner, an account made through the register call and the server's
@@ -40,7 +58,7 @@ internal static class GameBed
     public static string NewServerRoot(string name) => Path.Combine(Path.GetTempPath(), "zuthrane-" + name + "-" + Guid.NewGuid().ToString("N"));
 
     public static LocalServer StartServer(string dataRoot, string? masterDataFolder = null, ZuthraneSettings? settings = null,
-        TimeProvider? clock = null, Action<string>? logSink = null) =>
+        TimeProvider? clock = null, Action<string>? logSink = null, string? storePublicKeyPem = null) =>
         LocalServer.StartAsync(new LocalServerOptions
         {
             Port = 0,
@@ -49,6 +67,7 @@ internal static class GameBed
             Settings = settings ?? ZuthraneSettings.Load(_ => null),
             Clock = clock ?? TimeProvider.System,
             LogSink = logSink ?? (_ => { }),
+            StorePublicKeyPem = storePublicKeyPem,
         }).GetAwaiter().GetResult();
 
     /// <summary>Hangs the bed's services off its world; the kit seam is left out where a bed does without it.</summary>
@@ -67,6 +86,46 @@ internal static class GameBed
         {
             services.Set<IKitSystem>(new NoEffectSkip());
         }
+    }
+
+    /// <summary>
+    /// The game's side over the server at <paramref name="applicationHostUrl"/>: its services hung off the host's world
+    /// (<see cref="SetServices"/>), the text table read from <paramref name="textTable"/> and the stored save loaded.
+    /// </summary>
+    public static BedClient Connect(HeadlessHost host, ZuthraneSettings settings, string applicationHostUrl, string deviceId,
+        byte[] textTable, bool kitSystem = true)
+    {
+        var network = new NetworkManager(settings) { DeviceUniqueId = deviceId, AppVersion = "1.0.0" };
+        network.SetApplicationHostUrl(applicationHostUrl);
+        var client = new BedClient(network);
+        SetServices(host, network, client.Cache, client.Texts, client.Save, client.Analytics, kitSystem);
+        client.Texts.Apply(StatusCode.Success, textTable);
+        LoadSave(client.Save);
+        return client;
+    }
+
+    /// <summary>The game's own text table, as the build copies it beside the tests.</summary>
+    public static byte[] GameTexts() => File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "texts", "languageText.csv"));
+
+    /// <summary>
+    /// A copy of <paramref name="master"/>'s master data files in <paramref name="into"/>, changed by
+    /// <paramref name="change"/>, for a server to read; the folder itself where nothing is to change.
+    /// </summary>
+    public static string ChangedMaster(string master, string into, Action<string>? change)
+    {
+        if (change is null)
+        {
+            return master;
+        }
+
+        var copy = Directory.CreateDirectory(Path.Combine(into, "master")).FullName;
+        foreach (var file in Directory.EnumerateFiles(master, "*.json"))
+        {
+            File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+        }
+
+        change(copy);
+        return copy;
     }
 
     public static void LoadSave(SaveData save)
@@ -138,19 +197,41 @@ internal static class GameBed
         return requests == answers;
     }
 
-    /// <summary>A register call for a new key, as the new-account screen sends it.</summary>
-    public static (UserRegisterApi Api, string Address) RegisterRequest(ZuthraneSettings settings, string name, string deviceId)
+    /// <summary>A register call for the key <paramref name="keyText"/> (a new one if none), as the new-account screen sends it.</summary>
+    public static (UserRegisterApi Api, string Address) RegisterRequest(ZuthraneSettings settings, string name, string deviceId,
+        string? keyText = null)
     {
-        var key = ChainKey.Generate();
-        var proof = OwnershipProof.Create(key.PrivateKeyText, settings.SignedMessagePrefix);
+        var proof = OwnershipProof.Create(keyText ?? ChainKey.Generate().PrivateKeyText, settings.SignedMessagePrefix);
         var register = new UserRegisterApi();
         register.Request.userName = name;
         register.Request.address = proof.Address;
         register.Request.addressKey = proof.Proof;
         register.Request.deviceUniqueId = deviceId;
+        register.Request.fcmRegistrationToken = "";
         register.Request.pushStatus = -1;
         register.Request.clientKey = settings.ClientKey;
         return (register, proof.Address);
+    }
+
+    /// <summary>
+    /// A new account made through the register call run by <paramref name="run"/>; its id and main address, both
+    /// written into <paramref name="save"/>'s record (with the name) when one is given, as the new-account screen keeps them.
+    /// </summary>
+    public static (long Id, string Address) RegisterAccount(Action<IEnumerator> run, ZuthraneSettings settings, string name, string deviceId,
+        SaveData? save = null, string? keyText = null)
+    {
+        var (api, address) = RegisterRequest(settings, name, deviceId, keyText);
+        StatusCode? status = null;
+        long id = 0;
+        run(api.SendRequest((s, response) => (status, id) = (s, response?.user?.id ?? 0)));
+        Assert.True(status == StatusCode.Success, "the account was not made: " + status);
+        if (save is not null)
+        {
+            save.UserData!.UserName = name;
+            save.UserData.MainAddress = address;
+        }
+
+        return (id, address);
     }
 
     public static object? Sql(LocalServer server, string sql, params (string Name, object Value)[] parameters) =>

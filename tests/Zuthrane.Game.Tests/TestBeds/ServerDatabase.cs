@@ -12,9 +12,7 @@ public static class ServerDatabase
     /// <summary>One statement; its first value.</summary>
     public static object? Scalar(LocalServer server, string sql, params (string Name, object Value)[] parameters)
     {
-        using var connection = new SqliteConnection(
-            $"Data Source={Path.Combine(server.DataFolder, "zuthrane-server.db")};Pooling=False;Default Timeout=30");
-        connection.Open();
+        using var connection = Open(server);
         using var command = connection.CreateCommand();
         command.CommandText = sql;
         foreach (var (name, value) in parameters)
@@ -23,5 +21,14 @@ public static class ServerDatabase
         }
 
         return command.ExecuteScalar();
+    }
+
+    /// <summary>An open connection of its own on the server's database, for a read of more than one value.</summary>
+    public static SqliteConnection Open(LocalServer server)
+    {
+        var connection = new SqliteConnection(
+            $"Data Source={Path.Combine(server.DataFolder, "zuthrane-server.db")};Pooling=False;Default Timeout=30");
+        connection.Open();
+        return connection;
     }
 }

@@ -28,23 +28,15 @@ internal sealed class TutorialTestBed : IDisposable
     private readonly string _serverRoot = GameBed.NewServerRoot("tutorial");
     private readonly BedRunner _runner;
 
-    private sealed class HostClock(HeadlessHost host) : TimeProvider
-    {
-        public override DateTimeOffset GetUtcNow() => new(host.Clock.UtcNow, TimeSpan.Zero);
-    }
-
     public TutorialTestBed(string name = "Keeper")
     {
         var content = ContentBuilder.FindContentFolder() ?? throw new DirectoryNotFoundException("no content folder beside the tests");
         Host = new HeadlessHost(StartUtc);
         Host.World.UI.ScreenSize = new System.Numerics.Vector2(750f, 1334f);
         Settings = ZuthraneSettings.Load(_ => null);
-        Server = GameBed.StartServer(_serverRoot, Path.Combine(content, "master"), Settings, new HostClock(Host));
-        Network = new NetworkManager(Settings) { DeviceUniqueId = "tutorial-device", AppVersion = "1.0.0" };
-        Network.SetApplicationHostUrl(Server.ApplicationHostUrl);
-        GameBed.SetServices(Host, Network, Cache, Texts, Save, Analytics);
-        Texts.Apply(StatusCode.Success, File.ReadAllBytes(Path.Combine(content, "texts", "languageText.csv")));
-        GameBed.LoadSave(Save);
+        Server = GameBed.StartServer(_serverRoot, Path.Combine(content, "master"), Settings, new HostClock(Host.Clock));
+        (Network, Cache, Texts, Save, Analytics) = GameBed.Connect(Host, Settings, Server.ApplicationHostUrl, "tutorial-device",
+            File.ReadAllBytes(Path.Combine(content, "texts", "languageText.csv")));
         SceneTable.Register(Host.World.Scenes);
 
         var system = GameBed.AddSystem(Network, () => Settings, overlayCanvas: true);
@@ -54,17 +46,7 @@ internal sealed class TutorialTestBed : IDisposable
         _runner = GameBed.AddRunner();
         Host.Step(2);
 
-        var (api, address) = GameBed.RegisterRequest(Settings, name, "tutorial-device");
-        api.Request.fcmRegistrationToken = "";
-        var ok = false;
-        Run(api.SendRequest((status, response) =>
-        {
-            ok = status == StatusCode.Success;
-            UserId = response.user?.id ?? 0;
-        }));
-        Assert.True(ok, "the account was not made");
-        Save.UserData!.UserName = name;
-        Save.UserData.MainAddress = address;
+        UserId = GameBed.RegisterAccount(r => Run(r), Settings, name, "tutorial-device", Save).Id;
     }
 
     public HeadlessHost Host { get; }
@@ -75,13 +57,13 @@ internal sealed class TutorialTestBed : IDisposable
 
     public NetworkManager Network { get; }
 
-    public ApiDataCache Cache { get; } = new();
+    public ApiDataCache Cache { get; }
 
-    public TextStringManager Texts { get; } = new();
+    public TextStringManager Texts { get; }
 
-    public SaveData Save { get; } = new();
+    public SaveData Save { get; }
 
-    public MemoryAnalyticsSink Analytics { get; } = new();
+    public MemoryAnalyticsSink Analytics { get; }
 
     public SceneLoader Loader { get; }
 
@@ -89,7 +71,7 @@ internal sealed class TutorialTestBed : IDisposable
 
     public TutorialDriver Driver { get; }
 
-    public long UserId { get; private set; }
+    public long UserId { get; }
 
     public string ActiveScene => Host.World.Scenes.ActiveScene.Name;
 

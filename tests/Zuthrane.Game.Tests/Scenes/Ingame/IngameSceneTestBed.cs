@@ -39,10 +39,8 @@ internal sealed class IngameSceneTestBed : IDisposable
 
         Host = new HeadlessHost();
         var settings = ZuthraneSettings.Load(_ => null);
-        Network = new NetworkManager(settings) { DeviceUniqueId = "ingame-device", AppVersion = "1.0.0" };
-        Network.SetApplicationHostUrl(Server.ApplicationHostUrl);
-        GameBed.SetServices(Host, Network, Cache, Texts, new SaveData(), Analytics);
-        Texts.Apply(StatusCode.Success, File.ReadAllBytes(Path.Combine(content, "texts", "languageText.csv")));
+        (Network, Cache, Texts, _, Analytics) = GameBed.Connect(Host, settings, Server.ApplicationHostUrl, "ingame-device",
+            File.ReadAllBytes(Path.Combine(content, "texts", "languageText.csv")));
 
         Host.World.Scenes.Register(GetSceneName(SceneType.Ingame), IngameScene.Build);
         GameBed.RegisterStandIns(Host, [SceneType.MainMenu, SceneType.Quest, SceneType.Party]);
@@ -54,9 +52,7 @@ internal sealed class IngameSceneTestBed : IDisposable
         _runner = GameBed.AddRunner();
         Host.Step(2);
 
-        var (register, _) = GameBed.RegisterRequest(settings, "Leader", "ingame-device");
-        Run(register.SendRequest((status, _) => Assert.Equal(StatusCode.Success, status)));
-        UserId = Cache.User.User.id;
+        UserId = GameBed.RegisterAccount(r => Run(r), settings, "Leader", "ingame-device").Id;
         UserMonsterIds = [.. monsterIds.Select(AddMonster)];
         Sql("UPDATE user_monsters SET level = $level WHERE user_id = $user", ("$level", level), ("$user", UserId));
         // What the main menu's start leaves in the header.
@@ -70,11 +66,11 @@ internal sealed class IngameSceneTestBed : IDisposable
 
     public NetworkManager Network { get; }
 
-    public ApiDataCache Cache { get; } = new();
+    public ApiDataCache Cache { get; }
 
-    public TextStringManager Texts { get; } = new();
+    public TextStringManager Texts { get; }
 
-    public MemoryAnalyticsSink Analytics { get; } = new();
+    public MemoryAnalyticsSink Analytics { get; }
 
     public SceneLoader Loader { get; }
 

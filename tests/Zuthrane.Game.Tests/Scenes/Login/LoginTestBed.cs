@@ -39,14 +39,8 @@ internal sealed class LoginTestBed : IDisposable
         Host = new HeadlessHost(dataRoot: Root);
         Host.Device.SystemLanguage = systemLanguage;
         Host.World.UI.ScreenSize = new System.Numerics.Vector2(750f, 1334f);
-        Network = new NetworkManager(server.Settings) { DeviceUniqueId = DeviceId, AppVersion = "1.0.0" };
-        Network.SetApplicationHostUrl(applicationHost ?? server.Local.ApplicationHostUrl);
-
-        GameBed.SetServices(Host, Network, Cache, Texts, Save, Analytics, kitSystem: false);
-
-        Texts.Apply(StatusCode.Success, File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "texts", "languageText.csv")));
-
-        GameBed.LoadSave(Save);
+        (Network, Cache, Texts, Save, Analytics) = GameBed.Connect(Host, server.Settings, applicationHost ?? server.Local.ApplicationHostUrl, DeviceId,
+            GameBed.GameTexts(), kitSystem: false);
 
         LoginScene.Register(Host.World.Scenes);
         GameBed.RegisterStandIns(Host, [SceneType.Title, SceneType.MainMenu, SceneType.Story]);
@@ -66,13 +60,13 @@ internal sealed class LoginTestBed : IDisposable
 
     public NetworkManager Network { get; }
 
-    public ApiDataCache Cache { get; } = new();
+    public ApiDataCache Cache { get; }
 
-    public TextStringManager Texts { get; } = new();
+    public TextStringManager Texts { get; }
 
-    public SaveData Save { get; } = new();
+    public SaveData Save { get; }
 
-    public MemoryAnalyticsSink Analytics { get; } = new();
+    public MemoryAnalyticsSink Analytics { get; }
 
     public SceneLoader Loader { get; }
 

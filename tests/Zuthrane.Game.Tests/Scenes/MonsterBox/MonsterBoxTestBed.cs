@@ -40,18 +40,14 @@ internal sealed class MonsterBoxTestBed : IDisposable
         LocalServer = GameBed.StartServer(_serverRoot, masterDataFolder, settings);
 
         Host = host ?? new HeadlessHost();
-        Network = new NetworkManager(settings) { DeviceUniqueId = "box-device", AppVersion = "1.0.0" };
-        Network.SetApplicationHostUrl(LocalServer.ApplicationHostUrl);
-        GameBed.SetServices(Host, Network, Cache, Texts, Save, Analytics);
-        Texts.Apply(StatusCode.Success, File.ReadAllBytes(Path.Combine(RepositoryRoot, "content", "texts", "languageText.csv")));
-        GameBed.LoadSave(Save);
+        (Network, Cache, Texts, Save, Analytics) = GameBed.Connect(Host, settings, LocalServer.ApplicationHostUrl, "box-device", GameBed.GameTexts());
 
         GameBed.RegisterStandIns(Host, [SceneType.Title, SceneType.MainMenu, SceneType.Quest, SceneType.PvPMainMenu]);
 
         Manager = GameBed.AddSystem(Network, () => settings, overlayCanvas: true).Manager;
         _runner = GameBed.AddRunner();
         Host.Step(2);
-        Register(settings);
+        UserId = GameBed.RegisterAccount(r => Run(r), settings, "Keeper", "box-device").Id;
     }
 
     public static string RepositoryRoot => GameBed.RepositoryRoot();
@@ -62,17 +58,17 @@ internal sealed class MonsterBoxTestBed : IDisposable
 
     public NetworkManager Network { get; }
 
-    public ApiDataCache Cache { get; } = new();
+    public ApiDataCache Cache { get; }
 
-    public TextStringManager Texts { get; } = new();
+    public TextStringManager Texts { get; }
 
-    public SaveData Save { get; } = new();
+    public SaveData Save { get; }
 
-    public MemoryAnalyticsSink Analytics { get; } = new();
+    public MemoryAnalyticsSink Analytics { get; }
 
     public SystemManagerType Manager { get; }
 
-    public long UserId { get; private set; }
+    public long UserId { get; }
 
     public MonsterBoxScene? Scene { get; private set; }
 
@@ -81,15 +77,6 @@ internal sealed class MonsterBoxTestBed : IDisposable
     public void Run(IEnumerator routine, double seconds = 20) => GameBed.Run(Host, _runner.StartRoutine(routine), seconds);
 
     public bool RunUntil(Func<bool> condition, double seconds = 20) => Host.RunUntilReal(condition, TimeSpan.FromSeconds(seconds));
-
-    private void Register(ZuthraneSettings settings)
-    {
-        var (register, _) = GameBed.RegisterRequest(settings, "Keeper", "box-device");
-        StatusCode? status = null;
-        Run(register.SendRequest((s, _) => status = s));
-        Assert.Equal(StatusCode.Success, status);
-        UserId = Cache.User.User.id;
-    }
 
     /// <summary>The main menu's start call: the user, the held items and their master records reach the caches.</summary>
     public void LoadTown() => Run(new TownGetInfoApi().SendRequest((_, _) => { }));

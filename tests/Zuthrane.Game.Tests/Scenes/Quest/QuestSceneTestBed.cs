@@ -42,28 +42,12 @@ internal sealed class QuestSceneTestBed : IDisposable
     public QuestSceneTestBed(Action<string>? changeMaster, params int[] monsterIds)
     {
         var content = ContentBuilder.FindContentFolder() ?? throw new DirectoryNotFoundException("no content folder beside the tests");
-        var master = Path.Combine(content, "master");
-        if (changeMaster is not null)
-        {
-            var copy = Path.Combine(_serverRoot, "master");
-            Directory.CreateDirectory(copy);
-            foreach (var file in Directory.EnumerateFiles(master, "*.json"))
-            {
-                File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
-            }
-
-            changeMaster(copy);
-            master = copy;
-        }
-
-        Server = GameBed.StartServer(_serverRoot, master);
+        Server = GameBed.StartServer(_serverRoot, GameBed.ChangedMaster(Path.Combine(content, "master"), _serverRoot, changeMaster));
 
         Host = new HeadlessHost();
         var settings = ZuthraneSettings.Load(_ => null);
-        Network = new NetworkManager(settings) { DeviceUniqueId = "quest-device", AppVersion = "1.0.0" };
-        Network.SetApplicationHostUrl(Server.ApplicationHostUrl);
-        GameBed.SetServices(Host, Network, Cache, Texts, new SaveData(), Analytics);
-        Texts.Apply(StatusCode.Success, File.ReadAllBytes(Path.Combine(content, "texts", "languageText.csv")));
+        (Network, Cache, Texts, _, Analytics) = GameBed.Connect(Host, settings, Server.ApplicationHostUrl, "quest-device",
+            File.ReadAllBytes(Path.Combine(content, "texts", "languageText.csv")));
 
         Host.World.Scenes.Register(GetSceneName(SceneType.Quest), QuestScene.Build);
         Host.World.Scenes.Register(GetSceneName(SceneType.Party), PartyScene.Build);
@@ -78,9 +62,7 @@ internal sealed class QuestSceneTestBed : IDisposable
         _runner = GameBed.AddRunner();
         Host.Step(2);
 
-        var (register, _) = GameBed.RegisterRequest(settings, "Leader", "quest-device");
-        Run(register.SendRequest((status, _) => Assert.Equal(StatusCode.Success, status)));
-        UserId = Cache.User.User.id;
+        UserId = GameBed.RegisterAccount(r => Run(r), settings, "Leader", "quest-device").Id;
         UserMonsterIds = [.. monsterIds.Select(AddMonster)];
         // What the main menu's start leaves in the header.
         Manager.Header.CurrentStamina = Cache.User.User.energy;
@@ -94,11 +76,11 @@ internal sealed class QuestSceneTestBed : IDisposable
 
     public NetworkManager Network { get; }
 
-    public ApiDataCache Cache { get; } = new();
+    public ApiDataCache Cache { get; }
 
-    public TextStringManager Texts { get; } = new();
+    public TextStringManager Texts { get; }
 
-    public MemoryAnalyticsSink Analytics { get; } = new();
+    public MemoryAnalyticsSink Analytics { get; }
 
     public SceneLoader Loader { get; }
 
