@@ -39,10 +39,10 @@ public sealed class GachaScreenshotTests
                    GameContent.Apply(options with { StorePublicKeyPem = DesktopStore.PublicKeyPem(world.Platform) })))
         {
             var world = served.World;
-            var (network, cache, _, _) = served.Services;
+            var cache = served.Services.Cache;
             GachaScene.Register(world.Scenes);
             world.Scenes.Register(GetSceneName(SceneType.MainMenu), _ => new SceneObject("MainMenuScene"));
-            var (loader, manager, run) = GameWindow.AddSystem(network, served.Settings, sortOrder: 100);
+            var (loader, manager, run) = served.AddSystem();
             using var window = new WindowHost(world, GameWindow.Options());
 
             void Until(Func<bool> condition)

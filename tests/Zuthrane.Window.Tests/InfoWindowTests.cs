@@ -35,13 +35,13 @@ public sealed class InfoWindowTests
         using (var served = new ServedWorld("window-device"))
         {
             var (world, server) = (served.World, served.Server);
-            var (network, _, _, save) = served.Services;
+            var save = served.Services.Save;
 
             served.RegisterScenes((SceneType.Mission, MissionScene.Build), (SceneType.Dictionary, DictionaryScene.Build),
                 (SceneType.Notification, NotificationScene.Build));
 
             using var window = new WindowHost(world, Options());
-            var (loader, manager, routines) = AddSystem(network, served.Settings);
+            var (loader, manager, routines) = served.AddSystem();
             Frames(window, 2);
 
             Register(window, routines);

@@ -17,6 +17,7 @@ using Zuthrane.Game.Scenes.Ingame.Presentation;
 using Zuthrane.Protocol.Models;
 using static Zuthrane.Window.Tests.GameWindow;
 using Zuthrane.Game.Scenes.MonsterBox;
+using Zuthrane.Game.Tests.TestBeds;
 
 namespace Zuthrane.Window.Tests;
 

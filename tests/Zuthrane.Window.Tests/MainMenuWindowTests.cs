@@ -18,6 +18,7 @@ using Zuthrane.Server;
 using RL = Raylib_cs.Raylib;
 using SceneType = Zuthrane.Game.App.SceneLoader.SceneType;
 using Zuthrane.Game.Scenes.MonsterBox;
+using Zuthrane.Game.Tests.TestBeds;
 
 using static Zuthrane.Window.Tests.GameWindow;
 
@@ -45,11 +46,11 @@ public sealed class MainMenuWindowTests
         using (var served = new ServedWorld("window-device", (_, options) => options with { Clock = clock }))
         {
             var (world, server) = (served.World, served.Server);
-            var (network, _, _, save) = served.Services;
+            var save = served.Services.Save;
             served.RegisterScenes((SceneType.MainMenu, MainMenuScene.Build), (SceneType.Incubate, IncubateScene.Build));
 
             using var window = new WindowHost(world, GameWindow.Options());
-            var (loader, manager, routines) = AddSystem(network, served.Settings);
+            var (loader, manager, routines) = served.AddSystem();
             Frames(window, 2);
 
             var (userId, address) = Register(window, routines);

@@ -14,6 +14,7 @@ using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
 using Zuthrane.Server.Assets;
+using Zuthrane.Game.Tests.TestBeds;
 using RL = Raylib_cs.Raylib;
 using static Zuthrane.Window.Tests.GameWindow;
 

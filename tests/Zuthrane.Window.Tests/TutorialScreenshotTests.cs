@@ -39,10 +39,10 @@ public sealed class TutorialScreenshotTests
         using (var served = new ServedWorld("window-tutorial", (_, options) => GameContent.Apply(options)))
         {
             var world = served.World;
-            var (network, cache, _, _) = served.Services;
+            var cache = served.Services.Cache;
             SceneTable.Register(world.Scenes);
             var controller = new InteractiveTutorialController();
-            var (loader, manager, run) = GameWindow.AddSystem(network, served.Settings, new SystemManager { InteractiveTutorialController = controller });
+            var (loader, manager, run) = served.AddSystem(new SystemManager { InteractiveTutorialController = controller });
             using var window = new WindowHost(world, GameWindow.Options());
 
             void Until(Func<bool> condition, string what)

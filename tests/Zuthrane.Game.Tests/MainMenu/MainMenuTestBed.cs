@@ -31,7 +31,7 @@ internal sealed class MainMenuTestBed : IDisposable
     public static readonly DateTime StartUtc = new(2026, 3, 10, 9, 0, 0, DateTimeKind.Utc);
 
     private readonly string _serverRoot;
-    private readonly BedRunner _runner;
+    private readonly KeptRunner _runner;
 
     public MainMenuTestBed()
     {
@@ -40,7 +40,7 @@ internal sealed class MainMenuTestBed : IDisposable
         Settings = ZuthraneSettings.Load(_ => null);
         // The server reads the time from the host's clock, so a stepped frame moves both.
         LocalServer = GameBed.StartServer(_serverRoot, settings: Settings, clock: new HostClock(Host.Clock));
-        (Network, Cache, Texts, Save, Analytics) = GameBed.Connect(Host, Settings, LocalServer.ApplicationHostUrl, "device-1", GameBed.GameTexts());
+        (Network, Cache, Texts, Save, Analytics) = GameBed.Connect(Host.World, Settings, LocalServer.ApplicationHostUrl, "device-1", GameBed.GameTexts());
 
         GameBed.RegisterStandIns(Host, Enum.GetValues<SceneType>().Where(t => t is not (SceneType.None or SceneType.MainMenu or SceneType.Incubate)));
         Host.World.Scenes.Register(GetSceneName(SceneType.MainMenu), MainMenuScene.Build);
@@ -48,7 +48,7 @@ internal sealed class MainMenuTestBed : IDisposable
 
         var system = GameBed.AddSystem(Network, () => Settings, overlayCanvas: true);
         (Loader, Fade, Manager, RoutineRunner) = (system.Loader, system.Fade, system.Manager, system.RoutineRunner);
-        _runner = GameBed.AddRunner();
+        _runner = KeptRunner.Add();
         Host.Step(2);
     }
 

@@ -51,7 +51,7 @@ internal sealed class SystemManagerTestBed : IDisposable
         ("NO", "No"),
     ];
 
-    private readonly BedRunner _runner;
+    private readonly KeptRunner _runner;
     private readonly string? _serverRoot;
 
     public SystemManagerTestBed(bool realServer = false)
@@ -70,7 +70,7 @@ internal sealed class SystemManagerTestBed : IDisposable
             StorePageUrl = "https://store.example/zuthrane",
         };
         // The bed's world holds its services; the manager replaces the system seams with itself when it starts.
-        (Network, Cache, Texts, Save, Analytics) = GameBed.Connect(Host, Settings, LocalServer?.ApplicationHostUrl ?? Server.BaseUrl, "device-1",
+        (Network, Cache, Texts, Save, Analytics) = GameBed.Connect(Host.World, Settings, LocalServer?.ApplicationHostUrl ?? Server.BaseUrl, "device-1",
             Encoding.UTF8.GetBytes(TextHeader + string.Concat(TextRows.Select((r, i) => $"{i + 1},{r.Key},{r.En}(ja),{r.En}\n"))));
 
         GameBed.RegisterStandIns(Host,
@@ -81,7 +81,7 @@ internal sealed class SystemManagerTestBed : IDisposable
         Handler = (ApiErrorHandler)Network.ErrorHandler!;
         Log = Engine.Log.Capture();
         // The calls' own routines outlive a return to the title, as they would on the global runner.
-        _runner = GameBed.AddRunner();
+        _runner = KeptRunner.Add();
         Host.Step(2);
     }
 

@@ -18,8 +18,16 @@ using SystemManagerType = Zuthrane.Game.App.SystemManager;
 
 namespace Zuthrane.Game.Tests.TestBeds;
 
-/// <summary>The runner a bed starts its routines on; it outlives scene changes, as the game's global runner does.</summary>
-internal sealed class BedRunner : Component;
+/// <summary>The runner a test starts its own routines on; it outlives scene changes, as the game's global runner does.</summary>
+internal sealed class KeptRunner : Component
+{
+    public static KeptRunner Add(string name = "runner")
+    {
+        var owner = new SceneObject(name);
+        owner.KeepAcrossScenes();
+        return owner.AddComponent<KeptRunner>();
+    }
+}
 
 /// <summary>Effects play in full in the beds, so a test sees every step a player would.</summary>
 internal sealed class NoEffectSkip : IKitSystem
@@ -70,35 +78,31 @@ internal static class GameBed
             StorePublicKeyPem = storePublicKeyPem,
         }).GetAwaiter().GetResult();
 
-    /// <summary>Hangs the bed's services off its world; the kit seam is left out where a bed does without it.</summary>
-    public static void SetServices(HeadlessHost host, NetworkManager network, ApiDataCache cache, TextStringManager texts, SaveData save,
-        IAnalyticsSink analytics, bool kitSystem = true)
+    /// <summary>
+    /// The game's side over the server at <paramref name="applicationHostUrl"/>, hung off <paramref name="world"/>'s
+    /// services: the network, the caches, the text table read from <paramref name="textTable"/>, the stored save
+    /// (loaded), analytics kept in memory, the plain system services until a system manager puts itself in their place,
+    /// and effects played in full (left out where a bed does without the kit seam).
+    /// </summary>
+    public static BedClient Connect(World world, ZuthraneSettings settings, string applicationHostUrl, string deviceId,
+        byte[] textTable, bool kitSystem = true)
     {
-        var services = host.World.Services;
+        var network = new NetworkManager(settings) { DeviceUniqueId = deviceId, AppVersion = "1.0.0" };
+        network.SetApplicationHostUrl(applicationHostUrl);
+        var client = new BedClient(network);
+        var services = world.Services;
         services.Set(network);
-        services.Set(cache);
-        services.Set(texts);
-        services.Set(save);
-        services.Set(analytics);
+        services.Set(client.Cache);
+        services.Set(client.Texts);
+        services.Set(client.Save);
+        services.Set<IAnalyticsSink>(client.Analytics);
         services.Set<ISystemServices>(new DefaultSystemServices());
         services.Set<IServiceSystemManager>(new DefaultServiceSystemManager());
         if (kitSystem)
         {
             services.Set<IKitSystem>(new NoEffectSkip());
         }
-    }
 
-    /// <summary>
-    /// The game's side over the server at <paramref name="applicationHostUrl"/>: its services hung off the host's world
-    /// (<see cref="SetServices"/>), the text table read from <paramref name="textTable"/> and the stored save loaded.
-    /// </summary>
-    public static BedClient Connect(HeadlessHost host, ZuthraneSettings settings, string applicationHostUrl, string deviceId,
-        byte[] textTable, bool kitSystem = true)
-    {
-        var network = new NetworkManager(settings) { DeviceUniqueId = deviceId, AppVersion = "1.0.0" };
-        network.SetApplicationHostUrl(applicationHostUrl);
-        var client = new BedClient(network);
-        SetServices(host, network, client.Cache, client.Texts, client.Save, client.Analytics, kitSystem);
         client.Texts.Apply(StatusCode.Success, textTable);
         LoadSave(client.Save);
         return client;
@@ -143,9 +147,13 @@ internal static class GameBed
         }
     }
 
-    /// <summary>The system object: loader, fade, system manager and global runner, the calls' errors handled as in play.</summary>
+    /// <summary>
+    /// The system object: loader, fade, system manager (the one given, else a new one) and global runner, the calls'
+    /// errors handled as in play.
+    /// </summary>
     /// <param name="overlayCanvas">The overlays then draw on the system object's canvas, above every scene.</param>
-    public static BedSystem AddSystem(NetworkManager network, Func<ZuthraneSettings> settings, bool overlayCanvas = false)
+    public static BedSystem AddSystem(NetworkManager network, Func<ZuthraneSettings> settings, bool overlayCanvas = false,
+        SystemManagerType? manager = null)
     {
         var system = new SceneObject("System");
         if (overlayCanvas)
@@ -155,17 +163,10 @@ internal static class GameBed
 
         var loader = (SceneLoader)system.AddComponent(new SceneLoader { DontDestory = true });
         var fade = system.AddComponent<FadeController>();
-        var manager = system.AddComponent<SystemManagerType>();
+        var added = manager is null ? system.AddComponent<SystemManagerType>() : (SystemManagerType)system.AddComponent(manager);
         network.ErrorHandler = new ApiErrorHandler(settings);
         var routines = (GlobalRoutineRunner)system.AddComponent(new GlobalRoutineRunner { DontDestory = true });
-        return new BedSystem(loader, fade, manager, routines);
-    }
-
-    public static BedRunner AddRunner()
-    {
-        var runner = new SceneObject("runner");
-        runner.KeepAcrossScenes();
-        return runner.AddComponent<BedRunner>();
+        return new BedSystem(loader, fade, added, routines);
     }
 
     public static void Run(HeadlessHost host, Routine running, double seconds) =>

@@ -26,7 +26,7 @@ internal sealed class TutorialTestBed : IDisposable
     public static readonly DateTime StartUtc = new(2026, 3, 10, 9, 0, 0, DateTimeKind.Utc);
 
     private readonly string _serverRoot = GameBed.NewServerRoot("tutorial");
-    private readonly BedRunner _runner;
+    private readonly KeptRunner _runner;
 
     public TutorialTestBed(string name = "Keeper")
     {
@@ -35,7 +35,7 @@ internal sealed class TutorialTestBed : IDisposable
         Host.World.UI.ScreenSize = new System.Numerics.Vector2(750f, 1334f);
         Settings = ZuthraneSettings.Load(_ => null);
         Server = GameBed.StartServer(_serverRoot, Path.Combine(content, "master"), Settings, new HostClock(Host.Clock));
-        (Network, Cache, Texts, Save, Analytics) = GameBed.Connect(Host, Settings, Server.ApplicationHostUrl, "tutorial-device",
+        (Network, Cache, Texts, Save, Analytics) = GameBed.Connect(Host.World, Settings, Server.ApplicationHostUrl, "tutorial-device",
             File.ReadAllBytes(Path.Combine(content, "texts", "languageText.csv")));
         SceneTable.Register(Host.World.Scenes);
 
@@ -43,7 +43,7 @@ internal sealed class TutorialTestBed : IDisposable
         (Loader, Manager) = (system.Loader, system.Manager);
         Manager.InteractiveTutorialController = new InteractiveTutorialController();
         Driver = new TutorialDriver(Host, Manager);
-        _runner = GameBed.AddRunner();
+        _runner = KeptRunner.Add();
         Host.Step(2);
 
         UserId = GameBed.RegisterAccount(r => Run(r), Settings, name, "tutorial-device", Save).Id;

@@ -33,7 +33,7 @@ internal sealed class GachaTestBed : IDisposable
     private readonly string _serverRoot = GameBed.NewServerRoot("gacha");
     private static readonly ZuthraneSettings Settings = ZuthraneSettings.Load(_ => null);
 
-    private readonly BedRunner _runner;
+    private readonly KeptRunner _runner;
 
     public GachaTestBed()
     {
@@ -43,7 +43,7 @@ internal sealed class GachaTestBed : IDisposable
         Store = new DesktopStore(Host.World.Platform);
         Local = GameBed.StartServer(_serverRoot, Path.Combine(AppContext.BaseDirectory, "content", "master"), Settings,
             storePublicKeyPem: DesktopStore.PublicKeyPem(Host.World.Platform));
-        (Network, Cache, Texts, Save, Analytics) = GameBed.Connect(Host, Settings, Local.ApplicationHostUrl, "device-gacha-1", GameBed.GameTexts(),
+        (Network, Cache, Texts, Save, Analytics) = GameBed.Connect(Host.World, Settings, Local.ApplicationHostUrl, "device-gacha-1", GameBed.GameTexts(),
             kitSystem: false);
         Host.World.Services.Set<IStoreService>(Store);
         // A rainbow draw asks for a store review after a wait in real time, so the question would land over whichever
@@ -54,7 +54,7 @@ internal sealed class GachaTestBed : IDisposable
         GameBed.RegisterStandIns(Host, [SceneType.MainMenu]);
         // As the composition root puts it: the system's overlays above every scene.
         (Loader, _, Manager, _) = GameBed.AddSystem(Network, () => Settings, overlayCanvas: true);
-        _runner = GameBed.AddRunner();
+        _runner = KeptRunner.Add();
         Log = Engine.Log.Capture();
         Host.Step(2);
     }

@@ -30,7 +30,7 @@ namespace Zuthrane.Game.Tests.Scenes.Ingame;
 internal sealed class IngameSceneTestBed : IDisposable
 {
     private readonly string _serverRoot = GameBed.NewServerRoot("ingame");
-    private readonly BedRunner _runner;
+    private readonly KeptRunner _runner;
 
     public IngameSceneTestBed(int level, params int[] monsterIds)
     {
@@ -39,7 +39,7 @@ internal sealed class IngameSceneTestBed : IDisposable
 
         Host = new HeadlessHost();
         var settings = ZuthraneSettings.Load(_ => null);
-        (Network, Cache, Texts, _, Analytics) = GameBed.Connect(Host, settings, Server.ApplicationHostUrl, "ingame-device",
+        (Network, Cache, Texts, _, Analytics) = GameBed.Connect(Host.World, settings, Server.ApplicationHostUrl, "ingame-device",
             File.ReadAllBytes(Path.Combine(content, "texts", "languageText.csv")));
 
         Host.World.Scenes.Register(GetSceneName(SceneType.Ingame), IngameScene.Build);
@@ -49,7 +49,7 @@ internal sealed class IngameSceneTestBed : IDisposable
         Loader = system.Loader;
         Manager = system.Manager;
         Log = Engine.Log.Capture();
-        _runner = GameBed.AddRunner();
+        _runner = KeptRunner.Add();
         Host.Step(2);
 
         UserId = GameBed.RegisterAccount(r => Run(r), settings, "Leader", "ingame-device").Id;

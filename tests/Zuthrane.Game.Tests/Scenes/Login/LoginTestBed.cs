@@ -39,7 +39,7 @@ internal sealed class LoginTestBed : IDisposable
         Host = new HeadlessHost(dataRoot: Root);
         Host.Device.SystemLanguage = systemLanguage;
         Host.World.UI.ScreenSize = new System.Numerics.Vector2(750f, 1334f);
-        (Network, Cache, Texts, Save, Analytics) = GameBed.Connect(Host, server.Settings, applicationHost ?? server.Local.ApplicationHostUrl, DeviceId,
+        (Network, Cache, Texts, Save, Analytics) = GameBed.Connect(Host.World, server.Settings, applicationHost ?? server.Local.ApplicationHostUrl, DeviceId,
             GameBed.GameTexts(), kitSystem: false);
 
         LoginScene.Register(Host.World.Scenes);

@@ -32,7 +32,7 @@ namespace Zuthrane.Game.Tests.Scenes.MonsterBox;
 internal sealed class MonsterBoxTestBed : IDisposable
 {
     private readonly string _serverRoot = GameBed.NewServerRoot("box");
-    private readonly BedRunner _runner;
+    private readonly KeptRunner _runner;
 
     public MonsterBoxTestBed(string? masterDataFolder = null, HeadlessHost? host = null)
     {
@@ -40,12 +40,12 @@ internal sealed class MonsterBoxTestBed : IDisposable
         LocalServer = GameBed.StartServer(_serverRoot, masterDataFolder, settings);
 
         Host = host ?? new HeadlessHost();
-        (Network, Cache, Texts, Save, Analytics) = GameBed.Connect(Host, settings, LocalServer.ApplicationHostUrl, "box-device", GameBed.GameTexts());
+        (Network, Cache, Texts, Save, Analytics) = GameBed.Connect(Host.World, settings, LocalServer.ApplicationHostUrl, "box-device", GameBed.GameTexts());
 
         GameBed.RegisterStandIns(Host, [SceneType.Title, SceneType.MainMenu, SceneType.Quest, SceneType.PvPMainMenu]);
 
         Manager = GameBed.AddSystem(Network, () => settings, overlayCanvas: true).Manager;
-        _runner = GameBed.AddRunner();
+        _runner = KeptRunner.Add();
         Host.Step(2);
         UserId = GameBed.RegisterAccount(r => Run(r), settings, "Keeper", "box-device").Id;
     }

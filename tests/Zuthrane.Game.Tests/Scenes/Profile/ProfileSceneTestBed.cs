@@ -29,7 +29,7 @@ namespace Zuthrane.Game.Tests.Scenes.Profile;
 internal sealed class ProfileSceneTestBed : IDisposable
 {
     private readonly string _serverRoot = GameBed.NewServerRoot("profile");
-    private readonly BedRunner _runner;
+    private readonly KeptRunner _runner;
 
     public ProfileSceneTestBed()
     {
@@ -38,7 +38,7 @@ internal sealed class ProfileSceneTestBed : IDisposable
         Server = GameBed.StartServer(_serverRoot, Path.Combine(content, "master"), settings);
 
         Host = new HeadlessHost();
-        (Network, Cache, Texts, Save, Analytics) = GameBed.Connect(Host, settings, Server.ApplicationHostUrl, "profile-device",
+        (Network, Cache, Texts, Save, Analytics) = GameBed.Connect(Host.World, settings, Server.ApplicationHostUrl, "profile-device",
             File.ReadAllBytes(Path.Combine(content, "texts", "languageText.csv")));
 
         Host.World.Scenes.Register(GetSceneName(SceneType.Profile), ProfileScene.Build);
@@ -47,7 +47,7 @@ internal sealed class ProfileSceneTestBed : IDisposable
 
         (Loader, _, Manager, _) = GameBed.AddSystem(Network, () => settings);
         Log = Engine.Log.Capture();
-        _runner = GameBed.AddRunner();
+        _runner = KeptRunner.Add();
         Host.Step(2);
 
         KeyText = ChainKey.Generate().PrivateKeyText;

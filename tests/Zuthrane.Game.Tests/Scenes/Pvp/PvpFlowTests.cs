@@ -38,7 +38,7 @@ public sealed class PvpFlowTests
         using var bed = new QuestSceneTestBed(Kinds);
         Register(bed);
         // The skills' timelines come from the built content, as the asset system would hand them over.
-        SkillPlayableAssetManager.Instance.Loader = TimelineFromBuiltContent;
+        SkillPlayableAssetManager.Instance.Loader = BuiltBundles.Timeline;
         using var http = new HttpClient { BaseAddress = new Uri(bed.Server.ApplicationHostUrl.TrimEnd('/') + "/") };
         var rival = RegisterRival(bed, http);
         for (var n = 1; n <= 3; n++)
@@ -330,7 +330,7 @@ public sealed class PvpFlowTests
         // The season's egg made certain, so the win always brings one; the player's monsters far above the made-up opponents'.
         using var bed = new QuestSceneTestBed(SureWinEgg, CommonKinds);
         Register(bed);
-        SkillPlayableAssetManager.Instance.Loader = TimelineFromBuiltContent;
+        SkillPlayableAssetManager.Instance.Loader = BuiltBundles.Timeline;
         bed.Sql("UPDATE user_monsters SET level = 20 WHERE user_id = $user", ("$user", bed.UserId));
         for (var n = 1; n <= 3; n++)
         {
@@ -410,15 +410,6 @@ public sealed class PvpFlowTests
         File.WriteAllText(rewardsFile, rewards.ToJsonString());
         seasons.Single(n => (int)n!["id"]! == Season)!["maxTurn"] = 300;
         File.WriteAllText(Path.Combine(master, "pvpBattleSeasons.json"), seasons.ToJsonString());
-    }
-
-    private static IEnumerator TimelineFromBuiltContent(string bundle, string asset, Action<ErrorCode, TimelineData?> done)
-    {
-        var version = Directory.GetDirectories(Path.Combine(AppContext.BaseDirectory, "content-assets", "assets")).Single();
-        var file = Path.Combine(version, "Android", bundle.ToLowerInvariant());
-        done(File.Exists(file) ? ErrorCode.None : ErrorCode.FileNotFound,
-            File.Exists(file) ? AssetBundle.LoadFromMemory(File.ReadAllBytes(file)).LoadAsset<TimelineData>(asset) : null);
-        yield break;
     }
 
     [Fact]

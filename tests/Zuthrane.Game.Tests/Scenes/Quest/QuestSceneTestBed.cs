@@ -31,7 +31,7 @@ namespace Zuthrane.Game.Tests.Scenes.Quest;
 internal sealed class QuestSceneTestBed : IDisposable
 {
     private readonly string _serverRoot = GameBed.NewServerRoot("quest");
-    private readonly BedRunner _runner;
+    private readonly KeptRunner _runner;
 
     public QuestSceneTestBed(params int[] monsterIds)
         : this(null, monsterIds)
@@ -46,7 +46,7 @@ internal sealed class QuestSceneTestBed : IDisposable
 
         Host = new HeadlessHost();
         var settings = ZuthraneSettings.Load(_ => null);
-        (Network, Cache, Texts, _, Analytics) = GameBed.Connect(Host, settings, Server.ApplicationHostUrl, "quest-device",
+        (Network, Cache, Texts, _, Analytics) = GameBed.Connect(Host.World, settings, Server.ApplicationHostUrl, "quest-device",
             File.ReadAllBytes(Path.Combine(content, "texts", "languageText.csv")));
 
         Host.World.Scenes.Register(GetSceneName(SceneType.Quest), QuestScene.Build);
@@ -59,7 +59,7 @@ internal sealed class QuestSceneTestBed : IDisposable
         Loader = system.Loader;
         Manager = system.Manager;
         Log = Engine.Log.Capture();
-        _runner = GameBed.AddRunner();
+        _runner = KeptRunner.Add();
         Host.Step(2);
 
         UserId = GameBed.RegisterAccount(r => Run(r), settings, "Leader", "quest-device").Id;
