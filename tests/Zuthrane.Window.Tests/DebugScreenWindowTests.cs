@@ -1,9 +1,7 @@
 using Zuthrane.Engine;
 using Zuthrane.Engine.Platform;
 using Zuthrane.Engine.Raylib;
-using Zuthrane.Game;
 using Zuthrane.Game.Tools.Screens;
-using Zuthrane.Server;
 using Zuthrane.Server.Assets;
 using Zuthrane.Game.Tests.TestBeds;
 using static Zuthrane.Window.Tests.GameWindow;

@@ -1,23 +1,17 @@
 using System.Collections;
 using Zuthrane.Engine;
-using Zuthrane.Engine.Platform;
 using Zuthrane.Engine.Raylib;
-using Zuthrane.Engine.UI;
 using Zuthrane.Game.Api;
-using Zuthrane.Game.Api.Chain;
 using Zuthrane.Game.App;
 using Zuthrane.Game.App.Fade;
 using Zuthrane.Game.App.Purchase;
-using Zuthrane.Game.App.Save;
 using Zuthrane.Game.App.Services;
 using Zuthrane.Game.App.Services.Analytics;
 using Zuthrane.Game.App.Text;
 using Zuthrane.Game.Scenes.Gacha;
-using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
 using Zuthrane.Server.Assets;
-using Zuthrane.Game.Scenes.MonsterBox;
 using static Zuthrane.Game.App.SceneLoader;
 
 namespace Zuthrane.Window.Tests;

@@ -1,5 +1,4 @@
 using System.Collections;
-using Microsoft.Data.Sqlite;
 using Zuthrane.Content.Master;
 using Zuthrane.Engine.Assets;
 using Zuthrane.Engine;
@@ -8,10 +7,8 @@ using Zuthrane.Engine.Raylib;
 using Zuthrane.Engine.UI;
 using Zuthrane.Game;
 using Zuthrane.Game.Api;
-using Zuthrane.Game.Api.Chain;
 using Zuthrane.Game.App;
 using Zuthrane.Game.App.Assets;
-using Zuthrane.Game.App.Fade;
 using Zuthrane.Game.App.Save;
 using Zuthrane.Game.App.Services;
 using Zuthrane.Game.App.Services.Analytics;

@@ -1,21 +1,14 @@
-using System.Collections;
 using Zuthrane.Engine;
-using Zuthrane.Engine.Platform;
 using Zuthrane.Engine.Raylib;
-using Zuthrane.Game;
 using Zuthrane.Game.Api;
-using Zuthrane.Game.Api.Chain;
 using Zuthrane.Game.App;
-using Zuthrane.Game.App.Fade;
 using Zuthrane.Game.App.Save;
 using Zuthrane.Game.App.Text;
 using Zuthrane.Game.Scenes.Dictionary;
 using Zuthrane.Game.Scenes.Mission;
 using Zuthrane.Game.Scenes.Notification;
-using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
-using RL = Raylib_cs.Raylib;
 using SceneType = Zuthrane.Game.App.SceneLoader.SceneType;
 
 using static Zuthrane.Window.Tests.GameWindow;

@@ -1,13 +1,9 @@
 using System.Collections;
 using Zuthrane.Battle;
-using Zuthrane.Battle.Characters;
 using Zuthrane.Battle.Context;
 using Zuthrane.Battle.Results;
-using Zuthrane.Content.Master;
 using Zuthrane.Engine;
-using Zuthrane.Engine.Assets;
 using Zuthrane.Engine.Raylib;
-using Zuthrane.Engine.UI;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App.Assets;
 using Zuthrane.Game.App.Text;

@@ -1,21 +1,14 @@
-using System.Collections;
 using Microsoft.Data.Sqlite;
 using Zuthrane.Engine;
-using Zuthrane.Engine.Platform;
 using Zuthrane.Engine.Raylib;
-using Zuthrane.Engine.UI;
 using Zuthrane.Game;
 using Zuthrane.Game.Api;
-using Zuthrane.Game.Api.Chain;
 using Zuthrane.Game.App;
 using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Game.Scenes.MonsterBox;
-using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
-using Zuthrane.Server.Assets;
 using Zuthrane.Game.Tests.TestBeds;
-using RL = Raylib_cs.Raylib;
 using static Zuthrane.Window.Tests.GameWindow;
 
 namespace Zuthrane.Window.Tests;

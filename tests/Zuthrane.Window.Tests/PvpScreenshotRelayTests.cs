@@ -1,23 +1,17 @@
-using System.Collections;
 using Zuthrane.Battle;
 using Zuthrane.Battle.Context;
 using Zuthrane.Content.Master;
 using Zuthrane.Engine;
-using Zuthrane.Engine.Animation;
 using Zuthrane.Engine.Assets;
 using Zuthrane.Engine.Raylib;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
-using Zuthrane.Game.App.Assets;
 using Zuthrane.Game.App.Text;
-using Zuthrane.Game.Scenes.Ingame;
 using Zuthrane.Game.Scenes.Ingame.Presentation;
 using Zuthrane.Game.Scenes.Pvp;
 using Zuthrane.Game.Framework.States;
-using Zuthrane.Game.Scenes.Quest;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
-using Zuthrane.Game.Scenes.MonsterBox;
 using Zuthrane.Game.Tests.TestBeds;
 using static Zuthrane.Window.Tests.GameWindow;
 

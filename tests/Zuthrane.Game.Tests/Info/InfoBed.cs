@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Net.Http.Json;
 using System.Text;
 using Zuthrane.Engine;
 using Zuthrane.Engine.UI;

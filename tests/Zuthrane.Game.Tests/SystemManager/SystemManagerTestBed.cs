@@ -3,18 +3,15 @@ using System.Text;
 using Zuthrane.Engine;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
-using Zuthrane.Game.Framework;
 using Zuthrane.Game.Tests.Api;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
 using Zuthrane.Game.Tests.TestBeds;
-using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Game.App.Services.Analytics;
 using Zuthrane.Game.App.Text;
 using Zuthrane.Game.App.Save;
 using Zuthrane.Game.App.Fade;
-using Zuthrane.Game.App.Services;
 using static Zuthrane.Game.App.SceneLoader;
 using SystemManagerType = Zuthrane.Game.App.SystemManager;
 

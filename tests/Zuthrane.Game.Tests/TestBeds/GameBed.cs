@@ -1,5 +1,4 @@
 using System.Collections;
-using Microsoft.Data.Sqlite;
 using Zuthrane.Engine;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.Api.Chain;

@@ -9,7 +9,6 @@ using Zuthrane.Game.App.Text;
 using Zuthrane.Game.Scenes;
 using Zuthrane.Game.Tests.TestBeds;
 using Zuthrane.Game.Tutorial;
-using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
 using SystemManagerType = Zuthrane.Game.App.SystemManager;

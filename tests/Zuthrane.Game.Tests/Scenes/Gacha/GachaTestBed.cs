@@ -1,24 +1,18 @@
 using Zuthrane.Game.App.Services.Review;
 using System.Collections;
-using Microsoft.Data.Sqlite;
 using Zuthrane.Engine;
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.Api;
-using Zuthrane.Game.Api.Chain;
 using Zuthrane.Game.App;
-using Zuthrane.Game.App.Fade;
 using Zuthrane.Game.App.Purchase;
 using Zuthrane.Game.App.Save;
-using Zuthrane.Game.App.Services;
 using Zuthrane.Game.App.Services.Analytics;
 using Zuthrane.Game.App.Text;
 using Zuthrane.Game.Scenes.Gacha;
-using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
 using static Zuthrane.Game.App.SceneLoader;
 using SystemManagerType = Zuthrane.Game.App.SystemManager;
-using Zuthrane.Game.Scenes.MonsterBox;
 using Zuthrane.Game.Tests.TestBeds;
 
 namespace Zuthrane.Game.Tests.Scenes.Gacha;

@@ -1,12 +1,8 @@
-using System.Collections;
 using Zuthrane.Engine;
-using Zuthrane.Engine.Assets;
 using Zuthrane.Engine.UI;
-using Zuthrane.Game.App;
 using Zuthrane.Game.Framework.Assets;
 using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Game.Scenes.Ingame;
-using Zuthrane.Protocol.Models;
 using Zuthrane.Game.Tests.TestBeds;
 using static Zuthrane.Game.App.SceneLoader;
 

@@ -1,16 +1,13 @@
 using System.Collections;
-using System.Text;
 using Microsoft.Data.Sqlite;
 using Zuthrane.Content.Build;
 using Zuthrane.Engine;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
-using Zuthrane.Game.App.Fade;
 using Zuthrane.Game.App.Save;
 using Zuthrane.Game.App.Services;
 using Zuthrane.Game.App.Services.Analytics;
 using Zuthrane.Game.App.Text;
-using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Game.Api.Chain;
 using Zuthrane.Game.Scenes.Ingame;
 using Zuthrane.Protocol.Api;

@@ -1,16 +1,12 @@
-using System.Text;
 using Zuthrane.Engine;
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
 using Zuthrane.Game.App.Fade;
 using Zuthrane.Game.App.Save;
-using Zuthrane.Game.App.Services;
 using Zuthrane.Game.App.Services.Analytics;
 using Zuthrane.Game.App.Text;
-using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Game.Scenes.Login;
-using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
 using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;

@@ -1,11 +1,8 @@
-using System.Collections;
 using System.Net.Http.Headers;
 using System.Text;
-using Zuthrane.Engine;
 using Zuthrane.Engine.Animation;
 using Zuthrane.Engine.Assets;
 using Zuthrane.Game.Api;
-using Zuthrane.Game.App.Assets;
 using Zuthrane.Game.Api.Chain;
 using Zuthrane.Game.Framework.Views;
 using Zuthrane.Game.Scenes.Ingame.Presentation;
