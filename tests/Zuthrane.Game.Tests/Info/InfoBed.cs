@@ -126,37 +126,13 @@ internal sealed class InfoBed : IDisposable
         var point = Host.ScreenPointOf(path);
         SceneObject? hit = null;
         // What covers the control may wait for a call's answer, which comes in real time.
-        if (RunUntil(() => IsWithin(hit = Host.World.UI.Raycast(point)?.Owner, target), 10))
+        if (RunUntil(() => Hits.IsWithin(hit = Host.World.UI.Raycast(point)?.Owner, target), 10))
         {
             Host.Click(path);
             return;
         }
 
-        Assert.Fail("under " + path + " lies " + PathOf(hit));
-    }
-
-    private static bool IsWithin(SceneObject? hit, SceneObject target)
-    {
-        for (var o = hit; o is not null; o = o.Parent)
-        {
-            if (o == target)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private static string PathOf(SceneObject? o)
-    {
-        var path = o?.Name ?? "nothing";
-        for (var p = o?.Parent; p is not null; p = p.Parent)
-        {
-            path = p.Name + "/" + path;
-        }
-
-        return path;
+        Assert.Fail("under " + path + " lies " + Hits.PathOf(hit));
     }
 
     public void Dispose()

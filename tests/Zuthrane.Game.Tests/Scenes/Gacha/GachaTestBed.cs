@@ -151,7 +151,7 @@ internal sealed class GachaTestBed : IDisposable
         Host.StepSeconds(0.3);
         var target = Host.FindOrThrow(path);
         var hit = Host.Click(path);
-        Assert.True(hit is not null && IsWithin(hit, target), $"the click on {path} hit {Describe(hit)} (dialog: {Manager.CommonDialog.Text})");
+        Assert.True(Hits.IsWithin(hit, target), $"the click on {path} hit {Hits.PathOf(hit)} (dialog: {Manager.CommonDialog.Text})");
     }
 
     /// <summary>Taps twice in the same frame, as a quick double tap lands.</summary>
@@ -169,7 +169,7 @@ internal sealed class GachaTestBed : IDisposable
         events.PointerDown(point);
         events.PointerUp(point);
         Host.Step();
-        Assert.True(hit is not null && IsWithin(hit, target), $"the double tap on {path} hit {Describe(hit)}");
+        Assert.True(Hits.IsWithin(hit, target), $"the double tap on {path} hit {Hits.PathOf(hit)}");
     }
 
     /// <summary>Plays a performance as a player watches it: taps start, then OK on every reveal, until the result.</summary>
@@ -196,28 +196,6 @@ internal sealed class GachaTestBed : IDisposable
             }
             return State == GachaStateType.Result && States.GachaResultContext?.SelectBackEvent is not null;
         }, 60), "the performance did not reach the result");
-    }
-
-    private static bool IsWithin(SceneObject hit, SceneObject target)
-    {
-        for (var o = hit; o is not null; o = o.Parent)
-        {
-            if (o == target)
-            {
-                return true;
-            }
-        }
-        return false;
-    }
-
-    private static string Describe(SceneObject? o)
-    {
-        var names = new List<string>();
-        for (; o is not null; o = o.Parent)
-        {
-            names.Insert(0, o.Name);
-        }
-        return names.Count == 0 ? "nothing" : string.Join("/", names);
     }
 
     public void Dispose()

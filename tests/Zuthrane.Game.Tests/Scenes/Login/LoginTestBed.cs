@@ -124,29 +124,7 @@ internal sealed class LoginTestBed : IDisposable
         }
         var target = Host.FindOrThrow(path);
         var hit = Host.Click(path);
-        Assert.True(hit is not null && IsWithin(hit, target), $"the click on {path} hit {Describe(hit)}");
-    }
-
-    private static bool IsWithin(SceneObject hit, SceneObject target)
-    {
-        for (var o = hit; o is not null; o = o.Parent)
-        {
-            if (o == target)
-            {
-                return true;
-            }
-        }
-        return false;
-    }
-
-    private static string Describe(SceneObject? o)
-    {
-        var names = new List<string>();
-        for (; o is not null; o = o.Parent)
-        {
-            names.Insert(0, o.Name);
-        }
-        return names.Count == 0 ? "nothing" : string.Join("/", names);
+        Assert.True(Hits.IsWithin(hit, target), $"the click on {path} hit {Hits.PathOf(hit)}");
     }
 
     /// <summary>Clicks an input field and types into it as a player would.</summary>
