@@ -100,15 +100,10 @@ public sealed class MonsterBoxWindowTests
     }
 
     private static long AddMonster(LocalServer server, long userId, int monsterId, int level, int exp, int totalExp = 0, bool isLock = false) =>
-        (long)Sql(server,
-            """
-            INSERT INTO user_monsters (user_id, monster_id, level, exp, total_exp, is_new, is_lock, allow_sale, obtain_type,
-                nature, sex, hp_unique, attack_unique, magic_attack_unique, magic_defense_unique, defense_unique, speed_unique,
-                kizuna_level, skill_level, limit_over_monster_count, created_at, updated_at)
-            VALUES ($user, $monster, $level, $exp, $total, 1, $lock, 0, 0, 1, 1, 8, 8, 8, 8, 8, 8, 0, 1, 0, 1767225600, 1767225600);
-            SELECT last_insert_rowid();
-            """,
-            ("$user", userId), ("$monster", monsterId), ("$level", level), ("$exp", exp), ("$total", totalExp), ("$lock", isLock ? 1 : 0))!;
+        ServerDatabase.AddMonster(server, userId, new MonsterRow(monsterId)
+        {
+            Level = level, Exp = exp, TotalExp = totalExp, IsLock = isLock, Nature = 1, Unique = 8, CreatedAt = 1767225600,
+        });
 
     private static void ClickView(WindowHost window, World world, IContext context, string part)
     {

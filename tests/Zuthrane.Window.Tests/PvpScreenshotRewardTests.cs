@@ -114,13 +114,5 @@ public sealed class PvpScreenshotRewardTests
 
     /// <summary>A common monster at its kind's top level, far above the made-up opponents of a new player's rate.</summary>
     private static long AddMonster(LocalServer server, long userId, int monsterId) =>
-        (long)Sql(server,
-            """
-            INSERT INTO user_monsters (user_id, monster_id, level, exp, total_exp, is_new, is_lock, allow_sale, obtain_type,
-                nature, sex, hp_unique, attack_unique, magic_attack_unique, magic_defense_unique, defense_unique, speed_unique,
-                kizuna_level, skill_level, limit_over_monster_count, created_at, updated_at)
-            VALUES ($user, $monster, 20, 0, 0, 1, 0, 0, 0, 1, 1, 8, 8, 8, 8, 8, 8, 0, 1, 0, 1767225600, 1767225600);
-            SELECT last_insert_rowid();
-            """,
-            ("$user", userId), ("$monster", monsterId))!;
+        ServerDatabase.AddMonster(server, userId, new MonsterRow(monsterId) { Level = 20, Nature = 1, Unique = 8, CreatedAt = 1767225600 });
 }

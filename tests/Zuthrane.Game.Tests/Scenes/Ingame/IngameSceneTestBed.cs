@@ -90,14 +90,7 @@ internal sealed class IngameSceneTestBed : IDisposable
         Host.World.Scenes.ActiveScene.RootObjects.Select(r => r.GetComponent<T>()).FirstOrDefault(c => c is not null)
         ?? throw new InvalidOperationException("the active scene has no " + typeof(T).Name);
 
-    public long AddMonster(int monsterId) => (long)Sql(
-        """
-        INSERT INTO user_monsters (user_id, monster_id, level, exp, total_exp, is_new, is_lock, allow_sale, obtain_type,
-            nature, sex, hp_unique, attack_unique, magic_attack_unique, magic_defense_unique, defense_unique, speed_unique,
-            kizuna_level, skill_level, limit_over_monster_count, created_at, updated_at)
-        VALUES ($user, $monster, 5, 0, 0, 1, 0, 0, 0, 0, 1, 0, 0, 0, 0, 0, 0, 0, 1, 0, 0, 0);
-        SELECT last_insert_rowid();
-        """, ("$user", UserId), ("$monster", monsterId))!;
+    public long AddMonster(int monsterId) => ServerDatabase.AddMonster(Server, UserId, new MonsterRow(monsterId) { Level = 5 });
 
     public object? Sql(string sql, params (string Name, object Value)[] parameters) => GameBed.Sql(Server, sql, parameters);
 

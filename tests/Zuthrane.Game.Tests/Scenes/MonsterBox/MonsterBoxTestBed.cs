@@ -117,16 +117,10 @@ internal sealed class MonsterBoxTestBed : IDisposable
 
     public long AddMonster(int monsterId, int level = 1, int exp = 0, int totalExp = 0, bool isLock = false, int skillLevel = 1,
         int limitOverCount = 0) =>
-        (long)Sql(
-            """
-            INSERT INTO user_monsters (user_id, monster_id, level, exp, total_exp, is_new, is_lock, allow_sale, obtain_type,
-                nature, sex, hp_unique, attack_unique, magic_attack_unique, magic_defense_unique, defense_unique, speed_unique,
-                kizuna_level, skill_level, limit_over_monster_count, created_at, updated_at)
-            VALUES ($user, $monster, $level, $exp, $total, 1, $lock, 0, 0, 0, 1, 3, 3, 3, 3, 3, 3, 0, $skill, $fed, 0, 0);
-            SELECT last_insert_rowid();
-            """,
-            ("$user", UserId), ("$monster", monsterId), ("$level", level), ("$exp", exp), ("$total", totalExp),
-            ("$lock", isLock ? 1 : 0), ("$skill", skillLevel), ("$fed", limitOverCount))!;
+        ServerDatabase.AddMonster(LocalServer, UserId, new MonsterRow(monsterId)
+        {
+            Level = level, Exp = exp, TotalExp = totalExp, IsLock = isLock, Unique = 3, SkillLevel = skillLevel, LimitOverCount = limitOverCount,
+        });
 
     public void SetItem(int itemId, int amount) =>
         Sql("""

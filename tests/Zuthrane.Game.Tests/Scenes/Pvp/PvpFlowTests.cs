@@ -487,14 +487,7 @@ public sealed class PvpFlowTests
         });
         var id = register.user!.id;
         var token = register.token!;
-        var monsters = Kinds.Select(kind => (long)bed.Sql(
-            """
-            INSERT INTO user_monsters (user_id, monster_id, level, exp, total_exp, is_new, is_lock, allow_sale, obtain_type,
-                nature, sex, hp_unique, attack_unique, magic_attack_unique, magic_defense_unique, defense_unique, speed_unique,
-                kizuna_level, skill_level, limit_over_monster_count, created_at, updated_at)
-            VALUES ($user, $monster, 5, 0, 0, 1, 0, 0, 0, 0, 1, 0, 0, 0, 0, 0, 0, 0, 1, 0, 0, 0);
-            SELECT last_insert_rowid();
-            """, ("$user", id), ("$monster", kind))!).ToArray();
+        var monsters = Kinds.Select(kind => ServerDatabase.AddMonster(bed.Server, id, new MonsterRow(kind) { Level = 5 })).ToArray();
         for (var n = 1; n <= 3; n++)
         {
             var m = monsters.Skip((n - 1) * 5).Take(5).ToArray();
