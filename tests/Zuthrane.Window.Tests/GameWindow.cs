@@ -351,16 +351,7 @@ internal sealed class ServedWorld : IDisposable
         World.Quit();
         World.SetCurrent(_previous);
         Server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
-        foreach (var folder in new[] { _serverRoot, _root.DataFolder })
-        {
-            try
-            {
-                Directory.Delete(folder, recursive: true);
-            }
-            catch (IOException)
-            {
-            }
-        }
+        GameBed.DeleteFolders(_serverRoot, _root.DataFolder);
     }
 }
 

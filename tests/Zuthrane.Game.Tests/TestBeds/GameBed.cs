@@ -240,17 +240,21 @@ internal static class GameBed
     public static void StopServer(LocalServer server, string root)
     {
         server.DisposeAsync().AsTask().GetAwaiter().GetResult();
-        DeleteFolder(root);
+        DeleteFolders(root);
     }
 
-    public static void DeleteFolder(string folder)
+    /// <summary>Removes a test's folders; one still held open (a log, a database on a slow machine) is left to the system's clean-up.</summary>
+    public static void DeleteFolders(params string[] folders)
     {
-        try
+        foreach (var folder in folders)
         {
-            Directory.Delete(folder, recursive: true);
-        }
-        catch (IOException)
-        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
         }
     }
 

@@ -203,6 +203,6 @@ internal sealed class GachaTestBed : IDisposable
         Log.Dispose();
         Host.Dispose();
         GameBed.StopServer(Local, _serverRoot);
-        GameBed.DeleteFolder(Root.DataFolder);
+        GameBed.DeleteFolders(Root.DataFolder);
     }
 }

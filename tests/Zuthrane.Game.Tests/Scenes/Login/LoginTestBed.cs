@@ -148,7 +148,7 @@ internal sealed class LoginTestBed : IDisposable
         Host.Dispose();
         if (_ownsRoot)
         {
-            GameBed.DeleteFolder(Root.DataFolder);
+            GameBed.DeleteFolders(Root.DataFolder);
         }
     }
 }
