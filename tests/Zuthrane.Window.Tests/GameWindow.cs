@@ -187,7 +187,7 @@ internal static class GameWindow
         var cache = new ApiDataCache();
         world.Services.Set(cache);
         var texts = new TextStringManager();
-        texts.Apply(StatusCode.Success, File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "texts", "languageText.csv")));
+        texts.Apply(StatusCode.Success, GameBed.GameTexts());
         world.Services.Set(texts);
         cache.User.User.langType = (int)LanguageType.En;
         Fill(cache.Master, ContentMaster.Load(Path.Combine(AppContext.BaseDirectory, "content", "master")));
@@ -218,10 +218,13 @@ internal static class GameWindow
     /// Draws each screen in a plain window: its views made, bound to their view models and opened, one picture a
     /// screen named after it, the views put away before the next.
     /// </summary>
-    public static void ShootViews(string folder, IEnumerable<(string Name, (ViewBuilder View, Context Context)[] Views)> screens)
+    /// <param name="prepare">Sets up the window's world before the first view is made (its text table, its player).</param>
+    public static void ShootViews(string folder, IEnumerable<(string Name, (ViewBuilder View, Context Context)[] Views)> screens,
+        Action<World>? prepare = null)
     {
         using var plain = new PlainWindow();
         var window = plain.Window;
+        prepare?.Invoke(plain.World);
         foreach (var (name, views) in screens)
         {
             var shown = new List<ContextBehaviour>();
@@ -266,6 +269,11 @@ internal sealed class PlainWindow : IDisposable
     {
         World = new World();
         _previous = World.SetCurrent(World);
+        // The views read their words from the text table: the built content's, for an English player unless a test
+        // puts another player in the world.
+        var texts = new TextStringManager();
+        texts.Apply(StatusCode.Success, GameBed.GameTexts());
+        World.Services.Set(texts);
         World.Scenes.Register("Shots", _ => { });
         World.Scenes.Load("Shots");
         Window = new WindowHost(World, GameWindow.Options());

@@ -48,7 +48,7 @@ public partial class TextStringManager : Singleton<TextStringManager>, ITextLook
         IsLoaded = true;
     }
 
-    /// <summary>Replaces the table with the parsed bytes, unless the download failed or gave no texts.</summary>
+    /// <summary>Replaces the table with the parsed bytes, unless the download failed or gave no texts; a table replaced is loaded.</summary>
     public void Apply(StatusCode status, byte[] bytes, string source = "the text table")
     {
         if (status != StatusCode.Success)
@@ -64,6 +64,7 @@ public partial class TextStringManager : Singleton<TextStringManager>, ITextLook
         }
         _texts = parsed;
         _reportedMissing.Clear();
+        IsLoaded = true;
     }
 
     public string GetText(string tag, string? message = null) => GetText(tag, CurrentLanguage(), message);

@@ -1,6 +1,7 @@
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.App.Dialogs;
 using Zuthrane.Game.Framework.Kit.Images;
+using Zuthrane.Game.Framework.Kit.Text;
 using Zuthrane.Game.Framework.Views;
 
 namespace Zuthrane.Game.Scenes.Gacha;
@@ -44,7 +45,7 @@ public static class GachaViews
                 .Child("Monster", m => m.Fill().Convert<UIPickUpContentTypeConditionConverter>(c => c.CompareValue = PickUpContentType.Monster).ActiveWhen("ContentType")
                     .Child("Icon", i => i.At(50, 220, 120, 120).Add<RawImage>().Bind<UIMonsterIconBinder>("MonsterAssetName"))
                     .Child("Name", n => n.At(8, 180, 204, 40).Label("MontserName").Style(24, Color.White, bold: true))
-                    .Child("Rarity", n => n.At(8, 148, 204, 32).Label("Rarity", "Rarity {0}").Style(20, DialogViews.Highlight))
+                    .Child("Rarity", n => n.At(8, 148, 204, 32).TableLabel("Rarity", "RARITY_FORMAT").Style(20, DialogViews.Highlight))
                     .Child("Abilities", a => a.At(8, 60, 204, 88).ActiveWhen("IsAbility")
                         .Child("Hp", l => l.At(0, 44, 204, 44).Label("HpAbility", "HP {0}").Style(20, Color.White))
                         .Child("Attack", l => l.At(0, 0, 204, 44).Label("AttackAbility", "ATK {0}").Style(20, Color.White)))
@@ -101,10 +102,10 @@ public static class GachaViews
 
     public static ViewBuilder Production() => Screen("UIGachaProduction", 20)
         .Add<GachaProductionPlayer>(p => p.Path = "Resume")
-        .Child("Performance", p => p.At(30, 1100, 690, 80).Label("PerformanceId", "Performance {0}").Style(30, DialogViews.Highlight, bold: true))
+        .Child("Performance", p => p.At(30, 1100, 690, 80).TableLabel("PerformanceId", "GACHA_PERFORMANCE_FORMAT").Style(30, DialogViews.Highlight, bold: true))
         .Child("Eggs", e => e.At(45, 300, 660, 760).Add<GridLayoutGroup>(g => { g.CellSize = new(150, 170); g.CellSpacing = new(20, 20); g.Columns = 4; })
             .Collection("Contents", egg => egg.At(0, 0, 150, 170).Add<Image>(i => i.Color = Egg)
-                .Child("Rarity", r => r.At(0, 130, 150, 40).Label("Rarity", "Rarity {0}").Style(20, DialogViews.Background, bold: true))
+                .Child("Rarity", r => r.At(0, 130, 150, 40).TableLabel("Rarity", "RARITY_FORMAT").Style(20, DialogViews.Background, bold: true))
                 .Child("Egg", x => x.At(10, 10, 130, 120).ActiveWhen("IsHatched", inverse: true).Label("EggAssetName").Style(18, DialogViews.Background))
                 .Child("Hatched", x => x.At(15, 10, 120, 120).ActiveWhen("IsHatched")
                     .Child("Monster", m => m.Fill().ActiveWhen("IsItem", inverse: true).Child("Icon", i => i.Fill().Add<RawImage>().Bind<UIMonsterIconBinder>("AssetName")))
@@ -112,9 +113,9 @@ public static class GachaViews
                 .Child("Shake", x => x.At(0, 0, 150, 10).ActiveWhen("IsShaking").Add<Image>(i => i.Color = DialogViews.Warning))
                 .Child("New", x => x.At(90, 130, 60, 40).ActiveWhen("IsNew").Text("NEW", 20, DialogViews.Warning, bold: true))))
         .Child("Start", b => b.Fill().ActiveWhen("IsStarted", inverse: true).Button("Start").Tint(new Color(0f, 0f, 0f, 0.5f))
-            .Child("Label", l => l.At(175, 600, 400, 120).Text("START", 56, DialogViews.Highlight, bold: true)))
+            .Child("Label", l => l.At(175, 600, 400, 120).TableText("GACHA_START").Style(56, DialogViews.Highlight, bold: true)))
         .Child("Skip", b => b.At(520, 40, 200, 90).ActiveWhen("IsStarted").Button("Skip").Tint(DialogViews.SecondAction)
-            .Child("Label", l => l.Fill().Text("SKIP", 30, Color.White, bold: true)));
+            .Child("Label", l => l.Fill().TableText("SKIP").Style(30, Color.White, bold: true)));
 
     public static ViewBuilder Result() => Screen("UIGachaResult", 20)
         .Child("Heading", h => Heading(h, "GACHA_TEXT22"))
@@ -125,10 +126,10 @@ public static class GachaViews
                         .ActiveWhen("ResultContentType").Child("Icon", i => i.Fill().Add<RawImage>().Bind<UIMonsterIconBinder>("MonsterAssetName")))
                     .Child("Item", m => m.At(15, 40, 120, 120).Convert<UIResultContentTypeConditionConverter>(c => c.CompareValue = ResultContentType.Item)
                         .ActiveWhen("ResultContentType").Child("Icon", i => i.Fill().Add<RawImage>().Bind<UIItemBinder>("ItemAssetName")))
-                    .Child("Rarity", r => r.At(0, 0, 150, 36).Label("Rarity", "Rarity {0}").Style(20, DialogViews.Highlight))
+                    .Child("Rarity", r => r.At(0, 0, 150, 36).TableLabel("Rarity", "RARITY_FORMAT").Style(20, DialogViews.Highlight))
                     .Child("Amount", r => r.At(90, 40, 60, 36).ActiveWhen("IsItem").Label("Amount", "x{0}").Style(20, Color.White))
                     .Child("New", x => x.At(0, 144, 70, 36).ActiveWhen("IsNew").Text("NEW", 20, DialogViews.Warning, bold: true))
-                    .Child("PickUp", x => x.At(70, 144, 80, 36).ActiveWhen("IsPickedUp").Text("PICK", 18, DialogViews.Highlight, bold: true)))))
+                    .Child("PickUp", x => x.At(70, 144, 80, 36).ActiveWhen("IsPickedUp").TableText("GACHA_PICKUP_MARK").Style(18, DialogViews.Highlight, bold: true)))))
         .Child("Retry", r => r.Fill().ActiveWhen("IsShowRetry")
             .Child("One", b => DialogViews.MainButton(b.At(250, 140, 225, 90), "SelectOneTimeGacha", "GACHA_TEXT14", 28))
             .Child("Ten", b => DialogViews.MainButton(b.At(495, 140, 225, 90), "SelectTenTimesGacha", "GACHA_TEXT15", 28)))

@@ -4,6 +4,7 @@ using Zuthrane.Game.Framework.Kit.Binders;
 using Zuthrane.Game.Framework.Kit.Gauges;
 using Zuthrane.Game.Framework.Kit.Images;
 using Zuthrane.Game.Framework.Kit.Layout;
+using Zuthrane.Game.Framework.Kit.Text;
 using Zuthrane.Game.Framework.Views;
 using Zuthrane.Game.Scenes.Quest;
 using static Zuthrane.Game.Scenes.Quest.ScreenLook;
@@ -22,7 +23,7 @@ public static class IngameViews
     /// <summary>The battle screen: waves, turns, battle powers, the log and the buttons. The field lies beneath it.</summary>
     public static ViewBuilder Wave() => ViewBuilder.Create("WaveMenu").Add<Canvas>()
         .Child("Top", t => t.At(0, 1214, 750, 120).Card(new Color(0, 0, 0, 0.55f))
-            .Child("Wave", w => w.At(24, 60, 300, 50).Caption("WaveCurrent", 34, Highlight, "WAVE {0}"))
+            .Child("Wave", w => w.At(24, 60, 300, 50).TermCaption("WaveCurrent", "INGAME_WAVE_FORMAT", 34, Highlight))
             .Child("Total", w => w.At(200, 60, 200, 50).Caption("WaveTotal", 34, Highlight, "/ {0}"))
             .Child("TurnTitle", w => w.At(400, 60, 180, 50).Caption("INGAME_TEXT1", 28, Secondary))
             .Child("Turn", w => w.At(590, 60, 140, 50).Caption("RemainingTurn", 34, Color.White))
@@ -39,8 +40,8 @@ public static class IngameViews
         .Child("Skip", b => b.At(264, 24, 220, 80).Action("SelectSkip", "INGAME_TEXT3", SecondAction)
             .Child("On", o => o.At(0, 0, 220, 8).ActiveWhen("IsSkip").Card(Good)))
         .Child("Strategy", b => b.At(504, 24, 222, 80).Add<Image>(i => i.Color = SecondAction).Add<Button>().Command<ButtonClickEventCommand>("SelectStrategy")
-            .Child("Aggressive", a => a.Fill().ActiveWhen("IsBossAggressive", inverse: true).Text("ALL").Style(28, alignment: TextAlignment.Center))
-            .Child("Boss", a => a.Fill().ActiveWhen("IsBossAggressive").Text("BOSS").Style(28, Highlight, TextAlignment.Center)));
+            .Child("Aggressive", a => a.Fill().ActiveWhen("IsBossAggressive", inverse: true).TableText("INGAME_STRATEGY_ALL").Style(28, alignment: TextAlignment.Center))
+            .Child("Boss", a => a.Fill().ActiveWhen("IsBossAggressive").TableText("INGAME_STRATEGY_BOSS").Style(28, Highlight, TextAlignment.Center)));
 
     /// <summary>Nothing under this object is drawn outside its own area.</summary>
     private static ViewBuilder Clipped(this ViewBuilder area) => area
@@ -112,8 +113,8 @@ public static class IngameViews
         .Add<Framework.Kit.Panels.UIBase>(ui => ui.DefaultClose = true)
         .Trigger<Framework.Kit.Panels.UIOpenDataTrigger>("Open").Trigger<Framework.Kit.Panels.UICloseDataTrigger>("Close")
         .Child("Band", b => b.At(0, 1150, 750, 184).Card(PanelColor)
-            .Child("Win", w => w.At(24, 100, 300, 70).ActiveWhen("IsWin").Fixed("WIN", 56, Highlight))
-            .Child("Lose", w => w.At(24, 100, 300, 70).ActiveWhen("IsWin", inverse: true).Fixed("LOSE", 56, Warning))
+            .Child("Win", w => w.At(24, 100, 300, 70).ActiveWhen("IsWin").Term("INGAME_WIN", 56, Highlight))
+            .Child("Lose", w => w.At(24, 100, 300, 70).ActiveWhen("IsWin", inverse: true).Term("INGAME_LOSE", 56, Warning))
             .Child("Title", w => w.At(24, 50, 700, 44).Caption("QuestTitle", 30))
             .Child("Level", w => w.At(24, 8, 200, 40).Caption("QuestDifficulty", 24, Secondary, "Lv.{0}"))
             .Child("GoldTitle", w => w.At(330, 110, 200, 50).Caption("INGAME_TEXT4", 28, Secondary))
@@ -132,8 +133,8 @@ public static class IngameViews
 
     public static ViewBuilder Result() => EndScreen("ResultMenu")
         .Child("Player", p => p.At(24, 880, 702, 250).Card(PanelColor).SubContext("UserExp").Add<UIUserExpGuage>()
-            .Child("Rank", x => x.At(24, 180, 300, 50).Caption("Rank", 34, Highlight, "RANK {0}"))
-            .Child("Exp", x => x.At(330, 180, 350, 50).Caption("Exp", 26, Secondary, "EXP {0}"))
+            .Child("Rank", x => x.At(24, 180, 300, 50).TermCaption("Rank", "INGAME_RANK_FORMAT", 34, Highlight))
+            .Child("Exp", x => x.At(330, 180, 350, 50).TermCaption("Exp", "INGAME_EXP_FORMAT", 26, Secondary))
             .Child("Bar", b => b.At(24, 150, 654, 20).Card(Hex(0x111111))
                 .Child("Fill", f => f.At(0, 0, 654, 20).Card(Highlight).Bind<GuageBinder>("ExpRate", g => g.MaxSize = 654)))
             .Child("StaminaTitle", x => x.At(24, 80, 300, 44).Caption("STAMINA_TITLE", 26, Secondary))

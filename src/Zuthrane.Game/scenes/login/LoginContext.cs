@@ -42,6 +42,8 @@ public class LoginContext : Context
     [PropertyName] public Property<string?> COPYRIGHT_PELMOR { get; } = new("");
     [PropertyName] public Property<string?> COPYRIGHT_VORNHELM { get; } = new("");
     [PropertyName] public Property<string?> CONTACT { get; } = new("");
+    [PropertyName] public Property<string?> TITLE_SOCIAL { get; } = new("");
+    [PropertyName] public Property<string?> TITLE_BLOG { get; } = new("");
 
     public Action? OnSelectNewAccountEvent { get; set; }
     public Action? OnSelectImportEvent { get; set; }

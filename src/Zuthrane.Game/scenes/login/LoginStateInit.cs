@@ -67,6 +67,8 @@ public class LoginStateInit : StateBase<LoginStateManager>
         context.LOGIN_TEXT5.Value = Text("LOGIN_TEXT5");
         context.LOGIN_TEXT18.Value = Text("LOGIN_TEXT18");
         context.CONTACT.Value = Text("HUMBERGER_TEXT3");
+        context.TITLE_SOCIAL.Value = Text("TITLE_SOCIAL");
+        context.TITLE_BLOG.Value = Text("TITLE_BLOG");
         context.AGREE.Value = Text("AGREE");
         context.DISAGREE.Value = Text("DISAGREE");
         context.COPYRIGHT_PELMOR.Value = Text("COPYRIGHT_PELMOR");

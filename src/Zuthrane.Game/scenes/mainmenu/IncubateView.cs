@@ -2,6 +2,7 @@ using Zuthrane.Engine.Animation;
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.App;
 using Zuthrane.Game.Framework.Binding;
+using Zuthrane.Game.Framework.Kit.Text;
 using Zuthrane.Game.Framework.Views;
 using Zuthrane.Game.Scenes.MonsterBox;
 
@@ -20,9 +21,9 @@ public static class IncubateView
             .Child("Asset", a => a.At(0, 130, 300, 40).Label("AssetName")))
         .Child("Name", n => n.At(75, 440, 600, 60).Label("Name"))
         .Child("Rarity", r => r.At(75, 380, 600, 50).Label("Rarity", "* {0}"))
-        .Child("Token", t => t.At(75, 330, 600, 40).ActiveWhen("IsToken").Text("TOKEN"))
+        .Child("Token", t => t.At(75, 330, 600, 40).ActiveWhen("IsToken").TableText("TOKEN_MARK"))
         .Child("Skip", s => s.At(550, 1150, 176, 88).ActiveWhen("IsAfterAnimation", inverse: true).Add<Image>(i => i.Color = MainMenuViews.RowColor).Add<Button>().Command<ButtonClickEventCommand>("SelectSkip")
-            .Child("Label", l => CaptionText(l, "Skip")))
+            .Child("Label", l => l.Fill().TableText("SKIP").Font(ScreenStyle.SmallSize)))
         .Child("Ok", o => o.At(215, 160, 320, 96).ActiveWhen("IsAfterAnimation").Add<Image>(i => i.Color = MainMenuViews.RowColor).Add<Button>().Command<ButtonClickEventCommand>("SelectOK")
             .Child("Label", l => CaptionText(l, "OK")));
 

@@ -6,6 +6,7 @@ using Zuthrane.Game.Framework.Binders;
 using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Game.Framework.Kit.Images;
 using Zuthrane.Game.Framework.Kit.Panels;
+using Zuthrane.Game.Framework.Kit.Text;
 using Zuthrane.Game.Framework.Views;
 using Zuthrane.Game.Scenes.MonsterBox;
 
@@ -107,7 +108,7 @@ public static class MainMenuViews
             .At(0, 0, 600, 120).Add<Image>(i => i.Color = RowColor)
             .Child("Icon", i => i.At(16, 20, 80, 80).ActiveWhen("IsMonster").Add<Image>().Bind<EggColorBinder>("Rarity"))
             .Child("Name", n => n.At(110, 60, 300, 50).Label("Name"))
-            .Child("Token", t => t.At(110, 14, 100, 40).ActiveWhen("IsToken").Text("TOKEN"))
+            .Child("Token", t => t.At(110, 14, 100, 40).ActiveWhen("IsToken").TableText("TOKEN_MARK"))
             .Child("Stock", s => s.At(220, 14, 90, 40).Label("StockText"))
             .Child("Remaining", r => r.At(310, 14, 70, 40).Label("RemainingCount"))
             .Child("Limit", l => l.At(380, 14, 80, 40).Label("SupplyLimit", "/{0}"))

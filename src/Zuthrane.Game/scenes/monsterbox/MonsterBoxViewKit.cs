@@ -4,6 +4,7 @@ using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Game.Framework.Kit.Binders;
 using Zuthrane.Game.Framework.Kit.Images;
 using Zuthrane.Game.Framework.Kit.Panels;
+using Zuthrane.Game.Framework.Kit.Text;
 using Zuthrane.Game.Framework.Views;
 using Zuthrane.Protocol.Models;
 
@@ -59,7 +60,19 @@ public static class MonsterBoxViewKit
             label.WordWrap = true;
         }).Bind<TextLabelBinder>(path, binder => binder.Format = format);
 
-    /// <summary>A fixed label: only signs and figures that read the same in both languages.</summary>
+    /// <summary>A label showing a property through the text table's format <paramref name="formatKey"/> ("Rarity {0}").</summary>
+    public static ViewBuilder TermValue(this ViewBuilder view, string path, string formatKey, float size = BodySize, Color? color = null,
+        TextAlignment alignment = TextAlignment.Center, bool bold = false) =>
+        view.Add<Label>(label =>
+        {
+            label.FontSize = size;
+            label.Color = color ?? Color.White;
+            label.Alignment = alignment;
+            label.Bold = bold;
+            label.WordWrap = true;
+        }).Bind<TextTableFormatBinder>(path, binder => binder.FormatTag = formatKey);
+
+    /// <summary>A fixed label: only signs and figures that read the same in both languages (words are <see cref="Term"/>s).</summary>
     public static ViewBuilder Sign(this ViewBuilder view, string text, float size = SmallSize, Color? color = null,
         TextAlignment alignment = TextAlignment.Center) =>
         view.Add<Label>(label =>
@@ -69,6 +82,16 @@ public static class MonsterBoxViewKit
             label.Color = color ?? Secondary;
             label.Alignment = alignment;
         });
+
+    /// <summary>A label with the text table's entry <paramref name="key"/> in the player's language.</summary>
+    public static ViewBuilder Term(this ViewBuilder view, string key, float size = SmallSize, Color? color = null,
+        TextAlignment alignment = TextAlignment.Center) =>
+        view.Add<Label>(label =>
+        {
+            label.FontSize = size;
+            label.Color = color ?? Secondary;
+            label.Alignment = alignment;
+        }).Add<UITextString>(text => text.Tag = key);
 
     /// <summary>A button of the given colour raising an event of the view's context.</summary>
     public static ViewBuilder Press(this ViewBuilder view, string eventName, Color color) =>

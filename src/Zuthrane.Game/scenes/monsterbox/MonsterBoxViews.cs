@@ -177,7 +177,7 @@ public static class MonsterBoxViews
     /// </summary>
     public static ViewBuilder RankUp(int sortOrder = 10) => Lifted(Panel("UIRankUp", backdrop: true), sortOrder)
         .Child("Card", c => c.At(55, 440, 640, 460).Box(PanelColor))
-        .Child("Title", t => t.At(75, 820, 600, 64).Sign("RANK UP!", HeadingSize, Highlight))
+        .Child("Title", t => t.At(75, 820, 600, 64).Term("RANK_UP", HeadingSize, Highlight))
         .Child("Rank", r => r.At(75, 730, 600, 70)
             .Child("Label", l => l.At(0, 0, 200, 70).Value("RANK", BodySize, Secondary, alignment: TextAlignment.Left))
             .Child("Before", b => b.At(200, 0, 160, 70).Value("BeforeRank", HeadingSize))
@@ -209,10 +209,10 @@ public static class MonsterBoxViews
                 .Child("Icon", i => i.Fill().ActiveWhen("IsItem", inverse: true).MonsterIcon("PerformanceMonsterRarity", "PerformanceMonsterAssetName"))
                 .Child("ItemIcon", i => i.Fill().ActiveWhen("IsItem").Add<RawImage>().Bind<UIItemBinder>("PerformanceItemAssetName")))
             .Child("Name", n => n.At(75, 560, 600, 60).Value("PerformanceMonsterName", HeadingSize, bold: true))
-            .Child("Rarity", r => r.At(75, 500, 600, 50).Value("PerformanceMonsterRarity", BodySize, Highlight, "Rarity {0}"))
+            .Child("Rarity", r => r.At(75, 500, 600, 50).TermValue("PerformanceMonsterRarity", "RARITY_FORMAT", BodySize, Highlight))
             .Child("HatchText", t => t.At(75, 420, 600, 70).Value(nameof(HatchedMonsterContext.HATCH_TEXT), HeadingSize, Highlight, bold: true))
             .Child("New", n => n.At(540, 960, 140, 56).ActiveWhen("IsNew").Box(Bad).Child("Label", l => l.Fill().Sign("NEW", BodySize, Color.White)))
-            .Child("Rare", r => r.At(70, 960, 140, 56).ActiveWhen("ShowRare").Box(Highlight).Child("Label", l => l.Fill().Sign("RARE", BodySize, Background)))
+            .Child("Rare", r => r.At(70, 960, 140, 56).ActiveWhen("ShowRare").Box(Highlight).Child("Label", l => l.Fill().Term("HATCH_RARE_MARK", BodySize, Background)))
             .Child("Skip", s => s.At(520, 1080, 200, 80).ActiveWhen("IsAfterAnimation", inverse: true).Press("SelectSkip", SecondAction)
                 .Child("Label", l => l.Fill().Value("SKIP", SmallSize)))
             .Child("After", a =>
@@ -404,7 +404,7 @@ public static class MonsterBoxViews
     /// <summary>The cut-in before the skill-level verdict.</summary>
     public static ViewBuilder SkillCutIn() => Panel("MonsterSkillGrowCutInMenu", backdrop: true)
         .Child("Band", b => b.At(0, 560, 750, 220).ElementMark())
-        .Child("Times", t => t.At(24, 600, 702, 140).Value("TotalTimes", TitleSize, Color.White, "SKILL × {0}", bold: true));
+        .Child("Times", t => t.At(24, 600, 702, 140).TermValue("TotalTimes", "SKILL_TIMES_FORMAT", TitleSize, Color.White, bold: true));
 
     /// <summary>The limit-over result: the medals (the new ones marked), the cap before and after.</summary>
     public static ViewBuilder LimitOverResult() => Panel("MonsterLimitOverResultMenu", backdrop: true)
@@ -427,6 +427,6 @@ public static class MonsterBoxViews
     /// <summary>The cut-in before the limit-over verdict: how many levels the cap rose by.</summary>
     public static ViewBuilder LimitOverCutIn() => Panel("MonsterLimitOverGrowCutInMenu", backdrop: true)
         .Child("Band", b => b.At(0, 560, 750, 220).Box(MainAction))
-        .Child("Title", t => t.At(24, 690, 702, 70).Sign("LIMIT OVER", HeadingSize, Highlight))
+        .Child("Title", t => t.At(24, 690, 702, 70).Term("MONSTERBOX_TEXT31", HeadingSize, Highlight))
         .Child("Levels", t => t.At(24, 580, 702, 110).Value("AdditionalLevel", TitleSize, Color.White, "MAX Lv. +{0}", bold: true));
 }

@@ -81,7 +81,7 @@ public static class PartyViews
         .Child("Matched", v => v.At(24, 700, 702, 300).ActiveWhen("IsMatched").Card(PanelColor)
             .Child("Title", t => t.At(16, 220, 670, 60).Caption("MatchedText", 32, Secondary).Style(32, Secondary, TextAlignment.Center))
             .Child("Name", t => t.At(16, 120, 670, 80).Caption("OpponentName", 48, Highlight).Style(48, Highlight, TextAlignment.Center))
-            .Child("Rate", t => t.At(16, 40, 670, 60).Caption("OpponentRate", 34, format: "Rate {0}").Style(34, null, TextAlignment.Center)))
+            .Child("Rate", t => t.At(16, 40, 670, 60).TermCaption("OpponentRate", "PVP_RATE_FORMAT", 34).Style(34, null, TextAlignment.Center)))
         .Child("Cancel", b => b.At(225, 300, 300, 96).Action("SelectCancel", "CancelText", SecondAction));
 
     public static ViewBuilder FormationSelect() => Dialog("PartyFormationSelectMenu", 300, 760)

@@ -1,5 +1,6 @@
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.App.Dialogs;
+using Zuthrane.Game.Framework.Kit.Text;
 using Zuthrane.Game.Framework.Views;
 using Zuthrane.Game.Scenes.Quest;
 using static Zuthrane.Game.App.Dialogs.DialogViews;
@@ -23,7 +24,7 @@ public static class ProfileViews
         .Child("Mail", t => t.At(75, 760, 600, 50).Label("MailAddress").Style(28, Color.White, align: TextAlignment.Left))
         .Child("WalletLabel", t => t.At(75, 690, 600, 50).Label("PROFILE_TEXT5").Style(26, Secondary, align: TextAlignment.Left))
         .Child("Wallet", t => t.At(75, 590, 600, 96).Label("WalletAddress").Style(26, Color.White, align: TextAlignment.Left))
-        .Child("Tokens", t => t.At(75, 540, 600, 50).Label("TokenCount", "Token × {0}").Style(28, Highlight, align: TextAlignment.Left))
+        .Child("Tokens", t => t.At(75, 540, 600, 50).TableLabel("TokenCount", "PROFILE_TOKEN_FORMAT").Style(28, Highlight, align: TextAlignment.Left))
         .Child("Copy", b => SecondButton(b.At(75, 420, 290, 96), "SelectCopy", "PROFILE_TEXT18", 28))
         .Child("PrivateKey", b => SecondButton(b.At(385, 420, 290, 96), "SelectPrivateKey", "PROFILE_TEXT1", 28))
         .Child("WalletList", b => MainButton(b.At(175, 260, 400, 96), "SelectWalletList", "PROFILE_TEXT11", 30));
@@ -61,9 +62,9 @@ public static class ProfileViews
             .At(0, 0, 670, 176)
             .Child("Wallet", w => w.Fill().ActiveWhen("IsAdd", inverse: true).Add<Image>(i => i.Color = PanelColor)
                 .Child("Name", t => t.At(16, 120, 240, 48).Label("WalletName").Style(30, Highlight, bold: true, align: TextAlignment.Left))
-                .Child("Tokens", t => t.At(260, 120, 220, 48).Label("TokenCount", "Token × {0}").Style(26, Color.White))
+                .Child("Tokens", t => t.At(260, 120, 220, 48).TableLabel("TokenCount", "PROFILE_TOKEN_FORMAT").Style(26, Color.White))
                 .Child("Address", t => t.At(16, 16, 460, 100).Label("Address").Style(22, Color.White, align: TextAlignment.Left))
-                .Child("Copy", b => b.At(494, 24, 160, 80).Button("SelectCopy").Tint(SecondAction).Child("Label", x => x.Fill().Text("Copy", 26, Color.White)))
+                .Child("Copy", b => b.At(494, 24, 160, 80).Button("SelectCopy").Tint(SecondAction).Child("Label", x => x.Fill().TableText("PROFILE_TEXT10").Style(26, Color.White)))
                 .Child("MakeMain", b => b.At(494, 112, 160, 56).Button("SelectMakeMain").Tint(MainAction)
                     .Child("Label", x => x.Fill().Label("PROFILE_TEXT19").Style(22, Color.White))))
             .Child("Add", a => MainButton(a.At(135, 40, 400, 96), "SelectAddWallet", "PROFILE_TEXT12").ActiveWhen("IsAdd"))));

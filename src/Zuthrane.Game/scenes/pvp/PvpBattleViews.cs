@@ -37,11 +37,11 @@ public static class PvpBattleViews
         .Child("Right", f => f.At(502, 128, 236, 240).SubContext("RightParty").With(Footer))
         .Child("Log", l => l.At(0, 128, 750, 1062).ActiveWhen("IsLogMode").Card(new Color(0, 0, 0, 0.85f))
             .Child("Rows", r => r.At(16, 8, 718, 1046).Add<Mask>(m => m.ShowMaskGraphic = false).Add<StackLayout>(s => s.RowHeight = 96).Collection("LogContents", IngameViews.LogRow)))
-        .Child("Auto", b => b.At(24, 24, 220, 90).FixedAction("SelectAuto", "AUTO", SecondAction)
+        .Child("Auto", b => b.At(24, 24, 220, 90).TermAction("SelectAuto", "INGAME_TEXT2", SecondAction)
             .Child("On", o => o.At(0, 0, 220, 8).ActiveWhen("IsAuto").Card(Good)))
-        .Child("Skip", b => b.At(264, 24, 220, 90).FixedAction("SelectSkip", "SKIP", SecondAction)
+        .Child("Skip", b => b.At(264, 24, 220, 90).TermAction("SelectSkip", "INGAME_TEXT3", SecondAction)
             .Child("On", o => o.At(0, 0, 220, 8).ActiveWhen("IsSkip").Card(Good)))
-        .Child("LogButton", b => b.At(504, 24, 222, 90).FixedAction("SelectLog", "LOG", SecondAction)
+        .Child("LogButton", b => b.At(504, 24, 222, 90).TermAction("SelectLog", "PVP_INGAME_TEXT4", SecondAction)
             .Child("On", o => o.At(0, 0, 222, 8).ActiveWhen("IsLogMode").Card(Good)))
         .Child("Failed", f => f.At(55, 560, 640, 360).ActiveWhen("IsStartFailed").Card(PanelColor)
             .Child("Text", t => t.At(24, 240, 592, 100).Caption("StartFailedText", 28))
@@ -54,10 +54,10 @@ public static class PvpBattleViews
         .Child("Crown", c => c.At(24, 66, 44, 44).Card(Highlight)
             .Child("Color", n => n.Fill().Caption("CrownColor", 24, Background).Style(24, Background, TextAlignment.Center)))
         .Child("Name", n => n.At(84, 62, 400, 50).Caption("Name", 32, Highlight))
-        .Child("Rate", n => n.At(500, 62, 230, 50).Caption(nameof(PvpPlayerContext.PLAYER_RATE_TEXT), 28, Secondary, "Rate {0}"))
-        .Child("Party", n => n.At(24, 10, 220, 48).Caption("PartyNumber", 28, Color.White, "Party {0}"))
+        .Child("Rate", n => n.At(500, 62, 230, 50).TermCaption(nameof(PvpPlayerContext.PLAYER_RATE_TEXT), "PVP_RATE_FORMAT", 28, Secondary))
+        .Child("Party", n => n.At(24, 10, 220, 48).TermCaption("PartyNumber", "PVP_PARTY_FORMAT", 28, Color.White))
         .Child("BP", n => n.At(250, 10, 250, 48).Caption("BP", 28, side, "BP {0}"))
-        .Child("Wins", n => n.At(500, 10, 230, 48).Caption("WinCount", 30, Highlight, "Wins {0}"));
+        .Child("Wins", n => n.At(500, 10, 230, 48).TermCaption("WinCount", "PVP_WINS_FORMAT", 30, Highlight));
 
     private static readonly Action<ViewBuilder> Footer = f => f
         .Child("Tap", c => c.Fill().Add<Image>(i => i.Color = new Color(0, 0, 0, 0)).Add<Button>().Command<ButtonClickEventCommand>("SelectParty"))
@@ -66,7 +66,7 @@ public static class PvpBattleViews
             .Child("Active", a => a.At(0, 232, 236, 8).ActiveWhen("IsActive").Card(Good))
             .Child("Selected", a => a.At(0, 0, 236, 12).ActiveWhen("IsSelected").Card(Highlight))
             .Child("Mark", m => m.At(180, 176, 50, 50).ActiveWhen("IsSelected").Fixed("▶", 36, Highlight))
-            .Child("Number", n => n.At(12, 180, 212, 44).Caption("PartyNumber", 28, Highlight, "Party {0}"))
+            .Child("Number", n => n.At(12, 180, 212, 44).TermCaption("PartyNumber", "PVP_PARTY_FORMAT", 28, Highlight))
             .Child("Monsters", m => m.At(8, 60, 220, 110).Add<StackLayout>(s => { s.Columns = 3; s.ColumnWidth = 73; s.RowHeight = 56; })
                 .Collection("Monsters", icon => icon.At(0, 0, 70, 54)
                     .Child("Icon", i => i.At(8, 4, 54, 50).Add<RawImage>().Bind<UIMonsterIconBinder>("AssetName"))
@@ -95,7 +95,7 @@ public static class PvpBattleViews
         .Child("Mine", s => s.At(0, 0, 750, 12).ActiveWhen("IsMyPlayer").Card(Player))
         .Child("Theirs", s => s.At(0, 0, 750, 12).ActiveWhen("IsMyPlayer", inverse: true).Card(Enemy))
         .Child("Text", t => t.At(24, 90, 702, 80).Caption("ProgressText", 48, Highlight).Style(48, Highlight, TextAlignment.Center))
-        .Child("Wins", t => t.At(24, 30, 702, 50).Caption("WinCount", 32, Secondary, "Wins {0}").Style(32, Secondary, TextAlignment.Center)));
+        .Child("Wins", t => t.At(24, 30, 702, 50).TermCaption("WinCount", "PVP_WINS_FORMAT", 32, Secondary).Style(32, Secondary, TextAlignment.Center)));
 
     public static ViewBuilder Result() => Screen("PvpResult")
         .Child("Outcome", o => o.At(24, 1130, 702, 140).Caption("ResultText", 72, Highlight).Style(72, Highlight, TextAlignment.Center))
@@ -104,7 +104,7 @@ public static class PvpBattleViews
         .Child("Rate", r => r.At(24, 620, 702, 140).Card(PanelColor)
             .Child("Crown", c => c.At(24, 40, 60, 60).Card(Highlight)
                 .Child("Color", n => n.Fill().Caption("CrownColor", 30, Background).Style(30, Background, TextAlignment.Center)))
-            .Child("Value", n => n.At(100, 40, 360, 60).Caption(nameof(PvpResultContext.PLAYER_RATE_TEXT), 44, Highlight, "Rate {0}"))
+            .Child("Value", n => n.At(100, 40, 360, 60).TermCaption(nameof(PvpResultContext.PLAYER_RATE_TEXT), "PVP_RATE_FORMAT", 44, Highlight))
             .Child("Diff", n => n.At(470, 40, 220, 60).Caption("RateDiff", 40, Good, "{0:+0;-0;±0}")))
         .Child("ShowLog", b => b.At(125, 420, 500, 100).Action("SelectLog", "ShowLogText", SecondAction))
         .Child("Next", b => b.At(125, 290, 500, 110).ActiveWhen("IsWin").Action("SelectClick", "ReturnResultText", MainAction))
@@ -120,7 +120,7 @@ public static class PvpBattleViews
         .Child("Rate", r => r.At(24, 1060, 702, 120).Card(PanelColor)
             .Child("Crown", c => c.At(24, 30, 60, 60).Card(Highlight)
                 .Child("Color", n => n.Fill().Caption("CrownColor", 30, Background).Style(30, Background, TextAlignment.Center)))
-            .Child("Value", n => n.At(100, 30, 360, 60).Caption(nameof(PvpRewardContext.PLAYER_RATE_TEXT), 40, Highlight, "Rate {0}"))
+            .Child("Value", n => n.At(100, 30, 360, 60).TermCaption(nameof(PvpRewardContext.PLAYER_RATE_TEXT), "PVP_RATE_FORMAT", 40, Highlight))
             .Child("Diff", n => n.At(470, 30, 220, 60).Caption("RateDiff", 36, Good, "{0:+0;-0;±0}")))
         .Child("List", l => l.At(24, 840, 702, 200).Add<StackLayout>(s => s.RowHeight = 100).Collection("Rewards", item => item
             .At(0, 0, 702, 90).Card(Row)

@@ -21,13 +21,13 @@ public static class QuestViews
             .At(0, 0, 702, 160).Add<Image>(i => i.Color = Row).Add<Button>().Command<ButtonClickEventCommand>("SelectDungeon")
             .Child("Icon", i => i.At(16, 16, 128, 128).Card(PanelColor))
             .Child("Title", t => t.At(160, 90, 520, 56).Caption("Title", 34))
-            .Child("Done", d => d.At(160, 40, 300, 40).ActiveWhen("IsComplete").Fixed("CLEAR", 24, Good))
+            .Child("Done", d => d.At(160, 40, 300, 40).ActiveWhen("IsComplete").Term("QUEST_CLEAR_MARK", 24, Good))
             .Child("Event", e => e.At(160, 8, 530, 80).ActiveWhen("IsEvent")
                 .Child("Period", p => p.At(0, 40, 530, 36).Caption("EventTime", 24, Secondary))
                 .Child("Hours", h => h.At(0, 4, 530, 36).ActiveWhen("IsOpen").Caption("OpenTime", 24, Good))
                 .Child("Closed", h => h.At(0, 4, 530, 36).ActiveWhen("IsOpen", inverse: true).Caption("NextOpenTime", 24, Warning)))
             .Child("Lock", k => k.Fill().ActiveWhen("IsLock").Card(new Color(0, 0, 0, 0.55f))
-                .Child("Mark", m => m.At(600, 50, 80, 60).Fixed("LOCK", 28, Secondary)))))
+                .Child("Mark", m => m.At(600, 50, 80, 60).Term("QUEST_LOCK_MARK", 28, Secondary)))))
         .Child("Back", b => b.At(24, 24, 220, 96).FixedAction("SelectBack", "◀", SecondAction));
 
     public static ViewBuilder QuestList() => Screen("QuestMenu")
@@ -38,9 +38,9 @@ public static class QuestViews
             .Child("Cost", c => c.At(144, 16, 300, 44).Caption("NeedEnergy", 26, Secondary, "ST {0}"))
             .Child("Level", c => c.At(444, 16, 200, 44).Caption("DifficultyLevel", 26, Secondary, "Lv.{0}"))
             .Child("New", n => n.At(620, 80, 70, 40).ActiveWhen("IsNew").Card(Warning).Child("Text", t => t.Fill().Fixed("NEW", 22)))
-            .Child("Clear", c => c.At(620, 20, 70, 40).ActiveWhen("IsClear").Fixed("CLEAR", 24, Good))
+            .Child("Clear", c => c.At(620, 20, 70, 40).ActiveWhen("IsClear").Term("QUEST_CLEAR_MARK", 24, Good))
             .Child("Lock", k => k.Fill().ActiveWhen("IsLock").Card(new Color(0, 0, 0, 0.55f))
-                .Child("Mark", m => m.At(600, 40, 80, 60).Fixed("LOCK", 28, Secondary)))))
+                .Child("Mark", m => m.At(600, 40, 80, 60).Term("QUEST_LOCK_MARK", 28, Secondary)))))
         .Child("Back", b => b.At(24, 24, 220, 96).FixedAction("SelectBack", "◀", SecondAction));
 
     public static ViewBuilder Detail() => Screen("QuestDetailMenu")
@@ -86,7 +86,7 @@ public static class QuestViews
         .Child("Third", p => StoryPicture(p, "ThirdAssetName", "ThirdAlpha"))
         .Child("TextPanel", t => t.At(0, 0, 750, 360).Card(Hex(0x1F1C33, 0.85f)))
         .Child("Text", t => t.At(40, 140, 670, 200).Caption("StoryText", 30).Add<TextLabelStoryAnimator>())
-        .Child("Skip", s => s.At(550, 1250, 176, 64).FixedAction("SelectSkip", "SKIP ▶▶", SecondAction))
+        .Child("Skip", s => s.At(550, 1250, 176, 64).TermAction("SelectSkip", "STORY_SKIP", SecondAction))
         .Child("Next", n => n.At(470, 24, 256, 96).ActiveWhen("IsNextButtonActive").FixedAction("SelectNext", "▶", MainAction));
 
     /// <summary>One of the three stacked page pictures, over the whole screen; the page's text lies on a panel over its foot.</summary>

@@ -1,6 +1,7 @@
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Game.Framework.Kit.Panels;
+using Zuthrane.Game.Framework.Kit.Text;
 using Zuthrane.Game.Framework.Views;
 
 namespace Zuthrane.Game.Scenes.Quest;
@@ -44,8 +45,17 @@ public static class ScreenLook
     public static ViewBuilder Caption(this ViewBuilder view, string path, float size = 30, Color? color = null, string format = "") =>
         view.Label(path, format).Style(size, color);
 
+    /// <summary>A label showing <paramref name="path"/> through the text table's format <paramref name="formatKey"/>, as "Rate {0}".</summary>
+    public static ViewBuilder TermCaption(this ViewBuilder view, string path, string formatKey, float size = 30, Color? color = null) =>
+        view.TableLabel(path, formatKey).Style(size, color);
+
+    /// <summary>A fixed label: only signs and figures that read the same in both languages (words are <see cref="Term"/>s).</summary>
     public static ViewBuilder Fixed(this ViewBuilder view, string text, float size = 30, Color? color = null) =>
         view.Text(text).Style(size, color);
+
+    /// <summary>A label with the text table's entry <paramref name="key"/> in the player's language.</summary>
+    public static ViewBuilder Term(this ViewBuilder view, string key, float size = 30, Color? color = null) =>
+        view.TableText(key).Style(size, color);
 
     /// <summary>Sizes and colours the label already on the view.</summary>
     public static ViewBuilder Style(this ViewBuilder view, float size, Color? color = null, TextAlignment? alignment = null)
@@ -66,6 +76,11 @@ public static class ScreenLook
     public static ViewBuilder Action(this ViewBuilder view, string eventName, string labelPath, Color color) => view
         .Add<Image>(i => i.Color = color).Add<Button>().Command<ButtonClickEventCommand>(eventName)
         .Child("Label", l => l.Fill().Label(labelPath).Style(30, alignment: TextAlignment.Center));
+
+    /// <summary>A button raising <paramref name="eventName"/>, labelled by the text table's entry <paramref name="key"/>.</summary>
+    public static ViewBuilder TermAction(this ViewBuilder view, string eventName, string key, Color color) => view
+        .Add<Image>(i => i.Color = color).Add<Button>().Command<ButtonClickEventCommand>(eventName)
+        .Child("Label", l => l.Fill().TableText(key).Style(30, alignment: TextAlignment.Center));
 
     /// <summary>A button raising <paramref name="eventName"/> with a fixed label.</summary>
     public static ViewBuilder FixedAction(this ViewBuilder view, string eventName, string text, Color color) => view

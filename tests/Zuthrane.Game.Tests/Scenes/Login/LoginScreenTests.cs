@@ -1,4 +1,5 @@
 using Zuthrane.Engine;
+using Zuthrane.Engine.UI;
 using Zuthrane.Game.Api.Chain;
 using Zuthrane.Game.App.Text;
 using Zuthrane.Game.Scenes.Login;
@@ -21,6 +22,8 @@ public class LoginScreenTests
         Assert.True(login.IsInJapanese);
         Assert.Equal(bed.Text("LOGIN_TEXT2", LanguageType.Ja), login.LOGIN_TEXT2.Value);
         Assert.Equal(bed.Text("HUMBERGER_TEXT3", LanguageType.Ja), login.CONTACT.Value);
+        string Shown(string path) => bed.Host.FindOrThrow(path).GetComponent<Label>()!.Text;
+        Assert.Equal(("SNS", "ブログ"), (Shown("LoginMenu/Links/Twitter/Label"), Shown("LoginMenu/Links/Medium/Label")));
 
         bed.Click("LoginMenu/Language/English");
         Assert.False(login.IsInJapanese);
@@ -32,6 +35,9 @@ public class LoginScreenTests
                 Assert.Equal(bed.Text(name), property.Value);
             }
         }
+
+        bed.Host.Step();
+        Assert.Equal(("Social", "Blog"), (Shown("LoginMenu/Links/Twitter/Label"), Shown("LoginMenu/Links/Medium/Label")));
 
         bed.Click("LoginMenu/NewAccount");
         bed.Click("LoginMenu/Agreement/Card/Privacy/Open");
