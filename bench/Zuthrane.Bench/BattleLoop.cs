@@ -25,7 +25,8 @@ public static class BattleLoop
 
         watch.Stop();
         var perTurn = watch.Elapsed.TotalMicroseconds / teamTurns;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{teamTurns} team turns: {perTurn:0.00} µs a team turn"));
+        var fastest = Fastest(teamTurns, () => wave.PlayTeamTurn());
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{teamTurns} team turns: {perTurn:0.00} µs a team turn, fastest twentieth {fastest:0.00} µs"));
     }
 
     /// <summary>The set-up of a quest alone (restarted context, the 20 characters of its three waves), no turns.</summary>
@@ -44,7 +45,8 @@ public static class BattleLoop
         }
 
         watch.Stop();
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{count} set-ups: {watch.Elapsed.TotalMicroseconds / count:0.00} µs a set-up"));
+        var fastest = Fastest(count, () => battle.SetUpOnly());
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{count} set-ups: {watch.Elapsed.TotalMicroseconds / count:0.00} µs a set-up, fastest twentieth {fastest:0.00} µs"));
     }
 
     /// <summary>Whole quests, each on the restarted context of the last one or, with <paramref name="fresh"/>, on a new context.</summary>
@@ -66,7 +68,28 @@ public static class BattleLoop
         watch.Stop();
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         var perBattle = watch.Elapsed.TotalMicroseconds / battles;
+        var fastest = Fastest(battles, () => battle.Run(null, freshContext: fresh));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{battles} battles in {watch.Elapsed.TotalSeconds:0.00} s: {perBattle:0.0} µs a battle ({1e6 / perBattle:0} a second), {bytes / battles} B a battle"));
+            $"{battles} battles in {watch.Elapsed.TotalSeconds:0.00} s: {perBattle:0.0} µs a battle ({1e6 / perBattle:0} a second), {bytes / battles} B a battle, fastest twentieth {fastest:0.0} µs"));
+    }
+
+    // The same work again in twenty parts, the time per operation of the fastest: on a shared machine the other
+    // processes lengthen some parts, seldom all of them, so the fastest part is the steadier figure.
+    private static double Fastest(int operations, Action operation)
+    {
+        var part = Math.Max(1, operations / 20);
+        var fastest = double.MaxValue;
+        for (var p = 0; p < 20; p++)
+        {
+            var watch = Stopwatch.StartNew();
+            for (var i = 0; i < part; i++)
+            {
+                operation();
+            }
+
+            fastest = Math.Min(fastest, watch.Elapsed.TotalMicroseconds / part);
+        }
+
+        return fastest;
     }
 }

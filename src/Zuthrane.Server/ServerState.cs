@@ -1,4 +1,5 @@
 using Zuthrane.Server.Accounts;
+using Zuthrane.Server.Http;
 using Zuthrane.Server.Master;
 using Zuthrane.Server.Storage;
 
@@ -10,6 +11,9 @@ internal sealed class ServerState(ServerDatabase database, MasterData master, Ow
     public ServerDatabase Database { get; } = database;
 
     public MasterData Master { get; } = master;
+
+    /// <summary>The player record's own writer, with the master's rank table written once.</summary>
+    public PlayerRecordJson PlayerJson { get; } = new(master.PlayerRanks);
 
     public OwnershipProof Proof { get; } = proof;
 

@@ -88,6 +88,40 @@ public class TargetingTests
     }
 
     [Fact]
+    public void Sides_are_told_apart_after_a_wave_is_replaced_and_with_a_character_of_neither_side()
+    {
+        Seeded.Start(4);
+        var fixture = new BattleFixture();
+        var context = fixture.NewContext();
+        var owner = context.AddPlayer(fixture);
+        context.AddEnemy(fixture, hp: 1000);
+        var friend = context.AddPlayer(fixture, hp: 1000);
+        context.Reset();
+        var enemy = context.AddEnemy(fixture, hp: 1000, hate: 10);
+
+        // The enemy of the first wave is gone: the friend now stands where it was, the new enemy after it.
+        Assert.Equal([enemy.BattleId], Targets(fixture, context, owner, EffectType.CommonAttack, 5));
+        Assert.Equal([owner.BattleId, friend.BattleId], Targets(fixture, context, owner, EffectType.CommonAttack, 5, EffectTargetType.Friend).Order());
+
+        // A character of neither side is an opponent of both and counts with the player's side for the outcome.
+        var monster = fixture.Monster(hp: 1000);
+        var stranger = context.AddCharacter(new BattleCharacter(77, (BattleSide)2, 0, 0, monster, 10, null, fixture.Master));
+        stranger.CurrentParameter.Hate = 90;
+        Assert.Equal([stranger.BattleId, enemy.BattleId], Targets(fixture, context, owner, EffectType.CommonAttack, 5));
+        Assert.Equal([stranger.BattleId], Targets(fixture, context, enemy, EffectType.CommonAttack, 1));
+        Assert.Equal([owner.BattleId, friend.BattleId], Targets(fixture, context, owner, EffectType.CommonAttack, 5, EffectTargetType.Friend).Order());
+
+        var logic = new BattleLogic(context);
+        owner.CurrentParameter.Hp = 0;
+        friend.CurrentParameter.Hp = 0;
+        enemy.CurrentParameter.Hp = 0;
+        Assert.True(logic.IsWin());
+        stranger.CurrentParameter.Hp = 0;
+        Assert.False(logic.IsWin());
+        Assert.True(logic.IsLose());
+    }
+
+    [Fact]
     public void The_backward_attack_takes_the_lowest_hate_first_and_restores_the_order()
     {
         Seeded.Start(2);

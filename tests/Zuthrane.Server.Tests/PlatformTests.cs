@@ -56,6 +56,7 @@ public sealed class PlatformTests : IAsyncLifetime
     [InlineData("{\"userName\":\"Fine\",\"langType\":\"one\"}")]
     [InlineData("{\"userName\":\"Fine\",\"langType\":99999999999}")]
     [InlineData("\"text\"")]
+    [InlineData("{\"userName\":\"Fine\",\"langType\":1} trailing")]
     public async Task A_body_that_is_not_the_request_record_is_a_clear_refusal(string body)
     {
         var account = await _server.RegisterAsync();
@@ -63,6 +64,30 @@ public sealed class PlatformTests : IAsyncLifetime
             new StringContent(body, Encoding.UTF8, "application/json"), account.Token);
         Assert.Equal(400, status);
         AccountTests.AssertError(ServerErrorCodes.BadRequest, answer, body);
+    }
+
+    [Theory]
+    [InlineData("{}", 200)]
+    [InlineData(" { } ", 200)]
+    [InlineData("{\"unknown\":1}", 200)]
+    [InlineData("{", 400)]
+    [InlineData("{}x", 400)]
+    [InlineData("{}{}", 400)]
+    [InlineData("[]", 400)]
+    public async Task A_body_for_a_record_without_fields_is_read_whole_like_any_other(string body, int expected)
+    {
+        var account = await _server.RegisterAsync();
+        var (status, answer) = await _server.SendRawAsync<UserGetInfoResponse>(System.Net.Http.HttpMethod.Post, "/user/getInfo",
+            new StringContent(body, Encoding.UTF8, "application/json"), account.Token);
+        Assert.Equal(expected, status);
+        if (expected == 200)
+        {
+            Assert.Equal(account.UserId, answer.content!.user!.id);
+        }
+        else
+        {
+            AccountTests.AssertError(ServerErrorCodes.BadRequest, answer, body);
+        }
     }
 
     [Fact]

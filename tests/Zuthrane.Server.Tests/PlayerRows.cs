@@ -117,6 +117,6 @@ internal static class PlayerRows
     public static long Value(TestServer server, string sql, params (string Name, object Value)[] parameters) =>
         Convert.ToInt64(Run(server, sql, parameters), System.Globalization.CultureInfo.InvariantCulture);
 
-    private static object? Run(TestServer server, string sql, params (string Name, object Value)[] parameters) =>
+    public static object? Run(TestServer server, string sql, params (string Name, object Value)[] parameters) =>
         Zuthrane.Game.Tests.TestBeds.ServerDatabase.Scalar(server.Server, sql, parameters);
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Server.Storage;
 
@@ -145,6 +146,52 @@ public sealed class StorageTests : IDisposable
 
         var refusal = Assert.Throws<InvalidOperationException>(() => new ServerDatabase(_folder));
         Assert.Contains("99", refusal.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_row_read_in_place_reads_and_refuses_as_the_commands_reader_does()
+    {
+        using var database = new ServerDatabase(_folder);
+        const string sql = "SELECT NULL, '', 'テキスト', 0, -7, 5000000000, $bound";
+        var inPlace = database.ReadOneStatement(db =>
+            db.Rows(sql, r => Readings(r.IsDBNull, r.GetString, r.GetInt64, r.GetInt32), ("$bound", "bound"))[0]);
+        var byReader = database.Read(db =>
+            db.Query(sql, r => Readings(r.IsDBNull, r.GetString, r.GetInt64, r.GetInt32), ("$bound", "bound"))[0]);
+
+        Assert.Equal(byReader, inPlace);
+        // A NULL is refused as a text and as a number, a number too large for an int is not cut.
+        Assert.Equal(
+        [
+            "null InvalidOperationException InvalidOperationException InvalidOperationException", "value  0 0", "value テキスト 0 0",
+            "value 0 0 0", "value -7 -7 -7", "value 5000000000 5000000000 OverflowException", "value bound 0 0",
+        ], inPlace);
+    }
+
+    // Each column: whether it is NULL, then what it reads as a text, a long and an int, or the kind of refusal.
+    private static string[] Readings(Func<int, bool> isNull, Func<int, string> text, Func<int, long> int64, Func<int, int> int32) =>
+        Enumerable.Range(0, 7).Select(i => string.Join(" ", isNull(i) ? "null" : "value", Attempt(() => text(i)),
+            Attempt(() => int64(i).ToString(CultureInfo.InvariantCulture)), Attempt(() => int32(i).ToString(CultureInfo.InvariantCulture)))).ToArray();
+
+    private static string Attempt(Func<string> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception e) when (e is InvalidOperationException or InvalidCastException or OverflowException)
+        {
+            return e.GetType().Name;
+        }
+    }
+
+    [Fact]
+    public void The_player_record_seeks_every_table_it_reads_and_scans_none()
+    {
+        using var database = new ServerDatabase(_folder);
+        var plan = database.Read(db => db.Query("EXPLAIN QUERY PLAN " + Zuthrane.Server.Rules.Players.RowAndSideFigures, r => r.GetString(3),
+            ("$user", 1L), ("$type", 1)));
+        Assert.Contains(plan, step => step.Contains("INDEX user_token_monsters_user_monster", StringComparison.Ordinal));
+        Assert.DoesNotContain(plan, step => step.StartsWith("SCAN", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -108,6 +108,13 @@ public sealed class IngameScreenshotTests
             ]) { PerformancId = "fire" });
             wave.LogContents.Insert(0, BattleLogUtility.GetLogContentSystemContext("Wave1 begins"));
             wave.LogContents.Insert(0, BattleLogUtility.GetLogContentActionContext(battle, result));
+            // A skill over the whole opposing side: a row of four outcome lines, taller than the others.
+            var sweep = new SkillResult(new Battle.Skills.Skill(skill.id, 0, []), party[0].character.BattleId);
+            sweep.EffectResults.Add(new EffectResult([
+                .. enemies.Select(e => new EffectTargetResult(e.character.BattleId, EffectResultType.Damage, 96)),
+                new EffectTargetResult(enemies[2].character.BattleId, EffectResultType.Die, 0),
+            ]));
+            wave.LogContents.Insert(0, BattleLogUtility.GetLogContentActionContext(battle, sweep));
             var cutin = IngameViews.SkillCutin(special: false).Instantiate(field.FindChild("Cutins"));
             var cut = new SkillCutinContext { IsPlayer = true, INGAME_TEXT7 = "Skill", SkillName = skill.name ?? "Fire" };
             cutin.Bind(cut);
@@ -128,6 +135,16 @@ public sealed class IngameScreenshotTests
                 log.LogContents.Add(row);
             }
 
+            // Two more waves of the same: a log longer than its page.
+            for (var more = 2; more <= 3; more++)
+            {
+                log.LogContents.Add(BattleLogUtility.GetLogContentSystemContext("WIN"));
+                log.LogContents.Add(BattleLogUtility.GetLogContentSystemContext("Wave" + more + " begins"));
+                log.LogContents.Add(BattleLogUtility.GetLogContentActionContext(battle, result));
+                log.LogContents.Add(BattleLogUtility.GetLogContentActionContext(battle, sweep));
+                log.LogContents.Add(BattleLogUtility.GetLogContentActionContext(battle, result));
+            }
+
             log.LogContents.Add(BattleLogUtility.GetLogContentSystemContext("WIN"));
             var head = new IngameResultHeadContext();
             head.IsWin.Value = true;
@@ -146,6 +163,10 @@ public sealed class IngameScreenshotTests
             log.Open();
             head.Open();
             shots.Take("ingame-log", 20);
+            // The page scrolls on to the end of the log by the wheel.
+            var page = logView.Owner.FindChild("Rows")!;
+            world.UI.Events.Scroll(UIGeometry.ScreenCenter(page.Box), new System.Numerics.Vector2(0f, -100f));
+            shots.Take("ingame-log-end", 30);
             log.Close();
 
             var panel = new IngameResultContext();

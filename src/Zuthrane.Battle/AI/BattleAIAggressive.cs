@@ -22,25 +22,34 @@ public class BattleAIAggressive : IBattleAI
             : SkillFactory.NORMAL_MAGIC_ATTACK_SKILL_ID;
 
         var skills = character.SkillList;
-        var positions = context.PositionScratch(skills.Count);
-        for (var i = 0; i < positions.Length; i++)
-        {
-            positions[i] = i;
-        }
-
-        if (positions.Length > 0)
-        {
-            BattleRandom.Shuffle(context.Random, positions, context.KeyScratch(positions.Length));
-        }
-
+        var count = skills.Count;
         var chosen = -1;
-        for (var i = 0; i < positions.Length; i++)
+        if (count > 0)
         {
-            var position = positions[i];
-            var skill = skills[position];
-            if (skill != null && skill.CanUsable() && skill.CanExecute(context, ownerBattleId) && Qualifies(context))
+            // The shuffle draws one key per entry and orders the entries by (key, position); the last qualifying
+            // entry in that order wins, so the entries are tried from the end of that order and the first that
+            // qualifies is taken. Whether the AI proposes skills at all does not depend on the skill.
+            var keys = context.KeyScratch(count);
+            context.Random.Range(0, 100, keys);
+            if (Qualifies(context))
             {
-                chosen = position;
+                var orders = context.OrderScratch(count);
+                for (var i = 0; i < count; i++)
+                {
+                    orders[i] = ((long)keys[i] << 32) | (uint)i;
+                }
+
+                StableSort.Sort(orders);
+                for (var i = count - 1; i >= 0; i--)
+                {
+                    var position = (int)orders[i];
+                    var skill = skills[position];
+                    if (skill != null && skill.CanUsable() && skill.CanExecute(context, ownerBattleId))
+                    {
+                        chosen = position;
+                        break;
+                    }
+                }
             }
         }
 

@@ -44,10 +44,18 @@ public sealed class BattleContext
     private const int IndexedIdLimit = 1024;
     private BattleCharacter?[] _charactersById = new BattleCharacter?[16];
 
+    // The list positions of each side's characters, in list order, so that target selection and the candidate
+    // checks walk one side instead of testing every character's side. Kept while every character is of one of the
+    // two sides (a character added from outside could carry another value; then the whole list is walked).
+    private int[] _playerPositions = new int[8];
+    private int[] _enemyPositions = new int[8];
+    private int _playerCount;
+    private int _enemyCount;
+    private bool _twoSided = true;
+
     private int[] _pickedScratch = new int[16];
     private int[] _keyScratch = new int[16];
     private long[] _orderScratch = new long[16];
-    private int[] _positionScratch = new int[4];
     private readonly Stack<List<BattleCharacter>> _characterLists = new();
     private List<int>?[] _idLists = new List<int>?[4];
     private int _idListsRented;
@@ -203,6 +211,7 @@ public sealed class BattleContext
         }
 
         _battleCharacters.Clear();
+        ClearSides();
         _allPartiesCharacters.Clear();
         Array.Clear(_charactersById);
         _orderBattleIds.Clear();
@@ -509,18 +518,7 @@ public sealed class BattleContext
         return _pickedScratch.AsSpan(0, length);
     }
 
-    /// <summary>Room for the skill positions an AI shuffles; valid until the next AI decision.</summary>
-    internal Span<int> PositionScratch(int length)
-    {
-        if (_positionScratch.Length < length)
-        {
-            _positionScratch = new int[length];
-        }
-
-        return _positionScratch.AsSpan(0, length);
-    }
-
-    /// <summary>Room for the sort keys of one shuffle or sort of a target selection; valid until the next one.</summary>
+    /// <summary>Room for the sort keys of one shuffle or sort of a target selection or AI decision; valid until the next one.</summary>
     internal Span<int> KeyScratch(int length)
     {
         if (_keyScratch.Length < length)
@@ -531,7 +529,7 @@ public sealed class BattleContext
         return _keyScratch.AsSpan(0, length);
     }
 
-    /// <summary>Room for the order numbers of one target selection or acting order; valid until the next one.</summary>
+    /// <summary>Room for the order numbers of one target selection, AI decision or acting order; valid until the next one.</summary>
     internal Span<long> OrderScratch(int length)
     {
         if (_orderScratch.Length < length)
@@ -659,9 +657,75 @@ public sealed class BattleContext
         return PassiveEffectReserve.Pooled(type, passiveEffect);
     }
 
+    /// <summary>
+    /// The list positions of that side's characters in list order, or false when the sides are not all known (a
+    /// character of neither side is listed).
+    /// </summary>
+    internal bool TryGetSidePositions(BattleSide side, out ReadOnlySpan<int> positions)
+    {
+        if (!_twoSided)
+        {
+            positions = default;
+            return false;
+        }
+
+        if (side == BattleSide.Player)
+        {
+            positions = _playerPositions.AsSpan(0, _playerCount);
+            return true;
+        }
+
+        if (side == BattleSide.Enemy)
+        {
+            positions = _enemyPositions.AsSpan(0, _enemyCount);
+            return true;
+        }
+
+        positions = default;
+        return false;
+    }
+
+    /// <summary>The list positions of the other side than <paramref name="side"/>; false as above.</summary>
+    internal bool TryGetOpponentPositions(BattleSide side, out ReadOnlySpan<int> positions) =>
+        TryGetSidePositions(side == BattleSide.Player ? BattleSide.Enemy : side == BattleSide.Enemy ? BattleSide.Player : side, out positions);
+
+    private void ClearSides()
+    {
+        _playerCount = 0;
+        _enemyCount = 0;
+        _twoSided = true;
+    }
+
+    private void NoteSide(BattleSide side, int position)
+    {
+        if (side == BattleSide.Player)
+        {
+            Append(ref _playerPositions, ref _playerCount, position);
+        }
+        else if (side == BattleSide.Enemy)
+        {
+            Append(ref _enemyPositions, ref _enemyCount, position);
+        }
+        else
+        {
+            _twoSided = false;
+        }
+    }
+
+    private static void Append(ref int[] positions, ref int count, int position)
+    {
+        if (count == positions.Length)
+        {
+            Array.Resize(ref positions, positions.Length * 2);
+        }
+
+        positions[count++] = position;
+    }
+
     private void Add(BattleCharacter character)
     {
         _battleCharacters.Add(character);
+        NoteSide(character.BattleSide, _battleCharacters.Count - 1);
         var id = character.BattleId;
         if ((uint)id >= IndexedIdLimit)
         {
@@ -679,9 +743,11 @@ public sealed class BattleContext
     private void RebuildIndex()
     {
         Array.Clear(_charactersById);
+        ClearSides();
         for (var i = 0; i < _battleCharacters.Count; i++)
         {
             var character = _battleCharacters[i];
+            NoteSide(character.BattleSide, i);
             var id = character.BattleId;
             if ((uint)id < (uint)_charactersById.Length)
             {

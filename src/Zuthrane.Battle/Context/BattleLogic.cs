@@ -383,9 +383,14 @@ public sealed class BattleLogic
 
     private (bool PlayerAlive, bool EnemyAlive) CountAlive()
     {
+        var characters = CollectionsMarshal.AsSpan(Context.CharacterList);
+        if (Context.TryGetSidePositions(BattleSide.Player, out var players) && Context.TryGetSidePositions(BattleSide.Enemy, out var enemies))
+        {
+            return (AnyAlive(characters, players), AnyAlive(characters, enemies));
+        }
+
         var playerAlive = false;
         var enemyAlive = false;
-        var characters = CollectionsMarshal.AsSpan(Context.CharacterList);
         for (var i = 0; i < characters.Length; i++)
         {
             var character = characters[i];
@@ -410,5 +415,18 @@ public sealed class BattleLogic
         }
 
         return (playerAlive, enemyAlive);
+    }
+
+    private static bool AnyAlive(ReadOnlySpan<BattleCharacter> characters, ReadOnlySpan<int> positions)
+    {
+        for (var i = 0; i < positions.Length; i++)
+        {
+            if (characters[positions[i]].CurrentParameter.Hp > 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

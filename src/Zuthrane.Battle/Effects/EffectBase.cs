@@ -1,9 +1,11 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Zuthrane.Battle.Calculators;
 using Zuthrane.Battle.Characters;
 using Zuthrane.Battle.Context;
 using Zuthrane.Battle.Passive;
 using Zuthrane.Battle.Results;
+using Zuthrane.Engine;
 using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Battle.Effects;
@@ -92,10 +94,33 @@ public abstract class EffectBase : IEffect
     // (a copy takes it over with the other fields).
     private readonly bool _usualTargetRule;
 
+    // Likewise for the rolls and the outcome of a hit: the kinds that keep the shared rule (or the common attack's)
+    // have them worked out with the owner and target at hand, with no call and no second look-up of either.
+    private readonly HitRule _hitRule;
+    private readonly bool _usualCritical;
+    private readonly bool _usualBlocking;
+    private readonly bool _commonAttackOutcome;
+
+    private enum HitRule : byte
+    {
+        Own,
+        Usual,
+        Attack,
+    }
+
     protected EffectBase()
     {
-        _usualTargetRule = GetType().GetMethod(nameof(CanExecute), [typeof(BattleCharacter)])!.DeclaringType == typeof(EffectBase);
+        var type = GetType();
+        _usualTargetRule = type.GetMethod(nameof(CanExecute), [typeof(BattleCharacter)])!.DeclaringType == typeof(EffectBase);
+        var hitDeclarer = DeclarerOf(type, nameof(CheckHit), [typeof(EffectArgument), typeof(BattleCharacter)]);
+        _hitRule = hitDeclarer == typeof(EffectBase) ? HitRule.Usual : hitDeclarer == typeof(Attack.EffectCommonAttack) ? HitRule.Attack : HitRule.Own;
+        _usualCritical = DeclarerOf(type, nameof(CheckCritical), [typeof(EffectArgument), typeof(int)]) == typeof(EffectBase);
+        _usualBlocking = DeclarerOf(type, nameof(CheckBlocking), [typeof(EffectArgument), typeof(int)]) == typeof(EffectBase);
+        _commonAttackOutcome = DeclarerOf(type, nameof(OnExecute), [typeof(EffectArgument), typeof(BattleCharacter)]) == typeof(Attack.EffectCommonAttack);
     }
+
+    private static Type? DeclarerOf(Type type, string name, Type[] parameters) =>
+        type.GetMethod(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic, parameters)?.DeclaringType;
 
     /// <summary>The same test as <see cref="CanExecute"/>, without a call for the kinds that keep the usual rule.</summary>
     internal bool CanTarget(BattleCharacter target) => _usualTargetRule ? IsUsualTarget(target) : CanExecute(target);
@@ -103,17 +128,21 @@ public abstract class EffectBase : IEffect
     protected virtual bool CheckHit(EffectArgument argument, BattleCharacter target) =>
         BattleCalculator.CheckProbability01(argument.Context.Random, BaseHitChance(argument));
 
-    protected virtual bool CheckCritical(EffectArgument argument, int targetBattleId)
+    protected virtual bool CheckCritical(EffectArgument argument, int targetBattleId) =>
+        UsualCritical(argument.Context.Random, argument.Context.GetCharacter(argument.OwnerBattleId)!);
+
+    protected virtual bool CheckBlocking(EffectArgument argument, int targetBattleId) =>
+        UsualBlocking(argument.Context.Random, argument.Context.GetCharacter(targetBattleId));
+
+    private static bool UsualCritical(RandomSource random, BattleCharacter owner)
     {
-        var owner = argument.Context.GetCharacter(argument.OwnerBattleId)!;
         var rate = (float)((float)(owner.CurrentParameter.CriticalRate + owner.AddParameter.CriticalRateOffset)
             * owner.CorrectionParameter.CriticalRateMagnification);
-        return BattleCalculator.CheckProbability01(argument.Context.Random, rate);
+        return BattleCalculator.CheckProbability01(random, rate);
     }
 
-    protected virtual bool CheckBlocking(EffectArgument argument, int targetBattleId)
+    private static bool UsualBlocking(RandomSource random, BattleCharacter? target)
     {
-        var target = argument.Context.GetCharacter(targetBattleId);
         if (target == null)
         {
             return false;
@@ -121,17 +150,16 @@ public abstract class EffectBase : IEffect
 
         var rate = (float)((float)(target.CurrentParameter.BlockingRate + target.AddParameter.BlockingRateOffset)
             * target.CorrectionParameter.BlockingRateMagnification);
-        return BattleCalculator.CheckProbability01(argument.Context.Random, rate);
+        return BattleCalculator.CheckProbability01(random, rate);
     }
 
     protected virtual string NoTargetLog(EffectArgument argument) => string.Empty;
 
     /// <summary>(hit rate / 100 + owner's hit offset) × owner's hit magnification, in single precision.</summary>
-    protected float BaseHitChance(EffectArgument argument)
-    {
-        var owner = argument.Context.GetCharacter(argument.OwnerBattleId)!;
-        return (float)((float)(HitRate01 + owner.AddParameter.HitRateOffset) * owner.CorrectionParameter.HitRateMagnification);
-    }
+    protected float BaseHitChance(EffectArgument argument) => BaseHitChance(argument.Context.GetCharacter(argument.OwnerBattleId)!);
+
+    private float BaseHitChance(BattleCharacter owner) =>
+        (float)((float)(HitRate01 + owner.AddParameter.HitRateOffset) * owner.CorrectionParameter.HitRateMagnification);
 
     /// <summary>
     /// Draws the targets of one hit: the count, then the shuffled candidates, then the order draw. The list is the
@@ -181,9 +209,20 @@ public abstract class EffectBase : IEffect
     {
         var from = CollectionsMarshal.AsSpan(context.CharacterList);
         var picked = context.PickedScratch(from.Length);
-        var passing = _usualTargetRule
-            ? PickUsual(from, picked, owner.BattleSide, TargetType == EffectTargetType.Friend)
-            : PickByRule(from, picked, owner.BattleSide, TargetType == EffectTargetType.Friend);
+        var friend = TargetType == EffectTargetType.Friend;
+        int passing;
+        if (_usualTargetRule && (friend
+                ? context.TryGetSidePositions(owner.BattleSide, out var side)
+                : context.TryGetOpponentPositions(owner.BattleSide, out side)))
+        {
+            passing = PickUsual(from, side, picked);
+        }
+        else
+        {
+            passing = _usualTargetRule
+                ? PickUsual(from, picked, owner.BattleSide, friend)
+                : PickByRule(from, picked, owner.BattleSide, friend);
+        }
 
         var random = context.Random;
         var keys = context.KeyScratch(passing);
@@ -248,6 +287,22 @@ public abstract class EffectBase : IEffect
                 & (character.CurrentParameter.Hp > 0)
                 & ((character.PassiveTypes & UsualBlockers) == 0);
             picked[passing] = i;
+            passing += passes ? 1 : 0;
+        }
+
+        return passing;
+    }
+
+    // The same over the positions of the one side asked for.
+    private static int PickUsual(ReadOnlySpan<BattleCharacter> from, ReadOnlySpan<int> side, Span<int> picked)
+    {
+        var passing = 0;
+        for (var i = 0; i < side.Length; i++)
+        {
+            var position = side[i];
+            var character = from[position];
+            var passes = (character.CurrentParameter.Hp > 0) & ((character.PassiveTypes & UsualBlockers) == 0);
+            picked[passing] = position;
             passing += passes ? 1 : 0;
         }
 
@@ -341,7 +396,14 @@ public abstract class EffectBase : IEffect
                     continue;
                 }
 
-                if (!CheckHit(argument, target))
+                var random = context.Random;
+                var hits = _hitRule switch
+                {
+                    HitRule.Usual => BattleCalculator.CheckProbability01(random, BaseHitChance(owner)),
+                    HitRule.Attack => BattleCalculator.CheckProbability01(random, Attack.DamageFormula.HitChance(BaseHitChance(owner), DamageType, target)),
+                    _ => CheckHit(argument, target),
+                };
+                if (!hits)
                 {
                     var miss = context.Results.Target(targetId, EffectResultType.Miss, 0);
                     miss.MissText = MissText;
@@ -349,14 +411,20 @@ public abstract class EffectBase : IEffect
                     continue;
                 }
 
-                var result = OnExecute(argument, target);
+                var result = _commonAttackOutcome
+                    ? Unsafe.As<Attack.EffectCommonAttack>(this).Damage(context, owner, target)
+                    : OnExecute(argument, target);
                 if (result == null)
                 {
                     continue;
                 }
 
-                var critical = CheckCritical(argument, result.TargetBattleId);
-                var blocking = CheckBlocking(argument, result.TargetBattleId);
+                // The outcome is mostly on the target at hand; the rolls are drawn in the same order either way.
+                var onTarget = result.TargetBattleId == targetId;
+                var critical = _usualCritical ? UsualCritical(random, owner) : CheckCritical(argument, result.TargetBattleId);
+                var blocking = _usualBlocking
+                    ? UsualBlocking(random, onTarget ? target : context.GetCharacter(result.TargetBattleId))
+                    : CheckBlocking(argument, result.TargetBattleId);
                 if (critical && !blocking)
                 {
                     result.Value = (int)MathF.Floor((float)(result.Value * CriticalMagnification));
@@ -367,7 +435,7 @@ public abstract class EffectBase : IEffect
                 }
 
                 results.Add(result);
-                if (result.TargetBattleId == targetId)
+                if (onTarget)
                 {
                     // The result is on the target just looked up by that id: no second look-up.
                     ApplyTargetResult(context, owner, target, result, results);
@@ -419,17 +487,28 @@ public abstract class EffectBase : IEffect
             }
         }
 
-        ApplyEffectResult(context, targetResult);
+        // The hooks may have moved the result to another character.
+        if (targetResult.TargetBattleId == target.BattleId)
+        {
+            ApplyEffectResult(context, target, targetResult);
+        }
+        else
+        {
+            ApplyEffectResult(context, targetResult);
+        }
     }
 
     public static void ApplyEffectResult(BattleContext context, EffectTargetResult targetResult)
     {
         var target = context.GetCharacter(targetResult.TargetBattleId);
-        if (target == null)
+        if (target != null)
         {
-            return;
+            ApplyEffectResult(context, target, targetResult);
         }
+    }
 
+    private static void ApplyEffectResult(BattleContext context, BattleCharacter target, EffectTargetResult targetResult)
+    {
         var current = target.CurrentParameter;
         switch (targetResult.ResultType)
         {

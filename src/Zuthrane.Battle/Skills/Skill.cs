@@ -123,6 +123,20 @@ public sealed class Skill
             }
 
             var friend = made.TargetType == EffectTargetType.Friend;
+            if (friend ? context.TryGetSidePositions(side, out var positions) : context.TryGetOpponentPositions(side, out positions))
+            {
+                // Only that side's characters, in list order.
+                for (var i = 0; i < positions.Length; i++)
+                {
+                    if (made.CanTarget(characters[positions[i]]))
+                    {
+                        return true;
+                    }
+                }
+
+                continue;
+            }
+
             for (var i = 0; i < characters.Length; i++)
             {
                 var candidate = characters[i];

@@ -72,15 +72,15 @@ internal static class LoginTokens
             return null;
         }
 
-        var hash = Hash(token);
         var cache = database.Tokens;
-        if (cache.TryGet(hash, now, out var cached))
+        if (cache.TryGet(token, now, out var cached))
         {
             return cached;
         }
 
         // Taken before the database is read: an emptying after this point keeps what was read out of the cache.
         var generation = cache.Generation;
+        var hash = Hash(token);
         var found = database.Read(db => db.Query(
             "SELECT user_id, expires_at FROM login_tokens WHERE token_hash = $hash AND expires_at > $now",
             r => (UserId: r.GetInt64(0), ExpiresAt: r.GetInt64(1)), ("$hash", hash), ("$now", now)));
@@ -89,7 +89,7 @@ internal static class LoginTokens
             return null;
         }
 
-        cache.Remember(hash, found[0].UserId, found[0].ExpiresAt, generation);
+        cache.Remember(token.ToString(), found[0].UserId, found[0].ExpiresAt, generation);
         return found[0].UserId;
     }
 

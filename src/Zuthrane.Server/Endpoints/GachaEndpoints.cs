@@ -130,6 +130,12 @@ internal static class GachaEndpoints
                 throw new ApiException(ServerErrorCodes.TutorialGachaUsed);
             }
 
+            // Every draw may give a monster: the box must have room for all of them before a gem is spent.
+            if (table.HoldsMonsters && !Monsters.HasRoom(db, user, count))
+            {
+                throw new ApiException(ServerErrorCodes.MonsterBoxFull, "no room in the monster box for the draws");
+            }
+
             var consumed = Gems.TrySpend(user, price, (long)count * price.gameObjectAmount)
                            ?? throw new ApiException(ServerErrorCodes.NotEnoughGems);
             var results = new List<GachaResultModel>();

@@ -54,7 +54,8 @@ internal static class LoginBonusEndpoints
                 }
 
                 var reward = contents[count];
-                Grants.Give(db, master, user, reward.gameObjectType, reward.gameObjectId, reward.gameObjectAmount,
+                // The day's reward is the player's either way: a monster the box has no room for waits in the present box.
+                Grants.GiveOrKeep(db, master, user, reward.gameObjectType, reward.gameObjectId, reward.gameObjectAmount,
                     UserMonsterObtainType.FromAdmin, now, server.Random, changes);
                 db.Execute(
                     """

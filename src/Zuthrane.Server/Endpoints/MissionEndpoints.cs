@@ -73,6 +73,12 @@ internal static class MissionEndpoints
 
             var reward = MissionReward.Parse(mission.achieveRewardObjects)!.Value;
             var user = UserRow.Get(db, call.UserId);
+            // A monster the box has no room for is refused with the whole call: the mission stays to be received.
+            if (reward.Type == (int)ResourceType.Monster && !Monsters.HasRoom(db, user, reward.Amount))
+            {
+                throw new ApiException(ServerErrorCodes.MonsterBoxFull, "no room in the monster box for the reward");
+            }
+
             Grants.Give(db, master, user, reward.Type, reward.Id, reward.Amount, UserMonsterObtainType.FromAdmin, now, server.Random,
                 new Grants.Changes());
             user.Save(db, now);

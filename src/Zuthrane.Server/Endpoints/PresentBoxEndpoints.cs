@@ -39,9 +39,10 @@ internal static class PresentBoxEndpoints
     }
 
     /// <summary>
-    /// Receives what of the named presents can still be received, granting each in this transaction. When none of them
-    /// could be (received already, by this or a concurrent call, expired, or not the player's) the call fails, so a
-    /// receipt is never shown for nothing.
+    /// Receives what of the named presents can still be received, granting each in this transaction; a monster
+    /// present the monster box has no room for is kept for later. When none of them could be (received already, by
+    /// this or a concurrent call, expired, not the player's, or kept for room) the call fails, so a receipt is never
+    /// shown for nothing.
     /// </summary>
     private static async Task<PresentBoxReceivePresentResponse> ReceiveAsync(CallContext call, PresentBoxReceivePresentRequest request)
     {
@@ -59,10 +60,24 @@ internal static class PresentBoxEndpoints
             var user = UserRow.Get(db, call.UserId);
             var changes = new Grants.Changes();
             var executed = new List<int>();
+            var keptForRoom = false;
             foreach (var id in ids)
             {
                 var present = Presents.Find(db, call.UserId, id);
-                if (present is null || !Presents.TryReceive(db, call.UserId, id, now))
+                if (present is null)
+                {
+                    continue;
+                }
+
+                // A monster present the box has no room for stays in the present box, whole, until there is room.
+                if (present.gameObjectType == (int)ResourceType.Monster && !Monsters.HasRoom(db, user, present.gameObjectAmount)
+                    && Presents.IsReceivable(db, call.UserId, id, now))
+                {
+                    keptForRoom = true;
+                    continue;
+                }
+
+                if (!Presents.TryReceive(db, call.UserId, id, now))
                 {
                     continue;
                 }
@@ -74,7 +89,9 @@ internal static class PresentBoxEndpoints
 
             if (executed.Count == 0)
             {
-                throw new ApiException(ServerErrorCodes.PresentNotReceivable);
+                throw keptForRoom
+                    ? new ApiException(ServerErrorCodes.MonsterBoxFull, "no room in the monster box for the presents")
+                    : new ApiException(ServerErrorCodes.PresentNotReceivable);
             }
 
             user.Save(db, now);

@@ -551,7 +551,8 @@ internal static class PvpEndpoints
     private static RewadItemModel[] Rewards(MasterData master, string? ids) =>
         [.. MasterDataChecks.RewardIds(ids).Where(master.RewardItems.ContainsKey).Select(id => master.RewardItems[id])];
 
+    /// <summary>A season's reward is earned: a monster the box has no room for waits in the present box.</summary>
     private static void Grant(Db db, MasterData master, UserRow user, RewadItemModel reward, long now, Random random, Grants.Changes changes) =>
-        Grants.Give(db, master, user, reward.gameObjectType, reward.gameObjectId, reward.gameObjectAmount,
+        Grants.GiveOrKeep(db, master, user, reward.gameObjectType, reward.gameObjectId, reward.gameObjectAmount,
             UserMonsterObtainType.FromEgg, now, random, changes);
 }

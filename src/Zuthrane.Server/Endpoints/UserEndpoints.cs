@@ -12,7 +12,7 @@ internal static partial class UserEndpoints
 {
     public static void Map(ApiRoutes routes)
     {
-        routes.Map<UserGetInfoRequest, UserGetInfoResponse>(GetInfo);
+        routes.Map<UserGetInfoRequest, UserGetInfoResponse>(GetInfo, routes.Server.PlayerJson.Write);
         routes.Map<UserChangeProfileRequest, UserChangeProfileResponse>(ChangeProfileAsync);
         routes.Map<UserRegisterBirthdateApiRequest, UserRegisterBirthdateApiResponse>(RegisterBirthdateAsync);
     }
@@ -20,7 +20,8 @@ internal static partial class UserEndpoints
     private static UserGetInfoResponse GetInfo(CallContext call, UserGetInfoRequest request)
     {
         var master = call.Server.Master;
-        return call.Server.Database.Read(db => new UserGetInfoResponse
+        // The record with its figures from other tables is one statement.
+        return call.Server.Database.ReadOneStatement(db => new UserGetInfoResponse
         {
             user = Players.Read(db, master, call.UserId, call.NowSeconds),
             playerEnergy = Players.Energy(master),

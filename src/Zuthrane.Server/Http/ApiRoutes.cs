@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Zuthrane.Protocol.Api;
@@ -13,6 +14,8 @@ namespace Zuthrane.Server.Http;
 internal sealed class ApiRoutes(WebApplication app, ServerState server, bool debugCalls)
 {
     public const string Prefix = "/api";
+
+    public ServerState Server => server;
 
     /// <summary>The developer calls, served only by a server started with them.</summary>
     public static bool IsDebugCall(ApiContract contract) => contract.Path.StartsWith("/debug/", StringComparison.Ordinal);
@@ -30,12 +33,7 @@ internal sealed class ApiRoutes(WebApplication app, ServerState server, bool deb
     public void Map<TRequest, TResponse>(Func<CallContext, TRequest, Task<TResponse>> handler)
         where TRequest : ApiRequest, IApiContract, new()
     {
-        var contract = TRequest.Contract;
-        if (!ApiContracts.All.Contains(contract))
-        {
-            throw new InvalidOperationException($"The handler of {contract} is no call of the game.");
-        }
-
+        var contract = CheckedContract<TRequest>();
         Register(contract, async http =>
         {
             var userId = contract.Authrized ? Authenticate(http) : 0;
@@ -50,6 +48,34 @@ internal sealed class ApiRoutes(WebApplication app, ServerState server, bool deb
     public void Map<TRequest, TResponse>(Func<CallContext, TRequest, TResponse> handler)
         where TRequest : ApiRequest, IApiContract, new() =>
         Map<TRequest, TResponse>((context, request) => Task.FromResult(handler(context, request)));
+
+    /// <summary>
+    /// Serves a call whose answer's content is written by <paramref name="writeContent"/>, which writes the text the
+    /// protocol's writer would.
+    /// </summary>
+    public void Map<TRequest, TResponse>(Func<CallContext, TRequest, TResponse> handler, Action<Utf8JsonWriter, TResponse> writeContent)
+        where TRequest : ApiRequest, IApiContract, new()
+    {
+        var contract = CheckedContract<TRequest>();
+        Register(contract, async http =>
+        {
+            var userId = contract.Authrized ? Authenticate(http) : 0;
+            var request = await RequestReader.ReadAsync<TRequest>(http, contract.Method).ConfigureAwait(false);
+            var response = handler(new CallContext(server, http, userId, server.Clock.GetUtcNow()), request);
+            await Envelope.WriteSuccessAsync(http, response, writeContent).ConfigureAwait(false);
+        });
+        _handlers[(contract.Path, contract.Method)] = (typeof(TRequest), typeof(TResponse));
+    }
+
+    private static ApiContract CheckedContract<TRequest>()
+        where TRequest : ApiRequest, IApiContract, new()
+    {
+        var contract = TRequest.Contract;
+        return ApiContracts.All.Contains(contract)
+            ? contract
+            : throw new InvalidOperationException($"The handler of {contract} is no call of the game.");
+    }
+
 
     /// <summary>
     /// Gives every call of the game's interface for this host without a handler the fixed not-yet-available notice,

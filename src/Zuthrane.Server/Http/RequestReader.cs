@@ -1,8 +1,10 @@
 using System.Buffers;
 using System.Collections.Concurrent;
 using System.Globalization;
+using System.IO.Pipelines;
 using System.Reflection;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Microsoft.AspNetCore.Http;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Json;
@@ -19,18 +21,19 @@ internal static class RequestReader
 
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> Fields = new();
 
-    public static async Task<T> ReadAsync<T>(HttpContext http, Protocol.Api.HttpMethod method) where T : new()
+    public static ValueTask<T> ReadAsync<T>(HttpContext http, Protocol.Api.HttpMethod method) where T : new()
     {
         return method switch
         {
-            Protocol.Api.HttpMethod.GET => FromQuery<T>(http.Request.Query),
-            Protocol.Api.HttpMethod.POST => await FromBodyAsync<T>(http).ConfigureAwait(false),
-            _ => new T(),
+            Protocol.Api.HttpMethod.GET => new ValueTask<T>(FromQuery<T>(http.Request.Query)),
+            Protocol.Api.HttpMethod.POST => FromBody<T>(http),
+            _ => new ValueTask<T>(new T()),
         };
     }
 
-    // Read from the connection's own buffers until the body is whole, and parsed there: no copy into a stream first.
-    private static async Task<T> FromBodyAsync<T>(HttpContext http) where T : new()
+    // Parsed in the connection's own buffers: no copy into a stream first. A body already whole there (a call's
+    // small body usually is) is parsed at once, without waiting for anything.
+    private static ValueTask<T> FromBody<T>(HttpContext http) where T : new()
     {
         if (http.Request.ContentLength > MaxBodyBytes)
         {
@@ -38,31 +41,56 @@ internal static class RequestReader
         }
 
         var reader = http.Request.BodyReader;
+        if (!reader.TryRead(out var read))
+        {
+            return new ValueTask<T>(FromBodyAsync<T>(reader, http.RequestAborted));
+        }
+
+        if (read.IsCompleted)
+        {
+            return new ValueTask<T>(Take<T>(reader, read.Buffer));
+        }
+
+        // Nothing taken yet: ask for more beside what is there.
+        reader.AdvanceTo(read.Buffer.Start, read.Buffer.End);
+        return new ValueTask<T>(FromBodyAsync<T>(reader, http.RequestAborted));
+    }
+
+    private static async Task<T> FromBodyAsync<T>(PipeReader reader, CancellationToken aborted) where T : new()
+    {
         while (true)
         {
-            var read = await reader.ReadAsync(http.RequestAborted).ConfigureAwait(false);
-            var body = read.Buffer;
-            if (body.Length > MaxBodyBytes)
+            var read = await reader.ReadAsync(aborted).ConfigureAwait(false);
+            if (read.IsCompleted)
             {
-                reader.AdvanceTo(body.End);
+                return Take<T>(reader, read.Buffer);
+            }
+
+            if (read.Buffer.Length > MaxBodyBytes)
+            {
+                reader.AdvanceTo(read.Buffer.End);
                 throw new ApiException(ServerErrorCodes.BadRequest, "body too large");
             }
 
-            if (!read.IsCompleted)
+            reader.AdvanceTo(read.Buffer.Start, read.Buffer.End);
+        }
+    }
+
+    // The whole body: parsed, then consumed.
+    private static T Take<T>(PipeReader reader, ReadOnlySequence<byte> body) where T : new()
+    {
+        try
+        {
+            if (body.Length > MaxBodyBytes)
             {
-                // Nothing taken yet: ask for more beside what is there.
-                reader.AdvanceTo(body.Start, body.End);
-                continue;
+                throw new ApiException(ServerErrorCodes.BadRequest, "body too large");
             }
 
-            try
-            {
-                return Parse<T>(body);
-            }
-            finally
-            {
-                reader.AdvanceTo(body.End);
-            }
+            return Parse<T>(body);
+        }
+        finally
+        {
+            reader.AdvanceTo(body.End);
         }
     }
 
@@ -73,16 +101,38 @@ internal static class RequestReader
             return new T();
         }
 
+        // The empty object, the body the game sends for a record without fields, reads as the record as made.
+        if (Fieldless<T>.Value && body.IsSingleSegment && body.FirstSpan.SequenceEqual("{}"u8))
+        {
+            return new T();
+        }
+
         try
         {
             var json = new Utf8JsonReader(body);
-            return JsonSerializer.Deserialize<T>(ref json, ProtocolJson.Options) ?? new T();
+            var record = JsonSerializer.Deserialize<T>(ref json, ProtocolJson.Options) ?? new T();
+            // The reader stops after one value; anything but blanks after it (a second value, stray text) is no record.
+            if (json.Read())
+            {
+                throw new ApiException(ServerErrorCodes.BadRequest, "body holds more than the request record");
+            }
+
+            return record;
         }
         catch (JsonException e)
         {
             // The path and position say where the body broke; the exception's text would quote no values.
             throw new ApiException(ServerErrorCodes.BadRequest, "body is not the request record at " + e.Path);
         }
+    }
+
+    // Whether the reader would make the record and set nothing on it: no fields, nothing run around its reading.
+    private static class Fieldless<T>
+    {
+        public static readonly bool Value = ProtocolJson.Options.GetTypeInfo(typeof(T)) is
+        {
+            Kind: JsonTypeInfoKind.Object, Properties.Count: 0, OnDeserializing: null, OnDeserialized: null,
+        };
     }
 
     private static bool IsBlank(ReadOnlySequence<byte> body)

@@ -27,6 +27,9 @@ internal sealed class GachaTable
 
     public long TotalWeight { get; }
 
+    /// <summary>Whether a draw can give a monster (each monster content gives one).</summary>
+    public bool HoldsMonsters => Bands.Any(b => b.Contents.Any(c => c.gameObjectType == (int)ResourceType.Monster));
+
     public static GachaTable For(MasterData master, GachaModel gacha)
     {
         var bands = new List<Band>();

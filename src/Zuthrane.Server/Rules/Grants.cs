@@ -56,6 +56,35 @@ internal static class Grants
     }
 
     /// <summary>
+    /// Gives as <see cref="Give"/> does, except monsters the box has no room for: they go to the present box, to be
+    /// received once there is room. For what was earned already and cannot be refused or asked back (a won battle,
+    /// the day's login bonus, a season's rewards); a grant that can still be refused uses <see cref="Monsters.RequireRoom"/>.
+    /// </summary>
+    /// <returns>How many monsters went to the present box.</returns>
+    public static int GiveOrKeep(Db db, MasterData master, UserRow user, int type, int id, int amount, UserMonsterObtainType obtain,
+        long now, Random random, Changes changes)
+    {
+        var kept = 0;
+        if ((ResourceType)type == ResourceType.Monster && amount > 0)
+        {
+            var room = (int)Math.Clamp((long)user.MaxMonsterCount - Wallets.InBoxCount(db, user.Id), 0, amount);
+            kept = amount - room;
+            if (kept > 0)
+            {
+                Presents.Put(db, master, user.Id, 0, type, id, kept, KeptMessageJp, KeptMessageEn, null, now);
+            }
+
+            amount = room;
+        }
+
+        Give(db, master, user, type, id, amount, obtain, now, random, changes);
+        return kept;
+    }
+
+    public const string KeptMessageJp = "モンスターボックスがいっぱいだったため、プレゼントボックスに届きました。";
+    public const string KeptMessageEn = "Your monster box was full, so this monster waits here.";
+
+    /// <summary>
     /// Counts play for the missions, in the transaction of the call that grants for it. Every handler that grants
     /// for play a mission can count (a hatch, a quest cleared, a growth, a draw) calls this once with what it did.
     /// </summary>

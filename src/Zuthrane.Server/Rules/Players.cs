@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Zuthrane.Protocol.Text;
 using Zuthrane.Protocol.Models;
 using Zuthrane.Server.Master;
@@ -24,11 +23,11 @@ internal static class Players
 
     private static readonly string SideFiguresOnly = "SELECT " + SideFigures;
 
-    private static readonly string RowAndSideFigures = $"SELECT {UserRow.Columns}, {SideFigures} FROM users WHERE id = $user";
+    internal static readonly string RowAndSideFigures = $"SELECT {UserRow.Columns}, {SideFigures} FROM users WHERE id = $user";
 
     private readonly record struct Side(long? NormalEggEnd, bool HasNewNotification, long MonsterCount, string? MainWallet);
 
-    private static Side ReadSide(SqliteDataReader r, int first) => new(
+    private static Side ReadSide(StatementRow r, int first) => new(
         r.IsDBNull(first) ? null : r.GetInt64(first),
         r.GetInt64(first + 1) != 0,
         r.GetInt64(first + 2),
@@ -37,7 +36,7 @@ internal static class Players
     /// <summary>The record of <paramref name="user"/> as it stands in the call's transaction.</summary>
     public static UserModel ToModel(Db db, MasterData master, UserRow user, long now)
     {
-        var side = db.Query(SideFiguresOnly, r => ReadSide(r, 0), ("$user", user.Id), ("$type", (int)UserEggType.HATCH_NORMAL))[0];
+        var side = db.Rows(SideFiguresOnly, r => ReadSide(r, 0), ("$user", user.Id), ("$type", (int)UserEggType.HATCH_NORMAL))[0];
         return ToModel(master, user, side, now);
     }
 
@@ -47,7 +46,7 @@ internal static class Players
     /// </summary>
     public static UserModel Read(Db db, MasterData master, long userId, long now)
     {
-        var rows = db.Query(RowAndSideFigures, r => (Row: UserRow.Read(r), Side: ReadSide(r, UserRow.ColumnCount)),
+        var rows = db.Rows(RowAndSideFigures, r => (Row: UserRow.Read(r), Side: ReadSide(r, UserRow.ColumnCount)),
             ("$user", userId), ("$type", (int)UserEggType.HATCH_NORMAL));
         if (rows.Count == 0)
         {

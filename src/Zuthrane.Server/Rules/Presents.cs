@@ -52,6 +52,15 @@ internal static class Presents
         return (total, rows);
     }
 
+    /// <summary>Whether the present can still be received: not received yet and not expired.</summary>
+    public static bool IsReceivable(Db db, long userId, long id, long now) =>
+        db.Scalar<long>(
+            """
+            SELECT COUNT(*) FROM user_presents
+            WHERE id = $id AND user_id = $user AND received_at IS NULL AND (expired_at IS NULL OR expired_at > $now)
+            """,
+            ("$now", now), ("$id", id), ("$user", userId)) == 1;
+
     /// <summary>Marks the present received when it still can be; true when this call received it.</summary>
     public static bool TryReceive(Db db, long userId, long id, long now) =>
         db.Execute(

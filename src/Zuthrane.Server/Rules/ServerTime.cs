@@ -8,8 +8,31 @@ namespace Zuthrane.Server.Rules;
 /// </summary>
 internal static class ServerTime
 {
+    // Laid out digit by digit: most answers carry a few of these, and the general formatter parses its pattern each time.
     public static string Format(long unixSeconds) =>
-        DateTimeOffset.FromUnixTimeSeconds(unixSeconds).UtcDateTime.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+        string.Create(19, DateTimeOffset.FromUnixTimeSeconds(unixSeconds).UtcDateTime, static (text, time) =>
+        {
+            Digits(text[..4], time.Year);
+            text[4] = '-';
+            Digits(text[5..7], time.Month);
+            text[7] = '-';
+            Digits(text[8..10], time.Day);
+            text[10] = ' ';
+            Digits(text[11..13], time.Hour);
+            text[13] = ':';
+            Digits(text[14..16], time.Minute);
+            text[16] = ':';
+            Digits(text[17..19], time.Second);
+        });
+
+    private static void Digits(Span<char> text, int value)
+    {
+        for (var i = text.Length - 1; i >= 0; i--)
+        {
+            text[i] = (char)('0' + value % 10);
+            value /= 10;
+        }
+    }
 
     /// <summary>The UTC calendar day, the unit of daily refills and login bonuses.</summary>
     public static string Day(long unixSeconds) =>

@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Zuthrane.Server.Storage;
 
 namespace Zuthrane.Server.Rules;
@@ -38,10 +37,10 @@ internal sealed class UserRow
     public bool IsRankUp;
 
     public static UserRow? Find(Db db, long id) =>
-        db.Query($"SELECT {Columns} FROM users WHERE id = $id", Read, ("$id", id)).SingleOrDefault();
+        db.Rows($"SELECT {Columns} FROM users WHERE id = $id", Read, ("$id", id)).SingleOrDefault();
 
     public static UserRow? FindByAddress(Db db, string address) =>
-        db.Query($"SELECT {Columns} FROM users WHERE address = $address", Read, ("$address", address)).SingleOrDefault();
+        db.Rows($"SELECT {Columns} FROM users WHERE address = $address", Read, ("$address", address)).SingleOrDefault();
 
     /// <summary>The row of a user a valid token named; its absence is a fault (tokens go with their account).</summary>
     public static UserRow Get(Db db, long id) =>
@@ -66,7 +65,7 @@ internal sealed class UserRow
             ("$maxMonsters", MaxMonsterCount), ("$updatedAt", UpdatedAt), ("$id", Id));
     }
 
-    internal static UserRow Read(SqliteDataReader r) => new()
+    internal static UserRow Read(StatementRow r) => new()
     {
         Id = r.GetInt64(0),
         Address = r.GetString(1),

@@ -6,7 +6,8 @@ namespace Zuthrane.Server.Rules;
 
 /// <summary>
 /// The rewards of a won battle (a quest's end, a PvP win): each reward item is drawn by its drop chance and granted,
-/// and a won egg hatches at once. Called inside the transaction that marks the battle as ended, so what is drawn
+/// and a won egg hatches at once. The battle is over, so nothing it won is refused: a monster the box has no room
+/// for waits in the present box. Called inside the transaction that marks the battle as ended, so what is drawn
 /// and the end commit together.
 /// </summary>
 internal sealed class WonRewards
@@ -36,8 +37,8 @@ internal sealed class WonRewards
             }
             else
             {
-                Grants.Give(db, master, user, reward.gameObjectType, reward.gameObjectId, reward.gameObjectAmount, obtain, now, random,
-                    won.Changes);
+                Grants.GiveOrKeep(db, master, user, reward.gameObjectType, reward.gameObjectId, reward.gameObjectAmount, obtain, now,
+                    random, won.Changes);
             }
         }
 
@@ -56,7 +57,7 @@ internal sealed class WonRewards
             isNew = !Monsters.IsInBook(db, user.Id, monster.id);
         }
 
-        Grants.Give(db, master, user, reward.gameObjectType, reward.gameObjectId, reward.gameObjectAmount,
+        Grants.GiveOrKeep(db, master, user, reward.gameObjectType, reward.gameObjectId, reward.gameObjectAmount,
             UserMonsterObtainType.FromEgg, now, random, changes);
         Grants.CountPlay(db, master, user.Id, MissionActionType.GiveBirthMonster, 1, now);
         return new EggHatchResultModel { eggId = eggId, rewardItem = reward, monster = monster.isToken ? monster : new MonsterModel(), isNew = isNew };

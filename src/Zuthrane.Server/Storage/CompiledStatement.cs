@@ -109,6 +109,29 @@ internal sealed class CompiledStatement : IDisposable
         }
     }
 
+    /// <summary>Every row of the statement, each taken by <paramref name="map"/> while SQLite holds it.</summary>
+    public List<T> Rows<T>((string Name, object? Value)[] parameters, Func<StatementRow, T> map)
+    {
+        try
+        {
+            Bind(parameters);
+            var rows = new List<T>();
+            var row = new StatementRow(_statement);
+            int rc;
+            while ((rc = raw.sqlite3_step(_statement)) == raw.SQLITE_ROW)
+            {
+                rows.Add(map(row));
+            }
+
+            Check(rc, raw.SQLITE_DONE);
+            return rows;
+        }
+        finally
+        {
+            Reset();
+        }
+    }
+
     // Reset at once: a statement left stepping would hold its read snapshot into the next call.
     private void Reset()
     {

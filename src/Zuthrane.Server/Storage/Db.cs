@@ -118,6 +118,15 @@ internal sealed class Db
         }
     }
 
+    /// <summary>
+    /// Rows of one statement of plain values read in place, without the command's reader: for the rows every call
+    /// reads, such as the player's own.
+    /// </summary>
+    public List<T> Rows<T>(string sql, Func<StatementRow, T> map, params (string Name, object? Value)[] parameters) =>
+        Compiled(sql, parameters) is { } statement
+            ? statement.Rows(parameters, map)
+            : throw new InvalidOperationException("Rows reads one statement with plain values: " + sql);
+
     // Writes and single values run compiled; rows read go through a command for its reader, which every map reads.
     private CompiledStatement? Compiled(string sql, (string Name, object? Value)[] parameters) =>
         CompiledStatement.Binds(parameters) ? _connection.Compiled(sql) : null;

@@ -292,6 +292,11 @@ internal static class SchemaMigrations
         );
         CREATE INDEX billing_receipts_user ON billing_receipts(user_id);
         """,
+        // 9: token monsters by the user monster they stand for. Every player record counts the monsters out of the box
+        // through them; without it each of a player's monsters read the whole table.
+        """
+        CREATE INDEX user_token_monsters_user_monster ON user_token_monsters(user_monster_id, in_box);
+        """,
     ];
 
     public static int LatestVersion => Steps.Length;

@@ -190,7 +190,16 @@ internal sealed class ServerDatabase : IDisposable
     }
 
     /// <summary>Runs a read on a connection of its own; WAL lets it proceed beside a writer and see only committed data.</summary>
-    public T Read<T>(Func<Db, T> work)
+    public T Read<T>(Func<Db, T> work) => Read(work, inTransaction: true);
+
+    /// <summary>
+    /// A read of ONE statement: SQLite runs a statement outside a transaction in a snapshot of its own, so it needs no
+    /// BEGIN and COMMIT around it. A work of more statements takes <see cref="Read{T}"/>, or its statements could
+    /// see different commits.
+    /// </summary>
+    public T ReadOneStatement<T>(Func<Db, T> work) => Read(work, inTransaction: false);
+
+    private T Read<T>(Func<Db, T> work, bool inTransaction)
     {
         ObjectDisposedException.ThrowIf(Volatile.Read(ref _disposed) != 0, this);
         if (_idleReaders.TryTake(out var connection))
@@ -205,7 +214,11 @@ internal sealed class ServerDatabase : IDisposable
         var reusable = false;
         try
         {
-            connection.Run("BEGIN");
+            if (inTransaction)
+            {
+                connection.Run("BEGIN");
+            }
+
             var db = new Db(connection, Tokens);
             T result;
             try
@@ -214,7 +227,10 @@ internal sealed class ServerDatabase : IDisposable
             }
             finally
             {
-                connection.Run("COMMIT");
+                if (inTransaction)
+                {
+                    connection.Run("COMMIT");
+                }
             }
 
             reusable = true;

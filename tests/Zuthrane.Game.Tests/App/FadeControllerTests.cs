@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Text;
 using Zuthrane.Engine;
 using Zuthrane.Engine.UI;
@@ -160,5 +161,47 @@ public class FadeControllerTests
         fade.FadeOut(0f, false, null);
         bed.Host.Step(1);
         Assert.False(fade.Context.HasTips);
+    }
+
+    [Fact]
+    public void A_failed_tip_call_ends_only_the_tip_and_a_failed_screen_call_after_it_still_stops_the_screens_routine()
+    {
+        using var bed = new ShellTestBed();
+        bed.Network.SetApplicationHostUrl(bed.Server.BaseUrl);
+        bed.Network.ErrorHandler = new ApiErrorHandler(() => Zuthrane.Protocol.Settings.ZuthraneSettings.Load(_ => null));
+        var runner = new SceneObject("global runner").AddComponent<GlobalRoutineRunner>();
+        var (fade, _) = Build();
+        var callNow = false;
+        var afterItsCall = false;
+        var frames = 0;
+        IEnumerator Screen()
+        {
+            while (!callNow)
+            {
+                frames++;
+                yield return null;
+            }
+            yield return new Zuthrane.Game.Api.TipsShowApi().SendRequest((_, _) => { });
+            afterItsCall = true;
+        }
+
+        var screen = runner.Run(Screen());
+        const string backToTitle = """{"status":400,"type":0,"code":1,"content":null}""";
+        bed.Server.Enqueue(Answer.Json(backToTitle));
+        fade.FadeIn(0f, null, true);
+        Assert.True(bed.Host.RunUntilReal(() => bed.Services.CommonDialogOpened == 1, TimeSpan.FromSeconds(10)), "the tip call's error dialog");
+        var seen = frames;
+        bed.Host.Step(3);
+        Assert.True(screen.IsRunning, "the tip call's error stopped the screen's routine");
+        Assert.True(frames > seen);
+        Assert.Null(fade.NextShowMonster);
+
+        bed.Server.Enqueue(Answer.Json(backToTitle));
+        callNow = true;
+        Assert.True(bed.Host.RunUntilReal(() => bed.Services.CommonDialogOpened == 2, TimeSpan.FromSeconds(10)), "the screen call's error dialog");
+        bed.Host.Step(2);
+        Assert.False(screen.IsRunning, "the screen's routine went on past its failed call");
+        Assert.False(afterItsCall);
+        Assert.Equal(2, bed.Server.Received.Count(r => r.Path == "/api/tips/show"));
     }
 }

@@ -163,4 +163,51 @@ public class SingletonAndRunnerTests
         host.Step();
         Assert.True(direct.IsRunning);
     }
+
+    [Fact]
+    public void Work_run_aside_keeps_the_latest_Run_for_Stop_and_a_Stop_from_inside_it_ends_it_alone()
+    {
+        using var host = new HeadlessHost();
+        var runner = new SceneObject("Runner").AddComponent<GlobalRoutineRunner>();
+        var log = new List<string>();
+        var cleaned = false;
+        IEnumerator FailingCall()
+        {
+            yield return new WaitSeconds(0.05);
+            runner.Stop();
+            yield return null;
+            log.Add("the call went on");
+        }
+
+        IEnumerator Fetch()
+        {
+            try
+            {
+                yield return null;
+                yield return FailingCall();
+                log.Add("the fetch went on");
+            }
+            finally
+            {
+                cleaned = true;
+            }
+        }
+
+        var screen = runner.Run(Counter(log, "screen"));
+        var fetch = runner.RunAside(Fetch());
+        var other = runner.RunAside(Counter(log, "other"));
+        host.StepSeconds(0.2);
+
+        Assert.False(fetch.IsRunning);
+        Assert.True(cleaned);
+        Assert.DoesNotContain("the call went on", log);
+        Assert.DoesNotContain("the fetch went on", log);
+        Assert.True(screen.IsRunning);
+        Assert.True(other.IsRunning);
+
+        runner.Stop();
+        host.Step();
+        Assert.False(screen.IsRunning);
+        Assert.True(other.IsRunning);
+    }
 }

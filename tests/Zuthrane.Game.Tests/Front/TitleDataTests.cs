@@ -36,6 +36,8 @@ public sealed class TitleDataTests(GameContentFixture content)
         Prefs.SetString(RemoteConfig.StoredPreference + "-kept", "x");
         Prefs.Save();
         var bundleCache = Path.Combine(bed.Host.Platform.TemporaryCachePath, AssetBundleLoaderServer.CacheFolderName);
+        // The title's music is fetched beside its start-up, not before it ends: wait until it is in the cache.
+        Assert.True(bed.RunUntil(() => AssetBundleManager.IsDownloaded("sounds/bgm/title")), "the title's music was not cached");
         Assert.NotEmpty(Directory.GetFiles(bundleCache, "*", SearchOption.AllDirectories));
         Assert.True(bed.Host.World.Find("TitleScene/UserInfo")!.ActiveInHierarchy);
 

@@ -70,6 +70,40 @@ public sealed class MissionSceneTests(GameContentFixture content)
     }
 
     [Fact]
+    public void A_monster_reward_into_a_full_monster_box_is_refused_with_the_box_full_dialog_and_the_mission_stays_to_be_received()
+    {
+        using var bed = new InfoBed(content, changeMaster: folder =>
+        {
+            var path = Path.Combine(folder, "missions.json");
+            var rows = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(path))!.AsArray();
+            rows.Single(m => (int)m!["id"]! == 1)!["achieveRewardObjects"] = "2_4_1";
+            File.WriteAllText(path, rows.ToJsonString());
+        });
+        bed.Register();
+        bed.Hatch(3);
+        long Scalar(string sql) => (long)TestBeds.ServerDatabase.Scalar(bed.Server, sql, ("$u", (long)bed.User.id))!;
+        Scalar("UPDATE users SET max_monster_count = (SELECT COUNT(*) FROM user_monsters WHERE user_id = $u) WHERE id = $u; SELECT 0");
+        var monsters = Scalar("SELECT COUNT(*) FROM user_monsters WHERE user_id = $u");
+        bed.Load(SceneType.Mission);
+        var scene = Scene(bed);
+        Assert.True(bed.RunUntil(() => Loaded(scene)), "the first page did not load");
+        bed.Click("MissionScene/MissionMenu/Main");
+        var context = scene.Manager.MissionSceneContext!;
+        Assert.True(bed.RunUntil(() => Loaded(scene) && context.CurrentMissionType == MissionType.Main), "the main tab did not load");
+        var hatch3 = context.Missions.Single(m => m.MissionId == 1);
+        Assert.Equal((true, ResourceType.Monster), (hatch3.IsComplete, hatch3.ItemType));
+
+        hatch3.OnSelectMission();
+        var texts = Zuthrane.Game.App.Text.TextStringManager.Instance;
+        Assert.True(bed.RunUntil(() => bed.System.Manager.CommonDialog.Text == texts.GetText("SYSTEM_MESSAGE45")), "the full box was not shown");
+        Assert.Null(scene.Manager.ConfirmationOfReceiptContext);
+        Assert.Equal(monsters, Scalar("SELECT COUNT(*) FROM user_monsters WHERE user_id = $u"));
+        Assert.Equal((long)UserMissionStatus.Achieved, Scalar("SELECT status FROM user_missions WHERE user_id = $u AND mission_id = 1"));
+        bed.System.Manager.CommonDialog.OnSelectOK();
+        Assert.True(bed.RunUntil(() => Loaded(scene)), "the list did not come back");
+    }
+
+    [Fact]
     public void An_expired_daily_mission_is_caught_before_any_call_and_Back_returns_where_the_screen_was_opened_from()
     {
         using var bed = new InfoBed(content);

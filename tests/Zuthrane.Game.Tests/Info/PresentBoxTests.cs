@@ -3,6 +3,7 @@ using Zuthrane.Game.App.Info;
 using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Game.Framework.Views;
 using Zuthrane.Game.Tests.Front;
+using Zuthrane.Game.Tests.TestBeds;
 using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Game.Tests.Info;
@@ -67,6 +68,38 @@ public sealed class PresentBoxTests(GameContentFixture content)
         Assert.True(bed.RunUntil(() => Settled(box) && list.Presents.Count == 3));
         Assert.All(list.Presents, p => Assert.False(p.IsNotReceived));
         Assert.Empty(box.Receivable);
+    }
+
+    [Fact]
+    public void With_the_monster_box_full_a_monster_present_is_refused_as_such_and_waits_while_receive_all_takes_the_rest()
+    {
+        using var bed = new InfoBed(content);
+        bed.Register();
+        ServerDatabase.Scalar(bed.Server, "UPDATE users SET max_monster_count = (SELECT COUNT(*) FROM user_monsters WHERE user_id = $u) WHERE id = $u",
+            ("$u", (long)bed.User.id));
+        long Monsters() => (long)ServerDatabase.Scalar(bed.Server, "SELECT COUNT(*) FROM user_monsters WHERE user_id = $u", ("$u", (long)bed.User.id))!;
+        var monsters = Monsters();
+        var system = bed.System.Manager;
+        system.OnSelectPresentList();
+        var box = system.PresentBox;
+        var list = box.Context;
+        Assert.True(bed.RunUntil(() => Settled(box) && list.Presents.Count == 4), "the box did not load");
+        var companion = list.Presents.Single(p => p.IconPathName.StartsWith("icons/monsters/", StringComparison.Ordinal));
+        var texts = Zuthrane.Game.App.Text.TextStringManager.Instance;
+
+        companion.OnSelectReceive();
+        Assert.True(bed.RunUntil(() => Settled(box) && system.CommonDialog.Text == texts.GetText("SYSTEM_MESSAGE45")), "the full box was not shown");
+        Assert.Equal(0, system.ConfirmationOfReceiptContext.Amount);
+        Assert.Equal(monsters, Monsters());
+        system.CommonDialog.OnSelectOK();
+        Assert.True(bed.RunUntil(() => Settled(box) && list.Presents.Count == 4));
+
+        list.OnSelectBulkReceive();
+        var expected = "You received 3 presents.\n" + texts.GetText(PresentBox.KeptForRoomText);
+        Assert.True(bed.RunUntil(() => Settled(box) && system.CommonDialog.Text == expected && list.Presents.Count == 1), "receive-all did not end");
+        Assert.Equal(companion.UserPresentId, list.Presents.Single().UserPresentId);
+        Assert.Equal(monsters, Monsters());
+        system.CommonDialog.OnSelectOK();
     }
 
     [Fact]

@@ -103,9 +103,9 @@ public class GaugeTests
     }
 
     [Theory]
-    [InlineData(0.8f, 1.3f, 1, 0.3f)]
-    [InlineData(0.2f, 3.5f, 3, 0.5f)]
-    public void Crossing_levels_adds_them_one_effect_each_and_restarts_the_bar(float before, float after, int levels, float rest)
+    [InlineData(0.8f, 1.3f, 1, 0.3f, 63)]
+    [InlineData(0.2f, 3.5f, 3, 0.5f, 115)]
+    public void Crossing_levels_adds_them_one_effect_each_and_restarts_the_bar(float before, float after, int levels, float rest, int exp)
     {
         using var host = Host();
         host.World.Services.Set(Master());
@@ -120,7 +120,8 @@ public class GaugeTests
         Assert.Equal(levels, gauge.Fulls);
         Assert.Equal(rest, context.ExpRate, 4);
         var need = 100 + (10 + levels + 1) * 10 - 10;
-        Assert.Equal((int)MathF.Floor(need * context.ExpRate), context.Exp);
+        // 0.3 of 210 is 63 points, though the fill left after a level is 0.29999995.
+        Assert.Equal(exp, context.Exp);
         Assert.Equal(need, context.NextExp);
         Assert.All(context.Seen, s => Assert.InRange(s.Rate, 0f, 0.9999f));
         Assert.True(gauge.LevelUp!.Owner.ActiveSelf);
@@ -165,6 +166,35 @@ public class GaugeTests
         Assert.Equal(1f, context.StaminaGauge);
         Assert.Equal(30, context.Exp);
         Assert.Equal(150, context.NextExp);
+    }
+
+    [Theory]
+    [InlineData(1, 0f, 2f + 1f / 20, 3, 1)]
+    [InlineData(1, 0.5f, 1f + 2f / 15, 2, 2)]
+    [InlineData(1, 0f, 0.1f, 1, 1)]
+    [InlineData(2, 0f, 14f / 15, 2, 14)]
+    [InlineData(3, 0.9f, 1f + 3f / 25, 4, 3)]
+    public void The_experience_shown_is_the_players_whole_points_after_the_fill(int rank, float before, float after, int rankAfter, int exp)
+    {
+        using var host = Host();
+        var cache = new ApiDataCache();
+        cache.Master.UpdatePlayerRank(new[]
+        {
+            new PlayerRankModel { rank = 1, requiredExpToNext = 10, maxEnergy = 20 },
+            new PlayerRankModel { rank = 2, requiredExpToNext = 15, maxEnergy = 22 },
+            new PlayerRankModel { rank = 3, requiredExpToNext = 20, maxEnergy = 24 },
+            new PlayerRankModel { rank = 4, requiredExpToNext = 25, maxEnergy = 26 },
+        });
+        host.World.Services.Set(cache);
+        var (view, gauge) = Gauge<UIUserExpGuage>();
+        var context = new ExpContext { Level = rank };
+        ViewBindingCheck.AssertBindsCleanly(view, context, host);
+        var done = false;
+        gauge.PlayExp(before, after, () => done = true);
+        Record(host, context, () => done);
+        Assert.True(done);
+        Assert.Equal(rankAfter, context.Level);
+        Assert.Equal(exp, context.Exp);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Zuthrane.Battle.Calculators;
 using Zuthrane.Battle.Characters;
+using Zuthrane.Battle.Context;
 using Zuthrane.Battle.Results;
 
 namespace Zuthrane.Battle.Effects.Attack;
@@ -20,9 +21,10 @@ public class EffectCommonAttack : EffectBase
     protected override bool CheckHit(EffectArgument argument, BattleCharacter target) =>
         BattleCalculator.CheckProbability01(argument.Context.Random, DamageFormula.HitChance(BaseHitChance(argument), DamageType, target));
 
-    protected override EffectTargetResult? OnExecute(EffectArgument argument, BattleCharacter target)
-    {
-        var attacker = argument.Context.GetCharacter(argument.OwnerBattleId)!;
-        return argument.Context.Results.Target(target.BattleId, EffectResultType.Damage, DamageFormula.Calculate(attacker, target, DamageType, _magnification));
-    }
+    protected override EffectTargetResult? OnExecute(EffectArgument argument, BattleCharacter target) =>
+        Damage(argument.Context, argument.Context.GetCharacter(argument.OwnerBattleId)!, target);
+
+    // The outcome with the attacker at hand, as the hit pipeline has it.
+    internal EffectTargetResult Damage(BattleContext context, BattleCharacter attacker, BattleCharacter target) =>
+        context.Results.Target(target.BattleId, EffectResultType.Damage, DamageFormula.Calculate(attacker, target, DamageType, _magnification));
 }

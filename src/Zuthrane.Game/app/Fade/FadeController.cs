@@ -82,9 +82,11 @@ public class FadeController : Component
             });
             if (showTip)
             {
+                // Beside the screen's own routine: the error path of a failed screen call still stops the screen's
+                // work, and one of the tip call stops only the tip.
                 if (GlobalRoutineRunner.Instance is { } runner)
                 {
-                    runner.Run(UpdateTipsData());
+                    runner.RunAside(UpdateTipsData());
                 }
                 else
                 {

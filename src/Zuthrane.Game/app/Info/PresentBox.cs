@@ -20,6 +20,11 @@ namespace Zuthrane.Game.App.Info;
 /// </summary>
 public sealed class PresentBox(SystemManager system)
 {
+    /// <summary>The receipt's line for monster presents left in the box because the monster box has no room.</summary>
+    public const string KeptForRoomText = "PRESENT_TEXT_KEPT_FOR_ROOM";
+
+    private const string MonsterIconFolder = "icons/monsters/";
+
     public const int PageSize = 20;
     public const int FirstPage = 1;
 
@@ -168,7 +173,7 @@ public sealed class PresentBox(SystemManager system)
         return (ResourceType)present.gameObjectType switch
         {
             ResourceType.Gold => "presents/gold",
-            ResourceType.Monster => "icons/monsters/" + (master.GetMonster(present.gameObjectId)?.iconAssetName ?? ""),
+            ResourceType.Monster => MonsterIconFolder + (master.GetMonster(present.gameObjectId)?.iconAssetName ?? ""),
             ResourceType.Item => "items/" + (master.GetItem(present.gameObjectId)?.iconAssetName ?? ""),
             ResourceType.Gem => "presents/gem",
             _ => "",
@@ -238,6 +243,7 @@ public sealed class PresentBox(SystemManager system)
         var api = new PresentBoxReceivePresentApi();
         api.Request.userPresentIds = ids;
         var received = 0;
+        var keptForRoom = false;
         yield return api.SendRequest((status, response) =>
         {
             if (status != StatusCode.Success || response is null)
@@ -246,6 +252,10 @@ public sealed class PresentBox(SystemManager system)
             }
 
             received = response.executedPresentIds?.Length ?? ids.Length;
+            // The server keeps a monster present the monster box has no room for; the receipt says so.
+            var executed = (response.executedPresentIds ?? ids).ToHashSet();
+            keptForRoom = _context.Presents.Any(p => ids.Contains(p.UserPresentId) && !executed.Contains(p.UserPresentId)
+                && p.IconPathName.StartsWith(MonsterIconFolder, StringComparison.Ordinal));
             SoundManager.Instance?.PlaySE(SEType.MissionGet, 0f);
             if (response.user is { } user)
             {
@@ -278,7 +288,8 @@ public sealed class PresentBox(SystemManager system)
             {
                 var dialog = system.CommonDialog;
                 dialog.Title = texts.GetText("SYSTEM_MESSAGE54");
-                dialog.Text = string.Format(CultureInfo.InvariantCulture, texts.GetText("SYSTEM_MESSAGE55"), received);
+                dialog.Text = string.Format(CultureInfo.InvariantCulture, texts.GetText("SYSTEM_MESSAGE55"), received)
+                    + (keptForRoom ? "\n" + texts.GetText(KeptForRoomText) : "");
                 void OnOk()
                 {
                     dialog.SelectOK -= OnOk;

@@ -4,6 +4,7 @@ using Zuthrane.Game.Framework.Kit.Binders;
 using Zuthrane.Game.Framework.Kit.Gauges;
 using Zuthrane.Game.Framework.Kit.Images;
 using Zuthrane.Game.Framework.Kit.Layout;
+using Zuthrane.Game.Framework.Kit.Scroll;
 using Zuthrane.Game.Framework.Kit.Text;
 using Zuthrane.Game.Framework.Views;
 using Zuthrane.Game.Scenes.Quest;
@@ -34,7 +35,7 @@ public static class IngameViews
                 .Child("Text", x => x.Fill().Caption("INGAME_TEXT9", 28, Highlight))))
         .Child("Log", l => l.At(0, 120, 750, 310).Card(new Color(0, 0, 0, 0.7f))
             // The newest line comes first; older ones are cut at the panel's foot rather than drawn over the buttons.
-            .Child("Rows", r => r.At(16, 8, 718, 294).Clipped().Add<StackLayout>(s => s.RowHeight = 96).Collection("LogContents", LogRow)))
+            .Child("Rows", r => LogRows(r.At(16, 8, 718, 294).Clipped())))
         .Child("Auto", b => b.At(24, 24, 220, 80).Action("SelectAuto", "INGAME_TEXT2", SecondAction)
             .Child("On", o => o.At(0, 0, 220, 8).ActiveWhen("IsAuto").Card(Good)))
         .Child("Skip", b => b.At(264, 24, 220, 80).Action("SelectSkip", "INGAME_TEXT3", SecondAction)
@@ -47,11 +48,42 @@ public static class IngameViews
     private static ViewBuilder Clipped(this ViewBuilder area) => area
         .Add<Image>(i => i.Color = new Color(0, 0, 0, 0)).Add<Mask>(m => m.ShowMaskGraphic = false);
 
-    /// <summary>One row of a log: a system line, or an action with its outcome lines.</summary>
-    public static void LogRow(ViewBuilder row) => row.At(0, 0, 718, 92)
-        .Child("Side", s => s.At(0, 4, 8, 84).ActiveWhen("IsPlayer").Card(Player))
-        .Child("Head", h => h.At(16, 50, 700, 40).Caption("Text", 24))
-        .Child("Lines", h => h.At(16, 0, 700, 50).Caption("ResultText", 20, Secondary));
+    /// <summary>The log's rows one below the other from the top, each as tall as its lines.</summary>
+    public static ViewBuilder LogRows(ViewBuilder rows) => rows
+        .Add<VerticalLayoutGroup>(v => v.Spacing = 4).Collection("LogContents", LogRow);
+
+    /// <summary>
+    /// One row of a log: a system line, or an action with its outcome lines under its head line; the row grows by a
+    /// line's height for each outcome line (<see cref="LogRowHeight"/>), its head and side mark kept at its top.
+    /// </summary>
+    public static void LogRow(ViewBuilder row) => row.At(0, 0, 718, 56).Add<LogRowHeight>(h => h.HeadHeight = 56)
+        .Child("Side", s => s.Layout(box => TopLeft(box, 0, 4, 8, 4, stretch: true)).ActiveWhen("IsPlayer").Card(Player))
+        .Child("Head", h => h.Layout(box => TopLeft(box, 16, 4, 700, 40)).Caption("Text", 24).Style(24, alignment: TextAlignment.Left))
+        .Child("Lines", h => h.Layout(box => TopLeft(box, 16, 48, 700, 0, stretch: true)).Caption("ResultText", 20, Secondary)
+            .Style(20, Secondary, TextAlignment.TopLeft));
+
+    /// <summary>
+    /// A box hung from its parent's top-left corner, <paramref name="top"/> below it; a stretched one reaches down to
+    /// <paramref name="bottomOrHeight"/> above the parent's foot, else it is that high.
+    /// </summary>
+    private static void TopLeft(Zuthrane.Engine.LayoutBox box, float x, float top, float width, float bottomOrHeight, bool stretch = false)
+    {
+        box.Pivot = new System.Numerics.Vector2(0, 1);
+        if (stretch)
+        {
+            box.AnchorMin = new System.Numerics.Vector2(0, 0);
+            box.AnchorMax = new System.Numerics.Vector2(0, 1);
+            box.AnchoredPosition = new System.Numerics.Vector2(x, -top);
+            box.SizeDelta = new System.Numerics.Vector2(width, -(top + bottomOrHeight));
+        }
+        else
+        {
+            box.AnchorMin = new System.Numerics.Vector2(0, 1);
+            box.AnchorMax = new System.Numerics.Vector2(0, 1);
+            box.AnchoredPosition = new System.Numerics.Vector2(x, -top);
+            box.SizeDelta = new System.Numerics.Vector2(width, bottomOrHeight);
+        }
+    }
 
     /// <summary>The field: background, foreground and the two sides' anchors; the monster views go under the anchors.</summary>
     /// <summary>
@@ -121,7 +153,8 @@ public static class IngameViews
             .Child("Gold", w => w.At(520, 110, 210, 50).Caption("Gold", 34, Highlight, "{0} G")));
 
     public static ViewBuilder LogResult() => EndScreen("LogResultMenu")
-        .Child("Rows", r => r.At(16, 140, 718, 990).Clipped().Add<StackLayout>(s => s.RowHeight = 96).Collection("LogContents", LogRow))
+        // The whole quest's log, oldest first: longer than the page, it scrolls back by wheel and drag.
+        .Child("Rows", r => r.At(16, 140, 718, 990).ScrollRows(rows => LogRows(rows)))
         .Child("Next", n => n.At(244, 24, 482, 96).Action("SelectNext", "INGAME_TEXT_NEXT", MainAction));
 
     public static ViewBuilder LostResult() => EndScreen("LostResultMenu")

@@ -110,9 +110,7 @@ public static class PvpBattleViews
         .Child("Next", b => b.At(125, 290, 500, 110).ActiveWhen("IsWin").Action("SelectClick", "ReturnResultText", MainAction))
         .Child("Lobby", b => b.At(125, 290, 500, 110).ActiveWhen("IsWin", inverse: true).Action("SelectClick", "ToPvpMainMenuText", MainAction))
         .Child("LogPage", l => l.Fill().ActiveWhen("IsLogMode").Card(Background)
-            .Child("Page", v => v.At(16, 150, 718, 1160).Add<Image>(i => i.Color = new Color(0, 0, 0, 0)).Add<Mask>(m => m.ShowMaskGraphic = false)
-                .Add<ScrollView>().Add<ListScroll>()
-                .Child("Rows", r => r.At(0, 0, 718, 1160).Add<StackLayout>(s => { s.RowHeight = 96; s.FitsRows = true; }).Collection("LogContents", IngameViews.LogRow)))
+            .Child("Page", v => v.At(16, 150, 718, 1160).ScrollRows(rows => IngameViews.LogRows(rows)))
             .Child("Back", b => b.At(125, 24, 500, 100).Action("SelectResult", "ReturnResultText", MainAction)));
 
     public static ViewBuilder Reward() => Screen("PvpReward")

@@ -131,6 +131,26 @@ public sealed class GachaFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_draw_into_a_full_monster_box_is_refused_with_the_box_full_dialog_and_nothing_spent()
+    {
+        _bed.SetGems(free: 1000, paidAndroid: 0);
+        _bed.Sql("UPDATE users SET max_monster_count = (SELECT COUNT(*) FROM user_monsters WHERE user_id = $user) WHERE id = $user", ("$user", _bed.UserId));
+        var monsters = _bed.ServerMonsterCount();
+        OpenFestivalInfo();
+
+        _bed.Click("UIGachaInfo/One");
+        _bed.Click("UIGachaPlayDetail/Card/Play/Enough/One");
+        Assert.True(_bed.RunUntil(() => _bed.Manager.CommonDialog.Text == _bed.Text("SYSTEM_MESSAGE45") && !_bed.States.IsProcessing),
+            "the full box was not shown");
+
+        Assert.Equal(GachaStateType.Info, _bed.State);
+        Assert.False(_bed.Manager.Connecting.IsActive);
+        Assert.Equal((1000L, 0L, 0L), _bed.ServerGems());
+        Assert.Equal(monsters, _bed.ServerMonsterCount());
+        Assert.Equal(0L, (long)_bed.Sql("SELECT COUNT(*) FROM user_gacha_draws WHERE user_id = $user", ("$user", _bed.UserId))!);
+    }
+
+    [Fact]
     public void The_ratios_screen_shows_the_published_shares_and_returns_where_it_was_opened()
     {
         _bed.Enter();

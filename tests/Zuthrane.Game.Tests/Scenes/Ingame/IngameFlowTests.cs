@@ -53,6 +53,17 @@ public sealed class IngameFlowTests
         Assert.True(manager.LogContents.Count > 11, "a log of " + manager.LogContents.Count + " lines fits the page");
         Zuthrane.Game.Tests.TestBeds.DrawnParts.AssertInside(Zuthrane.Game.Tests.TestBeds.DrawnParts.Under(bed.Host, rows),
             Zuthrane.Game.Tests.TestBeds.DrawnParts.Area(rows), "a log line");
+        // The page scrolls: the wheel brings the newest line in and the oldest back.
+        var logRows = rows.FindChild("Rows")!.Children.Where(c => c.ActiveSelf).ToList();
+        bool InPage(SceneObject row) => UIGeometry.ScreenBounds(row.Box, row.Box.Rect).YMin >= DrawnParts.Area(rows).YMin - 0.5f
+            && UIGeometry.ScreenBounds(row.Box, row.Box.Rect).YMax <= DrawnParts.Area(rows).YMax + 0.5f;
+        Assert.Equal((true, false), (InPage(logRows[0]), InPage(logRows[^1])));
+        bed.Host.World.UI.Events.Scroll(UIGeometry.ScreenCenter(rows.Box), new System.Numerics.Vector2(0f, -100f));
+        bed.Host.StepSeconds(1);
+        Assert.Equal((false, true), (InPage(logRows[0]), InPage(logRows[^1])));
+        bed.Host.World.UI.Events.Scroll(UIGeometry.ScreenCenter(rows.Box), new System.Numerics.Vector2(0f, 100f));
+        bed.Host.StepSeconds(1);
+        Assert.True(InPage(logRows[0]), "the oldest line did not come back");
         // The bars follow the logic once the last results are in.
         foreach (var character in manager.BattleContext.GetCharacters())
         {

@@ -6,6 +6,8 @@ using Zuthrane.Battle.Passive;
 using Zuthrane.Battle.Results;
 using Zuthrane.Battle.Skills;
 using Zuthrane.Engine;
+using Zuthrane.Engine.UI;
+using Zuthrane.Game.Framework.Views;
 using Zuthrane.Engine.Animation;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App.Assets;
@@ -302,5 +304,91 @@ public sealed class PresentationTests : IDisposable
         Assert.True(wave.IsClick.Value);
         Assert.Equal(5, FormationData.Of(2, 3).Count);
         Assert.Equal(5, FormationData.Of(4, 4).Count);
+    }
+
+    /// <summary>A page's rows as the screen holds them, top first.</summary>
+    private static List<SceneObject> Rows(SceneObject window) =>
+        window.FindChild("Rows")!.Children.Where(c => c.ActiveSelf && !c.IsDestroyPending).ToList();
+
+    private static Rect Bounds(SceneObject o) => UIGeometry.ScreenBounds(o.Box, o.Box.Rect);
+
+    private static bool Inside(SceneObject row, SceneObject window) =>
+        Bounds(row).YMin >= Bounds(window).YMin - 0.5f && Bounds(row).YMax <= Bounds(window).YMax + 0.5f;
+
+    [Theory]
+    [InlineData("quest")]
+    [InlineData("pvp")]
+    public void A_long_log_page_scrolls_to_its_end_and_back_and_rows_of_many_lines_push_the_next_down(string page)
+    {
+        _host.World.UI.ScreenSize = new System.Numerics.Vector2(750f, 1334f);
+        var battle = new BattleContext(new BattleMasterData(_cache.Master));
+        var me = battle.AddCharacter(BattleSide.Player, 0, 0, _cache.Master.GetMonster(1)!, 5, null);
+        var enemies = Enumerable.Range(0, 3).Select(place => battle.AddCharacter(BattleSide.Enemy, 0, place, _cache.Master.GetMonster(2)!, 5, null)).ToList();
+        var sweep = new SkillResult(new Skill(9, 0, []), me.BattleId);
+        sweep.EffectResults.Add(new EffectResult([.. enemies.Select(e => new EffectTargetResult(e.BattleId, EffectResultType.Damage, 40)),
+            new EffectTargetResult(enemies[0].BattleId, EffectResultType.Die, 0)]));
+        var scratch = new SkillResult(new Skill(8, 0, []), me.BattleId);
+        scratch.EffectResults.Add(new EffectResult([new EffectTargetResult(enemies[1].BattleId, EffectResultType.Damage, 7)]));
+        var entries = new List<Game.Framework.Binding.IContext> { BattleLogUtility.GetLogContentSystemContext("Wave1 begins") };
+        for (var i = 0; i < 8; i++)
+        {
+            entries.Add(BattleLogUtility.GetLogContentActionContext(battle, sweep));
+            entries.Add(BattleLogUtility.GetLogContentActionContext(battle, scratch));
+        }
+        entries.Add(BattleLogUtility.GetLogContentSystemContext("WIN"));
+
+        SceneObject window;
+        if (page == "quest")
+        {
+            var view = IngameViews.LogResult().Instantiate();
+            var log = new IngameLogResultContext();
+            ViewBindingCheck.AssertBindsCleanly(view, log, _host);
+            entries.ForEach(log.LogContents.Add);
+            log.Open();
+            window = view.Owner.FindChild("Rows")!;
+        }
+        else
+        {
+            var view = Game.Scenes.Pvp.PvpBattleViews.Result().Instantiate();
+            var result = new Game.Scenes.Pvp.PvpResultContext();
+            ViewBindingCheck.AssertBindsCleanly(view, result, _host);
+            entries.ForEach(result.LogContents.Add);
+            result.Open();
+            result.OnSelectLog();
+            window = view.Owner.FindChild("LogPage/Page")!;
+        }
+        _host.StepSeconds(1);
+
+        var rows = Rows(window);
+        Assert.Equal(entries.Count, rows.Count);
+        Assert.Equal(4, ((LogContentActionContext)entries[1]).ResultText.Value.Count(c => c == '\n'));
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var lines = (entries[i] as LogContentActionContext)?.ResultText.Value.Count(c => c == '\n') ?? 0;
+            Assert.Equal(56f + (26.65f * lines), rows[i].Box.Rect.Height, 1);
+            // Every part of a row, its outcome lines too, is drawn on its own row and so never over its neighbour.
+            // (Rows below the page's foot are cut away whole.)
+            var parts = TestBeds.DrawnParts.Under(_host, rows[i]);
+            if (parts.Count > 0 || Inside(rows[i], window))
+            {
+                TestBeds.DrawnParts.AssertInside(parts, Bounds(rows[i]), "row " + i);
+            }
+            if (i > 0)
+            {
+                Assert.True(Bounds(rows[i - 1]).YMin >= Bounds(rows[i]).YMax - 0.5f || Bounds(rows[i - 1]).YMax <= Bounds(rows[i]).YMin + 0.5f,
+                    "row " + i + " lies over the row before it");
+            }
+        }
+
+        // The page opens at the oldest line; the wheel reaches the newest and brings the oldest back.
+        Assert.True(Inside(rows[0], window), "the page did not open at its first row");
+        Assert.False(Inside(rows[^1], window), "the log fits the page: nothing to scroll");
+        _host.World.UI.Events.Scroll(UIGeometry.ScreenCenter(window.Box), new System.Numerics.Vector2(0f, -100f));
+        _host.StepSeconds(1);
+        Assert.True(Inside(rows[^1], window), "the wheel did not bring the last row in");
+        Assert.False(Inside(rows[0], window));
+        _host.World.UI.Events.Scroll(UIGeometry.ScreenCenter(window.Box), new System.Numerics.Vector2(0f, 100f));
+        _host.StepSeconds(1);
+        Assert.True(Inside(rows[0], window), "the wheel did not bring the first row back");
     }
 }

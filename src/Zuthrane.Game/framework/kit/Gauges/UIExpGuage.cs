@@ -70,7 +70,7 @@ public abstract class UIExpGuage : Component
         var next = GetLevelModel(context.Level + 1);
         var need = GetNeedExp(context.Level);
         context.ExpRate = v - addLevel;
-        context.Exp = (int)MathF.Floor(need * Math.Clamp(context.ExpRate, 0f, 1f));
+        context.Exp = ShownExp(need, context.ExpRate);
         context.NextExp = next is not null ? need : 0;
         if (context.ExpRate >= 1f)
         {
@@ -85,6 +85,20 @@ public abstract class UIExpGuage : Component
             context.Exp = 0;
             context.NextExp = next is not null ? need : 0;
         }
+    }
+
+    /// <summary>
+    /// The whole experience a fill stands for. The fill is a float that went through a division, the tween and the
+    /// subtraction of the levels crossed, so 1 of 15 after a level-up comes back as 0.99999 and a plain floor would
+    /// show 0: a product within a few float steps of a whole number counts as that number. The margin stays well
+    /// under half a point, so no fill between two points is read as the upper one.
+    /// </summary>
+    internal static int ShownExp(int need, float rate)
+    {
+        var shown = need * (double)Math.Clamp(rate, 0f, 1f);
+        var whole = Math.Round(shown);
+        var margin = Math.Min(0.25, 1e-4 + need * 4e-6);
+        return (int)(Math.Abs(shown - whole) <= margin ? whole : Math.Floor(shown));
     }
 
     /// <summary>The level-up effect: a flash over the bar and the level-up text springing up and fading.</summary>
