@@ -4,6 +4,7 @@ using Zuthrane.Battle.Context;
 using Zuthrane.Battle.Results;
 using Zuthrane.Engine;
 using Zuthrane.Engine.Raylib;
+using Zuthrane.Engine.UI;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App.Assets;
 using Zuthrane.Game.App.Text;
