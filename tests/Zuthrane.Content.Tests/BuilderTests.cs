@@ -3,6 +3,9 @@ using System.Text;
 using Zuthrane.Content.Build;
 using Zuthrane.Engine.Assets;
 using Zuthrane.Engine.Audio;
+using Zuthrane.Game.Framework.Kit.Images;
+using Zuthrane.Game.Scenes.Mission;
+using Zuthrane.Protocol.Models;
 using Zuthrane.Protocol.Assets;
 
 namespace Zuthrane.Content.Tests;
@@ -53,10 +56,51 @@ public class BuilderTests(BuiltContent built) : IClassFixture<BuiltContent>
         Assert.Empty(missing);
     }
 
+    /// <summary>
+    /// Each gacha's and each PvP season's banner and each mission reward's icon, named as its screen's binder loads
+    /// it (the PvP lobby's in the player's language, the ranking's plain), is built; a row that names none fails too.
+    /// </summary>
+    [Fact]
+    public void Every_banner_and_mission_reward_icon_the_master_data_names_is_built_where_its_screen_loads_it()
+    {
+        var master = ContentCache.Master;
+        var cache = ContentCache.Fill(master);
+        var gacha = new UIGachaBannerImageBinder();
+        var pvp = new UIPvPBannerImageBinder();
+        var present = new UIPresentBinder();
+        var wanted = new List<(string Row, string? Name, string Bundle)>();
+        wanted.AddRange(master.Gachas.Select(g => ($"gacha {g.id}", g.bannerAssetName, gacha.BundleNameOf(g.bannerAssetName ?? ""))));
+        wanted.AddRange(master.PvpSeasons.SelectMany(s => new[] { "", "_en", "_jp" }
+                .Select(language => ($"PvP season {s.id}", s.bannerAssetName, pvp.BundleNameOf(s.bannerAssetName + language)))));
+        wanted.AddRange(master.Missions.Select(m =>
+            {
+                var reward = (m.achieveRewardObjects ?? "").Split('_');
+                var icon = reward.Length == 3 ? MissionStateMain.IconOf(cache, (ResourceType)int.Parse(reward[0]), int.Parse(reward[1])) : "";
+                return ($"mission {m.id} ({m.achieveRewardObjects})", (string?)icon, present.BundleNameOf(icon));
+            }));
+        Assert.NotEmpty(master.Gachas);
+        Assert.NotEmpty(master.PvpSeasons);
+        Assert.NotEmpty(master.Missions);
+
+        var missing = wanted.Where(w => string.IsNullOrEmpty(w.Name) || !File.Exists(Path.Combine(built.Android, w.Bundle)))
+            .Select(w => $"{w.Row}: {w.Bundle}").ToList();
+        Assert.Empty(missing);
+    }
+
+    [Fact]
+    public void A_banner_with_words_differs_by_language_and_from_the_one_without()
+    {
+        var banners = new[] { "", "_en", "_jp" }.Select(l => File.ReadAllBytes(Path.Combine(built.Android, "sprites/pvp/" + ContentCache.Master.PvpSeasons[0].bannerAssetName + l)))
+            .Select(Convert.ToHexString).ToList();
+        Assert.Equal(3, banners.Distinct().Count());
+    }
+
     [Theory]
     [InlineData("sprites/monsters/monster_001", "monster_001", AssetKind.Image)]
     [InlineData("sprites/icons/monsters/monster_035", "monster_035", AssetKind.Image)]
     [InlineData("sprites/background/bg_woods_l", "bg_woods_L", AssetKind.Image)]
+    [InlineData("sprites/pvp/pvp_season_free_jp", "pvp_season_free_jp", AssetKind.Image)]
+    [InlineData("sprites/gacha/gacha_banner_premium", "gacha_banner_premium", AssetKind.Image)]
     [InlineData("sounds/se/attack", "Attack", AssetKind.Audio)]
     [InlineData("sounds/bgm/title", "Title", AssetKind.Audio)]
     public void A_bundle_holds_its_one_asset_under_its_file_name(string bundle, string asset, AssetKind kind)

@@ -18,6 +18,8 @@ public sealed class GeneratorTests : IDisposable
     [InlineData(PictureKind.Egg, 192, 192)]
     [InlineData(PictureKind.Background, 750, 1334)]
     [InlineData(PictureKind.Banner, 700, 260)]
+    [InlineData(PictureKind.GachaBanner, 690, 300)]
+    [InlineData(PictureKind.PvpBanner, 702, 150)]
     public void Pictures_are_valid_png_of_the_expected_size(PictureKind kind, int width, int height)
     {
         string path = ContentGenerator.WritePicture(_root, new PictureRequest("sprites/test/pic", kind, Seed: 7, Element: 2, Rarity: 4));
@@ -26,6 +28,21 @@ public sealed class GeneratorTests : IDisposable
         // Something was drawn, and not everything is one colour.
         Assert.Contains(pixels.Chunk(4), p => p[3] == 255);
         Assert.True(pixels.Chunk(4).Select(p => (p[0], p[1], p[2])).Distinct().Count() > 10);
+    }
+
+    [Fact]
+    public void A_banners_words_are_painted_the_same_every_time_along_its_lower_left()
+    {
+        var font = Lettering.FromContent(ContentPaths.Content)!;
+        Raster Paint(string? text) => PicturePainter.Paint(new PictureRequest("sprites/pvp/test", PictureKind.PvpBanner, 501, 2) { Text = text, Font = font });
+        var words = Paint("フリーバトル");
+        Assert.Equal(PngEncoder.Encode(words), PngEncoder.Encode(Paint("フリーバトル")));
+        var plain = Paint(null);
+        var changed = Enumerable.Range(0, words.Height).SelectMany(y => Enumerable.Range(0, words.Width).Select(x => (x, y)))
+            .Where(p => words.GetPixel(p.x, p.y) != plain.GetPixel(p.x, p.y)).ToList();
+        Assert.True(changed.Count > 500, $"{changed.Count} pixels of words");
+        // Below the season's name, clear of the rivals on the right.
+        Assert.All(changed, p => Assert.True(p.x < words.Width * 0.65f && p.y > words.Height * 0.5f, $"a word's pixel at {p}"));
     }
 
     [Fact]

@@ -9,6 +9,7 @@ using Zuthrane.Game.Scenes.Mission;
 using Zuthrane.Game.Scenes.Notification;
 using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
+using Zuthrane.Game.Tests.TestBeds;
 using SceneType = Zuthrane.Game.App.SceneLoader.SceneType;
 
 using static Zuthrane.Window.Tests.GameWindow;
@@ -29,6 +30,8 @@ public sealed class InfoWindowTests
         {
             var (world, server) = (served.World, served.Server);
             var save = served.Services.Save;
+            // The rows' reward icons and the receipts' come from the built content, as the asset system would serve them.
+            world.Services.Set<Zuthrane.Game.Framework.Kit.Seams.IKitServices>(new BuiltContentPictures());
 
             served.RegisterScenes((SceneType.Mission, MissionScene.Build), (SceneType.Dictionary, DictionaryScene.Build),
                 (SceneType.Notification, NotificationScene.Build));

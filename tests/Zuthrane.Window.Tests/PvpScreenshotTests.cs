@@ -19,11 +19,30 @@ public sealed class PvpScreenshotTests
     [WindowFact]
     public void The_pvp_screens_are_drawn_in_the_window()
     {
-        GameWindow.ShootViews(GameWindow.ShotFolder("zuthrane-pvp-shots-"),
-            Screens().Select(s => ("pvp-" + s.Name, new[] { (s.View, s.Context) })));
+        var folder = GameWindow.ShotFolder("zuthrane-pvp-shots-");
+        GameWindow.ShootViews(folder, Screens().Select(s => ("pvp-" + s.Name, new[] { (s.View, s.Context) })),
+            world => world.Services.Set<Zuthrane.Game.Framework.Kit.Seams.IKitServices>(new BuiltContentPictures()));
     }
 
-    private static IEnumerable<(string Name, ViewBuilder View, Context Context)> Screens()
+    private static PvPMainMenuContext JapaneseLobby()
+    {
+        var japanese = Lobby();
+        japanese.SeasonName.Value = "フリーバトル 第2期";
+        japanese.BannerAssetPath.Value = "pvp_season_free_jp";
+        japanese.FreeBattleText.Value = "フリーバトル";
+        japanese.PartyText.Value = "PvPパーティ";
+        japanese.FormationText.Value = "陣形";
+        japanese.RankingText.Value = "ランキング";
+        japanese.RewardInfoText.Value = "報酬";
+        japanese.HomeText.Value = "ホーム";
+        japanese.EventBattleText.Value = "イベントバトル";
+        japanese.DictionaryText.Value = "図鑑";
+        japanese.MissionText.Value = "ミッション";
+        japanese.NotificationText.Value = "お知らせ";
+        return japanese;
+    }
+
+    private static PvPMainMenuContext Lobby()
     {
         var lobby = new PvPMainMenuContext();
         lobby.IsActivateFreeBattle.Value = true;
@@ -49,8 +68,27 @@ public sealed class PvpScreenshotTests
         lobby.EventBattleEnergyGauge.Value = 2;
         lobby.IsNotFullEventBattleEnergy.Value = true;
         lobby.EVENT_BATTLE_RECOVERY_AT.Value = "29:10";
-        yield return ("lobby", PvpViews.Lobby(), lobby);
+        return lobby;
+    }
 
+    private static IEnumerable<(string Name, ViewBuilder View, Context Context)> Screens()
+    {
+        yield return ("lobby", PvpViews.Lobby(), Lobby());
+        foreach (var screen in Others())
+        {
+            yield return screen;
+        }
+
+        // Last, a Japanese player's lobby (the screens are made one by one in the window's world): the season's
+        // banner in the player's language, its words on the picture, and the table's formats.
+        var japanese = new Zuthrane.Game.Api.ApiDataCache();
+        japanese.User.UpdateUserLangType(LanguageType.Ja);
+        World.Current.Services.Set(japanese);
+        yield return ("lobby-ja", PvpViews.Lobby(), JapaneseLobby());
+    }
+
+    private static IEnumerable<(string Name, ViewBuilder View, Context Context)> Others()
+    {
         var ranking = new PvPMainMenuRankingContext();
         ranking.RankingTitleText.Value = "Ranking";
         ranking.TopRankingText.Value = "Top";

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Zuthrane.Battle.AI;
 using Zuthrane.Battle.Characters;
@@ -661,6 +662,7 @@ public sealed class BattleContext
     /// The list positions of that side's characters in list order, or false when the sides are not all known (a
     /// character of neither side is listed).
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal bool TryGetSidePositions(BattleSide side, out ReadOnlySpan<int> positions)
     {
         if (!_twoSided)

@@ -207,7 +207,8 @@ public abstract class EffectBase : IEffect
     // (the usual case) is a minimum, with no sort at all.
     private List<int> PickTargetIds(BattleContext context, BattleCharacter owner, int count)
     {
-        var from = CollectionsMarshal.AsSpan(context.CharacterList);
+        // Made read-only once: the compiled code calls the conversion rather than inline it.
+        ReadOnlySpan<BattleCharacter> from = CollectionsMarshal.AsSpan(context.CharacterList);
         var picked = context.PickedScratch(from.Length);
         var friend = TargetType == EffectTargetType.Friend;
         int passing;
@@ -335,6 +336,7 @@ public abstract class EffectBase : IEffect
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void AddHateKeys(ReadOnlySpan<BattleCharacter> from, Span<long> orders, bool descending)
     {
         for (var i = 0; i < orders.Length; i++)

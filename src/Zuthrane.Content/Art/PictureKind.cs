@@ -16,4 +16,6 @@ public enum PictureKind
     Button,
     Effect,
     TutorialPage,
+    GachaBanner,
+    PvpBanner,
 }

@@ -19,6 +19,8 @@ public static class PicturePainter
         PictureKind.Button => Button(request.Element, request.Size ?? 96),
         PictureKind.Effect => Effect(request.Seed, request.Element, request.Size ?? 160),
         PictureKind.TutorialPage => TutorialPainter.Paint(request.Seed, request.Element == 1, request.Width ?? 560, request.Height ?? 420),
+        PictureKind.GachaBanner => BannerPainter.Gacha(request.Seed, request.Element, request.Width ?? 690, request.Height ?? 300),
+        PictureKind.PvpBanner => BannerPainter.Pvp(request.Seed, request.Element, request.Width ?? 702, request.Height ?? 150, request.Text, request.Font),
         _ => throw new ArgumentOutOfRangeException(nameof(request), request.Kind, "unknown picture kind"),
     };
 

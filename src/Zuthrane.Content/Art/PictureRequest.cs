@@ -9,4 +9,9 @@ public sealed record PictureRequest(string Path, PictureKind Kind, int Seed = 0,
     public int? Size { get; init; }
     public int? Width { get; init; }
     public int? Height { get; init; }
+
+    /// <summary>Words painted on the picture (a banner's title), in <see cref="Font"/>; none without a font.</summary>
+    public string? Text { get; init; }
+
+    public Lettering? Font { get; init; }
 }

@@ -26,7 +26,7 @@ public static class ContentBuilder
     public const string InputsFile = "content.inputs";
 
     /// <summary>Raised whenever the generators or the layout change, so that a built folder is made again.</summary>
-    private const string Revision = "content-builder 4";
+    private const string Revision = "content-builder 5";
 
     /// <summary>The content folder of this source tree, or the one copied beside the running program.</summary>
     public static string? FindContentFolder(string? start = null)
@@ -57,7 +57,7 @@ public static class ContentBuilder
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         hash.AppendData(Encoding.UTF8.GetBytes(Revision + "\n" + version + "\n"));
-        foreach (var sub in new[] { "master", "texts", "pictures", "sounds" })
+        foreach (var sub in new[] { "master", "texts", "fonts", "pictures", "sounds" })
         {
             var folder = Path.Combine(contentFolder, sub);
             if (!Directory.Exists(folder))

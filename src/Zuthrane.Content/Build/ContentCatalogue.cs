@@ -1,6 +1,7 @@
 using Zuthrane.Content.Art;
 using Zuthrane.Content.Master;
 using Zuthrane.Content.Sound;
+using Zuthrane.Content.Texts;
 using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Content.Build;
@@ -21,6 +22,9 @@ public static class ContentCatalogue
     public const string QuestFolder = "sprites/quests/";
     public const string StoryFolder = "sprites/stories/";
     public const string LoginBonusFolder = "sprites/loginbonus/";
+    public const string GachaFolder = "sprites/gacha/";
+    public const string PvpFolder = "sprites/pvp/";
+    public const string PresentFolder = "sprites/";
     public const string BackgroundFolder = "sprites/backgrounds/";
     /// <summary>The battle field halves: bundle "sprites/background/name_l" holds the asset "name_L".</summary>
     public const string FieldFolder = "sprites/background/";
@@ -47,7 +51,10 @@ public static class ContentCatalogue
     public static IReadOnlyList<ContentAsset> Collect(ContentMaster master, string? contentFolder = null)
     {
         var assets = new Dictionary<string, ContentAsset>(StringComparer.Ordinal);
-        void Picture(string folder, string? name, PictureKind kind, int seed, int element = 0, int rarity = 1, int? width = null, int? height = null, string? assetName = null)
+        var font = Lettering.FromContent(contentFolder);
+        var texts = TextsOf(contentFolder);
+        void Picture(string folder, string? name, PictureKind kind, int seed, int element = 0, int rarity = 1, int? width = null, int? height = null, string? assetName = null,
+            string? text = null)
         {
             if (string.IsNullOrEmpty(name))
             {
@@ -55,7 +62,10 @@ public static class ContentCatalogue
             }
 
             var bundle = AssetNames.CheckBundleName((folder + name).ToLowerInvariant());
-            var request = new PictureRequest(bundle, kind, seed, element, rarity) { Width = width, Height = height };
+            var request = new PictureRequest(bundle, kind, seed, element, rarity)
+            {
+                Width = width, Height = height, Text = text, Font = string.IsNullOrEmpty(text) ? null : font,
+            };
             assets.TryAdd(bundle, new ContentAsset(bundle, assetName ?? FileName(bundle), ContentAssetKind.Image, () => PngEncoder.Encode(PicturePainter.Paint(request)), request.ToString()));
         }
 
@@ -132,6 +142,41 @@ public static class ContentCatalogue
             }
         }
 
+        // A gacha's banner is the card of its row in the list and the head of its details; the screen writes the
+        // gacha's name over it, so it carries no words. Gachas sharing a banner get the first one's.
+        foreach (var g in master.Gachas.Where(g => !string.IsNullOrEmpty(g.bannerAssetName)).GroupBy(g => g.bannerAssetName!, StringComparer.Ordinal)
+                     .Select(g => g.MinBy(x => x.id)!))
+        {
+            var element = g.gachaType switch { GachaType.Default => 4, GachaType.ONLY_TENTIME => 5, GachaType.ONLY_ONETIME => 1, _ => 3 };
+            Picture(GachaFolder, g.bannerAssetName, PictureKind.GachaBanner, 600 + g.id, element);
+        }
+
+        // A PvP season's banner: the lobby asks for it in the player's language (it says the kind of battle), the
+        // ranking by its plain name.
+        foreach (var s in master.PvpSeasons.Where(s => !string.IsNullOrEmpty(s.bannerAssetName)).GroupBy(s => s.bannerAssetName!, StringComparer.Ordinal)
+                     .Select(s => s.MinBy(x => x.id)!))
+        {
+            var element = s.type == EventSeason ? 5 : 2;
+            var words = texts.GetValueOrDefault(s.type == EventSeason ? "PVP_MAINMENU_TEXT7" : "PVP_MAINMENU_TEXT1");
+            Picture(PvpFolder, s.bannerAssetName, PictureKind.PvpBanner, 500 + s.id, element);
+            Picture(PvpFolder, s.bannerAssetName + "_en", PictureKind.PvpBanner, 500 + s.id, element, text: words?.English);
+            Picture(PvpFolder, s.bannerAssetName + "_jp", PictureKind.PvpBanner, 500 + s.id, element, text: words?.Japanese);
+        }
+
+        // The icons of the missions' rewards that are no item of the table: gold and gems.
+        foreach (var m in master.Missions)
+        {
+            var kind = (m.achieveRewardObjects ?? "").Split('_')[0];
+            if (kind == ((int)ResourceType.Gold).ToString(System.Globalization.CultureInfo.InvariantCulture))
+            {
+                Picture(PresentFolder, "presents/gold", PictureKind.Gold, 0);
+            }
+            else if (kind == ((int)ResourceType.Gem).ToString(System.Globalization.CultureInfo.InvariantCulture))
+            {
+                Picture(PresentFolder, "presents/gem", PictureKind.Gem, 0);
+            }
+        }
+
         foreach (var t in master.WorldTrees)
         {
             Picture(WorldTreeFolder, t.modelAssetName, PictureKind.Background, 400 + t.id, 3);
@@ -200,6 +245,16 @@ public static class ContentCatalogue
         }
 
         return assets.Values.OrderBy(a => a.Bundle, StringComparer.Ordinal).ToList();
+    }
+
+    private const int EventSeason = 2;
+
+    private static Dictionary<string, TextRow> TextsOf(string? contentFolder)
+    {
+        var path = contentFolder == null ? null : Path.Combine(contentFolder, "texts", "languageText.csv");
+        return path == null || !File.Exists(path)
+            ? new Dictionary<string, TextRow>(StringComparer.Ordinal)
+            : TextTable.Parse(File.ReadAllBytes(path)).GroupBy(r => r.Tag, StringComparer.Ordinal).ToDictionary(g => g.Key, g => g.First(), StringComparer.Ordinal);
     }
 
     private static SoundRequest EffectSound(string type, int seed)

@@ -21,6 +21,13 @@ public sealed class ContentMaster
         AllowTrailingCommas = true,
     };
 
+    // For a table whose shape the server owns: the content reads a few of its keys and leaves the others.
+    private static readonly JsonSerializerOptions Lenient = new(ProtocolJson.Options)
+    {
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
     public required string Folder { get; init; }
     public required MonsterModel[] Monsters { get; init; }
     public required SkillModel[] Skills { get; init; }
@@ -47,6 +54,9 @@ public sealed class ContentMaster
     public required WorldTreeModel[] WorldTrees { get; init; }
     public required SkillLevelModel[] SkillLevels { get; init; }
     public required ContentTip[] Tips { get; init; }
+    public required GachaModel[] Gachas { get; init; }
+    public required MissionModel[] Missions { get; init; }
+    public required ContentPvpSeason[] PvpSeasons { get; init; }
 
     public static ContentMaster Load(string folder)
     {
@@ -84,10 +94,13 @@ public sealed class ContentMaster
             WorldTrees = Table<WorldTreeModel>(extra, "worldTrees.json"),
             SkillLevels = Table<SkillLevelModel>(folder, "skillLevels.json"),
             Tips = Table<ContentTip>(extra, "tips.json"),
+            Gachas = Table<GachaModel>(folder, "gachas.json"),
+            Missions = Table<MissionModel>(folder, "missions.json"),
+            PvpSeasons = Table<ContentPvpSeason>(folder, "pvpBattleSeasons.json", Lenient),
         };
     }
 
-    private static T[] Table<T>(string folder, string file)
+    private static T[] Table<T>(string folder, string file, JsonSerializerOptions? options = null)
     {
         var path = Path.Combine(folder, file);
         if (!File.Exists(path))
@@ -97,7 +110,7 @@ public sealed class ContentMaster
 
         try
         {
-            var rows = JsonSerializer.Deserialize<T[]>(File.ReadAllBytes(path), Strict)
+            var rows = JsonSerializer.Deserialize<T[]>(File.ReadAllBytes(path), options ?? Strict)
                        ?? throw new InvalidDataException($"{file}: holds null, not an array.");
             if (rows.Any(r => r is null))
             {

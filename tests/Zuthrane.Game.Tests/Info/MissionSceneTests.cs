@@ -140,8 +140,13 @@ public sealed class MissionSceneTests(GameContentFixture content)
 
         ApiDataCache.Instance.User.User.langType = (int)LanguageType.Ja;
         ApiDataCache.Instance.Master.UpdateMissions([new MissionModel { id = 9, nameJP = "日", nameEN = "Day", requireCount = 4, achieveRewardObjects = "8_1_2" }]);
+        ApiDataCache.Instance.Master.UpdateItems([new ItemModel { id = 1, iconAssetName = "item_stamina" }]);
         var row = MissionStateMain.BuildRow(new UserMissionModel { id = 3, missionId = 9, count = 1, status = 1, expireAt = "2026-03-31 15:00:00" }, MissionType.Daily)!;
-        Assert.Equal(("日", "2026/04/01 00:00:00", "", ResourceType.Item, 2, 0.25f), (row.Title, row.ExpireAt, row.IconPathName, row.ItemType, row.ItemCount, row.ProgressRate));
+        // An item reward shows the item's own icon, as the present box does.
+        Assert.Equal(("日", "2026/04/01 00:00:00", "items/item_stamina", ResourceType.Item, 2, 0.25f),
+            (row.Title, row.ExpireAt, row.IconPathName, row.ItemType, row.ItemCount, row.ProgressRate));
+        ApiDataCache.Instance.Master.UpdateMissions([new MissionModel { id = 10, requireCount = 1, achieveRewardObjects = "8_999_1" }]);
+        Assert.Equal("", MissionStateMain.BuildRow(new UserMissionModel { id = 4, missionId = 10 }, MissionType.Daily)!.IconPathName);
     }
 
     private static MissionSceneContext SampleList()

@@ -25,7 +25,8 @@ internal sealed class BuiltContentPictures : IKitServices
         where T : class
     {
         Loads.Add(bundle + " " + asset);
-        var sprite = BuiltBundles.Load<ImageAsset>(bundle, asset)?.Sprite;
+        // As the asset bundle manager asks: a path's folder and extension are no part of the asset's name (presents/gold).
+        var sprite = BuiltBundles.Load<ImageAsset>(bundle, Path.GetFileNameWithoutExtension(asset))?.Sprite;
         loaded(sprite is T data ? new Asset<T>(data, asset, bundle) : null);
         yield break;
     }

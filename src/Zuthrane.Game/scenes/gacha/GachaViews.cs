@@ -20,6 +20,7 @@ public static class GachaViews
     public static ViewBuilder List() => Screen("UIGachaList")
         .Child("Gachas", list => list.At(30, 160, 690, 930).Add<VerticalLayoutGroup>(g => g.Spacing = 24)
             .Collection("Gachas", banner => banner.At(0, 0, 690, 300).Add<Image>(i => i.Color = Banner)
+                .Child("Picture", p => p.Fill().Add<RawImage>().Bind<UIGachaBannerImageBinder>("BannerAssetName"))
                 .Child("Title", t => t.At(24, 200, 642, 80).Label("Title").Style(40, Color.White, bold: true, align: TextAlignment.Left))
                 .Child("EndAt", e => e.At(24, 140, 642, 50).ActiveWhen("IsExistEndAt").Label(nameof(GachaContext.END_AT_TEXT)).Style(24, DialogViews.Highlight, align: TextAlignment.Left))
                 .Child("Ratio", b => b.At(24, 24, 300, 90).ItemButton("SelectGachaProvisionRatio").Tint(DialogViews.SecondAction)
@@ -34,6 +35,7 @@ public static class GachaViews
 
     public static ViewBuilder Info() => Screen("UIGachaInfo")
         .Child("Banner", b => b.At(30, 930, 690, 260).Add<Image>(i => i.Color = Banner)
+            .Child("Picture", p => p.Fill().Add<RawImage>().Bind<UIGachaBannerImageBinder>("BannerAssetName"))
             .Child("Title", t => t.At(24, 150, 642, 90).Label(nameof(GachaInfoContext.TITLE_TEXT)).Style(42, Color.White, bold: true, align: TextAlignment.Left))
             .Child("Description", t => t.At(24, 20, 642, 120).Label(nameof(GachaInfoContext.DESCRIPTION_TEXT)).Style(26, Color.White, align: TextAlignment.Left)))
         .Child("Period", p => p.At(30, 860, 690, 60)

@@ -118,15 +118,17 @@ public sealed class MissionStateMain(MissionStateManager owner) : StateBase<Miss
             IsComplete = mission.status == (int)UserMissionStatus.Achieved,
         };
         var reward = (master.achieveRewardObjects ?? "").Split('_');
+        var objectId = 0;
         if (reward.Length >= 3 &&
             int.TryParse(reward[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var type) &&
             int.TryParse(reward[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out var amount))
         {
             row.ItemType = (ResourceType)type;
             row.ItemCount = amount;
+            int.TryParse(reward[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out objectId);
         }
 
-        row.IconPathName = IconOf(row.ItemType);
+        row.IconPathName = IconOf(ApiDataCache.Instance.Master, row.ItemType, objectId);
         row.IsExistExpireAt = !string.IsNullOrEmpty(mission.expireAt);
         var texts = TextStringManager.Instance;
         if (row.IsExistExpireAt)
@@ -140,9 +142,15 @@ public sealed class MissionStateMain(MissionStateManager owner) : StateBase<Miss
         return row;
     }
 
-    public static string IconOf(ResourceType type) => type switch
+    /// <summary>
+    /// The reward's icon as the present box names it: an item or a monster by its own icon, so a reward of either
+    /// shows what it is; a kind without a picture, or an object the master data lacks, gives none.
+    /// </summary>
+    public static string IconOf(MasterDataCache master, ResourceType type, int objectId) => type switch
     {
         ResourceType.Gold => "presents/gold",
+        ResourceType.Monster => master.GetMonster(objectId)?.iconAssetName is { Length: > 0 } monster ? "icons/monsters/" + monster : "",
+        ResourceType.Item => master.GetItem(objectId)?.iconAssetName is { Length: > 0 } item ? "items/" + item : "",
         ResourceType.Gem => "presents/gem",
         _ => "",
     };

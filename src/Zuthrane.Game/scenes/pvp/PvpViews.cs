@@ -1,5 +1,6 @@
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.Framework.Kit.Binders;
+using Zuthrane.Game.Framework.Kit.Images;
 using Zuthrane.Game.Framework.Views;
 using Zuthrane.Game.Scenes.Quest;
 using static Zuthrane.Game.Scenes.Quest.ScreenLook;
@@ -11,8 +12,8 @@ public static class PvpViews
 {
     public static ViewBuilder Lobby() => Screen("PvPMainMenu")
         .Child("Banner", b => b.At(24, 980, 702, 150).Card(Hex(0x3B3F8F))
-            .Child("Season", s => s.At(16, 80, 670, 56).Caption("SeasonName", 34, Highlight))
-            .Child("Asset", s => s.At(16, 16, 670, 40).Caption("BannerAssetPath", 20, Secondary)))
+            .Child("Picture", p => p.Fill().Add<RawImage>().Bind<UIPvPBannerImageBinder>("BannerAssetPath"))
+            .Child("Season", s => s.At(16, 80, 670, 56).Caption("SeasonName", 34, Highlight)))
         .Child("Standing", s => s.At(24, 860, 702, 100).Card(PanelColor)
             .Child("Crown", c => c.At(16, 20, 60, 60).Card(Highlight)
                 .Child("Color", n => n.Fill().Caption("CrownColor", 30, Background).Style(30, Background, TextAlignment.Center)))
