@@ -1,6 +1,7 @@
 using System.Collections;
 using Zuthrane.Engine;
 using Zuthrane.Engine.Raylib;
+using Zuthrane.Engine.UI;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
 using Zuthrane.Game.App.Fade;
