@@ -1,10 +1,9 @@
 using Zuthrane.Engine;
 using Zuthrane.Engine.Platform;
 using Zuthrane.Engine.Raylib;
-using Zuthrane.Game;
 using Zuthrane.Game.Tools.Screens;
-using Zuthrane.Server;
 using Zuthrane.Server.Assets;
+using Zuthrane.Game.Tests.TestBeds;
 using static Zuthrane.Window.Tests.GameWindow;
 
 namespace Zuthrane.Window.Tests;
@@ -131,7 +130,7 @@ public sealed class DebugScreenWindowTests
             return File.Exists(named) ? named : null;
         }
 
-        var candidate = Path.Combine(RepositoryRoot(), "tools", "chain", "node_modules", "@foundry-rs", "anvil-linux-amd64", "bin", "anvil");
+        var candidate = Path.Combine(GameBed.RepositoryRoot(), "tools", "chain", "node_modules", "@foundry-rs", "anvil-linux-amd64", "bin", "anvil");
         return File.Exists(candidate) ? candidate : null;
     }
 
@@ -141,7 +140,7 @@ public sealed class DebugScreenWindowTests
         var tools = Directory.CreateTempSubdirectory("zuthrane-debug-screen-tools-").FullName;
         var inputs = Path.Combine("Assets", "Scripts", "App", "Tests", "BPSimulation", "csv");
         Directory.CreateDirectory(Path.Combine(tools, inputs));
-        foreach (var csv in Directory.GetFiles(Path.Combine(RepositoryRoot(), inputs), "*.csv"))
+        foreach (var csv in Directory.GetFiles(Path.Combine(GameBed.RepositoryRoot(), inputs), "*.csv"))
         {
             File.Copy(csv, Path.Combine(tools, inputs, Path.GetFileName(csv)));
         }

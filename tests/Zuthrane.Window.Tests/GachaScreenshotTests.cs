@@ -1,23 +1,18 @@
 using System.Collections;
 using Zuthrane.Engine;
-using Zuthrane.Engine.Platform;
 using Zuthrane.Engine.Raylib;
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.Api;
-using Zuthrane.Game.Api.Chain;
 using Zuthrane.Game.App;
 using Zuthrane.Game.App.Fade;
 using Zuthrane.Game.App.Purchase;
-using Zuthrane.Game.App.Save;
 using Zuthrane.Game.App.Services;
 using Zuthrane.Game.App.Services.Analytics;
 using Zuthrane.Game.App.Text;
 using Zuthrane.Game.Scenes.Gacha;
-using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
 using Zuthrane.Server.Assets;
-using Zuthrane.Game.Scenes.MonsterBox;
 using static Zuthrane.Game.App.SceneLoader;
 
 namespace Zuthrane.Window.Tests;
@@ -33,24 +28,16 @@ public sealed class GachaScreenshotTests
     public void The_gacha_screens_the_gem_shop_and_the_age_dialog_are_drawn()
     {
         var folder = GameWindow.ShotFolder("zuthrane-gacha-shots-");
-        var root = DataRoot.CreateTemporary();
-        var serverRoot = Path.Combine(Path.GetTempPath(), "zuthrane-gacha-shot-server-" + Guid.NewGuid().ToString("N"));
-        var world = new World(null, PlatformServices.CreateHeadless(root));
-        var previous = World.SetCurrent(world);
-        var settings = ZuthraneSettings.Load(_ => null);
-        // The game's master data and its built content, so the screens show their pictures.
-        var server = LocalServer.StartAsync(GameContent.Apply(new LocalServerOptions
-        {
-            Port = 0, DataRoot = serverRoot, Settings = settings, LogSink = _ => { },
-            StorePublicKeyPem = DesktopStore.PublicKeyPem(world.Platform),
-        })).GetAwaiter().GetResult();
         var shots = new List<string>();
-        try
+        // The game's master data and its built content, so the screens show their pictures.
+        using (var served = new ServedWorld("window-gacha", (world, options) =>
+                   GameContent.Apply(options with { StorePublicKeyPem = DesktopStore.PublicKeyPem(world.Platform) })))
         {
-            var (network, cache, _, _) = GameWindow.AddServices(world, server, settings, "window-gacha");
+            var world = served.World;
+            var cache = served.Services.Cache;
             GachaScene.Register(world.Scenes);
             world.Scenes.Register(GetSceneName(SceneType.MainMenu), _ => new SceneObject("MainMenuScene"));
-            var (loader, manager, run) = GameWindow.AddSystem(network, settings, sortOrder: 100);
+            var (loader, manager, run) = served.AddSystem();
             using var window = new WindowHost(world, GameWindow.Options());
 
             void Until(Func<bool> condition)
@@ -77,7 +64,7 @@ public sealed class GachaScreenshotTests
                 WallClock.UtcNow.ToString("O", System.Globalization.CultureInfo.InvariantCulture));
             GameWindow.Register(window, run, deviceId: "window-gacha");
             Wait(new UserGetInfoApi().SendRequest((_, _) => { }));
-            Wait(Zuthrane.Game.App.Assets.AssetBundleManager.Setup(new Zuthrane.Game.App.Assets.Setting { Host = server.Address + "assets/", Version = "0000" }));
+            Wait(Zuthrane.Game.App.Assets.AssetBundleManager.Setup(new Zuthrane.Game.App.Assets.Setting { Host = served.Server.Address + "assets/", Version = "0000" }));
             manager.Header.Gem = cache.User.User.gem!.freeGemCount;
             ZuthranePurchase.Instance.Setup();
             Until(() => InAppPurchaseManager.Instance.IsInitialized);
@@ -154,21 +141,6 @@ public sealed class GachaScreenshotTests
             Until(() => manager.CommonDialog.IsClosed);
             Assert.Equal("1990-05", cache.User.User.birthdate);
             Assert.NotNull(world.Find("UIBillingDialog/Card"));
-        }
-        finally
-        {
-            World.SetCurrent(previous);
-            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
-            foreach (var path in new[] { serverRoot, root.DataFolder })
-            {
-                try
-                {
-                    Directory.Delete(path, recursive: true);
-                }
-                catch (IOException)
-                {
-                }
-            }
         }
 
         Assert.True(shots.Count >= 9, "not every screen was drawn");

@@ -1,5 +1,4 @@
 using System.Collections;
-using Microsoft.Data.Sqlite;
 using Zuthrane.Content.Master;
 using Zuthrane.Engine.Assets;
 using Zuthrane.Engine;
@@ -8,10 +7,8 @@ using Zuthrane.Engine.Raylib;
 using Zuthrane.Engine.UI;
 using Zuthrane.Game;
 using Zuthrane.Game.Api;
-using Zuthrane.Game.Api.Chain;
 using Zuthrane.Game.App;
 using Zuthrane.Game.App.Assets;
-using Zuthrane.Game.App.Fade;
 using Zuthrane.Game.App.Save;
 using Zuthrane.Game.App.Services;
 using Zuthrane.Game.App.Services.Analytics;
@@ -24,6 +21,7 @@ using Zuthrane.Protocol.Models;
 using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
 using Zuthrane.Server.Assets;
+using Zuthrane.Game.Tests.TestBeds;
 using RL = Raylib_cs.Raylib;
 
 namespace Zuthrane.Window.Tests;
@@ -171,64 +169,7 @@ internal static class GameWindow
 
     /// <summary>One statement on the server's own database; its first value.</summary>
     public static object? Sql(LocalServer server, string sql, params (string Name, object Value)[] parameters) =>
-        Zuthrane.Game.Tests.TestBeds.ServerDatabase.Scalar(server, sql, parameters);
-
-    public static string RepositoryRoot()
-    {
-        var directory = new DirectoryInfo(AppContext.BaseDirectory);
-        while (directory is not null && !File.Exists(Path.Combine(directory.FullName, "Zuthrane.sln")))
-        {
-            directory = directory.Parent;
-        }
-
-        return directory?.FullName ?? throw new DirectoryNotFoundException("no Zuthrane.sln above " + AppContext.BaseDirectory);
-    }
-
-    /// <summary>
-    /// The game's services in <paramref name="world"/> as a screen test needs them over <paramref name="server"/>: the
-    /// network, the caches, the text table of the built content, the stored save (loaded), analytics kept in memory,
-    /// and the plain system services until a system manager puts itself in their place.
-    /// </summary>
-    public static GameServices AddServices(World world, LocalServer server, ZuthraneSettings settings, string deviceId)
-    {
-        var network = new NetworkManager(settings) { DeviceUniqueId = deviceId, AppVersion = "1.0.0" };
-        network.SetApplicationHostUrl(server.ApplicationHostUrl);
-        var cache = new ApiDataCache();
-        var texts = new TextStringManager();
-        var save = new SaveData();
-        var services = world.Services;
-        services.Set(network);
-        services.Set(cache);
-        services.Set(texts);
-        services.Set(save);
-        services.Set<IAnalyticsSink>(new MemoryAnalyticsSink());
-        services.Set<ISystemServices>(new DefaultSystemServices());
-        services.Set<IServiceSystemManager>(new DefaultServiceSystemManager());
-        texts.Apply(StatusCode.Success, File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "texts", "languageText.csv")));
-        for (var load = save.Load(); load.MoveNext();)
-        {
-        }
-
-        return new GameServices(network, cache, texts, save);
-    }
-
-    /// <summary>
-    /// The system object as the game puts it together: the loader, the fade, the system manager (the one given, else
-    /// a new one), the calls' errors handled as in play and the global runner; the overlays drawn on its canvas above
-    /// every scene. With it a kept runner for the test's own calls.
-    /// </summary>
-    public static GameSystemParts AddSystem(NetworkManager network, ZuthraneSettings settings, SystemManager? manager = null,
-        int sortOrder = GameRoot.OverlaySortOrder)
-    {
-        var system = new SceneObject("System");
-        system.AddComponent(new Canvas { SortOrder = sortOrder });
-        var loader = (SceneLoader)system.AddComponent(new SceneLoader { DontDestory = true });
-        system.AddComponent<FadeController>();
-        var added = manager is null ? system.AddComponent<SystemManager>() : (SystemManager)system.AddComponent(manager);
-        network.ErrorHandler = new ApiErrorHandler(() => settings);
-        system.AddComponent(new GlobalRoutineRunner { DontDestory = true });
-        return new GameSystemParts(loader, added, KeptRunner.Add("runner"));
-    }
+        ServerDatabase.Scalar(server, sql, parameters);
 
     /// <summary>Runs a routine (a call, mostly) on the kept runner and draws frames until it ends.</summary>
     public static void Run(WindowHost window, KeptRunner runner, IEnumerator routine)
@@ -246,7 +187,7 @@ internal static class GameWindow
         var cache = new ApiDataCache();
         world.Services.Set(cache);
         var texts = new TextStringManager();
-        texts.Apply(StatusCode.Success, File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "texts", "languageText.csv")));
+        texts.Apply(StatusCode.Success, GameBed.GameTexts());
         world.Services.Set(texts);
         cache.User.User.langType = (int)LanguageType.En;
         Fill(cache.Master, ContentMaster.Load(Path.Combine(AppContext.BaseDirectory, "content", "master")));
@@ -257,15 +198,8 @@ internal static class GameWindow
     /// <summary>A picture of the built content's bundles, as the asset system would hand it over.</summary>
     public static IEnumerator LoadFromBuiltContent(string bundle, string asset, Action<ErrorCode, Sprite?> done)
     {
-        var android = Directory.GetDirectories(Path.Combine(AppContext.BaseDirectory, "content-assets", "assets")).Single();
-        var file = Path.Combine(android, "Android", bundle.ToLowerInvariant());
-        if (!File.Exists(file))
-        {
-            done(ErrorCode.FileNotFound, null);
-            yield break;
-        }
-
-        done(ErrorCode.None, AssetBundle.LoadFromMemory(File.ReadAllBytes(file)).LoadAsset<ImageAsset>(asset)?.Sprite);
+        done(File.Exists(BuiltBundles.FileOf(bundle)) ? ErrorCode.None : ErrorCode.FileNotFound, BuiltBundles.Load<ImageAsset>(bundle, asset)?.Sprite);
+        yield break;
     }
 
     /// <summary>The master data the battle screens read, from the content's own.</summary>
@@ -317,42 +251,14 @@ internal static class GameWindow
     /// <summary>A new account made over the game's own register call; its id and main address.</summary>
     public static (long Id, string Address) Register(WindowHost window, KeptRunner runner, string name = "Keeper", string deviceId = "window-device")
     {
-        var settings = ZuthraneSettings.Load(_ => null);
-        var key = ChainKey.Generate();
-        var proof = OwnershipProof.Create(key.PrivateKeyText, settings.SignedMessagePrefix);
-        var api = new UserRegisterApi();
-        api.Request.userName = name;
-        api.Request.address = proof.Address;
-        api.Request.addressKey = proof.Proof;
-        api.Request.deviceUniqueId = deviceId;
-        api.Request.fcmRegistrationToken = "";
-        api.Request.pushStatus = -1;
-        api.Request.clientKey = settings.ClientKey;
-        StatusCode? status = null;
-        long id = 0;
-        Run(window, runner, api.SendRequest((s, r) => (status, id) = (s, r?.user?.id ?? 0)));
-        Assert.Equal(StatusCode.Success, status);
+        var (id, address) = GameBed.RegisterAccount(routine => Run(window, runner, routine), ZuthraneSettings.Load(_ => null), name, deviceId);
         Assert.NotEqual(0, id);
-        return (id, proof.Address);
+        return (id, address);
     }
 }
 
-/// <summary>The services <see cref="GameWindow.AddServices"/> put in the world.</summary>
-internal sealed record GameServices(NetworkManager Network, ApiDataCache Cache, TextStringManager Texts, SaveData Save);
-
-/// <summary>What <see cref="GameWindow.AddSystem"/> made.</summary>
+/// <summary>What <see cref="ServedWorld.AddSystem"/> made.</summary>
 internal sealed record GameSystemParts(SceneLoader Loader, SystemManager Manager, KeptRunner Runner);
-
-/// <summary>A routine runner of the test's own that outlives scene changes.</summary>
-internal sealed class KeptRunner : Component
-{
-    public static KeptRunner Add(string name)
-    {
-        var owner = new SceneObject(name);
-        owner.KeepAcrossScenes();
-        return owner.AddComponent<KeptRunner>();
-    }
-}
 
 /// <summary>A world of its own with one empty scene, in the game's window; disposing closes it and gives the previous world back.</summary>
 internal sealed class PlainWindow : IDisposable
@@ -366,7 +272,7 @@ internal sealed class PlainWindow : IDisposable
         // The views read their words from the text table: the built content's, for an English player unless a test
         // puts another player in the world.
         var texts = new TextStringManager();
-        texts.Apply(StatusCode.Success, File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "texts", "languageText.csv")));
+        texts.Apply(StatusCode.Success, GameBed.GameTexts());
         World.Services.Set(texts);
         World.Scenes.Register("Shots", _ => { });
         World.Scenes.Load("Shots");
@@ -382,6 +288,78 @@ internal sealed class PlainWindow : IDisposable
     {
         Window.Dispose();
         World.SetCurrent(_previous);
+    }
+}
+
+/// <summary>
+/// A world served by a local server, for a screen test that puts the game's parts together itself (not through the
+/// composition root): the world on a fresh data root made current, the server on a folder of its own (fixture master
+/// data unless the options say otherwise), and the game's services over it (<see cref="GameBed.Connect"/>, no kit seam).
+/// Disposing quits the world as a closing window does, gives the previous world back, stops the server and removes
+/// both folders; a test's window is disposed before it.
+/// </summary>
+internal sealed class ServedWorld : IDisposable
+{
+    private readonly World? _previous;
+    private readonly DataRoot _root = DataRoot.CreateTemporary();
+    private readonly string _serverRoot = Directory.CreateTempSubdirectory("zuthrane-served-").FullName;
+
+    /// <param name="server">Changes the server's options (port, data root, settings and a silent log are given).</param>
+    public ServedWorld(string deviceId, Func<World, LocalServerOptions, LocalServerOptions>? server = null)
+    {
+        World = new World(null, PlatformServices.CreateHeadless(_root));
+        _previous = World.SetCurrent(World);
+        try
+        {
+            var options = new LocalServerOptions { Port = 0, DataRoot = _serverRoot, Settings = Settings, LogSink = _ => { } };
+            Server = LocalServer.StartAsync(server?.Invoke(World, options) ?? options).GetAwaiter().GetResult();
+            Services = GameBed.Connect(World, Settings, Server.ApplicationHostUrl, deviceId, GameBed.GameTexts(), kitSystem: false);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public World World { get; }
+
+    public ZuthraneSettings Settings { get; } = ZuthraneSettings.Load(_ => null);
+
+    public LocalServer Server { get; } = null!;
+
+    public BedClient Services { get; } = null!;
+
+    /// <summary>The given scenes built as the game builds them; every other scene a plain one, so a change to it lands.</summary>
+    public void RegisterScenes(params (SceneLoader.SceneType Type, Action<Scene> Build)[] real)
+    {
+        foreach (var type in Enum.GetValues<SceneLoader.SceneType>().Where(t => t is not SceneLoader.SceneType.None && real.All(r => r.Type != t)))
+        {
+            World.Scenes.Register(SceneLoader.GetSceneName(type), _ => new SceneObject(type + "Scene"));
+        }
+
+        foreach (var (type, build) in real)
+        {
+            World.Scenes.Register(SceneLoader.GetSceneName(type), build);
+        }
+    }
+
+    /// <summary>
+    /// The system object as the game puts it together (<see cref="GameBed.AddSystem"/>, the system manager the one given,
+    /// else a new one), the overlays drawn on its canvas above every scene; with it a kept runner for the test's own calls.
+    /// </summary>
+    public GameSystemParts AddSystem(SystemManager? manager = null)
+    {
+        var system = GameBed.AddSystem(Services.Network, () => Settings, overlayCanvas: true, manager);
+        return new GameSystemParts(system.Loader, system.Manager, KeptRunner.Add());
+    }
+
+    public void Dispose()
+    {
+        World.Quit();
+        World.SetCurrent(_previous);
+        Server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        GameBed.DeleteFolders(_serverRoot, _root.DataFolder);
     }
 }
 

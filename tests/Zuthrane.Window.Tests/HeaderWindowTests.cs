@@ -1,16 +1,13 @@
-using System.Collections;
 using Zuthrane.Engine;
-using Zuthrane.Engine.Platform;
 using Zuthrane.Engine.Raylib;
 using Zuthrane.Engine.UI;
-using Zuthrane.Game;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.Api.Chain;
 using Zuthrane.Game.App;
-using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
 using Zuthrane.Server.Assets;
+using Zuthrane.Game.Tests.TestBeds;
 using static Zuthrane.Window.Tests.GameWindow;
 
 namespace Zuthrane.Window.Tests;

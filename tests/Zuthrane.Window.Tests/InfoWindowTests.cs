@@ -1,22 +1,15 @@
-using Microsoft.Data.Sqlite;
-using System.Collections;
 using Zuthrane.Engine;
-using Zuthrane.Engine.Platform;
 using Zuthrane.Engine.Raylib;
-using Zuthrane.Game;
 using Zuthrane.Game.Api;
-using Zuthrane.Game.Api.Chain;
 using Zuthrane.Game.App;
-using Zuthrane.Game.App.Fade;
 using Zuthrane.Game.App.Save;
 using Zuthrane.Game.App.Text;
 using Zuthrane.Game.Scenes.Dictionary;
 using Zuthrane.Game.Scenes.Mission;
 using Zuthrane.Game.Scenes.Notification;
-using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
-using RL = Raylib_cs.Raylib;
+using Zuthrane.Game.Tests.TestBeds;
 using SceneType = Zuthrane.Game.App.SceneLoader.SceneType;
 
 using static Zuthrane.Window.Tests.GameWindow;
@@ -33,30 +26,18 @@ public sealed class InfoWindowTests
     public void The_information_screens_and_dialogs_are_drawn_in_the_window()
     {
         var folder = ShotFolder("zuthrane-info-shots-");
-        var data = Directory.CreateTempSubdirectory("zuthrane-info-window-").FullName;
-        var settings = ZuthraneSettings.Load(_ => null);
-        var platform = PlatformServices.CreateDesktop(DataRoot.At(data));
-        var server = LocalServer.StartAsync(new LocalServerOptions { Port = 0, DataRoot = data, Settings = settings, LogSink = _ => { } })
-            .GetAwaiter().GetResult();
-        var world = new World(null, platform);
-        var previous = World.SetCurrent(world);
-        try
+        using (var served = new ServedWorld("window-device"))
         {
-            var (network, _, _, save) = AddServices(world, server, settings, "window-device");
+            var (world, server) = (served.World, served.Server);
+            var save = served.Services.Save;
             // The rows' reward icons and the receipts' come from the built content, as the asset system would serve them.
             world.Services.Set<Zuthrane.Game.Framework.Kit.Seams.IKitServices>(new BuiltContentPictures());
 
-            foreach (var type in Enum.GetValues<SceneType>().Where(t => t is not (SceneType.None or SceneType.Mission or SceneType.Dictionary or SceneType.Notification)))
-            {
-                world.Scenes.Register(SceneLoader.GetSceneName(type), _ => new SceneObject(type + "Scene"));
-            }
-
-            world.Scenes.Register(SceneLoader.GetSceneName(SceneType.Mission), MissionScene.Build);
-            world.Scenes.Register(SceneLoader.GetSceneName(SceneType.Dictionary), DictionaryScene.Build);
-            world.Scenes.Register(SceneLoader.GetSceneName(SceneType.Notification), NotificationScene.Build);
+            served.RegisterScenes((SceneType.Mission, MissionScene.Build), (SceneType.Dictionary, DictionaryScene.Build),
+                (SceneType.Notification, NotificationScene.Build));
 
             using var window = new WindowHost(world, Options());
-            var (loader, manager, routines) = AddSystem(network, settings);
+            var (loader, manager, routines) = served.AddSystem();
             Frames(window, 2);
 
             Register(window, routines);
@@ -162,18 +143,6 @@ public sealed class InfoWindowTests
                 AssertDrawn(Path.Combine(folder, name + ".png"), 3, name);
             }
         }
-        finally
-        {
-            World.SetCurrent(previous);
-            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
-            try
-            {
-                Directory.Delete(data, recursive: true);
-            }
-            catch (IOException)
-            {
-            }
-        }
     }
 
     private static void WheelDown(World world, SceneObject list) =>
@@ -182,21 +151,14 @@ public sealed class InfoWindowTests
     /// <summary>More gold waiting in the player's box, each a little older than the last, so a page fills.</summary>
     private static void AddPresents(LocalServer server, int count)
     {
-        using var connection = new SqliteConnection($"Data Source={Path.Combine(server.DataFolder, "zuthrane-server.db")};Pooling=False");
-        connection.Open();
         for (var i = 1; i <= count; i++)
         {
-            using var command = connection.CreateCommand();
-            command.CommandText = """
+            Sql(server, """
                 INSERT INTO user_presents (user_id, present_id, game_object_type, game_object_id, game_object_amount, message_jp,
                     message_en, icon_asset_name, received_at, expired_at, created_at)
                 SELECT user_id, present_id, game_object_type, game_object_id, $amount, message_jp, $message, icon_asset_name, NULL, NULL,
                     created_at - $age FROM user_presents ORDER BY id LIMIT 1
-                """;
-            command.Parameters.AddWithValue("$amount", i * 50);
-            command.Parameters.AddWithValue("$message", "Login bonus, day " + i);
-            command.Parameters.AddWithValue("$age", i);
-            command.ExecuteNonQuery();
+                """, ("$amount", i * 50), ("$message", "Login bonus, day " + i), ("$age", i));
         }
     }
 }

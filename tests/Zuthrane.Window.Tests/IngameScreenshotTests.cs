@@ -1,11 +1,8 @@
 using System.Collections;
 using Zuthrane.Battle;
-using Zuthrane.Battle.Characters;
 using Zuthrane.Battle.Context;
 using Zuthrane.Battle.Results;
-using Zuthrane.Content.Master;
 using Zuthrane.Engine;
-using Zuthrane.Engine.Assets;
 using Zuthrane.Engine.Raylib;
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.Api;
@@ -17,6 +14,7 @@ using Zuthrane.Game.Scenes.Ingame.Presentation;
 using Zuthrane.Protocol.Models;
 using static Zuthrane.Window.Tests.GameWindow;
 using Zuthrane.Game.Scenes.MonsterBox;
+using Zuthrane.Game.Tests.TestBeds;
 
 namespace Zuthrane.Window.Tests;
 

@@ -16,6 +16,7 @@ using Zuthrane.Protocol.Models;
 using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
 using Zuthrane.Server.Assets;
+using Zuthrane.Game.Tests.TestBeds;
 using static Zuthrane.Game.App.SceneLoader;
 
 namespace Zuthrane.Window.Tests;
@@ -137,10 +138,10 @@ public sealed class LoginScreenshotTests
         finally
         {
             server.DisposeAsync().AsTask().GetAwaiter().GetResult();
-            TryDelete(serverRoot);
+            GameBed.DeleteFolders(serverRoot);
             if (temporary)
             {
-                TryDelete(folder);
+                GameBed.DeleteFolders(folder);
             }
         }
     }
@@ -159,16 +160,5 @@ public sealed class LoginScreenshotTests
             new StringContent(body, System.Text.Encoding.UTF8, "application/json")).GetAwaiter().GetResult();
         Assert.True(answer.IsSuccessStatusCode);
         return key.PrivateKeyText;
-    }
-
-    private static void TryDelete(string folder)
-    {
-        try
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
     }
 }

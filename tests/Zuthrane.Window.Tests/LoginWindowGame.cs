@@ -16,6 +16,7 @@ using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
 using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
+using Zuthrane.Game.Tests.TestBeds;
 using static Zuthrane.Game.App.SceneLoader;
 
 namespace Zuthrane.Window.Tests;
@@ -92,12 +93,6 @@ internal sealed class LoginWindowGame : IDisposable
     {
         _window.Dispose();
         World.SetCurrent(_previous);
-        try
-        {
-            Directory.Delete(_root.DataFolder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        GameBed.DeleteFolders(_root.DataFolder);
     }
 }

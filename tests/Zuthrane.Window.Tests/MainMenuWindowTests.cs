@@ -1,23 +1,18 @@
-using System.Collections;
 using System.Text;
 using Microsoft.Data.Sqlite;
 using Zuthrane.Engine;
 using Zuthrane.Engine.Platform;
 using Zuthrane.Engine.Raylib;
-using Zuthrane.Game;
 using Zuthrane.Game.Api;
-using Zuthrane.Game.Api.Chain;
 using Zuthrane.Game.App;
-using Zuthrane.Game.App.Fade;
 using Zuthrane.Game.App.Save;
 using Zuthrane.Game.App.Text;
 using Zuthrane.Game.Scenes.MainMenu;
-using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
 using RL = Raylib_cs.Raylib;
 using SceneType = Zuthrane.Game.App.SceneLoader.SceneType;
-using Zuthrane.Game.Scenes.MonsterBox;
+using Zuthrane.Game.Tests.TestBeds;
 
 using static Zuthrane.Window.Tests.GameWindow;
 
@@ -41,28 +36,15 @@ public sealed class MainMenuWindowTests
     public void The_home_screen_a_hatch_the_drawer_and_an_incubation_are_drawn_in_the_window()
     {
         var folder = ShotFolder("zuthrane-mainmenu-shots-");
-        var data = Directory.CreateTempSubdirectory("zuthrane-mainmenu-window-").FullName;
         var clock = new ShiftedClock();
-        var settings = ZuthraneSettings.Load(_ => null);
-        var platform = PlatformServices.CreateDesktop(DataRoot.At(data));
-        var server = LocalServer.StartAsync(new LocalServerOptions
+        using (var served = new ServedWorld("window-device", (_, options) => options with { Clock = clock }))
         {
-            Port = 0, DataRoot = data, Settings = settings, Clock = clock, LogSink = _ => { },
-        }).GetAwaiter().GetResult();
-        var world = new World(null, platform);
-        var previous = World.SetCurrent(world);
-        try
-        {
-            var (network, _, _, save) = AddServices(world, server, settings, "window-device");
-            foreach (var type in Enum.GetValues<SceneType>().Where(t => t is not (SceneType.None or SceneType.MainMenu or SceneType.Incubate)))
-            {
-                world.Scenes.Register(SceneLoader.GetSceneName(type), _ => new SceneObject(type + "Scene"));
-            }
-            world.Scenes.Register(SceneLoader.GetSceneName(SceneType.MainMenu), MainMenuScene.Build);
-            world.Scenes.Register(SceneLoader.GetSceneName(SceneType.Incubate), IncubateScene.Build);
+            var (world, server) = (served.World, served.Server);
+            var save = served.Services.Save;
+            served.RegisterScenes((SceneType.MainMenu, MainMenuScene.Build), (SceneType.Incubate, IncubateScene.Build));
 
             using var window = new WindowHost(world, GameWindow.Options());
-            var (loader, manager, routines) = AddSystem(network, settings);
+            var (loader, manager, routines) = served.AddSystem();
             Frames(window, 2);
 
             var (userId, address) = Register(window, routines);
@@ -151,12 +133,6 @@ public sealed class MainMenuWindowTests
             FramesUntil(window, () => incubate!.Context!.IsAfterAnimation, "the incubation's end");
             Frames(window, 5);
             Shot(window, Path.Combine(folder, "incubate-done.png"));
-        }
-        finally
-        {
-            World.SetCurrent(previous);
-            world.Quit();
-            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
     }
 

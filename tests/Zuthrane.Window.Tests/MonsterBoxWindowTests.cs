@@ -1,20 +1,14 @@
-using System.Collections;
 using Microsoft.Data.Sqlite;
 using Zuthrane.Engine;
-using Zuthrane.Engine.Platform;
 using Zuthrane.Engine.Raylib;
-using Zuthrane.Engine.UI;
 using Zuthrane.Game;
 using Zuthrane.Game.Api;
-using Zuthrane.Game.Api.Chain;
 using Zuthrane.Game.App;
 using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Game.Scenes.MonsterBox;
-using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
-using Zuthrane.Server.Assets;
-using RL = Raylib_cs.Raylib;
+using Zuthrane.Game.Tests.TestBeds;
 using static Zuthrane.Window.Tests.GameWindow;
 
 namespace Zuthrane.Window.Tests;
@@ -106,15 +100,10 @@ public sealed class MonsterBoxWindowTests
     }
 
     private static long AddMonster(LocalServer server, long userId, int monsterId, int level, int exp, int totalExp = 0, bool isLock = false) =>
-        (long)Sql(server,
-            """
-            INSERT INTO user_monsters (user_id, monster_id, level, exp, total_exp, is_new, is_lock, allow_sale, obtain_type,
-                nature, sex, hp_unique, attack_unique, magic_attack_unique, magic_defense_unique, defense_unique, speed_unique,
-                kizuna_level, skill_level, limit_over_monster_count, created_at, updated_at)
-            VALUES ($user, $monster, $level, $exp, $total, 1, $lock, 0, 0, 1, 1, 8, 8, 8, 8, 8, 8, 0, 1, 0, 1767225600, 1767225600);
-            SELECT last_insert_rowid();
-            """,
-            ("$user", userId), ("$monster", monsterId), ("$level", level), ("$exp", exp), ("$total", totalExp), ("$lock", isLock ? 1 : 0))!;
+        ServerDatabase.AddMonster(server, userId, new MonsterRow(monsterId)
+        {
+            Level = level, Exp = exp, TotalExp = totalExp, IsLock = isLock, Nature = 1, Unique = 8, CreatedAt = 1767225600,
+        });
 
     private static void ClickView(WindowHost window, World world, IContext context, string part)
     {

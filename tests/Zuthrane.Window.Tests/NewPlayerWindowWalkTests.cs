@@ -8,6 +8,7 @@ using Zuthrane.Game;
 using Zuthrane.Game.Tests.Walk;
 using Zuthrane.Server;
 using Zuthrane.Server.Assets;
+using Zuthrane.Game.Tests.TestBeds;
 using RL = Raylib_cs.Raylib;
 using static Zuthrane.Window.Tests.GameWindow;
 
@@ -48,13 +49,7 @@ public sealed class NewPlayerWindowWalkTests
         finally
         {
             World.SetCurrent(previous);
-            try
-            {
-                Directory.Delete(data, recursive: true);
-            }
-            catch (IOException)
-            {
-            }
+            GameBed.DeleteFolders(data);
         }
     }
 

@@ -1,23 +1,18 @@
-using System.Collections;
 using Zuthrane.Battle;
 using Zuthrane.Battle.Context;
 using Zuthrane.Content.Master;
 using Zuthrane.Engine;
-using Zuthrane.Engine.Animation;
 using Zuthrane.Engine.Assets;
 using Zuthrane.Engine.Raylib;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
-using Zuthrane.Game.App.Assets;
 using Zuthrane.Game.App.Text;
-using Zuthrane.Game.Scenes.Ingame;
 using Zuthrane.Game.Scenes.Ingame.Presentation;
 using Zuthrane.Game.Scenes.Pvp;
 using Zuthrane.Game.Framework.States;
-using Zuthrane.Game.Scenes.Quest;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
-using Zuthrane.Game.Scenes.MonsterBox;
+using Zuthrane.Game.Tests.TestBeds;
 using static Zuthrane.Window.Tests.GameWindow;
 
 namespace Zuthrane.Window.Tests;
@@ -63,7 +58,7 @@ public sealed class PvpScreenshotRelayTests
             world.Scenes.Register("Shots", _ => { });
             world.Scenes.Load("Shots");
             var cache = UseBattleContent(world);
-            SkillPlayableAssetManager.Instance.Loader = TimelineFromBuiltContent;
+            SkillPlayableAssetManager.Instance.Loader = BuiltBundles.Timeline;
             using var window = new WindowHost(world, Options());
             var system = new SceneObject("System");
             system.AddComponent(new GlobalRoutineRunner { DontDestory = true });
@@ -205,14 +200,5 @@ public sealed class PvpScreenshotRelayTests
     {
         Pump(window, frames);
         GameWindow.Shot(window, Path.Combine(folder, name + ".png"));
-    }
-
-    private static IEnumerator TimelineFromBuiltContent(string bundle, string asset, Action<ErrorCode, TimelineData?> done)
-    {
-        var version = Directory.GetDirectories(Path.Combine(AppContext.BaseDirectory, "content-assets", "assets")).Single();
-        var file = Path.Combine(version, "Android", bundle.ToLowerInvariant());
-        done(File.Exists(file) ? ErrorCode.None : ErrorCode.FileNotFound,
-            File.Exists(file) ? AssetBundle.LoadFromMemory(File.ReadAllBytes(file)).LoadAsset<TimelineData>(asset) : null);
-        yield break;
     }
 }

@@ -1,20 +1,16 @@
-using System.Collections;
 using System.Text.Json.Nodes;
-using Microsoft.Data.Sqlite;
 using Zuthrane.Engine;
-using Zuthrane.Engine.Platform;
 using Zuthrane.Engine.Raylib;
 using Zuthrane.Game;
 using Zuthrane.Game.Api;
-using Zuthrane.Game.Api.Chain;
 using Zuthrane.Game.App;
 using Zuthrane.Game.Scenes.Party;
 using Zuthrane.Game.Scenes.Pvp;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
-using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
 using Zuthrane.Server.Assets;
+using Zuthrane.Game.Tests.TestBeds;
 using static Zuthrane.Window.Tests.GameWindow;
 
 namespace Zuthrane.Window.Tests;
@@ -118,13 +114,5 @@ public sealed class PvpScreenshotRewardTests
 
     /// <summary>A common monster at its kind's top level, far above the made-up opponents of a new player's rate.</summary>
     private static long AddMonster(LocalServer server, long userId, int monsterId) =>
-        (long)Sql(server,
-            """
-            INSERT INTO user_monsters (user_id, monster_id, level, exp, total_exp, is_new, is_lock, allow_sale, obtain_type,
-                nature, sex, hp_unique, attack_unique, magic_attack_unique, magic_defense_unique, defense_unique, speed_unique,
-                kizuna_level, skill_level, limit_over_monster_count, created_at, updated_at)
-            VALUES ($user, $monster, 20, 0, 0, 1, 0, 0, 0, 1, 1, 8, 8, 8, 8, 8, 8, 0, 1, 0, 1767225600, 1767225600);
-            SELECT last_insert_rowid();
-            """,
-            ("$user", userId), ("$monster", monsterId))!;
+        ServerDatabase.AddMonster(server, userId, new MonsterRow(monsterId) { Level = 20, Nature = 1, Unique = 8, CreatedAt = 1767225600 });
 }

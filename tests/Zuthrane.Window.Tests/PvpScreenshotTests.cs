@@ -6,6 +6,7 @@ using Zuthrane.Game.Scenes.Party;
 using Zuthrane.Game.Scenes.Pvp;
 using Zuthrane.Game.Scenes.Quest;
 using Zuthrane.Protocol.Models;
+using Zuthrane.Game.Tests.TestBeds;
 
 namespace Zuthrane.Window.Tests;
 

@@ -1,12 +1,8 @@
 using System.Collections;
-using Zuthrane.Engine;
 using Zuthrane.Engine.Platform;
 using Zuthrane.Engine.Raylib;
-using Zuthrane.Engine.UI;
 using Zuthrane.Game.Api;
-using Zuthrane.Game.Api.Chain;
 using Zuthrane.Game.App;
-using Zuthrane.Game.App.Fade;
 using Zuthrane.Game.App.Save;
 using Zuthrane.Game.App.Services;
 using Zuthrane.Game.App.Services.Analytics;
@@ -15,9 +11,7 @@ using Zuthrane.Game.App.Tutorial;
 using Zuthrane.Game.Scenes;
 using Zuthrane.Game.Scenes.MainMenu;
 using Zuthrane.Game.Tutorial;
-using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
-using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
 using Zuthrane.Server.Assets;
 using static Zuthrane.Game.App.SceneLoader;
@@ -35,22 +29,14 @@ public sealed class TutorialScreenshotTests
     public void The_tutorial_steps_and_the_paged_tutorial_are_drawn_in_both_languages()
     {
         var folder = GameWindow.ShotFolder("zuthrane-tutorial-shots-");
-        var root = DataRoot.CreateTemporary();
-        var serverRoot = Path.Combine(Path.GetTempPath(), "zuthrane-tutorial-shot-server-" + Guid.NewGuid().ToString("N"));
-        var world = new World(null, PlatformServices.CreateHeadless(root));
-        var previous = World.SetCurrent(world);
-        var settings = ZuthraneSettings.Load(_ => null);
-        var server = LocalServer.StartAsync(GameContent.Apply(new LocalServerOptions
-        {
-            Port = 0, DataRoot = serverRoot, Settings = settings, LogSink = _ => { },
-        })).GetAwaiter().GetResult();
         var shots = new List<string>();
-        try
+        using (var served = new ServedWorld("window-tutorial", (_, options) => GameContent.Apply(options)))
         {
-            var (network, cache, _, _) = GameWindow.AddServices(world, server, settings, "window-tutorial");
+            var world = served.World;
+            var cache = served.Services.Cache;
             SceneTable.Register(world.Scenes);
             var controller = new InteractiveTutorialController();
-            var (loader, manager, run) = GameWindow.AddSystem(network, settings, new SystemManager { InteractiveTutorialController = controller });
+            var (loader, manager, run) = served.AddSystem(new SystemManager { InteractiveTutorialController = controller });
             using var window = new WindowHost(world, GameWindow.Options());
 
             void Until(Func<bool> condition, string what)
@@ -81,7 +67,7 @@ public sealed class TutorialScreenshotTests
             }
 
             GameWindow.Register(window, run, deviceId: "window-tutorial");
-            Wait(Zuthrane.Game.App.Assets.AssetBundleManager.Setup(new Zuthrane.Game.App.Assets.Setting { Host = server.Address + "assets/", Version = "0000" }));
+            Wait(Zuthrane.Game.App.Assets.AssetBundleManager.Setup(new Zuthrane.Game.App.Assets.Setting { Host = served.Server.Address + "assets/", Version = "0000" }));
 
             // The first home visit starts the tutorial; its steps over the home screen, each with its hole and finger.
             loader.LoadScene(SceneType.MainMenu, null, false);
@@ -139,21 +125,6 @@ public sealed class TutorialScreenshotTests
             manager.TutorialContext.OnSelectNext();
             manager.TutorialContext.OnSelectNext();
             Shot("paged-ja-token-egg.png");
-        }
-        finally
-        {
-            World.SetCurrent(previous);
-            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
-            foreach (var path in new[] { serverRoot, root.DataFolder })
-            {
-                try
-                {
-                    Directory.Delete(path, recursive: true);
-                }
-                catch (IOException)
-                {
-                }
-            }
         }
 
         Assert.Equal(19, shots.Count);

@@ -3,6 +3,7 @@ using Zuthrane.Engine.Assets;
 using Zuthrane.Game.App;
 
 using Zuthrane.Game.App.Assets;
+using Zuthrane.Game.Tests.TestBeds;
 namespace Zuthrane.Game.Tests.App;
 
 /// <summary>
@@ -91,13 +92,7 @@ internal sealed class AssetHostFolder : IDisposable
 
     public void Dispose()
     {
-        try
-        {
-            Directory.Delete(Root, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        GameBed.DeleteFolders(Root);
     }
 
     private static void Write(string path, byte[] bytes)

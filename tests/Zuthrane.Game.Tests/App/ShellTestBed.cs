@@ -10,6 +10,7 @@ using Zuthrane.Server.Assets;
 using Zuthrane.Game.App.Assets;
 using Zuthrane.Game.App.Text;
 using Zuthrane.Game.App.Save;
+using Zuthrane.Game.Tests.TestBeds;
 namespace Zuthrane.Game.Tests.App;
 
 /// <summary>
@@ -110,12 +111,6 @@ internal sealed class ShellTestBed : IDisposable
         Server.Dispose();
         LocalServer.DisposeAsync().AsTask().GetAwaiter().GetResult();
         Folder.Dispose();
-        try
-        {
-            Directory.Delete(_serverRoot, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        GameBed.DeleteFolders(_serverRoot);
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Zuthrane.Game.Tests.TestBeds;
 
 namespace Zuthrane.Game.Tests.Architecture;
 
@@ -131,7 +132,7 @@ public sealed partial class SourceLayoutTests
 
     private static IEnumerable<(string Relative, string Text)> SourceFiles()
     {
-        var root = RepositoryRoot();
+        var root = GameBed.RepositoryRoot();
         var src = Path.Combine(root, "src");
         foreach (var path in Directory.EnumerateFiles(src, "*.cs", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
         {
@@ -143,16 +144,6 @@ public sealed partial class SourceLayoutTests
             }
             yield return (relative, File.ReadAllText(path));
         }
-    }
-
-    private static string RepositoryRoot()
-    {
-        var directory = new DirectoryInfo(AppContext.BaseDirectory);
-        while (directory is not null && !File.Exists(Path.Combine(directory.FullName, "Zuthrane.sln")))
-        {
-            directory = directory.Parent;
-        }
-        return directory?.FullName ?? throw new InvalidOperationException("No Zuthrane.sln above " + AppContext.BaseDirectory);
     }
 
     [GeneratedRegex(@"^namespace\s+([\w.]+)\s*[;{]", RegexOptions.Multiline)]

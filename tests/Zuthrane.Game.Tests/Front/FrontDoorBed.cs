@@ -5,6 +5,7 @@ using Zuthrane.Game.Scenes.Title;
 using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
 using Zuthrane.Server.Assets;
+using Zuthrane.Game.Tests.TestBeds;
 
 namespace Zuthrane.Game.Tests.Front;
 
@@ -98,12 +99,6 @@ internal sealed class FrontDoorBed : IDisposable
         Log.Dispose();
         Host.Dispose();
         Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
-        try
-        {
-            Directory.Delete(_serverRoot, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        GameBed.DeleteFolders(_serverRoot);
     }
 }

@@ -1,4 +1,5 @@
 using Zuthrane.Server.Assets;
+using Zuthrane.Game.Tests.TestBeds;
 
 namespace Zuthrane.Game.Tests.Front;
 
@@ -27,13 +28,7 @@ public sealed class GameContentFixture : IDisposable
 
     public void Dispose()
     {
-        try
-        {
-            Directory.Delete(Root, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        GameBed.DeleteFolders(Root);
     }
 }
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Net.Http.Json;
 using System.Text;
 using Zuthrane.Engine;
 using Zuthrane.Engine.UI;
@@ -12,6 +11,7 @@ using Zuthrane.Protocol.Models;
 using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
 using Zuthrane.Server.Assets;
+using Zuthrane.Game.Tests.TestBeds;
 
 namespace Zuthrane.Game.Tests.Info;
 
@@ -23,30 +23,13 @@ internal sealed class InfoBed : IDisposable
 {
     public static readonly DateTime Start = new(2026, 3, 10, 9, 0, 0, DateTimeKind.Utc);
 
-    private sealed class HostClock(ManualWallClock clock) : TimeProvider
-    {
-        public override DateTimeOffset GetUtcNow() => new(clock.UtcNow, TimeSpan.Zero);
-    }
-
     private readonly string _serverRoot;
 
     /// <param name="changeMaster">Changes a copy of the content's master data folder before the server reads it.</param>
     public InfoBed(GameContentFixture content, DateTime? start = null, Action<string>? changeMaster = null)
     {
         _serverRoot = Directory.CreateTempSubdirectory("zuthrane-info-server-").FullName;
-        var master = Path.Combine(content.Content, "master");
-        if (changeMaster is not null)
-        {
-            var copy = Directory.CreateDirectory(Path.Combine(_serverRoot, "master")).FullName;
-            foreach (var file in Directory.EnumerateFiles(master, "*.json"))
-            {
-                File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
-            }
-
-            changeMaster(copy);
-            master = copy;
-        }
-
+        var master = GameBed.ChangedMaster(Path.Combine(content.Content, "master"), _serverRoot, changeMaster);
         Host = new HeadlessHost(start ?? Start);
         Server = LocalServer.StartAsync(new LocalServerOptions
         {
@@ -143,37 +126,13 @@ internal sealed class InfoBed : IDisposable
         var point = Host.ScreenPointOf(path);
         SceneObject? hit = null;
         // What covers the control may wait for a call's answer, which comes in real time.
-        if (RunUntil(() => IsWithin(hit = Host.World.UI.Raycast(point)?.Owner, target), 10))
+        if (RunUntil(() => Hits.IsWithin(hit = Host.World.UI.Raycast(point)?.Owner, target), 10))
         {
             Host.Click(path);
             return;
         }
 
-        Assert.Fail("under " + path + " lies " + PathOf(hit));
-    }
-
-    private static bool IsWithin(SceneObject? hit, SceneObject target)
-    {
-        for (var o = hit; o is not null; o = o.Parent)
-        {
-            if (o == target)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private static string PathOf(SceneObject? o)
-    {
-        var path = o?.Name ?? "nothing";
-        for (var p = o?.Parent; p is not null; p = p.Parent)
-        {
-            path = p.Name + "/" + path;
-        }
-
-        return path;
+        Assert.Fail("under " + path + " lies " + Hits.PathOf(hit));
     }
 
     public void Dispose()
@@ -181,12 +140,6 @@ internal sealed class InfoBed : IDisposable
         Log.Dispose();
         Host.Dispose();
         Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
-        try
-        {
-            Directory.Delete(_serverRoot, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        GameBed.DeleteFolders(_serverRoot);
     }
 }

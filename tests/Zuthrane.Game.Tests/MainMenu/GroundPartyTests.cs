@@ -2,6 +2,7 @@ using Zuthrane.Engine;
 using Zuthrane.Game.Scenes.MainMenu;
 using static Zuthrane.Game.App.SceneLoader;
 using Zuthrane.Game.Scenes.MonsterBox;
+using Zuthrane.Game.Tests.TestBeds;
 
 namespace Zuthrane.Game.Tests.MainMenu;
 
@@ -13,13 +14,7 @@ public class GroundPartyTests
     {
         using var bed = new MainMenuTestBed();
         bed.Register();
-        long Add(int monsterId) => (long)bed.Sql("""
-            INSERT INTO user_monsters (user_id, monster_id, level, exp, total_exp, is_new, is_lock, allow_sale, obtain_type,
-                nature, sex, hp_unique, attack_unique, magic_attack_unique, magic_defense_unique, defense_unique, speed_unique,
-                kizuna_level, skill_level, limit_over_monster_count, created_at, updated_at)
-            VALUES ($user, $monster, 1, 0, 0, 1, 0, 0, 0, 0, 1, 0, 0, 0, 0, 0, 0, 0, 1, 0, 0, 0);
-            SELECT last_insert_rowid();
-            """, ("$user", bed.UserId), ("$monster", monsterId))!;
+        long Add(int monsterId) => ServerDatabase.AddMonster(bed.LocalServer, bed.UserId, new MonsterRow(monsterId));
         var first = Add(1);
         var second = Add(2);
         bed.Sql("UPDATE user_monster_parties SET user_monster_id2 = $a, user_monster_id4 = $b WHERE user_id = $user AND party_number = 1 AND party_type = 0",

@@ -1,18 +1,12 @@
 using System.Collections;
-using Microsoft.Data.Sqlite;
 using Zuthrane.Engine;
-using Zuthrane.Game;
 using Zuthrane.Game.Api;
-using Zuthrane.Game.Api.Chain;
 using Zuthrane.Game.App;
 using Zuthrane.Game.App.Fade;
 using Zuthrane.Game.App.Save;
-using Zuthrane.Game.App.Services;
 using Zuthrane.Game.App.Services.Analytics;
 using Zuthrane.Game.App.Text;
-using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Game.Scenes.MainMenu;
-using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
 using Zuthrane.Game.Tests.TestBeds;
@@ -31,27 +25,16 @@ internal sealed class MainMenuTestBed : IDisposable
     public static readonly DateTime StartUtc = new(2026, 3, 10, 9, 0, 0, DateTimeKind.Utc);
 
     private readonly string _serverRoot;
-    private readonly BedRunner _runner;
-
-    /// <summary>The server reads the time from the host's clock, so a stepped frame moves both.</summary>
-    private sealed class HostClock(HeadlessHost host) : TimeProvider
-    {
-        public override DateTimeOffset GetUtcNow() => new(host.Clock.UtcNow, TimeSpan.Zero);
-    }
+    private readonly KeptRunner _runner;
 
     public MainMenuTestBed()
     {
         Host = new HeadlessHost(StartUtc);
         _serverRoot = GameBed.NewServerRoot("mainmenu");
         Settings = ZuthraneSettings.Load(_ => null);
-        LocalServer = GameBed.StartServer(_serverRoot, settings: Settings, clock: new HostClock(Host));
-        Network = new NetworkManager(Settings) { DeviceUniqueId = "device-1", AppVersion = "1.0.0" };
-        Network.SetApplicationHostUrl(LocalServer.ApplicationHostUrl);
-
-        GameBed.SetServices(Host, Network, Cache, Texts, Save, Analytics);
-
-        Texts.Apply(StatusCode.Success, File.ReadAllBytes(Path.Combine(GameBed.RepositoryRoot(), "content", "texts", "languageText.csv")));
-        GameBed.LoadSave(Save);
+        // The server reads the time from the host's clock, so a stepped frame moves both.
+        LocalServer = GameBed.StartServer(_serverRoot, settings: Settings, clock: new HostClock(Host.Clock));
+        (Network, Cache, Texts, Save, Analytics) = GameBed.Connect(Host.World, Settings, LocalServer.ApplicationHostUrl, "device-1", GameBed.GameTexts());
 
         GameBed.RegisterStandIns(Host, Enum.GetValues<SceneType>().Where(t => t is not (SceneType.None or SceneType.MainMenu or SceneType.Incubate)));
         Host.World.Scenes.Register(GetSceneName(SceneType.MainMenu), MainMenuScene.Build);
@@ -59,7 +42,7 @@ internal sealed class MainMenuTestBed : IDisposable
 
         var system = GameBed.AddSystem(Network, () => Settings, overlayCanvas: true);
         (Loader, Fade, Manager, RoutineRunner) = (system.Loader, system.Fade, system.Manager, system.RoutineRunner);
-        _runner = GameBed.AddRunner();
+        _runner = KeptRunner.Add();
         Host.Step(2);
     }
 
@@ -71,13 +54,13 @@ internal sealed class MainMenuTestBed : IDisposable
 
     public NetworkManager Network { get; }
 
-    public ApiDataCache Cache { get; } = new();
+    public ApiDataCache Cache { get; }
 
-    public TextStringManager Texts { get; } = new();
+    public TextStringManager Texts { get; }
 
-    public SaveData Save { get; } = new();
+    public SaveData Save { get; }
 
-    public MemoryAnalyticsSink Analytics { get; } = new();
+    public MemoryAnalyticsSink Analytics { get; }
 
     public SceneLoader Loader { get; }
 
@@ -106,20 +89,7 @@ internal sealed class MainMenuTestBed : IDisposable
         Assert.True(Host.RunUntilReal(condition, TimeSpan.FromSeconds(seconds)), what);
 
     /// <summary>A new account made through the register call, as the new-account screen makes it.</summary>
-    public void Register(string name = "Keeper")
-    {
-        var (api, address) = GameBed.RegisterRequest(Settings, name, "device-1");
-        api.Request.fcmRegistrationToken = "";
-        var ok = false;
-        Run(api.SendRequest((status, response) =>
-        {
-            ok = status == StatusCode.Success;
-            UserId = response.user?.id ?? 0;
-        }));
-        Assert.True(ok, "the account was not made");
-        Save.UserData!.UserName = name;
-        Save.UserData.MainAddress = address;
-    }
+    public void Register(string name = "Keeper") => UserId = GameBed.RegisterAccount(r => Run(r), Settings, name, "device-1", Save).Id;
 
     /// <summary>Loads the home screen and waits until its main state runs, with the start's dialogs answered.</summary>
     public MainMenuStateManager EnterMainMenu()

@@ -3,18 +3,15 @@ using System.Text;
 using Zuthrane.Engine;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
-using Zuthrane.Game.Framework;
 using Zuthrane.Game.Tests.Api;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
 using Zuthrane.Game.Tests.TestBeds;
-using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Game.App.Services.Analytics;
 using Zuthrane.Game.App.Text;
 using Zuthrane.Game.App.Save;
 using Zuthrane.Game.App.Fade;
-using Zuthrane.Game.App.Services;
 using static Zuthrane.Game.App.SceneLoader;
 using SystemManagerType = Zuthrane.Game.App.SystemManager;
 
@@ -51,7 +48,7 @@ internal sealed class SystemManagerTestBed : IDisposable
         ("NO", "No"),
     ];
 
-    private readonly BedRunner _runner;
+    private readonly KeptRunner _runner;
     private readonly string? _serverRoot;
 
     public SystemManagerTestBed(bool realServer = false)
@@ -69,15 +66,9 @@ internal sealed class SystemManagerTestBed : IDisposable
             FeedBackUrl = "http://127.0.0.1:" + Server.Port + "/feedback",
             StorePageUrl = "https://store.example/zuthrane",
         };
-        Network = new NetworkManager(Settings) { DeviceUniqueId = "device-1", AppVersion = "1.2.3" };
-        Network.SetApplicationHostUrl(LocalServer?.ApplicationHostUrl ?? Server.BaseUrl);
-
         // The bed's world holds its services; the manager replaces the system seams with itself when it starts.
-        GameBed.SetServices(Host, Network, Cache, Texts, Save, Analytics);
-
-        Texts.Apply(StatusCode.Success, Encoding.UTF8.GetBytes(TextHeader
-            + string.Concat(TextRows.Select((r, i) => $"{i + 1},{r.Key},{r.En}(ja),{r.En}\n"))));
-        GameBed.LoadSave(Save);
+        (Network, Cache, Texts, Save, Analytics) = GameBed.Connect(Host.World, Settings, LocalServer?.ApplicationHostUrl ?? Server.BaseUrl, "device-1",
+            Encoding.UTF8.GetBytes(TextHeader + string.Concat(TextRows.Select((r, i) => $"{i + 1},{r.Key},{r.En}(ja),{r.En}\n"))));
 
         GameBed.RegisterStandIns(Host,
             [SceneType.Title, SceneType.MainMenu, SceneType.Quest, SceneType.Notification, SceneType.Profile, SceneType.Wallet]);
@@ -87,7 +78,7 @@ internal sealed class SystemManagerTestBed : IDisposable
         Handler = (ApiErrorHandler)Network.ErrorHandler!;
         Log = Engine.Log.Capture();
         // The calls' own routines outlive a return to the title, as they would on the global runner.
-        _runner = GameBed.AddRunner();
+        _runner = KeptRunner.Add();
         Host.Step(2);
     }
 
@@ -101,13 +92,13 @@ internal sealed class SystemManagerTestBed : IDisposable
 
     public NetworkManager Network { get; }
 
-    public ApiDataCache Cache { get; } = new();
+    public ApiDataCache Cache { get; }
 
-    public TextStringManager Texts { get; } = new();
+    public TextStringManager Texts { get; }
 
-    public SaveData Save { get; } = new();
+    public SaveData Save { get; }
 
-    public MemoryAnalyticsSink Analytics { get; } = new();
+    public MemoryAnalyticsSink Analytics { get; }
 
     public SceneLoader Loader { get; }
 

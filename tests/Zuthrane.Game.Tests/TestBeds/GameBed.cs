@@ -1,5 +1,4 @@
 using System.Collections;
-using Microsoft.Data.Sqlite;
 using Zuthrane.Engine;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.Api.Chain;
@@ -18,8 +17,16 @@ using SystemManagerType = Zuthrane.Game.App.SystemManager;
 
 namespace Zuthrane.Game.Tests.TestBeds;
 
-/// <summary>The runner a bed starts its routines on; it outlives scene changes, as the game's global runner does.</summary>
-internal sealed class BedRunner : Component;
+/// <summary>The runner a test starts its own routines on; it outlives scene changes, as the game's global runner does.</summary>
+internal sealed class KeptRunner : Component
+{
+    public static KeptRunner Add(string name = "runner")
+    {
+        var owner = new SceneObject(name);
+        owner.KeepAcrossScenes();
+        return owner.AddComponent<KeptRunner>();
+    }
+}
 
 /// <summary>Effects play in full in the beds, so a test sees every step a player would.</summary>
 internal sealed class NoEffectSkip : IKitSystem
@@ -29,6 +36,24 @@ internal sealed class NoEffectSkip : IKitSystem
 
 /// <summary>The system object's parts as the game puts them together.</summary>
 internal sealed record BedSystem(SceneLoader Loader, FadeController Fade, SystemManagerType Manager, GlobalRoutineRunner RoutineRunner);
+
+/// <summary>The game's side of a bed: the network pointed at the bed's server, the caches, the text table, the save and analytics.</summary>
+internal sealed class BedClient(NetworkManager network)
+{
+    public NetworkManager Network { get; } = network;
+
+    public ApiDataCache Cache { get; } = new();
+
+    public TextStringManager Texts { get; } = new();
+
+    public SaveData Save { get; } = new();
+
+    public MemoryAnalyticsSink Analytics { get; } = new();
+
+    public void Deconstruct(out NetworkManager network, out ApiDataCache cache, out TextStringManager texts, out SaveData save,
+        out MemoryAnalyticsSink analytics) =>
+        (network, cache, texts, save, analytics) = (Network, Cache, Texts, Save, Analytics);
+}
 
 /// <summary>
 /// The set-up the scene beds share: a real local server on 127.0.0.1 in a temporary data root, the world's services,
@@ -40,7 +65,7 @@ internal static class GameBed
     public static string NewServerRoot(string name) => Path.Combine(Path.GetTempPath(), "zuthrane-" + name + "-" + Guid.NewGuid().ToString("N"));
 
     public static LocalServer StartServer(string dataRoot, string? masterDataFolder = null, ZuthraneSettings? settings = null,
-        TimeProvider? clock = null, Action<string>? logSink = null) =>
+        TimeProvider? clock = null, Action<string>? logSink = null, string? storePublicKeyPem = null) =>
         LocalServer.StartAsync(new LocalServerOptions
         {
             Port = 0,
@@ -49,24 +74,61 @@ internal static class GameBed
             Settings = settings ?? ZuthraneSettings.Load(_ => null),
             Clock = clock ?? TimeProvider.System,
             LogSink = logSink ?? (_ => { }),
+            StorePublicKeyPem = storePublicKeyPem,
         }).GetAwaiter().GetResult();
 
-    /// <summary>Hangs the bed's services off its world; the kit seam is left out where a bed does without it.</summary>
-    public static void SetServices(HeadlessHost host, NetworkManager network, ApiDataCache cache, TextStringManager texts, SaveData save,
-        IAnalyticsSink analytics, bool kitSystem = true)
+    /// <summary>
+    /// The game's side over the server at <paramref name="applicationHostUrl"/>, hung off <paramref name="world"/>'s
+    /// services: the network, the caches, the text table read from <paramref name="textTable"/>, the stored save
+    /// (loaded), analytics kept in memory, the plain system services until a system manager puts itself in their place,
+    /// and effects played in full (left out where a bed does without the kit seam).
+    /// </summary>
+    public static BedClient Connect(World world, ZuthraneSettings settings, string applicationHostUrl, string deviceId,
+        byte[] textTable, bool kitSystem = true)
     {
-        var services = host.World.Services;
+        var network = new NetworkManager(settings) { DeviceUniqueId = deviceId, AppVersion = "1.0.0" };
+        network.SetApplicationHostUrl(applicationHostUrl);
+        var client = new BedClient(network);
+        var services = world.Services;
         services.Set(network);
-        services.Set(cache);
-        services.Set(texts);
-        services.Set(save);
-        services.Set(analytics);
+        services.Set(client.Cache);
+        services.Set(client.Texts);
+        services.Set(client.Save);
+        services.Set<IAnalyticsSink>(client.Analytics);
         services.Set<ISystemServices>(new DefaultSystemServices());
         services.Set<IServiceSystemManager>(new DefaultServiceSystemManager());
         if (kitSystem)
         {
             services.Set<IKitSystem>(new NoEffectSkip());
         }
+
+        client.Texts.Apply(StatusCode.Success, textTable);
+        LoadSave(client.Save);
+        return client;
+    }
+
+    /// <summary>The game's own text table, as the build copies it beside the tests.</summary>
+    public static byte[] GameTexts() => File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "texts", "languageText.csv"));
+
+    /// <summary>
+    /// A copy of <paramref name="master"/>'s master data files in <paramref name="into"/>, changed by
+    /// <paramref name="change"/>, for a server to read; the folder itself where nothing is to change.
+    /// </summary>
+    public static string ChangedMaster(string master, string into, Action<string>? change)
+    {
+        if (change is null)
+        {
+            return master;
+        }
+
+        var copy = Directory.CreateDirectory(Path.Combine(into, "master")).FullName;
+        foreach (var file in Directory.EnumerateFiles(master, "*.json"))
+        {
+            File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+        }
+
+        change(copy);
+        return copy;
     }
 
     public static void LoadSave(SaveData save)
@@ -84,9 +146,13 @@ internal static class GameBed
         }
     }
 
-    /// <summary>The system object: loader, fade, system manager and global runner, the calls' errors handled as in play.</summary>
+    /// <summary>
+    /// The system object: loader, fade, system manager (the one given, else a new one) and global runner, the calls'
+    /// errors handled as in play.
+    /// </summary>
     /// <param name="overlayCanvas">The overlays then draw on the system object's canvas, above every scene.</param>
-    public static BedSystem AddSystem(NetworkManager network, Func<ZuthraneSettings> settings, bool overlayCanvas = false)
+    public static BedSystem AddSystem(NetworkManager network, Func<ZuthraneSettings> settings, bool overlayCanvas = false,
+        SystemManagerType? manager = null)
     {
         var system = new SceneObject("System");
         if (overlayCanvas)
@@ -96,17 +162,10 @@ internal static class GameBed
 
         var loader = (SceneLoader)system.AddComponent(new SceneLoader { DontDestory = true });
         var fade = system.AddComponent<FadeController>();
-        var manager = system.AddComponent<SystemManagerType>();
+        var added = manager is null ? system.AddComponent<SystemManagerType>() : (SystemManagerType)system.AddComponent(manager);
         network.ErrorHandler = new ApiErrorHandler(settings);
         var routines = (GlobalRoutineRunner)system.AddComponent(new GlobalRoutineRunner { DontDestory = true });
-        return new BedSystem(loader, fade, manager, routines);
-    }
-
-    public static BedRunner AddRunner()
-    {
-        var runner = new SceneObject("runner");
-        runner.KeepAcrossScenes();
-        return runner.AddComponent<BedRunner>();
+        return new BedSystem(loader, fade, added, routines);
     }
 
     public static void Run(HeadlessHost host, Routine running, double seconds) =>
@@ -138,19 +197,41 @@ internal static class GameBed
         return requests == answers;
     }
 
-    /// <summary>A register call for a new key, as the new-account screen sends it.</summary>
-    public static (UserRegisterApi Api, string Address) RegisterRequest(ZuthraneSettings settings, string name, string deviceId)
+    /// <summary>A register call for the key <paramref name="keyText"/> (a new one if none), as the new-account screen sends it.</summary>
+    public static (UserRegisterApi Api, string Address) RegisterRequest(ZuthraneSettings settings, string name, string deviceId,
+        string? keyText = null)
     {
-        var key = ChainKey.Generate();
-        var proof = OwnershipProof.Create(key.PrivateKeyText, settings.SignedMessagePrefix);
+        var proof = OwnershipProof.Create(keyText ?? ChainKey.Generate().PrivateKeyText, settings.SignedMessagePrefix);
         var register = new UserRegisterApi();
         register.Request.userName = name;
         register.Request.address = proof.Address;
         register.Request.addressKey = proof.Proof;
         register.Request.deviceUniqueId = deviceId;
+        register.Request.fcmRegistrationToken = "";
         register.Request.pushStatus = -1;
         register.Request.clientKey = settings.ClientKey;
         return (register, proof.Address);
+    }
+
+    /// <summary>
+    /// A new account made through the register call run by <paramref name="run"/>; its id and main address, both
+    /// written into <paramref name="save"/>'s record (with the name) when one is given, as the new-account screen keeps them.
+    /// </summary>
+    public static (long Id, string Address) RegisterAccount(Action<IEnumerator> run, ZuthraneSettings settings, string name, string deviceId,
+        SaveData? save = null, string? keyText = null)
+    {
+        var (api, address) = RegisterRequest(settings, name, deviceId, keyText);
+        StatusCode? status = null;
+        long id = 0;
+        run(api.SendRequest((s, response) => (status, id) = (s, response?.user?.id ?? 0)));
+        Assert.True(status == StatusCode.Success, "the account was not made: " + status);
+        if (save is not null)
+        {
+            save.UserData!.UserName = name;
+            save.UserData.MainAddress = address;
+        }
+
+        return (id, address);
     }
 
     public static object? Sql(LocalServer server, string sql, params (string Name, object Value)[] parameters) =>
@@ -159,17 +240,21 @@ internal static class GameBed
     public static void StopServer(LocalServer server, string root)
     {
         server.DisposeAsync().AsTask().GetAwaiter().GetResult();
-        DeleteFolder(root);
+        DeleteFolders(root);
     }
 
-    public static void DeleteFolder(string folder)
+    /// <summary>Removes a test's folders; one still held open (a log, a database on a slow machine) is left to the system's clean-up.</summary>
+    public static void DeleteFolders(params string[] folders)
     {
-        try
+        foreach (var folder in folders)
         {
-            Directory.Delete(folder, recursive: true);
-        }
-        catch (IOException)
-        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
         }
     }
 

@@ -51,7 +51,7 @@ public sealed class TutorialDriver(IFinger finger, Func<SystemManagerType> manag
         var hit = HitAt(point);
         if (hit != next)
         {
-            throw new InvalidOperationException($"the press at step {Step} reached {Describe(hit)}, not the next button");
+            throw new InvalidOperationException($"the press at step {Step} reached {Hits.PathOf(hit)}, not the next button");
         }
         finger.TapAt(point);
         return Step;
@@ -100,7 +100,7 @@ public sealed class TutorialDriver(IFinger finger, Func<SystemManagerType> manag
     public SceneObject TapAt(Vector2 point)
     {
         var hit = HitAt(point) ?? throw new InvalidOperationException($"the tap at step {Step} ({point}) reached nothing");
-        if (IsWithin(hit, Overlay))
+        if (Hits.IsWithin(hit, Overlay))
         {
             throw new InvalidOperationException($"the tap at step {Step} ({point}) was taken by the overlay's {hit.Name}");
         }
@@ -110,31 +110,4 @@ public sealed class TutorialDriver(IFinger finger, Func<SystemManagerType> manag
 
     /// <summary>What a tap at the point would reach now, the pointer's own raycast.</summary>
     public SceneObject? HitAt(Vector2 point) => finger.World.UI.Raycast(point)?.Owner;
-
-    public static bool IsWithin(SceneObject hit, SceneObject ancestor)
-    {
-        for (var o = hit; o is not null; o = o.Parent)
-        {
-            if (o == ancestor)
-            {
-                return true;
-            }
-        }
-        return false;
-    }
-
-    public static string Describe(SceneObject? hit)
-    {
-        if (hit is null)
-        {
-            return "nothing";
-        }
-        var names = new List<string>();
-        for (var o = hit; o is not null; o = o.Parent)
-        {
-            names.Add(o.Name);
-        }
-        names.Reverse();
-        return string.Join("/", names);
-    }
 }

@@ -3,6 +3,7 @@ using Zuthrane.Game.Tests.Front;
 using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
 using Zuthrane.Server.Assets;
+using Zuthrane.Game.Tests.TestBeds;
 
 namespace Zuthrane.Game.Tests.Tools;
 
@@ -110,15 +111,6 @@ internal sealed class DebugScreenBed : IDisposable
         Log.Dispose();
         Host.Dispose();
         Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
-        foreach (var folder in new[] { _serverRoot, Folder })
-        {
-            try
-            {
-                Directory.Delete(folder, recursive: true);
-            }
-            catch (IOException)
-            {
-            }
-        }
+        GameBed.DeleteFolders(_serverRoot, Folder);
     }
 }

@@ -95,7 +95,7 @@ public sealed class InteractiveTutorialWalkTests
         var gems = bed.Count("SELECT free_gems FROM users WHERE id = $user");
         bed.Until(() => bed.Scene<MainMenuScene>()?.Manager.CurrentState is MainMenuStateMain, "the home screen's buttons");
         var hit = tutorial.TapThroughHole();
-        bed.Until(() => bed.ActiveScene == GetSceneName(SceneType.Mission), "the mission scene (tap reached " + TutorialDriver.Describe(hit) + ")");
+        bed.Until(() => bed.ActiveScene == GetSceneName(SceneType.Mission), "the mission scene (tap reached " + Hits.PathOf(hit) + ")");
         bed.UntilStep(53);
         var mission = bed.Scene<Zuthrane.Game.Scenes.Mission.MissionScene>()!.Manager;
         // A tab tapped while the first page loads is dropped, as the screen drops every tap meanwhile.
@@ -115,7 +115,7 @@ public sealed class InteractiveTutorialWalkTests
         Assert.Equal(58, tutorial.PressNext());
         hit = tutorial.TapThroughHole();
         Assert.Equal(InteractiveTutorialSubType.Gacha, tutorial.SubStep);
-        bed.Until(() => bed.ActiveScene == GetSceneName(SceneType.MainMenu), "home after the missions (tap reached " + TutorialDriver.Describe(hit) + ")");
+        bed.Until(() => bed.ActiveScene == GetSceneName(SceneType.MainMenu), "home after the missions (tap reached " + Hits.PathOf(hit) + ")");
         bed.UntilStep(59);
         Assert.Equal(60, tutorial.PressNext());
         bed.Until(() => bed.Scene<MainMenuScene>()?.Manager.CurrentState is MainMenuStateMain, "the home screen's buttons");
@@ -123,7 +123,7 @@ public sealed class InteractiveTutorialWalkTests
         // The free draw: straight to its performance, then the result.
         var monsters = bed.Count("SELECT COUNT(*) FROM user_monsters WHERE user_id = $user");
         hit = tutorial.TapThroughHole();
-        bed.Until(() => bed.ActiveScene == GetSceneName(SceneType.Gacha), "the gacha scene (tap reached " + TutorialDriver.Describe(hit) + ")");
+        bed.Until(() => bed.ActiveScene == GetSceneName(SceneType.Gacha), "the gacha scene (tap reached " + Hits.PathOf(hit) + ")");
         var gacha = bed.Scene<Zuthrane.Game.Scenes.Gacha.GachaScene>()!.StateManager;
         Assert.Null(gacha.GachaListContext);
         bed.Until(() =>
@@ -157,7 +157,7 @@ public sealed class InteractiveTutorialWalkTests
     {
         var tutorial = bed.Driver;
         var hit = tutorial.TapThroughHole();
-        bed.Until(() => bed.ActiveScene == GetSceneName(SceneType.Quest), "the quest scene (tap reached " + TutorialDriver.Describe(hit) + ")");
+        bed.Until(() => bed.ActiveScene == GetSceneName(SceneType.Quest), "the quest scene (tap reached " + Hits.PathOf(hit) + ")");
         bed.UntilStep(24);
         // The tutorial party: the first five monsters of the box, as party 1.
         bed.Until(() => bed.Count("SELECT COUNT(*) FROM user_monster_parties WHERE user_id = $user AND party_number = 1 AND user_monster_id1 <> 0") == 1,
@@ -169,7 +169,7 @@ public sealed class InteractiveTutorialWalkTests
         TapThrough(bed, 26, "the quest");
         bed.Until(() => quest.CurrentState is Zuthrane.Game.Scenes.Quest.QuestStateDetail, "the quest detail");
         hit = tutorial.TapThroughHole();
-        bed.Until(() => bed.ActiveScene == GetSceneName(SceneType.Party), "the party scene (tap reached " + TutorialDriver.Describe(hit) + ")");
+        bed.Until(() => bed.ActiveScene == GetSceneName(SceneType.Party), "the party scene (tap reached " + Hits.PathOf(hit) + ")");
         bed.UntilStep(27);
         var party = bed.Scene<Zuthrane.Game.Scenes.Party.PartyScene>()!.Manager;
         bed.Until(() => party.PartySelectContext?.IsPartyEditActive.Value == true, "the tutorial party on the party screen");
@@ -183,7 +183,7 @@ public sealed class InteractiveTutorialWalkTests
         Assert.True(bed.Manager.YesNoDialog.IsClosed is false);
         hit = tutorial.TapThroughHole();
         Assert.Equal(InteractiveTutorialSubType.IngamePassive, tutorial.SubStep);
-        bed.Until(() => bed.ActiveScene == GetSceneName(SceneType.Ingame), "the battle (tap reached " + TutorialDriver.Describe(hit) + ")");
+        bed.Until(() => bed.ActiveScene == GetSceneName(SceneType.Ingame), "the battle (tap reached " + Hits.PathOf(hit) + ")");
         var battle = bed.Scene<Zuthrane.Game.Scenes.Ingame.IngameScene>()!.Manager;
 
         // The battle: automatic, not skipped; it stands still at each of the tutorial's moments.
@@ -261,7 +261,7 @@ public sealed class InteractiveTutorialWalkTests
     {
         var hit = bed.Driver.TapThroughHole();
         bed.Until(() => bed.Driver.Step == step && bed.Driver.Controller.IsOpen,
-            $"step {step} after tapping {what} (reached {TutorialDriver.Describe(hit)}) {more?.Invoke()}");
+            $"step {step} after tapping {what} (reached {Hits.PathOf(hit)}) {more?.Invoke()}");
     }
 
     /// <summary>The battle shows nothing new while the tutorial holds it.</summary>
@@ -299,7 +299,7 @@ public sealed class InteractiveTutorialWalkTests
 
         // The first egg: the tree's monster egg, hatched in its own performance.
         var hit = tutorial.TapThroughHole();
-        bed.Until(() => menu.CurrentState is MainMenuStateHatch, "the first hatch (tap reached " + TutorialDriver.Describe(hit) + ")");
+        bed.Until(() => menu.CurrentState is MainMenuStateHatch, "the first hatch (tap reached " + Hits.PathOf(hit) + ")");
         Assert.False(tutorial.Controller.IsOpen);
         DismissHatch(bed, menu);
         bed.UntilStep(6);
@@ -311,7 +311,7 @@ public sealed class InteractiveTutorialWalkTests
         Assert.Equal(8, tutorial.PressNext());
         Assert.Equal(InteractiveTutorialSubType.HatchSecondEgg, tutorial.SubStep);
         hit = tutorial.TapThroughHole();
-        Settle(bed, menu, rankUp, () => tutorial.Step == 9, "step 9 after the second egg (tap reached " + TutorialDriver.Describe(hit) + ")");
+        Settle(bed, menu, rankUp, () => tutorial.Step == 9, "step 9 after the second egg (tap reached " + Hits.PathOf(hit) + ")");
         Assert.Equal(InteractiveTutorialSubType.None, tutorial.SubStep);
 
         // Eggs until the rank rises, then until the experience count is 4.
@@ -355,13 +355,13 @@ public sealed class InteractiveTutorialWalkTests
             // A panel that closes fades out for a moment and takes the taps meanwhile, as on a device.
             SceneObject hit;
             var tries = 0;
-            while (!TutorialDriver.IsWithin(hit = bed.Driver.TapAt(Zuthrane.Engine.UI.UIGeometry.ScreenCenter(egg.Box)), egg))
+            while (!Hits.IsWithin(hit = bed.Driver.TapAt(Zuthrane.Engine.UI.UIGeometry.ScreenCenter(egg.Box)), egg))
             {
-                Assert.True(++tries < 30, $"the egg at {egg.Name} stays covered by {TutorialDriver.Describe(hit)}");
+                Assert.True(++tries < 30, $"the egg at {egg.Name} stays covered by {Hits.PathOf(hit)}");
                 bed.Host.Step(3);
             }
             Settle(bed, menu, rankUp, () => bed.Driver.Step == step || (menu.CurrentState is MainMenuStateMain && bed.Driver.Controller.IsOpen && NextEgg(menu) != egg),
-                $"the egg tap before step {step} (tap {taps} at {egg.Name} reached {TutorialDriver.Describe(hit)})");
+                $"the egg tap before step {step} (tap {taps} at {egg.Name} reached {Hits.PathOf(hit)})");
         }
         bed.UntilStep(step);
     }

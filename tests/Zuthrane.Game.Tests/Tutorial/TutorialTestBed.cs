@@ -9,7 +9,6 @@ using Zuthrane.Game.App.Text;
 using Zuthrane.Game.Scenes;
 using Zuthrane.Game.Tests.TestBeds;
 using Zuthrane.Game.Tutorial;
-using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
 using SystemManagerType = Zuthrane.Game.App.SystemManager;
@@ -26,12 +25,7 @@ internal sealed class TutorialTestBed : IDisposable
     public static readonly DateTime StartUtc = new(2026, 3, 10, 9, 0, 0, DateTimeKind.Utc);
 
     private readonly string _serverRoot = GameBed.NewServerRoot("tutorial");
-    private readonly BedRunner _runner;
-
-    private sealed class HostClock(HeadlessHost host) : TimeProvider
-    {
-        public override DateTimeOffset GetUtcNow() => new(host.Clock.UtcNow, TimeSpan.Zero);
-    }
+    private readonly KeptRunner _runner;
 
     public TutorialTestBed(string name = "Keeper")
     {
@@ -39,32 +33,19 @@ internal sealed class TutorialTestBed : IDisposable
         Host = new HeadlessHost(StartUtc);
         Host.World.UI.ScreenSize = new System.Numerics.Vector2(750f, 1334f);
         Settings = ZuthraneSettings.Load(_ => null);
-        Server = GameBed.StartServer(_serverRoot, Path.Combine(content, "master"), Settings, new HostClock(Host));
-        Network = new NetworkManager(Settings) { DeviceUniqueId = "tutorial-device", AppVersion = "1.0.0" };
-        Network.SetApplicationHostUrl(Server.ApplicationHostUrl);
-        GameBed.SetServices(Host, Network, Cache, Texts, Save, Analytics);
-        Texts.Apply(StatusCode.Success, File.ReadAllBytes(Path.Combine(content, "texts", "languageText.csv")));
-        GameBed.LoadSave(Save);
+        Server = GameBed.StartServer(_serverRoot, Path.Combine(content, "master"), Settings, new HostClock(Host.Clock));
+        (Network, Cache, Texts, Save, Analytics) = GameBed.Connect(Host.World, Settings, Server.ApplicationHostUrl, "tutorial-device",
+            File.ReadAllBytes(Path.Combine(content, "texts", "languageText.csv")));
         SceneTable.Register(Host.World.Scenes);
 
         var system = GameBed.AddSystem(Network, () => Settings, overlayCanvas: true);
         (Loader, Manager) = (system.Loader, system.Manager);
         Manager.InteractiveTutorialController = new InteractiveTutorialController();
         Driver = new TutorialDriver(Host, Manager);
-        _runner = GameBed.AddRunner();
+        _runner = KeptRunner.Add();
         Host.Step(2);
 
-        var (api, address) = GameBed.RegisterRequest(Settings, name, "tutorial-device");
-        api.Request.fcmRegistrationToken = "";
-        var ok = false;
-        Run(api.SendRequest((status, response) =>
-        {
-            ok = status == StatusCode.Success;
-            UserId = response.user?.id ?? 0;
-        }));
-        Assert.True(ok, "the account was not made");
-        Save.UserData!.UserName = name;
-        Save.UserData.MainAddress = address;
+        UserId = GameBed.RegisterAccount(r => Run(r), Settings, name, "tutorial-device", Save).Id;
     }
 
     public HeadlessHost Host { get; }
@@ -75,13 +56,13 @@ internal sealed class TutorialTestBed : IDisposable
 
     public NetworkManager Network { get; }
 
-    public ApiDataCache Cache { get; } = new();
+    public ApiDataCache Cache { get; }
 
-    public TextStringManager Texts { get; } = new();
+    public TextStringManager Texts { get; }
 
-    public SaveData Save { get; } = new();
+    public SaveData Save { get; }
 
-    public MemoryAnalyticsSink Analytics { get; } = new();
+    public MemoryAnalyticsSink Analytics { get; }
 
     public SceneLoader Loader { get; }
 
@@ -89,7 +70,7 @@ internal sealed class TutorialTestBed : IDisposable
 
     public TutorialDriver Driver { get; }
 
-    public long UserId { get; private set; }
+    public long UserId { get; }
 
     public string ActiveScene => Host.World.Scenes.ActiveScene.Name;
 

@@ -4,6 +4,7 @@ using Zuthrane.Engine.UI;
 using Zuthrane.Game.Tests.Front;
 using Zuthrane.Server;
 using Zuthrane.Server.Assets;
+using Zuthrane.Game.Tests.TestBeds;
 
 namespace Zuthrane.Game.Tests.Walk;
 
@@ -49,13 +50,7 @@ public sealed class NewPlayerWalkTests(GameContentFixture content) : IClassFixtu
         }
         finally
         {
-            try
-            {
-                Directory.Delete(root, recursive: true);
-            }
-            catch (IOException)
-            {
-            }
+            GameBed.DeleteFolders(root);
         }
     }
 

@@ -1,24 +1,19 @@
 using Zuthrane.Game.App.Services.Review;
 using System.Collections;
-using Microsoft.Data.Sqlite;
 using Zuthrane.Engine;
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.Api;
-using Zuthrane.Game.Api.Chain;
 using Zuthrane.Game.App;
-using Zuthrane.Game.App.Fade;
 using Zuthrane.Game.App.Purchase;
 using Zuthrane.Game.App.Save;
-using Zuthrane.Game.App.Services;
 using Zuthrane.Game.App.Services.Analytics;
 using Zuthrane.Game.App.Text;
 using Zuthrane.Game.Scenes.Gacha;
-using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
 using static Zuthrane.Game.App.SceneLoader;
 using SystemManagerType = Zuthrane.Game.App.SystemManager;
-using Zuthrane.Game.Scenes.MonsterBox;
+using Zuthrane.Game.Tests.TestBeds;
 
 namespace Zuthrane.Game.Tests.Scenes.Gacha;
 
@@ -29,12 +24,10 @@ namespace Zuthrane.Game.Tests.Scenes.Gacha;
 /// </summary>
 internal sealed class GachaTestBed : IDisposable
 {
-    private readonly string _serverRoot = Path.Combine(Path.GetTempPath(), "zuthrane-gacha-" + Guid.NewGuid().ToString("N"));
+    private readonly string _serverRoot = GameBed.NewServerRoot("gacha");
     private static readonly ZuthraneSettings Settings = ZuthraneSettings.Load(_ => null);
 
-    private sealed class Runner : Component;
-
-    private readonly Runner _runner;
+    private readonly KeptRunner _runner;
 
     public GachaTestBed()
     {
@@ -42,48 +35,20 @@ internal sealed class GachaTestBed : IDisposable
         Host = new HeadlessHost(dataRoot: Root);
         Host.World.UI.ScreenSize = new System.Numerics.Vector2(750f, 1334f);
         Store = new DesktopStore(Host.World.Platform);
-        Local = LocalServer.StartAsync(new LocalServerOptions
-        {
-            Port = 0,
-            DataRoot = _serverRoot,
-            MasterDataFolder = Path.Combine(AppContext.BaseDirectory, "content", "master"),
-            Settings = Settings,
-            LogSink = _ => { },
-            StorePublicKeyPem = DesktopStore.PublicKeyPem(Host.World.Platform),
-        }).GetAwaiter().GetResult();
-        Network = new NetworkManager(Settings) { DeviceUniqueId = "device-gacha-1", AppVersion = "1.0.0" };
-        Network.SetApplicationHostUrl(Local.ApplicationHostUrl);
-
-        var services = Host.World.Services;
-        services.Set(Network);
-        services.Set(Cache);
-        services.Set(Texts);
-        services.Set(Save);
-        services.Set<IStoreService>(Store);
-        services.Set<IAnalyticsSink>(Analytics);
-        services.Set<ISystemServices>(new DefaultSystemServices());
-        services.Set<IServiceSystemManager>(new DefaultServiceSystemManager());
-        Texts.Apply(StatusCode.Success, File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "texts", "languageText.csv")));
+        Local = GameBed.StartServer(_serverRoot, Path.Combine(AppContext.BaseDirectory, "content", "master"), Settings,
+            storePublicKeyPem: DesktopStore.PublicKeyPem(Host.World.Platform));
+        (Network, Cache, Texts, Save, Analytics) = GameBed.Connect(Host.World, Settings, Local.ApplicationHostUrl, "device-gacha-1", GameBed.GameTexts(),
+            kitSystem: false);
+        Host.World.Services.Set<IStoreService>(Store);
         // A rainbow draw asks for a store review after a wait in real time, so the question would land over whichever
         // control a loaded machine has reached by then; these players were asked this month already.
         Host.World.Preferences.SetString(StoreReviewManager.LastStoreReviewTimeKey, WallClock.UtcNow.ToString("O", System.Globalization.CultureInfo.InvariantCulture));
-        for (var load = Save.Load(); load.MoveNext();)
-        {
-        }
 
         GachaScene.Register(Host.World.Scenes);
-        Host.World.Scenes.Register(GetSceneName(SceneType.MainMenu), _ => new SceneObject("MainMenuScene"));
-        var system = new SceneObject("System");
+        GameBed.RegisterStandIns(Host, [SceneType.MainMenu]);
         // As the composition root puts it: the system's overlays above every scene.
-        system.AddComponent(new Canvas { SortOrder = 100 });
-        Loader = (SceneLoader)system.AddComponent(new SceneLoader { DontDestory = true });
-        system.AddComponent<FadeController>();
-        Manager = system.AddComponent<SystemManagerType>();
-        Network.ErrorHandler = new ApiErrorHandler(() => Settings);
-        system.AddComponent(new GlobalRoutineRunner { DontDestory = true });
-        var runner = new SceneObject("runner");
-        runner.KeepAcrossScenes();
-        _runner = runner.AddComponent<Runner>();
+        (Loader, _, Manager, _) = GameBed.AddSystem(Network, () => Settings, overlayCanvas: true);
+        _runner = KeptRunner.Add();
         Log = Engine.Log.Capture();
         Host.Step(2);
     }
@@ -98,13 +63,13 @@ internal sealed class GachaTestBed : IDisposable
 
     public NetworkManager Network { get; }
 
-    public ApiDataCache Cache { get; } = new();
+    public ApiDataCache Cache { get; }
 
-    public TextStringManager Texts { get; } = new();
+    public TextStringManager Texts { get; }
 
-    public SaveData Save { get; } = new();
+    public SaveData Save { get; }
 
-    public MemoryAnalyticsSink Analytics { get; } = new();
+    public MemoryAnalyticsSink Analytics { get; }
 
     public SceneLoader Loader { get; }
 
@@ -133,28 +98,12 @@ internal sealed class GachaTestBed : IDisposable
 
     public bool RunUntil(Func<bool> condition, double seconds = 20) => Host.RunUntilReal(condition, TimeSpan.FromSeconds(seconds));
 
-    public void Run(IEnumerator routine)
-    {
-        var running = _runner.StartRoutine(routine);
-        Assert.True(RunUntil(() => !running.IsRunning), "the routine did not end");
-    }
+    public void Run(IEnumerator routine) => GameBed.Run(Host, _runner.StartRoutine(routine), 20);
 
     /// <summary>A new account made and logged in as the login screens make it, its record in the user cache.</summary>
     public void LogIn()
     {
-        var key = ChainKey.Generate();
-        var proof = OwnershipProof.Create(key.PrivateKeyText, Settings.SignedMessagePrefix);
-        var register = new UserRegisterApi();
-        register.Request.userName = "Drawer";
-        register.Request.address = proof.Address;
-        register.Request.addressKey = proof.Proof;
-        register.Request.deviceUniqueId = "device-gacha-1";
-        register.Request.pushStatus = -1;
-        register.Request.clientKey = Settings.ClientKey;
-        StatusCode? status = null;
-        Run(register.SendRequest((s, _) => status = s));
-        Assert.Equal(StatusCode.Success, status);
-        UserId = Cache.User.User.id;
+        UserId = GameBed.RegisterAccount(Run, Settings, "Drawer", "device-gacha-1").Id;
         Run(new UserGetInfoApi().SendRequest((_, _) => { }));
     }
 
@@ -169,7 +118,7 @@ internal sealed class GachaTestBed : IDisposable
     /// <summary>The player's gems as the server holds them.</summary>
     public (long Free, long PaidAndroid, long PaidIos) ServerGems()
     {
-        using var connection = Open();
+        using var connection = ServerDatabase.Open(Local);
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT free_gems, paid_android_gems, paid_ios_gems FROM users WHERE id = $user";
         command.Parameters.AddWithValue("$user", UserId);
@@ -180,24 +129,7 @@ internal sealed class GachaTestBed : IDisposable
 
     public long ServerMonsterCount() => (long)Sql("SELECT COUNT(*) FROM user_monsters WHERE user_id = $user", ("$user", UserId))!;
 
-    public object? Sql(string sql, params (string Name, object Value)[] parameters)
-    {
-        using var connection = Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        foreach (var (name, value) in parameters)
-        {
-            command.Parameters.AddWithValue(name, value);
-        }
-        return command.ExecuteScalar();
-    }
-
-    private SqliteConnection Open()
-    {
-        var connection = new SqliteConnection($"Data Source={Path.Combine(Local.DataFolder, "zuthrane-server.db")};Pooling=False;Default Timeout=30");
-        connection.Open();
-        return connection;
-    }
+    public object? Sql(string sql, params (string Name, object Value)[] parameters) => GameBed.Sql(Local, sql, parameters);
 
     /// <summary>Sets up purchases as the title does and waits until the store knows the server's products.</summary>
     public void SetUpPurchases()
@@ -219,7 +151,7 @@ internal sealed class GachaTestBed : IDisposable
         Host.StepSeconds(0.3);
         var target = Host.FindOrThrow(path);
         var hit = Host.Click(path);
-        Assert.True(hit is not null && IsWithin(hit, target), $"the click on {path} hit {Describe(hit)} (dialog: {Manager.CommonDialog.Text})");
+        Assert.True(Hits.IsWithin(hit, target), $"the click on {path} hit {Hits.PathOf(hit)} (dialog: {Manager.CommonDialog.Text})");
     }
 
     /// <summary>Taps twice in the same frame, as a quick double tap lands.</summary>
@@ -237,7 +169,7 @@ internal sealed class GachaTestBed : IDisposable
         events.PointerDown(point);
         events.PointerUp(point);
         Host.Step();
-        Assert.True(hit is not null && IsWithin(hit, target), $"the double tap on {path} hit {Describe(hit)}");
+        Assert.True(Hits.IsWithin(hit, target), $"the double tap on {path} hit {Hits.PathOf(hit)}");
     }
 
     /// <summary>Plays a performance as a player watches it: taps start, then OK on every reveal, until the result.</summary>
@@ -266,42 +198,11 @@ internal sealed class GachaTestBed : IDisposable
         }, 60), "the performance did not reach the result");
     }
 
-    private static bool IsWithin(SceneObject hit, SceneObject target)
-    {
-        for (var o = hit; o is not null; o = o.Parent)
-        {
-            if (o == target)
-            {
-                return true;
-            }
-        }
-        return false;
-    }
-
-    private static string Describe(SceneObject? o)
-    {
-        var names = new List<string>();
-        for (; o is not null; o = o.Parent)
-        {
-            names.Insert(0, o.Name);
-        }
-        return names.Count == 0 ? "nothing" : string.Join("/", names);
-    }
-
     public void Dispose()
     {
         Log.Dispose();
         Host.Dispose();
-        Local.DisposeAsync().AsTask().GetAwaiter().GetResult();
-        foreach (var folder in new[] { _serverRoot, Root.DataFolder })
-        {
-            try
-            {
-                Directory.Delete(folder, recursive: true);
-            }
-            catch (IOException)
-            {
-            }
-        }
+        GameBed.StopServer(Local, _serverRoot);
+        GameBed.DeleteFolders(Root.DataFolder);
     }
 }

@@ -1,12 +1,9 @@
-using System.Collections;
 using Zuthrane.Engine;
-using Zuthrane.Engine.Assets;
 using Zuthrane.Engine.UI;
-using Zuthrane.Game.App;
 using Zuthrane.Game.Framework.Assets;
 using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Game.Scenes.Ingame;
-using Zuthrane.Protocol.Models;
+using Zuthrane.Game.Tests.TestBeds;
 using static Zuthrane.Game.App.SceneLoader;
 
 namespace Zuthrane.Game.Tests.Scenes.Ingame;
@@ -14,43 +11,6 @@ namespace Zuthrane.Game.Tests.Scenes.Ingame;
 /// <summary>The quest's field pictures: fetched by the briefing, shown on the field and scrolled on from wave to wave.</summary>
 public sealed class FieldPicturesTests
 {
-    /// <summary>The game's own seams, but pictures come from the built content beside the tests; every load is noted.</summary>
-    private sealed class BuiltContentPictures : IKitServices
-    {
-        private readonly AppKitServices _game = new();
-
-        public List<string> Loads { get; } = [];
-
-        public string AssetHost => _game.AssetHost;
-
-        public bool IsLoaded => _game.IsLoaded;
-
-        public void PlaySE(SEType type) => _game.PlaySE(type);
-
-        public IEnumerator Load<T>(string bundle, string asset, Action<Asset<T>?> loaded)
-            where T : class
-        {
-            Loads.Add(bundle + " " + asset);
-            var version = Directory.GetDirectories(Path.Combine(AppContext.BaseDirectory, "content-assets", "assets")).Single();
-            var file = Path.Combine(version, "Android", bundle.ToLowerInvariant());
-            var sprite = File.Exists(file) ? AssetBundle.LoadFromMemory(File.ReadAllBytes(file)).LoadAsset<ImageAsset>(asset)?.Sprite : null;
-            loaded(sprite is T data ? new Asset<T>(data, asset, bundle) : null);
-            yield break;
-        }
-
-        public void Unload(Asset asset)
-        {
-        }
-
-        public Routine StartLoad(Component fallback, IEnumerator routine) => _game.StartLoad(fallback, routine);
-
-        public string GetText(string tag) => _game.GetText(tag);
-
-        public MonsterLevelModel? GetMonsterLevel(int level, int growType) => _game.GetMonsterLevel(level, growType);
-
-        public PlayerRankModel? GetPlayerRank(int rank) => _game.GetPlayerRank(rank);
-    }
-
     [Fact]
     public void The_briefing_fetches_the_four_halves_the_field_shows_them_and_each_won_wave_scrolls_both_layers()
     {

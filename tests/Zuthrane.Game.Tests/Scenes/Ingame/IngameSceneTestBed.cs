@@ -1,16 +1,13 @@
 using System.Collections;
-using System.Text;
 using Microsoft.Data.Sqlite;
 using Zuthrane.Content.Build;
 using Zuthrane.Engine;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
-using Zuthrane.Game.App.Fade;
 using Zuthrane.Game.App.Save;
 using Zuthrane.Game.App.Services;
 using Zuthrane.Game.App.Services.Analytics;
 using Zuthrane.Game.App.Text;
-using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Game.Api.Chain;
 using Zuthrane.Game.Scenes.Ingame;
 using Zuthrane.Protocol.Api;
@@ -30,7 +27,7 @@ namespace Zuthrane.Game.Tests.Scenes.Ingame;
 internal sealed class IngameSceneTestBed : IDisposable
 {
     private readonly string _serverRoot = GameBed.NewServerRoot("ingame");
-    private readonly BedRunner _runner;
+    private readonly KeptRunner _runner;
 
     public IngameSceneTestBed(int level, params int[] monsterIds)
     {
@@ -39,10 +36,8 @@ internal sealed class IngameSceneTestBed : IDisposable
 
         Host = new HeadlessHost();
         var settings = ZuthraneSettings.Load(_ => null);
-        Network = new NetworkManager(settings) { DeviceUniqueId = "ingame-device", AppVersion = "1.0.0" };
-        Network.SetApplicationHostUrl(Server.ApplicationHostUrl);
-        GameBed.SetServices(Host, Network, Cache, Texts, new SaveData(), Analytics);
-        Texts.Apply(StatusCode.Success, File.ReadAllBytes(Path.Combine(content, "texts", "languageText.csv")));
+        (Network, Cache, Texts, _, Analytics) = GameBed.Connect(Host.World, settings, Server.ApplicationHostUrl, "ingame-device",
+            File.ReadAllBytes(Path.Combine(content, "texts", "languageText.csv")));
 
         Host.World.Scenes.Register(GetSceneName(SceneType.Ingame), IngameScene.Build);
         GameBed.RegisterStandIns(Host, [SceneType.MainMenu, SceneType.Quest, SceneType.Party]);
@@ -51,12 +46,10 @@ internal sealed class IngameSceneTestBed : IDisposable
         Loader = system.Loader;
         Manager = system.Manager;
         Log = Engine.Log.Capture();
-        _runner = GameBed.AddRunner();
+        _runner = KeptRunner.Add();
         Host.Step(2);
 
-        var (register, _) = GameBed.RegisterRequest(settings, "Leader", "ingame-device");
-        Run(register.SendRequest((status, _) => Assert.Equal(StatusCode.Success, status)));
-        UserId = Cache.User.User.id;
+        UserId = GameBed.RegisterAccount(r => Run(r), settings, "Leader", "ingame-device").Id;
         UserMonsterIds = [.. monsterIds.Select(AddMonster)];
         Sql("UPDATE user_monsters SET level = $level WHERE user_id = $user", ("$level", level), ("$user", UserId));
         // What the main menu's start leaves in the header.
@@ -70,11 +63,11 @@ internal sealed class IngameSceneTestBed : IDisposable
 
     public NetworkManager Network { get; }
 
-    public ApiDataCache Cache { get; } = new();
+    public ApiDataCache Cache { get; }
 
-    public TextStringManager Texts { get; } = new();
+    public TextStringManager Texts { get; }
 
-    public MemoryAnalyticsSink Analytics { get; } = new();
+    public MemoryAnalyticsSink Analytics { get; }
 
     public SceneLoader Loader { get; }
 
@@ -97,14 +90,7 @@ internal sealed class IngameSceneTestBed : IDisposable
         Host.World.Scenes.ActiveScene.RootObjects.Select(r => r.GetComponent<T>()).FirstOrDefault(c => c is not null)
         ?? throw new InvalidOperationException("the active scene has no " + typeof(T).Name);
 
-    public long AddMonster(int monsterId) => (long)Sql(
-        """
-        INSERT INTO user_monsters (user_id, monster_id, level, exp, total_exp, is_new, is_lock, allow_sale, obtain_type,
-            nature, sex, hp_unique, attack_unique, magic_attack_unique, magic_defense_unique, defense_unique, speed_unique,
-            kizuna_level, skill_level, limit_over_monster_count, created_at, updated_at)
-        VALUES ($user, $monster, 5, 0, 0, 1, 0, 0, 0, 0, 1, 0, 0, 0, 0, 0, 0, 0, 1, 0, 0, 0);
-        SELECT last_insert_rowid();
-        """, ("$user", UserId), ("$monster", monsterId))!;
+    public long AddMonster(int monsterId) => ServerDatabase.AddMonster(Server, UserId, new MonsterRow(monsterId) { Level = 5 });
 
     public object? Sql(string sql, params (string Name, object Value)[] parameters) => GameBed.Sql(Server, sql, parameters);
 

@@ -1,16 +1,12 @@
-using System.Text;
 using Zuthrane.Engine;
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
 using Zuthrane.Game.App.Fade;
 using Zuthrane.Game.App.Save;
-using Zuthrane.Game.App.Services;
 using Zuthrane.Game.App.Services.Analytics;
 using Zuthrane.Game.App.Text;
-using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Game.Scenes.Login;
-using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
 using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
@@ -39,14 +35,8 @@ internal sealed class LoginTestBed : IDisposable
         Host = new HeadlessHost(dataRoot: Root);
         Host.Device.SystemLanguage = systemLanguage;
         Host.World.UI.ScreenSize = new System.Numerics.Vector2(750f, 1334f);
-        Network = new NetworkManager(server.Settings) { DeviceUniqueId = DeviceId, AppVersion = "1.0.0" };
-        Network.SetApplicationHostUrl(applicationHost ?? server.Local.ApplicationHostUrl);
-
-        GameBed.SetServices(Host, Network, Cache, Texts, Save, Analytics, kitSystem: false);
-
-        Texts.Apply(StatusCode.Success, File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "texts", "languageText.csv")));
-
-        GameBed.LoadSave(Save);
+        (Network, Cache, Texts, Save, Analytics) = GameBed.Connect(Host.World, server.Settings, applicationHost ?? server.Local.ApplicationHostUrl, DeviceId,
+            GameBed.GameTexts(), kitSystem: false);
 
         LoginScene.Register(Host.World.Scenes);
         GameBed.RegisterStandIns(Host, [SceneType.Title, SceneType.MainMenu, SceneType.Story]);
@@ -66,13 +56,13 @@ internal sealed class LoginTestBed : IDisposable
 
     public NetworkManager Network { get; }
 
-    public ApiDataCache Cache { get; } = new();
+    public ApiDataCache Cache { get; }
 
-    public TextStringManager Texts { get; } = new();
+    public TextStringManager Texts { get; }
 
-    public SaveData Save { get; } = new();
+    public SaveData Save { get; }
 
-    public MemoryAnalyticsSink Analytics { get; } = new();
+    public MemoryAnalyticsSink Analytics { get; }
 
     public SceneLoader Loader { get; }
 
@@ -134,29 +124,7 @@ internal sealed class LoginTestBed : IDisposable
         }
         var target = Host.FindOrThrow(path);
         var hit = Host.Click(path);
-        Assert.True(hit is not null && IsWithin(hit, target), $"the click on {path} hit {Describe(hit)}");
-    }
-
-    private static bool IsWithin(SceneObject hit, SceneObject target)
-    {
-        for (var o = hit; o is not null; o = o.Parent)
-        {
-            if (o == target)
-            {
-                return true;
-            }
-        }
-        return false;
-    }
-
-    private static string Describe(SceneObject? o)
-    {
-        var names = new List<string>();
-        for (; o is not null; o = o.Parent)
-        {
-            names.Insert(0, o.Name);
-        }
-        return names.Count == 0 ? "nothing" : string.Join("/", names);
+        Assert.True(Hits.IsWithin(hit, target), $"the click on {path} hit {Hits.PathOf(hit)}");
     }
 
     /// <summary>Clicks an input field and types into it as a player would.</summary>
@@ -180,7 +148,7 @@ internal sealed class LoginTestBed : IDisposable
         Host.Dispose();
         if (_ownsRoot)
         {
-            GameBed.DeleteFolder(Root.DataFolder);
+            GameBed.DeleteFolders(Root.DataFolder);
         }
     }
 }

@@ -1,20 +1,14 @@
 using System.Collections;
-using Microsoft.Data.Sqlite;
 using Zuthrane.Engine;
 using Zuthrane.Engine.UI;
-using Zuthrane.Game;
 using Zuthrane.Game.Api;
-using Zuthrane.Game.Api.Chain;
 using Zuthrane.Game.App;
 using Zuthrane.Game.App.Fade;
 using Zuthrane.Game.App.Save;
-using Zuthrane.Game.App.Services;
 using Zuthrane.Game.App.Services.Analytics;
 using Zuthrane.Game.App.Text;
 using Zuthrane.Game.Framework.Binding;
-using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Game.Scenes.MonsterBox;
-using Zuthrane.Game.Tests.Api;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
@@ -32,7 +26,7 @@ namespace Zuthrane.Game.Tests.Scenes.MonsterBox;
 internal sealed class MonsterBoxTestBed : IDisposable
 {
     private readonly string _serverRoot = GameBed.NewServerRoot("box");
-    private readonly BedRunner _runner;
+    private readonly KeptRunner _runner;
 
     public MonsterBoxTestBed(string? masterDataFolder = null, HeadlessHost? host = null)
     {
@@ -40,18 +34,14 @@ internal sealed class MonsterBoxTestBed : IDisposable
         LocalServer = GameBed.StartServer(_serverRoot, masterDataFolder, settings);
 
         Host = host ?? new HeadlessHost();
-        Network = new NetworkManager(settings) { DeviceUniqueId = "box-device", AppVersion = "1.0.0" };
-        Network.SetApplicationHostUrl(LocalServer.ApplicationHostUrl);
-        GameBed.SetServices(Host, Network, Cache, Texts, Save, Analytics);
-        Texts.Apply(StatusCode.Success, File.ReadAllBytes(Path.Combine(RepositoryRoot, "content", "texts", "languageText.csv")));
-        GameBed.LoadSave(Save);
+        (Network, Cache, Texts, Save, Analytics) = GameBed.Connect(Host.World, settings, LocalServer.ApplicationHostUrl, "box-device", GameBed.GameTexts());
 
         GameBed.RegisterStandIns(Host, [SceneType.Title, SceneType.MainMenu, SceneType.Quest, SceneType.PvPMainMenu]);
 
         Manager = GameBed.AddSystem(Network, () => settings, overlayCanvas: true).Manager;
-        _runner = GameBed.AddRunner();
+        _runner = KeptRunner.Add();
         Host.Step(2);
-        Register(settings);
+        UserId = GameBed.RegisterAccount(r => Run(r), settings, "Keeper", "box-device").Id;
     }
 
     public static string RepositoryRoot => GameBed.RepositoryRoot();
@@ -62,17 +52,17 @@ internal sealed class MonsterBoxTestBed : IDisposable
 
     public NetworkManager Network { get; }
 
-    public ApiDataCache Cache { get; } = new();
+    public ApiDataCache Cache { get; }
 
-    public TextStringManager Texts { get; } = new();
+    public TextStringManager Texts { get; }
 
-    public SaveData Save { get; } = new();
+    public SaveData Save { get; }
 
-    public MemoryAnalyticsSink Analytics { get; } = new();
+    public MemoryAnalyticsSink Analytics { get; }
 
     public SystemManagerType Manager { get; }
 
-    public long UserId { get; private set; }
+    public long UserId { get; }
 
     public MonsterBoxScene? Scene { get; private set; }
 
@@ -81,15 +71,6 @@ internal sealed class MonsterBoxTestBed : IDisposable
     public void Run(IEnumerator routine, double seconds = 20) => GameBed.Run(Host, _runner.StartRoutine(routine), seconds);
 
     public bool RunUntil(Func<bool> condition, double seconds = 20) => Host.RunUntilReal(condition, TimeSpan.FromSeconds(seconds));
-
-    private void Register(ZuthraneSettings settings)
-    {
-        var (register, _) = GameBed.RegisterRequest(settings, "Keeper", "box-device");
-        StatusCode? status = null;
-        Run(register.SendRequest((s, _) => status = s));
-        Assert.Equal(StatusCode.Success, status);
-        UserId = Cache.User.User.id;
-    }
 
     /// <summary>The main menu's start call: the user, the held items and their master records reach the caches.</summary>
     public void LoadTown() => Run(new TownGetInfoApi().SendRequest((_, _) => { }));
@@ -136,16 +117,10 @@ internal sealed class MonsterBoxTestBed : IDisposable
 
     public long AddMonster(int monsterId, int level = 1, int exp = 0, int totalExp = 0, bool isLock = false, int skillLevel = 1,
         int limitOverCount = 0) =>
-        (long)Sql(
-            """
-            INSERT INTO user_monsters (user_id, monster_id, level, exp, total_exp, is_new, is_lock, allow_sale, obtain_type,
-                nature, sex, hp_unique, attack_unique, magic_attack_unique, magic_defense_unique, defense_unique, speed_unique,
-                kizuna_level, skill_level, limit_over_monster_count, created_at, updated_at)
-            VALUES ($user, $monster, $level, $exp, $total, 1, $lock, 0, 0, 0, 1, 3, 3, 3, 3, 3, 3, 0, $skill, $fed, 0, 0);
-            SELECT last_insert_rowid();
-            """,
-            ("$user", UserId), ("$monster", monsterId), ("$level", level), ("$exp", exp), ("$total", totalExp),
-            ("$lock", isLock ? 1 : 0), ("$skill", skillLevel), ("$fed", limitOverCount))!;
+        ServerDatabase.AddMonster(LocalServer, UserId, new MonsterRow(monsterId)
+        {
+            Level = level, Exp = exp, TotalExp = totalExp, IsLock = isLock, Unique = 3, SkillLevel = skillLevel, LimitOverCount = limitOverCount,
+        });
 
     public void SetItem(int itemId, int amount) =>
         Sql("""

@@ -1,20 +1,15 @@
 using System.Collections;
-using Microsoft.Data.Sqlite;
 using Zuthrane.Content.Build;
 using Zuthrane.Engine;
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.Api.Chain;
 using Zuthrane.Game.App;
-using Zuthrane.Game.App.Fade;
 using Zuthrane.Game.App.Save;
-using Zuthrane.Game.App.Services;
 using Zuthrane.Game.App.Services.Analytics;
 using Zuthrane.Game.App.Text;
-using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Game.Scenes.Profile;
 using Zuthrane.Game.Tests.TestBeds;
-using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
 using static Zuthrane.Game.App.SceneLoader;
@@ -28,79 +23,31 @@ namespace Zuthrane.Game.Tests.Scenes.Profile;
 /// </summary>
 internal sealed class ProfileSceneTestBed : IDisposable
 {
-    private readonly string _serverRoot = Path.Combine(Path.GetTempPath(), "zuthrane-profile-" + Guid.NewGuid().ToString("N"));
-    private readonly Runner _runner;
-
-    private sealed class Runner : Component;
-
-    private sealed class NoSkip : IKitSystem
-    {
-        public bool IngameEffectSkip => false;
-    }
+    private readonly string _serverRoot = GameBed.NewServerRoot("profile");
+    private readonly KeptRunner _runner;
 
     public ProfileSceneTestBed()
     {
         var content = ContentBuilder.FindContentFolder() ?? throw new DirectoryNotFoundException("no content folder beside the tests");
-        Server = LocalServer.StartAsync(new LocalServerOptions
-        {
-            Port = 0,
-            DataRoot = _serverRoot,
-            MasterDataFolder = Path.Combine(content, "master"),
-            Settings = ZuthraneSettings.Load(_ => null),
-            LogSink = _ => { },
-        }).GetAwaiter().GetResult();
+        var settings = ZuthraneSettings.Load(_ => null);
+        Server = GameBed.StartServer(_serverRoot, Path.Combine(content, "master"), settings);
 
         Host = new HeadlessHost();
-        var settings = ZuthraneSettings.Load(_ => null);
-        Network = new NetworkManager(settings) { DeviceUniqueId = "profile-device", AppVersion = "1.0.0" };
-        Network.SetApplicationHostUrl(Server.ApplicationHostUrl);
-        var services = Host.World.Services;
-        services.Set(Network);
-        services.Set(Cache);
-        services.Set(Texts);
-        services.Set(Save);
-        services.Set<IAnalyticsSink>(Analytics);
-        services.Set<ISystemServices>(new DefaultSystemServices());
-        services.Set<IServiceSystemManager>(new DefaultServiceSystemManager());
-        services.Set<IKitSystem>(new NoSkip());
-        Texts.Apply(StatusCode.Success, File.ReadAllBytes(Path.Combine(content, "texts", "languageText.csv")));
+        (Network, Cache, Texts, Save, Analytics) = GameBed.Connect(Host.World, settings, Server.ApplicationHostUrl, "profile-device",
+            File.ReadAllBytes(Path.Combine(content, "texts", "languageText.csv")));
 
         Host.World.Scenes.Register(GetSceneName(SceneType.Profile), ProfileScene.Build);
         Host.World.Scenes.Register(GetSceneName(SceneType.Wallet), Zuthrane.Game.Scenes.Wallet.WalletScene.Build);
-        foreach (var type in new[] { SceneType.MainMenu, SceneType.MonsterBox })
-        {
-            Host.World.Scenes.Register(GetSceneName(type), _ => new SceneObject(type + "Scene"));
-        }
+        GameBed.RegisterStandIns(Host, [SceneType.MainMenu, SceneType.MonsterBox]);
 
-        var system = new SceneObject("System");
-        Loader = (SceneLoader)system.AddComponent(new SceneLoader { DontDestory = true });
-        system.AddComponent<FadeController>();
-        Manager = system.AddComponent<SystemManagerType>();
-        Network.ErrorHandler = new ApiErrorHandler(() => settings);
-        system.AddComponent(new GlobalRoutineRunner { DontDestory = true });
+        (Loader, _, Manager, _) = GameBed.AddSystem(Network, () => settings);
         Log = Engine.Log.Capture();
-        var runner = new SceneObject("runner");
-        runner.KeepAcrossScenes();
-        _runner = runner.AddComponent<Runner>();
+        _runner = KeptRunner.Add();
         Host.Step(2);
 
-        var key = ChainKey.Generate();
-        KeyText = key.PrivateKeyText;
-        var proof = OwnershipProof.Create(key.PrivateKeyText, settings.SignedMessagePrefix);
-        var register = new UserRegisterApi();
-        register.Request.userName = "Leader";
-        register.Request.address = proof.Address;
-        register.Request.addressKey = proof.Proof;
-        register.Request.deviceUniqueId = "profile-device";
-        register.Request.pushStatus = -1;
-        register.Request.clientKey = settings.ClientKey;
-        Run(register.SendRequest((status, _) => Assert.Equal(StatusCode.Success, status)));
-        UserId = Cache.User.User.id;
-        Address = proof.Address;
-        Run(Save.Load());
-        Save.UserData!.UserName = "Leader";
-        Save.UserData.MainAddress = proof.Address;
-        Save.UserData.PrivateKeys = [key.PrivateKeyText];
+        KeyText = ChainKey.Generate().PrivateKeyText;
+        (UserId, Address) = GameBed.RegisterAccount(r => Run(r), settings, "Leader", "profile-device", Save, KeyText);
+        Save.UserData!.PrivateKeys = [KeyText];
         Run(Save.Save());
     }
 
@@ -110,13 +57,13 @@ internal sealed class ProfileSceneTestBed : IDisposable
 
     public NetworkManager Network { get; }
 
-    public ApiDataCache Cache { get; } = new();
+    public ApiDataCache Cache { get; }
 
-    public TextStringManager Texts { get; } = new();
+    public TextStringManager Texts { get; }
 
-    public SaveData Save { get; } = new();
+    public SaveData Save { get; }
 
-    public MemoryAnalyticsSink Analytics { get; } = new();
+    public MemoryAnalyticsSink Analytics { get; }
 
     public SceneLoader Loader { get; }
 
@@ -130,11 +77,7 @@ internal sealed class ProfileSceneTestBed : IDisposable
 
     public string KeyText { get; }
 
-    public void Run(IEnumerator routine, double seconds = 20)
-    {
-        var running = _runner.StartRoutine(routine);
-        Assert.True(Host.RunUntilReal(() => !running.IsRunning, TimeSpan.FromSeconds(seconds)), "the routine did not end");
-    }
+    public void Run(IEnumerator routine, double seconds = 20) => GameBed.Run(Host, _runner.StartRoutine(routine), seconds);
 
     public void Until(Func<bool> condition, string what, double seconds = 20) =>
         Assert.True(Host.RunUntilReal(condition, TimeSpan.FromSeconds(seconds)), "timed out waiting for " + what);
@@ -173,14 +116,7 @@ internal sealed class ProfileSceneTestBed : IDisposable
         Host.Step(2);
     }
 
-    public long AddMonster(int monsterId) => (long)Sql(
-        """
-        INSERT INTO user_monsters (user_id, monster_id, level, exp, total_exp, is_new, is_lock, allow_sale, obtain_type,
-            nature, sex, hp_unique, attack_unique, magic_attack_unique, magic_defense_unique, defense_unique, speed_unique,
-            kizuna_level, skill_level, limit_over_monster_count, created_at, updated_at)
-        VALUES ($user, $monster, 5, 0, 0, 1, 0, 0, 0, 0, 1, 0, 0, 0, 0, 0, 0, 0, 1, 0, 0, 0);
-        SELECT last_insert_rowid();
-        """, ("$user", UserId), ("$monster", monsterId))!;
+    public long AddMonster(int monsterId) => ServerDatabase.AddMonster(Server, UserId, new MonsterRow(monsterId) { Level = 5 });
 
     /// <summary>A token monster held by <paramref name="owner"/> (as the server would write it, in any letter case).</summary>
     public void AddTokenMonster(string owner, long userMonsterId, int monsterId, string tokenId) => Sql(
@@ -204,13 +140,6 @@ internal sealed class ProfileSceneTestBed : IDisposable
     {
         Log.Dispose();
         Host.Dispose();
-        Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
-        try
-        {
-            Directory.Delete(_serverRoot, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        GameBed.StopServer(Server, _serverRoot);
     }
 }

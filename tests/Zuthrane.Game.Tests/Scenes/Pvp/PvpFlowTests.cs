@@ -1,11 +1,8 @@
-using System.Collections;
 using System.Net.Http.Headers;
 using System.Text;
-using Zuthrane.Engine;
 using Zuthrane.Engine.Animation;
 using Zuthrane.Engine.Assets;
 using Zuthrane.Game.Api;
-using Zuthrane.Game.App.Assets;
 using Zuthrane.Game.Api.Chain;
 using Zuthrane.Game.Framework.Views;
 using Zuthrane.Game.Scenes.Ingame.Presentation;
@@ -38,7 +35,7 @@ public sealed class PvpFlowTests
         using var bed = new QuestSceneTestBed(Kinds);
         Register(bed);
         // The skills' timelines come from the built content, as the asset system would hand them over.
-        SkillPlayableAssetManager.Instance.Loader = TimelineFromBuiltContent;
+        SkillPlayableAssetManager.Instance.Loader = BuiltBundles.Timeline;
         using var http = new HttpClient { BaseAddress = new Uri(bed.Server.ApplicationHostUrl.TrimEnd('/') + "/") };
         var rival = RegisterRival(bed, http);
         for (var n = 1; n <= 3; n++)
@@ -330,7 +327,7 @@ public sealed class PvpFlowTests
         // The season's egg made certain, so the win always brings one; the player's monsters far above the made-up opponents'.
         using var bed = new QuestSceneTestBed(SureWinEgg, CommonKinds);
         Register(bed);
-        SkillPlayableAssetManager.Instance.Loader = TimelineFromBuiltContent;
+        SkillPlayableAssetManager.Instance.Loader = BuiltBundles.Timeline;
         bed.Sql("UPDATE user_monsters SET level = 20 WHERE user_id = $user", ("$user", bed.UserId));
         for (var n = 1; n <= 3; n++)
         {
@@ -412,15 +409,6 @@ public sealed class PvpFlowTests
         File.WriteAllText(Path.Combine(master, "pvpBattleSeasons.json"), seasons.ToJsonString());
     }
 
-    private static IEnumerator TimelineFromBuiltContent(string bundle, string asset, Action<ErrorCode, TimelineData?> done)
-    {
-        var version = Directory.GetDirectories(Path.Combine(AppContext.BaseDirectory, "content-assets", "assets")).Single();
-        var file = Path.Combine(version, "Android", bundle.ToLowerInvariant());
-        done(File.Exists(file) ? ErrorCode.None : ErrorCode.FileNotFound,
-            File.Exists(file) ? AssetBundle.LoadFromMemory(File.ReadAllBytes(file)).LoadAsset<TimelineData>(asset) : null);
-        yield break;
-    }
-
     [Fact]
     public void A_recommended_pvp_party_leaves_out_the_monsters_of_the_other_parties_and_is_saved()
     {
@@ -499,14 +487,7 @@ public sealed class PvpFlowTests
         });
         var id = register.user!.id;
         var token = register.token!;
-        var monsters = Kinds.Select(kind => (long)bed.Sql(
-            """
-            INSERT INTO user_monsters (user_id, monster_id, level, exp, total_exp, is_new, is_lock, allow_sale, obtain_type,
-                nature, sex, hp_unique, attack_unique, magic_attack_unique, magic_defense_unique, defense_unique, speed_unique,
-                kizuna_level, skill_level, limit_over_monster_count, created_at, updated_at)
-            VALUES ($user, $monster, 5, 0, 0, 1, 0, 0, 0, 0, 1, 0, 0, 0, 0, 0, 0, 0, 1, 0, 0, 0);
-            SELECT last_insert_rowid();
-            """, ("$user", id), ("$monster", kind))!).ToArray();
+        var monsters = Kinds.Select(kind => ServerDatabase.AddMonster(bed.Server, id, new MonsterRow(kind) { Level = 5 })).ToArray();
         for (var n = 1; n <= 3; n++)
         {
             var m = monsters.Skip((n - 1) * 5).Take(5).ToArray();

@@ -1,20 +1,15 @@
 using System.Collections;
-using System.Text;
 using Microsoft.Data.Sqlite;
 using Zuthrane.Content.Build;
 using Zuthrane.Engine;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
-using Zuthrane.Game.App.Fade;
 using Zuthrane.Game.App.Save;
 using Zuthrane.Game.App.Services;
 using Zuthrane.Game.App.Services.Analytics;
 using Zuthrane.Game.App.Text;
-using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Game.Scenes.Party;
-using Zuthrane.Game.Api.Chain;
 using Zuthrane.Game.Scenes.Quest;
-using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
 using Zuthrane.Game.Tests.TestBeds;
@@ -31,7 +26,7 @@ namespace Zuthrane.Game.Tests.Scenes.Quest;
 internal sealed class QuestSceneTestBed : IDisposable
 {
     private readonly string _serverRoot = GameBed.NewServerRoot("quest");
-    private readonly BedRunner _runner;
+    private readonly KeptRunner _runner;
 
     public QuestSceneTestBed(params int[] monsterIds)
         : this(null, monsterIds)
@@ -42,28 +37,12 @@ internal sealed class QuestSceneTestBed : IDisposable
     public QuestSceneTestBed(Action<string>? changeMaster, params int[] monsterIds)
     {
         var content = ContentBuilder.FindContentFolder() ?? throw new DirectoryNotFoundException("no content folder beside the tests");
-        var master = Path.Combine(content, "master");
-        if (changeMaster is not null)
-        {
-            var copy = Path.Combine(_serverRoot, "master");
-            Directory.CreateDirectory(copy);
-            foreach (var file in Directory.EnumerateFiles(master, "*.json"))
-            {
-                File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
-            }
-
-            changeMaster(copy);
-            master = copy;
-        }
-
-        Server = GameBed.StartServer(_serverRoot, master);
+        Server = GameBed.StartServer(_serverRoot, GameBed.ChangedMaster(Path.Combine(content, "master"), _serverRoot, changeMaster));
 
         Host = new HeadlessHost();
         var settings = ZuthraneSettings.Load(_ => null);
-        Network = new NetworkManager(settings) { DeviceUniqueId = "quest-device", AppVersion = "1.0.0" };
-        Network.SetApplicationHostUrl(Server.ApplicationHostUrl);
-        GameBed.SetServices(Host, Network, Cache, Texts, new SaveData(), Analytics);
-        Texts.Apply(StatusCode.Success, File.ReadAllBytes(Path.Combine(content, "texts", "languageText.csv")));
+        (Network, Cache, Texts, _, Analytics) = GameBed.Connect(Host.World, settings, Server.ApplicationHostUrl, "quest-device",
+            File.ReadAllBytes(Path.Combine(content, "texts", "languageText.csv")));
 
         Host.World.Scenes.Register(GetSceneName(SceneType.Quest), QuestScene.Build);
         Host.World.Scenes.Register(GetSceneName(SceneType.Party), PartyScene.Build);
@@ -75,12 +54,10 @@ internal sealed class QuestSceneTestBed : IDisposable
         Loader = system.Loader;
         Manager = system.Manager;
         Log = Engine.Log.Capture();
-        _runner = GameBed.AddRunner();
+        _runner = KeptRunner.Add();
         Host.Step(2);
 
-        var (register, _) = GameBed.RegisterRequest(settings, "Leader", "quest-device");
-        Run(register.SendRequest((status, _) => Assert.Equal(StatusCode.Success, status)));
-        UserId = Cache.User.User.id;
+        UserId = GameBed.RegisterAccount(r => Run(r), settings, "Leader", "quest-device").Id;
         UserMonsterIds = [.. monsterIds.Select(AddMonster)];
         // What the main menu's start leaves in the header.
         Manager.Header.CurrentStamina = Cache.User.User.energy;
@@ -94,11 +71,11 @@ internal sealed class QuestSceneTestBed : IDisposable
 
     public NetworkManager Network { get; }
 
-    public ApiDataCache Cache { get; } = new();
+    public ApiDataCache Cache { get; }
 
-    public TextStringManager Texts { get; } = new();
+    public TextStringManager Texts { get; }
 
-    public MemoryAnalyticsSink Analytics { get; } = new();
+    public MemoryAnalyticsSink Analytics { get; }
 
     public SceneLoader Loader { get; }
 
@@ -125,14 +102,7 @@ internal sealed class QuestSceneTestBed : IDisposable
         Host.World.Scenes.ActiveScene.RootObjects.Select(r => r.GetComponent<T>()).FirstOrDefault(c => c is not null)
         ?? throw new InvalidOperationException("the active scene has no " + typeof(T).Name);
 
-    public long AddMonster(int monsterId) => (long)Sql(
-        """
-        INSERT INTO user_monsters (user_id, monster_id, level, exp, total_exp, is_new, is_lock, allow_sale, obtain_type,
-            nature, sex, hp_unique, attack_unique, magic_attack_unique, magic_defense_unique, defense_unique, speed_unique,
-            kizuna_level, skill_level, limit_over_monster_count, created_at, updated_at)
-        VALUES ($user, $monster, 5, 0, 0, 1, 0, 0, 0, 0, 1, 0, 0, 0, 0, 0, 0, 0, 1, 0, 0, 0);
-        SELECT last_insert_rowid();
-        """, ("$user", UserId), ("$monster", monsterId))!;
+    public long AddMonster(int monsterId) => ServerDatabase.AddMonster(Server, UserId, new MonsterRow(monsterId) { Level = 5 });
 
     public object? Sql(string sql, params (string Name, object Value)[] parameters) => GameBed.Sql(Server, sql, parameters);
 

@@ -1,18 +1,19 @@
 using System.Collections;
 using Zuthrane.Engine;
 using Zuthrane.Engine.Assets;
-using Zuthrane.Engine.UI;
 using Zuthrane.Game.App;
 using Zuthrane.Game.Framework.Assets;
 using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Protocol.Models;
 
-namespace Zuthrane.Window.Tests;
+namespace Zuthrane.Game.Tests.TestBeds;
 
-/// <summary>The game's own kit seams for a window test without the asset system: pictures come from the built content beside the tests.</summary>
+/// <summary>The game's own kit seams without the asset system: pictures come from the built content beside the tests; every load is noted.</summary>
 internal sealed class BuiltContentPictures : IKitServices
 {
     private readonly AppKitServices _game = new();
+
+    public List<string> Loads { get; } = [];
 
     public string AssetHost => _game.AssetHost;
 
@@ -23,10 +24,9 @@ internal sealed class BuiltContentPictures : IKitServices
     public IEnumerator Load<T>(string bundle, string asset, Action<Asset<T>?> loaded)
         where T : class
     {
-        var version = Directory.GetDirectories(Path.Combine(AppContext.BaseDirectory, "content-assets", "assets")).Single();
-        var file = Path.Combine(version, "Android", bundle.ToLowerInvariant());
+        Loads.Add(bundle + " " + asset);
         // As the asset bundle manager asks: a path's folder and extension are no part of the asset's name (presents/gold).
-        var sprite = File.Exists(file) ? AssetBundle.LoadFromMemory(File.ReadAllBytes(file)).LoadAsset<ImageAsset>(Path.GetFileNameWithoutExtension(asset))?.Sprite : null;
+        var sprite = BuiltBundles.Load<ImageAsset>(bundle, Path.GetFileNameWithoutExtension(asset))?.Sprite;
         loaded(sprite is T data ? new Asset<T>(data, asset, bundle) : null);
         yield break;
     }
