@@ -131,6 +131,14 @@ internal sealed class GachaTestBed : IDisposable
 
     public object? Sql(string sql, params (string Name, object Value)[] parameters) => GameBed.Sql(Local, sql, parameters);
 
+    /// <summary>Opens the gem shop from the header as a player does and waits until <paramref name="filled"/> holds for it.</summary>
+    public void OpenGemShop(Func<Zuthrane.Game.App.Billing.BillingDialogContext, bool> filled)
+    {
+        Manager.Header.Open();
+        Click("UIGlobalHeader/Base/Gem");
+        Assert.True(RunUntil(() => filled(Manager.BillingDialogContext)), "the gem shop did not fill");
+    }
+
     /// <summary>Sets up purchases as the title does and waits until the store knows the server's products.</summary>
     public void SetUpPurchases()
     {

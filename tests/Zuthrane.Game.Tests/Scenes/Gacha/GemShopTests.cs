@@ -24,9 +24,7 @@ public sealed class GemShopTests : IDisposable
 
     private void OpenShop()
     {
-        _bed.Manager.Header.Open();
-        _bed.Click("UIGlobalHeader/Base/Gem");
-        Assert.True(_bed.RunUntil(() => Shop.Items.Count == 3 && Shop.TotalGemCount.Value == "300"), "the gem shop did not fill");
+        _bed.OpenGemShop(shop => shop.Items.Count == 3 && shop.TotalGemCount.Value == "300");
     }
 
     [Fact]

@@ -33,9 +33,7 @@ public sealed class ShopDialogTests : IDisposable
 
     private void OpenShop()
     {
-        _bed.Manager.Header.Open();
-        _bed.Click("UIGlobalHeader/Base/Gem");
-        Assert.True(_bed.RunUntil(() => Shop.Items.Count == 3), "the gem shop did not fill");
+        _bed.OpenGemShop(shop => shop.Items.Count == 3);
         Assert.True(_bed.RunUntil(() => Panel("UIBillingDialog").CurrentState == UIBase.State.Opened), "the gem shop did not open");
     }
 
