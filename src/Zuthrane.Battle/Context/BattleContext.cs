@@ -26,7 +26,7 @@ namespace Zuthrane.Battle.Context;
 /// context may reuse it, as it may the result of a skill executed directly. Read what is needed from a result while draining it (as the presentation does), and do not
 /// keep a result across steps.
 /// </remarks>
-public sealed class BattleContext
+public sealed partial class BattleContext
 {
     private int _teamTurn;
     private int _limitTeamTurn = int.MaxValue;
@@ -211,8 +211,10 @@ public sealed class BattleContext
             _basicAttacks[i]?.Restart(_basicAttacks[i]!.RecastTurn);
         }
 
+        DetachAll();
         _battleCharacters.Clear();
         ClearSides();
+        _statesExact = true;
         _allPartiesCharacters.Clear();
         Array.Clear(_charactersById);
         _orderBattleIds.Clear();
@@ -282,6 +284,7 @@ public sealed class BattleContext
 
     public void Reset(BattleSide side)
     {
+        DetachAll();
         var kept = 0;
         for (var i = 0; i < _battleCharacters.Count; i++)
         {
@@ -728,6 +731,7 @@ public sealed class BattleContext
     {
         _battleCharacters.Add(character);
         NoteSide(character.BattleSide, _battleCharacters.Count - 1);
+        Attach(character, _battleCharacters.Count - 1);
         var id = character.BattleId;
         if ((uint)id >= IndexedIdLimit)
         {
@@ -746,6 +750,7 @@ public sealed class BattleContext
     {
         Array.Clear(_charactersById);
         ClearSides();
+        AttachAll();
         for (var i = 0; i < _battleCharacters.Count; i++)
         {
             var character = _battleCharacters[i];

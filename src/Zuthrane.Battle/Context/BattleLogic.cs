@@ -383,6 +383,11 @@ public sealed class BattleLogic
 
     private (bool PlayerAlive, bool EnemyAlive) CountAlive()
     {
+        if (Context.TryGetSideStates(BattleSide.Player, out var playerPositions, out var states) && Context.TryGetSidePositions(BattleSide.Enemy, out var enemyPositions))
+        {
+            return (BattleContext.AnyAlive(playerPositions, states), BattleContext.AnyAlive(enemyPositions, states));
+        }
+
         var characters = CollectionsMarshal.AsSpan(Context.CharacterList);
         if (Context.TryGetSidePositions(BattleSide.Player, out var players) && Context.TryGetSidePositions(BattleSide.Enemy, out var enemies))
         {

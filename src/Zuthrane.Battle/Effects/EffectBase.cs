@@ -125,6 +125,9 @@ public abstract class EffectBase : IEffect
     /// <summary>The same test as <see cref="CanExecute"/>, without a call for the kinds that keep the usual rule.</summary>
     internal bool CanTarget(BattleCharacter target) => _usualTargetRule ? IsUsualTarget(target) : CanExecute(target);
 
+    /// <summary>Whether this kind keeps the usual target rule, which a character's target state answers alone.</summary>
+    internal bool KeepsUsualTargetRule => _usualTargetRule;
+
     protected virtual bool CheckHit(EffectArgument argument, BattleCharacter target) =>
         BattleCalculator.CheckProbability01(argument.Context.Random, BaseHitChance(argument));
 
@@ -213,10 +216,10 @@ public abstract class EffectBase : IEffect
         var friend = TargetType == EffectTargetType.Friend;
         int passing;
         if (_usualTargetRule && (friend
-                ? context.TryGetSidePositions(owner.BattleSide, out var side)
-                : context.TryGetOpponentPositions(owner.BattleSide, out side)))
+                ? context.TryGetSideStates(owner.BattleSide, out var side, out var states)
+                : context.TryGetOpponentStates(owner.BattleSide, out side, out states)))
         {
-            passing = PickUsual(from, side, picked);
+            passing = PickUsual(side, states, picked);
         }
         else
         {
@@ -294,17 +297,15 @@ public abstract class EffectBase : IEffect
         return passing;
     }
 
-    // The same over the positions of the one side asked for.
-    private static int PickUsual(ReadOnlySpan<BattleCharacter> from, ReadOnlySpan<int> side, Span<int> picked)
+    // The same over the positions of the one side asked for, by the context's target states.
+    private static int PickUsual(ReadOnlySpan<int> side, ReadOnlySpan<int> states, Span<int> picked)
     {
         var passing = 0;
         for (var i = 0; i < side.Length; i++)
         {
             var position = side[i];
-            var character = from[position];
-            var passes = (character.CurrentParameter.Hp > 0) & ((character.PassiveTypes & UsualBlockers) == 0);
             picked[passing] = position;
-            passing += passes ? 1 : 0;
+            passing += states[position] == 0 ? 1 : 0;
         }
 
         return passing;
