@@ -26,6 +26,9 @@ public class TargetStateTests
         void Check(IResult _)
         {
             var context = quest.Context!;
+            Assert.True(context.TryGetSidesAlive(out var playerAlive, out var enemyAlive));
+            Assert.Equal(context.GetCharacters().Any(c => c.BattleSide == BattleSide.Player && c.CurrentParameter.Hp > 0), playerAlive);
+            Assert.Equal(context.GetCharacters().Any(c => c.BattleSide == BattleSide.Enemy && c.CurrentParameter.Hp > 0), enemyAlive);
             foreach (var side in new[] { BattleSide.Player, BattleSide.Enemy })
             {
                 Assert.True(context.TryGetSideStates(side, out var positions, out var states));

@@ -371,12 +371,12 @@ public sealed class BattleCharacter
 
     internal int StatePosition => _statePosition;
 
-    /// <summary>Writes the target state to that context's entry at that list position from now on.</summary>
-    internal void AttachState(BattleContext home, int position)
+    /// <summary>Writes the target state to that context's entry at that list position from now on; returns it.</summary>
+    internal int AttachState(BattleContext home, int position)
     {
         _stateHome = home;
         _statePosition = position;
-        home.WriteTargetState(position, _targetState);
+        return _targetState;
     }
 
     /// <summary>Stops writing to that context's entry (it no longer lists the character there).</summary>
@@ -394,7 +394,7 @@ public sealed class BattleCharacter
         if (state != _targetState)
         {
             _targetState = state;
-            _stateHome?.WriteTargetState(_statePosition, state);
+            _stateHome?.WriteTargetState(_statePosition, state, _battleSide);
         }
     }
 
@@ -404,7 +404,7 @@ public sealed class BattleCharacter
         if (state != _targetState)
         {
             _targetState = state;
-            _stateHome?.WriteTargetState(_statePosition, state);
+            _stateHome?.WriteTargetState(_statePosition, state, _battleSide);
         }
     }
 

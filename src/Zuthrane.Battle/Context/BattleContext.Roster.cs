@@ -16,6 +16,11 @@ public sealed partial class BattleContext
     // the list is renewed.
     private bool _statesExact = true;
 
+    // How many characters of each side are down, kept with the states, so that the outcome tests of every action
+    // need no walk over the sides.
+    private int _playersDown;
+    private int _enemiesDown;
+
     /// <summary>
     /// The list positions of that side's characters in list order and every listed character's target state by
     /// position, or false when either is not known for all of them.
@@ -35,22 +40,44 @@ public sealed partial class BattleContext
         return TryGetOpponentPositions(side, out positions) & _statesExact;
     }
 
-    /// <summary>Whether any character at those positions is alive, by the target states.</summary>
-    internal static bool AnyAlive(ReadOnlySpan<int> positions, ReadOnlySpan<int> states)
+    /// <summary>Whether each side has a character alive, by the kept states; false when they are not kept for all.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal bool TryGetSidesAlive(out bool playerAlive, out bool enemyAlive)
     {
-        for (var i = 0; i < positions.Length; i++)
-        {
-            if ((states[positions[i]] & TargetState.Down) == 0)
-            {
-                return true;
-            }
-        }
-
-        return false;
+        playerAlive = _playersDown < _playerCount;
+        enemyAlive = _enemiesDown < _enemyCount;
+        return _twoSided & _statesExact;
     }
 
-    /// <summary>The character's entry, written by the character from now on.</summary>
-    internal void WriteTargetState(int position, int state) => _targetStates[position] = state;
+    /// <summary>The character's entry changes; <paramref name="side"/> is the side it was listed with.</summary>
+    internal void WriteTargetState(int position, int state, BattleSide side)
+    {
+        ref var entry = ref _targetStates[position];
+        if (((entry ^ state) & TargetState.Down) != 0)
+        {
+            CountDown(side, (state & TargetState.Down) != 0 ? 1 : -1);
+        }
+
+        entry = state;
+    }
+
+    private void CountDown(BattleSide side, int change)
+    {
+        if (side == BattleSide.Player)
+        {
+            _playersDown += change;
+        }
+        else if (side == BattleSide.Enemy)
+        {
+            _enemiesDown += change;
+        }
+    }
+
+    private void ClearDownCounts()
+    {
+        _playersDown = 0;
+        _enemiesDown = 0;
+    }
 
     // The character listed at that position writes its entry here from now on.
     private void Attach(BattleCharacter character, int position)
@@ -67,7 +94,12 @@ public sealed partial class BattleContext
             home._statesExact = false;
         }
 
-        character.AttachState(this, position);
+        var state = character.AttachState(this, position);
+        _targetStates[position] = state;
+        if ((state & TargetState.Down) != 0)
+        {
+            CountDown(character.BattleSide, 1);
+        }
     }
 
     // The listed characters stop writing here (before the list is emptied or renewed).
@@ -83,6 +115,7 @@ public sealed partial class BattleContext
     private void AttachAll()
     {
         _statesExact = true;
+        ClearDownCounts();
         DetachAll();
         for (var i = 0; i < _battleCharacters.Count; i++)
         {

@@ -215,6 +215,7 @@ public sealed partial class BattleContext
         _battleCharacters.Clear();
         ClearSides();
         _statesExact = true;
+        ClearDownCounts();
         _allPartiesCharacters.Clear();
         Array.Clear(_charactersById);
         _orderBattleIds.Clear();

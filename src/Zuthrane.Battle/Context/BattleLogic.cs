@@ -383,9 +383,9 @@ public sealed class BattleLogic
 
     private (bool PlayerAlive, bool EnemyAlive) CountAlive()
     {
-        if (Context.TryGetSideStates(BattleSide.Player, out var playerPositions, out var states) && Context.TryGetSidePositions(BattleSide.Enemy, out var enemyPositions))
+        if (Context.TryGetSidesAlive(out var anyPlayer, out var anyEnemy))
         {
-            return (BattleContext.AnyAlive(playerPositions, states), BattleContext.AnyAlive(enemyPositions, states));
+            return (anyPlayer, anyEnemy);
         }
 
         var characters = CollectionsMarshal.AsSpan(Context.CharacterList);
