@@ -371,21 +371,12 @@ public sealed class BattleCharacter
 
     internal int StatePosition => _statePosition;
 
-    /// <summary>Writes the target state to that context's entry at that list position from now on; returns it.</summary>
+    /// <summary>Writes the target state to that context's entry at that list position while listed there; returns it.</summary>
     internal int AttachState(BattleContext home, int position)
     {
         _stateHome = home;
         _statePosition = position;
         return _targetState;
-    }
-
-    /// <summary>Stops writing to that context's entry (it no longer lists the character there).</summary>
-    internal void DetachState(BattleContext home)
-    {
-        if (ReferenceEquals(_stateHome, home))
-        {
-            _stateHome = null;
-        }
     }
 
     internal void NoteHp(int hp)
@@ -394,7 +385,16 @@ public sealed class BattleCharacter
         if (state != _targetState)
         {
             _targetState = state;
-            _stateHome?.WriteTargetState(_statePosition, state, _battleSide);
+            WriteHome(state);
+        }
+    }
+
+    private void WriteHome(int state)
+    {
+        var home = _stateHome;
+        if (home != null && home.Lists(this, _statePosition))
+        {
+            home.WriteTargetState(_statePosition, state, _battleSide);
         }
     }
 
@@ -404,7 +404,7 @@ public sealed class BattleCharacter
         if (state != _targetState)
         {
             _targetState = state;
-            _stateHome?.WriteTargetState(_statePosition, state, _battleSide);
+            WriteHome(state);
         }
     }
 

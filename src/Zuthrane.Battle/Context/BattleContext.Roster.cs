@@ -49,7 +49,7 @@ public sealed partial class BattleContext
         return _twoSided & _statesExact;
     }
 
-    /// <summary>The character's entry changes; <paramref name="side"/> is the side it was listed with.</summary>
+    /// <summary>The entry of the character listed at that position changes; <paramref name="side"/> is its side.</summary>
     internal void WriteTargetState(int position, int state, BattleSide side)
     {
         ref var entry = ref _targetStates[position];
@@ -88,7 +88,7 @@ public sealed partial class BattleContext
         }
 
         var home = character.StateHome;
-        if (home != null && (home != this || character.StatePosition != position))
+        if (home != null && home.Lists(character, character.StatePosition) && (home != this || character.StatePosition != position))
         {
             // Listed twice: the place it wrote before no longer follows it.
             home._statesExact = false;
@@ -102,21 +102,19 @@ public sealed partial class BattleContext
         }
     }
 
-    // The listed characters stop writing here (before the list is emptied or renewed).
-    private void DetachAll()
-    {
-        for (var i = 0; i < _battleCharacters.Count; i++)
-        {
-            _battleCharacters[i].DetachState(this);
-        }
-    }
+    /// <summary>
+    /// Whether the character is listed at that position. A character writes its entry only while it is: one that a
+    /// restart or a wave change let go of writes nothing into the list that followed.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal bool Lists(BattleCharacter character, int position) =>
+        (uint)position < (uint)_battleCharacters.Count && ReferenceEquals(_battleCharacters[position], character);
 
     // A renewed list: each character writes at its new position.
     private void AttachAll()
     {
         _statesExact = true;
         ClearDownCounts();
-        DetachAll();
         for (var i = 0; i < _battleCharacters.Count; i++)
         {
             Attach(_battleCharacters[i], i);

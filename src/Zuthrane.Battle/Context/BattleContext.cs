@@ -211,7 +211,6 @@ public sealed partial class BattleContext
             _basicAttacks[i]?.Restart(_basicAttacks[i]!.RecastTurn);
         }
 
-        DetachAll();
         _battleCharacters.Clear();
         ClearSides();
         _statesExact = true;
@@ -285,7 +284,6 @@ public sealed partial class BattleContext
 
     public void Reset(BattleSide side)
     {
-        DetachAll();
         var kept = 0;
         for (var i = 0; i < _battleCharacters.Count; i++)
         {
