@@ -96,7 +96,7 @@ public sealed class BattleLogic
         var result = false;
         if (actor != null && actor.CurrentParameter.Hp >= 1)
         {
-            message ??= context.GetAI(actor.AIType).Think(context, actor.BattleId);
+            message ??= context.GetAI(actor.AIType).Think(context, actor);
             var effects = actor.PassiveEffectList;
             if (actor.HasHook(PassiveHooks.Action))
             {

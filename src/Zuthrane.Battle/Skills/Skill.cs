@@ -101,11 +101,12 @@ public sealed class Skill
     public bool CanExecute(BattleContext context, int ownerBattleId)
     {
         var owner = context.GetCharacter(ownerBattleId);
-        if (owner == null)
-        {
-            return false;
-        }
+        return owner != null && CanExecute(context, owner);
+    }
 
+    /// <summary>The same test for the owner at hand.</summary>
+    internal bool CanExecute(BattleContext context, BattleCharacter owner)
+    {
         var characters = CollectionsMarshal.AsSpan(context.CharacterList);
         var side = owner.BattleSide;
         var madeEffects = _made;
