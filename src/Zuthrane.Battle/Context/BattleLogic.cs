@@ -377,7 +377,7 @@ public sealed class BattleLogic
     {
         if (Context.TryGetSidesAlive(out var anyPlayer, out var anyEnemy))
         {
-            return (anyPlayer, anyEnemy);
+            return (anyPlayer ? Alive.Player : Alive.None) | (anyEnemy ? Alive.Enemy : Alive.None);
         }
 
         var characters = CollectionsMarshal.AsSpan(Context.CharacterList);
