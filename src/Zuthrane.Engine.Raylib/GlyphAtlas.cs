@@ -6,7 +6,7 @@ namespace Zuthrane.Engine.Raylib;
 
 /// <summary>
 /// A font's glyphs rasterised the first time a character is measured or drawn, and packed in rows into one
-/// grey-and-alpha picture that doubles in size when it is full (up to <see cref="MaxSize"/>). A start therefore
+/// picture of coverage (alpha) that doubles in size when it is full (up to <see cref="MaxSize"/>). A start therefore
 /// rasterises only what its first screens show, not the whole character set. Needs no window: the font uploads
 /// the rows that changed (<see cref="TakeChangedRows"/>).
 /// </summary>
@@ -54,7 +54,10 @@ internal sealed unsafe class GlyphAtlas
     public int Width { get; private set; }
     public int Height { get; private set; }
 
-    /// <summary>Grey and alpha per pixel, row by row; the grey is white everywhere, as the text is tinted.</summary>
+    /// <summary>
+    /// Alpha per pixel, row by row. The texture made from it is white with this alpha (the text is tinted), so the
+    /// white is not kept here: the font adds it as it uploads rows.
+    /// </summary>
     public byte[] Pixels { get; private set; }
 
     /// <summary>Counts the times the picture grew: a new size needs a new texture.</summary>
@@ -114,8 +117,7 @@ internal sealed unsafe class GlyphAtlas
             var source = (byte*)image.Data;
             for (int row = 0; row < h; row++)
             {
-                int at = ((y + Padding + row) * Width + x + Padding) * 2 + 1;
-                for (int col = 0; col < w; col++, at += 2) Pixels[at] = source[row * w + col];
+                new ReadOnlySpan<byte>(source + row * w, w).CopyTo(Pixels.AsSpan((y + Padding + row) * Width + x + Padding));
             }
             Changed(y, y + h + 2 * Padding);
             _glyphs.Add(new Glyph(
@@ -164,7 +166,7 @@ internal sealed unsafe class GlyphAtlas
         int width = Width * 2, height = Height * 2;
         var pixels = NewPixels(width, height);
         for (int row = 0; row < Height; row++)
-            Buffer.BlockCopy(Pixels, row * Width * 2, pixels, row * width * 2, Width * 2);
+            Buffer.BlockCopy(Pixels, row * Width, pixels, row * width, Width);
         Pixels = pixels;
         Width = width;
         Height = height;
@@ -178,10 +180,5 @@ internal sealed unsafe class GlyphAtlas
         _changedTo = Math.Max(_changedTo, toRow);
     }
 
-    private static byte[] NewPixels(int width, int height)
-    {
-        var pixels = new byte[width * height * 2];
-        for (int i = 0; i < pixels.Length; i += 2) pixels[i] = 255;
-        return pixels;
-    }
+    private static byte[] NewPixels(int width, int height) => new byte[width * height];
 }
