@@ -169,8 +169,9 @@ public sealed class BattleLogic
     }
 
     // The turn end of every effect the actor carries, then the exit of those that ended. When none of the kinds has
-    // a turn-end hook of its own (all are the battle's own, none overrides it), ending the turn only counts it, with
-    // no call per effect, and the clean-up is needed only when an effect has ended.
+    // a turn-end hook of its own, ending the turn only counts it, with no call per effect, and the clean-up is needed
+    // only when an effect has ended. The character renews its hook mask whenever its list changes and an effect not
+    // of the battle's own sets every bit, so without the bit every carried effect is one of the battle's own kinds.
     private static void EndTurn(BattleContext context, BattleCharacter actor, List<IPassiveEffect> effects)
     {
         if (actor.HasHook(PassiveHooks.TurnEnd))
