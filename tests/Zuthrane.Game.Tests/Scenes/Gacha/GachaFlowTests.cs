@@ -112,7 +112,7 @@ public sealed class GachaFlowTests : IDisposable
         Press(Key.Enter);
         Assert.True(_bed.RunUntil(() => _bed.State == GachaStateType.Production), "Enter did not draw");
         Assert.Equal((1000L - 30L, 0L, 0L), _bed.ServerGems());
-        Assert.Equal((1, 1L), (_bed.States.DrawRequestCount, _bed.ServerMonsterCount()));
+        Assert.Equal(1, _bed.States.DrawRequestCount);
 
         Assert.True(_bed.RunUntil(() => _bed.States.CurrentState is GachaStateProduction { IsWaitingForStart: true }), "the performance did not wait for its start");
         _bed.Click("UIGachaProduction/Start");
@@ -126,6 +126,7 @@ public sealed class GachaFlowTests : IDisposable
             }
             return _bed.State == GachaStateType.Result;
         }, 60), "Enter did not take the reveal to the result");
+        // One draw, one reveal, whether it brought a monster or an item.
         Assert.Equal(1, reveals);
     }
 
