@@ -127,6 +127,12 @@ public sealed class WindowHost : IDisposable
         set => _statusLine = value;
     }
 
+    /// <summary>
+    /// Told at the end of each frame, once the window shows what the world ticked to: after the buffer swap of a drawn
+    /// frame, or at once when the screen was unchanged. What a tick says was shown is on the screen by then.
+    /// </summary>
+    public event Action? FrameShown;
+
     /// <summary>Ends <see cref="Run"/> after the frame under way, as the window's close button does; safe from any thread.</summary>
     public void RequestClose() => _closeRequested = true;
 
@@ -186,6 +192,7 @@ public sealed class WindowHost : IDisposable
             RL.PollInputEvents();
             WaitOutFrame(fps, now);
             Frames++;
+            FrameShown?.Invoke();
             return;
         }
         RL.BeginDrawing();
@@ -206,6 +213,7 @@ public sealed class WindowHost : IDisposable
         _drawnAt = Stopwatch.GetTimestamp();
         RenderedFrames++;
         Frames++;
+        FrameShown?.Invoke();
     }
 
     // A frame not drawn waits out its time itself, as raylib does after a drawn one.
