@@ -26,7 +26,7 @@ namespace Zuthrane.Battle.Context;
 /// context may reuse it, as it may the result of a skill executed directly. Read what is needed from a result while draining it (as the presentation does), and do not
 /// keep a result across steps.
 /// </remarks>
-public sealed class BattleContext
+public sealed partial class BattleContext
 {
     private int _teamTurn;
     private int _limitTeamTurn = int.MaxValue;
@@ -63,7 +63,7 @@ public sealed class BattleContext
     private EffectArgument?[] _arguments = new EffectArgument?[4];
     private int _argumentsRented;
     private readonly Stack<PassiveEffectReserve> _reserves = new();
-    private readonly IBattleAI?[] _ais = new IBattleAI?[(int)BattleAIType.Max];
+    private readonly BattleAIAggressive?[] _ais = new BattleAIAggressive?[(int)BattleAIType.Max];
     private readonly BattleMessageNone _noneMessage = new();
     private readonly List<PassiveEffectBase> _retired = new();
     private readonly Skill?[] _basicAttacks = new Skill?[SkillFactory.CONFUSED_MAGIC_ATTACK_SKILL_ID];
@@ -213,6 +213,8 @@ public sealed class BattleContext
 
         _battleCharacters.Clear();
         ClearSides();
+        _statesExact = true;
+        ClearDownCounts();
         _allPartiesCharacters.Clear();
         Array.Clear(_charactersById);
         _orderBattleIds.Clear();
@@ -495,10 +497,10 @@ public sealed class BattleContext
     /// <summary>The hooks a kind of passive effect overrides, looked up once per kind and master data.</summary>
     internal PassiveHooks HooksOf(Type type) => MasterData.PassiveHooksOf(type);
 
-    internal IBattleAI GetAI(BattleAIType type)
+    internal BattleAIAggressive GetAI(BattleAIType type)
     {
         var index = type == BattleAIType.BossAggressive ? (int)BattleAIType.BossAggressive : (int)BattleAIType.Aggressive;
-        return _ais[index] ??= BattleAIFactory.Create(type);
+        return _ais[index] ??= BattleAIFactory.CreateAggressive(type);
     }
 
     /// <summary>The message of a blocked action; the context's own, its owner always 0.</summary>
@@ -728,6 +730,7 @@ public sealed class BattleContext
     {
         _battleCharacters.Add(character);
         NoteSide(character.BattleSide, _battleCharacters.Count - 1);
+        Attach(character, _battleCharacters.Count - 1);
         var id = character.BattleId;
         if ((uint)id >= IndexedIdLimit)
         {
@@ -746,6 +749,7 @@ public sealed class BattleContext
     {
         Array.Clear(_charactersById);
         ClearSides();
+        AttachAll();
         for (var i = 0; i < _battleCharacters.Count; i++)
         {
             var character = _battleCharacters[i];
