@@ -45,9 +45,16 @@ public sealed class BattleCharacter
     // nothing are left out.
     private PassiveHooks _passiveHooks;
 
+    // Whether it is a usual target (see TargetState), kept with its hit points and carried effects, and the
+    // context entry it writes that to, so that the context's hot loops read one array.
+    private int _targetState = TargetState.Down;
+    private BattleContext? _stateHome;
+    private int _statePosition;
+
     /// <summary>A player's monster, with the parameters the player's record holds and the formation's bonus.</summary>
     public BattleCharacter(int battleId, BattleSide battleSide, UserFormationModel? userFormation, int formationIndex, MonsterModel monster, UserMonsterModel userMonster, BattleMasterData masterData)
     {
+        _currentParameter.OwnAsCurrent(this);
         _monsterModel = monster;
         SetUp(battleId, battleSide, userFormation, formationIndex, monster, userMonster, masterData, null);
     }
@@ -55,6 +62,7 @@ public sealed class BattleCharacter
     /// <summary>An enemy: the monster's base values at that level, replaced by the adjustment's non-zero values.</summary>
     public BattleCharacter(int battleId, BattleSide battleSide, int formationId, int formationIndex, MonsterModel monster, int level, EnemyParameterAdjustModel? enemyParameterAdjust, BattleMasterData masterData)
     {
+        _currentParameter.OwnAsCurrent(this);
         _monsterModel = monster;
         SetUp(battleId, battleSide, formationId, formationIndex, monster, level, enemyParameterAdjust, masterData, null);
     }
@@ -267,6 +275,7 @@ public sealed class BattleCharacter
         _lastSkill = null;
         _passiveTypes = 0;
         _passiveHooks = PassiveHooks.None;
+        NoteTargetState();
         _originalParameter.Clear();
         _correctionParameter.Clear();
         _addParameter.Clear();
@@ -295,6 +304,7 @@ public sealed class BattleCharacter
         _passiveEffects.Clear();
         _passiveTypes = 0;
         _passiveHooks = PassiveHooks.None;
+        NoteTargetState();
         _lastSkill = null;
     }
 
@@ -353,6 +363,50 @@ public sealed class BattleCharacter
 
     /// <summary>One bit per passive-effect type below 64 carried.</summary>
     internal ulong PassiveTypes => _passiveTypes;
+
+    /// <summary>0 when alive and neither frozen nor mineralized, else the reasons (<see cref="TargetState"/>).</summary>
+    internal int TargetStateBits => _targetState;
+
+    internal BattleContext? StateHome => _stateHome;
+
+    internal int StatePosition => _statePosition;
+
+    /// <summary>Writes the target state to that context's entry at that list position while listed there; returns it.</summary>
+    internal int AttachState(BattleContext home, int position)
+    {
+        _stateHome = home;
+        _statePosition = position;
+        return _targetState;
+    }
+
+    internal void NoteHp(int hp)
+    {
+        var state = (_targetState & ~TargetState.Down) | (hp <= 0 ? TargetState.Down : 0);
+        if (state != _targetState)
+        {
+            _targetState = state;
+            WriteHome(state);
+        }
+    }
+
+    private void WriteHome(int state)
+    {
+        var home = _stateHome;
+        if (home != null && home.Lists(this, _statePosition))
+        {
+            home.WriteTargetState(_statePosition, state, _battleSide);
+        }
+    }
+
+    private void NoteTargetState()
+    {
+        var state = TargetState.Of(_currentParameter.Hp, _passiveTypes);
+        if (state != _targetState)
+        {
+            _targetState = state;
+            WriteHome(state);
+        }
+    }
 
     /// <summary>Whether an effect of that type is carried.</summary>
     internal bool Carries(PassiveEffectType type) =>
@@ -532,6 +586,7 @@ public sealed class BattleCharacter
 
         _passiveTypes = types;
         _passiveHooks = hooks;
+        NoteTargetState();
     }
 
     /// <summary>Drops an instance without exiting it (the death countdown's end of wave, which exits it itself).</summary>

@@ -47,8 +47,24 @@ public sealed class CharacterParameter
         ElementType = default;
     }
 
+    private int _hp;
+
+    // The character whose current values these are: it keeps its target state with its hit points.
+    private BattleCharacter? _owner;
+
     /// <summary>Hit points; never clamped by damage, so they may fall below 0.</summary>
-    public int Hp { get; set; }
+    public int Hp
+    {
+        get => _hp;
+        set
+        {
+            _hp = value;
+            _owner?.NoteHp(value);
+        }
+    }
+
+    /// <summary>Makes these the current values of <paramref name="owner"/>.</summary>
+    internal void OwnAsCurrent(BattleCharacter owner) => _owner = owner;
 
     public int Attack { get; set; }
 

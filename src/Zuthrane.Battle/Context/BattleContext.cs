@@ -26,7 +26,7 @@ namespace Zuthrane.Battle.Context;
 /// context may reuse it, as it may the result of a skill executed directly. Read what is needed from a result while draining it (as the presentation does), and do not
 /// keep a result across steps.
 /// </remarks>
-public sealed class BattleContext
+public sealed partial class BattleContext
 {
     private int _teamTurn;
     private int _limitTeamTurn = int.MaxValue;
@@ -213,6 +213,8 @@ public sealed class BattleContext
 
         _battleCharacters.Clear();
         ClearSides();
+        _statesExact = true;
+        ClearDownCounts();
         _allPartiesCharacters.Clear();
         Array.Clear(_charactersById);
         _orderBattleIds.Clear();
@@ -728,6 +730,7 @@ public sealed class BattleContext
     {
         _battleCharacters.Add(character);
         NoteSide(character.BattleSide, _battleCharacters.Count - 1);
+        Attach(character, _battleCharacters.Count - 1);
         var id = character.BattleId;
         if ((uint)id >= IndexedIdLimit)
         {
@@ -746,6 +749,7 @@ public sealed class BattleContext
     {
         Array.Clear(_charactersById);
         ClearSides();
+        AttachAll();
         for (var i = 0; i < _battleCharacters.Count; i++)
         {
             var character = _battleCharacters[i];

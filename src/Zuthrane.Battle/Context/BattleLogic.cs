@@ -409,6 +409,11 @@ public sealed class BattleLogic
 
     private Alive CountAlive()
     {
+        if (Context.TryGetSidesAlive(out var anyPlayer, out var anyEnemy))
+        {
+            return (anyPlayer ? Alive.Player : Alive.None) | (anyEnemy ? Alive.Enemy : Alive.None);
+        }
+
         var characters = CollectionsMarshal.AsSpan(Context.CharacterList);
         if (Context.TryGetSidePositions(BattleSide.Player, out var players) && Context.TryGetSidePositions(BattleSide.Enemy, out var enemies))
         {

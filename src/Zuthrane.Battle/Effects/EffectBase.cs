@@ -86,8 +86,8 @@ public abstract class EffectBase : IEffect
     /// <summary>The target is alive and neither frozen nor mineralized.</summary>
     public virtual bool CanExecute(BattleCharacter target) => IsUsualTarget(target);
 
-    private static bool IsUsualTarget(BattleCharacter target) =>
-        target.CurrentParameter.Hp > 0 && !target.Carries(PassiveEffectType.Freezing) && !target.Carries(PassiveEffectType.Mineralization);
+    // The character keeps that test's answer with its hit points and carried effects.
+    private static bool IsUsualTarget(BattleCharacter target) => target.TargetStateBits == 0;
 
     // Whether this kind of effect keeps the usual target rule. Target selection tests every character of a side for
     // every hit, so it tests the usual rule itself rather than through a call; worked out once per kind of effect
@@ -100,6 +100,9 @@ public abstract class EffectBase : IEffect
     private readonly bool _usualCritical;
     private readonly bool _usualBlocking;
     private readonly bool _commonAttackOutcome;
+
+    // And for the target selection of a hit: the kinds that keep the shared one are given the owner at hand.
+    private readonly bool _usualTargetIds;
 
     private enum HitRule : byte
     {
@@ -117,6 +120,7 @@ public abstract class EffectBase : IEffect
         _usualCritical = DeclarerOf(type, nameof(CheckCritical), [typeof(EffectArgument), typeof(int)]) == typeof(EffectBase);
         _usualBlocking = DeclarerOf(type, nameof(CheckBlocking), [typeof(EffectArgument), typeof(int)]) == typeof(EffectBase);
         _commonAttackOutcome = DeclarerOf(type, nameof(OnExecute), [typeof(EffectArgument), typeof(BattleCharacter)]) == typeof(Attack.EffectCommonAttack);
+        _usualTargetIds = DeclarerOf(type, nameof(GetTargetIds), [typeof(EffectArgument)]) == typeof(EffectBase);
     }
 
     private static Type? DeclarerOf(Type type, string name, Type[] parameters) =>
@@ -124,6 +128,9 @@ public abstract class EffectBase : IEffect
 
     /// <summary>The same test as <see cref="CanExecute"/>, without a call for the kinds that keep the usual rule.</summary>
     internal bool CanTarget(BattleCharacter target) => _usualTargetRule ? IsUsualTarget(target) : CanExecute(target);
+
+    /// <summary>Whether this kind keeps the usual target rule, which a character's target state answers alone.</summary>
+    internal bool KeepsUsualTargetRule => _usualTargetRule;
 
     protected virtual bool CheckHit(EffectArgument argument, BattleCharacter target) =>
         BattleCalculator.CheckProbability01(argument.Context.Random, BaseHitChance(argument));
@@ -165,10 +172,10 @@ public abstract class EffectBase : IEffect
     /// Draws the targets of one hit: the count, then the shuffled candidates, then the order draw. The list is the
     /// context's scratch: it is read before the next draw and handed back by the caller.
     /// </summary>
-    protected virtual List<int> GetTargetIds(EffectArgument argument)
+    protected virtual List<int> GetTargetIds(EffectArgument argument) => UsualTargetIds(argument.Context, argument.Context.GetCharacter(argument.OwnerBattleId)!);
+
+    private List<int> UsualTargetIds(BattleContext context, BattleCharacter owner)
     {
-        var context = argument.Context;
-        var owner = context.GetCharacter(argument.OwnerBattleId)!;
         Range = BattleRandom.RangeInclusive(context.Random, RangeMin, RangeMax);
         if (TargetType is EffectTargetType.Friend or EffectTargetType.Opponent)
         {
@@ -213,10 +220,10 @@ public abstract class EffectBase : IEffect
         var friend = TargetType == EffectTargetType.Friend;
         int passing;
         if (_usualTargetRule && (friend
-                ? context.TryGetSidePositions(owner.BattleSide, out var side)
-                : context.TryGetOpponentPositions(owner.BattleSide, out side)))
+                ? context.TryGetSideStates(owner.BattleSide, out var side, out var states)
+                : context.TryGetOpponentStates(owner.BattleSide, out side, out states)))
         {
-            passing = PickUsual(from, side, picked);
+            passing = PickUsual(side, states, picked);
         }
         else
         {
@@ -273,9 +280,6 @@ public abstract class EffectBase : IEffect
         return ids;
     }
 
-    // The passive-effect types that keep a character from being a usual target.
-    private const ulong UsualBlockers = (1UL << (int)PassiveEffectType.Freezing) | (1UL << (int)PassiveEffectType.Mineralization);
-
     // The positions of the side's characters that pass the usual rule, written without a branch per character: the
     // outcome of each test is as unforeseeable as the battle.
     private static int PickUsual(ReadOnlySpan<BattleCharacter> from, Span<int> picked, BattleSide side, bool sameSide)
@@ -284,9 +288,7 @@ public abstract class EffectBase : IEffect
         for (var i = 0; i < from.Length; i++)
         {
             var character = from[i];
-            var passes = ((character.BattleSide == side) == sameSide)
-                & (character.CurrentParameter.Hp > 0)
-                & ((character.PassiveTypes & UsualBlockers) == 0);
+            var passes = ((character.BattleSide == side) == sameSide) & (character.TargetStateBits == 0);
             picked[passing] = i;
             passing += passes ? 1 : 0;
         }
@@ -294,17 +296,15 @@ public abstract class EffectBase : IEffect
         return passing;
     }
 
-    // The same over the positions of the one side asked for.
-    private static int PickUsual(ReadOnlySpan<BattleCharacter> from, ReadOnlySpan<int> side, Span<int> picked)
+    // The same over the positions of the one side asked for, by the context's target states.
+    private static int PickUsual(ReadOnlySpan<int> side, ReadOnlySpan<int> states, Span<int> picked)
     {
         var passing = 0;
         for (var i = 0; i < side.Length; i++)
         {
             var position = side[i];
-            var character = from[position];
-            var passes = (character.CurrentParameter.Hp > 0) & ((character.PassiveTypes & UsualBlockers) == 0);
             picked[passing] = position;
-            passing += passes ? 1 : 0;
+            passing += states[position] == 0 ? 1 : 0;
         }
 
         return passing;
@@ -382,7 +382,7 @@ public abstract class EffectBase : IEffect
         var owner = context.GetCharacter(argument.OwnerBattleId)!;
         for (var hit = 1; hit <= HitCount; hit++)
         {
-            var targetIds = GetTargetIds(argument);
+            var targetIds = _usualTargetIds ? UsualTargetIds(context, owner) : GetTargetIds(argument);
             for (var t = 0; t < targetIds.Count; t++)
             {
                 var targetId = targetIds[t];
@@ -392,7 +392,7 @@ public abstract class EffectBase : IEffect
                     continue;
                 }
 
-                var wasDead = target.CurrentParameter.IsDead;
+                var wasDead = (target.TargetStateBits & TargetState.Down) != 0;
                 if (!CanTarget(target))
                 {
                     continue;
@@ -446,7 +446,7 @@ public abstract class EffectBase : IEffect
                 {
                     ApplyTargetResult(context, owner, result, results);
                 }
-                if (target.CurrentParameter.IsDead && !wasDead)
+                if (!wasDead && (target.TargetStateBits & TargetState.Down) != 0)
                 {
                     var die = context.Results.Target(targetId, EffectResultType.Die, 0);
                     die.MissText = MissText;

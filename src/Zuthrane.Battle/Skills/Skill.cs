@@ -124,6 +124,21 @@ public sealed class Skill
             }
 
             var friend = made.TargetType == EffectTargetType.Friend;
+            if (made.KeepsUsualTargetRule
+                && (friend ? context.TryGetSideStates(side, out var sidePositions, out var states) : context.TryGetOpponentStates(side, out sidePositions, out states)))
+            {
+                // The usual rule is the target state alone.
+                for (var i = 0; i < sidePositions.Length; i++)
+                {
+                    if (states[sidePositions[i]] == 0)
+                    {
+                        return true;
+                    }
+                }
+
+                continue;
+            }
+
             if (friend ? context.TryGetSidePositions(side, out var positions) : context.TryGetOpponentPositions(side, out positions))
             {
                 // Only that side's characters, in list order.

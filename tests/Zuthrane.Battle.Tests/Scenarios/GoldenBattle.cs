@@ -42,6 +42,9 @@ public sealed class GoldenBattle
         _master = new BattleMasterData(_cache);
     }
 
+    /// <summary>The context of the last run (or the running one, seen from the sink).</summary>
+    public BattleContext? Context => _context;
+
     /// <summary>How the last run ended: waves won and whether the quest was won.</summary>
     public (int WavesWon, bool QuestWon, int TeamTurn) Outcome { get; private set; }
 

@@ -1,0 +1,123 @@
+using System.Runtime.CompilerServices;
+using Zuthrane.Battle.Characters;
+
+namespace Zuthrane.Battle.Context;
+
+public sealed partial class BattleContext
+{
+    // What target selection, the skills' candidate checks and the alive count ask of each listed character, one
+    // number per list position: 0 for a usual target, else the reasons it is not one (see TargetState). The
+    // characters write their own entry whenever their hit points or carried effects change, so those loops read one
+    // array instead of two objects per character.
+    private int[] _targetStates = new int[16];
+
+    // Whether every listed character writes its entry here at its own position. A character added to a second
+    // context (or twice to this one) can write only one entry; then the loops read the characters themselves, until
+    // the list is renewed.
+    private bool _statesExact = true;
+
+    // How many characters of each side are down, kept with the states, so that the outcome tests of every action
+    // need no walk over the sides.
+    private int _playersDown;
+    private int _enemiesDown;
+
+    /// <summary>
+    /// The list positions of that side's characters in list order and every listed character's target state by
+    /// position, or false when either is not known for all of them.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal bool TryGetSideStates(BattleSide side, out ReadOnlySpan<int> positions, out ReadOnlySpan<int> states)
+    {
+        states = _targetStates;
+        return TryGetSidePositions(side, out positions) & _statesExact;
+    }
+
+    /// <summary>The same for the other side than <paramref name="side"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal bool TryGetOpponentStates(BattleSide side, out ReadOnlySpan<int> positions, out ReadOnlySpan<int> states)
+    {
+        states = _targetStates;
+        return TryGetOpponentPositions(side, out positions) & _statesExact;
+    }
+
+    /// <summary>Whether each side has a character alive, by the kept states; false when they are not kept for all.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal bool TryGetSidesAlive(out bool playerAlive, out bool enemyAlive)
+    {
+        playerAlive = _playersDown < _playerCount;
+        enemyAlive = _enemiesDown < _enemyCount;
+        return _twoSided & _statesExact;
+    }
+
+    /// <summary>The entry of the character listed at that position changes; <paramref name="side"/> is its side.</summary>
+    internal void WriteTargetState(int position, int state, BattleSide side)
+    {
+        ref var entry = ref _targetStates[position];
+        if (((entry ^ state) & TargetState.Down) != 0)
+        {
+            CountDown(side, (state & TargetState.Down) != 0 ? 1 : -1);
+        }
+
+        entry = state;
+    }
+
+    private void CountDown(BattleSide side, int change)
+    {
+        if (side == BattleSide.Player)
+        {
+            _playersDown += change;
+        }
+        else if (side == BattleSide.Enemy)
+        {
+            _enemiesDown += change;
+        }
+    }
+
+    private void ClearDownCounts()
+    {
+        _playersDown = 0;
+        _enemiesDown = 0;
+    }
+
+    // The character listed at that position writes its entry here from now on.
+    private void Attach(BattleCharacter character, int position)
+    {
+        if (position >= _targetStates.Length)
+        {
+            Array.Resize(ref _targetStates, Math.Max(position + 1, _targetStates.Length * 2));
+        }
+
+        var home = character.StateHome;
+        if (home != null && home.Lists(character, character.StatePosition) && (home != this || character.StatePosition != position))
+        {
+            // Listed twice: the place it wrote before no longer follows it.
+            home._statesExact = false;
+        }
+
+        var state = character.AttachState(this, position);
+        _targetStates[position] = state;
+        if ((state & TargetState.Down) != 0)
+        {
+            CountDown(character.BattleSide, 1);
+        }
+    }
+
+    /// <summary>
+    /// Whether the character is listed at that position. A character writes its entry only while it is: one that a
+    /// restart or a wave change let go of writes nothing into the list that followed.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal bool Lists(BattleCharacter character, int position) =>
+        (uint)position < (uint)_battleCharacters.Count && ReferenceEquals(_battleCharacters[position], character);
+
+    // A renewed list: each character writes at its new position.
+    private void AttachAll()
+    {
+        _statesExact = true;
+        ClearDownCounts();
+        for (var i = 0; i < _battleCharacters.Count; i++)
+        {
+            Attach(_battleCharacters[i], i);
+        }
+    }
+}

@@ -1,0 +1,149 @@
+using Zuthrane.Battle.Characters;
+using Zuthrane.Battle.Context;
+using Zuthrane.Battle.Effects;
+using Zuthrane.Battle.Passive;
+using Zuthrane.Battle.Results;
+using Zuthrane.Battle.Skills;
+using Zuthrane.Battle.Tests.Scenarios;
+using Zuthrane.Battle.Tests.Support;
+
+namespace Zuthrane.Battle.Tests;
+
+/// <summary>
+/// The context keeps, per list position, whether each character is a usual target (alive, neither frozen nor
+/// mineralized), and target selection, the skills' candidate checks and the outcome read that instead of the
+/// characters. These tests hold it to the characters' own values wherever those change.
+/// </summary>
+public class TargetStateTests
+{
+    [Fact]
+    public void The_kept_states_follow_every_character_through_a_whole_quest_on_a_new_and_a_restarted_context()
+    {
+        Seeded.Start(3);
+        var quest = new GoldenBattle();
+        var seen = new HashSet<int>();
+        var checks = 0;
+        void Check(IResult _)
+        {
+            var context = quest.Context!;
+            Assert.True(context.TryGetSidesAlive(out var playerAlive, out var enemyAlive));
+            Assert.Equal(context.GetCharacters().Any(c => c.BattleSide == BattleSide.Player && c.CurrentParameter.Hp > 0), playerAlive);
+            Assert.Equal(context.GetCharacters().Any(c => c.BattleSide == BattleSide.Enemy && c.CurrentParameter.Hp > 0), enemyAlive);
+            foreach (var side in new[] { BattleSide.Player, BattleSide.Enemy })
+            {
+                Assert.True(context.TryGetSideStates(side, out var positions, out var states));
+                foreach (var position in positions)
+                {
+                    var character = context.GetCharacters()[position];
+                    Assert.Equal(TargetState.Of(character.CurrentParameter.Hp, character.PassiveTypes), states[position]);
+                    seen.Add(states[position]);
+                    checks++;
+                }
+            }
+        }
+
+        quest.Run(Check, freshContext: true);
+        quest.Run(Check);
+
+        // Both reasons came up, alone and (for a frozen character killed) together.
+        Assert.Superset(new HashSet<int> { 0, TargetState.Down, TargetState.Blocked }, seen);
+        Assert.True(checks > 1000);
+    }
+
+    [Fact]
+    public void A_character_listed_in_two_contexts_is_read_as_it_stands_in_both()
+    {
+        Seeded.Start(6);
+        var fixture = new BattleFixture();
+        var first = fixture.NewContext();
+        var second = fixture.NewContext();
+        var attacker = first.AddPlayer(fixture, hp: 1000);
+        var shared = first.AddEnemy(fixture, hp: 1000, hate: 50);
+        var other = first.AddEnemy(fixture, hp: 1000);
+        second.AddPlayer(fixture, hp: 1000);
+        second.AddCharacter(shared);
+        var firstLogic = new BattleLogic(first);
+        var secondLogic = new BattleLogic(second);
+        var strike = fixture.AddSkill(0, EffectType.CommonAttack, minRange: 2, maxRange: 2, option: "0.01");
+
+        // Changes made while the second context lists it, as that context's logic makes them.
+        var cases = new (string Change, Action Apply, bool Targetable, bool Alive)[]
+        {
+            ("killed", () => shared.CurrentParameter.Hp = 0, false, false),
+            ("revived", () => shared.CurrentParameter.Hp = 300, true, true),
+            ("frozen", () => secondLogic.Give(new PassiveEffectFreezing(shared, 3, false)), false, true),
+            ("thawed", () => shared.CurePassiveEffect(second, shared.PassiveEffects[0]), true, true),
+            ("mineralized and killed", () =>
+            {
+                secondLogic.Give(new PassiveEffectMineralization(shared, 3, false));
+                shared.CurrentParameter.Hp = -5;
+            }, false, false),
+        };
+
+        foreach (var (change, apply, targetable, alive) in cases)
+        {
+            apply();
+            second.DrainResults();
+            foreach (var (context, logic) in new[] { (first, firstLogic), (second, secondLogic) })
+            {
+                var targets = TargetsOf(context, attacker.BattleId, strike);
+                Assert.True(targetable == targets.Contains(shared.BattleId), change);
+                // The shared enemy is the second context's only candidate; the first has another.
+                var skill = SkillFactory.Create(strike, 1, 0, context.MasterData)!;
+                Assert.True((targetable || context == first) == skill.CanExecute(context, attacker.BattleId), change);
+            }
+
+            // In the first context the other enemy decides the outcome once it is down too.
+            other.CurrentParameter.Hp = 0;
+            Assert.True(alive != firstLogic.IsWin(), change);
+            Assert.True(alive != secondLogic.IsWin(), change);
+            other.CurrentParameter.Hp = 1000;
+            first.DrainResults();
+        }
+    }
+
+    [Fact]
+    public void Characters_a_wave_change_or_a_restart_let_go_of_change_nothing_in_the_new_list()
+    {
+        Seeded.Start(8);
+        var fixture = new BattleFixture();
+        var context = fixture.NewContext();
+        var logic = new BattleLogic(context);
+        var strike = fixture.AddSkill(0, EffectType.CommonAttack, minRange: 2, maxRange: 2, option: "0.01");
+        var player = context.AddPlayer(fixture, hp: 1000);
+        var beaten = context.AddEnemy(fixture, hp: 1000);
+        context.Reset();
+        var next = context.AddEnemy(fixture, hp: 1000);
+
+        // The enemy of the last wave stood where the new one stands: its death is its own.
+        beaten.CurrentParameter.Hp = 0;
+        Assert.Equal([next.BattleId], TargetsOf(context, player.BattleId, strike));
+        Assert.False(logic.IsWin());
+
+        var before = context.GetCharacters().ToArray();
+        context.Restart();
+        var hero = context.AddPlayer(fixture, hp: 1000);
+        var foe = context.AddEnemy(fixture, hp: 1000);
+
+        // The characters of the last battle may be these very objects again; those that are not write nothing.
+        foreach (var old in before.Where(c => !ReferenceEquals(c, hero) && !ReferenceEquals(c, foe)))
+        {
+            old.CurrentParameter.Hp = 0;
+        }
+
+        Assert.Equal([foe.BattleId], TargetsOf(context, hero.BattleId, strike));
+        Assert.False(logic.IsWin());
+        Assert.False(logic.IsLose());
+        foe.CurrentParameter.Hp = 0;
+        Assert.True(logic.IsWin());
+    }
+
+    private static List<int> TargetsOf(BattleContext context, int ownerId, int skillId)
+    {
+        var skill = SkillFactory.Create(skillId, 1, 0, context.MasterData)!;
+        var ids = skill.Execute(new EffectArgument(context, ownerId, null, false)).EffectResults[0].TargetResults
+            .Where(r => r.ResultType == EffectResultType.Damage).Select(r => r.TargetBattleId).ToList();
+        context.DrainResults();
+        return ids;
+    }
+}
