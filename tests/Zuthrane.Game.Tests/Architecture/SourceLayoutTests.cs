@@ -72,7 +72,7 @@ public sealed partial class SourceLayoutTests
                 offences.Add($"{file.Relative}: {string.Join(", ", names)}");
             }
             var stem = Path.GetFileNameWithoutExtension(file.Relative).Split('{')[0];
-            if (names.Count == 1 && names[0] != stem && !HoldsNestedPartOf(file.Text, stem))
+            if (names.Count == 1 && names[0] != stem && !HoldsNestedPartOf(file.Text, stem) && !IsNamedPartOf(file.Text, stem, names[0]))
             {
                 offences.Add($"{file.Relative}: holds {names[0]}, not a type of its own name");
             }
@@ -102,6 +102,11 @@ public sealed partial class SourceLayoutTests
     private static bool HoldsNestedPartOf(string text, string stem) =>
         Regex.IsMatch(text, @"^public\s+(?:\w+\s+)*partial\s", RegexOptions.Multiline)
         && Regex.IsMatch(text, @"^\s+public\s+(?:\w+\s+)*(?:enum|class|struct|interface|record)\s+" + Regex.Escape(stem) + @"\b", RegexOptions.Multiline);
+
+    /// <summary>A part of a partial type may sit in a file named after the type and the part (BattleContext.Roster.cs).</summary>
+    private static bool IsNamedPartOf(string text, string stem, string name) =>
+        stem.StartsWith(name + ".", StringComparison.Ordinal)
+        && Regex.IsMatch(text, @"^public\s+(?:\w+\s+)*partial\s+(?:class|struct|record|interface)\s+" + Regex.Escape(name) + @"\b", RegexOptions.Multiline);
 
     /// <summary>One name at several arities, a request with its response, or a type with its extension methods.</summary>
     private static bool IsFamily(IReadOnlyList<string> names)
