@@ -119,6 +119,7 @@ public class TextStringManager : Singleton<TextStringManager>, ITextLookup
         // Each line is decoded on its own into one buffer, and only the texts kept become strings: the table is read
         // at every start, and the whole file as one string with its lines and columns would be garbage at once.
         var buffer = new char[256];
+        Span<Range> columns = stackalloc Range[4];
         for (var i = 0; rest.Length > 0 || i == 0; i++)
         {
             var end = rest.IndexOf((byte)'\n');
@@ -135,7 +136,6 @@ public class TextStringManager : Singleton<TextStringManager>, ITextLookup
                 buffer = new char[Math.Max(needed, buffer.Length * 2)];
             }
             ReadOnlySpan<char> line = buffer.AsSpan(0, Encoding.UTF8.GetChars(lineBytes, buffer));
-            Span<Range> columns = stackalloc Range[4];
             if (SplitColumns(line, columns) < 4)
             {
                 Log.Warning($"{source} line {i + 1}: fewer than four columns; skipped.");
