@@ -52,3 +52,64 @@ public class ResultQueueTests
         Assert.Empty(queue);
     }
 }
+
+/// <summary>The results a context hands out again start empty, whatever they held before.</summary>
+public class ResultReuseTests
+{
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(5, 2)]
+    [InlineData(3, 3)]
+    [InlineData(2, 6)]    // more entries than the list held before: it grows past the old ones
+    public void A_result_handed_out_again_lists_only_what_was_added_since(int before, int after)
+    {
+        var pool = new BattleResultPool();
+        var skill = new Skills.Skill(7, 0, []);
+        var oldSkill = pool.Skill(skill, 1);
+        var oldPassive = pool.Passive(1, PassiveEffectType.Poison, PassiveResultTiming.Execute);
+        var oldEffect = pool.Effect();
+        var oldEffects = Enumerable.Range(0, before).Select(_ => new EffectResult()).ToList();
+        var oldTargets = Enumerable.Range(0, before).Select(i => new EffectTargetResult(i, EffectResultType.Damage, i)).ToList();
+        oldEffects.ForEach(oldSkill.EffectResults.Add);
+        oldEffects.ForEach(oldPassive.EffectResults.Add);
+        oldTargets.ForEach(oldEffect.TargetResults.Add);
+
+        pool.RecycleQueued();
+        var skillResult = pool.Skill(skill, 2);
+        var passive = pool.Passive(2, PassiveEffectType.Burn, PassiveResultTiming.Enter);
+        var effect = pool.Effect();
+        Assert.Same(oldSkill, skillResult);
+        Assert.Same(oldPassive, passive);
+        Assert.Same(oldEffect, effect);
+
+        var newEffects = Enumerable.Range(0, after).Select(_ => new EffectResult()).ToList();
+        var newTargets = Enumerable.Range(0, after).Select(i => new EffectTargetResult(10 + i, EffectResultType.Heal, i)).ToList();
+        newEffects.ForEach(skillResult.EffectResults.Add);
+        newEffects.ForEach(passive.EffectResults.Add);
+        newTargets.ForEach(effect.TargetResults.Add);
+
+        AssertHoldsExactly(newEffects, oldEffects, skillResult.EffectResults);
+        AssertHoldsExactly(newEffects, oldEffects, passive.EffectResults);
+        AssertHoldsExactly(newTargets, oldTargets, effect.TargetResults);
+    }
+
+    // Every way of reading a list sees the new entries alone.
+    private static void AssertHoldsExactly<T>(List<T> expected, List<T> old, List<T> list)
+        where T : class
+    {
+        Assert.Equal(expected.Count, list.Count);
+        Assert.Equal(expected, list);
+        Assert.Equal(expected, list.ToArray());
+        Assert.Equal(expected, list.AsEnumerable().Reverse().Reverse());
+        Assert.Throws<ArgumentOutOfRangeException>(() => list[expected.Count]);
+        foreach (var stale in old)
+        {
+            Assert.DoesNotContain(stale, list);
+            Assert.Equal(-1, list.IndexOf(stale));
+            Assert.False(list.Remove(stale));
+        }
+
+        list.Clear();
+        Assert.Empty(list);
+    }
+}

@@ -1,3 +1,4 @@
+using Zuthrane.Battle.Characters;
 using Zuthrane.Battle.Context;
 using Zuthrane.Battle.Messages;
 using Zuthrane.Battle.Skills;
@@ -14,9 +15,11 @@ public class BattleAIAggressive : IBattleAI
 {
     private BattleMessageSkill? _message;
 
-    public IBattleMessage Think(BattleContext context, int ownerBattleId)
+    public IBattleMessage Think(BattleContext context, int ownerBattleId) => Think(context, context.GetCharacter(ownerBattleId)!);
+
+    /// <summary>The same choice for the character at hand (the turn driver has just looked it up).</summary>
+    internal BattleMessageSkill Think(BattleContext context, BattleCharacter character)
     {
-        var character = context.GetCharacter(ownerBattleId)!;
         var fallback = (int)character.MonsterModel.commonAttackType == 1
             ? SkillFactory.NORMAL_ATTACK_SKILL_ID
             : SkillFactory.NORMAL_MAGIC_ATTACK_SKILL_ID;
@@ -33,21 +36,31 @@ public class BattleAIAggressive : IBattleAI
             context.Random.Range(0, 100, keys);
             if (Qualifies(context))
             {
-                var orders = context.OrderScratch(count);
-                for (var i = 0; i < count; i++)
+                if (count == 2)
                 {
-                    orders[i] = ((long)keys[i] << 32) | (uint)i;
+                    // The usual two active skills: the later of the two in (key, position) order is tried first.
+                    var second = keys[1] >= keys[0] ? 1 : 0;
+                    chosen = Usable(context, character, skills[second]) ? second
+                        : Usable(context, character, skills[1 - second]) ? 1 - second
+                        : -1;
                 }
-
-                StableSort.Sort(orders);
-                for (var i = count - 1; i >= 0; i--)
+                else
                 {
-                    var position = (int)orders[i];
-                    var skill = skills[position];
-                    if (skill != null && skill.CanUsable() && skill.CanExecute(context, ownerBattleId))
+                    var orders = context.OrderScratch(count);
+                    for (var i = 0; i < count; i++)
                     {
-                        chosen = position;
-                        break;
+                        orders[i] = ((long)keys[i] << 32) | (uint)i;
+                    }
+
+                    StableSort.Sort(orders);
+                    for (var i = count - 1; i >= 0; i--)
+                    {
+                        var position = (int)orders[i];
+                        if (Usable(context, character, skills[position]))
+                        {
+                            chosen = position;
+                            break;
+                        }
                     }
                 }
             }
@@ -62,4 +75,7 @@ public class BattleAIAggressive : IBattleAI
     }
 
     protected virtual bool Qualifies(BattleContext context) => true;
+
+    private static bool Usable(BattleContext context, BattleCharacter character, Skill? skill) =>
+        skill != null && skill.CanUsable() && skill.CanExecute(context, character);
 }

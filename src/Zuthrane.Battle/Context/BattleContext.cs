@@ -63,7 +63,7 @@ public sealed partial class BattleContext
     private EffectArgument?[] _arguments = new EffectArgument?[4];
     private int _argumentsRented;
     private readonly Stack<PassiveEffectReserve> _reserves = new();
-    private readonly IBattleAI?[] _ais = new IBattleAI?[(int)BattleAIType.Max];
+    private readonly BattleAIAggressive?[] _ais = new BattleAIAggressive?[(int)BattleAIType.Max];
     private readonly BattleMessageNone _noneMessage = new();
     private readonly List<PassiveEffectBase> _retired = new();
     private readonly Skill?[] _basicAttacks = new Skill?[SkillFactory.CONFUSED_MAGIC_ATTACK_SKILL_ID];
@@ -497,10 +497,10 @@ public sealed partial class BattleContext
     /// <summary>The hooks a kind of passive effect overrides, looked up once per kind and master data.</summary>
     internal PassiveHooks HooksOf(Type type) => MasterData.PassiveHooksOf(type);
 
-    internal IBattleAI GetAI(BattleAIType type)
+    internal BattleAIAggressive GetAI(BattleAIType type)
     {
         var index = type == BattleAIType.BossAggressive ? (int)BattleAIType.BossAggressive : (int)BattleAIType.Aggressive;
-        return _ais[index] ??= BattleAIFactory.Create(type);
+        return _ais[index] ??= BattleAIFactory.CreateAggressive(type);
     }
 
     /// <summary>The message of a blocked action; the context's own, its owner always 0.</summary>

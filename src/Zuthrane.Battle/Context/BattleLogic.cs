@@ -96,7 +96,7 @@ public sealed class BattleLogic
         var result = false;
         if (actor != null && actor.CurrentParameter.Hp >= 1)
         {
-            message ??= context.GetAI(actor.AIType).Think(context, actor.BattleId);
+            message ??= context.GetAI(actor.AIType).Think(context, actor);
             var effects = actor.PassiveEffectList;
             if (actor.HasHook(PassiveHooks.Action))
             {
@@ -120,13 +120,21 @@ public sealed class BattleLogic
                 command.Execute(context);
             }
 
-            for (var i = 0; i < effects.Count; i++)
+            // Most actors carry no passive effect and most turns reserve none: those passes are then left out.
+            if (effects.Count > 0)
             {
-                effects[i].TurnEnd(context);
+                for (var i = 0; i < effects.Count; i++)
+                {
+                    effects[i].TurnEnd(context);
+                }
+
+                actor.CleanUpPassiveEffect(context);
             }
 
-            actor.CleanUpPassiveEffect(context);
-            ProcessPassiveEffectReserve();
+            if (context.PassiveEffectReserveQueue.Count > 0)
+            {
+                ProcessPassiveEffectReserve();
+            }
 
             if (command is BattleCommandSkill skillCommand)
             {
@@ -196,11 +204,7 @@ public sealed class BattleLogic
     }
 
     /// <summary>No enemy alive and at least one player character alive.</summary>
-    public bool IsWin()
-    {
-        var (playerAlive, enemyAlive) = CountAlive();
-        return !enemyAlive && playerAlive;
-    }
+    public bool IsWin() => CountAlive() == Alive.Player;
 
     /// <summary>
     /// An enemy alive with no player character alive; or the team-turn limit reached; or nobody alive at all. When
@@ -209,35 +213,12 @@ public sealed class BattleLogic
     /// </summary>
     public bool IsLose()
     {
-        var (playerAlive, enemyAlive) = CountAlive();
-        return IsLose(playerAlive, enemyAlive);
+        var alive = CountAlive();
+        return alive == Alive.Enemy || Context.TeamTurn >= Context.LimitTeamTurn || alive == Alive.None;
     }
 
-    private bool IsLose(bool playerAlive, bool enemyAlive)
-    {
-        if (enemyAlive && !playerAlive)
-        {
-            return true;
-        }
-
-        if (Context.TeamTurn >= Context.LimitTeamTurn)
-        {
-            return true;
-        }
-
-        if (playerAlive)
-        {
-            return false;
-        }
-
-        return !enemyAlive;
-    }
-
-    public bool IsGameEnd()
-    {
-        var (playerAlive, enemyAlive) = CountAlive();
-        return (!enemyAlive && playerAlive) || IsLose(playerAlive, enemyAlive);
-    }
+    /// <summary>Won or lost: anything but both sides alive within the team-turn limit.</summary>
+    public bool IsGameEnd() => CountAlive() != Alive.Both || Context.TeamTurn >= Context.LimitTeamTurn;
 
     public IBattleCommand CreateCommand(IBattleMessage message) => CreateCommand(message, reuse: false);
 
@@ -381,21 +362,31 @@ public sealed class BattleLogic
         }
     }
 
-    private (bool PlayerAlive, bool EnemyAlive) CountAlive()
+    // Which sides have a living character. Returned as one small number rather than a pair of flags, which the
+    // callers would read back through memory.
+    [Flags]
+    private enum Alive
+    {
+        None = 0,
+        Player = 1,
+        Enemy = 2,
+        Both = Player | Enemy,
+    }
+
+    private Alive CountAlive()
     {
         if (Context.TryGetSidesAlive(out var anyPlayer, out var anyEnemy))
         {
-            return (anyPlayer, anyEnemy);
+            return (anyPlayer ? Alive.Player : Alive.None) | (anyEnemy ? Alive.Enemy : Alive.None);
         }
 
         var characters = CollectionsMarshal.AsSpan(Context.CharacterList);
         if (Context.TryGetSidePositions(BattleSide.Player, out var players) && Context.TryGetSidePositions(BattleSide.Enemy, out var enemies))
         {
-            return (AnyAlive(characters, players), AnyAlive(characters, enemies));
+            return (AnyAlive(characters, players) ? Alive.Player : Alive.None) | (AnyAlive(characters, enemies) ? Alive.Enemy : Alive.None);
         }
 
-        var playerAlive = false;
-        var enemyAlive = false;
+        var alive = Alive.None;
         for (var i = 0; i < characters.Length; i++)
         {
             var character = characters[i];
@@ -404,22 +395,14 @@ public sealed class BattleLogic
                 continue;
             }
 
-            if (character.BattleSide == BattleSide.Enemy)
-            {
-                enemyAlive = true;
-            }
-            else
-            {
-                playerAlive = true;
-            }
-
-            if (playerAlive && enemyAlive)
+            alive |= character.BattleSide == BattleSide.Enemy ? Alive.Enemy : Alive.Player;
+            if (alive == Alive.Both)
             {
                 break;
             }
         }
 
-        return (playerAlive, enemyAlive);
+        return alive;
     }
 
     private static bool AnyAlive(ReadOnlySpan<BattleCharacter> characters, ReadOnlySpan<int> positions)

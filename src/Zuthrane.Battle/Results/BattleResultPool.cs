@@ -11,10 +11,12 @@ namespace Zuthrane.Battle.Results;
 /// </summary>
 internal sealed class BattleResultPool
 {
-    private readonly Arena<SkillResult> _skills = new();
-    private readonly Arena<PassiveResult> _passives = new();
-    private readonly Arena<EffectResult> _effects = new();
-    private readonly Arena<EffectTargetResult> _targets = new();
+    // Kept in the pool itself (not readonly: handing out moves their cursors), so a hand-out reaches the results
+    // with no object in between and taking them all back is four stores side by side.
+    private Arena<SkillResult> _skills = new();
+    private Arena<PassiveResult> _passives = new();
+    private Arena<EffectResult> _effects = new();
+    private Arena<EffectTargetResult> _targets = new();
 
     public SkillResult Skill(Skill skill, int ownerBattleId)
     {
@@ -92,12 +94,16 @@ internal sealed class BattleResultPool
     }
 
     // The results of one kind made so far; those before the cursor are handed out.
-    private sealed class Arena<T>
+    private struct Arena<T>
         where T : class
     {
         private T[] _items = new T[16];
         private int _count;
         private int _used;
+
+        public Arena()
+        {
+        }
 
         public T? Next()
         {

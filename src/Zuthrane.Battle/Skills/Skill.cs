@@ -101,11 +101,12 @@ public sealed class Skill
     public bool CanExecute(BattleContext context, int ownerBattleId)
     {
         var owner = context.GetCharacter(ownerBattleId);
-        if (owner == null)
-        {
-            return false;
-        }
+        return owner != null && CanExecute(context, owner);
+    }
 
+    /// <summary>The same test for the owner at hand.</summary>
+    internal bool CanExecute(BattleContext context, BattleCharacter owner)
+    {
         var characters = CollectionsMarshal.AsSpan(context.CharacterList);
         var side = owner.BattleSide;
         var madeEffects = _made;
@@ -190,6 +191,11 @@ public sealed class Skill
         var pool = context.Results;
         var result = pool.Skill(this, argument.OwnerBattleId);
         var performances = PerformanceIds(context.MasterData);
+        var effectResults = result.EffectResults;
+
+        // Whether some target result is not a miss, looked for in each effect's results as they are complete (no
+        // later effect changes an earlier one's results), and no longer once one is found.
+        var hit = false;
         for (var i = 0; i < _effects.Length; i++)
         {
             var effectResult = pool.Effect();
@@ -209,17 +215,18 @@ public sealed class Skill
                 effectResult.TargetResults = _effects[i].Execute(argument);
             }
 
-            result.EffectResults.Add(effectResult);
+            effectResults.Add(effectResult);
+            hit = hit || AnyHit(effectResult.TargetResults);
         }
 
-        if (IsMiss(result, context))
+        if (!hit && (_effects.Length == 0 || !HasEnterReserve(context)))
         {
             var miss = pool.Target(0, EffectResultType.Miss, 0);
             miss.MissText = context.GetText(MissTextKey);
             miss.NeedTakeTargetEffect = false;
             var missResult = pool.Effect();
             missResult.TargetResults.Add(miss);
-            result.EffectResults.Add(missResult);
+            effectResults.Add(missResult);
         }
 
         _turn = 0;
@@ -238,36 +245,31 @@ public sealed class Skill
         return _performances;
     }
 
-    // The reservation queue is empty when a command starts, so an Enter reservation found here was queued by this
-    // skill: a skill whose only effects were registers (which return no result) still had an effect.
-    private static bool IsMiss(SkillResult result, BattleContext context)
+    private static bool AnyHit(List<EffectTargetResult> targets)
     {
-        var effectResults = result.EffectResults;
-        if (effectResults.Count == 0)
+        for (var j = 0; j < targets.Count; j++)
         {
-            return true;
-        }
-
-        for (var i = 0; i < effectResults.Count; i++)
-        {
-            var targets = effectResults[i].TargetResults;
-            for (var j = 0; j < targets.Count; j++)
+            if (targets[j].ResultType != EffectResultType.Miss)
             {
-                if (targets[j].ResultType != EffectResultType.Miss)
-                {
-                    return false;
-                }
+                return true;
             }
         }
 
+        return false;
+    }
+
+    // The reservation queue is empty when a command starts, so an Enter reservation found here was queued by this
+    // skill: a skill whose only effects were registers (which return no result) still had an effect.
+    private static bool HasEnterReserve(BattleContext context)
+    {
         foreach (var reserve in context.PassiveEffectReserveQueue)
         {
             if (reserve.Type == PassiveEffectReserve.ReserveType.Enter)
             {
-                return false;
+                return true;
             }
         }
 
-        return true;
+        return false;
     }
 }
