@@ -192,6 +192,11 @@ public sealed class BattleMasterData
             hooks |= PassiveHooks.TurnStart;
         }
 
+        if (Overrides(type, "OnTurnEnd", [typeof(BattleContext)]))
+        {
+            hooks |= PassiveHooks.TurnEnd;
+        }
+
         if (Overrides(type, "OnTakeEffect", hit))
         {
             hooks |= PassiveHooks.TakeEffect;

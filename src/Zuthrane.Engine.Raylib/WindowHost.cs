@@ -60,7 +60,8 @@ public sealed class WindowHost : IDisposable
     /// <param name="buildAlongside">
     /// Puts the game together in <paramref name="world"/> on another thread while the window opens (which takes
     /// most of a start's first moments inside the graphics driver). It starts once the world has its font and audio,
-    /// and the window touches the world again only when it has finished; what it throws comes out of here.
+    /// which are opened on that thread too, and the window touches the world again only when it has finished; what
+    /// it or the font throws comes out of here.
     /// </param>
     public WindowHost(World world, WindowOptions options, Action? buildAlongside = null)
     {
@@ -68,40 +69,72 @@ public sealed class WindowHost : IDisposable
         _world = world;
         _options = options;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        // Glyphs are rasterised as text first needs them, so opening the font reads the file and little more.
-        if (options.FontPath is { } fontFile && File.Exists(fontFile))
-            _font = RaylibFont.Load(fontFile, RaylibFont.CharsetOf(options.CharsetPath ?? ""));
-        else
-            Log.Warning("No font file: text is not drawn.");
-        if (_font is not null) world.UI.Font = _font;
-        if (options.Audio)
+        // The window is asked for first: the font, the audio device and the game need no window, so they are made
+        // on another thread while the graphics driver opens it, and the first frame waits only for the longer of the two.
+        RaylibFont? font = null;
+        RaylibAudioBackend? audio = null;
+        var alongside = Task.Run(() =>
         {
-            _audio = new RaylibAudioBackend();
-            if (_audio.IsAvailable) AudioSystem.Install(world, _audio);
-        }
-        var built = buildAlongside is null ? null : Task.Run(buildAlongside);
+            font = OpenFont(world, options);
+            audio = OpenAudio(world, options);
+            buildAlongside?.Invoke();
+        });
         RL.SetConfigFlags(options.VSync ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
         RL.InitWindow(options.Width, options.Height, options.Title);
-        if (!RL.IsWindowReady())
+        bool ready = RL.IsWindowReady();
+        if (ready)
         {
-            built?.Wait(TimeSpan.FromSeconds(10));
-            _audio?.Dispose();
-            throw new InvalidOperationException("The window could not be opened.");
+            RL.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not "quit"
+            RL.SetWindowMinSize(150, 200);
+            _clicks = RawClickWatcher.TryOpen();
         }
-        RL.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not "quit"
-        RL.SetWindowMinSize(150, 200);
-        _renderer = new DrawListRenderer(_font);
-        _clicks = RawClickWatcher.TryOpen();
         try
         {
-            built?.GetAwaiter().GetResult();
+            if (!ready)
+            {
+                alongside.Wait(TimeSpan.FromSeconds(10));
+                throw new InvalidOperationException("The window could not be opened.");
+            }
+            alongside.GetAwaiter().GetResult();
         }
         catch
         {
-            Dispose();
+            // What was opened beside the window before the failure is closed with it.
+            _font = font;
+            _audio = audio;
+            if (ready) Dispose();
+            else
+            {
+                font?.Dispose();
+                audio?.Dispose();
+            }
             throw;
         }
+        _font = font;
+        _audio = audio;
+        _renderer = new DrawListRenderer(_font);
         UpdateViewport();
+    }
+
+    // Glyphs are rasterised as text first needs them, so opening the font reads the file and little more.
+    private static RaylibFont? OpenFont(World world, WindowOptions options)
+    {
+        if (options.FontPath is not { } fontFile || !File.Exists(fontFile))
+        {
+            Log.Warning("No font file: text is not drawn.");
+            return null;
+        }
+        var font = RaylibFont.Load(fontFile, RaylibFont.CharsetOf(options.CharsetPath ?? ""));
+        world.UI.Font = font;
+        return font;
+    }
+
+    private static RaylibAudioBackend? OpenAudio(World world, WindowOptions options)
+    {
+        if (!options.Audio) return null;
+        var audio = new RaylibAudioBackend();
+        if (audio.IsAvailable) AudioSystem.Install(world, audio);
+        return audio;
     }
 
     public Letterbox Viewport { get; private set; }
@@ -126,6 +159,12 @@ public sealed class WindowHost : IDisposable
         get => _statusLine;
         set => _statusLine = value;
     }
+
+    /// <summary>
+    /// Told at the end of each frame, once the window shows what the world ticked to: after the buffer swap of a drawn
+    /// frame, or at once when the screen was unchanged. What a tick says was shown is on the screen by then.
+    /// </summary>
+    public event Action? FrameShown;
 
     /// <summary>Ends <see cref="Run"/> after the frame under way, as the window's close button does; safe from any thread.</summary>
     public void RequestClose() => _closeRequested = true;
@@ -186,6 +225,7 @@ public sealed class WindowHost : IDisposable
             RL.PollInputEvents();
             WaitOutFrame(fps, now);
             Frames++;
+            FrameShown?.Invoke();
             return;
         }
         RL.BeginDrawing();
@@ -206,6 +246,7 @@ public sealed class WindowHost : IDisposable
         _drawnAt = Stopwatch.GetTimestamp();
         RenderedFrames++;
         Frames++;
+        FrameShown?.Invoke();
     }
 
     // A frame not drawn waits out its time itself, as raylib does after a drawn one.
@@ -326,7 +367,7 @@ public sealed class WindowHost : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
-        _renderer.Dispose();
+        _renderer?.Dispose();
         _font?.Dispose();
         _audio?.Dispose();
         _clicks?.Dispose();

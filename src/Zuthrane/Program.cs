@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using Zuthrane.Engine;
 using Zuthrane.Engine.Platform;
@@ -51,14 +52,17 @@ public static class Program
 
         // The local server starts beside the window's opening, and the game is put together while the window opens:
         // the title shows with the server's steps along the bottom, and starts up once the server listens.
+        var lines = new ConcurrentQueue<string>();
+        Action<string> announce = lines.Enqueue;
         WindowHost? opened = null;
         var starting = Task.Run(() => GameServerConnection.Open(args, dataRoot, step =>
         {
             if (Volatile.Read(ref opened) is { } shown) shown.StatusLine = step;
         }));
         using var window = new WindowHost(world, options,
-            buildAlongside: () => GameRoot.StartBeforeServer(world, GameServerConnection.DebugOption(args), Announce));
+            buildAlongside: () => GameRoot.StartBeforeServer(world, GameServerConnection.DebugOption(args), announce));
         Volatile.Write(ref opened, window);
+        window.FrameShown += () => SayShown(lines);
         signals.OnStop(window.RequestClose);
         platform.ScreenshotHandler = window.CaptureNextFrame;
         window.FramesWhile(() => !starting.IsCompleted && !signals.Requested);
@@ -67,17 +71,22 @@ public static class Program
         if (server is null) return 2;
         if (signals.Requested || window.ShouldClose) return 0;
         if (server.FeedBackUrl is { } feedBack) Zuthrane.Game.Api.NetworkManager.Of(world).SetFeedBackUrl(feedBack);
-        GameRoot.Connect(world, server.GameOptions(Announce));
+        GameRoot.Connect(world, server.GameOptions(announce));
         window.Run();
         world.Quit();
         return 0;
     }
 
-    /// <summary>A line of the game with the time since the process started, on the standard output.</summary>
-    private static void Announce(string line)
+    /// <summary>
+    /// The game's lines (the title's "shown" and "drawn") on the standard output with the time since the process
+    /// started. They are told during the world's tick, before that frame is drawn; each is said at the end of its
+    /// frame, so the time is of the frame on the screen, as a bare window's first frame is timed.
+    /// </summary>
+    private static void SayShown(ConcurrentQueue<string> lines)
     {
+        if (lines.IsEmpty) return;
         var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        Console.WriteLine($"{line} ({since.TotalMilliseconds:F0} ms after the process started)");
+        while (lines.TryDequeue(out var line)) Console.WriteLine($"{line} ({since.TotalMilliseconds:F0} ms after the process started)");
     }
 
     /// <summary>A file of the content folder copied beside the executable.</summary>

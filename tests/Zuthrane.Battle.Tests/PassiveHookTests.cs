@@ -25,6 +25,8 @@ public class PassiveHookTests
 
         protected override void OnTurnStart(BattleContext context) => log.Add($"{Owner.BattleId} starts its turn");
 
+        protected override void OnTurnEnd(BattleContext context) => log.Add($"{Owner.BattleId} ends its turn after {ElapsedTurn}");
+
         protected override void OnGiveEffect(EffectTargetResult targetResult, BattleContext context, BattleCharacter target, List<EffectTargetResult> targetResults) =>
             log.Add($"{Owner.BattleId} gives {targetResult.ResultType} to {target.BattleId}");
 
@@ -49,11 +51,11 @@ public class PassiveHookTests
         logic.BattleStart();
 
         Assert.True(logic.ExecuteTurn(BattleMessageSkill.ForBasicAttack(SkillFactory.NORMAL_ATTACK_SKILL_ID, player.BattleId)));
-        Assert.Equal(new[] { "0 acts", "0 starts its turn", "0 gives Damage to 1", "1 takes Damage from 0" }, log);
+        Assert.Equal(new[] { "0 acts", "0 starts its turn", "0 gives Damage to 1", "1 takes Damage from 0", "0 ends its turn after 0" }, log);
 
         log.Clear();
         player.CurePassiveEffect(context, recorder);
         Assert.True(logic.ExecuteTurn(BattleMessageSkill.ForBasicAttack(SkillFactory.NORMAL_ATTACK_SKILL_ID, enemy.BattleId)));
-        Assert.Equal(new[] { "1 acts", "1 starts its turn", "1 gives Damage to 0" }, log);
+        Assert.Equal(new[] { "1 acts", "1 starts its turn", "1 gives Damage to 0", "1 ends its turn after 0" }, log);
     }
 }

@@ -43,8 +43,27 @@ public sealed class BuildAlongsideWindowTests
                 new WindowHost(world, GameWindow.Options(), buildAlongside: () => throw new InvalidOperationException("no game")));
             Assert.Equal("no game", failed.Message);
             // The failed window was closed: another one opens.
-            using var again = new WindowHost(world, GameWindow.Options());
-            again.Frame();
+            using (var again = new WindowHost(world, GameWindow.Options()))
+            {
+                again.Frame();
+            }
+
+            // The font is opened beside the window too: a broken one comes out of here the same way, and closes it.
+            var broken = Path.GetTempFileName();
+            try
+            {
+                File.WriteAllText(broken, "not a font");
+                bool built = false;
+                Assert.Throws<InvalidDataException>(() =>
+                    new WindowHost(world, GameWindow.Options() with { FontPath = broken }, buildAlongside: () => built = true));
+                Assert.False(built, "the game was put together without its font");
+            }
+            finally
+            {
+                File.Delete(broken);
+            }
+            using var last = new WindowHost(world, GameWindow.Options());
+            last.Frame();
         }
         finally
         {

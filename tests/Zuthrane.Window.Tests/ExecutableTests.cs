@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
 using RL = Raylib_cs.Raylib;
 
 namespace Zuthrane.Window.Tests;
@@ -22,6 +24,13 @@ public sealed class ExecutableTests
             // A generous limit: a busy machine starts the process, the server and the window slowly.
             Assert.True(p.WaitForExit(240_000), "the executable did not exit after its frames");
             Assert.True(p.ExitCode == 0, p.StandardError.ReadToEnd());
+            // The title's lines, each timed when its frame was on the screen: the first frame, then the first after
+            // the start-up.
+            var output = p.StandardOutput.ReadToEnd();
+            var shown = Regex.Match(output, @"Title shown: its first frame \((\d+) ms after the process started\)");
+            var drawn = Regex.Match(output, @"Title drawn: first frame after start-up \((\d+) ms after the process started\)");
+            Assert.True(shown.Success && drawn.Success, output);
+            Assert.True(int.Parse(shown.Groups[1].Value, CultureInfo.InvariantCulture) <= int.Parse(drawn.Groups[1].Value, CultureInfo.InvariantCulture), output);
             // The bundled game server was started with its database under the data root.
             Assert.True(File.Exists(Path.Combine(data, "server", "zuthrane-server.db")));
             Assert.True(Directory.Exists(Path.Combine(data, "server", "assets")), "the built content was not installed for the asset host");

@@ -77,6 +77,43 @@ public sealed class StillScreenWindowTests
         }
     }
 
+    [WindowFact]
+    public void Each_frame_tells_that_it_is_shown_once_its_picture_is_on_the_screen()
+    {
+        var world = new World();
+        var previous = World.SetCurrent(world);
+        try
+        {
+            world.Scenes.Register("Still", _ => { });
+            world.Scenes.Load("Still");
+            using var window = new WindowHost(world, GameWindow.Options() with { VSync = false, DefaultFrameRate = 0 });
+            window.Frame();
+            var canvas = new SceneObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            var text = new SceneObject("Text", canvas);
+            text.Box.AnchorMin = text.Box.AnchorMax = new Vector2(0.5f, 0.5f);
+            text.Box.SizeDelta = new Vector2(600, 80);
+            var label = text.AddComponent<Label>();
+            label.Text = "one";
+            label.FontSize = 40;
+            var told = new List<(int Frames, int Drawn)>();
+            window.FrameShown += () => told.Add((window.Frames, window.RenderedFrames));
+
+            window.Frame(); // drawn: the label's first picture
+            window.Frame(); // unchanged: not drawn, still told
+            label.Text = "two";
+            window.Frame(); // drawn again
+            window.Frame();
+
+            // Told once at the end of each frame, with the frame counted, and after a drawn frame's picture was made.
+            Assert.Equal([(2, 2), (3, 2), (4, 3), (5, 3)], told);
+        }
+        finally
+        {
+            World.SetCurrent(previous);
+        }
+    }
+
     private static byte[] Rgb(string shot)
     {
         var image = RL.LoadImage(shot);

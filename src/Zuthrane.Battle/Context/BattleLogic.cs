@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Zuthrane.Battle.Characters;
 using Zuthrane.Battle.Commands;
@@ -123,12 +124,7 @@ public sealed class BattleLogic
             // Most actors carry no passive effect and most turns reserve none: those passes are then left out.
             if (effects.Count > 0)
             {
-                for (var i = 0; i < effects.Count; i++)
-                {
-                    effects[i].TurnEnd(context);
-                }
-
-                actor.CleanUpPassiveEffect(context);
+                EndTurn(context, actor, effects);
             }
 
             if (context.PassiveEffectReserveQueue.Count > 0)
@@ -172,6 +168,38 @@ public sealed class BattleLogic
         return result;
     }
 
+    // The turn end of every effect the actor carries, then the exit of those that ended. When none of the kinds has
+    // a turn-end hook of its own, ending the turn only counts it, with no call per effect, and the clean-up is needed
+    // only when an effect has ended. The character renews its hook mask whenever its list changes and an effect not
+    // of the battle's own sets every bit, so without the bit every carried effect is one of the battle's own kinds.
+    private static void EndTurn(BattleContext context, BattleCharacter actor, List<IPassiveEffect> effects)
+    {
+        if (actor.HasHook(PassiveHooks.TurnEnd))
+        {
+            for (var i = 0; i < effects.Count; i++)
+            {
+                effects[i].TurnEnd(context);
+            }
+
+            actor.CleanUpPassiveEffect(context);
+            return;
+        }
+
+        var ended = false;
+        var span = CollectionsMarshal.AsSpan(effects);
+        for (var i = 0; i < span.Length; i++)
+        {
+            var effect = Unsafe.As<PassiveEffectBase>(span[i]);
+            effect.CountTurn();
+            ended |= effect.IsEnd;
+        }
+
+        if (ended)
+        {
+            actor.CleanUpPassiveEffect(context);
+        }
+    }
+
     /// <summary>
     /// Ends a wave: the battle-end hooks, the recast charge, and the running team turn counted if it was not yet
     /// (so a wave won by the last actor of a team turn is not counted twice).
@@ -184,9 +212,15 @@ public sealed class BattleLogic
         var copy = _passiveEffectsCopy;
         for (var c = 0; c < characters.Count; c++)
         {
+            var effects = characters[c].PassiveEffectList;
+            if (effects.Count == 0)
+            {
+                continue;
+            }
+
             // A copy, because an effect may leave its owner's list at the end of a wave.
             copy.Clear();
-            copy.AddRange(characters[c].PassiveEffectList);
+            copy.AddRange(effects);
             for (var i = 0; i < copy.Count; i++)
             {
                 copy[i].BattleEnd(context);

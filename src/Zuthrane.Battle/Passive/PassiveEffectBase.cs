@@ -88,6 +88,9 @@ public abstract class PassiveEffectBase : IPassiveEffect
         _elapsedTurn++;
     }
 
+    /// <summary>The turn end of a kind that has no turn-end hook of its own: the turn is counted, nothing else.</summary>
+    internal void CountTurn() => _elapsedTurn++;
+
     public void TakeEffect(EffectTargetResult targetResult, BattleContext context, BattleCharacter target, List<EffectTargetResult> targetResults) =>
         OnTakeEffect(targetResult, context, target, targetResults);
 

@@ -15,5 +15,8 @@ internal enum PassiveHooks
     TurnStart = 4,
     TakeEffect = 8,
     GiveEffect = 16,
-    All = Known | Action | TurnStart | TakeEffect | GiveEffect,
+
+    /// <summary>The turn end's own hook; without it, ending a turn only counts the turn.</summary>
+    TurnEnd = 32,
+    All = Known | Action | TurnStart | TakeEffect | GiveEffect | TurnEnd,
 }

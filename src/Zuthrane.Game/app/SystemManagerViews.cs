@@ -61,7 +61,7 @@ public static class SystemManagerViews
         .Child("Title", t => t.At(75, 810, 600, 64).Label("TITLE").Font(ScreenStyle.HeadingSize, ScreenStyle.Highlight, bold: true))
         .Child("Icon", i => i.At(311, 640, 128, 128).Add<RawImage>().Bind<Zuthrane.Game.Framework.Kit.Images.UIPresentBinder>("IconPathName"))
         .Child("Amount", a => a.At(75, 560, 600, 64).Label("Amount", "×{0}").Font(ScreenStyle.HeadingSize))
-        .Child("Ok", ok => ok.At(225, 452, 300, 88).Button("SelectOK").Tint(ScreenStyle.MainAction)
+        .Child("Ok", ok => ok.At(225, 452, 300, 88).Button("SelectOK").ConfirmKey().Tint(ScreenStyle.MainAction)
             .Child("Label", l => l.Fill().Text("OK").Font(ScreenStyle.BodySize)));
 
     public const string PresentListName = "UIPresentList";
@@ -165,7 +165,7 @@ public static class SystemManagerViews
         .Child("Picture", p => p.At(95, 640, 560, 420).Add<Image>().Tint(ScreenStyle.Background)
             .Child("Image", i => i.Fill().Add<RawImage>().Bind<Zuthrane.Game.Framework.Kit.Images.UITutorialImageBinder>("AssetPath")))
         .Child("Text", t => t.At(85, 320, 580, 300).Label("Text").Font(ScreenStyle.BodySize, alignment: TextAlignment.TopLeft))
-        .Child("Next", n => DialogButton(n.At(225, 180, 300, 96), "SelectNext", "ButtonText", ScreenStyle.MainAction));
+        .Child("Next", n => DialogButton(n.At(225, 180, 300, 96), "SelectNext", "ButtonText", ScreenStyle.MainAction).ConfirmKey());
 
     /// <summary>The menu drawer: one button per entry, each labelled by its text key.</summary>
     public static ViewBuilder Humberger()

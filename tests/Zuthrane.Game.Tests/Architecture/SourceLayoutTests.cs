@@ -72,13 +72,7 @@ public sealed partial class SourceLayoutTests
                 offences.Add($"{file.Relative}: {string.Join(", ", names)}");
             }
             var stem = Path.GetFileNameWithoutExtension(file.Relative).Split('{')[0];
-            if (IsPartial(file.Text))
-            {
-                // A part of a partial type may sit in a file of its own, named after the type and the part's area.
-                stem = stem.Split('.')[0];
-            }
-
-            if (names.Count == 1 && names[0] != stem && !HoldsNestedPartOf(file.Text, stem))
+            if (names.Count == 1 && names[0] != stem && !HoldsNestedPartOf(file.Text, stem) && !IsNamedPartOf(file.Text, stem, names[0]))
             {
                 offences.Add($"{file.Relative}: holds {names[0]}, not a type of its own name");
             }
@@ -104,12 +98,15 @@ public sealed partial class SourceLayoutTests
     public void Families_are_one_name_a_request_with_its_answer_or_an_enum_with_its_extensions(string[] names, bool family) =>
         Assert.Equal(family, IsFamily(names));
 
-    private static bool IsPartial(string text) => Regex.IsMatch(text, @"^public\s+(?:\w+\s+)*partial\s", RegexOptions.Multiline);
-
     /// <summary>A part of a partial type may be named after the nested type it holds (SceneType.cs of the loader).</summary>
     private static bool HoldsNestedPartOf(string text, string stem) =>
-        IsPartial(text)
+        Regex.IsMatch(text, @"^public\s+(?:\w+\s+)*partial\s", RegexOptions.Multiline)
         && Regex.IsMatch(text, @"^\s+public\s+(?:\w+\s+)*(?:enum|class|struct|interface|record)\s+" + Regex.Escape(stem) + @"\b", RegexOptions.Multiline);
+
+    /// <summary>A part of a partial type may sit in a file named after the type and the part (BattleContext.Roster.cs).</summary>
+    private static bool IsNamedPartOf(string text, string stem, string name) =>
+        stem.StartsWith(name + ".", StringComparison.Ordinal)
+        && Regex.IsMatch(text, @"^public\s+(?:\w+\s+)*partial\s+(?:class|struct|record|interface)\s+" + Regex.Escape(name) + @"\b", RegexOptions.Multiline);
 
     /// <summary>One name at several arities, a request with its response, or a type with its extension methods.</summary>
     private static bool IsFamily(IReadOnlyList<string> names)

@@ -1,3 +1,7 @@
+using Zuthrane.Engine.Input;
+using Zuthrane.Engine.UI;
+using Zuthrane.Game.Framework.Kit.Panels;
+using static Zuthrane.Game.App.SceneLoader;
 using Zuthrane.Game.Scenes.MainMenu;
 
 namespace Zuthrane.Game.Tests.MainMenu;
@@ -47,6 +51,36 @@ public class WorldTreePanelTests
 
         panel.OnSelectBack();
         Assert.Empty(panel.EggData);
+    }
+
+    [Fact]
+    public void Escape_closes_the_tree_panel_as_its_back_does_and_then_does_nothing_on_the_home_screen()
+    {
+        using var bed = new MainMenuTestBed();
+        bed.Register();
+        var manager = bed.EnterMainMenu();
+        bed.AnswerStartDialogs();
+        var panel = manager.WorldTreeEggDataContext;
+        var view = manager.WorldTreeEggData!.Owner.GetComponent<UIBase>()!;
+        void Escape()
+        {
+            bed.StepSeconds(0.5);
+            bed.RunUntil(() => !bed.Network.IsCalling, "the home screen's calls");
+            bed.Host.PressKey(Key.Escape);
+            bed.StepSeconds(0.5);
+        }
+
+        manager.MainMenuContext.OnSelectWorldTreeEggData();
+        bed.RunUntil(() => panel.EggData.Count > 0, "the panel stayed empty");
+        bed.StepSeconds(0.5);
+        Assert.Equal(UIBase.State.Opened, view.CurrentState);
+        Escape();
+        Assert.Equal(UIBase.State.Closed, view.CurrentState);
+        Assert.Empty(panel.EggData);
+
+        Escape();
+        Assert.IsType<MainMenuStateMain>(manager.CurrentState);
+        Assert.Equal(GetSceneName(SceneType.MainMenu), bed.Host.World.Scenes.ActiveScene.Name);
     }
 
     [Fact]

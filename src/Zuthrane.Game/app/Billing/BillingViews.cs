@@ -48,16 +48,16 @@ public static class BillingViews
                     .Child("Count", l => l.At(300, 0, 276, 60).Label("MyGem").Style(32, DialogViews.Highlight, bold: true, align: TextAlignment.Right)))
                 .Child("Enough", e => e.Fill().ActiveWhen("IsGachaPlayAvailable")
                     .Child("After", l => l.At(32, 300, 576, 60).Label("AfterGem", "▶ {0}").Style(30, Color.White, align: TextAlignment.Right))
-                    .Child("One", b => DialogViews.MainButton(b.At(340, 40, 268, 96), "SelectOneTimeGacha", nameof(GachaPlayDetailContext.ONE_TIME_GACHA_BUTTON)).ActiveWhen("IsOneTimeGacha"))
-                    .Child("Ten", b => DialogViews.MainButton(b.At(340, 40, 268, 96), "SelectTenTimesGacha", nameof(GachaPlayDetailContext.TEN_TIMES_GACHA_BUTTON)).ActiveWhen("IsOneTimeGacha", inverse: true))
+                    .Child("One", b => DialogViews.MainButton(b.At(340, 40, 268, 96), "SelectOneTimeGacha", nameof(GachaPlayDetailContext.ONE_TIME_GACHA_BUTTON)).ActiveWhen("IsOneTimeGacha").ConfirmKey())
+                    .Child("Ten", b => DialogViews.MainButton(b.At(340, 40, 268, 96), "SelectTenTimesGacha", nameof(GachaPlayDetailContext.TEN_TIMES_GACHA_BUTTON)).ActiveWhen("IsOneTimeGacha", inverse: true).ConfirmKey())
                     .Child("No", b => DialogViews.SecondButton(b.At(32, 40, 268, 96), "SelectNo", "NO").BackKey()))
                 .Child("Short", e => e.Fill().ActiveWhen("IsGachaPlayAvailable", inverse: true)
                     .Child("Shortage", l => l.At(32, 300, 576, 56).Label(nameof(GachaPlayDetailContext.SHORTAGE)).Style(28, DialogViews.Warning, bold: true))
                     .Child("Offer", l => l.At(32, 160, 576, 130).Label(nameof(GachaPlayDetailContext.GEM_PURCHASE_CONFIRMATION)).Style(28, Color.White))
-                    .Child("Yes", b => DialogViews.MainButton(b.At(340, 40, 268, 96), "SelectBillingSystem", "YES"))
+                    .Child("Yes", b => DialogViews.MainButton(b.At(340, 40, 268, 96), "SelectBillingSystem", "YES").ConfirmKey())
                     .Child("No", b => DialogViews.SecondButton(b.At(32, 40, 268, 96), "SelectNo", "NO").BackKey())))
             .Child("Expired", p => p.Fill().ActiveWhen("IsExpired")
                 .Child("Title", t => t.At(32, 450, 576, 80).Label(nameof(GachaPlayDetailContext.EXPIRED_TITLE)).Style(34, DialogViews.Warning, bold: true))
                 .Child("Sentence", t => t.At(32, 220, 576, 200).Label(nameof(GachaPlayDetailContext.EXPIRED_SENTENCE)).Style(28, Color.White))
-                .Child("Top", b => DialogViews.MainButton(b.At(170, 40, 300, 96), "SelectReturnToGachaTop", nameof(GachaPlayDetailContext.TO_GACHA_TOP_BUTTON)))));
+                .Child("Top", b => DialogViews.MainButton(b.At(170, 40, 300, 96), "SelectReturnToGachaTop", nameof(GachaPlayDetailContext.TO_GACHA_TOP_BUTTON)).ConfirmKey())));
 }

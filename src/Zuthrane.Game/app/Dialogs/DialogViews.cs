@@ -36,7 +36,7 @@ public static class DialogViews
             .Child("Hint", t => t.At(32, 320, 576, 64).ActiveWhen("IsShowHint").Label("GEM_TEXT9").Style(24, Warning))
             .Child("Note", t => t.At(32, 160, 576, 150).Label("GEM_TEXT10").Style(22, Secondary))
             .Child("Register", b => MainButton(b.At(170, 40, 300, 96), AgeConfirmDialogContext.SelectRegisterEventName, "GEM_TEXT11")
-                .ActiveWhen("IsValidInput"))
+                .ActiveWhen("IsValidInput").ConfirmKey())
             .Child("RegisterDisabled", b => b.At(170, 40, 300, 96).ActiveWhen("IsValidInput", inverse: true).Add<Image>(i => i.Color = Disabled)
                 .Child("Label", x => x.Fill().Label("GEM_TEXT11").Style(30, Secondary))));
 

@@ -52,15 +52,15 @@ public static class LoginViews
                 .Child("Privacy", r => DocumentRow(r.At(32, 248, 576, 96), LoginContext.SelectPrivacyPolicyEventName,
                     LoginContext.ConfirmPrivacyPolicyEventName, "IsReadPrivacyPolicy", "LOGIN_TEXT5"))
                 .Child("Caution", t => t.At(32, 190, 576, 48).ActiveWhen("IsCaution").Label("LOGIN_TEXT18").Style(24, Warning))
-                .Child("Disagree", b => SecondButton(b.At(32, 40, 272, 96), LoginContext.SelectNoEventName, "DISAGREE"))
-                .Child("Agree", b => MainButton(b.At(336, 40, 272, 96), LoginContext.SelectYesEventName, "AGREE").ActiveWhen("IsAgree"))
+                .Child("Disagree", b => SecondButton(b.At(32, 40, 272, 96), LoginContext.SelectNoEventName, "DISAGREE").BackKey())
+                .Child("Agree", b => MainButton(b.At(336, 40, 272, 96), LoginContext.SelectYesEventName, "AGREE").ActiveWhen("IsAgree").ConfirmKey())
                 .Child("AgreeDisabled", b => b.At(336, 40, 272, 96).ActiveWhen("IsAgree", inverse: true)
                     .Button(LoginContext.SelectDisabledEventName).Tint(Disabled)
                     .Child("Label", x => x.Fill().Label("AGREE").Style(32, Secondary)))));
 
     /// <summary>The new-account screen: the step, the name field (coloured by the name check), Next and Back.</summary>
     public static ViewBuilder NewAccountMenu() => Screen("LoginNewAccountMenu")
-        .Child("Back", b => SecondButton(b.At(24, 1190, 160, 88), LoginNewAccountContext.SelectBackEventName, "SYSTEM_MESSAGE1", 28))
+        .Child("Back", b => SecondButton(b.At(24, 1190, 160, 88), LoginNewAccountContext.SelectBackEventName, "SYSTEM_MESSAGE1", 28).BackKey())
         .Child("Step", s => Step(s.At(295, 1050, 160, 100)))
         .Child("Title", t => t.At(40, 900, 670, 120).Label("LOGIN_TEXT7").Style(40, Highlight, bold: true))
         .Child("Caption", t => t.At(40, 780, 670, 100).Label("LOGIN_TEXT8").Style(28, Color.White))
@@ -73,7 +73,7 @@ public static class LoginViews
 
     /// <summary>The import form: the key and the name, Next once both are typed.</summary>
     public static ViewBuilder ImportMenu() => Screen("LoginImportMenu")
-        .Child("Back", b => SecondButton(b.At(24, 1190, 160, 88), LoginAccountImportContext.SelectBackEventName, "SYSTEM_MESSAGE1", 28))
+        .Child("Back", b => SecondButton(b.At(24, 1190, 160, 88), LoginAccountImportContext.SelectBackEventName, "SYSTEM_MESSAGE1", 28).BackKey())
         .Child("Step", s => Step(s.At(295, 1050, 160, 100)))
         .Child("Title", t => t.At(40, 900, 670, 120).Label("LOGIN_TEXT6").Style(40, Highlight, bold: true))
         .Child("KeyCaption", t => t.At(75, 820, 600, 56).Label("LOGIN_TEXT20").Style(28, Color.White))
@@ -88,7 +88,7 @@ public static class LoginViews
 
     /// <summary>The confirmation: the sentence around the account's name, Yes and Back.</summary>
     public static ViewBuilder ConfirmImportMenu() => Screen("LoginConfirmImportMenu")
-        .Child("Back", b => SecondButton(b.At(24, 1190, 160, 88), LoginConfirmAccountImportContext.SelectBackEventName, "SYSTEM_MESSAGE1", 28))
+        .Child("Back", b => SecondButton(b.At(24, 1190, 160, 88), LoginConfirmAccountImportContext.SelectBackEventName, "SYSTEM_MESSAGE1", 28).BackKey())
         .Child("Step", s => Step(s.At(295, 1050, 160, 100)))
         .Child("Card", c => c.At(55, 560, 640, 400).Add<Image>(i => i.Color = PanelColor)
             .Child("Message1", t => t.At(32, 270, 576, 100).Label("LOGIN_MESSAGE1").Style(30, Color.White))
@@ -108,7 +108,7 @@ public static class LoginViews
     public static ViewBuilder DocumentDialog(string name) => Panel(name, DialogSortOrder, Backdrop)
         .Child("Card", c => c.At(55, 120, 640, 1094).Add<Image>(i => i.Color = PanelColor)
             .Child("Text", t => t.At(32, 150, 576, 912).Label("Text").Style(24, Color.White, align: TextAlignment.TopLeft))
-            .Child("Ok", b => MainButton(b.At(170, 32, 300, 96), "SelectOK", "YES")));
+            .Child("Ok", b => MainButton(b.At(170, 32, 300, 96), "SelectOK", "YES").ConfirmKey()));
 
     private static ViewBuilder Screen(string name) => Panel(name, ScreenSortOrder, Background);
 

@@ -118,7 +118,7 @@ public static class MainMenuViews
             .Child("Button", b => b.At(410, 0, 190, 80).Add<Image>(i => i.Color = RowColor).Add<Button>().Command<ButtonClickEventCommand>("SelectNotificationSetting")
                 .Child("Label", l => Caption(l, nameof(WorldTreeEggDataContext.NOTIFICATION_BUTTON_TEXT)))))
         .Child("About", a => a.At(400, 100, 276, 96).Add<Image>(i => i.Color = RowColor).Add<Button>().Command<ButtonClickEventCommand>("SelectAboutEgg").Child("Label", l => CaptionText(l, "?")))
-        .Child("Back", b => b.At(75, 100, 276, 96).Add<Image>(i => i.Color = RowColor).Add<Button>().Command<ButtonClickEventCommand>("SelectBack").Child("Label", l => CaptionText(l, "<")));
+        .Child("Back", b => b.At(75, 100, 276, 96).Add<Image>(i => i.Color = RowColor).Add<Button>().Command<ButtonClickEventCommand>("SelectBack").BackKey().Child("Label", l => CaptionText(l, "<")));
 
     /// <summary>The login bonus: one dialog per campaign, one at a time, each with its rewards.</summary>
     public static ViewBuilder LoginBonus() => Panel("UILoginBonus")
@@ -139,7 +139,7 @@ public static class MainMenuViews
                         .Child("Today", r => r.At(430, 2, 40, 40).ActiveWhen("IsCurrentReceive").Add<Image>(i => i.Color = Good)
                             .Add<Animator>().Bind<AnimatorTriggerBinder>("StartTrigger"))
                         .Child("Tip", t => t.At(470, 2, 120, 40).ActiveWhen("IsShowTips").Label("TipText"))))
-                    .Child("Ok", o => o.At(160, 24, 320, 96).Add<Image>(i => i.Color = RowColor).Add<Button>().Command<ButtonClickEventCommand>("SelectOK").Child("Label", l => CaptionText(l, "OK")))))));
+                    .Child("Ok", o => o.At(160, 24, 320, 96).Add<Image>(i => i.Color = RowColor).Add<Button>().Command<ButtonClickEventCommand>("SelectOK").ConfirmKey().Child("Label", l => CaptionText(l, "OK")))))));
 
     /// <summary>The screen's dialogs stand above it and below the system's overlays.</summary>
     public const int DialogOrder = 10;

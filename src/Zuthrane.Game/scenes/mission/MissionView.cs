@@ -59,6 +59,6 @@ public static class MissionView
             .Child("Title", t => t.At(16, 390, 608, 64).Label("TITLE").Font(ScreenStyle.HeadingSize, ScreenStyle.Highlight, bold: true))
             .Child("Icon", i => i.At(256, 220, 128, 128).Add<RawImage>().Bind<Framework.Kit.Images.UIPresentBinder>("IconPathName"))
             .Child("Amount", a => a.At(16, 140, 608, 64).Label("Amount", "×{0}").Font(ScreenStyle.HeadingSize))
-            .Child("Ok", ok => ok.At(170, 32, 300, 88).Button("SelectOK").Tint(ScreenStyle.MainAction)
+            .Child("Ok", ok => ok.At(170, 32, 300, 88).Button("SelectOK").ConfirmKey().Tint(ScreenStyle.MainAction)
                 .Child("Label", l => l.Fill().Text("OK").Font(ScreenStyle.BodySize))));
 }

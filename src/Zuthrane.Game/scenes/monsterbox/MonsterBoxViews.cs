@@ -91,7 +91,7 @@ public static class MonsterBoxViews
         .Child("Card", c => c.At(55, 500, 640, 340).Box(PanelColor))
         .Child("Permitted", t => t.At(95, 700, 560, 90).ActiveWhen("IsLock", inverse: true).Sign("¥ ◎", HeadingSize, Good))
         .Child("Refused", t => t.At(95, 700, 560, 90).ActiveWhen("IsLock").Sign("¥ ×", HeadingSize, Bad))
-        .Child("Ok", b => b.At(215, 530, 320, 96).Press("SelectOK", MainAction).Child("Label", l => l.Fill().Sign("OK", BodySize, Color.White)));
+        .Child("Ok", b => b.At(215, 530, 320, 96).Press("SelectOK", MainAction).ConfirmKey().Child("Label", l => l.Fill().Sign("OK", BodySize, Color.White)));
 
     /// <summary>A monster's parameters, each with its bond bonus beside it while there is one.</summary>
     private static ViewBuilder Parameters(this ViewBuilder view, bool withKizuna, bool withAfter, float step = 48, float top = 250)
@@ -188,7 +188,7 @@ public static class MonsterBoxViews
             .Child("BeforeMax", b => b.At(280, 0, 100, 70).Value("BeforeMaxStamina", BodySize, Secondary, "/{0}", TextAlignment.Left))
             .Child("After", a => a.At(380, 0, 110, 70).Value("AfterCurrentStamina", BodySize, Highlight, "▶ {0}", TextAlignment.Right))
             .Child("AfterMax", a => a.At(490, 0, 110, 70).Value("AfterMaxStamina", BodySize, Secondary, "/{0}", TextAlignment.Left)))
-        .Child("Ok", o => o.At(215, 480, 320, 96).Press("SelectOK", MainAction).Child("Label", l => l.Fill().Sign("OK", BodySize, Color.White)));
+        .Child("Ok", o => o.At(215, 480, 320, 96).Press("SelectOK", MainAction).ConfirmKey().Child("Label", l => l.Fill().Sign("OK", BodySize, Color.White)));
 
     /// <summary>
     /// The reveal of what came out of an egg, on every screen that hatches one (home, quest result, PvP reward, gacha):
@@ -218,7 +218,7 @@ public static class MonsterBoxViews
             .Child("After", a =>
             {
                 a.Fill().ActiveWhen("IsAfterAnimation")
-                    .Child("Ok", o => o.At(400, 200, 300, 100).Press("SelectOK", MainAction).Child("Label", l => l.Fill().Value("OK", BodySize, bold: true)));
+                    .Child("Ok", o => o.At(400, 200, 300, 100).Press("SelectOK", MainAction).ConfirmKey().Child("Label", l => l.Fill().Value("OK", BodySize, bold: true)));
                 if (withShare)
                 {
                     a.Child("Share", s => s.At(50, 200, 300, 100).Press("SelectShare", SecondAction).Child("Label", l => l.Fill().Value("SHARE_TEXT", SmallSize)));
@@ -360,7 +360,7 @@ public static class MonsterBoxViews
             .Child("Medals", m => m.At(300, 66, 354, 44).Medals())
             .Child("MaxLevel", t => t.At(0, 22, 654, 40).Value("MaxLevel", SmallSize, format: "MAX Lv.{0}", alignment: TextAlignment.Left))
             .Child("Progress", t => t.At(0, -18, 654, 40).ActiveWhen("IsLimitOverMax", inverse: true).Value("LimitOverText3", SmallSize, Secondary, alignment: TextAlignment.Left)))
-        .Child("Ok", b => b.At(215, 130, 320, 96).ActiveWhen("IsResult").Press("SelectOK", MainAction).Child("Label", l => l.Fill().Value("CLOSE", BodySize, bold: true)));
+        .Child("Ok", b => b.At(215, 130, 320, 96).ActiveWhen("IsResult").Press("SelectOK", MainAction).ConfirmKey().Child("Label", l => l.Fill().Value("CLOSE", BodySize, bold: true)));
 
     /// <summary>The success banner of the growth result.</summary>
     public static ViewBuilder ResultText() => Panel("MonsterGrowResultText")
@@ -387,7 +387,7 @@ public static class MonsterBoxViews
         .Child("Uncombined", s => s.At(48, 370, 654, 60).ActiveWhen("IsAlreadyLevelMaxAndSkillLevelMax")
             .Child("Label", l => l.At(0, 0, 480, 60).Value("UNCOMBINED_NUMBER_TEXT", BodySize, Secondary, alignment: TextAlignment.Left))
             .Child("Value", l => l.At(480, 0, 174, 60).Value("NotCombinedMonstersCount", BodySize, alignment: TextAlignment.Right)))
-        .Child("Ok", b => b.At(215, 130, 320, 96).ActiveWhen("IsResult").Press("SelectOK", MainAction).Child("Label", l => l.Fill().Value("CLOSE", BodySize, bold: true)));
+        .Child("Ok", b => b.At(215, 130, 320, 96).ActiveWhen("IsResult").Press("SelectOK", MainAction).ConfirmKey().Child("Label", l => l.Fill().Value("CLOSE", BodySize, bold: true)));
 
     /// <summary>The verdict banner of the skill-level result.</summary>
     public static ViewBuilder SkillResultText() => VerdictText("MonsterGrowSkillResultText");
@@ -419,7 +419,7 @@ public static class MonsterBoxViews
             .Child("After", b => b.At(300, 0, 354, 70).Value("AfterLevelMax", HeadingSize, Highlight, "▶ {0}", TextAlignment.Left)))
         .Child("Text", t => t.At(48, 320, 654, 60).Value("LimitOverResultText2", BodySize, Secondary))
         .Child("Gauge", g => g.At(135, 240, 480, 70).Gauge())
-        .Child("Ok", b => b.At(215, 130, 320, 96).ActiveWhen("IsResult").Press("SelectOK", MainAction).Child("Label", l => l.Fill().Value("CLOSE", BodySize, bold: true)));
+        .Child("Ok", b => b.At(215, 130, 320, 96).ActiveWhen("IsResult").Press("SelectOK", MainAction).ConfirmKey().Child("Label", l => l.Fill().Value("CLOSE", BodySize, bold: true)));
 
     /// <summary>The verdict banner of a limit over, above the result: one grade by the medals completed.</summary>
     public static ViewBuilder LimitOverResultText() => VerdictText("MonsterGrowLimitOverResultText");

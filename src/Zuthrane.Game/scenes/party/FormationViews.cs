@@ -40,17 +40,17 @@ public static class FormationViews
         .Child("Short", l => l.At(24, 480, 702, 50).ActiveWhen("CanUpgrade", inverse: true).Caption("FORMATION_TEXT8", 26, Warning))
         .Child("Success", s => s.At(75, 300, 600, 160).ActiveWhen("IsSuccess").Card(Good)
             .Child("Text", t => t.At(16, 90, 568, 60).Caption("FORMATION_TEXT11", 32))
-            .Child("Ok", o => o.At(160, 10, 280, 70).FixedAction("SelectDecide", "OK", SecondAction)))
+            .Child("Ok", o => o.At(160, 10, 280, 70).FixedAction("SelectDecide", "OK", SecondAction).ConfirmKey()))
         .Child("Back", b => b.At(24, 24, 200, 96).FixedAction("SelectBack", "◀", SecondAction).BackKey())
         .Child("Upgrade", n => n.At(244, 24, 482, 96).Action("SelectUpgrade", "FORMATION_TEXT2", MainAction));
 
     public static ViewBuilder UpgradeDialog() => Dialog("FormationUpgradeDialog", 460, 400)
         .Child("Text", t => t.At(90, 700, 570, 120).Caption("FORMATION_TEXT9", 30))
         .Child("No", n => n.At(90, 500, 260, 90).Action("Back", "NO", SecondAction).BackKey())
-        .Child("Yes", y => y.At(400, 500, 260, 90).Action("Decide", "YES", MainAction));
+        .Child("Yes", y => y.At(400, 500, 260, 90).Action("Decide", "YES", MainAction).ConfirmKey());
 
     public static ViewBuilder FailedDialog() => Dialog("FormationUpgradeFaieldDialog", 460, 400)
         .Child("Title", t => t.At(90, 760, 570, 60).Caption("FORMATION_TEXT10", 34, Warning))
         .Child("Text", t => t.At(90, 640, 570, 110).Caption("FORMATION_TEXT12", 28))
-        .Child("Ok", o => o.At(245, 500, 260, 90).FixedAction("Decide", "OK", SecondAction));
+        .Child("Ok", o => o.At(245, 500, 260, 90).FixedAction("Decide", "OK", SecondAction).ConfirmKey());
 }

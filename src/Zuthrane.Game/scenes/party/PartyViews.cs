@@ -82,7 +82,7 @@ public static class PartyViews
             .Child("Title", t => t.At(16, 220, 670, 60).Caption("MatchedText", 32, Secondary).Style(32, Secondary, TextAlignment.Center))
             .Child("Name", t => t.At(16, 120, 670, 80).Caption("OpponentName", 48, Highlight).Style(48, Highlight, TextAlignment.Center))
             .Child("Rate", t => t.At(16, 40, 670, 60).TermCaption("OpponentRate", "PVP_RATE_FORMAT", 34).Style(34, null, TextAlignment.Center)))
-        .Child("Cancel", b => b.At(225, 300, 300, 96).Action("SelectCancel", "CancelText", SecondAction));
+        .Child("Cancel", b => b.At(225, 300, 300, 96).Action("SelectCancel", "CancelText", SecondAction).BackKey());
 
     public static ViewBuilder FormationSelect() => Dialog("PartyFormationSelectMenu", 300, 760)
         .Child("Title", t => t.At(80, 980, 590, 60).Caption("PARTY_TEXT10", 34, Highlight))
@@ -92,7 +92,7 @@ public static class PartyViews
             .Child("Name", n => n.At(24, 100, 540, 50).Caption("Name", 30))
             .Child("Vanguard", n => n.At(24, 56, 540, 40).Caption("VanguardEffectText", 22, Secondary))
             .Child("Rearguard", n => n.At(24, 14, 540, 40).Caption("RearguardEffectText", 22, Secondary))))
-        .Child("Close", c => c.At(235, 320, 280, 80).FixedAction("SelectClose", "OK", SecondAction).BackKey());
+        .Child("Close", c => c.At(235, 320, 280, 80).FixedAction("SelectClose", "OK", SecondAction).BackKey().ConfirmKey());
 
     public static ViewBuilder Sort() => Dialog("PartyMonsterBoxSortMenu", 300, 760)
         .Child("Title", t => t.At(80, 980, 590, 60).Caption("SORT", 34, Highlight))
@@ -128,5 +128,5 @@ public static class PartyViews
         .Child("PassiveSkill", a => a.At(80, 350, 590, 140).ActiveWhen("HasPassiveSkill").Card(Row)
             .Child("Name", n => n.At(16, 90, 560, 44).Caption("PassiveSkillName", 26))
             .Child("Detail", n => n.At(16, 8, 560, 80).Caption("PassiveSkillDetail", 22, Secondary)))
-        .Child("Close", c => c.At(235, 190, 280, 80).FixedAction("SelectClose", "OK", SecondAction).BackKey());
+        .Child("Close", c => c.At(235, 190, 280, 80).FixedAction("SelectClose", "OK", SecondAction).BackKey().ConfirmKey());
 }

@@ -35,7 +35,7 @@ public static class ProfileViews
             .Child("Title", t => t.At(16, 370, 608, 64).Label("PROFILE_TEXT15").Style(36, Highlight, bold: true))
             .Child("Text", t => t.At(16, 140, 608, 220).Label("PROFILE_TEXT16").Style(28, Color.White))
             .Child("Cancel", b => SecondButton(b.At(16, 32, 296, 96), "SelectCancel", "NO").BackKey())
-            .Child("Ok", b => MainButton(b.At(328, 32, 296, 96), "SelectOK", "YES")));
+            .Child("Ok", b => MainButton(b.At(328, 32, 296, 96), "SelectOK", "YES").ConfirmKey()));
 
     /// <summary>The key under its cover, copy, hide and the copy notice.</summary>
     public static ViewBuilder PrivateKeyMenu() => Screen("ProfilePrivateKeyMenu")

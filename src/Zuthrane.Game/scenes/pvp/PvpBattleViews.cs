@@ -45,8 +45,8 @@ public static class PvpBattleViews
             .Child("On", o => o.At(0, 0, 222, 8).ActiveWhen("IsLogMode").Card(Good)))
         .Child("Failed", f => f.At(55, 560, 640, 360).ActiveWhen("IsStartFailed").Card(PanelColor)
             .Child("Text", t => t.At(24, 240, 592, 100).Caption("StartFailedText", 28))
-            .Child("Retry", b => b.At(24, 130, 592, 90).Action("SelectRetry", "RetryText", MainAction))
-            .Child("Lobby", b => b.At(24, 24, 592, 90).Action("SelectToLobby", "ToLobbyText", SecondAction)));
+            .Child("Retry", b => b.At(24, 130, 592, 90).Action("SelectRetry", "RetryText", MainAction).ConfirmKey())
+            .Child("Lobby", b => b.At(24, 24, 592, 90).Action("SelectToLobby", "ToLobbyText", SecondAction).BackKey()));
 
     /// <summary>A side's panel: name, crown and rate, the party on the field with its BP, and the parties it has beaten.</summary>
     private static Action<ViewBuilder> Panel(Color side) => p => p

@@ -66,5 +66,5 @@ public static class PvpViews
             .At(0, 0, 590, 80).Card(Row)
             .Child("Name", n => n.At(16, 20, 400, 44).Caption("Name", 28))
             .Child("Value", n => n.At(420, 20, 160, 44).Caption("Value", 28, Highlight, "× {0}"))))
-        .Child("Close", c => c.At(235, 320, 280, 80).FixedAction("SelectBack", "OK", SecondAction).BackKey());
+        .Child("Close", c => c.At(235, 320, 280, 80).FixedAction("SelectBack", "OK", SecondAction).BackKey().ConfirmKey());
 }

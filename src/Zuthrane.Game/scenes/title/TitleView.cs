@@ -97,7 +97,7 @@ public static class TitleView
             .Child("Title", t => t.At(16, 380, 608, 64).Label("PROFILE_TEXT15").Font(ScreenStyle.HeadingSize, ScreenStyle.Highlight, bold: true))
             .Child("Text", t => t.At(16, 140, 608, 220).Label("PROFILE_TEXT16").Font(ScreenStyle.BodySize))
             .Child("Cancel", b => BoundButton(b, 16, 32, 296, "SelectCancel", "NO", ScreenStyle.SecondAction).BackKey())
-            .Child("Ok", b => BoundButton(b, 328, 32, 296, "SelectOK", "YES", ScreenStyle.MainAction)));
+            .Child("Ok", b => BoundButton(b, 328, 32, 296, "SelectOK", "YES", ScreenStyle.MainAction).ConfirmKey()));
 
     private static void PrivateKeyPanel(ViewBuilder p) => Panel(p)
         .Child("Card", c => Card(c, 260, 840)

@@ -70,7 +70,7 @@ public static class WalletViews
         .Child("Card", c => c.At(55, 440, 640, 460).Add<Image>(i => i.Color = PanelColor)
             .Child("Title", t => t.At(16, 380, 608, 64).Label("WALLET_TEXT1").Style(34, Highlight, bold: true))
             .Child("Text", t => t.At(16, 140, 608, 220).Label("WALLET_TEXT2").Style(28, Color.White))
-            .Child("Close", b => MainButton(b.At(170, 32, 300, 96), "SelectHideHelp", "WALLET_TEXT10")));
+            .Child("Close", b => MainButton(b.At(170, 32, 300, 96), "SelectHideHelp", "WALLET_TEXT10").BackKey().ConfirmKey()));
 
     private static ViewBuilder Screen(string name) => Panel(name, ScreenSortOrder, Background);
 }

@@ -1,4 +1,7 @@
+using Zuthrane.Engine.Input;
+using Zuthrane.Engine.UI;
 using Zuthrane.Game.Api;
+using Zuthrane.Game.Framework.Kit.Panels;
 using Zuthrane.Game.App.Billing;
 using Zuthrane.Game.App.Dialogs;
 using Zuthrane.Game.Framework.Views;
@@ -83,6 +86,48 @@ public sealed class GachaFlowTests : IDisposable
         ViewBindingCheck.AssertBindsCleanly(_bed.States.GachaProduction!, _bed.States.GachaProductionContext!, _bed.Host);
         ViewBindingCheck.AssertBindsCleanly(_bed.States.Hatched!, _bed.States.HatchedMonsterContext ?? new HatchedMonsterContext(), _bed.Host);
         ViewBindingCheck.AssertBindsCleanly(_bed.Manager.Views.Single(v => v.Owner.Name == "UIGachaPlayDetail"), detail, _bed.Host);
+    }
+
+    [Fact]
+    public void Escape_declines_the_draw_and_Enter_draws_and_takes_each_reveal_to_the_result()
+    {
+        _bed.SetGems(free: 1000, paidAndroid: 0);
+        OpenFestivalInfo();
+        var confirmation = _bed.Manager.Views.Single(v => v.Owner.Name == "UIGachaPlayDetail").Owner.GetComponent<UIBase>()!;
+        // As a player presses a key: once the dialog's opening motion has ended and no call is out.
+        void Press(Key key)
+        {
+            _bed.Host.StepSeconds(0.5);
+            Assert.True(_bed.RunUntil(() => !_bed.Network.IsCalling && !_bed.Manager.Connecting.IsActive), "a call stayed out");
+            _bed.Host.PressKey(key);
+            _bed.Host.StepSeconds(0.3);
+        }
+
+        _bed.Click("UIGachaInfo/One");
+        Press(Key.Escape);
+        Assert.Equal((UIBase.State.Closed, GachaStateType.Info, 0), (confirmation.CurrentState, _bed.State, _bed.States.DrawRequestCount));
+        Assert.Equal((1000L, 0L, 0L), _bed.ServerGems());
+
+        _bed.Click("UIGachaInfo/One");
+        Press(Key.Enter);
+        Assert.True(_bed.RunUntil(() => _bed.State == GachaStateType.Production), "Enter did not draw");
+        Assert.Equal((1000L - 30L, 0L, 0L), _bed.ServerGems());
+        Assert.Equal(1, _bed.States.DrawRequestCount);
+
+        Assert.True(_bed.RunUntil(() => _bed.States.CurrentState is GachaStateProduction { IsWaitingForStart: true }), "the performance did not wait for its start");
+        _bed.Click("UIGachaProduction/Start");
+        var reveals = 0;
+        Assert.True(_bed.RunUntil(() =>
+        {
+            if (_bed.States.HatchedMonsterContext is { IsAfterAnimation: true } && _bed.Host.World.Find("UIGachaHatched/After/Ok") is { ActiveInHierarchy: true })
+            {
+                reveals++;
+                Press(Key.Enter);
+            }
+            return _bed.State == GachaStateType.Result;
+        }, 60), "Enter did not take the reveal to the result");
+        // One draw, one reveal, whether it brought a monster or an item.
+        Assert.Equal(1, reveals);
     }
 
     [Fact]

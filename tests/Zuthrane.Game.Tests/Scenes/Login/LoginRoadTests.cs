@@ -1,4 +1,5 @@
 using Zuthrane.Engine;
+using Zuthrane.Engine.Input;
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
@@ -115,6 +116,63 @@ public class LoginRoadTests
         bed.Click("LoginImportMenu/Back");
         bed.WaitForLoginScreen();
         Assert.False(bed.States.LoginContext.ShowPrivacyPolicy || bed.States.LoginContext.IsAgree);
+        Assert.Null(bed.StoredRecord().PrivateKeys);
+    }
+
+    [Fact]
+    public void Escape_closes_the_agreement_and_steps_back_from_each_form_Enter_agrees_and_a_field_being_typed_in_keeps_the_key()
+    {
+        using var server = new LoginServer();
+        var key = RegisterElsewhere(server, "Stepper");
+        using var bed = new LoginTestBed(server);
+        bed.Enter();
+        bed.WaitForLoginScreen();
+        var login = bed.States.LoginContext;
+        // As a player presses a key: once the screen's opening motion has ended.
+        void Press(Key key)
+        {
+            bed.Host.StepSeconds(0.3);
+            bed.Host.PressKey(key);
+            bed.Host.StepSeconds(0.3);
+        }
+        void Agree(string way)
+        {
+            bed.Click("LoginMenu/" + way);
+            bed.Click("LoginMenu/Agreement/Card/Terms/Tick");
+            bed.Click("LoginMenu/Agreement/Card/Privacy/Tick");
+            Press(Key.Enter);
+        }
+
+        // Nothing on the login screen itself answers either key; the agreement over it answers both.
+        Press(Key.Escape);
+        Press(Key.Enter);
+        Assert.Equal((LoginStateType.Init, false), (bed.State, login.ShowPrivacyPolicy));
+        bed.Click("LoginMenu/Import");
+        Press(Key.Enter);
+        Assert.Equal((LoginStateType.Init, true), (bed.State, login.ShowPrivacyPolicy));
+        Press(Key.Escape);
+        Assert.Equal((LoginStateType.Init, false), (bed.State, login.ShowPrivacyPolicy));
+
+        Agree("Import");
+        Assert.Equal(LoginStateType.Import, bed.State);
+        bed.Type("LoginImportMenu/Key", key);
+        bed.Type("LoginImportMenu/Name", "Stepper");
+        // The first Escape ends the typing, the next one is the screen's.
+        Press(Key.Escape);
+        Assert.Equal(LoginStateType.Import, bed.State);
+        bed.Click("LoginImportMenu/Next");
+        Assert.True(bed.RunUntil(() => bed.State == LoginStateType.ConfirmImport), "the confirmation did not open: " + bed.Situation());
+        Press(Key.Enter);
+        Assert.Equal(LoginStateType.ConfirmImport, bed.State);
+        Press(Key.Escape);
+        Assert.Equal(LoginStateType.Import, bed.State);
+        Press(Key.Escape);
+        bed.WaitForLoginScreen();
+
+        Agree("NewAccount");
+        Assert.Equal(LoginStateType.CreateAccount, bed.State);
+        Press(Key.Escape);
+        bed.WaitForLoginScreen();
         Assert.Null(bed.StoredRecord().PrivateKeys);
     }
 

@@ -1,3 +1,5 @@
+using Zuthrane.Engine.Input;
+using Zuthrane.Engine.UI;
 using System.Text.Json.Nodes;
 using Zuthrane.Game.Framework.Views;
 using Zuthrane.Game.Scenes.Party;
@@ -71,6 +73,57 @@ public sealed class FormationSceneTests
         manager.FormationUpgradeContext.OnSelectBack();
         manager.FormationSelectContext!.OnSelectBack();
         bed.Until(() => bed.ActiveScene == "Quest", "the quest scene");
+    }
+
+    [Fact]
+    public void The_upgrade_is_played_with_the_keys_Escape_declining_and_Enter_answering_each_dialog()
+    {
+        using var bed = new QuestSceneTestBed(CertainTries);
+        bed.Sql("UPDATE users SET gold = 5000 WHERE id = $u", ("$u", bed.UserId));
+        bed.Loader.LoadScene(SceneType.Formation, null, false);
+        bed.Until(() => bed.ActiveScene == "Formation", "the formation scene");
+        var manager = bed.Scene<FormationScene>().Manager;
+        bed.Until(() => manager.FormationSelectContext?.Formations.Count == 3, "the formation list");
+        long ServerGold() => (long)bed.Sql("SELECT gold FROM users WHERE id = $u", ("$u", bed.UserId))!;
+        // As a player presses a key: once the dialog's opening motion has ended and no call is out.
+        void Press(Key key)
+        {
+            bed.Host.StepSeconds(0.5);
+            bed.Until(() => !bed.Network.IsCalling, "the screen's calls");
+            bed.Host.PressKey(key);
+            bed.Host.StepSeconds(0.5);
+        }
+
+        manager.FormationSelectContext!.Formations[0].OnSelectFormation();
+        var info = manager.FormationUpgradeContext!;
+        info.OnSelectUpgrade();
+        Press(Key.Escape);
+        Assert.IsType<FormationStateInfo>(manager.CurrentState);
+        Assert.Equal(5000L, ServerGold());
+
+        // Yes, then the success's OK; the next try fails and the failure's OK brings the screen back.
+        info = manager.FormationUpgradeContext!;
+        info.OnSelectUpgrade();
+        Press(Key.Enter);
+        bed.Until(() => info.IsSuccess.Value, "the success");
+        Assert.Equal(4500L, ServerGold());
+        Press(Key.Enter);
+        bed.Until(() => !ReferenceEquals(manager.FormationUpgradeContext, info), "the screen after the success");
+        info = manager.FormationUpgradeContext!;
+        Assert.Equal(2, info.BeforeLevel.Value);
+        info.OnSelectUpgrade();
+        Press(Key.Enter);
+        bed.Until(() => manager.FormationUpgradeFaieldDialogContext is not null, "the failure");
+        Assert.Equal(3500L, ServerGold());
+        Press(Key.Enter);
+        bed.Until(() => !ReferenceEquals(manager.FormationUpgradeContext, info), "the screen after the failure");
+        Assert.Equal(2, manager.FormationUpgradeContext!.BeforeLevel.Value);
+
+        // No dialog over it: Escape presses the screen's back, then the list's.
+        Press(Key.Escape);
+        bed.Until(() => manager.CurrentState is FormationStateSelect, "the list");
+        Press(Key.Escape);
+        bed.Until(() => bed.ActiveScene == GetSceneName(SceneType.MainMenu), "the home screen");
     }
 
     [Fact]
