@@ -117,12 +117,23 @@ public sealed class GachaFlowTests : IDisposable
         Assert.True(_bed.RunUntil(() => _bed.States.CurrentState is GachaStateProduction { IsWaitingForStart: true }), "the performance did not wait for its start");
         _bed.Click("UIGachaProduction/Start");
         var reveals = 0;
+        // A reveal is counted and answered once as its OK comes up: on a loaded machine the next step may take a few
+        // frames of real time, with the answered OK still showing.
+        var answered = false;
         Assert.True(_bed.RunUntil(() =>
         {
             if (_bed.States.HatchedMonsterContext is { IsAfterAnimation: true } && _bed.Host.World.Find("UIGachaHatched/After/Ok") is { ActiveInHierarchy: true })
             {
-                reveals++;
-                Press(Key.Enter);
+                if (!answered)
+                {
+                    reveals++;
+                    answered = true;
+                    Press(Key.Enter);
+                }
+            }
+            else
+            {
+                answered = false;
             }
             return _bed.State == GachaStateType.Result;
         }, 60), "Enter did not take the reveal to the result");

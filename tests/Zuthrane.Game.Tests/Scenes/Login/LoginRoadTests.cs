@@ -128,10 +128,12 @@ public class LoginRoadTests
         bed.Enter();
         bed.WaitForLoginScreen();
         var login = bed.States.LoginContext;
-        // As a player presses a key: once the screen's opening motion has ended.
+        // As a player presses a key: once the screen's opening motion has ended and no call is out (the keys wait
+        // for an answer, and on a loaded machine the local server's may not be back within the motion's time).
         void Press(Key key)
         {
             bed.Host.StepSeconds(0.3);
+            Assert.True(bed.RunUntil(() => !bed.Network.IsCalling && !bed.Fade.IsFading), "a call or fade did not end: " + bed.Situation());
             bed.Host.PressKey(key);
             bed.Host.StepSeconds(0.3);
         }
