@@ -235,59 +235,40 @@ public abstract class EffectBase : IEffect
         var random = context.Random;
         var keys = context.KeyScratch(passing);
         random.Range(0, 100, keys);
+        var orders = context.OrderScratch(passing);
+        for (var i = 0; i < orders.Length; i++)
+        {
+            orders[i] = ((long)keys[i] << ShuffleShift) | (uint)picked[i];
+        }
+
         var draw = BattleRandom.Value01(random);
         var current = owner.CurrentParameter;
-        var rule = OrderRule.Weak;
-        if (draw >= current.WeekTargetRate)
+        if (draw < current.WeekTargetRate)
+        {
+            AddWeakKeys(from, orders, current.ElementType);
+        }
+        else
         {
             switch (owner.TargetOrderType)
             {
                 case OrderType.Desc:
-                    rule = OrderRule.HateDescending;
+                    AddHateKeys(from, orders, descending: true);
                     break;
                 case OrderType.Asc:
-                    rule = OrderRule.HateAscending;
+                    AddHateKeys(from, orders, descending: false);
                     break;
                 default:
                     BattleLog.Error("Invalid TargetOrderType");
-                    rule = OrderRule.None;
                     break;
             }
         }
 
         var take = Math.Min(Math.Max(count, 0), passing);
         var ids = context.RentIdList();
-        picked = picked[..passing];
         if (take == 1)
         {
-            // A single target is the smallest order number: each candidate's number is made and compared in one
-            // pass, with no array of them.
-            var position = rule switch
-            {
-                OrderRule.Weak => Smallest(from, picked, keys, new WeakKey(current.ElementType)),
-                OrderRule.HateDescending => Smallest(from, picked, keys, new HateKey(descending: true)),
-                OrderRule.HateAscending => Smallest(from, picked, keys, new HateKey(descending: false)),
-                _ => Smallest(from, picked, keys, new NoKey()),
-            };
-            ids.Add(from[position].BattleId);
+            ids.Add(from[(int)Smallest(orders) & PositionMask].BattleId);
             return ids;
-        }
-
-        var orders = context.OrderScratch(passing);
-        switch (rule)
-        {
-            case OrderRule.Weak:
-                FillOrders(from, picked, keys, orders, new WeakKey(current.ElementType));
-                break;
-            case OrderRule.HateDescending:
-                FillOrders(from, picked, keys, orders, new HateKey(descending: true));
-                break;
-            case OrderRule.HateAscending:
-                FillOrders(from, picked, keys, orders, new HateKey(descending: false));
-                break;
-            default:
-                FillOrders(from, picked, keys, orders, new NoKey());
-                break;
         }
 
         StableSort.Sort(orders);
@@ -297,66 +278,6 @@ public abstract class EffectBase : IEffect
         }
 
         return ids;
-    }
-
-    private enum OrderRule
-    {
-        None,
-        Weak,
-        HateDescending,
-        HateAscending,
-    }
-
-    // A candidate's order key, the part of its order number above the shuffle key. As a struct type argument each
-    // rule gets its own compiled loop with the key inlined into it.
-    private interface IOrderKey
-    {
-        long Of(BattleCharacter candidate);
-    }
-
-    private readonly struct WeakKey(ElementType element) : IOrderKey
-    {
-        public long Of(BattleCharacter candidate) =>
-            IsWeakAgainst(candidate.CurrentParameter.ElementType, element) ? 0 : 1L << OrderShift;
-    }
-
-    private readonly struct HateKey(bool descending) : IOrderKey
-    {
-        public long Of(BattleCharacter candidate)
-        {
-            var hate = candidate.CurrentParameter.Hate;
-            return (long)(descending ? ~hate : hate) << OrderShift;
-        }
-    }
-
-    private readonly struct NoKey : IOrderKey
-    {
-        public long Of(BattleCharacter candidate) => 0;
-    }
-
-    private static long OrderNumber<TKey>(ReadOnlySpan<BattleCharacter> from, int position, int shuffleKey, TKey key)
-        where TKey : struct, IOrderKey =>
-        key.Of(from[position]) | ((long)shuffleKey << ShuffleShift) | (uint)position;
-
-    private static int Smallest<TKey>(ReadOnlySpan<BattleCharacter> from, ReadOnlySpan<int> picked, ReadOnlySpan<int> keys, TKey key)
-        where TKey : struct, IOrderKey
-    {
-        var smallest = OrderNumber(from, picked[0], keys[0], key);
-        for (var i = 1; i < picked.Length; i++)
-        {
-            smallest = Math.Min(smallest, OrderNumber(from, picked[i], keys[i], key));
-        }
-
-        return (int)smallest & PositionMask;
-    }
-
-    private static void FillOrders<TKey>(ReadOnlySpan<BattleCharacter> from, ReadOnlySpan<int> picked, ReadOnlySpan<int> keys, Span<long> orders, TKey key)
-        where TKey : struct, IOrderKey
-    {
-        for (var i = 0; i < orders.Length; i++)
-        {
-            orders[i] = OrderNumber(from, picked[i], keys[i], key);
-        }
     }
 
     // The positions of the side's characters that pass the usual rule, written without a branch per character: the
@@ -402,6 +323,38 @@ public abstract class EffectBase : IEffect
         }
 
         return passing;
+    }
+
+    private static void AddWeakKeys(ReadOnlySpan<BattleCharacter> from, Span<long> orders, ElementType element)
+    {
+        for (var i = 0; i < orders.Length; i++)
+        {
+            if (!IsWeakAgainst(from[(int)orders[i] & PositionMask].CurrentParameter.ElementType, element))
+            {
+                orders[i] |= 1L << OrderShift;
+            }
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void AddHateKeys(ReadOnlySpan<BattleCharacter> from, Span<long> orders, bool descending)
+    {
+        for (var i = 0; i < orders.Length; i++)
+        {
+            var hate = from[(int)orders[i] & PositionMask].CurrentParameter.Hate;
+            orders[i] |= (long)(descending ? ~hate : hate) << OrderShift;
+        }
+    }
+
+    private static long Smallest(ReadOnlySpan<long> orders)
+    {
+        var first = orders[0];
+        for (var i = 1; i < orders.Length; i++)
+        {
+            first = Math.Min(first, orders[i]);
+        }
+
+        return first;
     }
 
     // The parts of a candidate's order number: the order key (signed) above the shuffle key (0 to 99) above the
