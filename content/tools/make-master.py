@@ -424,21 +424,26 @@ for did, en, ja, icon, bg, elements in DUNGEONS:
                           "enemyId4": ids[3], "enemyId5": ids[4], "formationId": 1 + (qid + wave) % 3, "waveType": 1})
 
 # The tutorial's quest is fought by a new player's party of freshly hatched monsters: its foes are weakened, with
-# adjustments appended after the bosses' so that every other id stays as it is.
+# adjustments appended after the bosses' so that every other id stays as it is. The party can be a single monster
+# (the tree's eggs may all hold gold), and a monster at level 1 deals and takes about one point a turn whatever the
+# foe's attack, so what decides the battle is the foes' hit points and how many of them there are: one foe a wave.
+# The first lasts long enough for the tutorial to talk over it, and the last is sturdier so that the first monster's
+# charged skill, which the tutorial shows, gets its turn.
 for w in (w for w in waves if w["questId"] == 1):
     for key in ("enemyId1", "enemyId2", "enemyId3", "enemyId4", "enemyId5"):
         if w[key] == 0:
             continue
         foe = enemies[w[key] - 1]
         m = next(x for x in monsters if x["id"] == foe["monsterId"])
-        # About what a monster hatched today has at level 1, and a little less: hit points 13 to 15, attack 10 to 12.
-        strong = w["waveNumber"] == 3
-        adjusts.append({"id": len(adjusts) + 1, "hp": 14 if strong else 10, "mp": 0, "attack": 7 if strong else 5,
-                        "defense": 3, "magicAttack": 7 if strong else 5, "magicDefense": 3, "speed": 4, "criticalRate": 0,
+        hp, guard = {1: (6, 1), 2: (3, 1), 3: (12, 2)}[w["waveNumber"]]
+        adjusts.append({"id": len(adjusts) + 1, "hp": hp, "mp": 0, "attack": 2,
+                        "defense": guard, "magicAttack": 2, "magicDefense": guard, "speed": 4, "criticalRate": 0,
                         "blockRate": 0, "weakPointAttackRate": 0, "counterAttackRate": 0, "additionalAttackRate": 0,
                         "passiveSkillId": m["passiveSkillId"], "activeSkillId1": m["activeSkillId1"],
                         "activeSkillId2": m["activeSkillId2"], "castTurn": 0})
         foe["enemyParameterAdjustId"] = len(adjusts)
+    # The other foes' rows stay, unused, so that no id moves.
+    w["enemyId2"] = w["enemyId3"] = w["enemyId4"] = w["enemyId5"] = 0
 
 # an event dungeon open every day from 01:00 to 13:00 UTC until the end of its event, with two quests
 EVENT_ID = len(DUNGEONS) + 1

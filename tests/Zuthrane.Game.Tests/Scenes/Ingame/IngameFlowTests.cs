@@ -17,12 +17,16 @@ public sealed class IngameFlowTests
 {
     private const int Quest = 1;
 
+    /// <summary>The tutorial's quest is won by any party of level 1; the next quest of its dungeon is not.</summary>
+    private const int LostQuest = 2;
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_three_wave_quest_is_won_and_its_rewards_and_experience_reach_the_server_once(bool skip)
     {
-        using var bed = new IngameSceneTestBed(60, 7, 14, 21);
+        // Monsters of level 1, as the first quest expects: each foe takes several hits, so the log outgrows its page.
+        using var bed = new IngameSceneTestBed(1, 7, 14, 21);
         bed.Host.World.Preferences.SetInt(IngamePrefs.IsSkip, skip ? 1 : 0);
         GameRandom.InitState(20261230);
         bed.StartQuest(Quest, dungeonId: 1);
@@ -131,7 +135,8 @@ public sealed class IngameFlowTests
     [Fact]
     public void A_rejoin_fights_the_wave_the_server_reports_as_its_boss_wave()
     {
-        using var bed = new IngameSceneTestBed(60, 7, 14, 21);
+        // Monsters of level 1, as the first quest expects: each foe takes several hits, so the log outgrows its page.
+        using var bed = new IngameSceneTestBed(1, 7, 14, 21);
         bed.Host.World.Preferences.SetInt(IngamePrefs.IsSkip, 1);
         GameRandom.InitState(3);
         bed.StartQuest(Quest, dungeonId: 1);
@@ -165,7 +170,9 @@ public sealed class IngameFlowTests
         using var bed = new IngameSceneTestBed(1, 1);
         bed.Host.World.Preferences.SetInt(IngamePrefs.IsSkip, 1);
         GameRandom.InitState(7);
-        bed.StartQuest(Quest, dungeonId: 1);
+        // The quest before it was cleared, which opens it.
+        bed.Sql("INSERT INTO user_quests (user_id, quest_id, clear_count) VALUES ($user, $quest, 1)", ("$user", bed.UserId), ("$quest", Quest));
+        bed.StartQuest(LostQuest, dungeonId: 1);
         var gold = bed.Scalar("SELECT gold FROM users WHERE id = $user");
         var exp = bed.Scalar("SELECT total_exp FROM user_monsters WHERE user_id = $user");
         bed.Loader.LoadScene(SceneType.Ingame, null, false);
