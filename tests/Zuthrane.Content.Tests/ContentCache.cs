@@ -1,6 +1,9 @@
+using Zuthrane.Battle;
+using Zuthrane.Battle.Context;
 using Zuthrane.Content.Master;
 using Zuthrane.Content.Texts;
 using Zuthrane.Game.Api;
+using Zuthrane.Protocol.Models;
 using Zuthrane.Protocol.Text;
 
 namespace Zuthrane.Content.Tests;
@@ -32,6 +35,18 @@ internal static class ContentCache
         cache.UpdateItemEffects(master.ItemEffects);
         cache.UpdateSkillLevels(master.SkillLevels);
         return cache;
+    }
+
+    /// <summary>Adds a wave's foes to the enemy side, each with its parameter adjustment, as the quest scene does.</summary>
+    public static void AddFoes(BattleContext context, ContentMaster master, MasterDataCache cache, QuestWaveModel wave)
+    {
+        var slot = 0;
+        foreach (var id in new[] { wave.enemyId1, wave.enemyId2, wave.enemyId3, wave.enemyId4, wave.enemyId5 }.Where(e => e != 0))
+        {
+            var enemy = master.Enemies.Single(e => e.id == id);
+            var adjust = master.EnemyParameterAdjusts.SingleOrDefault(a => a.id == enemy.enemyParameterAdjustId);
+            context.AddCharacter(BattleSide.Enemy, wave.formationId, slot++, cache.GetMonster(enemy.monsterId)!, enemy.level, adjust);
+        }
     }
 
     /// <summary>The English texts of the table; a key it lacks reads as the key, which the tests would show.</summary>

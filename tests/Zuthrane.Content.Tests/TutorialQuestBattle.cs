@@ -79,13 +79,7 @@ internal static class TutorialQuestBattle
             var last = wave.waveNumber == waves.Count;
             context.IsBoss = last;
             context.Reset();
-            var slot = 0;
-            foreach (var id in new[] { wave.enemyId1, wave.enemyId2, wave.enemyId3, wave.enemyId4, wave.enemyId5 }.Where(e => e != 0))
-            {
-                var enemy = master.Enemies.Single(e => e.id == id);
-                var adjust = master.EnemyParameterAdjusts.SingleOrDefault(a => a.id == enemy.enemyParameterAdjustId);
-                context.AddCharacter(BattleSide.Enemy, wave.formationId, slot++, cache.GetMonster(enemy.monsterId)!, enemy.level, adjust);
-            }
+            ContentCache.AddFoes(context, master, cache, wave);
 
             logic.StartPassiveSkill();
             while (!context.IsEndTeamTurn())
