@@ -21,22 +21,15 @@ public sealed class StillScreenWindowTests
         string Shot(string name) => Path.Combine(folder, name + ".png");
         try
         {
-            world.Scenes.Register("Still", _ => { });
-            world.Scenes.Load("Still");
-            using var window = new WindowHost(world, GameWindow.Options() with { VSync = false, DefaultFrameRate = 0 });
-            window.Frame();
+            using var window = OpenStill(world);
             var canvas = new SceneObject("Canvas");
             canvas.AddComponent<Canvas>();
             var panel = new SceneObject("Panel", canvas);
             panel.Box.AnchorMin = panel.Box.AnchorMax = new Vector2(0.5f, 0.5f);
             panel.Box.SizeDelta = new Vector2(500, 300);
             panel.AddComponent<Image>().Color = new Color(0.2f, 0.6f, 1f, 0.5f);
-            var text = new SceneObject("Text", canvas);
-            text.Box.AnchorMin = text.Box.AnchorMax = new Vector2(0.5f, 0.5f);
-            text.Box.SizeDelta = new Vector2(600, 80);
-            var label = text.AddComponent<Label>();
-            label.Text = "Tap to start はじめる";
-            label.FontSize = 40;
+            var label = AddLabel(canvas, "Tap to start はじめる");
+            var text = label.Owner;
             window.Frame();
             int drawn = window.RenderedFrames;
 
@@ -84,18 +77,10 @@ public sealed class StillScreenWindowTests
         var previous = World.SetCurrent(world);
         try
         {
-            world.Scenes.Register("Still", _ => { });
-            world.Scenes.Load("Still");
-            using var window = new WindowHost(world, GameWindow.Options() with { VSync = false, DefaultFrameRate = 0 });
-            window.Frame();
+            using var window = OpenStill(world);
             var canvas = new SceneObject("Canvas");
             canvas.AddComponent<Canvas>();
-            var text = new SceneObject("Text", canvas);
-            text.Box.AnchorMin = text.Box.AnchorMax = new Vector2(0.5f, 0.5f);
-            text.Box.SizeDelta = new Vector2(600, 80);
-            var label = text.AddComponent<Label>();
-            label.Text = "one";
-            label.FontSize = 40;
+            var label = AddLabel(canvas, "one");
             var told = new List<(int Frames, int Drawn)>();
             window.FrameShown += () => told.Add((window.Frames, window.RenderedFrames));
 
@@ -112,6 +97,28 @@ public sealed class StillScreenWindowTests
         {
             World.SetCurrent(previous);
         }
+    }
+
+    /// <summary>A window over an empty scene, its first frame drawn.</summary>
+    private static WindowHost OpenStill(World world)
+    {
+        world.Scenes.Register("Still", _ => { });
+        world.Scenes.Load("Still");
+        var window = new WindowHost(world, GameWindow.Options() with { VSync = false, DefaultFrameRate = 0 });
+        window.Frame();
+        return window;
+    }
+
+    /// <summary>A label of the given text in the middle of the canvas.</summary>
+    private static Label AddLabel(SceneObject canvas, string value)
+    {
+        var text = new SceneObject("Text", canvas);
+        text.Box.AnchorMin = text.Box.AnchorMax = new Vector2(0.5f, 0.5f);
+        text.Box.SizeDelta = new Vector2(600, 80);
+        var label = text.AddComponent<Label>();
+        label.Text = value;
+        label.FontSize = 40;
+        return label;
     }
 
     private static byte[] Rgb(string shot)
