@@ -178,9 +178,9 @@ public sealed class DrawListRenderer : IDisposable
         if (texture.IsRenderTarget) return RenderTargetOf(texture).Texture;
         if (texture.BackendData is Texture2D t) return t;
         Texture2D uploaded = _white;
-        if (texture.Pixels is { Length: > 0 } bytes)
+        if (!texture.Pixels.IsEmpty)
         {
-            Image image = RL.LoadImageFromMemory(ImageType(bytes), bytes);
+            Image image = Decode(texture.Pixels.Span);
             if (image.Width > 0)
             {
                 uploaded = RL.LoadTextureFromImage(image);
@@ -194,8 +194,16 @@ public sealed class DrawListRenderer : IDisposable
         return uploaded;
     }
 
-    private static string ImageType(byte[] bytes) =>
-        bytes.Length > 3 && bytes[0] == 0xFF && bytes[1] == 0xD8 ? ".jpg" : ".png";
+    // Decoded where the bytes lie (a picture's bytes may be part of its bundle's).
+    private static unsafe Image Decode(ReadOnlySpan<byte> bytes)
+    {
+        var type = bytes.Length > 3 && bytes[0] == 0xFF && bytes[1] == 0xD8 ? ".jpg\0"u8 : ".png\0"u8;
+        fixed (byte* fileType = type)
+        fixed (byte* data = bytes)
+        {
+            return RL.LoadImageFromMemory((sbyte*)fileType, data, bytes.Length);
+        }
+    }
 
     private static Raylib_cs.Color ToRaylib(EColor c) => new(
         (byte)Math.Clamp(c.R * 255f + 0.5f, 0, 255), (byte)Math.Clamp(c.G * 255f + 0.5f, 0, 255),

@@ -6,7 +6,7 @@ namespace Zuthrane.Engine.Raylib;
 
 /// <summary>
 /// A font's glyphs rasterised the first time a character is measured or drawn, and packed in rows into one
-/// grey-and-alpha picture that doubles in size when it is full (up to <see cref="MaxSize"/>). A start therefore
+/// picture of coverage (alpha) that doubles in size when it is full (up to <see cref="MaxSize"/>). A start therefore
 /// rasterises only what its first screens show, not the whole character set. Needs no window: the font uploads
 /// the rows that changed (<see cref="TakeChangedRows"/>).
 /// </summary>
@@ -18,11 +18,17 @@ internal sealed unsafe class GlyphAtlas
     public const int StartSize = 512;
     public const int MaxSize = 4096;
 
+    // Characters in blocks of 256, a block made when one of its characters is first asked for: text uses a few
+    // blocks of the 256, so a table for every character would be mostly empty.
+    private const int BlockBits = 8;
+    private const int BlockSize = 1 << BlockBits;
+
     private readonly byte[] _file;
     private readonly int _baseSize;
-    private readonly bool[] _inCharset = new bool[char.MaxValue + 1];
-    // Glyph number by character: -1 not rasterised yet.
-    private readonly int[] _glyphOf = new int[char.MaxValue + 1];
+    // One bit per character of the set.
+    private readonly ulong[] _inCharset = new ulong[(char.MaxValue + 1) / 64];
+    // Glyph number by character, by block: -1 not rasterised yet.
+    private readonly int[]?[] _glyphOf = new int[]?[(char.MaxValue + 1) / BlockSize];
     private readonly List<Glyph> _glyphs = new();
     private int _x, _y, _rowHeight;
     private int _changedFrom = int.MaxValue, _changedTo;
@@ -36,20 +42,22 @@ internal sealed unsafe class GlyphAtlas
         _file = fontFile;
         _baseSize = baseSize;
         foreach (int cp in charset)
-            if (cp is >= 0 and <= char.MaxValue) _inCharset[cp] = true;
-        _inCharset['?'] = true;
-        Array.Fill(_glyphOf, -1);
+            if (cp is >= 0 and <= char.MaxValue) _inCharset[cp >> 6] |= 1UL << cp;
+        _inCharset['?' >> 6] |= 1UL << '?';
         Width = Height = StartSize;
         Pixels = NewPixels(Width, Height);
         _fallback = Rasterise('?');
         if (_fallback < 0) throw new InvalidDataException("The font has no glyphs.");
-        _glyphOf['?'] = _fallback;
+        GlyphSlot('?') = _fallback;
     }
 
     public int Width { get; private set; }
     public int Height { get; private set; }
 
-    /// <summary>Grey and alpha per pixel, row by row; the grey is white everywhere, as the text is tinted.</summary>
+    /// <summary>
+    /// Alpha per pixel, row by row. The texture made from it is white with this alpha (the text is tinted), so the
+    /// white is not kept here: the font adds it as it uploads rows.
+    /// </summary>
     public byte[] Pixels { get; private set; }
 
     /// <summary>Counts the times the picture grew: a new size needs a new texture.</summary>
@@ -60,11 +68,22 @@ internal sealed unsafe class GlyphAtlas
     /// <summary>The glyph of a character, rasterised now if it has not been; characters outside the set draw as '?'.</summary>
     public int IndexOf(char c)
     {
-        int g = _glyphOf[c];
-        if (g >= 0) return g;
-        if (!_inCharset[c]) return _glyphOf[c] = _fallback;
-        g = Rasterise(c);
-        return _glyphOf[c] = g < 0 ? _fallback : g;
+        if (_glyphOf[c >> BlockBits] is { } block && block[c & (BlockSize - 1)] is var known and >= 0) return known;
+        ref int slot = ref GlyphSlot(c);
+        if ((_inCharset[c >> 6] & (1UL << c)) == 0) return slot = _fallback;
+        int g = Rasterise(c);
+        return slot = g < 0 ? _fallback : g;
+    }
+
+    private ref int GlyphSlot(char c)
+    {
+        ref var block = ref _glyphOf[c >> BlockBits];
+        if (block is null)
+        {
+            block = new int[BlockSize];
+            Array.Fill(block, -1);
+        }
+        return ref block[c & (BlockSize - 1)];
     }
 
     public ref readonly Glyph this[int index] => ref System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_glyphs)[index];
@@ -98,8 +117,7 @@ internal sealed unsafe class GlyphAtlas
             var source = (byte*)image.Data;
             for (int row = 0; row < h; row++)
             {
-                int at = ((y + Padding + row) * Width + x + Padding) * 2 + 1;
-                for (int col = 0; col < w; col++, at += 2) Pixels[at] = source[row * w + col];
+                new ReadOnlySpan<byte>(source + row * w, w).CopyTo(Pixels.AsSpan((y + Padding + row) * Width + x + Padding));
             }
             Changed(y, y + h + 2 * Padding);
             _glyphs.Add(new Glyph(
@@ -148,7 +166,7 @@ internal sealed unsafe class GlyphAtlas
         int width = Width * 2, height = Height * 2;
         var pixels = NewPixels(width, height);
         for (int row = 0; row < Height; row++)
-            Buffer.BlockCopy(Pixels, row * Width * 2, pixels, row * width * 2, Width * 2);
+            Buffer.BlockCopy(Pixels, row * Width, pixels, row * width, Width);
         Pixels = pixels;
         Width = width;
         Height = height;
@@ -162,10 +180,5 @@ internal sealed unsafe class GlyphAtlas
         _changedTo = Math.Max(_changedTo, toRow);
     }
 
-    private static byte[] NewPixels(int width, int height)
-    {
-        var pixels = new byte[width * height * 2];
-        for (int i = 0; i < pixels.Length; i += 2) pixels[i] = 255;
-        return pixels;
-    }
+    private static byte[] NewPixels(int width, int height) => new byte[width * height];
 }

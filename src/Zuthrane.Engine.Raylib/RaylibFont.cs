@@ -20,8 +20,12 @@ public sealed unsafe class RaylibFont : IFontMetrics, IDisposable
     private const float BoldExtra = 0.04f;
 
     private readonly GlyphAtlas _atlas;
+    // Rows go up in strips of about this many bytes of grey and alpha.
+    private const int UploadStripBytes = 32 * 1024;
+
     private Texture2D _texture;
     private int _textureGrowths = -1;
+    private byte[] _strip = [];
 
     private RaylibFont(GlyphAtlas atlas)
     {
@@ -95,26 +99,43 @@ public sealed unsafe class RaylibFont : IFontMetrics, IDisposable
     private void SyncTexture()
     {
         if (!_atlas.TakeChangedRows(out int from, out int count)) return;
-        fixed (byte* pixels = _atlas.Pixels)
+        if (_textureGrowths != _atlas.Growths)
         {
-            if (_textureGrowths != _atlas.Growths)
+            if (_texture.Id != 0)
             {
-                if (_texture.Id != 0)
-                {
-                    Rlgl.DrawRenderBatchActive();
-                    RL.UnloadTexture(_texture);
-                }
-                var image = new Image
-                {
-                    Data = pixels, Width = _atlas.Width, Height = _atlas.Height, Mipmaps = 1,
-                    Format = PixelFormat.UncompressedGrayAlpha,
-                };
-                _texture = RL.LoadTextureFromImage(image);
-                RL.SetTextureFilter(_texture, TextureFilter.Bilinear);
-                _textureGrowths = _atlas.Growths;
-                return;
+                Rlgl.DrawRenderBatchActive();
+                RL.UnloadTexture(_texture);
             }
-            RL.UpdateTextureRec(_texture, new Rectangle(0, from, _atlas.Width, count), pixels + (long)from * _atlas.Width * 2);
+            // Made empty and filled strip by strip below: no grey-and-alpha copy of the whole atlas at once.
+            var image = new Image { Data = null, Width = _atlas.Width, Height = _atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+            _texture = RL.LoadTextureFromImage(image);
+            RL.SetTextureFilter(_texture, TextureFilter.Bilinear);
+            _textureGrowths = _atlas.Growths;
+            (from, count) = (0, _atlas.Height);
+        }
+        UploadRows(from, count);
+    }
+
+    // The atlas keeps alpha only; the texture takes white and that alpha, a strip of rows at a time.
+    private void UploadRows(int from, int count)
+    {
+        int width = _atlas.Width;
+        int stripRows = Math.Max(1, UploadStripBytes / (width * 2));
+        if (_strip.Length < stripRows * width * 2) _strip = new byte[stripRows * width * 2];
+        var alpha = _atlas.Pixels;
+        for (int row = from; row < from + count; row += stripRows)
+        {
+            int rows = Math.Min(stripRows, from + count - row);
+            var source = alpha.AsSpan(row * width, rows * width);
+            for (int i = 0; i < source.Length; i++)
+            {
+                _strip[2 * i] = 255;
+                _strip[2 * i + 1] = source[i];
+            }
+            fixed (byte* strip = _strip)
+            {
+                RL.UpdateTextureRec(_texture, new Rectangle(0, row, width, rows), strip);
+            }
         }
     }
 

@@ -20,6 +20,8 @@ public sealed class World
     readonly List<(object Target, double Due)> destroyQueue = [];
     bool frameListDirty;
     bool routinesDirty;
+    // Made once: a method group passed each frame is a new delegate each frame.
+    Action<Exception>? reportException;
 
     PlatformServices? platform;
     Preferences? preferences;
@@ -142,7 +144,7 @@ public sealed class World
         try
         {
             Time.Advance(realSeconds);
-            Dispatcher.Drain(ReportException);
+            Dispatcher.Drain(reportException ??= ReportException);
             Scenes.ProcessPending();
             RunStarts();
             UI.ProcessInput();
@@ -174,7 +176,7 @@ public sealed class World
                 continue;
             }
             c.Started = true;
-            Guard(c.InvokeStart);
+            Guard(c, Hook.Start);
         }
     }
 
@@ -202,7 +204,7 @@ public sealed class World
             var hooks = c.FrameHooks;
             if (late ? hooks.Late : hooks.Update)
             {
-                Guard(late ? c.InvokeLateUpdate : c.InvokeUpdate);
+                Guard(c, late ? Hook.LateUpdate : Hook.Update);
             }
         }
     }
@@ -237,6 +239,12 @@ public sealed class World
         {
             return;
         }
+        // Apart, so that the closure below is made only on a frame with something to destroy.
+        DestroyDue();
+    }
+
+    void DestroyDue()
+    {
         var now = Time.Time;
         var due = new List<object>();
         destroyQueue.RemoveAll(entry =>
@@ -301,7 +309,7 @@ public sealed class World
         if (!c.Created)
         {
             c.Created = true;
-            Guard(c.InvokeCreated);
+            Guard(c, Hook.Created);
         }
         if (c.Enabled && c.Owner.ActiveInHierarchy && !c.IsDestroyed)
         {
@@ -326,7 +334,7 @@ public sealed class World
             c.StartQueued = true;
             startQueue.Add(c);
         }
-        Guard(c.InvokeEnabled);
+        Guard(c, Hook.Enabled);
     }
 
     internal void DisableComponent(Component c)
@@ -337,7 +345,7 @@ public sealed class World
         }
         c.EnabledHookRan = false;
         frameListDirty = true;
-        Guard(c.InvokeDisabled);
+        Guard(c, Hook.Disabled);
     }
 
     // The object left the active tree: disabled hook, and its routines end.
@@ -358,7 +366,7 @@ public sealed class World
         c.IsDestroyed = true;
         if (c.Created)
         {
-            Guard(c.InvokeDestroyed);
+            Guard(c, Hook.Destroyed);
         }
         if (removeFromOwner)
         {
@@ -366,11 +374,24 @@ public sealed class World
         }
     }
 
-    void Guard(Action hook)
+    enum Hook { Created, Enabled, Start, Update, LateUpdate, Disabled, Destroyed }
+
+    // Named by kind rather than passed as a delegate: a delegate made for each hook run was garbage made every
+    // frame for every updating component.
+    void Guard(Component c, Hook hook)
     {
         try
         {
-            hook();
+            switch (hook)
+            {
+                case Hook.Created: c.InvokeCreated(); break;
+                case Hook.Enabled: c.InvokeEnabled(); break;
+                case Hook.Start: c.InvokeStart(); break;
+                case Hook.Update: c.InvokeUpdate(); break;
+                case Hook.LateUpdate: c.InvokeLateUpdate(); break;
+                case Hook.Disabled: c.InvokeDisabled(); break;
+                case Hook.Destroyed: c.InvokeDestroyed(); break;
+            }
         }
         catch (Exception e)
         {

@@ -56,6 +56,9 @@ public sealed class LocalServerProcess : IDisposable
         start.UseShellExecute = false;
         // The game's working folder and environment carry over (a settings file named relative to it, for one).
         foreach (var a in new[] { Argument, ParentLink.Option, "--port", "0", "--data-root", dataFolder }) start.ArgumentList.Add(a);
+        // The game runs without the runtime's profiling tier (see the executable's project); a server answering calls
+        // keeps it, unless the environment says otherwise.
+        if (Environment.GetEnvironmentVariable("DOTNET_TieredPGO") is null) start.Environment["DOTNET_TieredPGO"] = "1";
         if (debugCalls) start.ArgumentList.Add("--debug");
 
         var process = new Process { StartInfo = start };

@@ -23,6 +23,7 @@ public static class Program
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private static int RunGame(string[] args)
     {
+        MallocArenas.Limit(2);
         if (DisplayCheck.Problem() is { } problem)
         {
             Console.Error.WriteLine($"Zuthrane needs a display to open its window. {problem}");

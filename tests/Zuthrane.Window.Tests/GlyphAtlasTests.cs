@@ -81,7 +81,7 @@ public sealed unsafe class GlyphAtlasTests
         var region = new byte[w * h];
         for (int y = 0; y < h; y++)
         for (int x = 0; x < w; x++)
-            region[y * w + x] = atlas.Pixels[(((int)source.Y + y) * atlas.Width + (int)source.X + x) * 2 + 1];
+            region[y * w + x] = atlas.Pixels[((int)source.Y + y) * atlas.Width + (int)source.X + x];
         return region;
     }
 }

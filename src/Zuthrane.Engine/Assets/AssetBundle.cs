@@ -6,11 +6,11 @@ namespace Zuthrane.Engine.Assets;
 /// </summary>
 public sealed class AssetBundle
 {
-    private readonly byte[] _bytes;
+    private readonly ReadOnlyMemory<byte> _bytes;
     private readonly List<AssetBundleEntry> _entries;
     private readonly Dictionary<(string, AssetKind), object> _loaded = [];
 
-    internal AssetBundle(string name, byte[] bytes, List<AssetBundleEntry> entries)
+    internal AssetBundle(string name, ReadOnlyMemory<byte> bytes, List<AssetBundleEntry> entries)
     {
         Name = name;
         _bytes = bytes;
@@ -26,6 +26,9 @@ public sealed class AssetBundle
 
     /// <summary>Reads and checks a bundle file; refuses a damaged one with <see cref="AssetBundleFormatException"/>.</summary>
     public static AssetBundle LoadFromMemory(byte[] bytes, string? source = null) => AssetBundleReader.Read(bytes, source);
+
+    /// <summary>As <see cref="LoadFromMemory(byte[], string?)"/>, for a bundle that is part of a larger buffer, which it keeps.</summary>
+    public static AssetBundle LoadFromMemory(ReadOnlyMemory<byte> bytes, string? source = null) => AssetBundleReader.Read(bytes, source);
 
     /// <summary>Every asset name in entry order; a name held by entries of several kinds appears once.</summary>
     public IReadOnlyList<string> GetAllAssetNames() => _entries.Select(e => e.Name).Distinct(StringComparer.Ordinal).ToList();
@@ -103,7 +106,13 @@ public sealed class AssetBundle
         {
             return existing;
         }
-        var payload = _bytes.AsSpan((int)entry.Offset, (int)entry.Length).ToArray();
+        // A bundle of one asset hands its bytes to that asset, so a picture or sound is held once, not twice. An asset
+        // of a bundle of several gets a copy of its own, so that the others' bytes go when the bundle is unloaded.
+        var payload = _bytes.Slice((int)entry.Offset, (int)entry.Length);
+        if (_entries.Count > 1)
+        {
+            payload = payload.ToArray();
+        }
         object value;
         try
         {

@@ -8,16 +8,11 @@ namespace Zuthrane.Engine.Assets;
 /// before the bundles that need it. It lives as the one <see cref="AssetKind.Manifest"/> entry of the manifest
 /// bundle (<see cref="AssetBundleManifestWriter"/> writes it, <see cref="Read"/> reads it).
 /// </summary>
-public sealed class AssetBundleManifest
+public sealed partial class AssetBundleManifest
 {
     /// <summary>The entry name of the manifest inside the manifest bundle.</summary>
     public const string EntryName = "AssetBundleManifest";
 
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        MaxDepth = 8,
-    };
 
     private readonly List<string> _bundles;
     private readonly Dictionary<string, string[]> _dependencies;
@@ -62,14 +57,17 @@ public sealed class AssetBundleManifest
     internal string ToJson() =>
         JsonSerializer.Serialize(
             new ManifestDocument { Bundles = _bundles.Select(b => new ManifestBundle { Name = b, Dependencies = [.. _dependencies[b]] }).ToList() },
-            Json);
+            ManifestJson.Default.ManifestDocument);
 
-    internal static AssetBundleManifest FromJson(string json)
+    internal static AssetBundleManifest FromJson(string json) => FromJson(System.Text.Encoding.UTF8.GetBytes(json));
+
+    /// <summary>Reads the manifest from its UTF-8 bytes, as it lies in its bundle.</summary>
+    internal static AssetBundleManifest FromJson(ReadOnlySpan<byte> utf8Json)
     {
         ManifestDocument? doc;
         try
         {
-            doc = JsonSerializer.Deserialize<ManifestDocument>(json, Json);
+            doc = JsonSerializer.Deserialize(utf8Json, ManifestJson.Default.ManifestDocument);
         }
         catch (JsonException e)
         {
@@ -128,6 +126,11 @@ public sealed class AssetBundleManifest
         path.RemoveAt(path.Count - 1);
         done.Add(name);
     }
+
+    // Generated code reads the manifest at every start instead of the serializer's reflection path.
+    [JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase, MaxDepth = 8)]
+    [JsonSerializable(typeof(ManifestDocument))]
+    private sealed partial class ManifestJson : JsonSerializerContext;
 
     private sealed class ManifestDocument
     {

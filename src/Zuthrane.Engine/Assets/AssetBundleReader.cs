@@ -15,8 +15,17 @@ public static class AssetBundleReader
     public static AssetBundle Read(byte[] bytes, string? source = null)
     {
         ArgumentNullException.ThrowIfNull(bytes);
+        return Read(bytes.AsMemory(), source);
+    }
+
+    /// <summary>
+    /// Reads a bundle that lies in part of a larger buffer (a cached file after its digest, say); the bundle keeps
+    /// the buffer instead of a copy.
+    /// </summary>
+    public static AssetBundle Read(ReadOnlyMemory<byte> bytes, string? source = null)
+    {
         var what = source is null ? "asset bundle" : $"asset bundle '{source}'";
-        var file = bytes.AsSpan();
+        var file = bytes.Span;
         if (file.Length < AssetBundleFormat.HeaderLength)
         {
             throw new AssetBundleFormatException($"{what} is corrupt: {file.Length} bytes is shorter than a bundle header");

@@ -10,7 +10,7 @@ internal static class AssetPayload
     // Texts in bundles are UTF-8; a damaged byte sequence is an error, not a replacement character.
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    public static object Read(string name, AssetKind kind, AssetEntryFlags flags, byte[] payload)
+    public static object Read(string name, AssetKind kind, AssetEntryFlags flags, ReadOnlyMemory<byte> payload)
     {
         try
         {
@@ -18,11 +18,11 @@ internal static class AssetPayload
             {
                 AssetKind.Image => ImageAsset.FromPng(name, payload),
                 AssetKind.Audio => AudioClip.FromBytes(name, payload, flags.HasFlag(AssetEntryFlags.Streamed)),
-                AssetKind.Text => new TextAsset(name, Decode(payload)),
-                AssetKind.Json => new JsonAsset(name, Decode(payload)),
-                AssetKind.Animation => AnimatorControllerData.FromJson(Decode(payload)),
-                AssetKind.Timeline => TimelineData.FromJson(Decode(payload)),
-                AssetKind.Manifest => AssetBundleManifest.FromJson(Decode(payload)),
+                AssetKind.Text => new TextAsset(name, Decode(payload.Span)),
+                AssetKind.Json => new JsonAsset(name, Decode(payload.Span)),
+                AssetKind.Animation => AnimatorControllerData.FromJson(Decode(payload.Span)),
+                AssetKind.Timeline => TimelineData.FromJson(Decode(payload.Span)),
+                AssetKind.Manifest => AssetBundleManifest.FromJson(WithoutByteOrderMark(payload.Span)),
                 _ => throw new FormatException($"unknown asset kind {(int)kind}"),
             };
         }
@@ -36,16 +36,11 @@ internal static class AssetPayload
         }
     }
 
-    private static string Decode(byte[] payload)
-    {
-        var span = payload.AsSpan();
-        // Tolerate a byte-order mark from editors that write one.
-        if (span.StartsWith(Encoding.UTF8.Preamble))
-        {
-            span = span[3..];
-        }
-        return StrictUtf8.GetString(span);
-    }
+    private static string Decode(ReadOnlySpan<byte> payload) => StrictUtf8.GetString(WithoutByteOrderMark(payload));
+
+    // Tolerate a byte-order mark from editors that write one.
+    private static ReadOnlySpan<byte> WithoutByteOrderMark(ReadOnlySpan<byte> payload) =>
+        payload.StartsWith(Encoding.UTF8.Preamble) ? payload[3..] : payload;
 
     /// <summary>A picture asked for as a texture or sprite is handed out as the image's own one.</summary>
     public static object? Convert(object? value, Type wanted) => value switch

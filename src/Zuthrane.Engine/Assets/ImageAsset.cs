@@ -11,11 +11,11 @@ public sealed class ImageAsset : AssetObject
 {
     private static ReadOnlySpan<byte> PngSignature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
 
-    private readonly byte[] _png;
+    private readonly ReadOnlyMemory<byte> _png;
     private Texture? _texture;
     private Sprite? _sprite;
 
-    private ImageAsset(string name, byte[] png, int width, int height)
+    private ImageAsset(string name, ReadOnlyMemory<byte> png, int width, int height)
         : base(name)
     {
         _png = png;
@@ -41,9 +41,15 @@ public sealed class ImageAsset : AssetObject
     /// <summary>Reads the size from the PNG header; refuses anything that is not a PNG with a sane header.</summary>
     public static ImageAsset FromPng(string name, byte[] png)
     {
-        ArgumentNullException.ThrowIfNull(name);
         ArgumentNullException.ThrowIfNull(png);
-        var (width, height) = ReadPngSize(png);
+        return FromPng(name, png.AsMemory());
+    }
+
+    /// <summary>As <see cref="FromPng(string, byte[])"/>; the image keeps <paramref name="png"/>, not a copy.</summary>
+    public static ImageAsset FromPng(string name, ReadOnlyMemory<byte> png)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        var (width, height) = ReadPngSize(png.Span);
         return new ImageAsset(name, png, width, height);
     }
 

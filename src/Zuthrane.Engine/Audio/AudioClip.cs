@@ -8,9 +8,9 @@ namespace Zuthrane.Engine.Audio;
 /// </summary>
 public sealed class AudioClip : AssetObject
 {
-    private readonly byte[] _data;
+    private readonly ReadOnlyMemory<byte> _data;
 
-    private AudioClip(string name, byte[] data, AudioFormat format, int channels, int frequency, long samples, bool streamed)
+    private AudioClip(string name, ReadOnlyMemory<byte> data, AudioFormat format, int channels, int frequency, long samples, bool streamed)
         : base(name)
     {
         _data = data;
@@ -45,9 +45,15 @@ public sealed class AudioClip : AssetObject
     /// <summary>Reads a WAV or Ogg Vorbis file's header. Throws <see cref="FormatException"/> for anything else.</summary>
     public static AudioClip FromBytes(string name, byte[] data, bool streamed = false)
     {
-        ArgumentNullException.ThrowIfNull(name);
         ArgumentNullException.ThrowIfNull(data);
-        var span = data.AsSpan();
+        return FromBytes(name, data.AsMemory(), streamed);
+    }
+
+    /// <summary>As <see cref="FromBytes(string, byte[], bool)"/>; the clip keeps <paramref name="data"/>, not a copy.</summary>
+    public static AudioClip FromBytes(string name, ReadOnlyMemory<byte> data, bool streamed = false)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        var span = data.Span;
         if (span.Length >= 4 && span[..4].SequenceEqual("RIFF"u8))
         {
             var info = WavHeader.Read(span);

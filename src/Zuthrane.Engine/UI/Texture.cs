@@ -9,7 +9,7 @@ public sealed class Texture
 {
     private static int _nextId;
 
-    public Texture(int width, int height, string name = "", byte[]? pixels = null)
+    public Texture(int width, int height, string name = "", ReadOnlyMemory<byte> pixels = default)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(width);
         ArgumentOutOfRangeException.ThrowIfNegative(height);
@@ -20,9 +20,12 @@ public sealed class Texture
         Pixels = pixels;
     }
 
-    /// <summary>A texture of a PNG picture from a bundle or a file; the back-end decodes it on first use.</summary>
+    /// <summary>
+    /// A texture of a PNG picture from a bundle or a file; the back-end decodes it on first use. It shares the image's
+    /// bytes (neither changes them), so a picture is held once.
+    /// </summary>
     public static Texture FromImage(Assets.ImageAsset image) =>
-        new(image.Width, image.Height, image.Name, image.PngBytes.ToArray());
+        new(image.Width, image.Height, image.Name, image.PngBytes);
 
     /// <summary>A texture that a canvas draws into (see <see cref="Canvas.TargetTexture"/>); it has no pixels of its own.</summary>
     public static Texture RenderTarget(int width, int height, string name = "") =>
@@ -34,7 +37,8 @@ public sealed class Texture
     public int Width { get; }
     public int Height { get; }
     public string Name { get; }
-    public byte[]? Pixels { get; }
+    /// <summary>The encoded picture (PNG or JPEG); empty for a texture without pixels of its own.</summary>
+    public ReadOnlyMemory<byte> Pixels { get; }
 
     /// <summary>Free slot for the back-end (its GPU texture); the engine never reads it.</summary>
     public object? BackendData { get; set; }

@@ -208,9 +208,33 @@ public sealed class HttpExchange : WaitObject, IDisposable
         return message;
     }
 
+    // An answer up to this size is read straight into an array of its announced length; a larger one grows as it
+    // arrives, so a length that is announced but never sent cannot make the game reserve it.
+    const int PresizedBodyLimit = 32 * 1024 * 1024;
+
     async Task<byte[]> ReadBody(HttpContent content, CancellationToken token)
     {
         await using var stream = await content.ReadAsStreamAsync(token);
+        if (content.Headers.ContentLength is { } announced and > 0 and <= PresizedBodyLimit)
+        {
+            // The answer's bytes once, not a growing buffer and its copy.
+            var body = new byte[announced];
+            var filled = 0;
+            while (filled < body.Length)
+            {
+                var got = await stream.ReadAsync(body.AsMemory(filled), token);
+                if (got == 0)
+                {
+                    throw new IOException($"The answer ended after {filled} of its {body.Length} bytes.");
+                }
+                filled += got;
+                lock (gate)
+                {
+                    receivedLength += got;
+                }
+            }
+            return body;
+        }
         using var buffer = new MemoryStream();
         var chunk = new byte[16 * 1024];
         int read;

@@ -106,6 +106,8 @@ internal sealed class AssetHost
         http.Response.StatusCode = StatusCodes.Status200OK;
         http.Response.ContentType = full.EndsWith(".csv", StringComparison.Ordinal) ? "text/csv; charset=utf-8"
             : Path.GetFileName(full) == AssetHashList.FileName ? "application/json" : "application/octet-stream";
+        // With its length, not in chunks: the game then reads the file into one array of that size.
+        http.Response.ContentLength = new FileInfo(full).Length;
         await http.Response.SendFileAsync(full).ConfigureAwait(false);
     }
 

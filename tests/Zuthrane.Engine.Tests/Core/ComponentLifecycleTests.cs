@@ -171,6 +171,31 @@ public class ComponentLifecycleTests
         Assert.Throws<AggregateException>(() => host.Step());
     }
 
+    [Fact]
+    public void Frames_of_updating_components_make_no_garbage()
+    {
+        using var host = new HeadlessHost();
+        var counters = Enumerable.Range(0, 20).Select(i => new SceneObject($"o{i}").AddComponent<Counter>()).ToList();
+        host.Step(3);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(100);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.All(counters, c => Assert.Equal((103, 103), (c.Updates, c.LateUpdates)));
+        Assert.Equal(0, allocated);
+    }
+
+    sealed class Counter : Component
+    {
+        public int Updates;
+        public int LateUpdates;
+
+        protected override void OnUpdate() => Updates++;
+
+        protected override void OnLateUpdate() => LateUpdates++;
+    }
+
     sealed class Thrower : Component
     {
         protected override void OnUpdate() => throw new InvalidOperationException("boom in update");

@@ -17,10 +17,45 @@ public class HttpExchangeTests
         "/broken" => new(500, "Internal Server Error", []),
         "/slow" => new(200, "OK", "late"u8.ToArray(), Delay: TimeSpan.FromSeconds(10)),
         "/picture" => new(200, "OK", [0x89, 0x50, 0x4E, 0x47], "image/png"),
+        "/large" => new(200, "OK", LargeBody),
+        "/large-chunked" => new(200, "OK", LargeBody, Chunked: true),
+        "/cut-short" => new(200, "OK", LargeBody, Announced: LargeBody.Length + 10),
         _ => new(200, "OK", Encoding.UTF8.GetBytes($"{request.Method} {request.Path}")),
     };
 
     sealed class Runner : Component;
+
+    // Several socket reads' worth, of bytes that differ from place to place.
+    static readonly byte[] LargeBody = Enumerable.Range(0, 300_001).Select(i => (byte)(i * 31 + i / 251)).ToArray();
+
+    [Theory]
+    [InlineData("/large", WebResult.Success)]
+    [InlineData("/large-chunked", WebResult.Success)]
+    [InlineData("/cut-short", WebResult.ConnectionError)]
+    public void An_answer_is_read_whole_with_or_without_its_length_and_one_cut_short_fails(string path, WebResult result)
+    {
+        using var server = new TinyHttpServer(Answer);
+        using var host = new HeadlessHost();
+        var runner = new SceneObject("net").AddComponent<Runner>();
+        var request = HttpExchange.Get(server.BaseUrl + path);
+        IEnumerator Call()
+        {
+            yield return request.Send();
+        }
+        var routine = runner.StartRoutine(Call());
+        Assert.True(host.RunUntilReal(() => !routine.IsRunning, Patience));
+
+        Assert.Equal(result, request.Result);
+        if (result == WebResult.Success)
+        {
+            Assert.Equal(LargeBody, request.Data);
+            Assert.Equal(1f, request.DownloadProgress);
+        }
+        else
+        {
+            Assert.Empty(request.Data);
+        }
+    }
 
     [Fact]
     public void PostSendsMethodHeadersAndBodyAndIsPolledFromARoutine()

@@ -9,7 +9,10 @@ public sealed class TinyHttpServer : IDisposable
 {
     public sealed record Request(string Method, string Path, Dictionary<string, string> Headers, byte[] Body);
 
-    public sealed record Response(int Status, string Reason, byte[] Body, string ContentType = "text/plain", TimeSpan? Delay = null);
+    /// <param name="Announced">The length the header gives, when not the body's own (an answer cut short).</param>
+    /// <param name="Chunked">Sent in chunks, without a length.</param>
+    public sealed record Response(int Status, string Reason, byte[] Body, string ContentType = "text/plain", TimeSpan? Delay = null,
+        int? Announced = null, bool Chunked = false);
 
     readonly TcpListener listener = new(IPAddress.Loopback, 0);
     readonly CancellationTokenSource stop = new();
@@ -84,10 +87,23 @@ public sealed class TinyHttpServer : IDisposable
             {
                 await Task.Delay(delay, stop.Token);
             }
+            var framing = response.Chunked ? "Transfer-Encoding: chunked" : $"Content-Length: {response.Announced ?? response.Body.Length}";
             var header = $"HTTP/1.1 {response.Status} {response.Reason}\r\nContent-Type: {response.ContentType}\r\n" +
-                $"Content-Length: {response.Body.Length}\r\nX-Test: yes\r\nConnection: close\r\n\r\n";
+                $"{framing}\r\nX-Test: yes\r\nConnection: close\r\n\r\n";
             await stream.WriteAsync(Encoding.ASCII.GetBytes(header), stop.Token);
-            await stream.WriteAsync(response.Body, stop.Token);
+            if (!response.Chunked)
+            {
+                await stream.WriteAsync(response.Body, stop.Token);
+                return;
+            }
+            for (var at = 0; at < response.Body.Length; at += 7000)
+            {
+                var piece = response.Body.AsMemory(at, Math.Min(7000, response.Body.Length - at));
+                await stream.WriteAsync(Encoding.ASCII.GetBytes($"{piece.Length:x}\r\n"), stop.Token);
+                await stream.WriteAsync(piece, stop.Token);
+                await stream.WriteAsync("\r\n"u8.ToArray(), stop.Token);
+            }
+            await stream.WriteAsync("0\r\n\r\n"u8.ToArray(), stop.Token);
         }
         catch (Exception)
         {

@@ -83,8 +83,46 @@ public class AssetBundleTests
         Assert.Same(texture, sprite.Texture);
         Assert.Same(sprite, bundle.LoadAsset<Zuthrane.Engine.UI.Sprite>("icon_1"));
         Assert.Equal((3, 2), (texture.Width, texture.Height));
-        Assert.Equal(MediaFixtures.Png(3, 2), texture.Pixels);
+        Assert.Equal(MediaFixtures.Png(3, 2), texture.Pixels.ToArray());
         Assert.Null(bundle.LoadAsset<Zuthrane.Engine.UI.Sprite>("hit"));
+    }
+
+    [Fact]
+    public void A_bundle_read_from_part_of_a_buffer_keeps_it_and_its_one_asset_shares_it()
+    {
+        // As a cached bundle file is read: a digest, then the bundle.
+        var png = MediaFixtures.Png(5, 4);
+        var bundleBytes = new AssetBundleWriter("pictures/title").AddImage("title", png).ToBytes();
+        var file = new byte[32 + bundleBytes.Length];
+        bundleBytes.CopyTo(file, 32);
+
+        var bundle = AssetBundle.LoadFromMemory(file.AsMemory(32), "pictures/title");
+        var image = bundle.LoadAsset<ImageAsset>("title")!;
+        var texture = bundle.LoadAsset<Zuthrane.Engine.UI.Texture>("title")!;
+
+        Assert.Equal(png, image.PngBytes.ToArray());
+        Assert.True(System.Runtime.InteropServices.MemoryMarshal.TryGetArray(image.PngBytes, out var imageBytes));
+        Assert.Same(file, imageBytes.Array);
+        Assert.True(System.Runtime.InteropServices.MemoryMarshal.TryGetArray(texture.Pixels, out var textureBytes));
+        Assert.Same(file, textureBytes.Array);
+        Assert.Equal(imageBytes.Offset, textureBytes.Offset);
+    }
+
+    [Fact]
+    public void Assets_of_a_bundle_of_several_hold_copies_of_their_own()
+    {
+        var bytes = SampleBundle();
+        var bundle = AssetBundle.LoadFromMemory(bytes);
+
+        var image = bundle.LoadAsset<ImageAsset>("icon_1")!;
+        var clip = bundle.LoadAsset<AudioClip>("hit")!;
+
+        Assert.Equal(MediaFixtures.Png(3, 2), image.PngBytes.ToArray());
+        Assert.Equal(MediaFixtures.Wav(0.25f), clip.Data.ToArray());
+        Assert.True(System.Runtime.InteropServices.MemoryMarshal.TryGetArray(image.PngBytes, out var imageBytes));
+        Assert.NotSame(bytes, imageBytes.Array);
+        Assert.True(System.Runtime.InteropServices.MemoryMarshal.TryGetArray(clip.Data, out var clipBytes));
+        Assert.NotSame(bytes, clipBytes.Array);
     }
 
     [Fact]

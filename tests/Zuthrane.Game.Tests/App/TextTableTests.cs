@@ -22,12 +22,29 @@ public class TextTableTests
     [InlineData("1,A,\"a, b\",\"c, d\"\n", "\"a, b\"", "c, d")]
     [InlineData("1,A,一<NewLine>二,one<NewLine>two\n", "一\n二", "one\ntwo")]
     [InlineData("1,A,あ,en,extra,columns\n", "あ", "en")]
+    [InlineData("1,A,あ,\"x\",\"y, z\"\n", "あ", "x")]
+    [InlineData("1,A,あ,\"not\" \"quoted\"\n", "あ", "\"not\" \"quoted\"")]
+    [InlineData("1,A,あ,last line without a line feed", "あ", "last line without a line feed")]
     public void Columns_are_split_and_unquoted_as_the_table_is_written(string line, string ja, string en)
     {
         var data = Parse(line)["A"];
         Assert.Equal(1, data.id);
         Assert.Equal(ja, data.ja);
         Assert.Equal(en, data.en);
+    }
+
+    [Fact]
+    public void A_byte_order_mark_and_long_lines_of_several_scripts_are_read_whole()
+    {
+        var longJa = string.Concat(Enumerable.Repeat("長い文章、", 300));
+        var longEn = string.Concat(Enumerable.Repeat("a long text ", 300));
+        var bytes = Encoding.UTF8.GetPreamble().Concat(Encoding.UTF8.GetBytes(Header + $"1,LONG,\"{longJa}\",\"{longEn}\"\n2,SHORT,短,short")).ToArray();
+
+        var table = TextStringManager.Parse(bytes);
+
+        Assert.Equal("\"" + longJa + "\"", table["LONG"].ja);
+        Assert.Equal(longEn, table["LONG"].en);
+        Assert.Equal("short", table["SHORT"].en);
     }
 
     [Fact]

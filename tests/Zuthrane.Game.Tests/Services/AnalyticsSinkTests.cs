@@ -91,6 +91,11 @@ public class AnalyticsSinkTests
     [InlineData("4c0883a6", false)]
     [InlineData(PrivateKey + "0", false)]
     [InlineData("0x" + PrivateKey, true)]
+    [InlineData(" 0X" + PrivateKey + "\n", true)]
+    [InlineData(PrivateKey, true)]
+    [InlineData("0x0x" + PrivateKey, false)]
+    [InlineData("0x" + PrivateKey + "g", false)]
+    [InlineData("x" + PrivateKey, false)]
     public void Only_a_full_key_shape_counts_as_a_private_key(string text, bool secret) =>
         Assert.Equal(secret, AnalyticsService.LooksLikePrivateKey(text));
 

@@ -8,7 +8,7 @@ namespace Zuthrane.Game.App.Assets;
 /// The hash list: per bundle the SHA-256 digest of its file as 64 upper-case hexadecimal digits, and its size.
 /// Comparisons are ordinal, so a list written in lower case validates nothing.
 /// </summary>
-public sealed class AssetBundleHash
+public sealed partial class AssetBundleHash
 {
     [JsonPropertyName("_datas")]
     [JsonInclude]
@@ -39,15 +39,27 @@ public sealed class AssetBundleHash
     public ulong GetSize(string name) => Find(name)?.Size ?? 0;
 
     /// <summary>Reads the list's JSON; throws <see cref="JsonException"/> when it is not a hash list.</summary>
-    public static AssetBundleHash FromJson(string json)
+    public static AssetBundleHash FromJson(string json) =>
+        Checked(JsonSerializer.Deserialize(json, HashJson.Default.AssetBundleHash));
+
+    /// <summary>Reads the list as it is downloaded, UTF-8; throws <see cref="JsonException"/> when it is not a hash list.</summary>
+    public static AssetBundleHash FromJson(ReadOnlySpan<byte> utf8Json) =>
+        Checked(JsonSerializer.Deserialize(utf8Json, HashJson.Default.AssetBundleHash));
+
+    public string ToJson() => JsonSerializer.Serialize(this, HashJson.Default.AssetBundleHash);
+
+    private static AssetBundleHash Checked(AssetBundleHash? hash)
     {
-        var hash = JsonSerializer.Deserialize<AssetBundleHash>(json) ?? throw new JsonException("The hash list is empty.");
+        if (hash is null) throw new JsonException("The hash list is empty.");
         hash._datas ??= new();
         hash._datas.RemoveAll(d => d is null);
         return hash;
     }
 
-    public string ToJson() => JsonSerializer.Serialize(this);
+    // Read and written by generated code: the list is read at every start, and the serializer's reflection would
+    // load and compile its whole reflection path for this one type.
+    [JsonSerializable(typeof(AssetBundleHash))]
+    private sealed partial class HashJson : JsonSerializerContext;
 
     private Data? Find(string name) => _datas.Find(d => string.Equals(d.AssetBundleName, name, StringComparison.Ordinal));
 }

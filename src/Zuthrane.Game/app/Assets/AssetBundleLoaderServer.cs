@@ -62,7 +62,7 @@ public sealed class AssetBundleLoaderServer : AssetBundleLoaderBase
             }
             try
             {
-                _hash = AssetBundleHash.FromJson(Encoding.UTF8.GetString(web.Data));
+                _hash = AssetBundleHash.FromJson(web.Data);
             }
             catch (JsonException)
             {
@@ -363,10 +363,15 @@ public sealed class AssetBundleLoaderServer : AssetBundleLoaderBase
 
     private AssetBundle? StoreAndLoad(string path, string bundle, byte[] digest, byte[] body)
     {
+        // The cache file is the digest and then the bundle; the bundle is read from it in place, so the download is
+        // held once.
+        var file = new byte[DigestLength + body.Length];
+        digest.CopyTo(file, 0);
+        body.CopyTo(file, DigestLength);
         AssetBundle loaded;
         try
         {
-            loaded = AssetBundle.LoadFromMemory(body.ToArray(), bundle);
+            loaded = AssetBundle.LoadFromMemory(file.AsMemory(DigestLength), bundle);
         }
         catch (AssetBundleFormatException e)
         {
@@ -374,9 +379,6 @@ public sealed class AssetBundleLoaderServer : AssetBundleLoaderBase
             AssetSystemLogger.Error("AssetBundle " + bundle + " can't be read: " + e.Message);
             return null;
         }
-        var file = new byte[DigestLength + body.Length];
-        digest.CopyTo(file, 0);
-        body.CopyTo(file, DigestLength);
         try
         {
             // Temporary files a crash left beside this bundle are never read; clear them as the bundle is replaced.
@@ -408,7 +410,7 @@ public sealed class AssetBundleLoaderServer : AssetBundleLoaderBase
         }
         try
         {
-            return AssetBundle.LoadFromMemory(file[DigestLength..], bundle);
+            return AssetBundle.LoadFromMemory(file.AsMemory(DigestLength), bundle);
         }
         catch (AssetBundleFormatException)
         {

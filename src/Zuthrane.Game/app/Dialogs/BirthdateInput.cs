@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 
 namespace Zuthrane.Game.App.Dialogs;
 
@@ -7,21 +6,15 @@ namespace Zuthrane.Game.App.Dialogs;
 /// What the birth-date dialog accepts: a real year and month that is not in the future (the current month counts),
 /// from 1900 on. The server checks the same. The flags follow every change of either field.
 /// </summary>
-public static partial class BirthdateInput
+public static class BirthdateInput
 {
     public const int FirstYear = 1900;
-
-    [GeneratedRegex("^[0-9]{4}$")]
-    private static partial Regex YearPattern();
-
-    [GeneratedRegex("^[0-9]{1,2}$")]
-    private static partial Regex MonthPattern();
 
     public static bool TryYear(string? text, DateTime todayUtc, out int year)
     {
         year = 0;
         var trimmed = text?.Trim() ?? "";
-        return YearPattern().IsMatch(trimmed)
+        return trimmed.Length == 4 && AsciiDigits(trimmed)
             && int.TryParse(trimmed, NumberStyles.None, CultureInfo.InvariantCulture, out year)
             && year >= FirstYear && year <= todayUtc.Year;
     }
@@ -30,7 +23,7 @@ public static partial class BirthdateInput
     {
         month = 0;
         var trimmed = text?.Trim() ?? "";
-        return MonthPattern().IsMatch(trimmed)
+        return trimmed.Length is 1 or 2 && AsciiDigits(trimmed)
             && int.TryParse(trimmed, NumberStyles.None, CultureInfo.InvariantCulture, out month)
             && month is >= 1 and <= 12;
     }
@@ -52,6 +45,9 @@ public static partial class BirthdateInput
         dialog.IsValidMonth = monthValid && !future;
         dialog.IsValidInput = dialog.IsValidYear && dialog.IsValidMonth;
     }
+
+    // 0 to 9 only: other scripts' digits are not read as a date.
+    private static bool AsciiDigits(string text) => !text.AsSpan().ContainsAnyExceptInRange('0', '9');
 
     /// <summary>The text the server receives: the year, "-" and the month as typed.</summary>
     public static string ToRequest(AgeConfirmDialogContext dialog) => (dialog.Year ?? "").Trim() + "-" + (dialog.Month ?? "").Trim();

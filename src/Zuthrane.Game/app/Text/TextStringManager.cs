@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Text;
-using System.Text.RegularExpressions;
 using Zuthrane.Engine;
 using Zuthrane.Engine.Platform;
 using Zuthrane.Game.Api;
@@ -17,7 +16,7 @@ namespace Zuthrane.Game.App.Text;
 /// A download that fails or holds no texts keeps the table that was loaded, and a key the table lacks answers with
 /// the key itself, so a missing text is visible on screen and never ends the game.
 /// </summary>
-public partial class TextStringManager : Singleton<TextStringManager>, ITextLookup
+public class TextStringManager : Singleton<TextStringManager>, ITextLookup
 {
     public const string NewLinePlaceholder = "<NewLine>";
     public const string MessagePlaceholder = "<Message>";
@@ -112,76 +111,94 @@ public partial class TextStringManager : Singleton<TextStringManager>, ITextLook
     public static Dictionary<string, TextData> Parse(byte[] bytes, string source = "the text table")
     {
         var table = new Dictionary<string, TextData>(StringComparer.Ordinal);
-        var text = Encoding.UTF8.GetString(bytes);
-        if (text.Length > 0 && text[0] == '\uFEFF')
+        ReadOnlySpan<byte> rest = bytes;
+        if (rest.StartsWith(Encoding.UTF8.Preamble))
         {
-            text = text[1..];
+            rest = rest[3..];
         }
-        var lines = text.Split('\n');
-        for (var i = 2; i < lines.Length; i++)
+        // Each line is decoded on its own into one buffer, and only the texts kept become strings: the table is read
+        // at every start, and the whole file as one string with its lines and columns would be garbage at once.
+        var buffer = new char[256];
+        Span<Range> columns = stackalloc Range[4];
+        for (var i = 0; rest.Length > 0 || i == 0; i++)
         {
-            var line = lines[i];
-            if (line.Length == 0 || line == "\r")
+            var end = rest.IndexOf((byte)'\n');
+            var lineBytes = end < 0 ? rest : rest[..end];
+            rest = end < 0 ? default : rest[(end + 1)..];
+            if (i < 2 || lineBytes.Length == 0 || lineBytes is [(byte)'\r'])
             {
+                if (end < 0) break;
                 continue;
             }
-            var columns = SplitColumns(line);
-            if (columns.Count < 4)
+            var needed = Encoding.UTF8.GetMaxCharCount(lineBytes.Length);
+            if (needed > buffer.Length)
+            {
+                buffer = new char[Math.Max(needed, buffer.Length * 2)];
+            }
+            ReadOnlySpan<char> line = buffer.AsSpan(0, Encoding.UTF8.GetChars(lineBytes, buffer));
+            if (SplitColumns(line, columns) < 4)
             {
                 Log.Warning($"{source} line {i + 1}: fewer than four columns; skipped.");
-                continue;
             }
-            if (!int.TryParse(columns[0], System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var id))
+            else if (!int.TryParse(line[columns[0]], System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var id))
             {
                 Log.Warning($"{source} line {i + 1}: the id is not a number; skipped.");
-                continue;
             }
-            var data = new TextData
+            else
             {
-                id = id,
-                tag = columns[1],
-                ja = columns[2].Replace(NewLinePlaceholder, "\n", StringComparison.Ordinal),
-                en = Unquote(columns[3]).Replace(NewLinePlaceholder, "\n", StringComparison.Ordinal),
-            };
-            if (table.ContainsKey(data.tag))
-            {
-                Log.Warning($"{source} line {i + 1}: the key {data.tag} was given before; the later line counts.");
+                var data = new TextData
+                {
+                    id = id,
+                    tag = line[columns[1]].ToString(),
+                    ja = line[columns[2]].ToString().Replace(NewLinePlaceholder, "\n", StringComparison.Ordinal),
+                    en = Unquote(line[columns[3]]).ToString().Replace(NewLinePlaceholder, "\n", StringComparison.Ordinal),
+                };
+                if (table.ContainsKey(data.tag))
+                {
+                    Log.Warning($"{source} line {i + 1}: the key {data.tag} was given before; the later line counts.");
+                }
+                table[data.tag] = data;
             }
-            table[data.tag] = data;
+            if (end < 0) break;
         }
         return table;
     }
 
-    internal static List<string> SplitColumns(string line)
+    /// <summary>
+    /// Finds the line's first columns (as many as <paramref name="columns"/> holds) and returns how many columns the
+    /// line has, up to that number.
+    /// </summary>
+    internal static int SplitColumns(ReadOnlySpan<char> line, Span<Range> columns)
     {
-        // quotesAfter[i]: double quotes at positions i.. to the end of the line.
-        var quotesAfter = new int[line.Length + 1];
-        for (var i = line.Length - 1; i >= 0; i--)
-        {
-            quotesAfter[i] = quotesAfter[i + 1] + (line[i] == '"' ? 1 : 0);
-        }
-        var columns = new List<string>();
+        // A comma splits where the quotes after it are even: all the line's quotes less those before it.
+        var quotesAfter = line.Count('"');
+        var count = 0;
         var start = 0;
-        for (var i = 0; i < line.Length; i++)
+        for (var i = 0; i < line.Length && count < columns.Length; i++)
         {
-            if (line[i] == ',' && quotesAfter[i] % 2 == 0)
+            if (line[i] == '"')
             {
-                columns.Add(line[start..i]);
+                quotesAfter--;
+            }
+            else if (line[i] == ',' && quotesAfter % 2 == 0)
+            {
+                columns[count++] = start..i;
                 start = i + 1;
             }
         }
-        columns.Add(line[start..]);
-        return columns;
+        if (count < columns.Length)
+        {
+            columns[count++] = start..line.Length;
+        }
+        return count;
     }
 
-    private static string Unquote(string column)
+    /// <summary>White space, a double quote, a text without quotes, a double quote and white space give that text; anything else stays.</summary>
+    private static ReadOnlySpan<char> Unquote(ReadOnlySpan<char> column)
     {
-        var match = QuotedText().Match(column);
-        return match.Success ? match.Groups[1].Value : column;
+        var trimmed = column.Trim();
+        return trimmed is ['"', .. var inner, '"'] && !inner.Contains('"') ? inner : column;
     }
-
-    [GeneratedRegex("^\\s*\"([^\"]*)\"\\s*$")]
-    private static partial Regex QuotedText();
 
     private static bool IsSystemJapanese() =>
         string.Equals(World.Current.Platform.Device.SystemLanguage, "ja", StringComparison.OrdinalIgnoreCase);

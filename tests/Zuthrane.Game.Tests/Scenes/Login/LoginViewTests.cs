@@ -107,6 +107,10 @@ public class LoginViewTests
     [InlineData("199", "5", false, true, false)]
     [InlineData("１９９０", "5", false, true, false)] // full-width digits are not read as a year
     [InlineData("", "", false, false, false)]        // empty fields show no hint
+    [InlineData(" 1990 ", " 5\n", true, true, false)]  // white space around is no part of the value
+    [InlineData("01990", "5", false, true, false)]
+    [InlineData("1990", "007", true, false, true)]
+    [InlineData("1990", "５", true, false, true)]
     public void The_birth_date_is_a_real_year_and_month_not_in_the_future(string year, string month, bool validYear, bool validMonth, bool hintAfterMonth)
     {
         var today = new DateTime(2026, 11, 20, 0, 0, 0, DateTimeKind.Utc);

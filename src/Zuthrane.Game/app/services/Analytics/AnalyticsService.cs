@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Zuthrane.Engine;
 
 namespace Zuthrane.Game.App.Services.Analytics;
@@ -7,7 +6,7 @@ namespace Zuthrane.Game.App.Services.Analytics;
 /// The analytics service of the current world: a sink installed by the executable (or a test), or else a file sink
 /// under the world's data folder. A failing sink never stops the game: analytics are fire-and-forget.
 /// </summary>
-public static partial class AnalyticsService
+public static class AnalyticsService
 {
     /// <summary>The service's predefined event for a login, sent without parameters.</summary>
     public const string EventLogin = "login";
@@ -41,7 +40,16 @@ public static partial class AnalyticsService
     /// Every event's values come from the screens; a player may type a private key as a name. A wallet key never
     /// leaves the device, so anything shaped like one is replaced before a sink sees it.
     /// </summary>
-    public static bool LooksLikePrivateKey(string? text) => text is not null && PrivateKeyShape().IsMatch(text.Trim());
+    public static bool LooksLikePrivateKey(string? text)
+    {
+        if (text is null) return false;
+        var key = text.AsSpan().Trim();
+        if (key is ['0', 'x' or 'X', ..]) key = key[2..];
+        // 64 hexadecimal digits, the shape of a wallet key, with or without its "0x".
+        return key.Length == 64 && !key.ContainsAnyExcept(HexDigits);
+    }
+
+    private static readonly System.Buffers.SearchValues<char> HexDigits = System.Buffers.SearchValues.Create("0123456789abcdefABCDEF");
 
     private static AnalyticsParameter Redact(AnalyticsParameter parameter) =>
         parameter.Kind == AnalyticsParameterKind.Text && LooksLikePrivateKey(parameter.TextValue)
@@ -61,7 +69,4 @@ public static partial class AnalyticsService
             Log.Warning($"Analytics could not be delivered: {e.Message}");
         }
     }
-
-    [GeneratedRegex("^(0[xX])?[0-9a-fA-F]{64}$")]
-    private static partial Regex PrivateKeyShape();
 }
