@@ -181,8 +181,8 @@ public sealed class InteractiveTutorialWalkTests
     /// <param name="afterParty">Runs once the tutorial's party is on the server, before any screen has read its monsters.</param>
     /// <param name="atFirstMonsterStep">Looks at the battle when the step after the first monster's turn has come.</param>
     /// <param name="quickWaves">
-    /// The party ends a wave within the frames of a press: the step that lets the battle go on may already have given
-    /// way to the one the wave's end shows.
+    /// The party ends the last wave within the frames of a press: the step that lets the battle go on may already have
+    /// given way to the one the wave's end shows.
     /// </param>
     internal static void WalkQuest(TutorialTestBed bed, Action? afterParty = null,
         Action<Zuthrane.Game.Scenes.Ingame.IngameStateManager>? atFirstMonsterStep = null, bool quickWaves = false)
@@ -228,7 +228,8 @@ public sealed class InteractiveTutorialWalkTests
         Assert.Equal(34, tutorial.PressNext());
         Assert.Equal(35, tutorial.PressNext());
         StandsStill(bed, battle);
-        int[] after36 = quickWaves ? [36, 37] : [36];
+        // The first wave's one weak foe can fall within the frames of the press: its end may already show step 37.
+        int[] after36 = [36, 37];
         Assert.Contains(tutorial.PressNext(), after36);
         Assert.Equal(InteractiveTutorialSubType.IngameFirstWave, tutorial.SubStep);
         bed.UntilStep(37, 180);
