@@ -48,6 +48,31 @@ public sealed class InteractiveTutorialWalkTests
     }
 
     [Fact]
+    public void The_battle_leads_on_when_the_allies_end_the_last_wave_before_the_first_monster_has_acted()
+    {
+        using var bed = new TutorialTestBed();
+        WalkHome(bed);
+        WalkQuest(bed, afterParty: () =>
+        {
+            // The first monster as it hatched and as slow as it can be, beside allies grown to the top level: they
+            // end every wave before its turn comes.
+            const string firstOfParty = "SELECT user_monster_id1 FROM user_monster_parties WHERE user_id = $user AND party_number = 1 AND user_monster_id1 <> 0";
+            bed.Sql($"UPDATE user_monsters SET level = 1, speed_unique = 0 WHERE user_id = $user AND id = ({firstOfParty})", ("$user", bed.UserId));
+            bed.Sql("UPDATE user_monsters SET level = 70, hp_unique = 15, attack_unique = 15, magic_attack_unique = 15, defense_unique = 15, " +
+                $"magic_defense_unique = 15, speed_unique = 15 WHERE user_id = $user AND id <> ({firstOfParty})", ("$user", bed.UserId));
+        }, atFirstMonsterStep: battle =>
+        {
+            // The step came with the wave over, won, and the first monster's charged skill never used.
+            Assert.True(battle.Logic!.IsGameEnd(), "the last wave is over when the step after the first monster's turn comes");
+            Assert.True(battle.Logic.IsWin(), "the allies won the last wave");
+            Assert.True(battle.BattleContext.GetCharacter(0)!.Skills[0]!.CanUsable(), "the first monster never used its charged skill");
+        }, quickWaves: true);
+        Assert.Equal(52, bed.Driver.Step);
+        WalkMissionAndDraw(bed);
+        Assert.Equal(63, bed.Driver.Step);
+    }
+
+    [Fact]
     public void A_game_started_again_in_the_middle_plays_no_tutorial_and_every_button_works()
     {
         using var bed = new TutorialTestBed();
@@ -153,7 +178,14 @@ public sealed class InteractiveTutorialWalkTests
     }
 
     /// <summary>Steps 23 to 51: quest button, dungeon, quest, detail, party, the battle's pauses, its log and result.</summary>
-    internal static void WalkQuest(TutorialTestBed bed)
+    /// <param name="afterParty">Runs once the tutorial's party is on the server, before any screen has read its monsters.</param>
+    /// <param name="atFirstMonsterStep">Looks at the battle when the step after the first monster's turn has come.</param>
+    /// <param name="quickWaves">
+    /// The party ends the last wave within the frames of a press: the step that lets the battle go on may already have
+    /// given way to the one the wave's end shows.
+    /// </param>
+    internal static void WalkQuest(TutorialTestBed bed, Action? afterParty = null,
+        Action<Zuthrane.Game.Scenes.Ingame.IngameStateManager>? atFirstMonsterStep = null, bool quickWaves = false)
     {
         var tutorial = bed.Driver;
         var hit = tutorial.TapThroughHole();
@@ -162,6 +194,7 @@ public sealed class InteractiveTutorialWalkTests
         // The tutorial party: the first five monsters of the box, as party 1.
         bed.Until(() => bed.Count("SELECT COUNT(*) FROM user_monster_parties WHERE user_id = $user AND party_number = 1 AND user_monster_id1 <> 0") == 1,
             "the tutorial party");
+        afterParty?.Invoke();
         var quest = bed.Scene<Zuthrane.Game.Scenes.Quest.QuestScene>()!.Manager;
         bed.Until(() => quest.QuestDungeonListContext?.Dungeons.Count > 0, "the dungeon list");
         TapThrough(bed, 25, "the dungeon");
@@ -195,7 +228,9 @@ public sealed class InteractiveTutorialWalkTests
         Assert.Equal(34, tutorial.PressNext());
         Assert.Equal(35, tutorial.PressNext());
         StandsStill(bed, battle);
-        Assert.Equal(36, tutorial.PressNext());
+        // The first wave's one weak foe can fall within the frames of the press: its end may already show step 37.
+        int[] after36 = [36, 37];
+        Assert.Contains(tutorial.PressNext(), after36);
         Assert.Equal(InteractiveTutorialSubType.IngameFirstWave, tutorial.SubStep);
         bed.UntilStep(37, 180);
         var sides = string.Join("; ", battle.BattleContext.GetFriendCharacters(Zuthrane.Battle.Context.BattleSide.Player).Concat(battle.BattleContext.GetFriendCharacters(Zuthrane.Battle.Context.BattleSide.Enemy))
@@ -216,9 +251,11 @@ public sealed class InteractiveTutorialWalkTests
         StandsStill(bed, battle);
         var first = battle.BattleContext.GetCharacter(0)!;
         Assert.True(first.Skills[0]!.CanUsable(), "the first monster's first skill is charged in full");
-        Assert.Equal(43, tutorial.PressNext());
+        int[] after43 = quickWaves ? [43, 44] : [43];
+        Assert.Contains(tutorial.PressNext(), after43);
         Assert.Equal(InteractiveTutorialSubType.IngameActiveSkill, tutorial.SubStep);
         bed.UntilStep(44, 180);
+        atFirstMonsterStep?.Invoke(battle);
         StandsStill(bed, battle);
         Assert.Equal(45, tutorial.PressNext());
         Assert.Equal(46, tutorial.PressNext());

@@ -120,6 +120,14 @@ public class IngameStateBattle(IngameStateManager owner) : IngameState(owner)
         yield return PerformEffectResultQueue(false);
         // The bars take the model's state only after the last results have been shown.
         Owner.RefreshAll();
+        // Faster allies can end the wave before the first monster has had its turn; the tutorial's step after that
+        // turn is then taken here, or its later steps (the result, home) would never come.
+        if (IngameTutorial.Is(InteractiveTutorialSubType.IngameActiveSkill))
+        {
+            IngameTutorial.Controller!.Next();
+            yield return IngameTutorial.WhileAt(InteractiveTutorialSubType.IngameActiveSkill);
+        }
+
         if (IngameTutorial.Is(InteractiveTutorialSubType.IngameFirstWave))
         {
             IngameTutorial.Controller!.Next();
