@@ -84,6 +84,8 @@ public sealed class InteractiveTutorialWalkTests
             tutorial.PressNext();
         }
         var menu = bed.Scene<MainMenuScene>()!.Manager;
+        // The connecting indicator takes taps while the home screen's calls are out.
+        bed.Until(() => !bed.Network.IsCalling, "the home screen's calls");
         tutorial.TapThroughHole();
         bed.Until(() => menu.CurrentState is MainMenuStateHatch, "the first hatch");
         DismissHatch(bed, menu);
@@ -334,7 +336,9 @@ public sealed class InteractiveTutorialWalkTests
         Assert.Equal(InteractiveTutorialSubType.HatchFirstEgg, tutorial.SubStep);
         Assert.False(tutorial.CanPressNext);
 
-        // The first egg: the tree's monster egg, hatched in its own performance.
+        // The first egg: the tree's monster egg, hatched in its own performance (tapped once the home screen's calls
+        // are back, as the connecting indicator takes taps while they are out).
+        bed.Until(() => !bed.Network.IsCalling, "the home screen's calls");
         var hit = tutorial.TapThroughHole();
         bed.Until(() => menu.CurrentState is MainMenuStateHatch, "the first hatch (tap reached " + Hits.PathOf(hit) + ")");
         Assert.False(tutorial.Controller.IsOpen);
