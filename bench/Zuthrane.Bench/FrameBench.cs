@@ -34,7 +34,7 @@ public class FrameBench
     [GlobalSetup(Targets = [nameof(HeadlessFrame)])]
     public void SetupHeadless()
     {
-        _headless = new HeadlessHost();
+        _headless = new HeadlessHost { CheckDrawTracking = false };
         BuildScreen(_headless.World);
         _headless.Step(2);
     }

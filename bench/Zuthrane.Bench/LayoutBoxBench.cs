@@ -17,7 +17,7 @@ public class LayoutBoxBench
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost();
+        host = new HeadlessHost { CheckDrawTracking = false };
         root = new SceneObject("Canvas");
         root.Box.SizeDelta = new Vector2(750, 1334);
         for (var p = 0; p < 20; p++)

@@ -18,7 +18,7 @@ public class UIFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost();
+        host = new HeadlessHost { CheckDrawTracking = false };
         var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
         var atlas = new Texture(1024, 1024, "atlas");
         var sprite = new Sprite(atlas, new Rect(0, 0, 64, 64), new Borders(8, 8, 8, 8));

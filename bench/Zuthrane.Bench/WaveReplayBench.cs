@@ -52,7 +52,7 @@ public class WaveReplayBench
 
     void Build(bool replay)
     {
-        host = new HeadlessHost();
+        host = new HeadlessHost { CheckDrawTracking = false };
         var cache = new ApiDataCache();
         host.World.Services.Set(cache);
         cache.Master.UpdateMonsters([.. Enumerable.Range(1, 10).Select(id => new MonsterModel

@@ -68,6 +68,7 @@ public sealed class WindowHost : IDisposable
         if (DisplayCheck.Problem() is { } problem) throw new InvalidOperationException(problem);
         _world = world;
         _options = options;
+        if (options.CheckDrawTracking) world.UI.VerifyChangeTracking = true;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         // The window is asked for first: the font, the audio device and the game need no window, so they are made
         // on another thread while the graphics driver opens it, and the first frame waits only for the longer of the two.

@@ -26,6 +26,12 @@ public sealed record WindowOptions
     public bool VSync { get; init; } = true;
 
     /// <summary>
+    /// Has the UI check every frame it judges unchanged against a full build, failing the frame on a difference
+    /// (tests; see <see cref="UI.UISystem.VerifyChangeTracking"/>). Off in the game.
+    /// </summary>
+    public bool CheckDrawTracking { get; init; }
+
+    /// <summary>
     /// Reads "--screenshot FILE", "--frames N", "--width W", "--height H" and "--no-audio" from the command line;
     /// other arguments are left for the game.
     /// </summary>

@@ -36,6 +36,7 @@ public abstract class Component
                 return;
             }
             enabled = value;
+            MarkChanged();
             if (Owner is null || IsDestroyed || !Created)
             {
                 return;
@@ -88,6 +89,23 @@ public abstract class Component
     // already point at the copies). Deep-copy here what the copy must not share with its template.
     protected virtual void OnCopied(Component template, CloneMap map)
     {
+    }
+
+    // Tells the world's UI that what this component draws (or how its object is drawn) may have changed, so the next
+    // frame builds its draw list again. Before the component is attached there is nothing to tell: attaching does.
+    protected internal void MarkChanged() => Owner?.World.UI.MarkChanged();
+
+    // Sets a value that drawing reads, marking a change only when it really changes (a value set every frame to
+    // what it already is keeps the screen unchanged).
+    protected bool SetDrawn<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+        {
+            return false;
+        }
+        field = value;
+        MarkChanged();
+        return true;
     }
 
     // The world calls hooks through these; the hooks themselves stay protected for subclasses.

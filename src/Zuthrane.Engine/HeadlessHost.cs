@@ -23,6 +23,7 @@ public sealed class HeadlessHost : IDisposable
         Platform = PlatformServices.CreateHeadless(DataRoot);
         Clock = new ManualWallClock(startUtc);
         World = new World(Clock, Platform);
+        World.UI.VerifyChangeTracking = true;
         World.ExceptionRaised += OnException;
         previous = World.SetCurrent(World);
     }
@@ -39,6 +40,15 @@ public sealed class HeadlessHost : IDisposable
 
     public IReadOnlyList<Exception> Errors => errors;
 
+    // When set (the default), every frame builds the UI's draw list as a window would, with the UI checking that a
+    // frame it judges unchanged really draws what it drew before: a change to the screen that nothing reported fails
+    // the Step. Benchmarks turn it off to measure the frame as the game runs it.
+    public bool CheckDrawTracking
+    {
+        get => World.UI.VerifyChangeTracking;
+        set => World.UI.VerifyChangeTracking = value;
+    }
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
@@ -46,6 +56,7 @@ public sealed class HeadlessHost : IDisposable
             Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
             World.Tick(FrameSeconds);
             ThrowIfFailed();
+            BuildFrame();
         }
     }
 
@@ -93,6 +104,15 @@ public sealed class HeadlessHost : IDisposable
         Clock.Advance(TimeSpan.FromSeconds(seconds));
         World.Tick(seconds);
         ThrowIfFailed();
+        BuildFrame();
+    }
+
+    void BuildFrame()
+    {
+        if (CheckDrawTracking)
+        {
+            World.UI.BuildDrawList();
+        }
     }
 
     void OnException(Exception e)

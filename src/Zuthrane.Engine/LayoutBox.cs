@@ -91,7 +91,7 @@ public sealed class LayoutBox
             var offset = value - OffsetMin;
             sizeDelta -= offset;
             anchoredPosition += offset * (Vector2.One - pivot);
-            Invalidate();
+            Changed();
         }
     }
 
@@ -104,7 +104,7 @@ public sealed class LayoutBox
             var offset = value - OffsetMax;
             sizeDelta += offset;
             anchoredPosition += offset * pivot;
-            Invalidate();
+            Changed();
         }
     }
 
@@ -245,7 +245,7 @@ public sealed class LayoutBox
         anchorMax = Vector2.One;
         anchoredPosition = Vector2.Zero;
         sizeDelta = Vector2.Zero;
-        Invalidate();
+        Changed();
     }
 
     Vector2 AnchorSpan()
@@ -261,6 +261,14 @@ public sealed class LayoutBox
             return;
         }
         field = value;
+        Changed();
+    }
+
+    // A value of this box changed: it and its subtree are placed again, and the UI draws again. The UI is told even
+    // when the box was dirty already, since a box nobody has read since its last change may still be drawn.
+    void Changed()
+    {
+        Owner.World.UI.MarkChanged();
         Invalidate();
     }
 
@@ -336,6 +344,7 @@ public sealed class LayoutBox
         sizeDelta = other.sizeDelta;
         localScale = other.localScale;
         rotation = other.rotation;
+        Owner.World.UI.MarkChanged();
         dirty = true;
     }
 

@@ -92,6 +92,7 @@ public sealed class SceneObject
             return;
         }
         activeSelf = value;
+        World.UI.MarkChanged();
         RefreshActive();
     }
 
@@ -191,6 +192,7 @@ public sealed class SceneObject
         }
         component.Owner = this;
         components.Add(component);
+        World.UI.MarkChanged();
         if (activeInHierarchy)
         {
             World.ActivateComponent(component);
@@ -395,7 +397,13 @@ public sealed class SceneObject
         }
     }
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        if (components.Remove(component))
+        {
+            World.UI.MarkChanged();
+        }
+    }
 
     internal void AttachChild(SceneObject child, int index)
     {

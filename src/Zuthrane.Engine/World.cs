@@ -88,8 +88,19 @@ public sealed class World
         preferences?.Save();
     }
 
-    // Bumped on every change of the tree (parents, order, activity), so views can cache what they walked.
-    public int HierarchyVersion { get; internal set; }
+    // Bumped on every change of the tree (parents, order, activity), so views can cache what they walked. Each such
+    // change is also one the UI must draw.
+    public int HierarchyVersion
+    {
+        get => hierarchyVersion;
+        internal set
+        {
+            hierarchyVersion = value;
+            UI?.MarkChanged();
+        }
+    }
+
+    int hierarchyVersion;
 
     // Failures inside hooks and routines are logged and the frame goes on; hosts may also watch them.
     public event Action<Exception>? ExceptionRaised;
@@ -364,6 +375,7 @@ public sealed class World
         }
         DeactivateComponent(c);
         c.IsDestroyed = true;
+        c.MarkChanged();
         if (c.Created)
         {
             Guard(c, Hook.Destroyed);

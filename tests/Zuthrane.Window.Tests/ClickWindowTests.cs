@@ -18,7 +18,7 @@ public sealed class ClickWindowTests
         {
             world.Scenes.Register("Clicks", _ => { });
             world.Scenes.Load("Clicks");
-            using var window = new WindowHost(world, new WindowOptions { Width = 450, Height = 800, Audio = false });
+            using var window = new WindowHost(world, new WindowOptions { Width = 450, Height = 800, Audio = false, CheckDrawTracking = true });
             Pump(window, 2);
             var canvas = new SceneObject("Canvas");
             canvas.AddComponent<Canvas>();

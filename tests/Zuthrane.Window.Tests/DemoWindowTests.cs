@@ -24,6 +24,7 @@ public sealed class DemoWindowTests
                 Width = 450,
                 Height = 800,
                 Audio = false,
+                CheckDrawTracking = true,
                 FontPath = Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Mplus1-Regular-subset.otf"),
                 CharsetPath = Path.Combine(AppContext.BaseDirectory, "content", "fonts", "charset.txt"),
             });

@@ -43,6 +43,7 @@ internal static class GameWindow
         Width = 450,
         Height = 800,
         Audio = false,
+        CheckDrawTracking = true,
         FontPath = Path.Combine(FontFolder, "Mplus1-Regular-subset.otf"),
         CharsetPath = Path.Combine(FontFolder, "charset.txt"),
     };

@@ -18,7 +18,7 @@ public sealed class RenderTargetWindowTests
         {
             world.Scenes.Register("RT", _ => { });
             world.Scenes.Load("RT");
-            using var window = new WindowHost(world, new WindowOptions { Width = 450, Height = 800, Audio = false });
+            using var window = new WindowHost(world, new WindowOptions { Width = 450, Height = 800, Audio = false, CheckDrawTracking = true });
             window.Frame();
 
             // Offscreen: red over the top half, green over the bottom half of a 64×64 texture.

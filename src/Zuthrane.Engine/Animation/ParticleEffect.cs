@@ -27,7 +27,13 @@ public sealed class ParticleEffect : Graphic
     }
 
     /// <summary>The picture each particle is drawn with.</summary>
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get => sprite;
+        set => SetDrawn(ref sprite, value);
+    }
+
+    Sprite? sprite;
 
     public bool PlayOnAwake { get; set; }
 
@@ -66,12 +72,24 @@ public sealed class ParticleEffect : Graphic
         }
     }
 
-    public void Clear() => count = 0;
+    public void Clear()
+    {
+        if (count > 0)
+        {
+            MarkChanged();
+        }
+        count = 0;
+    }
 
     /// <summary>Advances by <paramref name="deltaSeconds"/>; the frame loop calls it with game time.</summary>
     public void Simulate(float deltaSeconds)
     {
         var dt = float.IsFinite(deltaSeconds) ? Math.Max(0f, deltaSeconds) : 0f;
+        // Particles in flight move (or die) with every step, so the screen changes while any live.
+        if (count > 0)
+        {
+            MarkChanged();
+        }
         Age(dt);
         if (!playing)
         {
@@ -213,6 +231,10 @@ public sealed class ParticleEffect : Graphic
         if (particles.Length < max)
         {
             Array.Resize(ref particles, max);
+        }
+        if (n > 0 && count < max)
+        {
+            MarkChanged();
         }
         for (var i = 0; i < n && count < max; i++)
         {

@@ -14,14 +14,35 @@ public sealed class Canvas : Component
 
     private int _sequence;
 
-    public CanvasScaleMode ScaleMode { get; set; } = CanvasScaleMode.ScaleWithScreenSize;
+    private CanvasScaleMode _scaleMode = CanvasScaleMode.ScaleWithScreenSize;
+    private Vector2 _referenceResolution = DefaultReferenceResolution;
+    private float _match = 1f;
+    private int _sortOrder;
 
-    public Vector2 ReferenceResolution { get; set; } = DefaultReferenceResolution;
+    public CanvasScaleMode ScaleMode
+    {
+        get => _scaleMode;
+        set => SetDrawn(ref _scaleMode, value);
+    }
+
+    public Vector2 ReferenceResolution
+    {
+        get => _referenceResolution;
+        set => SetDrawn(ref _referenceResolution, value);
+    }
 
     /// <summary>0 matches the screen's width to the reference width, 1 its height, values between blend the two.</summary>
-    public float MatchWidthOrHeight { get; set; } = 1f;
+    public float MatchWidthOrHeight
+    {
+        get => _match;
+        set => SetDrawn(ref _match, value);
+    }
 
-    public int SortOrder { get; set; }
+    public int SortOrder
+    {
+        get => _sortOrder;
+        set => SetDrawn(ref _sortOrder, value);
+    }
 
     /// <summary>
     /// When set, the canvas draws into this texture instead of onto the screen (its screen is the texture's size)
@@ -33,7 +54,7 @@ public sealed class Canvas : Component
         set
         {
             if (value is { IsRenderTarget: false }) throw new ArgumentException("a canvas draws only into a render-target texture", nameof(value));
-            _target = value;
+            SetDrawn(ref _target, value);
         }
     }
 

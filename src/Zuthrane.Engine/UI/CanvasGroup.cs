@@ -12,14 +12,20 @@ public sealed class CanvasGroup : Component, Animation.IAnimatedAlpha
     public float Alpha
     {
         get => _alpha;
-        set => _alpha = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+        set => SetDrawn(ref _alpha, float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f));
     }
 
     public bool Interactable { get; set; } = true;
 
     public bool BlocksRaycasts { get; set; } = true;
 
-    public bool IgnoreParentGroups { get; set; }
+    public bool IgnoreParentGroups
+    {
+        get => _ignoreParents;
+        set => SetDrawn(ref _ignoreParents, value);
+    }
+
+    private bool _ignoreParents;
 
     /// <summary>Whether controls on <paramref name="obj"/> may react, given the groups on it and above it.</summary>
     public static bool AllowsInteraction(SceneObject obj)

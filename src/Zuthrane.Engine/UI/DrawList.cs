@@ -103,14 +103,44 @@ public sealed class DrawList
             if (!Same(_commands[i], other._commands[i])) return false;
         }
         return true;
-
-        static bool Same(in DrawCommand a, in DrawCommand b) =>
-            a.Kind == b.Kind && a.Rect == b.Rect && a.Rotation.Equals(b.Rotation) && a.Origin == b.Origin
-            && ReferenceEquals(a.Texture, b.Texture) && a.Uv == b.Uv && a.Color == b.Color && a.Border == b.Border
-            && a.ScreenBorder == b.ScreenBorder && a.VertexStart == b.VertexStart && a.VertexCount == b.VertexCount
-            && a.FontSize.Equals(b.FontSize) && a.Bold == b.Bold && a.Italic == b.Italic && a.HasClip == b.HasClip
-            && a.TextSpan.SequenceEqual(b.TextSpan);
     }
+
+    /// <summary>
+    /// The first command this list draws otherwise than <paramref name="other"/>, with the element that asked for it,
+    /// in words; null when both draw the same.
+    /// </summary>
+    public string? FirstDifference(DrawList other)
+    {
+        var shared = Math.Min(Count, other.Count);
+        for (var i = 0; i < shared; i++)
+        {
+            ref readonly var a = ref _commands[i];
+            ref readonly var b = ref other._commands[i];
+            if (!Same(a, b) || !SameVertices(a, other, b)) return Describe(i, a, b);
+        }
+        if (Count > shared) return $"command {shared} {Told(_commands[shared])} is new";
+        if (other.Count > shared) return $"command {shared} {Told(other._commands[shared])} is gone";
+        return null;
+
+        static string Told(in DrawCommand c) => $"{c} drawn by {Asker(c)}";
+    }
+
+    private static string Describe(int index, in DrawCommand now, in DrawCommand then) =>
+        $"command {index} is {now} drawn by {Asker(now)}, where the kept list has {then} drawn by {Asker(then)}";
+
+    private static string Asker(in DrawCommand c) =>
+        c.Source is { } s ? $"{s.GetType().Name} on \"{(s.Owner is { } o ? o.Path : "(no object)")}\"" : "the UI";
+
+    private bool SameVertices(in DrawCommand a, DrawList other, in DrawCommand b) =>
+        a.VertexCount == 0 || MemoryMarshal.AsBytes(Vertices.Slice(a.VertexStart, a.VertexCount))
+            .SequenceEqual(MemoryMarshal.AsBytes(other.Vertices.Slice(b.VertexStart, b.VertexCount)));
+
+    private static bool Same(in DrawCommand a, in DrawCommand b) =>
+        a.Kind == b.Kind && a.Rect == b.Rect && a.Rotation.Equals(b.Rotation) && a.Origin == b.Origin
+        && ReferenceEquals(a.Texture, b.Texture) && a.Uv == b.Uv && a.Color == b.Color && a.Border == b.Border
+        && a.ScreenBorder == b.ScreenBorder && a.VertexStart == b.VertexStart && a.VertexCount == b.VertexCount
+        && a.FontSize.Equals(b.FontSize) && a.Bold == b.Bold && a.Italic == b.Italic && a.HasClip == b.HasClip
+        && a.TextSpan.SequenceEqual(b.TextSpan);
 
     /// <summary>Makes this list a copy of <paramref name="other"/>.</summary>
     public void CopyFrom(DrawList other)

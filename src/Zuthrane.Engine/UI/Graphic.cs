@@ -9,9 +9,20 @@ namespace Zuthrane.Engine.UI;
 /// </summary>
 public abstract class Graphic : Component, Animation.IAnimatedAlpha
 {
-    public Color Color { get; set; } = Color.White;
+    private Color _color = Color.White;
+    private Color _tint = Color.White;
 
-    public Color TintColor { get; set; } = Color.White;
+    public Color Color
+    {
+        get => _color;
+        set => SetDrawn(ref _color, value);
+    }
+
+    public Color TintColor
+    {
+        get => _tint;
+        set => SetDrawn(ref _tint, value);
+    }
 
     public bool RaycastTarget { get; set; } = true;
 

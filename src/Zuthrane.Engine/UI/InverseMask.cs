@@ -9,7 +9,13 @@ namespace Zuthrane.Engine.UI;
 /// </summary>
 public sealed class InverseMask : Graphic
 {
-    public LayoutBox? Hole { get; set; }
+    public LayoutBox? Hole
+    {
+        get => _hole;
+        set => SetDrawn(ref _hole, value);
+    }
+
+    private LayoutBox? _hole;
 
     /// <summary>The hole's screen rectangle clipped to the cover, or none when there is no hole or it lies outside.</summary>
     public Rect? HoleRect

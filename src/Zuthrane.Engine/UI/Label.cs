@@ -81,6 +81,7 @@ public sealed class Label : Graphic, ILayoutElement
         {
             _font = value;
             _dirty = true;
+            MarkChanged();
         }
     }
 
@@ -88,7 +89,13 @@ public sealed class Label : Graphic, ILayoutElement
     /// Finds the pictures that &lt;sprite name=N&gt; tags name; the UI's <see cref="UISystem.InlineSprites"/> when
     /// unset. A name it does not know keeps its place in the text and draws nothing.
     /// </summary>
-    public Func<string, Sprite?>? SpriteResolver { get; set; }
+    public Func<string, Sprite?>? SpriteResolver
+    {
+        get => _spriteResolver;
+        set => SetDrawn(ref _spriteResolver, value);
+    }
+
+    private Func<string, Sprite?>? _spriteResolver;
 
     /// <summary>The pictures in the text, by their place in <see cref="PlainText"/>.</summary>
     public IReadOnlyList<InlineSprite> InlineSprites
@@ -101,7 +108,13 @@ public sealed class Label : Graphic, ILayoutElement
     }
 
     /// <summary>How many characters are drawn, counted in <see cref="PlainText"/>.</summary>
-    public int MaxVisibleCharacters { get; set; } = int.MaxValue;
+    public int MaxVisibleCharacters
+    {
+        get => _maxVisible;
+        set => SetDrawn(ref _maxVisible, value);
+    }
+
+    private int _maxVisible = int.MaxValue;
 
     /// <summary>Characters of the text without its tags (line feeds and spaces included).</summary>
     public int CharacterCount
@@ -188,9 +201,7 @@ public sealed class Label : Graphic, ILayoutElement
 
     private void Change<T>(ref T field, T value)
     {
-        if (EqualityComparer<T>.Default.Equals(field, value)) return;
-        field = value;
-        _dirty = true;
+        if (SetDrawn(ref field, value)) _dirty = true;
     }
 
     private void EnsureLayout()

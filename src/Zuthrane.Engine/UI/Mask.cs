@@ -6,7 +6,13 @@ namespace Zuthrane.Engine.UI;
 /// </summary>
 public sealed class Mask : Component
 {
-    public bool ShowMaskGraphic { get; set; } = true;
+    public bool ShowMaskGraphic
+    {
+        get => _showGraphic;
+        set => SetDrawn(ref _showGraphic, value);
+    }
+
+    private bool _showGraphic = true;
 
     public Rect ScreenRect => UIGeometry.ScreenBounds(Box, Box.Rect);
 }

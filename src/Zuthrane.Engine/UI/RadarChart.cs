@@ -10,7 +10,13 @@ public sealed class RadarChart : Graphic
 {
     private float[] _values = [1f, 1f, 1f, 1f, 1f];
 
-    public Texture? Texture { get; set; }
+    public Texture? Texture
+    {
+        get => _texture;
+        set => SetDrawn(ref _texture, value);
+    }
+
+    private Texture? _texture;
 
     // SetValue writes into the array, so a copy needs its own.
     protected override void OnCopied(Component template, CloneMap map)
@@ -29,9 +35,14 @@ public sealed class RadarChart : Graphic
         var copy = new float[values.Length];
         for (var i = 0; i < values.Length; i++) copy[i] = float.IsNaN(values[i]) ? 0f : Math.Max(0f, values[i]);
         _values = copy;
+        MarkChanged();
     }
 
-    public void SetValue(int axis, float value) => _values[axis] = float.IsNaN(value) ? 0f : Math.Max(0f, value);
+    public void SetValue(int axis, float value)
+    {
+        _values[axis] = float.IsNaN(value) ? 0f : Math.Max(0f, value);
+        MarkChanged();
+    }
 
     /// <summary>Corner of axis <paramref name="axis"/> in the box's local space.</summary>
     public Vector2 GetVertex(int axis)

@@ -5,10 +5,21 @@ namespace Zuthrane.Engine.UI;
 /// <summary>Draws a whole texture (or the part <see cref="UvRect"/> chooses) over its box.</summary>
 public sealed class RawImage : Graphic
 {
-    public Texture? Texture { get; set; }
+    private Texture? _texture;
+    private Rect _uvRect = new(0f, 0f, 1f, 1f);
+
+    public Texture? Texture
+    {
+        get => _texture;
+        set => SetDrawn(ref _texture, value);
+    }
 
     /// <summary>Part of the texture shown, as fractions with the origin at the top-left.</summary>
-    public Rect UvRect { get; set; } = new(0f, 0f, 1f, 1f);
+    public Rect UvRect
+    {
+        get => _uvRect;
+        set => SetDrawn(ref _uvRect, value);
+    }
 
     public void SetNativeSize()
     {

@@ -11,15 +11,16 @@ public sealed class UISystem
 {
     private readonly World _world;
     private readonly List<Canvas> _canvases = new();
-    private readonly DrawList _drawList = new();
-    // What the last frame that differed from the one before drew, to tell an unchanged screen from a changed one.
-    private readonly DrawList _lastDrawn = new();
-    private DrawList[] _lastOffscreen = [];
-    private Texture?[] _lastTargets = [];
-    private int _lastOffscreenCount = -1;
-    private OffscreenDrawList[] _offscreen = new OffscreenDrawList[2];
-    private int _offscreenCount;
+    // The frame as last built (what DrawList and Offscreen show), the last frame that differed from the one before
+    // it (what FrameVersion counts against), and a scratch frame that checks a frame judged unchanged.
+    private readonly FrameLists _frame = new();
+    private readonly FrameLists _lastDrawn = new();
+    private readonly FrameLists _scratch = new();
     private int _sequence;
+    // Bumped by every change that can alter what is drawn; a build remembers the count it saw.
+    private int _changes;
+    private int _builtChanges = -1;
+    private double _builtAt = double.NegativeInfinity;
     private Vector2 _screenSize = Canvas.DefaultReferenceResolution;
 
     public UISystem(World world)
@@ -38,6 +39,7 @@ public sealed class UISystem
             {
                 throw new ArgumentOutOfRangeException(nameof(value), value, "screen size must be positive");
             }
+            if (value != _screenSize) MarkChanged();
             _screenSize = value;
             ApplyScreen();
         }
@@ -62,10 +64,32 @@ public sealed class UISystem
     private Rect? _safeArea;
 
     /// <summary>Font metrics labels measure with unless they name their own; the back-end sets its real font.</summary>
-    public IFontMetrics Font { get; set; } = MonospaceFontMetrics.Instance;
+    public IFontMetrics Font
+    {
+        get => _font;
+        set
+        {
+            if (ReferenceEquals(_font, value)) return;
+            _font = value;
+            MarkChanged();
+        }
+    }
+
+    private IFontMetrics _font = MonospaceFontMetrics.Instance;
 
     /// <summary>Finds the pictures that labels' &lt;sprite name=N&gt; tags name, unless a label has its own resolver.</summary>
-    public Func<string, Sprite?>? InlineSprites { get; set; }
+    public Func<string, Sprite?>? InlineSprites
+    {
+        get => _inlineSprites;
+        set
+        {
+            if (ReferenceEquals(_inlineSprites, value)) return;
+            _inlineSprites = value;
+            MarkChanged();
+        }
+    }
+
+    private Func<string, Sprite?>? _inlineSprites;
 
     public EventSystem Events { get; }
 
@@ -73,7 +97,7 @@ public sealed class UISystem
     public IReadOnlyList<Canvas> Canvases => _canvases;
 
     /// <summary>The list built by the last <see cref="BuildDrawList"/>.</summary>
-    public DrawList DrawList => _drawList;
+    public DrawList DrawList => _frame.Screen;
 
     /// <summary>
     /// Counts the built frames that draw something else than the frame built before them (the screen's list and the
@@ -81,13 +105,43 @@ public sealed class UISystem
     /// </summary>
     public int FrameVersion { get; private set; }
 
+    /// <summary>
+    /// Counts the changes that can alter what is drawn: the tree's shape and activity, components, boxes, graphics'
+    /// looks, groups, masks, canvases, the screen and the font. While it stands still, <see cref="BuildDrawList"/>
+    /// hands back the list it built last without walking the tree.
+    /// </summary>
+    public int ChangeCount => _changes;
+
+    /// <summary>
+    /// Says that something drawn has changed, so the next <see cref="BuildDrawList"/> walks the tree. The engine's
+    /// graphics, boxes and objects say so themselves; a graphic that draws what it keeps elsewhere must say so too.
+    /// </summary>
+    public void MarkChanged() => _changes++;
+
+    /// <summary>
+    /// Checks the change count against the tree (for tests; off in the game): a frame judged unchanged is built all the
+    /// same into a scratch list, and a difference from the kept list throws, naming the first command that differs and
+    /// the element that drew it.
+    /// </summary>
+    public bool VerifyChangeTracking { get; set; }
+
+    /// <summary>
+    /// A frame judged unchanged is built in full at least this often (in the world's unscaled time) all the same, so
+    /// that a change nothing reported cannot stay off the screen longer than this.
+    /// </summary>
+    public static readonly double FullBuildAfterSeconds = 1.0;
+
     internal int Register(Canvas canvas)
     {
         if (!_canvases.Contains(canvas)) _canvases.Add(canvas);
+        MarkChanged();
         return ++_sequence;
     }
 
-    internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
+    internal void Unregister(Canvas canvas)
+    {
+        if (_canvases.Remove(canvas)) MarkChanged();
+    }
 
     internal void ProcessInput()
     {
@@ -120,76 +174,76 @@ public sealed class UISystem
 
     /// <summary>
     /// Builds the frame's draw commands from every active root canvas that draws on the screen, bottom canvas
-    /// first, and one list for each canvas that draws into a texture (<see cref="Offscreen"/>).
+    /// first, and one list for each canvas that draws into a texture (<see cref="Offscreen"/>). When nothing has
+    /// changed since the last build (<see cref="ChangeCount"/>), the last lists are handed back as they are.
     /// </summary>
     public DrawList BuildDrawList()
     {
-        _drawList.Clear();
-        _offscreenCount = 0;
+        // Canvases follow the screen here too, so a screen size set between frames reaches the boxes (and the count).
+        ApplyScreen();
+        var now = _world.Time.UnscaledTime;
+        if (_changes == _builtChanges)
+        {
+            var due = now - _builtAt >= FullBuildAfterSeconds;
+            if (!VerifyChangeTracking && !due) return _frame.Screen;
+            CheckUnchanged(now);
+            return _frame.Screen;
+        }
+        // What a graphic marks while it is drawn is not in this list: the count seen before the walk is kept.
+        var changes = _changes;
+        Build(_frame);
+        _builtChanges = changes;
+        _builtAt = now;
+        if (!_frame.DrawsTheSameAs(_lastDrawn))
+        {
+            FrameVersion++;
+            _lastDrawn.CopyFrom(_frame);
+        }
+        return _frame.Screen;
+    }
+
+    // A frame judged unchanged, built all the same: under the check a difference is a change nobody reported and
+    // throws; otherwise the new frame is taken, a second late.
+    private void CheckUnchanged(double now)
+    {
+        var changes = _changes;
+        Build(_scratch);
+        _builtAt = now;
+        if (_scratch.FirstDifference(_frame) is not { } difference)
+        {
+            return;
+        }
+        if (VerifyChangeTracking)
+        {
+            throw new InvalidOperationException(
+                "The UI was judged unchanged since the last frame (nothing marked a change), but it draws differently: "
+                + difference + ". Whatever changed it must call MarkChanged.");
+        }
+        _builtChanges = changes;
+        _frame.CopyFrom(_scratch);
+        FrameVersion++;
+        _lastDrawn.CopyFrom(_frame);
+    }
+
+    private void Build(FrameLists frame)
+    {
+        frame.Clear();
         SortCanvases();
         for (var i = 0; i < _canvases.Count; i++)
         {
             var canvas = _canvases[i];
             if (!canvas.IsActiveAndEnabled || !canvas.IsRoot || canvas.Owner.IsTemplate) continue;
             canvas.ApplyScreen(_screenSize);
-            if (canvas.TargetTexture is { } target)
-            {
-                var offscreen = NextOffscreen(target);
-                DrawObject(canvas.Owner, 1f, offscreen.List);
-            }
-            else
-            {
-                DrawObject(canvas.Owner, 1f, _drawList);
-            }
+            var list = canvas.TargetTexture is { } target ? frame.NextOffscreen(target).List : frame.Screen;
+            DrawObject(canvas.Owner, 1f, list);
         }
-        if (!DrawsAsLastTime()) KeepAsLastDrawn();
-        return _drawList;
-    }
-
-    private bool DrawsAsLastTime()
-    {
-        if (_offscreenCount != _lastOffscreenCount || !_drawList.DrawsTheSameAs(_lastDrawn)) return false;
-        for (var i = 0; i < _offscreenCount; i++)
-        {
-            if (!ReferenceEquals(_offscreen[i].Target, _lastTargets[i]) || !_offscreen[i].List.DrawsTheSameAs(_lastOffscreen[i])) return false;
-        }
-        return true;
-    }
-
-    private void KeepAsLastDrawn()
-    {
-        FrameVersion++;
-        _lastDrawn.CopyFrom(_drawList);
-        if (_lastOffscreen.Length < _offscreenCount)
-        {
-            var lists = new DrawList[_offscreenCount];
-            for (var i = 0; i < lists.Length; i++) lists[i] = i < _lastOffscreen.Length ? _lastOffscreen[i] : new DrawList();
-            _lastOffscreen = lists;
-            Array.Resize(ref _lastTargets, _offscreenCount);
-        }
-        for (var i = 0; i < _offscreenCount; i++)
-        {
-            _lastOffscreen[i].CopyFrom(_offscreen[i].List);
-            _lastTargets[i] = _offscreen[i].Target;
-        }
-        _lastOffscreenCount = _offscreenCount;
     }
 
     /// <summary>
     /// The lists of canvases that draw into textures, built by the last <see cref="BuildDrawList"/>; the back-end
     /// renders them before the screen's list, so the screen can show their textures in the same frame.
     /// </summary>
-    public ReadOnlySpan<OffscreenDrawList> Offscreen => new(_offscreen, 0, _offscreenCount);
-
-    private OffscreenDrawList NextOffscreen(Texture target)
-    {
-        if (_offscreenCount == _offscreen.Length) Array.Resize(ref _offscreen, _offscreen.Length * 2);
-        ref var slot = ref _offscreen[_offscreenCount++];
-        slot ??= new OffscreenDrawList();
-        slot.Target = target;
-        slot.List.Clear();
-        return slot;
-    }
+    public ReadOnlySpan<OffscreenDrawList> Offscreen => _frame.Offscreen;
 
     private void DrawObject(SceneObject obj, float alpha, DrawList list)
     {
