@@ -215,22 +215,34 @@ public sealed class ChangeTrackingTests : UITestBase
     [Fact]
     public void A_change_nobody_reported_fails_the_checked_frame_naming_the_command_and_its_element()
     {
-        var counter = Add<CountingGraphic>(At("sneaky", Canvas.Owner, 0f, 0f, 100f, 100f));
+        var offscreen = new SceneObject("ModelCanvas").AddComponent<Canvas>();
+        offscreen.TargetTexture = Texture.RenderTarget(64, 64, "model");
+        var onScreen = Add<CountingGraphic>(At("sneaky", Canvas.Owner, 0f, 0f, 100f, 100f));
+        var inTexture = Add<CountingGraphic>(At("hidden", offscreen.Owner, 0f, 0f, 10f, 10f));
         Host.Step();
 
-        counter.Shade = 0.5f;
-        var built = Assert.Throws<InvalidOperationException>(() => UI.BuildDrawList());
-        var stepped = Assert.Throws<InvalidOperationException>(() => Host.Step());
-
-        foreach (var e in new[] { built, stepped })
+        var cases = new (CountingGraphic Graphic, string Where, string Asker)[]
         {
-            Assert.Contains("command 0 is Quad", e.Message);
-            Assert.Contains("CountingGraphic on \"Canvas/sneaky\"", e.Message);
-            Assert.Contains("MarkChanged", e.Message);
+            (onScreen, "on the screen, command 0 is Quad", "CountingGraphic on \"Canvas/sneaky\""),
+            (inTexture, "Texture#" + offscreen.TargetTexture.Id + " model 64x64, command 0 is Quad", "CountingGraphic on \"ModelCanvas/hidden\""),
+        };
+        foreach (var (graphic, where, asker) in cases)
+        {
+            graphic.Shade = graphic.Shade / 2f;
+            var built = Assert.Throws<InvalidOperationException>(() => UI.BuildDrawList());
+            var stepped = Assert.Throws<InvalidOperationException>(() => Host.Step());
+
+            foreach (var e in new[] { built, stepped })
+            {
+                Assert.Contains(where, e.Message);
+                Assert.Contains(asker, e.Message);
+                Assert.Contains("MarkChanged", e.Message);
+            }
+            UI.MarkChanged();
+            Host.Step();
         }
-        UI.MarkChanged();
-        Host.Step();
         Assert.Equal(0.5f, UI.DrawList[0].Color.R);
+        Assert.Equal(0.5f, UI.Offscreen[0].List[0].Color.R);
     }
 
     [Fact]
