@@ -335,7 +335,9 @@ public sealed class World
             return;
         }
         c.EnabledHookRan = true;
-        if (!c.InFrameList)
+        // Only components with a per-frame hook are visited each frame: a screen's images and labels have none, and
+        // walking them all twice a frame cost more than the rest of an idle frame.
+        if (!c.InFrameList && c.FrameHooks is (true, _) or (_, true))
         {
             c.InFrameList = true;
             frameList.Add(c);
