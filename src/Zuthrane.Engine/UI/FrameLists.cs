@@ -53,15 +53,4 @@ internal sealed class FrameLists
         }
         return null;
     }
-
-    public void CopyFrom(FrameLists other)
-    {
-        Clear();
-        Screen.CopyFrom(other.Screen);
-        for (var i = 0; i < other._offscreenCount; i++)
-        {
-            var source = other._offscreen[i];
-            NextOffscreen(source.Target).List.CopyFrom(source.List);
-        }
-    }
 }

@@ -11,11 +11,10 @@ public sealed class UISystem
 {
     private readonly World _world;
     private readonly List<Canvas> _canvases = new();
-    // The frame as last built (what DrawList and Offscreen show), the last frame that differed from the one before
-    // it (what FrameVersion counts against), and a scratch frame that checks a frame judged unchanged.
-    private readonly FrameLists _frame = new();
-    private readonly FrameLists _lastDrawn = new();
-    private readonly FrameLists _scratch = new();
+    // The frame as last built (what DrawList and Offscreen show) and the one the next build fills: a build that
+    // draws something new swaps them, so a frame is never copied.
+    private FrameLists _frame = new();
+    private FrameLists _spare = new();
     private int _sequence;
     // Bumped by every change that can alter what is drawn; a build remembers the count it saw.
     private int _changes;
@@ -96,7 +95,10 @@ public sealed class UISystem
     /// <summary>Root canvases, in drawing order after the last <see cref="BuildDrawList"/> or raycast.</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;
 
-    /// <summary>The list built by the last <see cref="BuildDrawList"/>.</summary>
+    /// <summary>
+    /// The list built by the last <see cref="BuildDrawList"/>. Two lists take turns: one handed out stays as it is
+    /// until the build after next.
+    /// </summary>
     public DrawList DrawList => _frame.Screen;
 
     /// <summary>
@@ -191,14 +193,12 @@ public sealed class UISystem
         }
         // What a graphic marks while it is drawn is not in this list: the count seen before the walk is kept.
         var changes = _changes;
-        Build(_frame);
+        Build(_spare);
         _builtChanges = changes;
         _builtAt = now;
-        if (!_frame.DrawsTheSameAs(_lastDrawn))
-        {
-            FrameVersion++;
-            _lastDrawn.CopyFrom(_frame);
-        }
+        // The new frame is shown even when it draws the same, so that its commands name the elements drawn now.
+        if (!_spare.DrawsTheSameAs(_frame)) FrameVersion++;
+        (_frame, _spare) = (_spare, _frame);
         return _frame.Screen;
     }
 
@@ -207,9 +207,9 @@ public sealed class UISystem
     private void CheckUnchanged(double now)
     {
         var changes = _changes;
-        Build(_scratch);
+        Build(_spare);
         _builtAt = now;
-        if (_scratch.FirstDifference(_frame) is not { } difference)
+        if (_spare.FirstDifference(_frame) is not { } difference)
         {
             return;
         }
@@ -220,9 +220,8 @@ public sealed class UISystem
                 + difference + ". Whatever changed it must call MarkChanged.");
         }
         _builtChanges = changes;
-        _frame.CopyFrom(_scratch);
+        (_frame, _spare) = (_spare, _frame);
         FrameVersion++;
-        _lastDrawn.CopyFrom(_frame);
     }
 
     private void Build(FrameLists frame)
