@@ -81,6 +81,12 @@ public class FrameBench
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.InitWindow(450, 800, "bench");
         RL.SetTargetFPS(0);
+        LoadRawPeer();
+    }
+
+    /// <summary>The texture and font raylib draws the same primitives with, in the window already open.</summary>
+    public void LoadRawPeer()
+    {
         var image = RL.GenImageColor(64, 64, Raylib_cs.Color.White);
         _rawTexture = RL.LoadTextureFromImage(image);
         RL.UnloadImage(image);
@@ -99,6 +105,15 @@ public class FrameBench
         for (int i = 0; i < Images; i++) RL.DrawTexturePro(_rawTexture, src, _rawRects[i], Vector2.Zero, 0, Raylib_cs.Color.SkyBlue);
         for (int i = 0; i < Labels; i++) RL.DrawTextEx(_rawFont, _labelTexts[i], _rawTextPos[i], 12, 0, Raylib_cs.Color.White);
         RL.EndDrawing();
+    }
+
+    /// <summary>Ends the engine's window and the raw peer's resources opened in it (the frame loop's cleanup).</summary>
+    public void CloseBoth()
+    {
+        RL.UnloadTexture(_rawTexture);
+        RL.UnloadFont(_rawFont);
+        _rawTexture = default;
+        _window?.Dispose();
     }
 
     [GlobalCleanup]

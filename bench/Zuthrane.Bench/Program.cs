@@ -30,6 +30,12 @@ public static class Program
             return;
         }
 
+        if (args.Length > 0 && args[0] == "frame-loop")
+        {
+            FrameLoop.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 40);
+            return;
+        }
+
         if (args.Length > 0 && args[0] == "battle-text")
         {
             // The canonical text of the benchmark's quest, for seeing what its battles are made of.

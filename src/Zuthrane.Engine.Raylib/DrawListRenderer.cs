@@ -154,8 +154,7 @@ public sealed class DrawListRenderer : IDisposable
         float pixelSize = c.FontSize;
         foreach (char ch in c.TextSpan)
         {
-            if (ch != ' ') _font.DrawChar(ch, pos, pixelSize, tint, c.Bold);
-            pos.X += _font.Advance(ch, c.FontSize, c.Bold);
+            pos.X += ch == ' ' ? _font.Advance(ch, pixelSize, c.Bold) : _font.DrawChar(ch, pos, pixelSize, tint, c.Bold);
         }
     }
 

@@ -76,8 +76,11 @@ public sealed unsafe class RaylibFont : IFontMetrics, IDisposable
 
     public float Ascent(float size) => size * 0.95f;
 
-    /// <summary>Draws one character with its top-left at the line's top (window pixels), at a pixel size.</summary>
-    public void DrawChar(char c, Vector2 lineTopLeft, float pixelSize, Raylib_cs.Color colour, bool bold)
+    /// <summary>
+    /// Draws one character with its top-left at the line's top (window pixels), at a pixel size; returns its advance
+    /// at that size (what <see cref="Advance"/> says), so a line drawn needs one look-up per character.
+    /// </summary>
+    public float DrawChar(char c, Vector2 lineTopLeft, float pixelSize, Raylib_cs.Color colour, bool bold)
     {
         // The glyph by the index kept here: raylib's own codepoint drawing looks it up through the whole glyph list.
         ref readonly var glyph = ref _atlas[_atlas.IndexOf(c)];
@@ -87,11 +90,14 @@ public sealed unsafe class RaylibFont : IFontMetrics, IDisposable
         var target = new Rectangle(lineTopLeft.X + glyph.Offset.X * scale, lineTopLeft.Y + glyph.Offset.Y * scale,
             source.Width * scale, source.Height * scale);
         RL.DrawTexturePro(_texture, source, target, Vector2.Zero, 0, colour);
+        float advance = glyph.Advance * pixelSize / BaseSize;
         if (bold)
         {
             target.X += pixelSize * BoldExtra * 0.6f;
             RL.DrawTexturePro(_texture, source, target, Vector2.Zero, 0, colour);
+            advance += pixelSize * BoldExtra;
         }
+        return advance;
     }
 
     // New glyphs go up as the rows they were written to; a grown atlas is a new texture. Quads already batched keep
