@@ -426,6 +426,8 @@ public sealed class BattleLogic
         Both = Player | Enemy,
     }
 
+    // The kept counts answer almost always, so that test is inlined into every caller and the walks are not.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private Alive CountAlive()
     {
         if (Context.TryGetSidesAlive(out var anyPlayer, out var anyEnemy))
@@ -433,6 +435,12 @@ public sealed class BattleLogic
             return (anyPlayer ? Alive.Player : Alive.None) | (anyEnemy ? Alive.Enemy : Alive.None);
         }
 
+        return WalkAlive();
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private Alive WalkAlive()
+    {
         var characters = CollectionsMarshal.AsSpan(Context.CharacterList);
         if (Context.TryGetSidePositions(BattleSide.Player, out var players) && Context.TryGetSidePositions(BattleSide.Enemy, out var enemies))
         {
