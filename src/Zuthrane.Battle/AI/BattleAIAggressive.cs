@@ -69,20 +69,28 @@ public class BattleAIAggressive : IBattleAI
         // The shuffle draws one key per entry and orders the entries by (key, position); the last qualifying entry
         // in that order wins, so the entries are tried from the end of that order and the first that qualifies is
         // taken. Whether the AI proposes skills at all does not depend on the skill.
+        if (count == 2)
+        {
+            // The usual two active skills, their two keys drawn in order: the later of the two in (key, position)
+            // order is tried first.
+            var random = context.Random;
+            var first = random.Range(0, 100);
+            var second = random.Range(0, 100) >= first ? 1 : 0;
+            if (!Qualifies(context))
+            {
+                return -1;
+            }
+
+            return Usable(context, character, skills[second]) ? second
+                : Usable(context, character, skills[1 - second]) ? 1 - second
+                : -1;
+        }
+
         var keys = context.KeyScratch(count);
         context.Random.Range(0, 100, keys);
         if (!Qualifies(context))
         {
             return -1;
-        }
-
-        if (count == 2)
-        {
-            // The usual two active skills: the later of the two in (key, position) order is tried first.
-            var second = keys[1] >= keys[0] ? 1 : 0;
-            return Usable(context, character, skills[second]) ? second
-                : Usable(context, character, skills[1 - second]) ? 1 - second
-                : -1;
         }
 
         var orders = context.OrderScratch(count);

@@ -77,16 +77,16 @@ public sealed class BattleLogic
             context.SetIsTeamTurnAdvanced(false);
             if (context.IsSkillRecastByTurn)
             {
-                var all = context.AllCharacterList;
-                for (var i = 0; i < all.Count; i++)
+                var all = CollectionsMarshal.AsSpan(context.AllCharacterList);
+                for (var i = 0; i < all.Length; i++)
                 {
                     ResetAdvancedFlags(all[i]);
                 }
             }
             else
             {
-                var characters = context.CharacterList;
-                for (var i = 0; i < characters.Count; i++)
+                var characters = CollectionsMarshal.AsSpan(context.CharacterList);
+                for (var i = 0; i < characters.Length; i++)
                 {
                     ResetAdvancedFlags(characters[i]);
                 }
@@ -408,8 +408,8 @@ public sealed class BattleLogic
             return;
         }
 
-        var skills = character.SkillList;
-        for (var i = 0; i < skills.Count; i++)
+        var skills = CollectionsMarshal.AsSpan(character.SkillList);
+        for (var i = 0; i < skills.Length; i++)
         {
             skills[i]?.ResetAdvancedFlag();
         }
