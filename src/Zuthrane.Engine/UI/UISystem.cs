@@ -122,7 +122,7 @@ public sealed class UISystem
 
     /// <summary>
     /// Checks the change count against the tree (for tests; off in the game): a frame judged unchanged is built all the
-    /// same into a scratch list, and a difference from the kept list throws, naming the first command that differs and
+    /// same into the spare list, and a difference from the kept list throws, naming the first command that differs and
     /// the element that drew it.
     /// </summary>
     public bool VerifyChangeTracking { get; set; }
@@ -131,7 +131,7 @@ public sealed class UISystem
     /// A frame judged unchanged is built in full at least this often (in the world's unscaled time) all the same, so
     /// that a change nothing reported cannot stay off the screen longer than this.
     /// </summary>
-    public static readonly double FullBuildAfterSeconds = 1.0;
+    public const double FullBuildAfterSeconds = 1.0;
 
     internal int Register(Canvas canvas)
     {
