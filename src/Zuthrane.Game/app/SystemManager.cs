@@ -17,6 +17,7 @@ using Zuthrane.Game.App.Services;
 using Zuthrane.Game.App.Fade;
 using Zuthrane.Game.App.Services.Attribution;
 using Zuthrane.Game.Framework.Views;
+using Zuthrane.Game.Framework.Kit.Panels;
 using Zuthrane.Game.App.Text;
 using Zuthrane.Game.App.Save;
 using Zuthrane.Game.App.Services.Review;
@@ -56,7 +57,8 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
     private readonly InteractiveTutorialContext _interactiveTutorialContext = new();
     private IInteractiveTutorialController _interactiveTutorialController = new NoTutorial();
     private ContextBehaviour? _interactiveTutorialView;
-    private readonly List<ContextBehaviour> _views = new();
+    private readonly List<OverlayView> _overlays = new();
+    private ContextBehaviour? _headerView;
     private Info.PresentBox? _presentBox;
     private Info.NewsDialog? _newsDialog;
     private readonly ApiErrorHandler _errorHandler = new();
@@ -118,8 +120,12 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
     /// <summary>The paged tutorial, opened over any screen.</summary>
     public TutorialContext TutorialContext => _tutorialContext;
 
-    /// <summary>The overlay views, in the order they were bound.</summary>
-    public IReadOnlyList<ContextBehaviour> Views => _views;
+    /// <summary>
+    /// The overlay views in draw order, each bound to its view model. Those not yet opened are built here, closed,
+    /// for whoever looks them up (tests and tools).
+    /// </summary>
+    public IReadOnlyList<ContextBehaviour> Views =>
+        _overlays.Where(o => o.Context is not null).Select(Build).ToList();
 
     public SceneLoader? SceneLoader => GetComponent<SceneLoader>() ?? SceneLoader.Instance;
 
@@ -131,7 +137,7 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
 
     public ApiErrorHandler ErrorHandler => _errorHandler;
 
-    private SceneObject? HeaderView => _views.Count > 0 ? _views[0].Owner : null;
+    private SceneObject? HeaderView => _headerView?.Owner;
 
     /// <summary>The drawer's web addresses; tests and tools give their own.</summary>
     public SystemManagerSettings Settings { get; set; } = SystemManagerSettings.Current;
@@ -624,44 +630,130 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
 
     private void BindViews()
     {
-        var parent = Owner;
-        Bind(SystemManagerViews.Header(), _headerContext, parent);
-        Bind(SystemManagerViews.Connecting(), _connectingContext, parent);
-        Bind(SystemManagerViews.Humberger(), _humbergerContext, parent);
-        Bind(SystemManagerViews.PresentList(), PresentListContext, parent);
-        Bind(SystemManagerViews.NewsDialog(), NewsDialogContext, parent);
-        var newsDetail = SystemManagerViews.NewsDetail(SystemManagerViews.NewsDetailName).Instantiate(parent);
-        NewsDialog.DetailView = newsDetail;
+        // In draw order. The header (on nearly every screen, its parts reached by its effects), the connecting veil,
+        // the touch effect's object and the tutorial's overlay are built now; every other view is built when its view
+        // model first asks it to open (or when it is looked up), so a screen that shows no dialog holds none of their
+        // objects and bindings.
+        _headerView = Build(Overlay(SystemManagerViews.Header, _headerContext, buildNow: true));
+        Overlay(SystemManagerViews.Connecting, _connectingContext, buildNow: true);
+        Overlay(SystemManagerViews.Humberger, _humbergerContext);
+        Overlay(SystemManagerViews.PresentList, PresentListContext);
+        var news = Overlay(SystemManagerViews.NewsDialog, NewsDialogContext);
+        var detail = Overlay(() => SystemManagerViews.NewsDetail(SystemManagerViews.NewsDetailName), null);
+        // The opened news is drawn over its list, and is bound to a row only once the list is open.
+        news.Built = () => NewsDialog.DetailView = Build(detail);
         // Under the dialogs: a screen's item box asks its questions and shows its notices over itself.
-        Bind(SystemManagerViews.ItemBox(), _itemBoxDialogContext, parent);
+        Overlay(SystemManagerViews.ItemBox, _itemBoxDialogContext);
         // So is the gem shop, with the draw confirmation that opens it beneath and the birth-date form it opens above:
         // the form's confirmation, a refused call's error and a purchase's notices are drawn over the shop and take the taps.
-        Bind(BillingViews.PlayDetail(), Billing.PlayDetail, parent);
-        Bind(BillingViews.GemShop(), Billing.Shop, parent);
-        Bind(DialogViews.AgeConfirmDialog().Fill(), Billing.AgeConfirm, parent);
-        Bind(SystemManagerViews.CommonDialog("UICommonDialog"), _commonDialogContext, parent);
-        Bind(SystemManagerViews.CommonDialog("UIErrorDialog"), _errorDialogContext, parent);
-        Bind(SystemManagerViews.YesNoDialog("UIYesNoDialog"), _yesnoDialogContext, parent);
-        Bind(SystemManagerViews.ScrollDialog("UIScrollDialog"), _scrollDialogContext, parent);
-        Bind(SystemManagerViews.LanguageSelection(), _languageSelectionContext, parent);
-        Bind(SystemManagerViews.TermsFrame(), _termsContext, parent);
-        Bind(SystemManagerViews.Downloading(), _downloadingContext, parent);
-        Bind(SystemManagerViews.DownloadingWithTutorial(), _downloadingWithTutorialContext, parent);
-        Bind(SystemManagerViews.Tutorial(), _tutorialContext, parent);
-        Bind(SystemManagerViews.ConfirmationOfReceipt(), _confirmationOfReceiptContext, parent);
+        Overlay(BillingViews.PlayDetail, Billing.PlayDetail);
+        Overlay(BillingViews.GemShop, Billing.Shop);
+        Overlay(() => DialogViews.AgeConfirmDialog().Fill(), Billing.AgeConfirm);
+        Overlay(() => SystemManagerViews.CommonDialog("UICommonDialog"), _commonDialogContext);
+        Overlay(() => SystemManagerViews.CommonDialog("UIErrorDialog"), _errorDialogContext);
+        Overlay(() => SystemManagerViews.YesNoDialog("UIYesNoDialog"), _yesnoDialogContext);
+        Overlay(() => SystemManagerViews.ScrollDialog("UIScrollDialog"), _scrollDialogContext);
+        Overlay(SystemManagerViews.LanguageSelection, _languageSelectionContext);
+        Overlay(SystemManagerViews.TermsFrame, _termsContext);
+        Overlay(SystemManagerViews.Downloading, _downloadingContext);
+        Overlay(SystemManagerViews.DownloadingWithTutorial, _downloadingWithTutorialContext);
+        Overlay(SystemManagerViews.Tutorial, _tutorialContext);
+        Overlay(SystemManagerViews.ConfirmationOfReceipt, _confirmationOfReceiptContext);
         _uiTouch = new SceneObject("UITouch");
-        _uiTouch.SetParent(parent);
+        _uiTouch.SetParent(Owner);
+        _overlays.Add(new OverlayView(null, null) { Object = _uiTouch });
         // Last, so the overlay lies above every dialog it points into.
-        Bind(InteractiveTutorialViews.Overlay(), _interactiveTutorialContext, parent);
-        _interactiveTutorialView = _views[^1];
+        _interactiveTutorialView = Build(Overlay(InteractiveTutorialViews.Overlay, _interactiveTutorialContext, buildNow: true));
         InteractiveTutorialViews.LinkHole(_interactiveTutorialView.Owner);
     }
 
-    private void Bind(ViewBuilder builder, IContext context, SceneObject parent)
+    /// <summary>
+    /// Adds an overlay view in draw order. One not built now is built on its view model's first "Open", which its
+    /// view then takes as if it had been there all along.
+    /// </summary>
+    private OverlayView Overlay(Func<ViewBuilder> build, IContext? context, bool buildNow = false)
     {
-        var view = builder.Instantiate(parent);
-        view.Bind(context);
-        _views.Add(view);
+        var overlay = new OverlayView(build, context);
+        _overlays.Add(overlay);
+        if (buildNow)
+        {
+            Build(overlay);
+        }
+        else if (context is not null)
+        {
+            overlay.Opening = () => BuildToOpen(overlay);
+            context.RegisterEvent(OpenEvent, overlay.Opening);
+        }
+        return overlay;
+    }
+
+    private void BuildToOpen(OverlayView overlay)
+    {
+        var context = overlay.Context!;
+        var before = context.EventProviders[OpenEvent].ProvideEvents.ToArray();
+        Build(overlay);
+        // The view's own handlers of this "Open" came with its binding, after the event had begun.
+        foreach (var handler in context.EventProviders[OpenEvent].ProvideEvents.ToArray())
+        {
+            if (Array.IndexOf(before, handler) < 0)
+            {
+                DelegateInvoker.Invoke(handler, []);
+            }
+        }
+    }
+
+    /// <summary>Builds an overlay view at its place among those built, bound to its view model; built once.</summary>
+    private ContextBehaviour Build(OverlayView overlay)
+    {
+        if (overlay.View is { } built)
+        {
+            return built;
+        }
+
+        if (overlay.Opening is { } opening)
+        {
+            overlay.Context!.UnregisterEvent(OpenEvent, opening);
+            overlay.Opening = null;
+        }
+
+        var view = overlay.Build!().Instantiate(Owner);
+        var index = _overlays.IndexOf(overlay);
+        for (var i = index + 1; i < _overlays.Count; i++)
+        {
+            if (_overlays[i].Object is { } later)
+            {
+                view.Owner.SiblingIndex = later.SiblingIndex;
+                break;
+            }
+        }
+        overlay.View = view;
+        overlay.Object = view.Owner;
+        if (overlay.Context is { } context)
+        {
+            view.Bind(context);
+            // A view built after the others had their first frame starts closed at once, as they did then.
+            view.GetComponent<UIBase>()?.TakeDefaultState();
+        }
+        overlay.Built?.Invoke();
+        return view;
+    }
+
+    private const string OpenEvent = "Open";
+
+    /// <summary>An overlay view of the manager, with its view model; built with the manager or when first opened.</summary>
+    private sealed class OverlayView(Func<ViewBuilder>? build, IContext? context)
+    {
+        public Func<ViewBuilder>? Build { get; } = build;
+
+        public IContext? Context { get; } = context;
+
+        public ContextBehaviour? View { get; set; }
+
+        public SceneObject? Object { get; set; }
+
+        public Action? Opening { get; set; }
+
+        public Action? Built { get; set; }
     }
 
     private void AddHandlers()
