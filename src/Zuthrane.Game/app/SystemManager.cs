@@ -59,6 +59,11 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
     private ContextBehaviour? _interactiveTutorialView;
     private readonly List<OverlayView> _overlays = new();
     private ContextBehaviour? _headerView;
+    private OverlayView? _presentListView;
+    private OverlayView? _newsView;
+    private OverlayView? _playDetailView;
+    private OverlayView? _shopView;
+    private OverlayView? _ageConfirmView;
     private Info.PresentBox? _presentBox;
     private Info.NewsDialog? _newsDialog;
     private readonly ApiErrorHandler _errorHandler = new();
@@ -97,7 +102,7 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
     public ConfirmationOfReceiptContext ConfirmationOfReceiptContext => _confirmationOfReceiptContext;
 
     /// <summary>The gem shop, the draw confirmation and the age dialog, with the purchase flow behind them.</summary>
-    public BillingFlow Billing => _billing ??= new BillingFlow(this);
+    public BillingFlow Billing => _billing ??= Attached(new BillingFlow(this));
 
     public BillingDialogContext BillingDialogContext => Billing.Shop;
 
@@ -106,12 +111,12 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
     public AgeConfirmDialogContext AgeConfirmDialogContext => Billing.AgeConfirm;
 
     /// <summary>The present box, opened over any screen.</summary>
-    public Info.PresentBox PresentBox => _presentBox ??= new Info.PresentBox(this);
+    public Info.PresentBox PresentBox => _presentBox ??= Attached(new Info.PresentBox(this));
 
     public Info.PresentListContext PresentListContext => PresentBox.Context;
 
     /// <summary>The unread news at the main menu's start.</summary>
-    public Info.NewsDialog NewsDialog => _newsDialog ??= new Info.NewsDialog(this);
+    public Info.NewsDialog NewsDialog => _newsDialog ??= Attached(new Info.NewsDialog(this));
 
     public Info.NewsDialogContext NewsDialogContext => NewsDialog.Context;
     /// <summary>The item box: the egg items of the home screen, the player's items from the drawer.</summary>
@@ -125,7 +130,7 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
     /// for whoever looks them up (tests and tools).
     /// </summary>
     public IReadOnlyList<ContextBehaviour> Views =>
-        _overlays.Where(o => o.Context is not null).Select(Build).ToList();
+        _overlays.Where(o => o.Context is not null || o.Make is not null).Select(Build).ToList();
 
     public SceneLoader? SceneLoader => GetComponent<SceneLoader>() ?? SceneLoader.Instance;
 
@@ -637,8 +642,9 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
         _headerView = Build(Overlay(SystemManagerViews.Header, _headerContext, buildNow: true));
         Overlay(SystemManagerViews.Connecting, _connectingContext, buildNow: true);
         Overlay(SystemManagerViews.Humberger, _humbergerContext);
-        Overlay(SystemManagerViews.PresentList, PresentListContext);
-        var news = Overlay(SystemManagerViews.NewsDialog, NewsDialogContext);
+        // The present box, the news and the gem shop with its dialogs make their view models when first used.
+        _presentListView = Overlay(SystemManagerViews.PresentList, _presentBox?.Context, () => PresentListContext);
+        var news = _newsView = Overlay(SystemManagerViews.NewsDialog, _newsDialog?.Context, () => NewsDialogContext);
         var detail = Overlay(() => SystemManagerViews.NewsDetail(SystemManagerViews.NewsDetailName), null);
         // The opened news is drawn over its list, and is bound to a row only once the list is open.
         news.Built = () => NewsDialog.DetailView = Build(detail);
@@ -646,9 +652,9 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
         Overlay(SystemManagerViews.ItemBox, _itemBoxDialogContext);
         // So is the gem shop, with the draw confirmation that opens it beneath and the birth-date form it opens above:
         // the form's confirmation, a refused call's error and a purchase's notices are drawn over the shop and take the taps.
-        Overlay(BillingViews.PlayDetail, Billing.PlayDetail);
-        Overlay(BillingViews.GemShop, Billing.Shop);
-        Overlay(() => DialogViews.AgeConfirmDialog().Fill(), Billing.AgeConfirm);
+        _playDetailView = Overlay(BillingViews.PlayDetail, _billing?.PlayDetail, () => Billing.PlayDetail);
+        _shopView = Overlay(BillingViews.GemShop, _billing?.Shop, () => Billing.Shop);
+        _ageConfirmView = Overlay(() => DialogViews.AgeConfirmDialog().Fill(), _billing?.AgeConfirm, () => Billing.AgeConfirm);
         Overlay(() => SystemManagerViews.CommonDialog("UICommonDialog"), _commonDialogContext);
         Overlay(() => SystemManagerViews.CommonDialog("UIErrorDialog"), _errorDialogContext);
         Overlay(() => SystemManagerViews.YesNoDialog("UIYesNoDialog"), _yesnoDialogContext);
@@ -661,7 +667,7 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
         Overlay(SystemManagerViews.ConfirmationOfReceipt, _confirmationOfReceiptContext);
         _uiTouch = new SceneObject("UITouch");
         _uiTouch.SetParent(Owner);
-        _overlays.Add(new OverlayView(null, null) { Object = _uiTouch });
+        _overlays.Add(new OverlayView(null) { Object = _uiTouch });
         // Last, so the overlay lies above every dialog it points into.
         _interactiveTutorialView = Build(Overlay(InteractiveTutorialViews.Overlay, _interactiveTutorialContext, buildNow: true));
         InteractiveTutorialViews.LinkHole(_interactiveTutorialView.Owner);
@@ -671,20 +677,52 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
     /// Adds an overlay view in draw order. One not built now is built on its view model's first "Open", which its
     /// view then takes as if it had been there all along.
     /// </summary>
-    private OverlayView Overlay(Func<ViewBuilder> build, IContext? context, bool buildNow = false)
+    private OverlayView Overlay(Func<ViewBuilder> build, IContext? context, Func<IContext>? make = null, bool buildNow = false)
     {
-        var overlay = new OverlayView(build, context);
+        var overlay = new OverlayView(build) { Make = make };
         _overlays.Add(overlay);
         if (buildNow)
         {
+            overlay.Context = context;
             Build(overlay);
         }
         else if (context is not null)
         {
-            overlay.Opening = () => BuildToOpen(overlay);
-            context.RegisterEvent(OpenEvent, overlay.Opening);
+            Attach(overlay, context);
         }
         return overlay;
+    }
+
+    /// <summary>Gives an overlay not built yet its view model, made now, whose first "Open" builds the view.</summary>
+    private void Attach(OverlayView? overlay, IContext context)
+    {
+        if (overlay is null || overlay.Context is not null)
+        {
+            return;
+        }
+        overlay.Context = context;
+        overlay.Opening = () => BuildToOpen(overlay);
+        context.RegisterEvent(OpenEvent, overlay.Opening);
+    }
+
+    private BillingFlow Attached(BillingFlow billing)
+    {
+        Attach(_playDetailView, billing.PlayDetail);
+        Attach(_shopView, billing.Shop);
+        Attach(_ageConfirmView, billing.AgeConfirm);
+        return billing;
+    }
+
+    private Info.PresentBox Attached(Info.PresentBox box)
+    {
+        Attach(_presentListView, box.Context);
+        return box;
+    }
+
+    private Info.NewsDialog Attached(Info.NewsDialog news)
+    {
+        Attach(_newsView, news.Context);
+        return news;
     }
 
     private void BuildToOpen(OverlayView overlay)
@@ -708,6 +746,12 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
         if (overlay.View is { } built)
         {
             return built;
+        }
+
+        // Looked up before its view model was first used: made now, as its first use would.
+        if (overlay.Context is null && overlay.Make is { } make)
+        {
+            make();
         }
 
         if (overlay.Opening is { } opening)
@@ -741,11 +785,14 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
     private const string OpenEvent = "Open";
 
     /// <summary>An overlay view of the manager, with its view model; built with the manager or when first opened.</summary>
-    private sealed class OverlayView(Func<ViewBuilder>? build, IContext? context)
+    private sealed class OverlayView(Func<ViewBuilder>? build)
     {
         public Func<ViewBuilder>? Build { get; } = build;
 
-        public IContext? Context { get; } = context;
+        public IContext? Context { get; set; }
+
+        /// <summary>Makes the view model of an overlay whose owner makes it when first used.</summary>
+        public Func<IContext>? Make { get; init; }
 
         public ContextBehaviour? View { get; set; }
 
