@@ -32,6 +32,18 @@ public class GoldenBattleTests
     }
 
     [Fact]
+    public void Turns_handed_the_AI_s_request_play_the_quest_as_turns_that_ask_the_AI_themselves()
+    {
+        // A turn that asks the AI runs its choice directly; one handed a request reads it back, lets the actor's
+        // passive effects rewrite it and makes a command of it. Both must be the same battle.
+        Seeded.Start(4);
+        var battle = new GoldenBattle();
+
+        Assert.Equal(RecordedDigest, battle.RunDigest(requestsFromOutside: true));
+        Assert.Equal(RecordedDigest, battle.RunDigest(freshContext: true, requestsFromOutside: true));
+    }
+
+    [Fact]
     public void A_restarted_context_plays_the_quest_as_a_new_one_does()
     {
         Seeded.Start(3);

@@ -20,51 +20,7 @@ public class BattleAIAggressive : IBattleAI
     /// <summary>The same choice for the character at hand (the turn driver has just looked it up).</summary>
     internal BattleMessageSkill Think(BattleContext context, BattleCharacter character)
     {
-        var fallback = (int)character.MonsterModel.commonAttackType == 1
-            ? SkillFactory.NORMAL_ATTACK_SKILL_ID
-            : SkillFactory.NORMAL_MAGIC_ATTACK_SKILL_ID;
-
-        var skills = character.SkillList;
-        var count = skills.Count;
-        var chosen = -1;
-        if (count > 0)
-        {
-            // The shuffle draws one key per entry and orders the entries by (key, position); the last qualifying
-            // entry in that order wins, so the entries are tried from the end of that order and the first that
-            // qualifies is taken. Whether the AI proposes skills at all does not depend on the skill.
-            var keys = context.KeyScratch(count);
-            context.Random.Range(0, 100, keys);
-            if (Qualifies(context))
-            {
-                if (count == 2)
-                {
-                    // The usual two active skills: the later of the two in (key, position) order is tried first.
-                    var second = keys[1] >= keys[0] ? 1 : 0;
-                    chosen = Usable(context, character, skills[second]) ? second
-                        : Usable(context, character, skills[1 - second]) ? 1 - second
-                        : -1;
-                }
-                else
-                {
-                    var orders = context.OrderScratch(count);
-                    for (var i = 0; i < count; i++)
-                    {
-                        orders[i] = ((long)keys[i] << 32) | (uint)i;
-                    }
-
-                    StableSort.Sort(orders);
-                    for (var i = count - 1; i >= 0; i--)
-                    {
-                        var position = (int)orders[i];
-                        if (Usable(context, character, skills[position]))
-                        {
-                            chosen = position;
-                            break;
-                        }
-                    }
-                }
-            }
-        }
+        var chosen = Choose(context, character, out var fallback);
 
         // A list position and a basic-attack code are told apart by the message, so a chosen second active skill
         // (position 1) is not mistaken for the normal attack (code 1).
@@ -72,6 +28,88 @@ public class BattleAIAggressive : IBattleAI
         return chosen >= 0
             ? message.Set(chosen, character.BattleId, true)
             : message.Set(fallback, character.BattleId, false);
+    }
+
+    /// <summary>
+    /// The skill the choice names, for a turn that runs it as chosen (no passive effect of the actor rewrites its
+    /// request): a listed skill, else the basic attack, none when the master data lacks it (logged, as a request
+    /// for a missing skill is).
+    /// </summary>
+    internal Skill? ChooseSkill(BattleContext context, BattleCharacter character)
+    {
+        var chosen = Choose(context, character, out var fallback);
+        if (chosen >= 0)
+        {
+            return character.SkillList[chosen];
+        }
+
+        var basic = context.GetBasicAttack(fallback);
+        if (basic == null)
+        {
+            BattleLog.Error($"No skill {fallback} for battle id {character.BattleId}");
+        }
+
+        return basic;
+    }
+
+    // The position of the chosen listed skill, or -1 for the basic attack of code <paramref name="fallback"/>.
+    private int Choose(BattleContext context, BattleCharacter character, out int fallback)
+    {
+        fallback = (int)character.MonsterModel.commonAttackType == 1
+            ? SkillFactory.NORMAL_ATTACK_SKILL_ID
+            : SkillFactory.NORMAL_MAGIC_ATTACK_SKILL_ID;
+
+        var skills = character.SkillList;
+        var count = skills.Count;
+        if (count == 0)
+        {
+            return -1;
+        }
+
+        // The shuffle draws one key per entry and orders the entries by (key, position); the last qualifying entry
+        // in that order wins, so the entries are tried from the end of that order and the first that qualifies is
+        // taken. Whether the AI proposes skills at all does not depend on the skill.
+        if (count == 2)
+        {
+            // The usual two active skills, their two keys drawn in order: the later of the two in (key, position)
+            // order is tried first.
+            var random = context.Random;
+            var first = random.Range(0, 100);
+            var second = random.Range(0, 100) >= first ? 1 : 0;
+            if (!Qualifies(context))
+            {
+                return -1;
+            }
+
+            return Usable(context, character, skills[second]) ? second
+                : Usable(context, character, skills[1 - second]) ? 1 - second
+                : -1;
+        }
+
+        var keys = context.KeyScratch(count);
+        context.Random.Range(0, 100, keys);
+        if (!Qualifies(context))
+        {
+            return -1;
+        }
+
+        var orders = context.OrderScratch(count);
+        for (var i = 0; i < count; i++)
+        {
+            orders[i] = ((long)keys[i] << 32) | (uint)i;
+        }
+
+        StableSort.Sort(orders);
+        for (var i = count - 1; i >= 0; i--)
+        {
+            var position = (int)orders[i];
+            if (Usable(context, character, skills[position]))
+            {
+                return position;
+            }
+        }
+
+        return -1;
     }
 
     protected virtual bool Qualifies(BattleContext context) => true;

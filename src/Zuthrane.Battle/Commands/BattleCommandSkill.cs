@@ -27,17 +27,20 @@ public sealed class BattleCommandSkill : IBattleCommand
     /// Runs the skill and queues its result. Passive results raised while its effects are applied (reflection) are
     /// queued on the way, so they precede the skill's own result.
     /// </summary>
-    public void Execute(BattleContext context)
+    public void Execute(BattleContext context) => Run(context, Skill, OwnerBattleId, SelectedTargetIds, IsByPassiveSkill);
+
+    /// <summary>The same for a skill run with no command object in between (the turn driver's own turns).</summary>
+    internal static void Run(BattleContext context, Skill skill, int ownerBattleId, int[]? selectedTargetIds, bool isByPassiveSkill)
     {
-        var argument = context.RentArgument(OwnerBattleId, SelectedTargetIds, IsByPassiveSkill);
-        var result = Skill.Execute(argument);
+        var argument = context.RentArgument(ownerBattleId, selectedTargetIds, isByPassiveSkill);
+        var result = skill.Execute(argument);
         context.ReturnArgument(argument);
-        if (!ReferenceEquals(result.Skill, Skill))
+        if (!ReferenceEquals(result.Skill, skill))
         {
-            result.Skill = Skill;
+            result.Skill = skill;
         }
 
-        result.OwnerBattleId = OwnerBattleId;
+        result.OwnerBattleId = ownerBattleId;
         context.QueueResult(result);
     }
 

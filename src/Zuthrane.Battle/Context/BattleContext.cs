@@ -444,6 +444,7 @@ public sealed partial class BattleContext
     /// Called as each step of the logic begins: when the caller has drained the whole queue, every result queued so
     /// far is taken back for reuse.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void BeginStep()
     {
         // No step runs inside another, so nothing is rented as one begins (even if a step was left by an exception).
@@ -455,15 +456,21 @@ public sealed partial class BattleContext
         }
 
         // No reservation can name a retired effect once the reservations are all applied.
-        if (_passiveEffectReserveQueue.Count == 0 && _retired.Count > 0)
+        if (_retired.Count > 0 && _passiveEffectReserveQueue.Count == 0)
         {
-            for (var i = 0; i < _retired.Count; i++)
-            {
-                _retired[i].Creator!.GiveBack(_retired[i]);
-            }
-
-            _retired.Clear();
+            GiveBackRetired();
         }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void GiveBackRetired()
+    {
+        for (var i = 0; i < _retired.Count; i++)
+        {
+            _retired[i].Creator!.GiveBack(_retired[i]);
+        }
+
+        _retired.Clear();
     }
 
     /// <summary>

@@ -41,7 +41,7 @@ public sealed class BattleLogic
         var executed = false;
         if (actor != null && actor.CurrentParameter.Hp >= 1 && !actor.IsPassiveActivated && actor.PassiveSkill != null)
         {
-            Context.SkillCommand.Set(actor.PassiveSkill, actor.BattleId, null, true).Execute(Context);
+            BattleCommandSkill.Run(Context, actor.PassiveSkill, actor.BattleId, null, true);
             ProcessPassiveEffectReserve();
             actor.activatePassive();
             executed = true;
@@ -77,16 +77,16 @@ public sealed class BattleLogic
             context.SetIsTeamTurnAdvanced(false);
             if (context.IsSkillRecastByTurn)
             {
-                var all = context.AllCharacterList;
-                for (var i = 0; i < all.Count; i++)
+                var all = CollectionsMarshal.AsSpan(context.AllCharacterList);
+                for (var i = 0; i < all.Length; i++)
                 {
                     ResetAdvancedFlags(all[i]);
                 }
             }
             else
             {
-                var characters = context.CharacterList;
-                for (var i = 0; i < characters.Count; i++)
+                var characters = CollectionsMarshal.AsSpan(context.CharacterList);
+                for (var i = 0; i < characters.Length; i++)
                 {
                     ResetAdvancedFlags(characters[i]);
                 }
@@ -97,17 +97,29 @@ public sealed class BattleLogic
         var result = false;
         if (actor != null && actor.CurrentParameter.Hp >= 1)
         {
-            message ??= context.GetAI(actor.AIType).Think(context, actor);
             var effects = actor.PassiveEffectList;
-            if (actor.HasHook(PassiveHooks.Action))
+            Skill? skill;
+            IBattleCommand? command = null;
+            if (message == null && !actor.HasHook(PassiveHooks.Action))
             {
-                for (var i = 0; i < effects.Count; i++)
+                // The AI's choice is run as it is: no message to read back and no command in between.
+                skill = context.GetAI(actor.AIType).ChooseSkill(context, actor);
+            }
+            else
+            {
+                message ??= context.GetAI(actor.AIType).Think(context, actor);
+                if (actor.HasHook(PassiveHooks.Action))
                 {
-                    message = effects[i].Action(context, message);
+                    for (var i = 0; i < effects.Count; i++)
+                    {
+                        message = effects[i].Action(context, message);
+                    }
                 }
+
+                command = CreateCommand(message, reuse: true);
+                skill = (command as BattleCommandSkill)?.Skill;
             }
 
-            var command = CreateCommand(message, reuse: true);
             if (actor.HasHook(PassiveHooks.TurnStart))
             {
                 for (var i = 0; i < effects.Count; i++)
@@ -118,7 +130,14 @@ public sealed class BattleLogic
 
             if (actor.CurrentParameter.Hp > 0)
             {
-                command.Execute(context);
+                if (command != null)
+                {
+                    command.Execute(context);
+                }
+                else if (skill != null)
+                {
+                    BattleCommandSkill.Run(context, skill, actor.BattleId, null, false);
+                }
             }
 
             // Most actors carry no passive effect and most turns reserve none: those passes are then left out.
@@ -132,7 +151,7 @@ public sealed class BattleLogic
                 ProcessPassiveEffectReserve();
             }
 
-            if (command is BattleCommandSkill skillCommand)
+            if (skill != null)
             {
                 if (!context.IsSkillRecastByTurn)
                 {
@@ -140,15 +159,15 @@ public sealed class BattleLogic
                     var skills = CollectionsMarshal.AsSpan(actor.SkillList);
                     for (var i = 0; i < skills.Length; i++)
                     {
-                        var skill = skills[i];
-                        if (isSkillTurnAdvance(isDead, skill, skillCommand.Skill))
+                        var listed = skills[i];
+                        if (isSkillTurnAdvance(isDead, listed, skill))
                         {
-                            skill!.NextTurn();
+                            listed!.NextTurn();
                         }
                     }
                 }
 
-                actor.setLastSkill(skillCommand.Skill);
+                actor.setLastSkill(skill);
             }
 
             result = true;
@@ -389,8 +408,8 @@ public sealed class BattleLogic
             return;
         }
 
-        var skills = character.SkillList;
-        for (var i = 0; i < skills.Count; i++)
+        var skills = CollectionsMarshal.AsSpan(character.SkillList);
+        for (var i = 0; i < skills.Length; i++)
         {
             skills[i]?.ResetAdvancedFlag();
         }
@@ -407,6 +426,8 @@ public sealed class BattleLogic
         Both = Player | Enemy,
     }
 
+    // The kept counts answer almost always, so that test is inlined into every caller and the walks are not.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private Alive CountAlive()
     {
         if (Context.TryGetSidesAlive(out var anyPlayer, out var anyEnemy))
@@ -414,6 +435,12 @@ public sealed class BattleLogic
             return (anyPlayer ? Alive.Player : Alive.None) | (anyEnemy ? Alive.Enemy : Alive.None);
         }
 
+        return WalkAlive();
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private Alive WalkAlive()
+    {
         var characters = CollectionsMarshal.AsSpan(Context.CharacterList);
         if (Context.TryGetSidePositions(BattleSide.Player, out var players) && Context.TryGetSidePositions(BattleSide.Enemy, out var enemies))
         {

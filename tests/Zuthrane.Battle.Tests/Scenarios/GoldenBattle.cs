@@ -4,6 +4,7 @@ using System.Text;
 using Zuthrane.Battle.AI;
 using Zuthrane.Battle.Context;
 using Zuthrane.Battle.Effects;
+using Zuthrane.Battle.Messages;
 using Zuthrane.Battle.Results;
 using Zuthrane.Battle.Skills;
 using Zuthrane.Engine;
@@ -49,10 +50,10 @@ public sealed class GoldenBattle
     public (int WavesWon, bool QuestWon, int TeamTurn) Outcome { get; private set; }
 
     /// <summary>Runs the quest and returns the digest of its result queue and final random state.</summary>
-    public string RunDigest(bool freshContext = false)
+    public string RunDigest(bool freshContext = false, bool requestsFromOutside = false)
     {
         var text = new StringBuilder(64 * 1024);
-        Run(result => Append(text, result), text, freshContext);
+        Run(result => Append(text, result), text, freshContext, requestsFromOutside);
         var state = GameRandom.State;
         text.Append("R ").Append(state.A).Append(' ').Append(state.B).Append(' ').Append(state.C).Append(' ').Append(state.D).Append('\n');
         return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())));
@@ -68,9 +69,11 @@ public sealed class GoldenBattle
 
     /// <summary>
     /// Seeds the generator and plays the quest; every result is handed to the sink in queue order. The context of the
-    /// previous run is restarted for it, unless <paramref name="freshContext"/> asks for a new one.
+    /// previous run is restarted for it, unless <paramref name="freshContext"/> asks for a new one. With
+    /// <paramref name="requestsFromOutside"/> each turn's request is asked of the actor's AI before the turn and
+    /// handed to it, as a scene hands the player's choice, instead of the turn asking the AI itself.
     /// </summary>
-    public void Run(Action<IResult>? sink, StringBuilder? waveLog = null, bool freshContext = false)
+    public void Run(Action<IResult>? sink, StringBuilder? waveLog = null, bool freshContext = false, bool requestsFromOutside = false)
     {
         GameRandom.InitState(Seed);
         BattleContext context;
@@ -114,7 +117,7 @@ public sealed class GoldenBattle
             logic.BattleStart();
             while (!logic.IsGameEnd())
             {
-                logic.ExecuteTurn(null);
+                logic.ExecuteTurn(requestsFromOutside ? RequestOf(context) : null);
                 Drain(context, sink);
             }
 
@@ -131,6 +134,13 @@ public sealed class GoldenBattle
         }
 
         Outcome = (wavesWon, wavesWon == _waves.Count, context.TeamTurn);
+    }
+
+    // The request the actor's AI makes now; none for an actor that will not act (the turn asks nobody then).
+    private static IBattleMessage? RequestOf(BattleContext context)
+    {
+        var actor = context.GetOrderCharacter();
+        return actor == null || actor.CurrentParameter.Hp < 1 ? null : BattleAIFactory.Create(actor.AIType).Think(context, actor.BattleId);
     }
 
     /// <summary>
