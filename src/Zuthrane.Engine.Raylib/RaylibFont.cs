@@ -48,22 +48,24 @@ public sealed unsafe class RaylibFont : IFontMetrics, IDisposable
         return new RaylibFont(atlas);
     }
 
-    /// <summary>Characters to load: those listed in a charset file (one line of text) plus ASCII.</summary>
+    /// <summary>Characters to load: those listed in a charset file (one line of text) plus ASCII, each once, in order.</summary>
     public static IEnumerable<int> CharsetOf(string charsetFile)
     {
-        var set = new HashSet<int>();
-        for (int c = 0x20; c < 0x7F; c++) set.Add(c);
-        if (File.Exists(charsetFile))
+        // A plain array, sorted: a set of some 3,400 numbers costs several times their size at every start.
+        string text = File.Exists(charsetFile) ? File.ReadAllText(charsetFile) : "";
+        var points = new int[0x7F - 0x20 + text.Length];
+        int n = 0;
+        for (int c = 0x20; c < 0x7F; c++) points[n++] = c;
+        for (int i = 0; i < text.Length; i++)
         {
-            string text = File.ReadAllText(charsetFile);
-            for (int i = 0; i < text.Length; i++)
-            {
-                int cp = char.ConvertToUtf32(text, i);
-                if (char.IsHighSurrogate(text[i])) i++;
-                set.Add(cp);
-            }
+            points[n++] = char.ConvertToUtf32(text, i);
+            if (char.IsHighSurrogate(text[i])) i++;
         }
-        return set;
+        Array.Sort(points, 0, n);
+        int kept = 0;
+        for (int i = 0; i < n; i++)
+            if (kept == 0 || points[i] != points[kept - 1]) points[kept++] = points[i];
+        return kept == points.Length ? points : points[..kept];
     }
 
     public float Advance(char c, float size, bool bold)

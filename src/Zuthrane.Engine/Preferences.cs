@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 
 namespace Zuthrane.Engine;
 
@@ -71,33 +70,39 @@ public sealed class Preferences
 
     public void Save()
     {
-        string json;
+        // Written and read with the JSON library's writer and document, not its node tree or serializer: the file is
+        // read at every start, and those would bring their own code in for it alone.
+        var json = new System.Buffers.ArrayBufferWriter<byte>();
         lock (gate)
         {
-            var strings = new JsonObject();
-            var ints = new JsonObject();
-            var floats = new JsonObject();
-            foreach (var (key, value) in values.OrderBy(v => v.Key, StringComparer.Ordinal))
+            using (var writer = new Utf8JsonWriter(json, new JsonWriterOptions { Indented = true }))
             {
-                switch (value)
+                var ordered = values.OrderBy(v => v.Key, StringComparer.Ordinal).ToArray();
+                writer.WriteStartObject();
+                writer.WriteStartObject("strings");
+                foreach (var (key, value) in ordered)
                 {
-                    case string s:
-                        strings[key] = s;
-                        break;
-                    case int i:
-                        ints[key] = i;
-                        break;
-                    case float f:
-                        floats[key] = f;
-                        break;
+                    if (value is string s) writer.WriteString(key, s);
                 }
+                writer.WriteEndObject();
+                writer.WriteStartObject("ints");
+                foreach (var (key, value) in ordered)
+                {
+                    if (value is int i) writer.WriteNumber(key, i);
+                }
+                writer.WriteEndObject();
+                writer.WriteStartObject("floats");
+                foreach (var (key, value) in ordered)
+                {
+                    if (value is float f) writer.WriteNumber(key, f);
+                }
+                writer.WriteEndObject();
+                writer.WriteEndObject();
             }
-            json = new JsonObject { ["strings"] = strings, ["ints"] = ints, ["floats"] = floats }
-                .ToJsonString(new JsonSerializerOptions { WriteIndented = true });
             HasUnsavedChanges = false;
         }
         // The values may hold account data, so only the user may read the file.
-        AtomicFile.WriteAllText(FilePath, json, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        AtomicFile.WriteAllBytes(FilePath, json.WrittenSpan, UnixFileMode.UserRead | UnixFileMode.UserWrite);
     }
 
     T Get<T>(string key, T defaultValue)
@@ -127,11 +132,22 @@ public sealed class Preferences
         }
         try
         {
-            var root = JsonNode.Parse(File.ReadAllText(FilePath)) as JsonObject
-                ?? throw new JsonException("The preferences file is not a JSON object.");
-            Read(root, "strings", n => n.GetValue<string>());
-            Read(root, "ints", n => n.GetValue<int>());
-            Read(root, "floats", n => Convert.ToSingle(n.GetValue<double>(), CultureInfo.InvariantCulture));
+            ReadOnlyMemory<byte> bytes = File.ReadAllBytes(FilePath);
+            // A file saved by an editor may start with the byte order mark, which a text read passes over.
+            if (bytes.Span.StartsWith("\uFEFF"u8))
+            {
+                bytes = bytes[3..];
+            }
+            using var document = JsonDocument.Parse(bytes);
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+            {
+                throw new JsonException("The preferences file is not a JSON object.");
+            }
+            // A wrongly typed value throws as the element's reader does (InvalidOperationException, FormatException).
+            Read(root, "strings", e => e.GetString()!);
+            Read(root, "ints", e => e.GetInt32());
+            Read(root, "floats", e => Convert.ToSingle(e.GetDouble(), CultureInfo.InvariantCulture));
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
         {
@@ -143,17 +159,17 @@ public sealed class Preferences
         }
     }
 
-    void Read(JsonObject root, string section, Func<JsonNode, object> convert)
+    void Read(JsonElement root, string section, Func<JsonElement, object> convert)
     {
-        if (root[section] is not JsonObject entries)
+        if (!root.TryGetProperty(section, out var entries) || entries.ValueKind != JsonValueKind.Object)
         {
             return;
         }
-        foreach (var (key, node) in entries)
+        foreach (var entry in entries.EnumerateObject())
         {
-            if (node is not null)
+            if (entry.Value.ValueKind != JsonValueKind.Null)
             {
-                values[key] = convert(node);
+                values[entry.Name] = convert(entry.Value);
             }
         }
     }

@@ -62,31 +62,36 @@ public sealed partial class AssetBundleManifest
     internal static AssetBundleManifest FromJson(string json) => FromJson(System.Text.Encoding.UTF8.GetBytes(json));
 
     /// <summary>Reads the manifest from its UTF-8 bytes, as it lies in its bundle.</summary>
+    /// <remarks>
+    /// Read as a document, not by the serializer: the manifest is read at every start, and the serializer's machinery
+    /// (its options, converters and type metadata) would be loaded for it alone. Members are matched by their exact
+    /// names, others are skipped, as the serializer does.
+    /// </remarks>
     internal static AssetBundleManifest FromJson(ReadOnlySpan<byte> utf8Json)
     {
-        ManifestDocument? doc;
+        List<(string? Name, string[]? Dependencies)?>? listed;
         try
         {
-            doc = JsonSerializer.Deserialize(utf8Json, ManifestJson.Default.ManifestDocument);
+            listed = ReadDocument(utf8Json);
         }
         catch (JsonException e)
         {
             throw new FormatException($"manifest JSON is malformed: {e.Message}", e);
         }
-        if (doc?.Bundles is null)
+        if (listed is null)
         {
             throw new FormatException("manifest has no bundle list");
         }
-        var bundles = new List<string>();
-        var dependencies = new Dictionary<string, string[]>(StringComparer.Ordinal);
-        foreach (var b in doc.Bundles)
+        var bundles = new List<string>(listed.Count);
+        var dependencies = new Dictionary<string, string[]>(listed.Count, StringComparer.Ordinal);
+        foreach (var b in listed)
         {
-            if (b is null || string.IsNullOrEmpty(b.Name) || dependencies.ContainsKey(b.Name))
+            if (b is not { Name: { Length: > 0 } name } || dependencies.ContainsKey(name))
             {
                 throw new FormatException($"manifest lists a bundle without a name or twice ('{b?.Name}')");
             }
-            bundles.Add(b.Name);
-            dependencies[b.Name] = b.Dependencies?.ToArray() ?? [];
+            bundles.Add(name);
+            dependencies[name] = b.Value.Dependencies ?? [];
         }
         // The loader follows these lists recursively; a dangling name or a cycle would make it fetch
         // forever or wait on itself, so the manifest is refused instead.
@@ -108,6 +113,84 @@ public sealed partial class AssetBundleManifest
         return new AssetBundleManifest(bundles, dependencies);
     }
 
+    // The document's bundle list (null when it has none), each bundle with its name and dependencies as listed.
+    private static List<(string? Name, string[]? Dependencies)?>? ReadDocument(ReadOnlySpan<byte> utf8Json)
+    {
+        var reader = new Utf8JsonReader(utf8Json, new JsonReaderOptions { MaxDepth = 8 });
+        using var document = JsonDocument.ParseValue(ref reader);
+        if (reader.Read())
+        {
+            throw new JsonException("more after the document's end");
+        }
+        var root = document.RootElement;
+        if (root.ValueKind == JsonValueKind.Null)
+        {
+            return null;
+        }
+        List<(string?, string[]?)?>? listed = null;
+        foreach (var member in Members(root))
+        {
+            if (!member.NameEquals("bundles"))
+            {
+                continue;
+            }
+            listed = null;
+            if (member.Value.ValueKind == JsonValueKind.Null)
+            {
+                continue;
+            }
+            listed = new List<(string?, string[]?)?>(member.Value.ValueKind == JsonValueKind.Array ? member.Value.GetArrayLength() : 0);
+            foreach (var bundle in Items(member.Value))
+            {
+                if (bundle.ValueKind == JsonValueKind.Null)
+                {
+                    listed.Add(null);
+                    continue;
+                }
+                string? name = null;
+                string[]? dependencies = null;
+                foreach (var part in Members(bundle))
+                {
+                    if (part.NameEquals("name"))
+                    {
+                        name = Text(part.Value);
+                    }
+                    else if (part.NameEquals("dependencies"))
+                    {
+                        dependencies = part.Value.ValueKind == JsonValueKind.Null ? null : Names(part.Value);
+                    }
+                }
+                listed.Add((name, dependencies));
+            }
+        }
+        return listed;
+    }
+
+    private static string[] Names(JsonElement list)
+    {
+        var names = new string[list.ValueKind == JsonValueKind.Array ? list.GetArrayLength() : 0];
+        var i = 0;
+        foreach (var item in Items(list))
+        {
+            // A dependency without a name can only dangle.
+            names[i++] = Text(item) ?? throw new JsonException("a dependency is null");
+        }
+        return names;
+    }
+
+    private static JsonElement.ObjectEnumerator Members(JsonElement element) =>
+        element.ValueKind == JsonValueKind.Object ? element.EnumerateObject() : throw new JsonException($"an object was expected, not {element.ValueKind}");
+
+    private static JsonElement.ArrayEnumerator Items(JsonElement element) =>
+        element.ValueKind == JsonValueKind.Array ? element.EnumerateArray() : throw new JsonException($"a list was expected, not {element.ValueKind}");
+
+    private static string? Text(JsonElement value) => value.ValueKind switch
+    {
+        JsonValueKind.String => value.GetString(),
+        JsonValueKind.Null => null,
+        _ => throw new JsonException($"text was expected, not {value.ValueKind}"),
+    };
+
     private static void CheckCycle(string name, Dictionary<string, string[]> dependencies, HashSet<string> done, List<string> path)
     {
         if (done.Contains(name))
@@ -127,7 +210,7 @@ public sealed partial class AssetBundleManifest
         done.Add(name);
     }
 
-    // Generated code reads the manifest at every start instead of the serializer's reflection path.
+    // Generated code writes the manifest (the content build) instead of the serializer's reflection path.
     [JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase, MaxDepth = 8)]
     [JsonSerializable(typeof(ManifestDocument))]
     private sealed partial class ManifestJson : JsonSerializerContext;

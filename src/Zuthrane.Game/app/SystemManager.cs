@@ -17,6 +17,7 @@ using Zuthrane.Game.App.Services;
 using Zuthrane.Game.App.Fade;
 using Zuthrane.Game.App.Services.Attribution;
 using Zuthrane.Game.Framework.Views;
+using Zuthrane.Game.Framework.Kit.Panels;
 using Zuthrane.Game.App.Text;
 using Zuthrane.Game.App.Save;
 using Zuthrane.Game.App.Services.Review;
@@ -56,7 +57,13 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
     private readonly InteractiveTutorialContext _interactiveTutorialContext = new();
     private IInteractiveTutorialController _interactiveTutorialController = new NoTutorial();
     private ContextBehaviour? _interactiveTutorialView;
-    private readonly List<ContextBehaviour> _views = new();
+    private readonly List<OverlayView> _overlays = new();
+    private ContextBehaviour? _headerView;
+    private OverlayView? _presentListView;
+    private OverlayView? _newsView;
+    private OverlayView? _playDetailView;
+    private OverlayView? _shopView;
+    private OverlayView? _ageConfirmView;
     private Info.PresentBox? _presentBox;
     private Info.NewsDialog? _newsDialog;
     private readonly ApiErrorHandler _errorHandler = new();
@@ -95,7 +102,7 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
     public ConfirmationOfReceiptContext ConfirmationOfReceiptContext => _confirmationOfReceiptContext;
 
     /// <summary>The gem shop, the draw confirmation and the age dialog, with the purchase flow behind them.</summary>
-    public BillingFlow Billing => _billing ??= new BillingFlow(this);
+    public BillingFlow Billing => _billing ??= Attached(new BillingFlow(this));
 
     public BillingDialogContext BillingDialogContext => Billing.Shop;
 
@@ -104,12 +111,12 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
     public AgeConfirmDialogContext AgeConfirmDialogContext => Billing.AgeConfirm;
 
     /// <summary>The present box, opened over any screen.</summary>
-    public Info.PresentBox PresentBox => _presentBox ??= new Info.PresentBox(this);
+    public Info.PresentBox PresentBox => _presentBox ??= Attached(new Info.PresentBox(this));
 
     public Info.PresentListContext PresentListContext => PresentBox.Context;
 
     /// <summary>The unread news at the main menu's start.</summary>
-    public Info.NewsDialog NewsDialog => _newsDialog ??= new Info.NewsDialog(this);
+    public Info.NewsDialog NewsDialog => _newsDialog ??= Attached(new Info.NewsDialog(this));
 
     public Info.NewsDialogContext NewsDialogContext => NewsDialog.Context;
     /// <summary>The item box: the egg items of the home screen, the player's items from the drawer.</summary>
@@ -118,8 +125,12 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
     /// <summary>The paged tutorial, opened over any screen.</summary>
     public TutorialContext TutorialContext => _tutorialContext;
 
-    /// <summary>The overlay views, in the order they were bound.</summary>
-    public IReadOnlyList<ContextBehaviour> Views => _views;
+    /// <summary>
+    /// The overlay views in draw order, each bound to its view model. Those not yet opened are built here, closed,
+    /// for whoever looks them up (tests and tools).
+    /// </summary>
+    public IReadOnlyList<ContextBehaviour> Views =>
+        _overlays.Where(o => o.Context is not null || o.Make is not null).Select(Build).ToList();
 
     public SceneLoader? SceneLoader => GetComponent<SceneLoader>() ?? SceneLoader.Instance;
 
@@ -131,7 +142,7 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
 
     public ApiErrorHandler ErrorHandler => _errorHandler;
 
-    private SceneObject? HeaderView => _views.Count > 0 ? _views[0].Owner : null;
+    private SceneObject? HeaderView => _headerView?.Owner;
 
     /// <summary>The drawer's web addresses; tests and tools give their own.</summary>
     public SystemManagerSettings Settings { get; set; } = SystemManagerSettings.Current;
@@ -624,44 +635,172 @@ public class SystemManager : SingletonBehaviour<SystemManager>, ISystemServices,
 
     private void BindViews()
     {
-        var parent = Owner;
-        Bind(SystemManagerViews.Header(), _headerContext, parent);
-        Bind(SystemManagerViews.Connecting(), _connectingContext, parent);
-        Bind(SystemManagerViews.Humberger(), _humbergerContext, parent);
-        Bind(SystemManagerViews.PresentList(), PresentListContext, parent);
-        Bind(SystemManagerViews.NewsDialog(), NewsDialogContext, parent);
-        var newsDetail = SystemManagerViews.NewsDetail(SystemManagerViews.NewsDetailName).Instantiate(parent);
-        NewsDialog.DetailView = newsDetail;
+        // In draw order. The header (on nearly every screen, its parts reached by its effects), the connecting veil,
+        // the touch effect's object and the tutorial's overlay are built now; every other view is built when its view
+        // model first asks it to open (or when it is looked up), so a screen that shows no dialog holds none of their
+        // objects and bindings.
+        _headerView = Build(Overlay(SystemManagerViews.Header, _headerContext, buildNow: true));
+        Overlay(SystemManagerViews.Connecting, _connectingContext, buildNow: true);
+        Overlay(SystemManagerViews.Humberger, _humbergerContext);
+        // The present box, the news and the gem shop with its dialogs make their view models when first used.
+        _presentListView = Overlay(SystemManagerViews.PresentList, _presentBox?.Context, () => PresentListContext);
+        var news = _newsView = Overlay(SystemManagerViews.NewsDialog, _newsDialog?.Context, () => NewsDialogContext);
+        var detail = Overlay(() => SystemManagerViews.NewsDetail(SystemManagerViews.NewsDetailName), null);
+        // The opened news is drawn over its list, and is bound to a row only once the list is open.
+        news.Built = () => NewsDialog.DetailView = Build(detail);
         // Under the dialogs: a screen's item box asks its questions and shows its notices over itself.
-        Bind(SystemManagerViews.ItemBox(), _itemBoxDialogContext, parent);
+        Overlay(SystemManagerViews.ItemBox, _itemBoxDialogContext);
         // So is the gem shop, with the draw confirmation that opens it beneath and the birth-date form it opens above:
         // the form's confirmation, a refused call's error and a purchase's notices are drawn over the shop and take the taps.
-        Bind(BillingViews.PlayDetail(), Billing.PlayDetail, parent);
-        Bind(BillingViews.GemShop(), Billing.Shop, parent);
-        Bind(DialogViews.AgeConfirmDialog().Fill(), Billing.AgeConfirm, parent);
-        Bind(SystemManagerViews.CommonDialog("UICommonDialog"), _commonDialogContext, parent);
-        Bind(SystemManagerViews.CommonDialog("UIErrorDialog"), _errorDialogContext, parent);
-        Bind(SystemManagerViews.YesNoDialog("UIYesNoDialog"), _yesnoDialogContext, parent);
-        Bind(SystemManagerViews.ScrollDialog("UIScrollDialog"), _scrollDialogContext, parent);
-        Bind(SystemManagerViews.LanguageSelection(), _languageSelectionContext, parent);
-        Bind(SystemManagerViews.TermsFrame(), _termsContext, parent);
-        Bind(SystemManagerViews.Downloading(), _downloadingContext, parent);
-        Bind(SystemManagerViews.DownloadingWithTutorial(), _downloadingWithTutorialContext, parent);
-        Bind(SystemManagerViews.Tutorial(), _tutorialContext, parent);
-        Bind(SystemManagerViews.ConfirmationOfReceipt(), _confirmationOfReceiptContext, parent);
+        _playDetailView = Overlay(BillingViews.PlayDetail, _billing?.PlayDetail, () => Billing.PlayDetail);
+        _shopView = Overlay(BillingViews.GemShop, _billing?.Shop, () => Billing.Shop);
+        _ageConfirmView = Overlay(() => DialogViews.AgeConfirmDialog().Fill(), _billing?.AgeConfirm, () => Billing.AgeConfirm);
+        Overlay(() => SystemManagerViews.CommonDialog("UICommonDialog"), _commonDialogContext);
+        Overlay(() => SystemManagerViews.CommonDialog("UIErrorDialog"), _errorDialogContext);
+        Overlay(() => SystemManagerViews.YesNoDialog("UIYesNoDialog"), _yesnoDialogContext);
+        Overlay(() => SystemManagerViews.ScrollDialog("UIScrollDialog"), _scrollDialogContext);
+        Overlay(SystemManagerViews.LanguageSelection, _languageSelectionContext);
+        Overlay(SystemManagerViews.TermsFrame, _termsContext);
+        Overlay(SystemManagerViews.Downloading, _downloadingContext);
+        Overlay(SystemManagerViews.DownloadingWithTutorial, _downloadingWithTutorialContext);
+        Overlay(SystemManagerViews.Tutorial, _tutorialContext);
+        Overlay(SystemManagerViews.ConfirmationOfReceipt, _confirmationOfReceiptContext);
         _uiTouch = new SceneObject("UITouch");
-        _uiTouch.SetParent(parent);
+        _uiTouch.SetParent(Owner);
+        _overlays.Add(new OverlayView(null) { Object = _uiTouch });
         // Last, so the overlay lies above every dialog it points into.
-        Bind(InteractiveTutorialViews.Overlay(), _interactiveTutorialContext, parent);
-        _interactiveTutorialView = _views[^1];
+        _interactiveTutorialView = Build(Overlay(InteractiveTutorialViews.Overlay, _interactiveTutorialContext, buildNow: true));
         InteractiveTutorialViews.LinkHole(_interactiveTutorialView.Owner);
     }
 
-    private void Bind(ViewBuilder builder, IContext context, SceneObject parent)
+    /// <summary>
+    /// Adds an overlay view in draw order. One not built now is built on its view model's first "Open", which its
+    /// view then takes as if it had been there all along.
+    /// </summary>
+    private OverlayView Overlay(Func<ViewBuilder> build, IContext? context, Func<IContext>? make = null, bool buildNow = false)
     {
-        var view = builder.Instantiate(parent);
-        view.Bind(context);
-        _views.Add(view);
+        var overlay = new OverlayView(build) { Make = make };
+        _overlays.Add(overlay);
+        if (buildNow)
+        {
+            overlay.Context = context;
+            Build(overlay);
+        }
+        else if (context is not null)
+        {
+            Attach(overlay, context);
+        }
+        return overlay;
+    }
+
+    /// <summary>Gives an overlay not built yet its view model, made now, whose first "Open" builds the view.</summary>
+    private void Attach(OverlayView? overlay, IContext context)
+    {
+        if (overlay is null || overlay.Context is not null)
+        {
+            return;
+        }
+        overlay.Context = context;
+        overlay.Opening = () => BuildToOpen(overlay);
+        context.RegisterEvent(OpenEvent, overlay.Opening);
+    }
+
+    private BillingFlow Attached(BillingFlow billing)
+    {
+        Attach(_playDetailView, billing.PlayDetail);
+        Attach(_shopView, billing.Shop);
+        Attach(_ageConfirmView, billing.AgeConfirm);
+        return billing;
+    }
+
+    private Info.PresentBox Attached(Info.PresentBox box)
+    {
+        Attach(_presentListView, box.Context);
+        return box;
+    }
+
+    private Info.NewsDialog Attached(Info.NewsDialog news)
+    {
+        Attach(_newsView, news.Context);
+        return news;
+    }
+
+    private void BuildToOpen(OverlayView overlay)
+    {
+        var context = overlay.Context!;
+        var before = context.EventProviders[OpenEvent].ProvideEvents.ToArray();
+        Build(overlay);
+        // The view's own handlers of this "Open" came with its binding, after the event had begun.
+        foreach (var handler in context.EventProviders[OpenEvent].ProvideEvents.ToArray())
+        {
+            if (Array.IndexOf(before, handler) < 0)
+            {
+                DelegateInvoker.Invoke(handler, []);
+            }
+        }
+    }
+
+    /// <summary>Builds an overlay view at its place among those built, bound to its view model; built once.</summary>
+    private ContextBehaviour Build(OverlayView overlay)
+    {
+        if (overlay.View is { } built)
+        {
+            return built;
+        }
+
+        // Looked up before its view model was first used: made now, as its first use would.
+        if (overlay.Context is null && overlay.Make is { } make)
+        {
+            make();
+        }
+
+        if (overlay.Opening is { } opening)
+        {
+            overlay.Context!.UnregisterEvent(OpenEvent, opening);
+            overlay.Opening = null;
+        }
+
+        var view = overlay.Build!().Instantiate(Owner);
+        var index = _overlays.IndexOf(overlay);
+        for (var i = index + 1; i < _overlays.Count; i++)
+        {
+            if (_overlays[i].Object is { } later)
+            {
+                view.Owner.SiblingIndex = later.SiblingIndex;
+                break;
+            }
+        }
+        overlay.View = view;
+        overlay.Object = view.Owner;
+        if (overlay.Context is { } context)
+        {
+            view.Bind(context);
+            // A view built after the others had their first frame starts closed at once, as they did then.
+            view.GetComponent<UIBase>()?.TakeDefaultState();
+        }
+        overlay.Built?.Invoke();
+        return view;
+    }
+
+    private const string OpenEvent = "Open";
+
+    /// <summary>An overlay view of the manager, with its view model; built with the manager or when first opened.</summary>
+    private sealed class OverlayView(Func<ViewBuilder>? build)
+    {
+        public Func<ViewBuilder>? Build { get; } = build;
+
+        public IContext? Context { get; set; }
+
+        /// <summary>Makes the view model of an overlay whose owner makes it when first used.</summary>
+        public Func<IContext>? Make { get; init; }
+
+        public ContextBehaviour? View { get; set; }
+
+        public SceneObject? Object { get; set; }
+
+        public Action? Opening { get; set; }
+
+        public Action? Built { get; set; }
     }
 
     private void AddHandlers()

@@ -72,6 +72,47 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void PreferencesAreWrittenAsOneIndentedObjectPerTypeInKeyOrder()
+    {
+        var prefs = new Preferences(PrefsPath);
+        prefs.SetFloat("c", 0.5f);
+        prefs.SetInt("b", 1);
+        prefs.SetString("a2", "日本");
+        prefs.SetString("a1", "x");
+        prefs.Save();
+        var nl = Environment.NewLine;
+        Assert.Equal(string.Join(nl, "{", "  \"strings\": {", "    \"a1\": \"x\",", "    \"a2\": \"\\u65E5\\u672C\"", "  },",
+            "  \"ints\": {", "    \"b\": 1", "  },", "  \"floats\": {", "    \"c\": 0.5", "  }", "}"), File.ReadAllText(PrefsPath));
+    }
+
+    [Theory]
+    [InlineData("\uFEFF{\"ints\":{\"a\":1}}", "a=1")]
+    [InlineData("{\"ints\":{\"a\":1,\"b\":null},\"strings\":[],\"other\":{\"c\":2},\"floats\":{\"f\":2}}", "a=1,f=2")]
+    [InlineData("{\"strings\":{\"s\":1}}", null)]
+    [InlineData("{\"ints\":{\"i\":1.5}}", null)]
+    [InlineData("{\"ints\":{\"i\":\"1\"}}", null)]
+    [InlineData("{\"floats\":{\"f\":true}}", null)]
+    [InlineData("[]", null)]
+    public void A_stored_file_is_read_by_section_and_one_with_a_wrongly_typed_value_is_set_aside(string text, string? expected)
+    {
+        File.WriteAllText(PrefsPath, text, new System.Text.UTF8Encoding(false));
+        using var log = Log.Capture();
+        var prefs = new Preferences(PrefsPath);
+        var read = string.Join(",", prefs.Keys.Order(StringComparer.Ordinal).Select(k =>
+            k + "=" + (prefs.GetInt(k, -1) is var i and not -1 ? i : prefs.GetFloat(k)).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        if (expected is null)
+        {
+            Assert.Empty(prefs.Keys);
+            Assert.Single(Directory.GetFiles(root.DataFolder, Preferences.FileName + ".broken-*"));
+        }
+        else
+        {
+            Assert.Equal(expected, read);
+            Assert.Empty(Directory.GetFiles(root.DataFolder, Preferences.FileName + ".broken-*"));
+        }
+    }
+
+    [Fact]
     public void PrefsFacadeWritesIntoTheHostsDataRoot()
     {
         using var host = new HeadlessHost(dataRoot: root);

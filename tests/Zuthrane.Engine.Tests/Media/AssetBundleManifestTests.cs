@@ -44,9 +44,23 @@ public class AssetBundleManifestTests
     [InlineData("""{"bundles":[{"name":"a"},{"name":"a"}]}""", "twice")]
     [InlineData("""{"other":1}""", "no bundle list")]
     [InlineData("""[1,""", "malformed")]
+    [InlineData("""null""", "no bundle list")]
+    [InlineData("""{"bundles":{}}""", "malformed")]
+    [InlineData("""{"bundles":[1]}""", "malformed")]
+    [InlineData("""{"bundles":[{"name":"a","dependencies":[null]}]}""", "malformed")]
+    [InlineData("""{"bundles":[{"name":"a"}]} []""", "malformed")]
+    [InlineData("""{"bundles":[{"name":{"a":[[[[[[[[1]]]]]]]]}}]}""", "malformed")]
     public void Reader_refuses_an_inconsistent_manifest(string json, string message)
     {
         Assert.Contains(message, Assert.Throws<FormatException>(() => AssetBundleManifest.FromJson(json)).Message);
+    }
+
+    [Fact]
+    public void Members_it_does_not_know_are_passed_over_and_names_match_exactly()
+    {
+        var manifest = AssetBundleManifest.FromJson("""{"version":2,"bundles":[{"name":"a","size":[1,{"x":2}]},{"name":"b","Name":"c","dependencies":["a"]}]}""");
+        Assert.Equal(["a", "b"], manifest.GetAllAssetBundles());
+        Assert.Equal(["a"], manifest.GetAllDependencies("b"));
     }
 
     [Fact]

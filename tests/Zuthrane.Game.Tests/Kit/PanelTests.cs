@@ -144,6 +144,31 @@ public class PanelTests
         Assert.Equal(new[] { "Open" }, journal);
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_panel_built_late_takes_its_default_state_at_once_and_its_first_frame_keeps_an_opening(bool defaultClose, bool open)
+    {
+        using var host = Host();
+        host.Step();
+        var (_, panel) = Build<UIBase>(defaultClose: defaultClose);
+        panel.TakeDefaultState();
+        Assert.Equal(!defaultClose, panel.Owner.ActiveSelf);
+        Assert.Equal(defaultClose ? UIBase.State.Closed : UIBase.State.Opened, panel.CurrentState);
+        Assert.Equal(!defaultClose, panel.CanvasGroup.Interactable);
+        if (open)
+        {
+            panel.Open();
+        }
+        host.StepSeconds(0.5);
+        var shown = open || !defaultClose;
+        Assert.Equal(shown, panel.Owner.ActiveSelf);
+        Assert.Equal(shown ? UIBase.State.Opened : UIBase.State.Closed, panel.CurrentState);
+        Assert.Equal(shown, panel.CanvasGroup.Interactable);
+        Assert.Equal(1f, panel.CanvasGroup.Alpha);
+    }
+
     [Fact]
     public void The_later_request_wins_when_the_other_direction_still_runs()
     {

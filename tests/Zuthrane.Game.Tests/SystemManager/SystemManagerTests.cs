@@ -100,6 +100,65 @@ public class SystemManagerTests
         Assert.False(veil.ActiveSelf);
     }
 
+    /// <summary>The manager's views in draw order, the news detail over its list and the touch effect's object among them.</summary>
+    private static readonly string[] DrawOrder =
+    [
+        "UIGlobalHeader", "UIConnecting", "UIHumberger", "UIPresentList", "UINewsDialog", "UINewsDialogDetail", "UIItemBoxDialog",
+        "UIGachaPlayDetail", "UIBillingDialog", "UIAgeConfirmDialog", "UICommonDialog", "UIErrorDialog", "UIYesNoDialog", "UIScrollDialog",
+        "UILanguageSelection", "UITermsWebView", "UIDownloading", "UIDownloadingWithTutorial", "UITutorial", "UIConfirmationOfReceipt",
+        "UITouch", "UIInteractiveTutorial",
+    ];
+
+    [Fact]
+    public void A_dialog_is_built_when_it_first_opens_in_its_place_of_the_draw_order_and_opens_as_one_built_at_the_start()
+    {
+        using var bed = new SystemManagerTestBed();
+        var manager = bed.Manager;
+        string[] Built() => manager.Owner.Children.Select(c => c.Name).Where(DrawOrder.Contains).ToArray();
+        Assert.Equal(["UIGlobalHeader", "UIConnecting", "UITouch", "UIInteractiveTutorial"], Built());
+
+        // Later in the draw order first, then one before it: each lands in its place, over what it must cover.
+        manager.YesNoDialog.Text = "sure?";
+        manager.YesNoDialog.Open();
+        manager.CommonDialog.Text = "hello";
+        manager.CommonDialog.Open();
+        manager.NewsDialogContext.Open();
+        Assert.Equal(["UIGlobalHeader", "UIConnecting", "UINewsDialog", "UINewsDialogDetail", "UICommonDialog", "UIYesNoDialog", "UITouch", "UIInteractiveTutorial"], Built());
+        bed.Host.StepSeconds(0.5);
+        foreach (var (name, context) in new (string, CommonDialogContext)[] { ("UIYesNoDialog", manager.YesNoDialog), ("UICommonDialog", manager.CommonDialog) })
+        {
+            var view = manager.Owner.FindChild(name)!;
+            var panel = view.GetComponent<UIBase>()!;
+            Assert.True(view.ActiveSelf, name);
+            Assert.Equal(UIBase.State.Opened, panel.CurrentState);
+            Assert.True(panel.CanvasGroup.Interactable);
+            Assert.Same(context, view.GetComponent<ContextBehaviour>()!.BindContext);
+            Assert.Equal(context.Text, view.FindChild("Text")!.GetComponent<Zuthrane.Engine.UI.Label>()!.Text);
+        }
+        Assert.True(manager.Owner.FindChild("UINewsDialog")!.ActiveSelf);
+        Assert.False(manager.Owner.FindChild("UINewsDialogDetail")!.ActiveSelf);
+
+        // Once built, a view closes and opens again through its view model as before.
+        manager.YesNoDialog.Close();
+        bed.Host.StepSeconds(0.5);
+        Assert.False(manager.Owner.FindChild("UIYesNoDialog")!.ActiveSelf);
+        manager.YesNoDialog.Open();
+        bed.Host.StepSeconds(0.5);
+        Assert.True(manager.Owner.FindChild("UIYesNoDialog")!.ActiveSelf);
+
+        // Looked up, the others are built closed, every one in its place.
+        Assert.Equal(ViewNames.Count, manager.Views.Count);
+        Assert.Equal(DrawOrder, Built());
+        Assert.Equal(DrawOrder.Where(n => n is not ("UINewsDialogDetail" or "UITouch")), manager.Views.Select(v => v.Owner.Name));
+        var help = manager.Owner.FindChild("UIScrollDialog")!;
+        Assert.False(help.ActiveSelf);
+        Assert.Equal(UIBase.State.Closed, help.GetComponent<UIBase>()!.CurrentState);
+        manager.ScrollDialog.Open();
+        bed.Host.StepSeconds(0.5);
+        Assert.True(help.ActiveSelf);
+        Assert.Equal(UIBase.State.Opened, help.GetComponent<UIBase>()!.CurrentState);
+    }
+
     [Fact]
     public void Dialogs_and_the_header_open_and_close_through_their_view_models()
     {

@@ -39,12 +39,88 @@ public sealed partial class AssetBundleHash
     public ulong GetSize(string name) => Find(name)?.Size ?? 0;
 
     /// <summary>Reads the list's JSON; throws <see cref="JsonException"/> when it is not a hash list.</summary>
-    public static AssetBundleHash FromJson(string json) =>
-        Checked(JsonSerializer.Deserialize(json, HashJson.Default.AssetBundleHash));
+    public static AssetBundleHash FromJson(string json) => FromJson(System.Text.Encoding.UTF8.GetBytes(json));
 
     /// <summary>Reads the list as it is downloaded, UTF-8; throws <see cref="JsonException"/> when it is not a hash list.</summary>
-    public static AssetBundleHash FromJson(ReadOnlySpan<byte> utf8Json) =>
-        Checked(JsonSerializer.Deserialize(utf8Json, HashJson.Default.AssetBundleHash));
+    /// <remarks>
+    /// Read as a document, not by the serializer: the list is read at every start, before any call to the server, and
+    /// the serializer's machinery (its options, converters and type metadata) would be loaded for it alone. Members
+    /// are matched by their exact names, others are skipped, as the serializer does.
+    /// </remarks>
+    public static AssetBundleHash FromJson(ReadOnlySpan<byte> utf8Json)
+    {
+        var reader = new Utf8JsonReader(utf8Json);
+        using var document = JsonDocument.ParseValue(ref reader);
+        if (reader.Read())
+        {
+            throw new JsonException("The hash list has more after its end.");
+        }
+        var root = document.RootElement;
+        if (root.ValueKind == JsonValueKind.Null)
+        {
+            throw new JsonException("The hash list is empty.");
+        }
+        var hash = new AssetBundleHash();
+        foreach (var member in Members(root, "The hash list"))
+        {
+            if (member.NameEquals("_datas"))
+            {
+                hash._datas = ReadDatas(member.Value);
+            }
+        }
+        return Checked(hash);
+    }
+
+    private static List<Data> ReadDatas(JsonElement list)
+    {
+        var datas = new List<Data>();
+        if (list.ValueKind == JsonValueKind.Null)
+        {
+            return datas;
+        }
+        if (list.ValueKind != JsonValueKind.Array)
+        {
+            throw new JsonException("The hash list's entries are not a list.");
+        }
+        datas.Capacity = list.GetArrayLength();
+        foreach (var entry in list.EnumerateArray())
+        {
+            if (entry.ValueKind == JsonValueKind.Null)
+            {
+                continue;
+            }
+            var data = new Data();
+            foreach (var member in Members(entry, "A hash list entry"))
+            {
+                if (member.NameEquals(nameof(Data.AssetBundleName)))
+                {
+                    data.AssetBundleName = Text(member.Value)!;
+                }
+                else if (member.NameEquals(nameof(Data.Hash)))
+                {
+                    data.Hash = Text(member.Value)!;
+                }
+                else if (member.NameEquals(nameof(Data.Size)))
+                {
+                    data.Size = member.Value.ValueKind == JsonValueKind.Number && member.Value.TryGetUInt64(out var size)
+                        ? size
+                        : throw new JsonException("A hash list entry's size is not a whole number of bytes.");
+                }
+            }
+            datas.Add(data);
+        }
+        return datas;
+    }
+
+    private static JsonElement.ObjectEnumerator Members(JsonElement element, string what) =>
+        element.ValueKind == JsonValueKind.Object ? element.EnumerateObject() : throw new JsonException(what + " is not an object.");
+
+    private static string? Text(JsonElement value) => value.ValueKind switch
+    {
+        JsonValueKind.String => value.GetString(),
+        JsonValueKind.Null => null,
+        _ => throw new JsonException("A hash list entry's name or digest is not text."),
+    };
 
     public string ToJson() => JsonSerializer.Serialize(this, HashJson.Default.AssetBundleHash);
 
@@ -56,8 +132,8 @@ public sealed partial class AssetBundleHash
         return hash;
     }
 
-    // Read and written by generated code: the list is read at every start, and the serializer's reflection would
-    // load and compile its whole reflection path for this one type.
+    // Written by generated code (the content build): the serializer's reflection would load and compile its whole
+    // reflection path for this one type.
     [JsonSerializable(typeof(AssetBundleHash))]
     private sealed partial class HashJson : JsonSerializerContext;
 

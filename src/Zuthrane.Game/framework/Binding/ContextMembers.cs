@@ -71,6 +71,11 @@ internal sealed class ContextMembers
         var result = new List<EventMethod>();
         foreach (var method in type.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
         {
+            // The base view model's and object's own methods are never event methods: their attributes are not read.
+            if (method.DeclaringType == typeof(Context) || method.DeclaringType == typeof(object))
+            {
+                continue;
+            }
             var inherited = method.DeclaringType != type;
             if (inherited && !(method.IsPublic || method.IsFamily || method.IsFamilyOrAssembly))
             {

@@ -28,6 +28,7 @@ public class UIBase : Component
     private const float FadeSeconds = 0.2f;
 
     private bool _defaultClose;
+    private bool _defaultTaken;
     private ITransition? _transitionIn;
     private ITransition? _transitionOut;
     private State _state = State.Idle;
@@ -189,9 +190,39 @@ public class UIBase : Component
         OnAwake();
     }
 
+    /// <summary>
+    /// Gives a panel that has not had its first frame the state that frame would give it (closed and hidden when it
+    /// starts closed), for a panel built after its screen had started, that may be opened before that frame: the
+    /// first frame then leaves the opening alone.
+    /// </summary>
+    public void TakeDefaultState()
+    {
+        if (_state != State.Idle || _defaultTaken)
+        {
+            return;
+        }
+        _defaultTaken = true;
+        if (_defaultClose)
+        {
+            Owner.SetActive(false);
+            CanvasGroup.Interactable = false;
+            _state = State.Closed;
+        }
+        else
+        {
+            CanvasGroup.Interactable = true;
+            _state = State.Opened;
+        }
+    }
+
     protected sealed override void OnStart()
     {
         OnStartPanel();
+        if (_defaultTaken)
+        {
+            // Given its state when it was built: an opening asked for since goes on.
+            return;
+        }
         if (_defaultClose)
         {
             Owner.SetActive(false);
@@ -212,6 +243,7 @@ public class UIBase : Component
         _canvasGroup = null;
         _openRoutine = null;
         _closeRoutine = null;
+        _defaultTaken = false;
         OpenEvent = OpenedEvent = CloseEvent = ClosedEvent = null;
     }
 }
