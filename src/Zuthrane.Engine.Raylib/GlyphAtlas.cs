@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Numerics;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -39,6 +40,7 @@ internal sealed unsafe class GlyphAtlas
 
     public GlyphAtlas(byte[] fontFile, int baseSize, IEnumerable<int> charset)
     {
+        if (!HasSoundTableDirectory(fontFile)) throw new InvalidDataException("The file is not a font.");
         _file = fontFile;
         _baseSize = baseSize;
         foreach (int cp in charset)
@@ -181,4 +183,27 @@ internal sealed unsafe class GlyphAtlas
     }
 
     private static byte[] NewPixels(int width, int height) => new byte[width * height];
+
+    /// <summary>
+    /// Whether the file starts as a TrueType or OpenType font whose table records all lie inside it. The rasteriser
+    /// trusts the header: it walks as many table records as the header counts, so a file that is not a font sent it
+    /// reading far past the file's end, into whatever memory followed (and now and then off the mapped memory).
+    /// </summary>
+    internal static bool HasSoundTableDirectory(ReadOnlySpan<byte> file)
+    {
+        const int HeaderSize = 12, RecordSize = 16;
+        if (file.Length < HeaderSize) return false;
+        uint version = BinaryPrimitives.ReadUInt32BigEndian(file);
+        if (version is not (0x00010000u or 0x4F54544Fu or 0x74727565u or 0x31000000u or 0x74797031u)) return false; // 1.0, OTTO, true, "1", typ1
+        int tables = BinaryPrimitives.ReadUInt16BigEndian(file[4..]);
+        if (tables == 0 || HeaderSize + (long)tables * RecordSize > file.Length) return false;
+        for (int i = 0; i < tables; i++)
+        {
+            var record = file.Slice(HeaderSize + i * RecordSize, RecordSize);
+            long offset = BinaryPrimitives.ReadUInt32BigEndian(record[8..]);
+            long length = BinaryPrimitives.ReadUInt32BigEndian(record[12..]);
+            if (offset + length > file.Length) return false;
+        }
+        return true;
+    }
 }

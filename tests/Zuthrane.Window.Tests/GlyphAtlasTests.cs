@@ -74,6 +74,32 @@ public sealed unsafe class GlyphAtlasTests
         Assert.Equal(count, atlas.GlyphCount);
     }
 
+    // Files that are no font are refused before the rasteriser reads them: it trusts the header's count of table
+    // records, and "not a font" counts 24,864 of them in a 10-byte file.
+    [Theory]
+    [InlineData("empty")]
+    [InlineData("text")]
+    [InlineData("header only")]
+    [InlineData("more records than the file holds")]
+    [InlineData("a table past the end")]
+    [InlineData("no tables")]
+    public void A_file_that_is_no_font_is_refused_before_it_is_read_as_one(string kind)
+    {
+        var real = File.ReadAllBytes(Path.Combine(FontFolder, "Mplus1-Regular-subset.otf"));
+        Assert.True(GlyphAtlas.HasSoundTableDirectory(real));
+        byte[] file = kind switch
+        {
+            "empty" => [],
+            "text" => "not a font"u8.ToArray(),
+            "header only" => real[..12],
+            "more records than the file holds" => real[..(12 + 16)],
+            "a table past the end" => real[..(real.Length / 2)],
+            _ => [.. real[..4], 0, 0, .. real[6..12]],
+        };
+        Assert.False(GlyphAtlas.HasSoundTableDirectory(file));
+        Assert.Throws<InvalidDataException>(() => new GlyphAtlas(file, RaylibFont.BaseSize, [65]));
+    }
+
     // A glyph's alpha values, row by row.
     private static byte[] Region(GlyphAtlas atlas, Rectangle source)
     {
