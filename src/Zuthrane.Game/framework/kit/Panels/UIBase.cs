@@ -202,6 +202,11 @@ public class UIBase : Component
             return;
         }
         _defaultTaken = true;
+        ApplyDefaultState();
+    }
+
+    private void ApplyDefaultState()
+    {
         if (_defaultClose)
         {
             Owner.SetActive(false);
@@ -223,17 +228,7 @@ public class UIBase : Component
             // Given its state when it was built: an opening asked for since goes on.
             return;
         }
-        if (_defaultClose)
-        {
-            Owner.SetActive(false);
-            CanvasGroup.Interactable = false;
-            _state = State.Closed;
-        }
-        else
-        {
-            CanvasGroup.Interactable = true;
-            _state = State.Opened;
-        }
+        ApplyDefaultState();
     }
 
     protected override void OnCopied(Component template, CloneMap map)
