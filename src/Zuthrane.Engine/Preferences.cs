@@ -78,25 +78,17 @@ public sealed class Preferences
             using (var writer = new Utf8JsonWriter(json, new JsonWriterOptions { Indented = true }))
             {
                 var ordered = values.OrderBy(v => v.Key, StringComparer.Ordinal).ToArray();
+                void Section(string name, Action<string, object> write)
+                {
+                    writer.WriteStartObject(name);
+                    foreach (var (key, value) in ordered) write(key, value);
+                    writer.WriteEndObject();
+                }
+
                 writer.WriteStartObject();
-                writer.WriteStartObject("strings");
-                foreach (var (key, value) in ordered)
-                {
-                    if (value is string s) writer.WriteString(key, s);
-                }
-                writer.WriteEndObject();
-                writer.WriteStartObject("ints");
-                foreach (var (key, value) in ordered)
-                {
-                    if (value is int i) writer.WriteNumber(key, i);
-                }
-                writer.WriteEndObject();
-                writer.WriteStartObject("floats");
-                foreach (var (key, value) in ordered)
-                {
-                    if (value is float f) writer.WriteNumber(key, f);
-                }
-                writer.WriteEndObject();
+                Section("strings", (key, value) => { if (value is string s) writer.WriteString(key, s); });
+                Section("ints", (key, value) => { if (value is int i) writer.WriteNumber(key, i); });
+                Section("floats", (key, value) => { if (value is float f) writer.WriteNumber(key, f); });
                 writer.WriteEndObject();
             }
             HasUnsavedChanges = false;

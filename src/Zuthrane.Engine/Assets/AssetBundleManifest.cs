@@ -116,19 +116,14 @@ public sealed partial class AssetBundleManifest
     // The document's bundle list (null when it has none), each bundle with its name and dependencies as listed.
     private static List<(string? Name, string[]? Dependencies)?>? ReadDocument(ReadOnlySpan<byte> utf8Json)
     {
-        var reader = new Utf8JsonReader(utf8Json, new JsonReaderOptions { MaxDepth = 8 });
-        using var document = JsonDocument.ParseValue(ref reader);
-        if (reader.Read())
-        {
-            throw new JsonException("more after the document's end");
-        }
+        using var document = JsonParts.ReadWhole(utf8Json, "The manifest", maxDepth: 8);
         var root = document.RootElement;
         if (root.ValueKind == JsonValueKind.Null)
         {
             return null;
         }
         List<(string?, string[]?)?>? listed = null;
-        foreach (var member in Members(root))
+        foreach (var member in JsonParts.Members(root, "The manifest"))
         {
             if (!member.NameEquals("bundles"))
             {
@@ -140,7 +135,7 @@ public sealed partial class AssetBundleManifest
                 continue;
             }
             listed = new List<(string?, string[]?)?>(member.Value.ValueKind == JsonValueKind.Array ? member.Value.GetArrayLength() : 0);
-            foreach (var bundle in Items(member.Value))
+            foreach (var bundle in JsonParts.Items(member.Value, "The manifest's bundles"))
             {
                 if (bundle.ValueKind == JsonValueKind.Null)
                 {
@@ -149,11 +144,11 @@ public sealed partial class AssetBundleManifest
                 }
                 string? name = null;
                 string[]? dependencies = null;
-                foreach (var part in Members(bundle))
+                foreach (var part in JsonParts.Members(bundle, "A manifest bundle"))
                 {
                     if (part.NameEquals("name"))
                     {
-                        name = Text(part.Value);
+                        name = JsonParts.Text(part.Value, "A bundle's name");
                     }
                     else if (part.NameEquals("dependencies"))
                     {
@@ -170,26 +165,14 @@ public sealed partial class AssetBundleManifest
     {
         var names = new string[list.ValueKind == JsonValueKind.Array ? list.GetArrayLength() : 0];
         var i = 0;
-        foreach (var item in Items(list))
+        foreach (var item in JsonParts.Items(list, "A bundle's dependencies"))
         {
             // A dependency without a name can only dangle.
-            names[i++] = Text(item) ?? throw new JsonException("a dependency is null");
+            names[i++] = JsonParts.Text(item, "A dependency") ?? throw new JsonException("a dependency is null");
         }
         return names;
     }
 
-    private static JsonElement.ObjectEnumerator Members(JsonElement element) =>
-        element.ValueKind == JsonValueKind.Object ? element.EnumerateObject() : throw new JsonException($"an object was expected, not {element.ValueKind}");
-
-    private static JsonElement.ArrayEnumerator Items(JsonElement element) =>
-        element.ValueKind == JsonValueKind.Array ? element.EnumerateArray() : throw new JsonException($"a list was expected, not {element.ValueKind}");
-
-    private static string? Text(JsonElement value) => value.ValueKind switch
-    {
-        JsonValueKind.String => value.GetString(),
-        JsonValueKind.Null => null,
-        _ => throw new JsonException($"text was expected, not {value.ValueKind}"),
-    };
 
     private static void CheckCycle(string name, Dictionary<string, string[]> dependencies, HashSet<string> done, List<string> path)
     {

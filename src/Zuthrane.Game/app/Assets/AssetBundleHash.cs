@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Zuthrane.Engine.Assets;
 
 namespace Zuthrane.Game.App.Assets;
 
@@ -49,19 +50,14 @@ public sealed partial class AssetBundleHash
     /// </remarks>
     public static AssetBundleHash FromJson(ReadOnlySpan<byte> utf8Json)
     {
-        var reader = new Utf8JsonReader(utf8Json);
-        using var document = JsonDocument.ParseValue(ref reader);
-        if (reader.Read())
-        {
-            throw new JsonException("The hash list has more after its end.");
-        }
+        using var document = JsonParts.ReadWhole(utf8Json, "The hash list");
         var root = document.RootElement;
         if (root.ValueKind == JsonValueKind.Null)
         {
             throw new JsonException("The hash list is empty.");
         }
         var hash = new AssetBundleHash();
-        foreach (var member in Members(root, "The hash list"))
+        foreach (var member in JsonParts.Members(root, "The hash list"))
         {
             if (member.NameEquals("_datas"))
             {
@@ -90,15 +86,15 @@ public sealed partial class AssetBundleHash
                 continue;
             }
             var data = new Data();
-            foreach (var member in Members(entry, "A hash list entry"))
+            foreach (var member in JsonParts.Members(entry, "A hash list entry"))
             {
                 if (member.NameEquals(nameof(Data.AssetBundleName)))
                 {
-                    data.AssetBundleName = Text(member.Value)!;
+                    data.AssetBundleName = JsonParts.Text(member.Value, "A hash list entry's name")!;
                 }
                 else if (member.NameEquals(nameof(Data.Hash)))
                 {
-                    data.Hash = Text(member.Value)!;
+                    data.Hash = JsonParts.Text(member.Value, "A hash list entry's digest")!;
                 }
                 else if (member.NameEquals(nameof(Data.Size)))
                 {
@@ -112,15 +108,6 @@ public sealed partial class AssetBundleHash
         return datas;
     }
 
-    private static JsonElement.ObjectEnumerator Members(JsonElement element, string what) =>
-        element.ValueKind == JsonValueKind.Object ? element.EnumerateObject() : throw new JsonException(what + " is not an object.");
-
-    private static string? Text(JsonElement value) => value.ValueKind switch
-    {
-        JsonValueKind.String => value.GetString(),
-        JsonValueKind.Null => null,
-        _ => throw new JsonException("A hash list entry's name or digest is not text."),
-    };
 
     public string ToJson() => JsonSerializer.Serialize(this, HashJson.Default.AssetBundleHash);
 
