@@ -3,6 +3,7 @@ using Zuthrane.Battle.Effects;
 using Zuthrane.Battle.Messages;
 using Zuthrane.Battle.Passive;
 using Zuthrane.Battle.Results;
+using Zuthrane.Battle.Tests.Scenarios;
 using Zuthrane.Battle.Tests.Support;
 
 namespace Zuthrane.Battle.Tests;
@@ -64,6 +65,82 @@ public class TurnLoopTests
         context.CalcurateOrder();
 
         Assert.Equal(new[] { 6, 4, 2, 3, 5, 1, 7, 0 }, context.OrderBattleIds);
+    }
+
+    // The acting order as it reads plainly: the living by speed key, fastest first, ties in list order.
+    private static int[] PlainOrder(BattleContext context) =>
+        context.GetCharacters()
+            .Select((character, position) => (character, position))
+            .Where(c => c.character.CurrentParameter.Hp > 0)
+            .OrderByDescending(c => (float)(c.character.CorrectionParameter.SpeedMagnification * c.character.CurrentParameter.Speed))
+            .ThenBy(c => c.position)
+            .Select(c => c.character.BattleId)
+            .ToArray();
+
+    [Fact]
+    public void Each_new_order_follows_the_changes_made_since_the_last_one()
+    {
+        var fixture = new BattleFixture();
+        var context = fixture.NewContext();
+        var a = context.AddPlayer(fixture, speed: 40);
+        var b = context.AddPlayer(fixture, speed: 50);
+        var c = context.AddEnemy(fixture, speed: 60);
+        var d = context.AddEnemy(fixture, speed: 70);
+        context.CalcurateOrder();
+        Assert.Equal(new[] { 3, 2, 1, 0 }, context.OrderBattleIds);
+
+        var cases = new (string Change, Action Apply)[]
+        {
+            ("nothing", () => { }),
+            ("speed raised", () => a.CurrentParameter.Speed = 65),
+            ("speed multiplier lowered", () => d.CorrectionParameter.SpeedMagnification = 0.5f),
+            ("killed", () => c.CurrentParameter.Hp = 0),
+            ("a fallen one slowed", () => c.CurrentParameter.Speed = 1),
+            ("revived", () => c.CurrentParameter.Hp = 30),
+            ("a tie", () => b.CurrentParameter.Speed = 65),
+            ("added", () => context.AddEnemy(fixture, speed: 100)),
+            ("enemies removed", () => context.Reset()),
+            ("an enemy added to the wave after", () => context.AddEnemy(fixture, speed: 55)),
+            ("multiplier and speed together", () =>
+            {
+                b.CorrectionParameter.SpeedMagnification = 2f;
+                b.CurrentParameter.Speed = 10;
+            }),
+            ("restarted, nobody added", () => context.Restart()),
+            ("added after the restart", () =>
+            {
+                context.AddPlayer(fixture, speed: 5);
+                context.AddEnemy(fixture, speed: 9);
+            }),
+        };
+        foreach (var (change, apply) in cases)
+        {
+            apply();
+            context.CalcurateOrder();
+            Assert.True(PlainOrder(context).SequenceEqual(context.OrderBattleIds), change);
+        }
+    }
+
+    [Fact]
+    public void The_order_of_every_team_turn_of_a_whole_quest_is_the_plain_one()
+    {
+        Seeded.Start(4);
+        var quest = new GoldenBattle();
+        var orders = new HashSet<int>();
+        void Check(IResult _)
+        {
+            // A drain at position 0 follows the making of a team turn's order with no action in between.
+            var context = quest.Context!;
+            if (context.IsFirstTeamTurn())
+            {
+                Assert.Equal(PlainOrder(context), context.OrderBattleIds);
+                orders.Add(context.TeamTurn);
+            }
+        }
+
+        quest.Run(Check, freshContext: true);
+        quest.Run(Check);
+        Assert.True(orders.Count > 10);
     }
 
     [Fact]
