@@ -87,6 +87,100 @@ public class TargetingTests
         }
     }
 
+    [Theory]
+    [InlineData(EffectType.RegisterPoison)]
+    [InlineData(EffectType.CurePoison)]
+    public void Registers_and_cures_pick_as_shuffling_the_candidates_then_sorting_them_stably_does(EffectType type)
+    {
+        // A register's targets are the shuffled candidates alone (no weak-point draw, no hate order); a cure's
+        // candidates are those alive that carry its status, frozen or not, and it always takes the highest hate
+        // first unless the weak-point draw says otherwise.
+        var cure = type == EffectType.CurePoison;
+        int[] hates = [0, 10, 10, 40, -5];
+        ElementType[] elements = [ElementType.None, ElementType.Water, ElementType.Fire, ElementType.Grass];
+        var picked = 0;
+        for (var seed = 1; seed <= 200; seed++)
+        {
+            var setup = new RandomSource(seed * 104729);
+            Seeded.Start(seed);
+            var fixture = new BattleFixture();
+            var context = fixture.NewContext();
+            var logic = new BattleLogic(context);
+            var owner = context.AddPlayer(fixture, element: elements[setup.Range(0, elements.Length)], weakPointAttackRate: setup.Range(0, 3) * 50);
+            owner.TargetOrderType = setup.Range(0, 2) == 0 ? OrderType.Desc : OrderType.Asc;
+            var side = setup.Range(0, 2) == 0 ? EffectTargetType.Opponent : EffectTargetType.Friend;
+            var candidates = new List<BattleCharacter>();
+            for (var i = setup.Range(1, 8); i > 0; i--)
+            {
+                var character = setup.Range(0, 2) == 0
+                    ? context.AddPlayer(fixture, hp: 100_000, element: elements[setup.Range(0, elements.Length)])
+                    : context.AddEnemy(fixture, hp: 100_000, hate: hates[setup.Range(0, hates.Length)], element: elements[setup.Range(0, elements.Length)]);
+                character.CurrentParameter.Hate = hates[setup.Range(0, hates.Length)];
+                if (setup.Range(0, 2) == 0)
+                {
+                    logic.Give(new PassiveEffectPoison(character, 3, false));
+                }
+
+                if (setup.Range(0, 5) == 0)
+                {
+                    logic.Give(new PassiveEffectFreezing(character, 3, false));
+                }
+
+                if (setup.Range(0, 5) == 0)
+                {
+                    character.CurrentParameter.Hp = 0;
+                }
+
+                if ((character.BattleSide == owner.BattleSide) == (side == EffectTargetType.Friend))
+                {
+                    candidates.Add(character);
+                }
+            }
+
+            if (side == EffectTargetType.Friend && setup.Range(0, 2) == 0)
+            {
+                logic.Give(new PassiveEffectPoison(owner, 3, false));
+            }
+
+            var range = setup.Range(0, 9);
+            var id = fixture.AddSkill(0, type, side, minRange: range, maxRange: range, option: "1");
+            var skill = SkillFactory.Create(id, 1, 0, context.MasterData)!;
+            context.PassiveEffectReserveQueue.Clear();
+
+            // The draws from here on are the selection's, then the hits'.
+            GameRandom.InitState(seed);
+            var twin = new RandomSource(seed);
+
+            if (side == EffectTargetType.Friend)
+            {
+                candidates.Insert(0, owner);
+            }
+
+            var passing = cure
+                ? candidates.Where(c => c.CurrentParameter.Hp > 0 && c.PassiveEffects.Any(e => e.Type == PassiveEffectType.Poison))
+                : candidates.Where(c => c.CurrentParameter.Hp > 0 && !c.PassiveEffects.Any(e => e.Type == PassiveEffectType.Freezing));
+            twin.Range(range, range + 1);
+            var shuffled = passing.Select(c => (Character: c, Key: twin.Range(0, 100))).OrderBy(c => c.Key).Select(c => c.Character).ToList();
+            var current = owner.CurrentParameter;
+            IEnumerable<BattleCharacter> ordered = shuffled;
+            if (cure)
+            {
+                ordered = twin.Value < current.WeekTargetRate
+                    ? shuffled.OrderBy(c => BattleCalculator.IsWeakAgainst(c.CurrentParameter.ElementType, current.ElementType) ? 0 : 1)
+                    : shuffled.OrderByDescending(c => c.CurrentParameter.Hate);
+            }
+
+            var expected = ordered.Take(range).Select(c => c.BattleId).ToList();
+            skill.Execute(new EffectArgument(context, owner.BattleId, null, false));
+            var targets = context.PassiveEffectReserveQueue.Select(r => r.PassiveEffect.Owner.BattleId).ToList();
+            picked += targets.Count;
+
+            Assert.True(expected.SequenceEqual(targets), $"seed {seed}: expected {string.Join(",", expected)}, got {string.Join(",", targets)}");
+        }
+
+        Assert.True(picked > 100);
+    }
+
     [Fact]
     public void Sides_are_told_apart_after_a_wave_is_replaced_and_with_a_character_of_neither_side()
     {
