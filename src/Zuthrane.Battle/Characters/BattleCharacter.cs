@@ -55,6 +55,7 @@ public sealed class BattleCharacter
     public BattleCharacter(int battleId, BattleSide battleSide, UserFormationModel? userFormation, int formationIndex, MonsterModel monster, UserMonsterModel userMonster, BattleMasterData masterData)
     {
         _currentParameter.OwnAsCurrent(this);
+        _correctionParameter.OwnBy(this);
         _monsterModel = monster;
         SetUp(battleId, battleSide, userFormation, formationIndex, monster, userMonster, masterData, null);
     }
@@ -63,6 +64,7 @@ public sealed class BattleCharacter
     public BattleCharacter(int battleId, BattleSide battleSide, int formationId, int formationIndex, MonsterModel monster, int level, EnemyParameterAdjustModel? enemyParameterAdjust, BattleMasterData masterData)
     {
         _currentParameter.OwnAsCurrent(this);
+        _correctionParameter.OwnBy(this);
         _monsterModel = monster;
         SetUp(battleId, battleSide, formationId, formationIndex, monster, level, enemyParameterAdjust, masterData, null);
     }
@@ -388,6 +390,9 @@ public sealed class BattleCharacter
             WriteHome(state);
         }
     }
+
+    /// <summary>Its speed or speed multiplier changed: the acting order its context keeps is to be made anew.</summary>
+    internal void NoteSpeed() => _stateHome?.ForgetSpeedOrder();
 
     private void WriteHome(int state)
     {

@@ -18,6 +18,12 @@ public sealed class CharacterCorrectionParameter
         CopyFrom(other);
     }
 
+    // The character whose multipliers these are: its context keeps the acting order sorted by speed.
+    private BattleCharacter? _owner;
+
+    /// <summary>Makes these the multipliers of <paramref name="owner"/>.</summary>
+    internal void OwnBy(BattleCharacter owner) => _owner = owner;
+
     /// <summary>Every value back to a newly made one's.</summary>
     internal void Clear()
     {
@@ -92,7 +98,18 @@ public sealed class CharacterCorrectionParameter
 
     public float MagicDefenseMagnification { get; set; } = 1f;
 
-    public float SpeedMagnification { get; set; } = 1f;
+    private float _speedMagnification = 1f;
+
+    /// <summary>Speed multiplier; a change reaches the owner, as a change of its speed does.</summary>
+    public float SpeedMagnification
+    {
+        get => _speedMagnification;
+        set
+        {
+            _speedMagnification = value;
+            _owner?.NoteSpeed();
+        }
+    }
 
     public float HitRateMagnification { get; set; } = 1f;
 

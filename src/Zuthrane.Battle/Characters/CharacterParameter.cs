@@ -74,7 +74,18 @@ public sealed class CharacterParameter
 
     public int MagicDefense { get; set; }
 
-    public int Speed { get; set; }
+    private int _speed;
+
+    /// <summary>Speed; a change reaches the owner, whose context keeps the acting order sorted by it.</summary>
+    public int Speed
+    {
+        get => _speed;
+        set
+        {
+            _speed = value;
+            _owner?.NoteSpeed();
+        }
+    }
 
     public int Hate { get; set; }
 

@@ -16,6 +16,12 @@ public sealed partial class BattleContext
     // the list is renewed.
     private bool _statesExact = true;
 
+    // Every listed character's list position and id by (speed key descending, position), while no speed and no
+    // list position changed since it was made (see CalcurateOrder).
+    private (int Position, int Id)[] _speedSorted = new (int, int)[16];
+    private int _speedSortedCount;
+    private bool _speedOrderKept;
+
     // How many characters of each side are down, kept with the states, so that the outcome tests of every action
     // need no walk over the sides.
     private int _playersDown;
@@ -79,9 +85,14 @@ public sealed partial class BattleContext
         _enemiesDown = 0;
     }
 
+    /// <summary>A listed character's speed or speed multiplier changed.</summary>
+    internal void ForgetSpeedOrder() => _speedOrderKept = false;
+
     // The character listed at that position writes its entry here from now on.
     private void Attach(BattleCharacter character, int position)
     {
+        // Every change of the list attaches its characters anew.
+        _speedOrderKept = false;
         if (position >= _targetStates.Length)
         {
             Array.Resize(ref _targetStates, Math.Max(position + 1, _targetStates.Length * 2));

@@ -363,6 +363,64 @@ public sealed partial class BattleContext
     public void CalcurateOrder()
     {
         _order = 0;
+        if (!_statesExact)
+        {
+            SortLivingBySpeed();
+            return;
+        }
+
+        // Speeds change seldom (a speed effect entering or leaving, a new wave), so every listed character, the
+        // fallen included, is kept sorted until one does, and a team turn's order is that sorted list without the
+        // fallen: the same as sorting the living alone, as (speed key, position) orders every pair the same way.
+        if (!_speedOrderKept || _speedSortedCount != _battleCharacters.Count)
+        {
+            SortAllBySpeed();
+        }
+
+        var sorted = _speedSorted.AsSpan(0, _speedSortedCount);
+        var states = _targetStates;
+        CollectionsMarshal.SetCount(_orderBattleIds, sorted.Length);
+        var ids = CollectionsMarshal.AsSpan(_orderBattleIds);
+        var alive = 0;
+        for (var i = 0; i < sorted.Length && i < ids.Length; i++)
+        {
+            var (position, id) = sorted[i];
+            ids[alive] = id;
+            alive += (states[position] & TargetState.Down) == 0 ? 1 : 0;
+        }
+
+        CollectionsMarshal.SetCount(_orderBattleIds, alive);
+    }
+
+    // Every listed character by (speed key descending, position), with its id, for the team turns to come.
+    private void SortAllBySpeed()
+    {
+        var characters = CollectionsMarshal.AsSpan(_battleCharacters);
+        var orders = OrderScratch(characters.Length);
+        for (var i = 0; i < characters.Length; i++)
+        {
+            orders[i] = ((long)~SortableSpeed(SpeedKey(characters[i])) << 32) | (uint)i;
+        }
+
+        StableSort.Sort(orders);
+        if (_speedSorted.Length < orders.Length)
+        {
+            _speedSorted = new (int, int)[Math.Max(orders.Length, _speedSorted.Length * 2)];
+        }
+
+        for (var i = 0; i < orders.Length; i++)
+        {
+            var position = (int)orders[i];
+            _speedSorted[i] = (position, characters[position].BattleId);
+        }
+
+        _speedSortedCount = orders.Length;
+        _speedOrderKept = true;
+    }
+
+    // The same order made from the characters' own hit points, for a list whose target states are not all kept.
+    private void SortLivingBySpeed()
+    {
         _orderBattleIds.Clear();
 
         // Each living character as one number, (speed key descending, position) in order: one sort of plain
