@@ -179,7 +179,7 @@ public abstract class EffectBase : IEffect
         Range = BattleRandom.RangeInclusive(context.Random, RangeMin, RangeMax);
         if (TargetType is EffectTargetType.Friend or EffectTargetType.Opponent)
         {
-            return PickTargetIds(context, owner, Range);
+            return PickTargetIds<ByOwnerOrder>(context, owner, Range);
         }
 
         var candidates = CollectCandidates(context, owner, TargetType, shuffle: true);
@@ -211,8 +211,10 @@ public abstract class EffectBase : IEffect
     // and the same order as collecting, shuffling and sorting a list of them, with no list in between. A stable
     // sort by the order key after a stable shuffle is one sort by (order key, shuffle key, position), so each
     // candidate gets that triple as one number and the first targets are the smallest numbers: a single target
-    // (the usual case) is a minimum, with no sort at all.
-    private List<int> PickTargetIds(BattleContext context, BattleCharacter owner, int count)
+    // (the usual case) is a minimum, with no sort at all. The kinds with an order rule of their own (shuffled
+    // only, or always the highest hate) share it through the rule's type, compiled apart for each rule.
+    private protected List<int> PickTargetIds<TOrder>(BattleContext context, BattleCharacter owner, int count)
+        where TOrder : struct, ITargetOrder
     {
         // Made read-only once: the compiled code calls the conversion rather than inline it.
         ReadOnlySpan<BattleCharacter> from = CollectionsMarshal.AsSpan(context.CharacterList);
@@ -241,25 +243,28 @@ public abstract class EffectBase : IEffect
             orders[i] = ((long)keys[i] << ShuffleShift) | (uint)picked[i];
         }
 
-        var draw = BattleRandom.Value01(random);
-        var current = owner.CurrentParameter;
-        if (draw < current.WeekTargetRate)
+        if (TOrder.Draws)
         {
-            AddWeakKeys(from, orders, current.ElementType);
-        }
-        else
-        {
-            switch (owner.TargetOrderType)
+            var draw = BattleRandom.Value01(random);
+            var current = owner.CurrentParameter;
+            if (draw < current.WeekTargetRate)
             {
-                case OrderType.Desc:
-                    AddHateKeys(from, orders, descending: true);
-                    break;
-                case OrderType.Asc:
-                    AddHateKeys(from, orders, descending: false);
-                    break;
-                default:
-                    BattleLog.Error("Invalid TargetOrderType");
-                    break;
+                AddWeakKeys(from, orders, current.ElementType);
+            }
+            else
+            {
+                switch (TOrder.HighestHateFirst ? OrderType.Desc : owner.TargetOrderType)
+                {
+                    case OrderType.Desc:
+                        AddHateKeys(from, orders, descending: true);
+                        break;
+                    case OrderType.Asc:
+                        AddHateKeys(from, orders, descending: false);
+                        break;
+                    default:
+                        BattleLog.Error("Invalid TargetOrderType");
+                        break;
+                }
             }
         }
 
@@ -278,6 +283,40 @@ public abstract class EffectBase : IEffect
         }
 
         return ids;
+    }
+
+    /// <summary>How the candidates of a side are ordered once shuffled.</summary>
+    private protected interface ITargetOrder
+    {
+        /// <summary>Whether the weak-point draw follows the shuffle, and the order it picks with it.</summary>
+        static abstract bool Draws { get; }
+
+        /// <summary>Whether the hate order is always the highest first rather than the owner's.</summary>
+        static abstract bool HighestHateFirst { get; }
+    }
+
+    /// <summary>The weak-point draw, then weak targets first or the owner's hate order.</summary>
+    private protected struct ByOwnerOrder : ITargetOrder
+    {
+        public static bool Draws => true;
+
+        public static bool HighestHateFirst => false;
+    }
+
+    /// <summary>The weak-point draw, then weak targets first or the highest hate first.</summary>
+    private protected struct HighestHateOrder : ITargetOrder
+    {
+        public static bool Draws => true;
+
+        public static bool HighestHateFirst => true;
+    }
+
+    /// <summary>No draw and no order: the shuffle alone.</summary>
+    private protected struct ShuffledOrder : ITargetOrder
+    {
+        public static bool Draws => false;
+
+        public static bool HighestHateFirst => false;
     }
 
     // The positions of the side's characters that pass the usual rule, written without a branch per character: the

@@ -31,6 +31,11 @@ public abstract class EffectCurePassiveBase : EffectPassiveRemoverBase
         var context = argument.Context;
         var owner = context.GetCharacter(argument.OwnerBattleId)!;
         Range = BattleRandom.RangeInclusive(context.Random, RangeMin, RangeMax);
+        if (TargetType is EffectTargetType.Friend or EffectTargetType.Opponent)
+        {
+            return PickTargetIds<HighestHateOrder>(context, owner, Range);
+        }
+
         var candidates = CollectCandidates(context, owner, TargetType, shuffle: true);
         if (BattleRandom.Value01(context.Random) < owner.CurrentParameter.WeekTargetRate)
         {

@@ -50,6 +50,8 @@ public abstract class EffectCommonRegister : EffectBase
         var context = argument.Context;
         var owner = context.GetCharacter(argument.OwnerBattleId)!;
         Range = BattleRandom.RangeInclusive(context.Random, RangeMin, RangeMax);
-        return TakeIds(context, CollectCandidates(context, owner, TargetType, shuffle: true), Range);
+        return TargetType is EffectTargetType.Friend or EffectTargetType.Opponent
+            ? PickTargetIds<ShuffledOrder>(context, owner, Range)
+            : TakeIds(context, CollectCandidates(context, owner, TargetType, shuffle: true), Range);
     }
 }
