@@ -38,6 +38,9 @@ public sealed class BattleCharacter
     private Skill?[]? _kept;
     private int _keptCount;
 
+    // Released by its context with its skills still in place, for its next set-up there to take again.
+    private bool _holdsReleasedSkills;
+
     // One bit per passive-effect type carried, kept with the list, for the frequent "does it carry..." tests.
     private ulong _passiveTypes;
 
@@ -87,30 +90,25 @@ public sealed class BattleCharacter
         ApplyMonsterRates(original, monster);
         _currentParameter.CopyFrom(original);
 
-        if (monster.passiveSkillId != 0)
-        {
-            _passiveSkill = MakeSkill(monster.passiveSkillId, SkillFactory.DEFAULT_SKILL_LEVEL, SkillFactory.DEFAULT_FIXED_CAST_TURN, master, context);
-        }
-
-        if (monster.activeSkillId1 != 0)
-        {
-            _skills.Add(MakeSkill(monster.activeSkillId1, userMonster.skillLevel, SkillFactory.DEFAULT_FIXED_CAST_TURN, master, context));
-        }
-
         // The second active skill has no level of its own.
-        if (monster.activeSkillId2 != 0)
-        {
-            _skills.Add(MakeSkill(monster.activeSkillId2, SkillFactory.DEFAULT_SKILL_LEVEL, SkillFactory.DEFAULT_FIXED_CAST_TURN, master, context));
-        }
+        MakeSkills(monster.passiveSkillId, monster.activeSkillId1, userMonster.skillLevel, SkillFactory.DEFAULT_FIXED_CAST_TURN, monster.activeSkillId2, master, context);
 
-        var limitOver = master.GetLimitOver(monster.limitOverId);
+        var limitOver = LimitOverOf(monster.limitOverId, master);
         if (limitOver != null && limitOver.needMonsterCount != 0)
         {
             _limitOverCount = userMonster.limitOverMonsterCount / limitOver.needMonsterCount;
             _limitOverMaxCount = limitOver.maxMonsterCount / limitOver.needMonsterCount;
         }
 
-        ApplyFormation(userFormation, formationIndex, master);
+        if (userFormation == null)
+        {
+            _formationIndex = formationIndex;
+        }
+        else
+        {
+            ApplyMadeFormation(FormationOf(userFormation.formationId, userFormation.level, formationIndex, true, master), formationIndex);
+        }
+
         GiveBackKept(context);
     }
 
@@ -122,12 +120,13 @@ public sealed class BattleCharacter
         _level = level;
 
         var original = _originalParameter;
-        original.Attack = ParameterCalculator.CalculateAttack(monster.attack, 0, 0, level, 0, master);
-        original.Defense = ParameterCalculator.CalculateDefense(monster.defense, 0, 0, level, 0, master);
-        original.MagicAttack = ParameterCalculator.CalculateMagicAttack(monster.magicAttack, 0, 0, level, 0, master);
-        original.MagicDefense = ParameterCalculator.CalculateMagicDefense(monster.magicDefense, 0, 0, level, 0, master);
-        original.Speed = ParameterCalculator.CalculateSpeed(monster.speed, 0, 0, level, 0, master);
-        original.Hp = ParameterCalculator.CalculateHp(monster.hp, 0, 0, level);
+        var grown = GrownAt(monster, level, master);
+        original.Attack = grown.Attack;
+        original.Defense = grown.Defense;
+        original.MagicAttack = grown.MagicAttack;
+        original.MagicDefense = grown.MagicDefense;
+        original.Speed = grown.Speed;
+        original.Hp = grown.Hp;
         ApplyMonsterRates(original, monster);
 
         var passiveSkillId = monster.passiveSkillId;
@@ -185,25 +184,213 @@ public sealed class BattleCharacter
             fixedCastTurn = adjust.castTurn;
         }
 
+        // The fixed cast turn charges the first active skill only.
+        MakeSkills(passiveSkillId, skillId1, SkillFactory.DEFAULT_SKILL_LEVEL, fixedCastTurn, skillId2, master, context);
+
+        _currentParameter.CopyFrom(original);
+        ApplyMadeFormation(FormationOf(formationId, 0, formationIndex, false, master), formationIndex);
+        GiveBackKept(context);
+    }
+
+    // An enemy's parameters at its level (no individual value, effort or nature) depend on the monster's six base
+    // values and the level alone. An enemy is mostly made again as the monster it was, so it keeps the values it
+    // grew last with the numbers they came from, and works them out again only when one of those differs.
+    private Grown _grown;
+    private Grown _grownFrom = new(0, 0, 0, 0, 0, 0);
+    private int _grownLevel = -1;
+
+    private readonly record struct Grown(int Hp, int Attack, int Defense, int MagicAttack, int MagicDefense, int Speed);
+
+    private Grown GrownAt(MonsterModel monster, int level, BattleMasterData master)
+    {
+        var from = new Grown(monster.hp, monster.attack, monster.defense, monster.magicAttack, monster.magicDefense, monster.speed);
+        if (_grownLevel != level || from != _grownFrom)
+        {
+            _grown = new Grown(
+                ParameterCalculator.CalculateHp(monster.hp, 0, 0, level),
+                ParameterCalculator.CalculateAttack(monster.attack, 0, 0, level, 0, master),
+                ParameterCalculator.CalculateDefense(monster.defense, 0, 0, level, 0, master),
+                ParameterCalculator.CalculateMagicAttack(monster.magicAttack, 0, 0, level, 0, master),
+                ParameterCalculator.CalculateMagicDefense(monster.magicDefense, 0, 0, level, 0, master),
+                ParameterCalculator.CalculateSpeed(monster.speed, 0, 0, level, 0, master));
+            _grownFrom = from;
+            _grownLevel = level;
+        }
+
+        return _grown;
+    }
+
+    // What a formation gives a character being made depends on master records alone (the formation, its level's
+    // boosts, the position's side), which a master-data instance holds unchanged while it is used. A character is
+    // mostly made again with the formation and position it had, so it keeps what it worked out last, with the ids
+    // and the master data it came from, instead of looking the records up again for every battle.
+    private BattleMasterData? _madeFormationMaster;
+    private int _madeFormationId;
+    private int _madeFormationLevel;
+    private int _madeFormationIndex;
+    private bool _madeFormationOfPlayer;
+    private MadeFormation _madeFormation;
+    private BattleMasterData? _madeLimitOverMaster;
+    private int _madeLimitOverId;
+    private LimitOverModel? _madeLimitOver;
+
+    // The multipliers a newly made character takes from its formation (1 without a boost) and the hate it adds.
+    private readonly record struct MadeFormation(float Attack, float Defense, int Hate);
+
+    private MadeFormation FormationOf(int formationId, int level, int formationIndex, bool ofPlayer, BattleMasterData master)
+    {
+        if (!ReferenceEquals(_madeFormationMaster, master) || _madeFormationId != formationId || _madeFormationLevel != level
+            || _madeFormationIndex != formationIndex || _madeFormationOfPlayer != ofPlayer)
+        {
+            _madeFormation = WorkOutFormation(formationId, level, formationIndex, ofPlayer, master);
+            _madeFormationMaster = master;
+            _madeFormationId = formationId;
+            _madeFormationLevel = level;
+            _madeFormationIndex = formationIndex;
+            _madeFormationOfPlayer = ofPlayer;
+        }
+
+        return _madeFormation;
+    }
+
+    // The same values as applying the formation to a newly made character (multipliers at 1, no hate).
+    private static MadeFormation WorkOutFormation(int formationId, int level, int formationIndex, bool ofPlayer, BattleMasterData master)
+    {
+        var formation = master.GetFormation(formationId);
+        if (formation == null)
+        {
+            return new MadeFormation(1f, 1f, 0);
+        }
+
+        var side = formation.GetFormationSide(formationIndex);
+        var hate = side == FormationSideType.Vanguard ? formation.vanguardHate : formation.rearguardHate;
+        var attack = 1f;
+        var defense = 1f;
+        var formationLevel = ofPlayer ? master.GetFormationLevel(formationId, level) : null;
+        if (formationLevel != null)
+        {
+            foreach (var (type, value) in master.GetCachedSideEffects(formationLevel, side))
+            {
+                // Percentages; two entries of one type add up.
+                switch (type)
+                {
+                    case ParameterType.Attack:
+                        attack = (float)(attack + value / 100f);
+                        break;
+                    case ParameterType.Defense:
+                        defense = (float)(defense + value / 100f);
+                        break;
+                }
+            }
+        }
+
+        return new MadeFormation(attack, defense, hate);
+    }
+
+    private void ApplyMadeFormation(in MadeFormation formation, int formationIndex)
+    {
+        _formationIndex = formationIndex;
+        var correction = _correctionParameter;
+        correction.AttackMagnification = formation.Attack;
+        correction.MagicAttackMagnification = formation.Attack;
+        correction.DefenseMagnification = formation.Defense;
+        correction.MagicDefenseMagnification = formation.Defense;
+        _currentParameter.Hate += formation.Hate;
+    }
+
+    private LimitOverModel? LimitOverOf(int limitOverId, BattleMasterData master)
+    {
+        if (!ReferenceEquals(_madeLimitOverMaster, master) || _madeLimitOverId != limitOverId)
+        {
+            _madeLimitOver = master.GetLimitOver(limitOverId);
+            _madeLimitOverMaster = master;
+            _madeLimitOverId = limitOverId;
+        }
+
+        return _madeLimitOver;
+    }
+
+    // The passive skill, then the listed active skills (an entry for every id other than 0, empty when the master
+    // data lacks it); the second active skill has the default level and cast turn.
+    private void MakeSkills(int passiveSkillId, int skillId1, int skillLevel1, int fixedCastTurn1, int skillId2, BattleMasterData master, BattleContext? context)
+    {
+        if (_holdsReleasedSkills)
+        {
+            _holdsReleasedSkills = false;
+            if (RestartHeldSkills(passiveSkillId, skillId1, skillLevel1, fixedCastTurn1, skillId2))
+            {
+                return;
+            }
+
+            // Made as another monster: its skills are kept aside, for this set-up to take by id or to give back.
+            Keep(_passiveSkill);
+            for (var i = 0; i < _skills.Count; i++)
+            {
+                Keep(_skills[i]);
+            }
+
+            _passiveSkill = null;
+            _skills.Clear();
+        }
+
         if (passiveSkillId != 0)
         {
             _passiveSkill = MakeSkill(passiveSkillId, SkillFactory.DEFAULT_SKILL_LEVEL, SkillFactory.DEFAULT_FIXED_CAST_TURN, master, context);
         }
 
-        // The fixed cast turn charges the first active skill only.
         if (skillId1 != 0)
         {
-            _skills.Add(MakeSkill(skillId1, SkillFactory.DEFAULT_SKILL_LEVEL, fixedCastTurn, master, context));
+            _skills.Add(MakeSkill(skillId1, skillLevel1, fixedCastTurn1, master, context));
         }
 
         if (skillId2 != 0)
         {
             _skills.Add(MakeSkill(skillId2, SkillFactory.DEFAULT_SKILL_LEVEL, SkillFactory.DEFAULT_FIXED_CAST_TURN, master, context));
         }
+    }
 
-        _currentParameter.CopyFrom(original);
-        ApplyFormation(formationId, formationIndex, master);
-        GiveBackKept(context);
+    // A released character made again as the monster it was still holds that monster's skills where they belong:
+    // each is recharged from zero in place, as taking it back by id would, with no list emptied and filled again.
+    private bool RestartHeldSkills(int passiveSkillId, int skillId1, int skillLevel1, int fixedCastTurn1, int skillId2)
+    {
+        var passive = _passiveSkill;
+        if (passiveSkillId == 0 ? passive != null : passive?.Model == null || passive.SkillId != passiveSkillId)
+        {
+            return false;
+        }
+
+        var skills = _skills;
+        var expected = (skillId1 != 0 ? 1 : 0) + (skillId2 != 0 ? 1 : 0);
+        if (skills.Count != expected)
+        {
+            return false;
+        }
+
+        var first = expected > 0 ? skills[0] : null;
+        var second = expected > 1 ? skills[1] : null;
+        if (skillId1 != 0 && (first?.Model == null || first.SkillId != skillId1))
+        {
+            return false;
+        }
+
+        var last = skillId1 != 0 ? second : first;
+        if (skillId2 != 0 && (last?.Model == null || last.SkillId != skillId2))
+        {
+            return false;
+        }
+
+        passive?.Restart(SkillFactory.RecastTurn(passive.Model!, SkillFactory.DEFAULT_SKILL_LEVEL, SkillFactory.DEFAULT_FIXED_CAST_TURN));
+        if (skillId1 != 0)
+        {
+            first!.Restart(SkillFactory.RecastTurn(first.Model!, skillLevel1, fixedCastTurn1));
+        }
+
+        if (skillId2 != 0)
+        {
+            last!.Restart(SkillFactory.RecastTurn(last.Model!, SkillFactory.DEFAULT_SKILL_LEVEL, SkillFactory.DEFAULT_FIXED_CAST_TURN));
+        }
+
+        return true;
     }
 
     private Skill? MakeSkill(int skillId, int skillLevel, int fixedCastTurn, BattleMasterData master, BattleContext? context)
@@ -269,8 +456,12 @@ public sealed class BattleCharacter
         _isPassiveActivated = false;
         _aiType = BattleAIType.Aggressive;
         _targetOrderType = OrderType.Desc;
-        _passiveSkill = null;
-        _skills.Clear();
+        if (!_holdsReleasedSkills)
+        {
+            _passiveSkill = null;
+            _skills.Clear();
+        }
+
         _passiveEffects.Clear();
         _lastSkill = null;
         _passiveTypes = 0;
@@ -282,25 +473,19 @@ public sealed class BattleCharacter
     }
 
     /// <summary>
-    /// Gives the character's skills to <paramref name="context"/> for its next battle and notes its passive effects
+    /// Keeps the character's skills for its next set-up in <paramref name="context"/> (again where they are, when it
+    /// is made as the same monster; else given to the context for other characters) and notes its passive effects
     /// as retired; the character itself is the context's again.
     /// </summary>
     internal void Release(BattleContext context)
     {
         GiveBackKept(context);
-        Keep(_passiveSkill);
-        for (var i = 0; i < _skills.Count; i++)
-        {
-            Keep(_skills[i]);
-        }
-
+        _holdsReleasedSkills = true;
         for (var i = 0; i < _passiveEffects.Count; i++)
         {
             context.Retire(_passiveEffects[i]);
         }
 
-        _passiveSkill = null;
-        _skills.Clear();
         _passiveEffects.Clear();
         _passiveTypes = 0;
         _passiveHooks = PassiveHooks.None;
