@@ -93,7 +93,8 @@ public sealed class BattleCharacter
         // The second active skill has no level of its own.
         MakeSkills(monster.passiveSkillId, monster.activeSkillId1, userMonster.skillLevel, SkillFactory.DEFAULT_FIXED_CAST_TURN, monster.activeSkillId2, master, context);
 
-        var limitOver = LimitOverOf(monster.limitOverId, master);
+        var madeFrom = MadeFromIn(context);
+        var limitOver = madeFrom != null ? madeFrom.LimitOverOf(monster.limitOverId, master) : master.GetLimitOver(monster.limitOverId);
         if (limitOver != null && limitOver.needMonsterCount != 0)
         {
             _limitOverCount = userMonster.limitOverMonsterCount / limitOver.needMonsterCount;
@@ -106,7 +107,10 @@ public sealed class BattleCharacter
         }
         else
         {
-            ApplyMadeFormation(FormationOf(userFormation.formationId, userFormation.level, formationIndex, true, master), formationIndex);
+            var formation = madeFrom != null
+                ? madeFrom.FormationOf(userFormation.formationId, userFormation.level, formationIndex, true, master)
+                : WorkOutFormation(userFormation.formationId, userFormation.level, formationIndex, true, master);
+            ApplyMadeFormation(formation, formationIndex);
         }
 
         GiveBackKept(context);
@@ -120,7 +124,8 @@ public sealed class BattleCharacter
         _level = level;
 
         var original = _originalParameter;
-        var grown = GrownAt(monster, level, master);
+        var madeFrom = MadeFromIn(context);
+        var grown = madeFrom != null ? madeFrom.GrownAt(monster, level, master) : Grow(monster, level, master);
         original.Attack = grown.Attack;
         original.Defense = grown.Defense;
         original.MagicAttack = grown.MagicAttack;
@@ -188,70 +193,31 @@ public sealed class BattleCharacter
         MakeSkills(passiveSkillId, skillId1, SkillFactory.DEFAULT_SKILL_LEVEL, fixedCastTurn, skillId2, master, context);
 
         _currentParameter.CopyFrom(original);
-        ApplyMadeFormation(FormationOf(formationId, 0, formationIndex, false, master), formationIndex);
+        var formation = madeFrom != null
+            ? madeFrom.FormationOf(formationId, 0, formationIndex, false, master)
+            : WorkOutFormation(formationId, 0, formationIndex, false, master);
+        ApplyMadeFormation(formation, formationIndex);
         GiveBackKept(context);
     }
 
-    // An enemy's parameters at its level (no individual value, effort or nature) depend on the monster's six base
-    // values and the level alone. An enemy is mostly made again as the monster it was, so it keeps the values it
-    // grew last with the numbers they came from, and works them out again only when one of those differs.
-    private Grown _grown;
-    private Grown _grownFrom = new(0, 0, 0, 0, 0, 0);
-    private int _grownLevel = -1;
+    // What a character's making works out from the monster's record and the master data, kept for its next making
+    // in the same context; made at its first making there, so that characters of one battle only carry none.
+    private MadeFrom? _madeFrom;
+
+    private MadeFrom? MadeFromIn(BattleContext? context) => context == null ? null : _madeFrom ??= new MadeFrom();
+
+    private static Grown Grow(MonsterModel monster, int level, BattleMasterData master) => new(
+        ParameterCalculator.CalculateHp(monster.hp, 0, 0, level),
+        ParameterCalculator.CalculateAttack(monster.attack, 0, 0, level, 0, master),
+        ParameterCalculator.CalculateDefense(monster.defense, 0, 0, level, 0, master),
+        ParameterCalculator.CalculateMagicAttack(monster.magicAttack, 0, 0, level, 0, master),
+        ParameterCalculator.CalculateMagicDefense(monster.magicDefense, 0, 0, level, 0, master),
+        ParameterCalculator.CalculateSpeed(monster.speed, 0, 0, level, 0, master));
 
     private readonly record struct Grown(int Hp, int Attack, int Defense, int MagicAttack, int MagicDefense, int Speed);
 
-    private Grown GrownAt(MonsterModel monster, int level, BattleMasterData master)
-    {
-        var from = new Grown(monster.hp, monster.attack, monster.defense, monster.magicAttack, monster.magicDefense, monster.speed);
-        if (_grownLevel != level || from != _grownFrom)
-        {
-            _grown = new Grown(
-                ParameterCalculator.CalculateHp(monster.hp, 0, 0, level),
-                ParameterCalculator.CalculateAttack(monster.attack, 0, 0, level, 0, master),
-                ParameterCalculator.CalculateDefense(monster.defense, 0, 0, level, 0, master),
-                ParameterCalculator.CalculateMagicAttack(monster.magicAttack, 0, 0, level, 0, master),
-                ParameterCalculator.CalculateMagicDefense(monster.magicDefense, 0, 0, level, 0, master),
-                ParameterCalculator.CalculateSpeed(monster.speed, 0, 0, level, 0, master));
-            _grownFrom = from;
-            _grownLevel = level;
-        }
-
-        return _grown;
-    }
-
-    // What a formation gives a character being made depends on master records alone (the formation, its level's
-    // boosts, the position's side), which a master-data instance holds unchanged while it is used. A character is
-    // mostly made again with the formation and position it had, so it keeps what it worked out last, with the ids
-    // and the master data it came from, instead of looking the records up again for every battle.
-    private BattleMasterData? _madeFormationMaster;
-    private int _madeFormationId;
-    private int _madeFormationLevel;
-    private int _madeFormationIndex;
-    private bool _madeFormationOfPlayer;
-    private MadeFormation _madeFormation;
-    private BattleMasterData? _madeLimitOverMaster;
-    private int _madeLimitOverId;
-    private LimitOverModel? _madeLimitOver;
-
     // The multipliers a newly made character takes from its formation (1 without a boost) and the hate it adds.
     private readonly record struct MadeFormation(float Attack, float Defense, int Hate);
-
-    private MadeFormation FormationOf(int formationId, int level, int formationIndex, bool ofPlayer, BattleMasterData master)
-    {
-        if (!ReferenceEquals(_madeFormationMaster, master) || _madeFormationId != formationId || _madeFormationLevel != level
-            || _madeFormationIndex != formationIndex || _madeFormationOfPlayer != ofPlayer)
-        {
-            _madeFormation = WorkOutFormation(formationId, level, formationIndex, ofPlayer, master);
-            _madeFormationMaster = master;
-            _madeFormationId = formationId;
-            _madeFormationLevel = level;
-            _madeFormationIndex = formationIndex;
-            _madeFormationOfPlayer = ofPlayer;
-        }
-
-        return _madeFormation;
-    }
 
     // The same values as applying the formation to a newly made character (multipliers at 1, no hate).
     private static MadeFormation WorkOutFormation(int formationId, int level, int formationIndex, bool ofPlayer, BattleMasterData master)
@@ -298,16 +264,69 @@ public sealed class BattleCharacter
         _currentParameter.Hate += formation.Hate;
     }
 
-    private LimitOverModel? LimitOverOf(int limitOverId, BattleMasterData master)
+    private sealed class MadeFrom
     {
-        if (!ReferenceEquals(_madeLimitOverMaster, master) || _madeLimitOverId != limitOverId)
+        // An enemy's parameters at its level (no individual value, effort or nature) depend on the monster's six
+        // base values and the level alone. An enemy is mostly made again as the monster it was, so the values it
+        // grew last are kept with the numbers they came from, and worked out again only when one of those differs.
+        private Grown _grown;
+        private Grown _grownFrom;
+        private int _grownLevel = -1;
+
+        // What a formation gives a character being made depends on master records alone (the formation, its
+        // level's boosts, the position's side), which a master-data instance holds unchanged while it is used. A
+        // character is mostly made again with the formation and position it had, so what was worked out last is
+        // kept with the ids and the master data it came from, instead of looking the records up for every battle.
+        private BattleMasterData? _formationMaster;
+        private int _formationId;
+        private int _formationLevel;
+        private int _formationIndex;
+        private bool _formationOfPlayer;
+        private MadeFormation _formation;
+        private BattleMasterData? _limitOverMaster;
+        private int _limitOverId;
+        private LimitOverModel? _limitOver;
+
+        public Grown GrownAt(MonsterModel monster, int level, BattleMasterData master)
         {
-            _madeLimitOver = master.GetLimitOver(limitOverId);
-            _madeLimitOverMaster = master;
-            _madeLimitOverId = limitOverId;
+            var from = new Grown(monster.hp, monster.attack, monster.defense, monster.magicAttack, monster.magicDefense, monster.speed);
+            if (_grownLevel != level || from != _grownFrom)
+            {
+                _grown = Grow(monster, level, master);
+                _grownFrom = from;
+                _grownLevel = level;
+            }
+
+            return _grown;
         }
 
-        return _madeLimitOver;
+        public MadeFormation FormationOf(int formationId, int level, int formationIndex, bool ofPlayer, BattleMasterData master)
+        {
+            if (!ReferenceEquals(_formationMaster, master) || _formationId != formationId || _formationLevel != level
+                || _formationIndex != formationIndex || _formationOfPlayer != ofPlayer)
+            {
+                _formation = WorkOutFormation(formationId, level, formationIndex, ofPlayer, master);
+                _formationMaster = master;
+                _formationId = formationId;
+                _formationLevel = level;
+                _formationIndex = formationIndex;
+                _formationOfPlayer = ofPlayer;
+            }
+
+            return _formation;
+        }
+
+        public LimitOverModel? LimitOverOf(int limitOverId, BattleMasterData master)
+        {
+            if (!ReferenceEquals(_limitOverMaster, master) || _limitOverId != limitOverId)
+            {
+                _limitOver = master.GetLimitOver(limitOverId);
+                _limitOverMaster = master;
+                _limitOverId = limitOverId;
+            }
+
+            return _limitOver;
+        }
     }
 
     // The passive skill, then the listed active skills (an entry for every id other than 0, empty when the master
