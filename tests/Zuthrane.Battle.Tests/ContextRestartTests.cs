@@ -95,7 +95,7 @@ public class ContextRestartTests
         fixture.AddLimitOver(5, 2, 8);
         var a = fixture.Monster(hp: 300, attack: 80, speed: 70, criticalRate: 20, passiveSkillId: cheer, activeSkillId1: slash, activeSkillId2: poison, limitOverId: 5);
         var b = fixture.Monster(hp: 200, defense: 90, speed: 60, activeSkillId1: poison);
-        var c = fixture.Monster(hp: 250, speed: 40, activeSkillId1: 999, activeSkillId2: slash);   // a skill the master data lacks
+        var c = fixture.Monster(hp: 250, speed: 40, activeSkillId1: 999, activeSkillId2: slash);
         var d = fixture.Monster(hp: 280, speed: 55, passiveSkillId: cheer, activeSkillId1: slash);  // a's skills but the second
         var adjust = new EnemyParameterAdjustModel { hp = 450, activeSkillId2 = slash, castTurn = 4 };
         var lineUps = new (MonsterModel Player, int SkillLevel, int FormationLevel, int Position, MonsterModel Enemy, int Level, EnemyParameterAdjustModel? Adjust, int EnemyPosition)[]
@@ -105,7 +105,7 @@ public class ContextRestartTests
             (a, 3, 1, 4, b, 31, adjust, 0),    // another skill level, formation level, position, level and adjustment
             (d, 2, 2, 0, a, 30, null, 3),      // fewer skills, the first the same
             (b, 2, 2, 0, a, 30, null, 3),      // the monsters swapped: other skills
-            (c, 2, 2, 0, c, 30, null, 3),
+            (c, 2, 2, 0, c, 30, null, 3),      // a skill the master data lacks, and one enemy fewer
             (c, 2, 2, 0, c, 30, null, 3),
             (a, 2, 2, 0, b, 30, null, 3),      // with the monsters' base values changed in their records before it
         };
@@ -130,7 +130,11 @@ public class ContextRestartTests
                 context.AddCharacter(BattleSide.Player, userFormation, lineUp.Position, lineUp.Player, userMonster);
                 context.AddCharacter(BattleSide.Player, userFormation, 1, b, BattleFixture.UserMonster(b));
                 context.AddCharacter(BattleSide.Enemy, 8, lineUp.EnemyPosition, lineUp.Enemy, lineUp.Level, lineUp.Adjust);
-                context.AddCharacter(BattleSide.Enemy, 8, 1, b, 20, null);
+                if (i != 5)
+                {
+                    context.AddCharacter(BattleSide.Enemy, 8, 1, b, 20, null);
+                }
+
                 var text = new List<string>(context.GetCharacters().Select(Describe));
                 var logic = new BattleLogic(context);
                 logic.StartPassiveSkill();
