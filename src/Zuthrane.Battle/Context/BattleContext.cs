@@ -200,12 +200,7 @@ public sealed partial class BattleContext
         }
 
         _made.Clear();
-        for (var i = 0; i < _retired.Count; i++)
-        {
-            _retired[i].Creator!.GiveBack(_retired[i]);
-        }
-
-        _retired.Clear();
+        GiveBackRetired();
         for (var i = 0; i < _basicAttacks.Length; i++)
         {
             _basicAttacks[i]?.Restart(_basicAttacks[i]!.RecastTurn);
@@ -467,7 +462,9 @@ public sealed partial class BattleContext
     {
         for (var i = 0; i < _retired.Count; i++)
         {
-            _retired[i].Creator!.GiveBack(_retired[i]);
+            var retired = _retired[i];
+            retired.RetiredIn = null;
+            retired.Creator!.GiveBack(retired);
         }
 
         _retired.Clear();
@@ -479,8 +476,10 @@ public sealed partial class BattleContext
     /// </summary>
     internal void Retire(IPassiveEffect passiveEffect)
     {
-        if (passiveEffect is PassiveEffectBase { Creator: not null } made && !_retired.Contains(made))
+        // Noted once per context: the mark on the instance answers what a search of the list would.
+        if (passiveEffect is PassiveEffectBase { Creator: not null } made && !ReferenceEquals(made.RetiredIn, this))
         {
+            made.RetiredIn = this;
             _retired.Add(made);
         }
     }

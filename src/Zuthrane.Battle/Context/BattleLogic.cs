@@ -331,13 +331,15 @@ public sealed class BattleLogic
             var passiveEffect = reserve.PassiveEffect;
             var isEnter = reserve.Type == PassiveEffectReserve.ReserveType.Enter;
             Context.ReturnReserve(reserve);
+            // The owner of one of the battle's own kinds is read without the interface.
+            var owner = passiveEffect is PassiveEffectBase made ? made.Owner : passiveEffect.Owner;
             if (isEnter)
             {
-                passiveEffect.Owner.TakePassiveEffect(Context, passiveEffect);
+                owner.TakePassiveEffect(Context, passiveEffect);
             }
             else
             {
-                passiveEffect.Owner.CurePassiveEffect(Context, passiveEffect);
+                owner.CurePassiveEffect(Context, passiveEffect);
             }
         }
     }
