@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Zuthrane.Battle.AI;
 using Zuthrane.Battle.Calculators;
 using Zuthrane.Battle.Context;
@@ -491,7 +492,7 @@ public sealed class BattleCharacter
     }
 
     // The same for one of the battle's own kinds, with its members reached without the interface.
-    private void Take(BattleContext context, PassiveEffectBase passiveEffect)
+    internal void Take(BattleContext context, PassiveEffectBase passiveEffect)
     {
         var type = passiveEffect.Kind;
         var existing = FindPassiveEffect(type);
@@ -503,7 +504,7 @@ public sealed class BattleCharacter
         }
 
         passiveEffect.Enter(context);
-        _passiveEffects.Add(passiveEffect);
+        EffectSlots.Append(_passiveEffects, passiveEffect);
         _passiveHooks |= passiveEffect.HooksIn(context);
         if ((uint)type < 64)
         {
@@ -522,7 +523,15 @@ public sealed class BattleCharacter
             return;
         }
 
-        passiveEffect.Exit(context);
+        if (passiveEffect is PassiveEffectBase made)
+        {
+            made.Exit(context);
+        }
+        else
+        {
+            passiveEffect.Exit(context);
+        }
+
         RemoveInstance(index, passiveEffect);
         RefreshPassiveTypes(context);
         context.Retire(passiveEffect);
@@ -557,13 +566,13 @@ public sealed class BattleCharacter
         {
             // Mostly one effect ends at a time: it exits and leaves from where it was found.
             var ending = effects[first];
-            if (ending is PassiveEffectBase made)
+            if (HasHook(PassiveHooks.Foreign))
             {
-                made.Exit(context);
+                ending.Exit(context);
             }
             else
             {
-                ending.Exit(context);
+                Unsafe.As<PassiveEffectBase>(ending).Exit(context);
             }
 
             RemoveInstance(first, ending);
@@ -597,7 +606,9 @@ public sealed class BattleCharacter
         ended.Clear();
     }
 
-    private static bool IsEnded(IPassiveEffect passiveEffect) => passiveEffect is PassiveEffectBase made ? made.IsEnd : passiveEffect.IsEnd;
+    // Without the foreign bit every carried effect is of the battle's own base, and is read as one with no type test.
+    private bool IsEnded(IPassiveEffect passiveEffect) =>
+        HasHook(PassiveHooks.Foreign) ? passiveEffect.IsEnd : Unsafe.As<PassiveEffectBase>(passiveEffect).IsEnd;
 
     // Removes that very instance, expected at that position (an exit may have moved or dropped it); instances are
     // told apart by reference, as the list is walked by the hooks.
@@ -622,17 +633,39 @@ public sealed class BattleCharacter
     /// </summary>
     public void DeadRemovePassveEffect(BattleContext context)
     {
+        if (_passiveEffects.Count == 0)
+        {
+            return;
+        }
+
+        // What the list holds is told once for all of them; the kept types and hooks are renewed once at the end
+        // (no effect's removal reads them).
+        var own = !HasHook(PassiveHooks.Foreign);
+        var removed = false;
         for (var i = 0; i < _passiveEffects.Count; i++)
         {
             var effect = _passiveEffects[i];
-            if (effect.IsDeadRemove)
+            if (own ? Unsafe.As<PassiveEffectBase>(effect).IsDeadRemove : effect.IsDeadRemove)
             {
                 _passiveEffects.RemoveAt(i);
-                RefreshPassiveTypes(context);
+                removed = true;
                 i--;
-                effect.RemoveOnDeath(context);
+                if (own)
+                {
+                    Unsafe.As<PassiveEffectBase>(effect).RemoveOnDeath(context);
+                }
+                else
+                {
+                    effect.RemoveOnDeath(context);
+                }
+
                 context.Retire(effect);
             }
+        }
+
+        if (removed)
+        {
+            RefreshPassiveTypes(context);
         }
     }
 
@@ -655,7 +688,7 @@ public sealed class BattleCharacter
     // An entry adds its type and hooks to those kept; only a removal needs the list walked again.
     private void NoteAdded(BattleContext context, IPassiveEffect passiveEffect)
     {
-        _passiveHooks |= passiveEffect is PassiveEffectBase made ? made.HooksIn(context) : PassiveHooks.All;
+        _passiveHooks |= passiveEffect is PassiveEffectBase made ? made.HooksIn(context) : PassiveHooks.All;   // All holds Foreign
         var type = (uint)passiveEffect.Type;
         if (type < 64)
         {

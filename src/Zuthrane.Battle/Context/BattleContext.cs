@@ -480,7 +480,7 @@ public sealed partial class BattleContext
         if (passiveEffect is PassiveEffectBase { Creator: not null } made && !ReferenceEquals(made.RetiredIn, this))
         {
             made.RetiredIn = this;
-            _retired.Add(made);
+            EffectSlots.Append(_retired, made);
         }
     }
 

@@ -331,15 +331,25 @@ public sealed class BattleLogic
             var passiveEffect = reserve.PassiveEffect;
             var isEnter = reserve.Type == PassiveEffectReserve.ReserveType.Enter;
             Context.ReturnReserve(reserve);
-            // The owner of one of the battle's own kinds is read without the interface.
-            var owner = passiveEffect is PassiveEffectBase made ? made.Owner : passiveEffect.Owner;
-            if (isEnter)
+            // One of the battle's own kinds is reached without the interface, its type tested once.
+            if (passiveEffect is PassiveEffectBase made)
             {
-                owner.TakePassiveEffect(Context, passiveEffect);
+                if (isEnter)
+                {
+                    made.Owner.Take(Context, made);
+                }
+                else
+                {
+                    made.Owner.CurePassiveEffect(Context, made);
+                }
+            }
+            else if (isEnter)
+            {
+                passiveEffect.Owner.TakePassiveEffect(Context, passiveEffect);
             }
             else
             {
-                owner.CurePassiveEffect(Context, passiveEffect);
+                passiveEffect.Owner.CurePassiveEffect(Context, passiveEffect);
             }
         }
     }
