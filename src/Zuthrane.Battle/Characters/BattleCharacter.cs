@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Zuthrane.Battle.AI;
 using Zuthrane.Battle.Calculators;
 using Zuthrane.Battle.Context;
@@ -675,6 +676,12 @@ public sealed class BattleCharacter
     /// <summary>Merges a same-type effect into the one already carried, or enters and lists the new one.</summary>
     public void TakePassiveEffect(BattleContext context, IPassiveEffect passiveEffect)
     {
+        if (passiveEffect is PassiveEffectBase made)
+        {
+            Take(context, made);
+            return;
+        }
+
         var existing = FindPassiveEffect(passiveEffect.Type);
         if (existing != null && !passiveEffect.CanDuplicated)
         {
@@ -685,7 +692,30 @@ public sealed class BattleCharacter
 
         passiveEffect.Enter(context);
         _passiveEffects.Add(passiveEffect);
-        RefreshPassiveTypes(context);
+        NoteAdded(context, passiveEffect);
+    }
+
+    // The same for one of the battle's own kinds, with its members reached without the interface.
+    internal void Take(BattleContext context, PassiveEffectBase passiveEffect)
+    {
+        var type = passiveEffect.Kind;
+        var existing = FindPassiveEffect(type);
+        if (existing != null && !passiveEffect.CanDuplicated)
+        {
+            existing.Enhance(context, passiveEffect);
+            context.Retire(passiveEffect);
+            return;
+        }
+
+        passiveEffect.Enter(context);
+        EffectSlots.Append(_passiveEffects, passiveEffect);
+        _passiveHooks |= passiveEffect.HooksIn(context);
+        if ((uint)type < 64)
+        {
+            _passiveTypes |= 1UL << (int)type;
+        }
+
+        NoteTargetState();
     }
 
     /// <summary>Exits and removes that very instance; an instance no longer carried is ignored.</summary>
@@ -697,8 +727,16 @@ public sealed class BattleCharacter
             return;
         }
 
-        passiveEffect.Exit(context);
-        _passiveEffects.Remove(passiveEffect);
+        if (passiveEffect is PassiveEffectBase made)
+        {
+            made.Exit(context);
+        }
+        else
+        {
+            passiveEffect.Exit(context);
+        }
+
+        RemoveInstance(index, passiveEffect);
         RefreshPassiveTypes(context);
         context.Retire(passiveEffect);
     }
@@ -706,18 +744,54 @@ public sealed class BattleCharacter
     /// <summary>Exits every ended effect in list order, then removes them all.</summary>
     public void CleanUpPassiveEffect(BattleContext context)
     {
-        List<IPassiveEffect>? ended = null;
-        for (var i = 0; i < _passiveEffects.Count; i++)
+        var effects = _passiveEffects;
+        var first = -1;
+        var more = false;
+        for (var i = 0; i < effects.Count; i++)
         {
-            if (_passiveEffects[i].IsEnd)
+            if (IsEnded(effects[i]))
             {
-                (ended ??= _ended ??= new List<IPassiveEffect>()).Add(_passiveEffects[i]);
+                if (first >= 0)
+                {
+                    more = true;
+                    break;
+                }
+
+                first = i;
             }
         }
 
-        if (ended == null)
+        if (first < 0)
         {
             return;
+        }
+
+        if (!more)
+        {
+            // Mostly one effect ends at a time: it exits and leaves from where it was found.
+            var ending = effects[first];
+            if (HasHook(PassiveHooks.Foreign))
+            {
+                ending.Exit(context);
+            }
+            else
+            {
+                Unsafe.As<PassiveEffectBase>(ending).Exit(context);
+            }
+
+            RemoveInstance(first, ending);
+            context.Retire(ending);
+            RefreshPassiveTypes(context);
+            return;
+        }
+
+        var ended = _ended ??= new List<IPassiveEffect>();
+        for (var i = first; i < effects.Count; i++)
+        {
+            if (IsEnded(effects[i]))
+            {
+                ended.Add(effects[i]);
+            }
         }
 
         for (var i = 0; i < ended.Count; i++)
@@ -727,13 +801,33 @@ public sealed class BattleCharacter
 
         for (var i = 0; i < ended.Count; i++)
         {
-            _passiveEffects.Remove(ended[i]);
+            RemoveInstance(IndexOf(ended[i]), ended[i]);
             context.Retire(ended[i]);
         }
 
         RefreshPassiveTypes(context);
 
         ended.Clear();
+    }
+
+    // Without the foreign bit every carried effect is of the battle's own base, and is read as one with no type test.
+    private bool IsEnded(IPassiveEffect passiveEffect) =>
+        HasHook(PassiveHooks.Foreign) ? passiveEffect.IsEnd : Unsafe.As<PassiveEffectBase>(passiveEffect).IsEnd;
+
+    // Removes that very instance, expected at that position (an exit may have moved or dropped it); instances are
+    // told apart by reference, as the list is walked by the hooks.
+    private void RemoveInstance(int index, IPassiveEffect passiveEffect)
+    {
+        if ((uint)index >= (uint)_passiveEffects.Count || !ReferenceEquals(_passiveEffects[index], passiveEffect))
+        {
+            index = IndexOf(passiveEffect);
+            if (index < 0)
+            {
+                return;
+            }
+        }
+
+        _passiveEffects.RemoveAt(index);
     }
 
     /// <summary>
@@ -743,17 +837,39 @@ public sealed class BattleCharacter
     /// </summary>
     public void DeadRemovePassveEffect(BattleContext context)
     {
+        if (_passiveEffects.Count == 0)
+        {
+            return;
+        }
+
+        // What the list holds is told once for all of them; the kept types and hooks are renewed once at the end
+        // (no effect's removal reads them).
+        var own = !HasHook(PassiveHooks.Foreign);
+        var removed = false;
         for (var i = 0; i < _passiveEffects.Count; i++)
         {
             var effect = _passiveEffects[i];
-            if (effect.IsDeadRemove)
+            if (own ? Unsafe.As<PassiveEffectBase>(effect).IsDeadRemove : effect.IsDeadRemove)
             {
                 _passiveEffects.RemoveAt(i);
-                RefreshPassiveTypes(context);
+                removed = true;
                 i--;
-                effect.RemoveOnDeath(context);
+                if (own)
+                {
+                    Unsafe.As<PassiveEffectBase>(effect).RemoveOnDeath(context);
+                }
+                else
+                {
+                    effect.RemoveOnDeath(context);
+                }
+
                 context.Retire(effect);
             }
+        }
+
+        if (removed)
+        {
+            RefreshPassiveTypes(context);
         }
     }
 
@@ -764,13 +880,26 @@ public sealed class BattleCharacter
     {
         for (var i = 0; i < _passiveEffects.Count; i++)
         {
-            if (_passiveEffects[i].Type == type)
+            if (PassiveEffectBase.TypeOf(_passiveEffects[i]) == type)
             {
                 return _passiveEffects[i];
             }
         }
 
         return null;
+    }
+
+    // An entry adds its type and hooks to those kept; only a removal needs the list walked again.
+    private void NoteAdded(BattleContext context, IPassiveEffect passiveEffect)
+    {
+        _passiveHooks |= passiveEffect is PassiveEffectBase made ? made.HooksIn(context) : PassiveHooks.All;   // All holds Foreign
+        var type = (uint)passiveEffect.Type;
+        if (type < 64)
+        {
+            _passiveTypes |= 1UL << (int)type;
+        }
+
+        NoteTargetState();
     }
 
     private void RefreshPassiveTypes(BattleContext context)
@@ -780,8 +909,18 @@ public sealed class BattleCharacter
         for (var i = 0; i < _passiveEffects.Count; i++)
         {
             var effect = _passiveEffects[i];
-            hooks |= effect is PassiveEffectBase made ? made.HooksIn(context) : PassiveHooks.All;
-            var type = (uint)effect.Type;
+            uint type;
+            if (effect is PassiveEffectBase made)
+            {
+                hooks |= made.HooksIn(context);
+                type = (uint)made.Kind;
+            }
+            else
+            {
+                hooks |= PassiveHooks.All;
+                type = (uint)effect.Type;
+            }
+
             if (type < 64)
             {
                 types |= 1UL << (int)type;

@@ -203,12 +203,7 @@ public sealed partial class BattleContext
         }
 
         _inUse = 0;
-        for (var i = 0; i < _retired.Count; i++)
-        {
-            _retired[i].Creator!.GiveBack(_retired[i]);
-        }
-
-        _retired.Clear();
+        GiveBackRetired();
         for (var i = 0; i < _basicAttacks.Length; i++)
         {
             _basicAttacks[i]?.Restart(_basicAttacks[i]!.RecastTurn);
@@ -470,7 +465,9 @@ public sealed partial class BattleContext
     {
         for (var i = 0; i < _retired.Count; i++)
         {
-            _retired[i].Creator!.GiveBack(_retired[i]);
+            var retired = _retired[i];
+            retired.RetiredIn = null;
+            retired.Creator!.GiveBack(retired);
         }
 
         _retired.Clear();
@@ -482,9 +479,11 @@ public sealed partial class BattleContext
     /// </summary>
     internal void Retire(IPassiveEffect passiveEffect)
     {
-        if (passiveEffect is PassiveEffectBase { Creator: not null } made && !_retired.Contains(made))
+        // Noted once per context: the mark on the instance answers what a search of the list would.
+        if (passiveEffect is PassiveEffectBase { Creator: not null } made && !ReferenceEquals(made.RetiredIn, this))
         {
-            _retired.Add(made);
+            made.RetiredIn = this;
+            EffectSlots.Append(_retired, made);
         }
     }
 
