@@ -1,9 +1,11 @@
+using Zuthrane.Battle.Characters;
 using Zuthrane.Battle.Context;
 using Zuthrane.Battle.Effects;
 using Zuthrane.Battle.Passive;
 using Zuthrane.Battle.Results;
 using Zuthrane.Battle.Skills;
 using Zuthrane.Battle.Tests.Support;
+using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Battle.Tests;
 
@@ -244,6 +246,51 @@ public class EffectGiverTests
         Assert.Empty(owner.PassiveEffects);
         Assert.Equal(1f, owner.CorrectionParameter.SpeedMagnification, 5);
     }
+
+    [Theory]
+    [InlineData(EffectType.ResetAllParameterUps, new PassiveEffectType[0], true, false)]
+    [InlineData(EffectType.ResetAllParameterUps, new[] { PassiveEffectType.SpeedDown, PassiveEffectType.Poison }, true, false)]
+    [InlineData(EffectType.ResetAllParameterUps, new[] { PassiveEffectType.Poison, PassiveEffectType.BlockingRateUp }, true, true)]
+    [InlineData(EffectType.ResetAllParameterUps, new[] { PassiveEffectType.AttackUp }, false, false)]   // a dead target is never one
+    [InlineData(EffectType.ResetAllParameterDowns, new[] { PassiveEffectType.AttackUp, PassiveEffectType.HitRateUp }, true, false)]
+    [InlineData(EffectType.ResetAllParameterDowns, new[] { PassiveEffectType.Stun, PassiveEffectType.HitRateDown }, true, true)]
+    public void A_group_reset_targets_a_living_character_carrying_any_type_of_its_group(EffectType reset, PassiveEffectType[] carried, bool alive, bool expected)
+    {
+        var fixture = new BattleFixture();
+        var context = fixture.NewContext();
+        var target = context.AddPlayer(fixture);
+        var logic = new BattleLogic(context);
+        foreach (var type in carried)
+        {
+            logic.Give(Make(type, target));
+        }
+
+        target.CurrentParameter.Hp = alive ? 10 : 0;
+        var effect = (EffectBase)EffectFactory.Create(reset, new EffectModel(), new ArgumentReader("", '_'))!;
+
+        // Asked twice: the second answer comes from what the first worked out about the group.
+        Assert.Equal((expected, expected), (effect.CanExecute(target), effect.CanExecute(target)));
+
+        // And it follows the target's list as effects leave it.
+        foreach (var carriedEffect in target.PassiveEffects.ToArray())
+        {
+            target.CurePassiveEffect(context, carriedEffect);
+        }
+
+        Assert.False(effect.CanExecute(target));
+    }
+
+    private static IPassiveEffect Make(PassiveEffectType type, BattleCharacter owner) => type switch
+    {
+        PassiveEffectType.SpeedDown => new PassiveEffectSpeedDown(owner, 3, 0.1f, false),
+        PassiveEffectType.Poison => new PassiveEffectPoison(owner, 3, false),
+        PassiveEffectType.BlockingRateUp => new PassiveEffectBlockingRateUp(owner, 3, 0.1f, false),
+        PassiveEffectType.AttackUp => new PassiveEffectAttackUp(owner, 3, 0.1f, false),
+        PassiveEffectType.HitRateUp => new PassiveEffectHitRateUp(owner, 3, 0.1f, false),
+        PassiveEffectType.Stun => new PassiveEffectStun(owner, 3, false),
+        PassiveEffectType.HitRateDown => new PassiveEffectHitRateDown(owner, 3, 0.1f, false),
+        _ => throw new ArgumentOutOfRangeException(nameof(type)),
+    };
 
     [Fact]
     public void Cures_and_resets_never_strike_critically_nor_are_blocked()

@@ -204,4 +204,110 @@ public class PassiveTimingTests
         Assert.Equal(new[] { "P0 Enter HitRateUp Status:0" }, context.DrainResults().Select(r => r.Describe()));
         Assert.Equal(3, owner.PassiveEffects.Count);
     }
+
+    [Fact]
+    public void Effects_ending_in_one_turn_exit_in_list_order_and_leave_the_rest_in_place()
+    {
+        Seeded.Start(7);
+        var fixture = new BattleFixture();
+        var context = fixture.NewContext();
+        var owner = context.AddPlayer(fixture, speed: 90, hp: 1000);
+        context.AddEnemy(fixture, speed: 1);
+        var logic = new BattleLogic(context);
+        logic.Give(new PassiveEffectFreezing(owner, 1, false));   // first: entering, it ends only what it finds
+        logic.Give(new PassiveEffectAttackUp(owner, 1, 0.3f, false));
+        logic.Give(new PassiveEffectPoison(owner, 5, false));
+        logic.Give(new PassiveEffectDefenseUp(owner, 1, 0.2f, false));
+        logic.Give(new PassiveEffectHitRateUp(owner, 5, 0.1f, false));
+        context.DrainResults();
+        logic.BattleStart();
+
+        logic.ExecuteTurn(new BattleMessageNone(owner.BattleId));
+
+        Assert.Equal(new[] { "P0 Exit Freezing Status:0", "P0 Exit AttackUp Status:0", "P0 Exit DefenseUp Status:0" },
+            context.DrainResults().Where(r => r is PassiveResult { Timing: PassiveResultTiming.Exit }).Select(r => r.Describe()));
+        Assert.Equal(new[] { PassiveEffectType.Poison, PassiveEffectType.HitRateUp }, owner.PassiveEffects.Select(e => e.Type));
+        var c = owner.CorrectionParameter;
+        Assert.Equal((1f, 1f), (MathF.Round(c.AttackMagnification, 5), MathF.Round(c.DefenseMagnification, 5)));
+
+        // What the character tells from its kept types and target state follows the list: no longer frozen, so a
+        // usual target again, and a new freezing enters anew instead of merging into the one that left.
+        Assert.Equal(0, owner.TargetStateBits);
+        logic.Give(new PassiveEffectFreezing(owner, 1, false));
+        Assert.Equal("P0 Enter Freezing Status:0", context.DrainResults()[0].Describe());
+        Assert.NotEqual(0, owner.TargetStateBits);
+    }
+
+    // A kind of effect implemented outside the battle's own base, with only the interface to go by.
+    private sealed class Outsider(BattleCharacter owner, PassiveEffectType type, int turns, List<string> log) : IPassiveEffect
+    {
+        private int _elapsed;
+
+        public BattleCharacter Owner => owner;
+
+        public PassiveEffectType Type => type;
+
+        public bool IsEnd => _elapsed >= turns;
+
+        public bool CanDuplicated => false;
+
+        public bool IsDeadRemove => true;
+
+        public bool IsByPassiveSkill => false;
+
+        public void Enter(BattleContext context) => log.Add($"enter {type}");
+
+        public void Exit(BattleContext context) => log.Add($"exit {type}");
+
+        public void Enhance(BattleContext context, IPassiveEffect passiveEffect) => log.Add($"enhance {type}");
+
+        public void BattleStart(BattleContext context)
+        {
+        }
+
+        public void BattleEnd(BattleContext context)
+        {
+        }
+
+        public IBattleMessage Action(BattleContext context, IBattleMessage message) => message;
+
+        public void TurnStart(BattleContext context) => log.Add($"turn start {type}");
+
+        public void TurnEnd(BattleContext context) => _elapsed++;
+
+        public void TakeEffect(EffectTargetResult targetResult, BattleContext context, BattleCharacter target, List<EffectTargetResult> targetResults)
+        {
+        }
+
+        public void GiveEffect(EffectTargetResult targetResult, BattleContext context, BattleCharacter target, List<EffectTargetResult> targetResults)
+        {
+        }
+
+        public void RemoveOnDeath(BattleContext context) => log.Add($"removed {type}");
+    }
+
+    [Fact]
+    public void An_effect_of_an_outside_kind_enters_merges_and_ends_through_its_interface()
+    {
+        Seeded.Start(8);
+        var fixture = new BattleFixture();
+        var context = fixture.NewContext();
+        var owner = context.AddPlayer(fixture, speed: 90, hp: 1000);
+        context.AddEnemy(fixture, speed: 1);
+        var logic = new BattleLogic(context);
+        var log = new List<string>();
+        logic.Give(new PassiveEffectPoison(owner, 5, false));
+        logic.Give(new Outsider(owner, PassiveEffectType.Freezing, 1, log));
+        logic.Give(new Outsider(owner, PassiveEffectType.Freezing, 1, log));   // merged into the first
+        Assert.Equal(new[] { "enter Freezing", "enhance Freezing" }, log);
+        Assert.NotEqual(0, owner.TargetStateBits);
+        logic.BattleStart();
+        log.Clear();
+
+        logic.ExecuteTurn(new BattleMessageNone(owner.BattleId));
+
+        Assert.Equal(new[] { "turn start Freezing", "exit Freezing" }, log);
+        Assert.Equal(PassiveEffectType.Poison, Assert.Single(owner.PassiveEffects).Type);
+        Assert.Equal(0, owner.TargetStateBits);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Zuthrane.Battle.AI;
 using Zuthrane.Battle.Calculators;
 using Zuthrane.Battle.Context;
@@ -37,6 +38,9 @@ public sealed class BattleCharacter
     // made again as the same monster, so it takes its skills back by id without asking the context for them.
     private Skill?[]? _kept;
     private int _keptCount;
+
+    // Released by its context with its skills still in place, for its next set-up there to take again.
+    private bool _holdsReleasedSkills;
 
     // One bit per passive-effect type carried, kept with the list, for the frequent "does it carry..." tests.
     private ulong _passiveTypes;
@@ -89,30 +93,29 @@ public sealed class BattleCharacter
         ApplyMonsterRates(original, monster);
         _currentParameter.CopyFrom(original);
 
-        if (monster.passiveSkillId != 0)
-        {
-            _passiveSkill = MakeSkill(monster.passiveSkillId, SkillFactory.DEFAULT_SKILL_LEVEL, SkillFactory.DEFAULT_FIXED_CAST_TURN, master, context);
-        }
-
-        if (monster.activeSkillId1 != 0)
-        {
-            _skills.Add(MakeSkill(monster.activeSkillId1, userMonster.skillLevel, SkillFactory.DEFAULT_FIXED_CAST_TURN, master, context));
-        }
-
         // The second active skill has no level of its own.
-        if (monster.activeSkillId2 != 0)
-        {
-            _skills.Add(MakeSkill(monster.activeSkillId2, SkillFactory.DEFAULT_SKILL_LEVEL, SkillFactory.DEFAULT_FIXED_CAST_TURN, master, context));
-        }
+        MakeSkills(monster.passiveSkillId, monster.activeSkillId1, userMonster.skillLevel, SkillFactory.DEFAULT_FIXED_CAST_TURN, monster.activeSkillId2, master, context);
 
-        var limitOver = master.GetLimitOver(monster.limitOverId);
+        var madeFrom = MadeFromIn(context);
+        var limitOver = madeFrom != null ? madeFrom.LimitOverOf(monster.limitOverId, master) : master.GetLimitOver(monster.limitOverId);
         if (limitOver != null && limitOver.needMonsterCount != 0)
         {
             _limitOverCount = userMonster.limitOverMonsterCount / limitOver.needMonsterCount;
             _limitOverMaxCount = limitOver.maxMonsterCount / limitOver.needMonsterCount;
         }
 
-        ApplyFormation(userFormation, formationIndex, master);
+        if (userFormation == null)
+        {
+            _formationIndex = formationIndex;
+        }
+        else
+        {
+            var formation = madeFrom != null
+                ? madeFrom.FormationOf(userFormation.formationId, userFormation.level, formationIndex, true, master)
+                : WorkOutFormation(userFormation.formationId, userFormation.level, formationIndex, true, master);
+            ApplyMadeFormation(formation, formationIndex);
+        }
+
         GiveBackKept(context);
     }
 
@@ -124,12 +127,14 @@ public sealed class BattleCharacter
         _level = level;
 
         var original = _originalParameter;
-        original.Attack = ParameterCalculator.CalculateAttack(monster.attack, 0, 0, level, 0, master);
-        original.Defense = ParameterCalculator.CalculateDefense(monster.defense, 0, 0, level, 0, master);
-        original.MagicAttack = ParameterCalculator.CalculateMagicAttack(monster.magicAttack, 0, 0, level, 0, master);
-        original.MagicDefense = ParameterCalculator.CalculateMagicDefense(monster.magicDefense, 0, 0, level, 0, master);
-        original.Speed = ParameterCalculator.CalculateSpeed(monster.speed, 0, 0, level, 0, master);
-        original.Hp = ParameterCalculator.CalculateHp(monster.hp, 0, 0, level);
+        var madeFrom = MadeFromIn(context);
+        var grown = madeFrom != null ? madeFrom.GrownAt(monster, level, master) : Grow(monster, level, master);
+        original.Attack = grown.Attack;
+        original.Defense = grown.Defense;
+        original.MagicAttack = grown.MagicAttack;
+        original.MagicDefense = grown.MagicDefense;
+        original.Speed = grown.Speed;
+        original.Hp = grown.Hp;
         ApplyMonsterRates(original, monster);
 
         var passiveSkillId = monster.passiveSkillId;
@@ -187,25 +192,227 @@ public sealed class BattleCharacter
             fixedCastTurn = adjust.castTurn;
         }
 
+        // The fixed cast turn charges the first active skill only.
+        MakeSkills(passiveSkillId, skillId1, SkillFactory.DEFAULT_SKILL_LEVEL, fixedCastTurn, skillId2, master, context);
+
+        _currentParameter.CopyFrom(original);
+        var formation = madeFrom != null
+            ? madeFrom.FormationOf(formationId, 0, formationIndex, false, master)
+            : WorkOutFormation(formationId, 0, formationIndex, false, master);
+        ApplyMadeFormation(formation, formationIndex);
+        GiveBackKept(context);
+    }
+
+    // What a character's making works out from the monster's record and the master data, kept for its next making
+    // in the same context; made at its first making there, so that characters of one battle only carry none.
+    private MadeFrom? _madeFrom;
+
+    private MadeFrom? MadeFromIn(BattleContext? context) => context == null ? null : _madeFrom ??= new MadeFrom();
+
+    private static Grown Grow(MonsterModel monster, int level, BattleMasterData master) => new(
+        ParameterCalculator.CalculateHp(monster.hp, 0, 0, level),
+        ParameterCalculator.CalculateAttack(monster.attack, 0, 0, level, 0, master),
+        ParameterCalculator.CalculateDefense(monster.defense, 0, 0, level, 0, master),
+        ParameterCalculator.CalculateMagicAttack(monster.magicAttack, 0, 0, level, 0, master),
+        ParameterCalculator.CalculateMagicDefense(monster.magicDefense, 0, 0, level, 0, master),
+        ParameterCalculator.CalculateSpeed(monster.speed, 0, 0, level, 0, master));
+
+    private readonly record struct Grown(int Hp, int Attack, int Defense, int MagicAttack, int MagicDefense, int Speed);
+
+    // The multipliers a newly made character takes from its formation (1 without a boost) and the hate it adds.
+    private readonly record struct MadeFormation(float Attack, float Defense, int Hate);
+
+    // The same values as applying the formation to a newly made character (multipliers at 1, no hate).
+    private static MadeFormation WorkOutFormation(int formationId, int level, int formationIndex, bool ofPlayer, BattleMasterData master)
+    {
+        var formation = master.GetFormation(formationId);
+        if (formation == null)
+        {
+            return new MadeFormation(1f, 1f, 0);
+        }
+
+        var side = formation.GetFormationSide(formationIndex);
+        var hate = side == FormationSideType.Vanguard ? formation.vanguardHate : formation.rearguardHate;
+        var attack = 1f;
+        var defense = 1f;
+        var formationLevel = ofPlayer ? master.GetFormationLevel(formationId, level) : null;
+        if (formationLevel != null)
+        {
+            foreach (var (type, value) in master.GetCachedSideEffects(formationLevel, side))
+            {
+                // Percentages; two entries of one type add up.
+                switch (type)
+                {
+                    case ParameterType.Attack:
+                        attack = (float)(attack + value / 100f);
+                        break;
+                    case ParameterType.Defense:
+                        defense = (float)(defense + value / 100f);
+                        break;
+                }
+            }
+        }
+
+        return new MadeFormation(attack, defense, hate);
+    }
+
+    private void ApplyMadeFormation(in MadeFormation formation, int formationIndex)
+    {
+        _formationIndex = formationIndex;
+        var correction = _correctionParameter;
+        correction.AttackMagnification = formation.Attack;
+        correction.MagicAttackMagnification = formation.Attack;
+        correction.DefenseMagnification = formation.Defense;
+        correction.MagicDefenseMagnification = formation.Defense;
+        _currentParameter.Hate += formation.Hate;
+    }
+
+    private sealed class MadeFrom
+    {
+        // An enemy's parameters at its level (no individual value, effort or nature) depend on the monster's six
+        // base values and the level alone. An enemy is mostly made again as the monster it was, so the values it
+        // grew last are kept with the numbers they came from, and worked out again only when one of those differs.
+        private Grown _grown;
+        private Grown _grownFrom;
+        private int _grownLevel = -1;
+
+        // What a formation gives a character being made depends on master records alone (the formation, its
+        // level's boosts, the position's side), which a master-data instance holds unchanged while it is used. A
+        // character is mostly made again with the formation and position it had, so what was worked out last is
+        // kept with the ids and the master data it came from, instead of looking the records up for every battle.
+        private BattleMasterData? _formationMaster;
+        private int _formationId;
+        private int _formationLevel;
+        private int _formationIndex;
+        private bool _formationOfPlayer;
+        private MadeFormation _formation;
+        private BattleMasterData? _limitOverMaster;
+        private int _limitOverId;
+        private LimitOverModel? _limitOver;
+
+        public Grown GrownAt(MonsterModel monster, int level, BattleMasterData master)
+        {
+            var from = new Grown(monster.hp, monster.attack, monster.defense, monster.magicAttack, monster.magicDefense, monster.speed);
+            if (_grownLevel != level || from != _grownFrom)
+            {
+                _grown = Grow(monster, level, master);
+                _grownFrom = from;
+                _grownLevel = level;
+            }
+
+            return _grown;
+        }
+
+        public MadeFormation FormationOf(int formationId, int level, int formationIndex, bool ofPlayer, BattleMasterData master)
+        {
+            if (!ReferenceEquals(_formationMaster, master) || _formationId != formationId || _formationLevel != level
+                || _formationIndex != formationIndex || _formationOfPlayer != ofPlayer)
+            {
+                _formation = WorkOutFormation(formationId, level, formationIndex, ofPlayer, master);
+                _formationMaster = master;
+                _formationId = formationId;
+                _formationLevel = level;
+                _formationIndex = formationIndex;
+                _formationOfPlayer = ofPlayer;
+            }
+
+            return _formation;
+        }
+
+        public LimitOverModel? LimitOverOf(int limitOverId, BattleMasterData master)
+        {
+            if (!ReferenceEquals(_limitOverMaster, master) || _limitOverId != limitOverId)
+            {
+                _limitOver = master.GetLimitOver(limitOverId);
+                _limitOverMaster = master;
+                _limitOverId = limitOverId;
+            }
+
+            return _limitOver;
+        }
+    }
+
+    // The passive skill, then the listed active skills (an entry for every id other than 0, empty when the master
+    // data lacks it); the second active skill has the default level and cast turn.
+    private void MakeSkills(int passiveSkillId, int skillId1, int skillLevel1, int fixedCastTurn1, int skillId2, BattleMasterData master, BattleContext? context)
+    {
+        if (_holdsReleasedSkills)
+        {
+            _holdsReleasedSkills = false;
+            if (RestartHeldSkills(passiveSkillId, skillId1, skillLevel1, fixedCastTurn1, skillId2))
+            {
+                return;
+            }
+
+            // Made as another monster: its skills are kept aside, for this set-up to take by id or to give back.
+            Keep(_passiveSkill);
+            for (var i = 0; i < _skills.Count; i++)
+            {
+                Keep(_skills[i]);
+            }
+
+            _passiveSkill = null;
+            _skills.Clear();
+        }
+
         if (passiveSkillId != 0)
         {
             _passiveSkill = MakeSkill(passiveSkillId, SkillFactory.DEFAULT_SKILL_LEVEL, SkillFactory.DEFAULT_FIXED_CAST_TURN, master, context);
         }
 
-        // The fixed cast turn charges the first active skill only.
         if (skillId1 != 0)
         {
-            _skills.Add(MakeSkill(skillId1, SkillFactory.DEFAULT_SKILL_LEVEL, fixedCastTurn, master, context));
+            _skills.Add(MakeSkill(skillId1, skillLevel1, fixedCastTurn1, master, context));
         }
 
         if (skillId2 != 0)
         {
             _skills.Add(MakeSkill(skillId2, SkillFactory.DEFAULT_SKILL_LEVEL, SkillFactory.DEFAULT_FIXED_CAST_TURN, master, context));
         }
+    }
 
-        _currentParameter.CopyFrom(original);
-        ApplyFormation(formationId, formationIndex, master);
-        GiveBackKept(context);
+    // A released character made again as the monster it was still holds that monster's skills where they belong:
+    // each is recharged from zero in place, as taking it back by id would, with no list emptied and filled again.
+    private bool RestartHeldSkills(int passiveSkillId, int skillId1, int skillLevel1, int fixedCastTurn1, int skillId2)
+    {
+        var passive = _passiveSkill;
+        if (passiveSkillId == 0 ? passive != null : passive?.Model == null || passive.SkillId != passiveSkillId)
+        {
+            return false;
+        }
+
+        var skills = _skills;
+        var expected = (skillId1 != 0 ? 1 : 0) + (skillId2 != 0 ? 1 : 0);
+        if (skills.Count != expected)
+        {
+            return false;
+        }
+
+        var first = expected > 0 ? skills[0] : null;
+        var second = expected > 1 ? skills[1] : null;
+        if (skillId1 != 0 && (first?.Model == null || first.SkillId != skillId1))
+        {
+            return false;
+        }
+
+        var last = skillId1 != 0 ? second : first;
+        if (skillId2 != 0 && (last?.Model == null || last.SkillId != skillId2))
+        {
+            return false;
+        }
+
+        passive?.Restart(SkillFactory.RecastTurn(passive.Model!, SkillFactory.DEFAULT_SKILL_LEVEL, SkillFactory.DEFAULT_FIXED_CAST_TURN));
+        if (skillId1 != 0)
+        {
+            first!.Restart(SkillFactory.RecastTurn(first.Model!, skillLevel1, fixedCastTurn1));
+        }
+
+        if (skillId2 != 0)
+        {
+            last!.Restart(SkillFactory.RecastTurn(last.Model!, SkillFactory.DEFAULT_SKILL_LEVEL, SkillFactory.DEFAULT_FIXED_CAST_TURN));
+        }
+
+        return true;
     }
 
     private Skill? MakeSkill(int skillId, int skillLevel, int fixedCastTurn, BattleMasterData master, BattleContext? context)
@@ -271,8 +478,12 @@ public sealed class BattleCharacter
         _isPassiveActivated = false;
         _aiType = BattleAIType.Aggressive;
         _targetOrderType = OrderType.Desc;
-        _passiveSkill = null;
-        _skills.Clear();
+        if (!_holdsReleasedSkills)
+        {
+            _passiveSkill = null;
+            _skills.Clear();
+        }
+
         _passiveEffects.Clear();
         _lastSkill = null;
         _passiveTypes = 0;
@@ -284,25 +495,19 @@ public sealed class BattleCharacter
     }
 
     /// <summary>
-    /// Gives the character's skills to <paramref name="context"/> for its next battle and notes its passive effects
+    /// Keeps the character's skills for its next set-up in <paramref name="context"/> (again where they are, when it
+    /// is made as the same monster; else given to the context for other characters) and notes its passive effects
     /// as retired; the character itself is the context's again.
     /// </summary>
     internal void Release(BattleContext context)
     {
         GiveBackKept(context);
-        Keep(_passiveSkill);
-        for (var i = 0; i < _skills.Count; i++)
-        {
-            Keep(_skills[i]);
-        }
-
+        _holdsReleasedSkills = true;
         for (var i = 0; i < _passiveEffects.Count; i++)
         {
             context.Retire(_passiveEffects[i]);
         }
 
-        _passiveSkill = null;
-        _skills.Clear();
         _passiveEffects.Clear();
         _passiveTypes = 0;
         _passiveHooks = PassiveHooks.None;
@@ -476,6 +681,12 @@ public sealed class BattleCharacter
     /// <summary>Merges a same-type effect into the one already carried, or enters and lists the new one.</summary>
     public void TakePassiveEffect(BattleContext context, IPassiveEffect passiveEffect)
     {
+        if (passiveEffect is PassiveEffectBase made)
+        {
+            Take(context, made);
+            return;
+        }
+
         var existing = FindPassiveEffect(passiveEffect.Type);
         if (existing != null && !passiveEffect.CanDuplicated)
         {
@@ -486,7 +697,30 @@ public sealed class BattleCharacter
 
         passiveEffect.Enter(context);
         _passiveEffects.Add(passiveEffect);
-        RefreshPassiveTypes(context);
+        NoteAdded(context, passiveEffect);
+    }
+
+    // The same for one of the battle's own kinds, with its members reached without the interface.
+    internal void Take(BattleContext context, PassiveEffectBase passiveEffect)
+    {
+        var type = passiveEffect.Kind;
+        var existing = FindPassiveEffect(type);
+        if (existing != null && !passiveEffect.CanDuplicated)
+        {
+            existing.Enhance(context, passiveEffect);
+            context.Retire(passiveEffect);
+            return;
+        }
+
+        passiveEffect.Enter(context);
+        EffectSlots.Append(_passiveEffects, passiveEffect);
+        _passiveHooks |= passiveEffect.HooksIn(context);
+        if ((uint)type < 64)
+        {
+            _passiveTypes |= 1UL << (int)type;
+        }
+
+        NoteTargetState();
     }
 
     /// <summary>Exits and removes that very instance; an instance no longer carried is ignored.</summary>
@@ -498,8 +732,16 @@ public sealed class BattleCharacter
             return;
         }
 
-        passiveEffect.Exit(context);
-        _passiveEffects.Remove(passiveEffect);
+        if (passiveEffect is PassiveEffectBase made)
+        {
+            made.Exit(context);
+        }
+        else
+        {
+            passiveEffect.Exit(context);
+        }
+
+        RemoveInstance(index, passiveEffect);
         RefreshPassiveTypes(context);
         context.Retire(passiveEffect);
     }
@@ -507,18 +749,54 @@ public sealed class BattleCharacter
     /// <summary>Exits every ended effect in list order, then removes them all.</summary>
     public void CleanUpPassiveEffect(BattleContext context)
     {
-        List<IPassiveEffect>? ended = null;
-        for (var i = 0; i < _passiveEffects.Count; i++)
+        var effects = _passiveEffects;
+        var first = -1;
+        var more = false;
+        for (var i = 0; i < effects.Count; i++)
         {
-            if (_passiveEffects[i].IsEnd)
+            if (IsEnded(effects[i]))
             {
-                (ended ??= _ended ??= new List<IPassiveEffect>()).Add(_passiveEffects[i]);
+                if (first >= 0)
+                {
+                    more = true;
+                    break;
+                }
+
+                first = i;
             }
         }
 
-        if (ended == null)
+        if (first < 0)
         {
             return;
+        }
+
+        if (!more)
+        {
+            // Mostly one effect ends at a time: it exits and leaves from where it was found.
+            var ending = effects[first];
+            if (HasHook(PassiveHooks.Foreign))
+            {
+                ending.Exit(context);
+            }
+            else
+            {
+                Unsafe.As<PassiveEffectBase>(ending).Exit(context);
+            }
+
+            RemoveInstance(first, ending);
+            context.Retire(ending);
+            RefreshPassiveTypes(context);
+            return;
+        }
+
+        var ended = _ended ??= new List<IPassiveEffect>();
+        for (var i = first; i < effects.Count; i++)
+        {
+            if (IsEnded(effects[i]))
+            {
+                ended.Add(effects[i]);
+            }
         }
 
         for (var i = 0; i < ended.Count; i++)
@@ -528,13 +806,33 @@ public sealed class BattleCharacter
 
         for (var i = 0; i < ended.Count; i++)
         {
-            _passiveEffects.Remove(ended[i]);
+            RemoveInstance(IndexOf(ended[i]), ended[i]);
             context.Retire(ended[i]);
         }
 
         RefreshPassiveTypes(context);
 
         ended.Clear();
+    }
+
+    // Without the foreign bit every carried effect is of the battle's own base, and is read as one with no type test.
+    private bool IsEnded(IPassiveEffect passiveEffect) =>
+        HasHook(PassiveHooks.Foreign) ? passiveEffect.IsEnd : Unsafe.As<PassiveEffectBase>(passiveEffect).IsEnd;
+
+    // Removes that very instance, expected at that position (an exit may have moved or dropped it); instances are
+    // told apart by reference, as the list is walked by the hooks.
+    private void RemoveInstance(int index, IPassiveEffect passiveEffect)
+    {
+        if ((uint)index >= (uint)_passiveEffects.Count || !ReferenceEquals(_passiveEffects[index], passiveEffect))
+        {
+            index = IndexOf(passiveEffect);
+            if (index < 0)
+            {
+                return;
+            }
+        }
+
+        _passiveEffects.RemoveAt(index);
     }
 
     /// <summary>
@@ -544,17 +842,39 @@ public sealed class BattleCharacter
     /// </summary>
     public void DeadRemovePassveEffect(BattleContext context)
     {
+        if (_passiveEffects.Count == 0)
+        {
+            return;
+        }
+
+        // What the list holds is told once for all of them; the kept types and hooks are renewed once at the end
+        // (no effect's removal reads them).
+        var own = !HasHook(PassiveHooks.Foreign);
+        var removed = false;
         for (var i = 0; i < _passiveEffects.Count; i++)
         {
             var effect = _passiveEffects[i];
-            if (effect.IsDeadRemove)
+            if (own ? Unsafe.As<PassiveEffectBase>(effect).IsDeadRemove : effect.IsDeadRemove)
             {
                 _passiveEffects.RemoveAt(i);
-                RefreshPassiveTypes(context);
+                removed = true;
                 i--;
-                effect.RemoveOnDeath(context);
+                if (own)
+                {
+                    Unsafe.As<PassiveEffectBase>(effect).RemoveOnDeath(context);
+                }
+                else
+                {
+                    effect.RemoveOnDeath(context);
+                }
+
                 context.Retire(effect);
             }
+        }
+
+        if (removed)
+        {
+            RefreshPassiveTypes(context);
         }
     }
 
@@ -565,13 +885,26 @@ public sealed class BattleCharacter
     {
         for (var i = 0; i < _passiveEffects.Count; i++)
         {
-            if (_passiveEffects[i].Type == type)
+            if (PassiveEffectBase.TypeOf(_passiveEffects[i]) == type)
             {
                 return _passiveEffects[i];
             }
         }
 
         return null;
+    }
+
+    // An entry adds its type and hooks to those kept; only a removal needs the list walked again.
+    private void NoteAdded(BattleContext context, IPassiveEffect passiveEffect)
+    {
+        _passiveHooks |= passiveEffect is PassiveEffectBase made ? made.HooksIn(context) : PassiveHooks.All;   // All holds Foreign
+        var type = (uint)passiveEffect.Type;
+        if (type < 64)
+        {
+            _passiveTypes |= 1UL << (int)type;
+        }
+
+        NoteTargetState();
     }
 
     private void RefreshPassiveTypes(BattleContext context)
@@ -581,8 +914,18 @@ public sealed class BattleCharacter
         for (var i = 0; i < _passiveEffects.Count; i++)
         {
             var effect = _passiveEffects[i];
-            hooks |= effect is PassiveEffectBase made ? made.HooksIn(context) : PassiveHooks.All;
-            var type = (uint)effect.Type;
+            uint type;
+            if (effect is PassiveEffectBase made)
+            {
+                hooks |= made.HooksIn(context);
+                type = (uint)made.Kind;
+            }
+            else
+            {
+                hooks |= PassiveHooks.All;
+                type = (uint)effect.Type;
+            }
+
             if (type < 64)
             {
                 types |= 1UL << (int)type;

@@ -68,10 +68,11 @@ public sealed partial class BattleContext
     private readonly List<PassiveEffectBase> _retired = new();
     private readonly Skill?[] _basicAttacks = new Skill?[SkillFactory.CONFUSED_MAGIC_ATTACK_SKILL_ID];
 
-    // The characters this context made for the running battle (enemies of earlier waves included), and those of
-    // earlier battles with the skills they had, ready to be made again by the next battle's additions.
+    // The characters this context made, in the order they were made: the first _inUse for the running battle
+    // (enemies of earlier waves included), the rest released by a restart with the skills they had, ready to be made
+    // again, in that order, by the next additions.
     private readonly List<BattleCharacter> _made = new();
-    private readonly Queue<BattleCharacter> _spareCharacters = new();
+    private int _inUse;
     private readonly Dictionary<int, Stack<Skill>> _spareSkills = new();
 
     /// <summary>
@@ -132,17 +133,18 @@ public sealed partial class BattleContext
     public BattleCharacter AddCharacter(BattleSide battleSide, UserFormationModel? userFormation, int formationIndex, MonsterModel monster, UserMonsterModel userMonster)
     {
         BattleCharacter character;
-        if (_spareCharacters.TryDequeue(out var spare))
+        if (_inUse < _made.Count)
         {
-            spare.SetUp(_battleCharacters.Count, battleSide, userFormation, formationIndex, monster, userMonster, MasterData, this);
-            character = spare;
+            character = _made[_inUse];
+            character.SetUp(_battleCharacters.Count, battleSide, userFormation, formationIndex, monster, userMonster, MasterData, this);
         }
         else
         {
             character = new BattleCharacter(_battleCharacters.Count, battleSide, userFormation, formationIndex, monster, userMonster, MasterData);
+            _made.Add(character);
         }
 
-        _made.Add(character);
+        _inUse++;
         Add(character);
         return character;
     }
@@ -150,17 +152,18 @@ public sealed partial class BattleContext
     public BattleCharacter AddCharacter(BattleSide battleSide, int formationId, int formationIndex, MonsterModel monster, int level, EnemyParameterAdjustModel? enemyParameterAdjust)
     {
         BattleCharacter character;
-        if (_spareCharacters.TryDequeue(out var spare))
+        if (_inUse < _made.Count)
         {
-            spare.SetUp(_battleCharacters.Count, battleSide, formationId, formationIndex, monster, level, enemyParameterAdjust, MasterData, this);
-            character = spare;
+            character = _made[_inUse];
+            character.SetUp(_battleCharacters.Count, battleSide, formationId, formationIndex, monster, level, enemyParameterAdjust, MasterData, this);
         }
         else
         {
             character = new BattleCharacter(_battleCharacters.Count, battleSide, formationId, formationIndex, monster, level, enemyParameterAdjust, MasterData);
+            _made.Add(character);
         }
 
-        _made.Add(character);
+        _inUse++;
         Add(character);
         return character;
     }
@@ -191,21 +194,16 @@ public sealed partial class BattleContext
             ReturnReserve(reserve);
         }
 
-        for (var i = 0; i < _made.Count; i++)
+        // Kept in the order they were made, so that a battle set up as the last one gets each character back as the
+        // monster it was, its skills with it; those released before and not made again since stay as they are.
+        var made = CollectionsMarshal.AsSpan(_made);
+        for (var i = 0; i < _inUse && i < made.Length; i++)
         {
-            // In the order they were made, so that a battle set up as the last one gets each character back as the
-            // monster it was, its skills with it.
-            _made[i].Release(this);
-            _spareCharacters.Enqueue(_made[i]);
+            made[i].Release(this);
         }
 
-        _made.Clear();
-        for (var i = 0; i < _retired.Count; i++)
-        {
-            _retired[i].Creator!.GiveBack(_retired[i]);
-        }
-
-        _retired.Clear();
+        _inUse = 0;
+        GiveBackRetired();
         for (var i = 0; i < _basicAttacks.Length; i++)
         {
             _basicAttacks[i]?.Restart(_basicAttacks[i]!.RecastTurn);
@@ -525,7 +523,9 @@ public sealed partial class BattleContext
     {
         for (var i = 0; i < _retired.Count; i++)
         {
-            _retired[i].Creator!.GiveBack(_retired[i]);
+            var retired = _retired[i];
+            retired.RetiredIn = null;
+            retired.Creator!.GiveBack(retired);
         }
 
         _retired.Clear();
@@ -537,9 +537,11 @@ public sealed partial class BattleContext
     /// </summary>
     internal void Retire(IPassiveEffect passiveEffect)
     {
-        if (passiveEffect is PassiveEffectBase { Creator: not null } made && !_retired.Contains(made))
+        // Noted once per context: the mark on the instance answers what a search of the list would.
+        if (passiveEffect is PassiveEffectBase { Creator: not null } made && !ReferenceEquals(made.RetiredIn, this))
         {
-            _retired.Add(made);
+            made.RetiredIn = this;
+            EffectSlots.Append(_retired, made);
         }
     }
 

@@ -331,7 +331,19 @@ public sealed class BattleLogic
             var passiveEffect = reserve.PassiveEffect;
             var isEnter = reserve.Type == PassiveEffectReserve.ReserveType.Enter;
             Context.ReturnReserve(reserve);
-            if (isEnter)
+            // One of the battle's own kinds is reached without the interface, its type tested once.
+            if (passiveEffect is PassiveEffectBase made)
+            {
+                if (isEnter)
+                {
+                    made.Owner.Take(Context, made);
+                }
+                else
+                {
+                    made.Owner.CurePassiveEffect(Context, made);
+                }
+            }
+            else if (isEnter)
             {
                 passiveEffect.Owner.TakePassiveEffect(Context, passiveEffect);
             }

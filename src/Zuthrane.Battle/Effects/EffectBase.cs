@@ -48,7 +48,7 @@ public abstract class EffectBase : IEffect
 
     // The passive effects this effect made that are no longer carried anywhere, ready for its next hits. A prototype
     // never runs, so its copies start with none.
-    private Stack<PassiveEffectBase>? _freePassiveEffects;
+    private List<PassiveEffectBase>? _freePassiveEffects;
 
     /// <summary>
     /// A passive effect this effect made before and got back, readied for a new owner; none when there is none. It
@@ -56,10 +56,14 @@ public abstract class EffectBase : IEffect
     /// </summary>
     protected IPassiveEffect? TakeFreePassiveEffect(BattleCharacter owner, int turn, bool isByPassiveSkill)
     {
-        if (_freePassiveEffects == null || !_freePassiveEffects.TryPop(out var passiveEffect))
+        var free = _freePassiveEffects;
+        if (free == null || free.Count == 0)
         {
             return null;
         }
+
+        var passiveEffect = free[^1];
+        free.RemoveAt(free.Count - 1);
 
         passiveEffect.Reinitialize(owner, turn, isByPassiveSkill);
         return passiveEffect;
@@ -76,7 +80,7 @@ public abstract class EffectBase : IEffect
         return passiveEffect;
     }
 
-    internal void GiveBack(PassiveEffectBase passiveEffect) => (_freePassiveEffects ??= new Stack<PassiveEffectBase>()).Push(passiveEffect);
+    internal void GiveBack(PassiveEffectBase passiveEffect) => EffectSlots.Append(_freePassiveEffects ??= new List<PassiveEffectBase>(), passiveEffect);
 
     /// <summary>A copy with the same configuration; effects hold values only, so a shallow copy is a full one.</summary>
     internal EffectBase CloneEffect() => (EffectBase)MemberwiseClone();

@@ -34,6 +34,9 @@ public abstract class PassiveEffectBase : IPassiveEffect
     /// <summary>The skill effect that made this one; it takes the instance back for its next use.</summary>
     internal EffectBase? Creator { get; set; }
 
+    /// <summary>The context that has noted this instance as retired and not yet given it back; none otherwise.</summary>
+    internal BattleContext? RetiredIn { get; set; }
+
     /// <summary>Readies an instance given back by its creator for a new entry, as if just made.</summary>
     internal void Reinitialize(BattleCharacter owner, int continuousTurn, bool isByPassiveSkill)
     {
@@ -54,20 +57,36 @@ public abstract class PassiveEffectBase : IPassiveEffect
 
     public abstract PassiveEffectType Type { get; }
 
+    // A kind's type never changes, so the battle's own passes read it once per instance instead of calling the
+    // property of each kind at every entry, exit and look-up.
+    private int _kind = -1;
+
+    internal PassiveEffectType Kind => _kind >= 0 ? (PassiveEffectType)_kind : CacheKind();
+
+    private PassiveEffectType CacheKind()
+    {
+        var type = Type;
+        _kind = (int)type;
+        return type;
+    }
+
+    /// <summary>The type of any carried effect, read without a call for the battle's own kinds.</summary>
+    internal static PassiveEffectType TypeOf(IPassiveEffect passiveEffect) => passiveEffect is PassiveEffectBase made ? made.Kind : passiveEffect.Type;
+
     public virtual bool CanDuplicated => false;
 
     public virtual bool IsDeadRemove => !_isByPassiveSkill;
 
     public void Enter(BattleContext context)
     {
-        context.QueueResult(context.Results.Passive(_owner.BattleId, Type, PassiveResultTiming.Enter, EffectResultType.Status, 0));
+        context.QueueResult(context.Results.Passive(_owner.BattleId, Kind, PassiveResultTiming.Enter, EffectResultType.Status, 0));
         OnEnter(context);
     }
 
     public void Exit(BattleContext context)
     {
         OnExit(context);
-        context.QueueResult(context.Results.Passive(_owner.BattleId, Type, PassiveResultTiming.Exit, EffectResultType.Status, 0));
+        context.QueueResult(context.Results.Passive(_owner.BattleId, Kind, PassiveResultTiming.Exit, EffectResultType.Status, 0));
     }
 
     public void RemoveOnDeath(BattleContext context) => OnExit(context);
@@ -157,9 +176,9 @@ public abstract class PassiveEffectBase : IPassiveEffect
     protected void Queue(BattleContext context, PassiveResult result) => context.QueueResult(result);
 
     /// <summary>Queues a bare result of this effect's own event (a block, a reflection).</summary>
-    protected void QueueEvent(BattleContext context) => context.QueueResult(context.Results.Passive(_owner.BattleId, Type, PassiveResultTiming.Execute));
+    protected void QueueEvent(BattleContext context) => context.QueueResult(context.Results.Passive(_owner.BattleId, Kind, PassiveResultTiming.Execute));
 
     /// <summary>Queues a valued result of this effect's own event on its owner (damage over time, a heal, the countdown).</summary>
     protected void QueueValued(BattleContext context, EffectResultType resultType, int value) =>
-        context.QueueResult(context.Results.Passive(_owner.BattleId, Type, PassiveResultTiming.Execute, resultType, value));
+        context.QueueResult(context.Results.Passive(_owner.BattleId, Kind, PassiveResultTiming.Execute, resultType, value));
 }

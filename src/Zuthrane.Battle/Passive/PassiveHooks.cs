@@ -18,5 +18,8 @@ internal enum PassiveHooks
 
     /// <summary>The turn end's own hook; without it, ending a turn only counts the turn.</summary>
     TurnEnd = 32,
-    All = Known | Action | TurnStart | TakeEffect | GiveEffect | TurnEnd,
+
+    /// <summary>An effect that is not of the battle's own base: reached through its interface alone.</summary>
+    Foreign = 64,
+    All = Known | Action | TurnStart | TakeEffect | GiveEffect | TurnEnd | Foreign,
 }

@@ -36,17 +36,25 @@ public sealed class Skill
         _made = Made(_effects);
     }
 
-    /// <summary>A skill that takes the effect array as its own (the factory's freshly made one).</summary>
-    internal Skill(int skillId, int recastTurn, IEffect[] effects, bool owned)
+    /// <summary>
+    /// A skill that takes the factory's freshly made array of the battle's own effects as its own: the one array
+    /// serves both views (an array of a class is an array of the interfaces it implements, and it is never written).
+    /// </summary>
+    internal Skill(int skillId, int recastTurn, EffectBase[] effects)
     {
         _skillId = skillId;
         _recastTurn = recastTurn;
-        _effects = owned ? effects : (IEffect[])effects.Clone();
-        _made = Made(_effects);
+        _effects = effects;
+        _made = effects;
     }
 
     private static EffectBase?[] Made(IEffect[] effects)
     {
+        if (effects is EffectBase[] own)
+        {
+            return own;
+        }
+
         var made = new EffectBase?[effects.Length];
         for (var i = 0; i < effects.Length; i++)
         {

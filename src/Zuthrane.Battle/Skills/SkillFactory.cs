@@ -28,13 +28,13 @@ public static class SkillFactory
         }
 
         var (model, prototypes) = template.Value;
-        var effects = new IEffect[prototypes.Length];
+        var effects = new EffectBase[prototypes.Length];
         for (var i = 0; i < prototypes.Length; i++)
         {
             effects[i] = prototypes[i].CloneEffect();
         }
 
-        return new Skill(skillId, RecastTurn(model, skillLevel, fixedCastTuen), effects, owned: true) { Model = model };
+        return new Skill(skillId, RecastTurn(model, skillLevel, fixedCastTuen), effects) { Model = model };
     }
 
     /// <summary>

@@ -40,7 +40,7 @@ public abstract class EffectPassiveRemoverBase : EffectBase
         var effects = target.PassiveEffectList;
         for (var i = 0; i < effects.Count; i++)
         {
-            if (effects[i].Type == type)
+            if (PassiveEffectBase.TypeOf(effects[i]) == type)
             {
                 context.ReserveExit(effects[i]);
             }

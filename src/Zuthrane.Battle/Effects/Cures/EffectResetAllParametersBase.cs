@@ -9,11 +9,27 @@ public abstract class EffectResetAllParametersBase : EffectPassiveRemoverBase
 {
     public abstract PassiveEffectType[] PassiveTypes { get; }
 
+    // The group as one bit per type, for the character's kept bits of the types it carries; worked out at the first
+    // test (a prototype's copies take it over). Zero while unknown, or when a type of the group lies beyond the bits.
+    private ulong _typeMask;
+    private bool _typeMaskKnown;
+
     public override bool CanExecute(BattleCharacter target)
     {
         if (target.CurrentParameter.Hp <= 0)
         {
             return false;
+        }
+
+        if (!_typeMaskKnown)
+        {
+            _typeMask = MaskOf(PassiveTypes);
+            _typeMaskKnown = true;
+        }
+
+        if (_typeMask != 0)
+        {
+            return (target.PassiveTypes & _typeMask) != 0;
         }
 
         foreach (var type in PassiveTypes)
@@ -25,6 +41,22 @@ public abstract class EffectResetAllParametersBase : EffectPassiveRemoverBase
         }
 
         return false;
+    }
+
+    private static ulong MaskOf(PassiveEffectType[] types)
+    {
+        var mask = 0UL;
+        foreach (var type in types)
+        {
+            if ((uint)type >= 64)
+            {
+                return 0;
+            }
+
+            mask |= 1UL << (int)type;
+        }
+
+        return mask;
     }
 
     protected override void ReserveRemoval(BattleContext context, BattleCharacter target)
