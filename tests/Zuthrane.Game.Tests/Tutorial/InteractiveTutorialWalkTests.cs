@@ -66,7 +66,7 @@ public sealed class InteractiveTutorialWalkTests
             Assert.True(battle.Logic!.IsGameEnd(), "the last wave is over when the step after the first monster's turn comes");
             Assert.True(battle.Logic.IsWin(), "the allies won the last wave");
             Assert.True(battle.BattleContext.GetCharacter(0)!.Skills[0]!.CanUsable(), "the first monster never used its charged skill");
-        }, quickWaves: true);
+        });
         Assert.Equal(52, bed.Driver.Step);
         WalkMissionAndDraw(bed);
         Assert.Equal(63, bed.Driver.Step);
@@ -182,12 +182,8 @@ public sealed class InteractiveTutorialWalkTests
     /// <summary>Steps 23 to 51: quest button, dungeon, quest, detail, party, the battle's pauses, its log and result.</summary>
     /// <param name="afterParty">Runs once the tutorial's party is on the server, before any screen has read its monsters.</param>
     /// <param name="atFirstMonsterStep">Looks at the battle when the step after the first monster's turn has come.</param>
-    /// <param name="quickWaves">
-    /// The party ends the last wave within the frames of a press: the step that lets the battle go on may already have
-    /// given way to the one the wave's end shows.
-    /// </param>
     internal static void WalkQuest(TutorialTestBed bed, Action? afterParty = null,
-        Action<Zuthrane.Game.Scenes.Ingame.IngameStateManager>? atFirstMonsterStep = null, bool quickWaves = false)
+        Action<Zuthrane.Game.Scenes.Ingame.IngameStateManager>? atFirstMonsterStep = null)
     {
         var tutorial = bed.Driver;
         var hit = tutorial.TapThroughHole();
@@ -253,7 +249,9 @@ public sealed class InteractiveTutorialWalkTests
         StandsStill(bed, battle);
         var first = battle.BattleContext.GetCharacter(0)!;
         Assert.True(first.Skills[0]!.CanUsable(), "the first monster's first skill is charged in full");
-        int[] after43 = quickWaves ? [43, 44] : [43];
+        // The battle is not seeded: the first monster's turn, or the wave's end, can come within the frames of the
+        // press that lets the battle go on, and its step may already show 44.
+        int[] after43 = [43, 44];
         Assert.Contains(tutorial.PressNext(), after43);
         Assert.Equal(InteractiveTutorialSubType.IngameActiveSkill, tutorial.SubStep);
         bed.UntilStep(44, 180);
