@@ -697,7 +697,7 @@ public sealed class BattleCharacter
 
         passiveEffect.Enter(context);
         _passiveEffects.Add(passiveEffect);
-        NoteAdded(context, passiveEffect);
+        NoteAdded(PassiveHooks.All, passiveEffect.Type);   // All holds Foreign
     }
 
     // The same for one of the battle's own kinds, with its members reached without the interface.
@@ -714,13 +714,7 @@ public sealed class BattleCharacter
 
         passiveEffect.Enter(context);
         EffectSlots.Append(_passiveEffects, passiveEffect);
-        _passiveHooks |= passiveEffect.HooksIn(context);
-        if ((uint)type < 64)
-        {
-            _passiveTypes |= 1UL << (int)type;
-        }
-
-        NoteTargetState();
+        NoteAdded(passiveEffect.HooksIn(context), type);
     }
 
     /// <summary>Exits and removes that very instance; an instance no longer carried is ignored.</summary>
@@ -895,11 +889,10 @@ public sealed class BattleCharacter
     }
 
     // An entry adds its type and hooks to those kept; only a removal needs the list walked again.
-    private void NoteAdded(BattleContext context, IPassiveEffect passiveEffect)
+    private void NoteAdded(PassiveHooks hooks, PassiveEffectType type)
     {
-        _passiveHooks |= passiveEffect is PassiveEffectBase made ? made.HooksIn(context) : PassiveHooks.All;   // All holds Foreign
-        var type = (uint)passiveEffect.Type;
-        if (type < 64)
+        _passiveHooks |= hooks;
+        if ((uint)type < 64)
         {
             _passiveTypes |= 1UL << (int)type;
         }
