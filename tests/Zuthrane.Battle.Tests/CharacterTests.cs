@@ -136,6 +136,43 @@ public class CharacterTests
         Assert.Equal((1.5f, 1f), (copy.MagicAttackMagnification, c.RegisterPoison));
     }
 
+    [Fact]
+    public void Every_multiplier_is_copied_and_a_restarted_character_gets_every_one_back_to_a_new_ones()
+    {
+        // Every value the multipliers have, each set to a value of its own, as effects of a battle leave them.
+        var properties = typeof(CharacterCorrectionParameter).GetProperties()
+            .Where(p => p.CanWrite && p.GetIndexParameters().Length == 0)
+            .ToArray();
+        Assert.Equal(27, properties.Length);
+        static object Odd(Type type, int i) => type == typeof(bool) ? true : 2f + i / 8f;
+        static object[] Values(CharacterCorrectionParameter c, System.Reflection.PropertyInfo[] properties) =>
+            properties.Select(p => p.GetValue(c)!).ToArray();
+
+        var changed = new CharacterCorrectionParameter();
+        for (var i = 0; i < properties.Length; i++)
+        {
+            properties[i].SetValue(changed, Odd(properties[i].PropertyType, i));
+        }
+
+        Assert.Equal(properties.Select((p, i) => Odd(p.PropertyType, i)), Values(new CharacterCorrectionParameter(changed), properties));
+
+        var fixture = new BattleFixture();
+        var context = fixture.NewContext();
+        var enemy = context.AddEnemy(fixture, hp: 500, speed: 70);
+        for (var i = 0; i < properties.Length; i++)
+        {
+            properties[i].SetValue(enemy.CorrectionParameter, Odd(properties[i].PropertyType, i));
+        }
+
+        context.Restart();
+        var again = context.AddEnemy(fixture, hp: 500, speed: 70);
+        var fresh = fixture.NewContext().AddEnemy(fixture, hp: 500, speed: 70);
+
+        Assert.Same(enemy, again);
+        Assert.Equal(Values(fresh.CorrectionParameter, properties), Values(again.CorrectionParameter, properties));
+        Assert.All(Values(again.CorrectionParameter, properties), v => Assert.Equal(v is bool ? false : 1f, v));
+    }
+
     [Theory]
     [InlineData(PassiveEffectType.Stun, 0.1f)]
     [InlineData(PassiveEffectType.Poison, 0.7f)]
