@@ -6,6 +6,7 @@ using Zuthrane.Battle.Results;
 using Zuthrane.Battle.Skills;
 using Zuthrane.Battle.Tests.Scenarios;
 using Zuthrane.Battle.Tests.Support;
+using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Battle.Tests;
 
@@ -136,6 +137,59 @@ public class TargetStateTests
         Assert.False(logic.IsLose());
         foe.CurrentParameter.Hp = 0;
         Assert.True(logic.IsWin());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_wave_change_keeps_the_ids_states_and_order_of_those_left_wherever_the_removed_stood(bool enemyAmongPlayers)
+    {
+        // Enemies listed after the player's characters, as a quest lists them, or one of them between two of the
+        // player's: either way the wave change leaves the same battle.
+        Seeded.Start(3);
+        var fixture = new BattleFixture();
+        var context = fixture.NewContext();
+        var logic = new BattleLogic(context);
+        var strike = fixture.AddSkill(0, EffectType.CommonAttack, minRange: 5, maxRange: 5, option: "0.01");
+        var fast = context.AddPlayer(fixture, hp: 1000, speed: 90);
+        var middle = enemyAmongPlayers ? context.AddEnemy(fixture, hp: 1000, speed: 99) : null;
+        var fallen = context.AddPlayer(fixture, hp: 1000, speed: 40);
+        var slow = context.AddPlayer(fixture, hp: 1000, speed: 10);
+        var beaten = context.AddEnemy(fixture, hp: 1000, speed: 95);
+        context.AddEnemy(fixture, hp: 1000, speed: 30);
+
+        // An enemy from outside under a player's id: looking that id up finds the player, listed first.
+        var twin = context.CreateCharacter(BattleSide.Enemy, 0, null, 0, fast.MonsterModel, BattleFixture.UserMonster(fast.MonsterModel));
+        context.AddCharacter(twin);
+        Assert.Equal(fast.BattleId, twin.BattleId);
+        fallen.CurrentParameter.Hp = 0;
+        beaten.CurrentParameter.Hp = 0;
+        var removedIds = context.GetCharacters().Where(c => c.BattleSide == BattleSide.Enemy).Select(c => c.BattleId).ToArray();
+
+        context.Reset();
+
+        Assert.Equal([fast, fallen, slow], context.GetCharacters());
+        Assert.Same(fast, context.GetCharacter(fast.BattleId));
+        Assert.All(removedIds.Where(id => id != fast.BattleId), id => Assert.Null(context.GetCharacter(id)));
+        Assert.True(logic.IsWin());
+        Assert.False(logic.IsLose());
+
+        // Under an id of its own: ids made from the list's length would meet those left where an enemy stood between.
+        var next = context.AddCharacter(new BattleCharacter(50, BattleSide.Enemy, 0, 0, fixture.Monster(hp: 1000, speed: 50), 10,
+            new EnemyParameterAdjustModel { hp = 1000, speed = 50 }, fixture.Master));
+        Assert.Same(next, context.GetCharacter(next.BattleId));
+        Assert.False(logic.IsWin());
+        context.CalcurateOrder();
+        Assert.Equal([fast.BattleId, next.BattleId, slow.BattleId], context.OrderBattleIds);
+        Assert.Equal([next.BattleId], TargetsOf(context, fast.BattleId, strike));
+        Assert.Equal([fast.BattleId, slow.BattleId], TargetsOf(context, next.BattleId, strike).Order());
+        fallen.CurrentParameter.Hp = 500;
+        slow.CurrentParameter.Hp = 0;
+        context.CalcurateOrder();
+        Assert.Equal([fast.BattleId, next.BattleId, fallen.BattleId], context.OrderBattleIds);
+        fast.CurrentParameter.Hp = 0;
+        fallen.CurrentParameter.Hp = 0;
+        Assert.True(logic.IsLose());
     }
 
     private static List<int> TargetsOf(BattleContext context, int ownerId, int skillId)

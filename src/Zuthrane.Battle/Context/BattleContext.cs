@@ -282,6 +282,11 @@ public sealed partial class BattleContext
 
     public void Reset(BattleSide side)
     {
+        if (TryRemoveLast(side))
+        {
+            return;
+        }
+
         var kept = 0;
         for (var i = 0; i < _battleCharacters.Count; i++)
         {
@@ -810,6 +815,53 @@ public sealed partial class BattleContext
         }
 
         _charactersById[id] ??= character;
+    }
+
+    // A wave change removes the enemies, which were listed after the player's characters: the characters before them
+    // keep their positions, ids and entries, so only what the removed ones held goes. False when the side's
+    // characters are not the end of the list or its states and sides are not kept for all.
+    private bool TryRemoveLast(BattleSide side)
+    {
+        if (!(_statesExact & _twoSided) || (side != BattleSide.Player && side != BattleSide.Enemy))
+        {
+            return false;
+        }
+
+        var positions = side == BattleSide.Player ? _playerPositions : _enemyPositions;
+        var removed = side == BattleSide.Player ? _playerCount : _enemyCount;
+        var count = _battleCharacters.Count;
+        var first = count - removed;
+        if (removed > 0 && positions[0] != first)
+        {
+            return false;
+        }
+
+        // The side's positions rise in list order, so the first at the end's start means all of the end.
+        var characters = CollectionsMarshal.AsSpan(_battleCharacters);
+        for (var i = first; i < characters.Length; i++)
+        {
+            var character = characters[i];
+            var id = character.BattleId;
+            if ((uint)id < (uint)_charactersById.Length && ReferenceEquals(_charactersById[id], character))
+            {
+                _charactersById[id] = null;
+            }
+        }
+
+        _battleCharacters.RemoveRange(first, removed);
+        if (side == BattleSide.Player)
+        {
+            _playerCount = 0;
+            _playersDown = 0;
+        }
+        else
+        {
+            _enemyCount = 0;
+            _enemiesDown = 0;
+        }
+
+        _speedOrderKept = false;
+        return true;
     }
 
     private void RebuildIndex()
