@@ -489,7 +489,8 @@ public sealed class BattleCharacter
         _passiveTypes = 0;
         _passiveHooks = PassiveHooks.None;
         NoteTargetState();
-        _originalParameter.Clear();
+
+        // The original values are not cleared: both set-ups write every one of them anew.
         _correctionParameter.Clear();
         _addParameter.Clear();
     }
