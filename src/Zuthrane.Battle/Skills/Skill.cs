@@ -26,7 +26,7 @@ public sealed class Skill
     private readonly EffectBase?[] _made;
     private bool _isAdvancedTurn;
     private BattleMasterData? _performanceMaster;
-    private string?[]? _performances;
+    private string[]? _performances;
 
     public Skill(int skillId, int recastTurn, IEffect[] effects)
     {
@@ -206,11 +206,7 @@ public sealed class Skill
         var hit = false;
         for (var i = 0; i < _effects.Length; i++)
         {
-            var effectResult = pool.Effect();
-            if (performances != null && i < performances.Length && performances[i] != null)
-            {
-                effectResult.PerformancId = performances[i]!;
-            }
+            var effectResult = pool.Effect(performances[i]);
 
             argument.EffectOrder = i;
             var effect = _made[i];
@@ -241,16 +237,30 @@ public sealed class Skill
         return result;
     }
 
-    // The visual effects of this skill's effects, looked up once per master data.
-    private string?[]? PerformanceIds(BattleMasterData masterData)
+    // The visual effect of each of this skill's effects (the default one where the master data names none), looked
+    // up once per master data.
+    private string[] PerformanceIds(BattleMasterData masterData)
     {
         if (!ReferenceEquals(_performanceMaster, masterData))
         {
-            _performances = masterData.GetPerformanceIds(_skillId);
+            var named = masterData.GetPerformancesOrDefault(_skillId);
+            if (named == null || named.Length < _effects.Length)
+            {
+                // A skill made by hand with more effects than its record lists.
+                var performances = new string[_effects.Length];
+                for (var i = 0; i < performances.Length; i++)
+                {
+                    performances[i] = named != null && i < named.Length ? named[i] : EffectResult.DefaultPerformancId;
+                }
+
+                named = performances;
+            }
+
+            _performances = named;
             _performanceMaster = masterData;
         }
 
-        return _performances;
+        return _performances!;
     }
 
     private static bool AnyHit(List<EffectTargetResult> targets)
