@@ -65,6 +65,11 @@ public sealed partial class BattleContext
     private readonly Stack<PassiveEffectReserve> _reserves = new();
     private readonly BattleAIAggressive?[] _ais = new BattleAIAggressive?[(int)BattleAIType.Max];
     private readonly BattleMessageNone _noneMessage = new();
+
+    // The team turns begun, against which the skills this context charges tell whether they have charged in the
+    // running one.
+    private readonly TurnClock _skillTurns = new();
+
     private readonly List<PassiveEffectBase> _retired = new();
     private readonly Skill?[] _basicAttacks = new Skill?[SkillFactory.CONFUSED_MAGIC_ATTACK_SKILL_ID];
 
@@ -488,6 +493,8 @@ public sealed partial class BattleContext
     public void SetIsSkillRecastByTurn(bool value) => _isSkillRecastByTurn = value;
 
     public void SetIsTeamTurnAdvanced(bool value) => _isTeamTurnAdvanced = value;
+
+    internal TurnClock SkillTurns => _skillTurns;
 
     public void ResetIsTeamTurnAdvanced() => _isTeamTurnAdvanced = false;
 
