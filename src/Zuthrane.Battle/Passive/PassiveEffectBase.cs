@@ -34,8 +34,8 @@ public abstract class PassiveEffectBase : IPassiveEffect
     /// <summary>The skill effect that made this one; it takes the instance back for its next use.</summary>
     internal EffectBase? Creator { get; set; }
 
-    /// <summary>The context that has noted this instance as retired and not yet given it back; none otherwise.</summary>
-    internal BattleContext? RetiredIn { get; set; }
+    /// <summary>Whether its maker holds it for its next hit: carried by nobody and not reserved.</summary>
+    internal bool IsFree { get; set; }
 
     /// <summary>Readies an instance given back by its creator for a new entry, as if just made.</summary>
     internal void Reinitialize(BattleCharacter owner, int continuousTurn, bool isByPassiveSkill)
