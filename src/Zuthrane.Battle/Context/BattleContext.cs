@@ -522,10 +522,19 @@ public sealed partial class BattleContext
     /// </remarks>
     internal void Retire(IPassiveEffect passiveEffect)
     {
-        // Given back once: an instance retired twice (left, then a stale call) is not handed out twice.
-        if (passiveEffect is PassiveEffectBase { Creator: not null, IsFree: false } made)
+        if (passiveEffect is PassiveEffectBase made)
         {
-            made.Creator.GiveBack(made);
+            Retire(made);
+        }
+    }
+
+    /// <summary>The same for one of the battle's own kinds, with no type test.</summary>
+    internal void Retire(PassiveEffectBase passiveEffect)
+    {
+        // Given back once: an instance retired twice (left, then a stale call) is not handed out twice.
+        if (passiveEffect.Creator != null && !passiveEffect.IsFree)
+        {
+            passiveEffect.Creator.GiveBack(passiveEffect);
         }
     }
 
@@ -686,9 +695,15 @@ public sealed partial class BattleContext
         }
     }
 
-    internal void ReserveEnter(IPassiveEffect passiveEffect) => _passiveEffectReserveQueue.Enqueue(RentReserve(PassiveEffectReserve.ReserveType.Enter, passiveEffect));
+    internal void ReserveEnter(IPassiveEffect passiveEffect) =>
+        _passiveEffectReserveQueue.Enqueue(RentReserve(PassiveEffectReserve.ReserveType.Enter, passiveEffect, passiveEffect as PassiveEffectBase));
 
-    internal void ReserveExit(IPassiveEffect passiveEffect) => _passiveEffectReserveQueue.Enqueue(RentReserve(PassiveEffectReserve.ReserveType.Exit, passiveEffect));
+    /// <summary>The same for one of the battle's own kinds (an instance its maker got back), with no type test.</summary>
+    internal void ReserveEnter(PassiveEffectBase passiveEffect) =>
+        _passiveEffectReserveQueue.Enqueue(RentReserve(PassiveEffectReserve.ReserveType.Enter, passiveEffect, passiveEffect));
+
+    internal void ReserveExit(IPassiveEffect passiveEffect) =>
+        _passiveEffectReserveQueue.Enqueue(RentReserve(PassiveEffectReserve.ReserveType.Exit, passiveEffect, passiveEffect as PassiveEffectBase));
 
     /// <summary>Takes back a reservation once applied; it is the context's own only when it came from it.</summary>
     internal void ReturnReserve(PassiveEffectReserve reserve)
@@ -700,11 +715,11 @@ public sealed partial class BattleContext
         }
     }
 
-    private PassiveEffectReserve RentReserve(PassiveEffectReserve.ReserveType type, IPassiveEffect passiveEffect)
+    private PassiveEffectReserve RentReserve(PassiveEffectReserve.ReserveType type, IPassiveEffect passiveEffect, PassiveEffectBase? made)
     {
         if (_reserves.TryPop(out var reserve))
         {
-            reserve.Set(type, passiveEffect);
+            reserve.Set(type, passiveEffect, made);
             return reserve;
         }
 

@@ -54,7 +54,7 @@ public abstract class EffectBase : IEffect
     /// A passive effect this effect made before and got back, readied for a new owner; none when there is none. It
     /// holds the same values as a newly made one: an effect always gives the same kind with the same values.
     /// </summary>
-    protected IPassiveEffect? TakeFreePassiveEffect(BattleCharacter owner, int turn, bool isByPassiveSkill)
+    protected PassiveEffectBase? TakeFreePassiveEffect(BattleCharacter owner, int turn, bool isByPassiveSkill)
     {
         var free = _freePassiveEffects;
         if (free == null || free.Count == 0)
