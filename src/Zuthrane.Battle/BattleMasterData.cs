@@ -225,6 +225,16 @@ public sealed class BattleMasterData
             hooks |= PassiveHooks.TurnEnd;
         }
 
+        if (Overrides(type, "OnEnter", [typeof(BattleContext)]))
+        {
+            hooks |= PassiveHooks.Enter;
+        }
+
+        if (Overrides(type, "OnExit", [typeof(BattleContext)]))
+        {
+            hooks |= PassiveHooks.Exit;
+        }
+
         if (Overrides(type, "OnTakeEffect", hit))
         {
             hooks |= PassiveHooks.TakeEffect;

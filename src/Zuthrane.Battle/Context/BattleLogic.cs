@@ -323,10 +323,11 @@ public sealed class BattleLogic
         {
             var reserve = queue.Dequeue();
             var passiveEffect = reserve.PassiveEffect;
+            var made = reserve.Made;
             var isEnter = reserve.Type == PassiveEffectReserve.ReserveType.Enter;
             Context.ReturnReserve(reserve);
-            // One of the battle's own kinds is reached without the interface, its type tested once.
-            if (passiveEffect is PassiveEffectBase made)
+            // One of the battle's own kinds is reached without the interface; the reservation told it when made.
+            if (made != null)
             {
                 if (isEnter)
                 {
