@@ -21,6 +21,7 @@ public sealed class BattleMasterData
     private readonly IBattleMasterLookup _cache;
     private readonly Dictionary<int, int[]> _effectIds = new();
     private readonly Dictionary<int, string?[]> _performanceIds = new();
+    private readonly Dictionary<int, string[]> _performances = new();
     private readonly Dictionary<int, EffectBase> _effectPrototypes = new();
     private readonly Dictionary<int, (SkillModel Model, EffectBase[] Prototypes)> _skillTemplates = new();
     private readonly Dictionary<long, FormationLevelModel> _formationLevels = new();
@@ -100,6 +101,33 @@ public sealed class BattleMasterData
         }
 
         _performanceIds[skillId] = performances;
+        return performances;
+    }
+
+    /// <summary>
+    /// The visual effect each effect of a skill plays: the master effect's, or <see cref="EffectResult.DefaultPerformancId"/>
+    /// where it names none; none at all when the skill is unknown.
+    /// </summary>
+    internal string[]? GetPerformancesOrDefault(int skillId)
+    {
+        if (_performances.TryGetValue(skillId, out var performances))
+        {
+            return performances;
+        }
+
+        var named = GetPerformanceIds(skillId);
+        if (named == null)
+        {
+            return null;
+        }
+
+        performances = new string[named.Length];
+        for (var i = 0; i < named.Length; i++)
+        {
+            performances[i] = named[i] ?? EffectResult.DefaultPerformancId;
+        }
+
+        _performances[skillId] = performances;
         return performances;
     }
 
@@ -195,6 +223,16 @@ public sealed class BattleMasterData
         if (Overrides(type, "OnTurnEnd", [typeof(BattleContext)]))
         {
             hooks |= PassiveHooks.TurnEnd;
+        }
+
+        if (Overrides(type, "OnEnter", [typeof(BattleContext)]))
+        {
+            hooks |= PassiveHooks.Enter;
+        }
+
+        if (Overrides(type, "OnExit", [typeof(BattleContext)]))
+        {
+            hooks |= PassiveHooks.Exit;
         }
 
         if (Overrides(type, "OnTakeEffect", hit))

@@ -313,4 +313,37 @@ public class EffectGiverTests
         twin.Range(0f, 1f);   // hit; no critical and no block draw follow
         Assert.Equal(twin.State, Zuthrane.Engine.GameRandom.State);
     }
+
+    [Fact]
+    public void A_passive_effect_that_left_is_given_again_by_its_maker_and_an_exit_reserved_before_it_left_passes_over_its_new_entry()
+    {
+        Seeded.Start(3);
+        var fixture = new BattleFixture();
+        var poison = fixture.AddSkill(0, EffectType.Poison, EffectTargetType.Opponent, option: "3_3");
+        var context = fixture.NewContext();
+        var owner = context.AddPlayer(fixture);
+        var first = context.AddEnemy(fixture, hp: 50);
+        var logic = new BattleLogic(context);
+        var skill = SkillFactory.Create(poison, 1, 0, context.MasterData)!;
+        skill.Execute(new EffectArgument(context, owner.BattleId, null, false));
+        logic.ProcessPassiveEffectReserve();
+        var given = Assert.IsAssignableFrom<PassiveEffectBase>(Assert.Single(first.PassiveEffects));
+
+        // An exit is reserved, then the carrier is killed by a hit before the reservations are applied: the effect
+        // leaves with the death, and the next hit of its maker on another target hands the same instance out again.
+        context.PassiveEffectReserveQueue.Enqueue(PassiveEffectReserve.Exit(given));
+        EffectBase.ApplyEffectResult(context, new EffectTargetResult(first.BattleId, EffectResultType.Damage, 50));
+        Assert.Empty(first.PassiveEffects);
+        var second = context.AddEnemy(fixture);
+        context.DrainResults();
+        skill.Execute(new EffectArgument(context, owner.BattleId, null, false));
+        Assert.Same(given, context.PassiveEffectReserveQueue.Last().PassiveEffect);
+
+        logic.ProcessPassiveEffectReserve();
+        Assert.Same(given, Assert.Single(second.PassiveEffects));
+        Assert.Equal((second, 3, 0), (given.Owner, given.ContinuousTurn, given.ElapsedTurn));
+        Assert.Empty(first.PassiveEffects);
+        Assert.Equal(new[] { "P1 Enter Poison Status:0" }, context.DrainResults().OfType<PassiveResult>().Select(r => r.Describe().Replace($"P{second.BattleId}", "P1")));
+        Assert.Empty(context.PassiveEffectReserveQueue);
+    }
 }

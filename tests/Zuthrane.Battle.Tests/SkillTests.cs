@@ -85,6 +85,41 @@ public class SkillTests
     }
 
     [Fact]
+    public void Effect_results_handed_out_again_carry_the_visual_effect_of_their_new_effect()
+    {
+        Seeded.Start(5);
+        var fixture = new BattleFixture();
+        var fire = fixture.AddSkill(0, fixture.AddEffect(EffectType.CommonAttack, performance: "VFXFire"), fixture.AddEffect(EffectType.CommonAttack));
+        var plain = fixture.AddSkill(0, EffectType.CommonAttack);
+        var context = fixture.NewContext();
+        var owner = context.AddPlayer(fixture);
+        context.AddEnemy(fixture, hp: 100000, defense: 1000);
+        var logic = new Context.BattleLogic(context);
+        var normal = SkillFactory.Create(SkillFactory.NORMAL_ATTACK_SKILL_ID, 1, 0, context.MasterData)!;
+
+        // Made by hand under the normal attack's id with one effect more than its record lists.
+        var longer = new Skill(SkillFactory.NORMAL_ATTACK_SKILL_ID, 0, [normal.Effects[0], SkillFactory.Create(plain, 1, 0, context.MasterData)!.Effects[0]]);
+        (Skill Skill, string[] Expected)[] turns =
+        [
+            (SkillFactory.Create(fire, 1, 0, context.MasterData)!, ["VFXFire", EffectResult.DefaultPerformancId]),
+            (SkillFactory.Create(plain, 1, 0, context.MasterData)!, [EffectResult.DefaultPerformancId]),
+            (normal, ["VFXNormal"]),
+            (longer, ["VFXNormal", EffectResult.DefaultPerformancId]),
+            (SkillFactory.Create(plain, 1, 0, context.MasterData)!, [EffectResult.DefaultPerformancId]),
+            (SkillFactory.Create(fire, 1, 0, context.MasterData)!, ["VFXFire", EffectResult.DefaultPerformancId]),
+        ];
+
+        foreach (var (skill, expected) in turns)
+        {
+            // Each step begins with the queue drained, so the results of the step before are handed out again.
+            logic.BattleStart();
+            var result = skill.Execute(new EffectArgument(context, owner.BattleId, null, false));
+            Assert.Equal(expected, result.EffectResults.Select(e => e.PerformancId));
+            Assert.All(result.EffectResults, e => Assert.Equal(EffectResultType.Damage, Assert.Single(e.TargetResults).ResultType));
+        }
+    }
+
+    [Fact]
     public void Every_hit_missing_adds_the_miss_entry_and_a_kill_does_not()
     {
         Seeded.Start(3);

@@ -203,6 +203,54 @@ public class TurnLoopTests
     }
 
     [Fact]
+    public void A_character_fighting_in_two_contexts_charges_once_in_each_team_turn_of_either()
+    {
+        Seeded.Start(6);
+        var fixture = new BattleFixture();
+        var a = fixture.AddSkill(9, EffectType.CommonAttack);
+        var b = fixture.AddSkill(9, EffectType.CommonAttack);
+        var first = fixture.NewContext();
+        var second = fixture.NewContext();
+        var monster = fixture.Monster(activeSkillId1: a, activeSkillId2: b, speed: 50);
+        var shared = first.CreateCharacter(BattleSide.Player, 1, null, 0, monster, BattleFixture.UserMonster(monster));
+        var fast = fixture.Monster(hp: 100000, defense: 1000, speed: 90);
+        var slow = fixture.Monster(hp: 100000, defense: 1000, speed: 1);
+        var firstEnemy = first.CreateCharacter(BattleSide.Enemy, 1, null, 0, fast, BattleFixture.UserMonster(fast));
+        var secondEnemy = second.CreateCharacter(BattleSide.Enemy, 1, null, 0, slow, BattleFixture.UserMonster(slow));
+        first.AddCharacter(shared);
+        first.AddCharacter(firstEnemy);
+        second.AddCharacter(shared);
+        second.AddCharacter(secondEnemy);
+        var firstLogic = new BattleLogic(first);
+        var secondLogic = new BattleLogic(second);
+        firstLogic.BattleStart();
+        secondLogic.BattleStart();
+        (int, int, bool, bool) Charges() =>
+            (shared.Skills[0]!.Turn, shared.Skills[1]!.Turn, shared.Skills[0]!.IsAdvancedTurn, shared.Skills[1]!.IsAdvancedTurn);
+
+        firstLogic.ExecuteTurn(new BattleMessageNone(firstEnemy.BattleId));
+        firstLogic.ExecuteTurn(BattleMessageSkill.ForBasicAttack(1, shared.BattleId));
+        Assert.Equal((1, 1, true, true), Charges());
+
+        // The second context's team turn has begun since, so its turn charges again.
+        secondLogic.ExecuteTurn(BattleMessageSkill.ForBasicAttack(1, shared.BattleId));
+        Assert.Equal((2, 2, true, true), Charges());
+
+        // The first context's next team turn clears the flags, though they were last set by the other one.
+        firstLogic.ExecuteTurn(new BattleMessageNone(firstEnemy.BattleId));
+        Assert.Equal(1, first.TeamTurn);
+        Assert.Equal((2, 2, false, false), Charges());
+        firstLogic.ExecuteTurn(BattleMessageSkill.ForBasicAttack(1, shared.BattleId));
+        Assert.Equal((3, 3, true, true), Charges());
+
+        // The second context's next team turn, which the shared character opens, clears and charges them again.
+        secondLogic.ExecuteTurn(new BattleMessageNone(secondEnemy.BattleId));
+        Assert.Equal((1, 3, 3), (second.TeamTurn, shared.Skills[0]!.Turn, shared.Skills[1]!.Turn));
+        secondLogic.ExecuteTurn(BattleMessageSkill.ForBasicAttack(1, shared.BattleId));
+        Assert.Equal((4, 4, true, true), Charges());
+    }
+
+    [Fact]
     public void Recast_mode_charges_every_party_at_the_end_of_each_team_turn()
     {
         Seeded.Start(3);

@@ -13,7 +13,18 @@ namespace Zuthrane.Battle.AI;
 /// <remarks>The message returned is the AI's own and is reused by its next <see cref="Think"/>.</remarks>
 public class BattleAIAggressive : IBattleAI
 {
+    private readonly bool _bossWaveOnly;
     private BattleMessageSkill? _message;
+
+    public BattleAIAggressive()
+    {
+    }
+
+    /// <summary>An AI that proposes skills only in the boss wave (until then they keep charging).</summary>
+    private protected BattleAIAggressive(bool bossWaveOnly)
+    {
+        _bossWaveOnly = bossWaveOnly;
+    }
 
     public IBattleMessage Think(BattleContext context, int ownerBattleId) => Think(context, context.GetCharacter(ownerBattleId)!);
 
@@ -112,7 +123,8 @@ public class BattleAIAggressive : IBattleAI
         return -1;
     }
 
-    protected virtual bool Qualifies(BattleContext context) => true;
+    // Whether the AI proposes skills at all in this turn: a field read, no call per choice.
+    private bool Qualifies(BattleContext context) => !_bossWaveOnly || context.IsBoss;
 
     private static bool Usable(BattleContext context, BattleCharacter character, Skill? skill) =>
         skill != null && skill.CanUsable() && skill.CanExecute(context, character);

@@ -730,12 +730,13 @@ public sealed class BattleCharacter
         if (passiveEffect is PassiveEffectBase made)
         {
             made.Exit(context);
-        }
-        else
-        {
-            passiveEffect.Exit(context);
+            RemoveInstance(index, made);
+            RefreshPassiveTypes(context);
+            context.Retire(made);
+            return;
         }
 
+        passiveEffect.Exit(context);
         RemoveInstance(index, passiveEffect);
         RefreshPassiveTypes(context);
         context.Retire(passiveEffect);
@@ -773,14 +774,17 @@ public sealed class BattleCharacter
             if (HasHook(PassiveHooks.Foreign))
             {
                 ending.Exit(context);
+                RemoveInstance(first, ending);
+                context.Retire(ending);
             }
             else
             {
-                Unsafe.As<PassiveEffectBase>(ending).Exit(context);
+                var own = Unsafe.As<PassiveEffectBase>(ending);
+                own.Exit(context);
+                RemoveInstance(first, own);
+                context.Retire(own);
             }
 
-            RemoveInstance(first, ending);
-            context.Retire(ending);
             RefreshPassiveTypes(context);
             return;
         }
@@ -856,14 +860,15 @@ public sealed class BattleCharacter
                 i--;
                 if (own)
                 {
-                    Unsafe.As<PassiveEffectBase>(effect).RemoveOnDeath(context);
+                    var made = Unsafe.As<PassiveEffectBase>(effect);
+                    made.RemoveOnDeath(context);
+                    context.Retire(made);
                 }
                 else
                 {
                     effect.RemoveOnDeath(context);
+                    context.Retire(effect);
                 }
-
-                context.Retire(effect);
             }
         }
 
@@ -903,14 +908,18 @@ public sealed class BattleCharacter
 
     private void RefreshPassiveTypes(BattleContext context)
     {
+        // The hooks kept before are those of a list that held every effect it holds now: without the foreign bit
+        // each is of the battle's own base, with no type test.
+        var own = !HasHook(PassiveHooks.Foreign);
         var types = 0UL;
         var hooks = PassiveHooks.None;
         for (var i = 0; i < _passiveEffects.Count; i++)
         {
             var effect = _passiveEffects[i];
             uint type;
-            if (effect is PassiveEffectBase made)
+            if (own || effect is PassiveEffectBase)
             {
+                var made = Unsafe.As<PassiveEffectBase>(effect);
                 hooks |= made.HooksIn(context);
                 type = (uint)made.Kind;
             }

@@ -33,14 +33,9 @@ public sealed class BattleCommandSkill : IBattleCommand
     internal static void Run(BattleContext context, Skill skill, int ownerBattleId, int[]? selectedTargetIds, bool isByPassiveSkill)
     {
         var argument = context.RentArgument(ownerBattleId, selectedTargetIds, isByPassiveSkill);
+        // The result comes readied for this skill and owner (the argument's).
         var result = skill.Execute(argument);
         context.ReturnArgument(argument);
-        if (!ReferenceEquals(result.Skill, skill))
-        {
-            result.Skill = skill;
-        }
-
-        result.OwnerBattleId = ownerBattleId;
         context.QueueResult(result);
     }
 

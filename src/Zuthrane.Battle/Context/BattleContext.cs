@@ -65,7 +65,11 @@ public sealed partial class BattleContext
     private readonly Stack<PassiveEffectReserve> _reserves = new();
     private readonly BattleAIAggressive?[] _ais = new BattleAIAggressive?[(int)BattleAIType.Max];
     private readonly BattleMessageNone _noneMessage = new();
-    private readonly List<PassiveEffectBase> _retired = new();
+
+    // The team turns begun, against which the skills this context charges tell whether they have charged in the
+    // running one.
+    private readonly TurnClock _skillTurns = new();
+
     private readonly Skill?[] _basicAttacks = new Skill?[SkillFactory.CONFUSED_MAGIC_ATTACK_SKILL_ID];
 
     // The characters this context made, in the order they were made: the first _inUse for the running battle
@@ -203,7 +207,6 @@ public sealed partial class BattleContext
         }
 
         _inUse = 0;
-        GiveBackRetired();
         for (var i = 0; i < _basicAttacks.Length; i++)
         {
             _basicAttacks[i]?.Restart(_basicAttacks[i]!.RecastTurn);
@@ -494,6 +497,8 @@ public sealed partial class BattleContext
 
     public void SetIsTeamTurnAdvanced(bool value) => _isTeamTurnAdvanced = value;
 
+    internal TurnClock SkillTurns => _skillTurns;
+
     public void ResetIsTeamTurnAdvanced() => _isTeamTurnAdvanced = false;
 
     internal string GetText(string key) => Texts?.GetText(key) ?? key;
@@ -515,38 +520,33 @@ public sealed partial class BattleContext
         {
             Results.RecycleQueued();
         }
-
-        // No reservation can name a retired effect once the reservations are all applied.
-        if (_retired.Count > 0 && _passiveEffectReserveQueue.Count == 0)
-        {
-            GiveBackRetired();
-        }
-    }
-
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private void GiveBackRetired()
-    {
-        for (var i = 0; i < _retired.Count; i++)
-        {
-            var retired = _retired[i];
-            retired.RetiredIn = null;
-            retired.Creator!.GiveBack(retired);
-        }
-
-        _retired.Clear();
     }
 
     /// <summary>
-    /// Notes a passive effect that left its owner (or was merged into another): its maker gets it back for reuse at
-    /// the next step, when nothing refers to it any more.
+    /// Gives a passive effect that left its owner (or was merged into another) back to its maker for reuse.
     /// </summary>
+    /// <remarks>
+    /// At once: nothing that is still to run can tell the instance from a new one. No list being walked holds it
+    /// any more, and only a hit of its maker takes it again, which no passive pass runs. A reservation still naming
+    /// it can only be an exit queued before it left, and reservations are applied in order: that exit finds it
+    /// carried by nobody (the new entry comes later in the queue) and is passed over, as it would be for the
+    /// instance that left.
+    /// </remarks>
     internal void Retire(IPassiveEffect passiveEffect)
     {
-        // Noted once per context: the mark on the instance answers what a search of the list would.
-        if (passiveEffect is PassiveEffectBase { Creator: not null } made && !ReferenceEquals(made.RetiredIn, this))
+        if (passiveEffect is PassiveEffectBase made)
         {
-            made.RetiredIn = this;
-            EffectSlots.Append(_retired, made);
+            Retire(made);
+        }
+    }
+
+    /// <summary>The same for one of the battle's own kinds, with no type test.</summary>
+    internal void Retire(PassiveEffectBase passiveEffect)
+    {
+        // Given back once: an instance retired twice (left, then a stale call) is not handed out twice.
+        if (passiveEffect.Creator != null && !passiveEffect.IsFree)
+        {
+            passiveEffect.Creator.GiveBack(passiveEffect);
         }
     }
 
@@ -707,9 +707,15 @@ public sealed partial class BattleContext
         }
     }
 
-    internal void ReserveEnter(IPassiveEffect passiveEffect) => _passiveEffectReserveQueue.Enqueue(RentReserve(PassiveEffectReserve.ReserveType.Enter, passiveEffect));
+    internal void ReserveEnter(IPassiveEffect passiveEffect) =>
+        _passiveEffectReserveQueue.Enqueue(RentReserve(PassiveEffectReserve.ReserveType.Enter, passiveEffect, passiveEffect as PassiveEffectBase));
 
-    internal void ReserveExit(IPassiveEffect passiveEffect) => _passiveEffectReserveQueue.Enqueue(RentReserve(PassiveEffectReserve.ReserveType.Exit, passiveEffect));
+    /// <summary>The same for one of the battle's own kinds (an instance its maker got back), with no type test.</summary>
+    internal void ReserveEnter(PassiveEffectBase passiveEffect) =>
+        _passiveEffectReserveQueue.Enqueue(RentReserve(PassiveEffectReserve.ReserveType.Enter, passiveEffect, passiveEffect));
+
+    internal void ReserveExit(IPassiveEffect passiveEffect) =>
+        _passiveEffectReserveQueue.Enqueue(RentReserve(PassiveEffectReserve.ReserveType.Exit, passiveEffect, passiveEffect as PassiveEffectBase));
 
     /// <summary>Takes back a reservation once applied; it is the context's own only when it came from it.</summary>
     internal void ReturnReserve(PassiveEffectReserve reserve)
@@ -721,11 +727,11 @@ public sealed partial class BattleContext
         }
     }
 
-    private PassiveEffectReserve RentReserve(PassiveEffectReserve.ReserveType type, IPassiveEffect passiveEffect)
+    private PassiveEffectReserve RentReserve(PassiveEffectReserve.ReserveType type, IPassiveEffect passiveEffect, PassiveEffectBase? made)
     {
         if (_reserves.TryPop(out var reserve))
         {
-            reserve.Set(type, passiveEffect);
+            reserve.Set(type, passiveEffect, made);
             return reserve;
         }
 

@@ -75,21 +75,14 @@ public sealed class BattleLogic
         if (context.Order == 0)
         {
             context.SetIsTeamTurnAdvanced(false);
-            if (context.IsSkillRecastByTurn)
+
+            // Every skill this context charged compares its turn with the clock, so the new team turn clears their
+            // flags at once; only a clock one of whose skills has moved to another context needs the clearing walk.
+            var clock = context.SkillTurns;
+            clock.Advance();
+            if (clock.Shared)
             {
-                var all = CollectionsMarshal.AsSpan(context.AllCharacterList);
-                for (var i = 0; i < all.Length; i++)
-                {
-                    ResetAdvancedFlags(all[i]);
-                }
-            }
-            else
-            {
-                var characters = CollectionsMarshal.AsSpan(context.CharacterList);
-                for (var i = 0; i < characters.Length; i++)
-                {
-                    ResetAdvancedFlags(characters[i]);
-                }
+                ClearAdvancedFlags(context);
             }
         }
 
@@ -156,13 +149,14 @@ public sealed class BattleLogic
                 if (!context.IsSkillRecastByTurn)
                 {
                     var isDead = actor.CurrentParameter.Hp <= 0;
+                    var clock = context.SkillTurns;
                     var skills = CollectionsMarshal.AsSpan(actor.SkillList);
                     for (var i = 0; i < skills.Length; i++)
                     {
                         var listed = skills[i];
                         if (isSkillTurnAdvance(isDead, listed, skill))
                         {
-                            listed!.NextTurn();
+                            listed!.NextTurn(clock);
                         }
                     }
                 }
@@ -329,10 +323,11 @@ public sealed class BattleLogic
         {
             var reserve = queue.Dequeue();
             var passiveEffect = reserve.PassiveEffect;
+            var made = reserve.Made;
             var isEnter = reserve.Type == PassiveEffectReserve.ReserveType.Enter;
             Context.ReturnReserve(reserve);
-            // One of the battle's own kinds is reached without the interface, its type tested once.
-            if (passiveEffect is PassiveEffectBase made)
+            // One of the battle's own kinds is reached without the interface; the reservation told it when made.
+            if (made != null)
             {
                 if (isEnter)
                 {
@@ -394,7 +389,7 @@ public sealed class BattleLogic
                 var skill = skills[i];
                 if (isSkillTurnAdvance(isDead, skill, character.LastSkill))
                 {
-                    skill!.NextTurn();
+                    skill!.NextTurn(Context.SkillTurns);
                 }
             }
         }
@@ -411,6 +406,28 @@ public sealed class BattleLogic
         }
 
         return false;
+    }
+
+    // The charge flags cleared one by one, for a context that shares characters with another one.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void ClearAdvancedFlags(BattleContext context)
+    {
+        if (context.IsSkillRecastByTurn)
+        {
+            var all = CollectionsMarshal.AsSpan(context.AllCharacterList);
+            for (var i = 0; i < all.Length; i++)
+            {
+                ResetAdvancedFlags(all[i]);
+            }
+
+            return;
+        }
+
+        var characters = CollectionsMarshal.AsSpan(context.CharacterList);
+        for (var i = 0; i < characters.Length; i++)
+        {
+            ResetAdvancedFlags(characters[i]);
+        }
     }
 
     private static void ResetAdvancedFlags(BattleCharacter? character)

@@ -54,7 +54,7 @@ public abstract class EffectBase : IEffect
     /// A passive effect this effect made before and got back, readied for a new owner; none when there is none. It
     /// holds the same values as a newly made one: an effect always gives the same kind with the same values.
     /// </summary>
-    protected IPassiveEffect? TakeFreePassiveEffect(BattleCharacter owner, int turn, bool isByPassiveSkill)
+    protected PassiveEffectBase? TakeFreePassiveEffect(BattleCharacter owner, int turn, bool isByPassiveSkill)
     {
         var free = _freePassiveEffects;
         if (free == null || free.Count == 0)
@@ -64,6 +64,7 @@ public abstract class EffectBase : IEffect
 
         var passiveEffect = free[^1];
         free.RemoveAt(free.Count - 1);
+        passiveEffect.IsFree = false;
 
         passiveEffect.Reinitialize(owner, turn, isByPassiveSkill);
         return passiveEffect;
@@ -80,7 +81,11 @@ public abstract class EffectBase : IEffect
         return passiveEffect;
     }
 
-    internal void GiveBack(PassiveEffectBase passiveEffect) => EffectSlots.Append(_freePassiveEffects ??= new List<PassiveEffectBase>(), passiveEffect);
+    internal void GiveBack(PassiveEffectBase passiveEffect)
+    {
+        passiveEffect.IsFree = true;
+        EffectSlots.Append(_freePassiveEffects ??= new List<PassiveEffectBase>(), passiveEffect);
+    }
 
     /// <summary>A copy with the same configuration; effects hold values only, so a shallow copy is a full one.</summary>
     internal EffectBase CloneEffect() => (EffectBase)MemberwiseClone();

@@ -34,8 +34,8 @@ public abstract class PassiveEffectBase : IPassiveEffect
     /// <summary>The skill effect that made this one; it takes the instance back for its next use.</summary>
     internal EffectBase? Creator { get; set; }
 
-    /// <summary>The context that has noted this instance as retired and not yet given it back; none otherwise.</summary>
-    internal BattleContext? RetiredIn { get; set; }
+    /// <summary>Whether its maker holds it for its next hit: carried by nobody and not reserved.</summary>
+    internal bool IsFree { get; set; }
 
     /// <summary>Readies an instance given back by its creator for a new entry, as if just made.</summary>
     internal void Reinitialize(BattleCharacter owner, int continuousTurn, bool isByPassiveSkill)
@@ -77,19 +77,35 @@ public abstract class PassiveEffectBase : IPassiveEffect
 
     public virtual bool IsDeadRemove => !_isByPassiveSkill;
 
+    // Most kinds change nothing on entering or leaving (the status kinds only mark it), so the hooks are called only
+    // for the kinds that have their own: a call through the kind's table is one the processor mostly mispredicts,
+    // every entry being of another kind than the one before.
     public void Enter(BattleContext context)
     {
         context.QueueResult(context.Results.Passive(_owner.BattleId, Kind, PassiveResultTiming.Enter, EffectResultType.Status, 0));
-        OnEnter(context);
+        if ((HooksIn(context) & PassiveHooks.Enter) != 0)
+        {
+            OnEnter(context);
+        }
     }
 
     public void Exit(BattleContext context)
     {
-        OnExit(context);
+        if ((HooksIn(context) & PassiveHooks.Exit) != 0)
+        {
+            OnExit(context);
+        }
+
         context.QueueResult(context.Results.Passive(_owner.BattleId, Kind, PassiveResultTiming.Exit, EffectResultType.Status, 0));
     }
 
-    public void RemoveOnDeath(BattleContext context) => OnExit(context);
+    public void RemoveOnDeath(BattleContext context)
+    {
+        if ((HooksIn(context) & PassiveHooks.Exit) != 0)
+        {
+            OnExit(context);
+        }
+    }
 
     public void Enhance(BattleContext context, IPassiveEffect passiveEffect) => OnEnhance(context, passiveEffect);
 

@@ -21,5 +21,10 @@ internal enum PassiveHooks
 
     /// <summary>An effect that is not of the battle's own base: reached through its interface alone.</summary>
     Foreign = 64,
-    All = Known | Action | TurnStart | TakeEffect | GiveEffect | TurnEnd | Foreign,
+
+    /// <summary>The entry's and the exit's own hooks (the exit's also runs on a removal by death); without them
+    /// an entry or an exit only queues its marker.</summary>
+    Enter = 128,
+    Exit = 256,
+    All = Known | Action | TurnStart | TakeEffect | GiveEffect | TurnEnd | Foreign | Enter | Exit,
 }

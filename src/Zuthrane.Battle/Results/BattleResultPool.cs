@@ -26,8 +26,14 @@ internal sealed class BattleResultPool
             return _skills.Add(new SkillResult(skill, ownerBattleId));
         }
 
+        // Steps mostly begin with the queue drained and hand out the first result again, and most turns are a basic
+        // attack, which the battle's characters share: the skill is then mostly the one it held.
         result.ResetForReuse();
-        result.Skill = skill;
+        if (!ReferenceEquals(result.Skill, skill))
+        {
+            result.Skill = skill;
+        }
+
         result.OwnerBattleId = ownerBattleId;
         return result;
     }
@@ -57,15 +63,18 @@ internal sealed class BattleResultPool
         return result;
     }
 
-    public EffectResult Effect()
+    public EffectResult Effect() => Effect(EffectResult.DefaultPerformancId);
+
+    /// <summary>An effect result with that visual effect.</summary>
+    public EffectResult Effect(string performancId)
     {
         var result = _effects.Next();
         if (result == null)
         {
-            return _effects.Add(new EffectResult());
+            return _effects.Add(new EffectResult { PerformancId = performancId });
         }
 
-        result.ResetForReuse();
+        result.ResetForReuse(performancId);
         return result;
     }
 

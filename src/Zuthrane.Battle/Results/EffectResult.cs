@@ -24,7 +24,8 @@ public sealed class EffectResult
 
     public List<EffectTargetResult> TargetResults { get; set; }
 
-    internal void ResetForReuse()
+    // Readied as a new one with that visual effect, which is stored only when it differs from the last one's.
+    internal void ResetForReuse(string performancId)
     {
         ShortLists.Empty(_ownTargetResults);
         if (!ReferenceEquals(TargetResults, _ownTargetResults))
@@ -32,9 +33,9 @@ public sealed class EffectResult
             TargetResults = _ownTargetResults;
         }
 
-        if (!ReferenceEquals(PerformancId, DefaultPerformancId))
+        if (!ReferenceEquals(PerformancId, performancId))
         {
-            PerformancId = DefaultPerformancId;
+            PerformancId = performancId;
         }
     }
 }

@@ -24,9 +24,13 @@ public sealed class Skill
     // The effects as the battle's own kind, where they are (all of the master data's are): their target tests and
     // execution then need no interface call or type test per use.
     private readonly EffectBase?[] _made;
-    private bool _isAdvancedTurn;
+
+    // The team turn the skill last charged in, by the clock of the context that charged it (none for a skill
+    // charged by hand, whose turn is 1 until its flag is cleared); 0 when its flag is clear.
+    private TurnClock? _clock;
+    private int _advancedIn;
     private BattleMasterData? _performanceMaster;
-    private string?[]? _performances;
+    private string[]? _performances;
 
     public Skill(int skillId, int recastTurn, IEffect[] effects)
     {
@@ -76,28 +80,64 @@ public sealed class Skill
 
     public IReadOnlyList<IEffect> Effects => _effects;
 
-    public bool IsAdvancedTurn => _isAdvancedTurn;
+    /// <summary>
+    /// Whether the skill has charged since its flag was last cleared. A context's team turn clears the flag of
+    /// every skill it has charged, whether or not its character is still listed.
+    /// </summary>
+    public bool IsAdvancedTurn => _advancedIn != 0 && _advancedIn == (_clock?.Now ?? 1);
 
     /// <summary>Adds one charge, at most once between two clearings of the flag (once per team turn).</summary>
     public void NextTurn()
     {
-        if (_isAdvancedTurn)
+        var now = _clock?.Now ?? 1;
+        if (_advancedIn == now)
         {
             return;
         }
 
         _turn++;
-        _isAdvancedTurn = true;
+        _advancedIn = now;
     }
 
-    public void ResetAdvancedFlag() => _isAdvancedTurn = false;
+    /// <summary>The same for a turn of a context: the flag clears by itself when the context begins a team turn.</summary>
+    internal void NextTurn(TurnClock clock)
+    {
+        if (!ReferenceEquals(_clock, clock))
+        {
+            TakeClock(clock);
+        }
+
+        var now = clock.Now;
+        if (_advancedIn == now)
+        {
+            return;
+        }
+
+        _turn++;
+        _advancedIn = now;
+    }
+
+    // The first charge in a context (or in another one than before): a flag set under no clock or another one
+    // belongs to no team turn of this context, which cleared every listed skill's flag as its team turn began.
+    private void TakeClock(TurnClock clock)
+    {
+        if (_clock != null)
+        {
+            _clock.Shared = true;
+        }
+
+        _clock = clock;
+        _advancedIn = 0;
+    }
+
+    public void ResetAdvancedFlag() => _advancedIn = 0;
 
     /// <summary>Makes the skill as a new one with that charge, for another character of a later battle.</summary>
     internal void Restart(int recastTurn)
     {
         _recastTurn = recastTurn;
         _turn = 0;
-        _isAdvancedTurn = false;
+        _advancedIn = 0;
     }
 
     public bool CanUsable() => _turn >= _recastTurn;
@@ -206,11 +246,7 @@ public sealed class Skill
         var hit = false;
         for (var i = 0; i < _effects.Length; i++)
         {
-            var effectResult = pool.Effect();
-            if (performances != null && i < performances.Length && performances[i] != null)
-            {
-                effectResult.PerformancId = performances[i]!;
-            }
+            var effectResult = pool.Effect(performances[i]);
 
             argument.EffectOrder = i;
             var effect = _made[i];
@@ -241,16 +277,30 @@ public sealed class Skill
         return result;
     }
 
-    // The visual effects of this skill's effects, looked up once per master data.
-    private string?[]? PerformanceIds(BattleMasterData masterData)
+    // The visual effect of each of this skill's effects (the default one where the master data names none), looked
+    // up once per master data.
+    private string[] PerformanceIds(BattleMasterData masterData)
     {
         if (!ReferenceEquals(_performanceMaster, masterData))
         {
-            _performances = masterData.GetPerformanceIds(_skillId);
+            var named = masterData.GetPerformancesOrDefault(_skillId);
+            if (named == null || named.Length < _effects.Length)
+            {
+                // A skill made by hand with more effects than its record lists.
+                var performances = new string[_effects.Length];
+                for (var i = 0; i < performances.Length; i++)
+                {
+                    performances[i] = named != null && i < named.Length ? named[i] : EffectResult.DefaultPerformancId;
+                }
+
+                named = performances;
+            }
+
+            _performances = named;
             _performanceMaster = masterData;
         }
 
-        return _performances;
+        return _performances!;
     }
 
     private static bool AnyHit(List<EffectTargetResult> targets)

@@ -41,8 +41,15 @@ public abstract class EffectTimedParameterBase : EffectBase
     {
         var result = argument.Context.Results.Target(target.BattleId, EffectResultType.Status, 0);
         var turn = BattleRandom.Range(argument.Context.Random, _minTurn, _maxTurn);
-        var passiveEffect = TakeFreePassiveEffect(target, turn, argument.IsByPassiveSkill) ?? Own(CreateTimedPassiveEffect(target, turn, Amount, argument.IsByPassiveSkill));
-        argument.Context.ReserveEnter(passiveEffect);
+        var free = TakeFreePassiveEffect(target, turn, argument.IsByPassiveSkill);
+        if (free != null)
+        {
+            argument.Context.ReserveEnter(free);
+        }
+        else
+        {
+            argument.Context.ReserveEnter(Own(CreateTimedPassiveEffect(target, turn, Amount, argument.IsByPassiveSkill)));
+        }
         return result;
     }
 }

@@ -39,8 +39,15 @@ public abstract class EffectCommonRegister : EffectBase
     protected override EffectTargetResult? OnExecute(EffectArgument argument, BattleCharacter target)
     {
         var turn = BattleRandom.Range(argument.Context.Random, _minTurn, _maxTurn);
-        var passiveEffect = TakeFreePassiveEffect(target, turn, argument.IsByPassiveSkill) ?? Own(CreatePassiveEffect(target, turn, _magnification, argument.IsByPassiveSkill));
-        argument.Context.ReserveEnter(passiveEffect);
+        var free = TakeFreePassiveEffect(target, turn, argument.IsByPassiveSkill);
+        if (free != null)
+        {
+            argument.Context.ReserveEnter(free);
+        }
+        else
+        {
+            argument.Context.ReserveEnter(Own(CreatePassiveEffect(target, turn, _magnification, argument.IsByPassiveSkill)));
+        }
         return null;
     }
 

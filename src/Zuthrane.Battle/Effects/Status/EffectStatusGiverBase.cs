@@ -45,8 +45,15 @@ public abstract class EffectStatusGiverBase : EffectBase
     protected override EffectTargetResult? OnExecute(EffectArgument argument, BattleCharacter target)
     {
         var turn = BattleRandom.Range(argument.Context.Random, _minTurn, _maxTurn);
-        var passiveEffect = TakeFreePassiveEffect(target, turn, argument.IsByPassiveSkill) ?? Own(CreateStatus(target, turn, argument.IsByPassiveSkill));
-        argument.Context.ReserveEnter(passiveEffect);
+        var free = TakeFreePassiveEffect(target, turn, argument.IsByPassiveSkill);
+        if (free != null)
+        {
+            argument.Context.ReserveEnter(free);
+        }
+        else
+        {
+            argument.Context.ReserveEnter(Own(CreateStatus(target, turn, argument.IsByPassiveSkill)));
+        }
         return argument.Context.Results.Target(target.BattleId, EffectResultType.Status, 0);
     }
 }
