@@ -485,16 +485,29 @@ public abstract class EffectBase : IEffect
                 }
 
                 results.Add(result);
-                if (onTarget)
+                bool fell;
+                if (_commonAttackOutcome && !owner.HasHook(PassiveHooks.GiveEffect) && !target.HasHook(PassiveHooks.TakeEffect))
                 {
-                    // The result is on the target just looked up by that id: no second look-up.
-                    ApplyTargetResult(context, owner, target, result, results);
+                    // The usual hit: damage on the target at hand that no passive effect sees or moves, so the
+                    // damage itself tells whether the target fell.
+                    fell = ApplyDamage(context, target, result.Value);
                 }
                 else
                 {
-                    ApplyTargetResult(context, owner, result, results);
+                    if (onTarget)
+                    {
+                        // The result is on the target just looked up by that id: no second look-up.
+                        ApplyTargetResult(context, owner, target, result, results);
+                    }
+                    else
+                    {
+                        ApplyTargetResult(context, owner, result, results);
+                    }
+
+                    fell = !wasDead && (target.TargetStateBits & TargetState.Down) != 0;
                 }
-                if (!wasDead && (target.TargetStateBits & TargetState.Down) != 0)
+
+                if (fell)
                 {
                     var die = context.Results.Target(targetId, EffectResultType.Die, 0);
                     die.MissText = MissText;
@@ -548,6 +561,19 @@ public abstract class EffectBase : IEffect
         }
     }
 
+    // A damage result applied as ApplyEffectResult does; true when it made the target fall.
+    private static bool ApplyDamage(BattleContext context, BattleCharacter target, int damage)
+    {
+        var current = target.CurrentParameter;
+        if (current.IsDead || !current.TakeDamage(damage))
+        {
+            return false;
+        }
+
+        target.DeadRemovePassveEffect(context);
+        return true;
+    }
+
     public static void ApplyEffectResult(BattleContext context, EffectTargetResult targetResult)
     {
         var target = context.GetCharacter(targetResult.TargetBattleId);
@@ -569,13 +595,9 @@ public abstract class EffectBase : IEffect
                 current.Hp += targetResult.Value;
                 break;
             case EffectResultType.Damage:
-                if (!current.IsDead)
+                if (!current.IsDead && current.TakeDamage(targetResult.Value))
                 {
-                    current.Hp -= targetResult.Value;
-                    if (current.IsDead)
-                    {
-                        target.DeadRemovePassveEffect(context);
-                    }
+                    target.DeadRemovePassveEffect(context);
                 }
 
                 break;
