@@ -486,11 +486,19 @@ public abstract class EffectBase : IEffect
 
                 results.Add(result);
                 bool fell;
-                if (_commonAttackOutcome && !owner.HasHook(PassiveHooks.GiveEffect) && !target.HasHook(PassiveHooks.TakeEffect))
+                if (onTarget && !owner.HasHook(PassiveHooks.GiveEffect) && !target.HasHook(PassiveHooks.TakeEffect))
                 {
-                    // The usual hit: damage on the target at hand that no passive effect sees or moves, so the
-                    // damage itself tells whether the target fell.
-                    fell = ApplyDamage(context, target, result.Value);
+                    // No passive effect sees or moves the result: it is applied to the target at hand, and damage
+                    // tells by itself whether the target fell.
+                    if (result.ResultType == EffectResultType.Damage)
+                    {
+                        fell = ApplyDamage(context, target, result.Value) && !wasDead;
+                    }
+                    else
+                    {
+                        ApplyEffectResult(context, target, result);
+                        fell = !wasDead && (target.TargetStateBits & TargetState.Down) != 0;
+                    }
                 }
                 else
                 {
@@ -561,17 +569,23 @@ public abstract class EffectBase : IEffect
         }
     }
 
-    // A damage result applied as ApplyEffectResult does; true when it made the target fall.
+    // A damage result applied as ApplyEffectResult does; true when the target is down after it. Hit points that
+    // stay above 0 leave the target state as it was, clear of Down, so only a fall or a target already at 0 or
+    // below reads it.
     private static bool ApplyDamage(BattleContext context, BattleCharacter target, int damage)
     {
         var current = target.CurrentParameter;
-        if (current.IsDead || !current.TakeDamage(damage))
+        if (!current.IsDead)
         {
-            return false;
+            if (!current.TakeDamage(damage))
+            {
+                return false;
+            }
+
+            target.DeadRemovePassveEffect(context);
         }
 
-        target.DeadRemovePassveEffect(context);
-        return true;
+        return (target.TargetStateBits & TargetState.Down) != 0;
     }
 
     public static void ApplyEffectResult(BattleContext context, EffectTargetResult targetResult)
