@@ -461,27 +461,36 @@ public abstract class EffectBase : IEffect
                     continue;
                 }
 
-                var result = _commonAttackOutcome
-                    ? Unsafe.As<Attack.EffectCommonAttack>(this).Damage(context, owner, target)
-                    : OnExecute(argument, target);
-                if (result == null)
+                EffectTargetResult? result;
+                bool onTarget;
+                if (_commonAttackOutcome)
                 {
-                    continue;
+                    // The usual attack's damage is on the target at hand and final once rolled: the result is
+                    // handed out with it.
+                    var damage = Unsafe.As<Attack.EffectCommonAttack>(this).DamageValue(owner, target);
+                    var critical = _usualCritical ? UsualCritical(random, owner) : CheckCritical(argument, targetId);
+                    var blocking = _usualBlocking ? UsualBlocking(random, target) : CheckBlocking(argument, targetId);
+                    result = context.Results.Target(targetId, EffectResultType.Damage, Rolled(damage, critical, blocking));
+                    onTarget = true;
                 }
+                else
+                {
+                    result = OnExecute(argument, target);
+                    if (result == null)
+                    {
+                        continue;
+                    }
 
-                // The outcome is mostly on the target at hand; the rolls are drawn in the same order either way.
-                var onTarget = result.TargetBattleId == targetId;
-                var critical = _usualCritical ? UsualCritical(random, owner) : CheckCritical(argument, result.TargetBattleId);
-                var blocking = _usualBlocking
-                    ? UsualBlocking(random, onTarget ? target : context.GetCharacter(result.TargetBattleId))
-                    : CheckBlocking(argument, result.TargetBattleId);
-                if (critical && !blocking)
-                {
-                    result.Value = (int)MathF.Floor((float)(result.Value * CriticalMagnification));
-                }
-                else if (blocking && !critical)
-                {
-                    result.Value = (int)MathF.Floor((float)(result.Value * BlockingMagnification));
+                    // The outcome is mostly on the target at hand; the rolls are drawn in the same order either way.
+                    onTarget = result.TargetBattleId == targetId;
+                    var critical = _usualCritical ? UsualCritical(random, owner) : CheckCritical(argument, result.TargetBattleId);
+                    var blocking = _usualBlocking
+                        ? UsualBlocking(random, onTarget ? target : context.GetCharacter(result.TargetBattleId))
+                        : CheckBlocking(argument, result.TargetBattleId);
+                    if (critical != blocking)
+                    {
+                        result.Value = Rolled(result.Value, critical, blocking);
+                    }
                 }
 
                 results.Add(result);
@@ -525,6 +534,22 @@ public abstract class EffectBase : IEffect
 
             context.ReturnIdList(targetIds);
         }
+    }
+
+    // A value after the critical and the blocking rolls: either alone scales it, both or neither leave it.
+    private static int Rolled(int value, bool critical, bool blocking)
+    {
+        if (critical && !blocking)
+        {
+            return (int)MathF.Floor((float)(value * CriticalMagnification));
+        }
+
+        if (blocking && !critical)
+        {
+            return (int)MathF.Floor((float)(value * BlockingMagnification));
+        }
+
+        return value;
     }
 
     /// <summary>Lets the passive effects of both sides see and change the result, then applies it.</summary>
