@@ -63,23 +63,6 @@ public sealed class CharacterParameter
         }
     }
 
-    /// <summary>
-    /// Takes damage from hit points above 0; true when they fall to 0 or below. The owner's target state is
-    /// written only then: while the hit points stay above 0 it is the same as before.
-    /// </summary>
-    internal bool TakeDamage(int damage)
-    {
-        var hp = _hp - damage;
-        _hp = hp;
-        if (hp > 0)
-        {
-            return false;
-        }
-
-        _owner?.NoteHp(hp);
-        return true;
-    }
-
     /// <summary>Makes these the current values of <paramref name="owner"/>.</summary>
     internal void OwnAsCurrent(BattleCharacter owner) => _owner = owner;
 

@@ -461,70 +461,40 @@ public abstract class EffectBase : IEffect
                     continue;
                 }
 
-                EffectTargetResult? result;
-                bool onTarget;
-                if (_commonAttackOutcome)
+                var result = _commonAttackOutcome
+                    ? Unsafe.As<Attack.EffectCommonAttack>(this).Damage(context, owner, target)
+                    : OnExecute(argument, target);
+                if (result == null)
                 {
-                    // The usual attack's damage is on the target at hand and final once rolled: the result is
-                    // handed out with it.
-                    var damage = Unsafe.As<Attack.EffectCommonAttack>(this).DamageValue(owner, target);
-                    var critical = _usualCritical ? UsualCritical(random, owner) : CheckCritical(argument, targetId);
-                    var blocking = _usualBlocking ? UsualBlocking(random, target) : CheckBlocking(argument, targetId);
-                    result = context.Results.Target(targetId, EffectResultType.Damage, Rolled(damage, critical, blocking));
-                    onTarget = true;
+                    continue;
                 }
-                else
-                {
-                    result = OnExecute(argument, target);
-                    if (result == null)
-                    {
-                        continue;
-                    }
 
-                    // The outcome is mostly on the target at hand; the rolls are drawn in the same order either way.
-                    onTarget = result.TargetBattleId == targetId;
-                    var critical = _usualCritical ? UsualCritical(random, owner) : CheckCritical(argument, result.TargetBattleId);
-                    var blocking = _usualBlocking
-                        ? UsualBlocking(random, onTarget ? target : context.GetCharacter(result.TargetBattleId))
-                        : CheckBlocking(argument, result.TargetBattleId);
-                    if (critical != blocking)
-                    {
-                        result.Value = Rolled(result.Value, critical, blocking);
-                    }
+                // The outcome is mostly on the target at hand; the rolls are drawn in the same order either way.
+                var onTarget = result.TargetBattleId == targetId;
+                var critical = _usualCritical ? UsualCritical(random, owner) : CheckCritical(argument, result.TargetBattleId);
+                var blocking = _usualBlocking
+                    ? UsualBlocking(random, onTarget ? target : context.GetCharacter(result.TargetBattleId))
+                    : CheckBlocking(argument, result.TargetBattleId);
+                if (critical && !blocking)
+                {
+                    result.Value = (int)MathF.Floor((float)(result.Value * CriticalMagnification));
+                }
+                else if (blocking && !critical)
+                {
+                    result.Value = (int)MathF.Floor((float)(result.Value * BlockingMagnification));
                 }
 
                 results.Add(result);
-                bool fell;
-                if (onTarget && !owner.HasHook(PassiveHooks.GiveEffect) && !target.HasHook(PassiveHooks.TakeEffect))
+                if (onTarget)
                 {
-                    // No passive effect sees or moves the result: it is applied to the target at hand, and damage
-                    // tells by itself whether the target fell.
-                    if (result.ResultType == EffectResultType.Damage)
-                    {
-                        fell = ApplyDamage(context, target, result.Value) && !wasDead;
-                    }
-                    else
-                    {
-                        ApplyEffectResult(context, target, result);
-                        fell = !wasDead && (target.TargetStateBits & TargetState.Down) != 0;
-                    }
+                    // The result is on the target just looked up by that id: no second look-up.
+                    ApplyTargetResult(context, owner, target, result, results);
                 }
                 else
                 {
-                    if (onTarget)
-                    {
-                        // The result is on the target just looked up by that id: no second look-up.
-                        ApplyTargetResult(context, owner, target, result, results);
-                    }
-                    else
-                    {
-                        ApplyTargetResult(context, owner, result, results);
-                    }
-
-                    fell = !wasDead && (target.TargetStateBits & TargetState.Down) != 0;
+                    ApplyTargetResult(context, owner, result, results);
                 }
-
-                if (fell)
+                if (!wasDead && (target.TargetStateBits & TargetState.Down) != 0)
                 {
                     var die = context.Results.Target(targetId, EffectResultType.Die, 0);
                     die.MissText = MissText;
@@ -534,22 +504,6 @@ public abstract class EffectBase : IEffect
 
             context.ReturnIdList(targetIds);
         }
-    }
-
-    // A value after the critical and the blocking rolls: either alone scales it, both or neither leave it.
-    private static int Rolled(int value, bool critical, bool blocking)
-    {
-        if (critical && !blocking)
-        {
-            return (int)MathF.Floor((float)(value * CriticalMagnification));
-        }
-
-        if (blocking && !critical)
-        {
-            return (int)MathF.Floor((float)(value * BlockingMagnification));
-        }
-
-        return value;
     }
 
     /// <summary>Lets the passive effects of both sides see and change the result, then applies it.</summary>
@@ -594,25 +548,6 @@ public abstract class EffectBase : IEffect
         }
     }
 
-    // A damage result applied as ApplyEffectResult does; true when the target is down after it. Hit points that
-    // stay above 0 leave the target state as it was, clear of Down, so only a fall or a target already at 0 or
-    // below reads it.
-    private static bool ApplyDamage(BattleContext context, BattleCharacter target, int damage)
-    {
-        var current = target.CurrentParameter;
-        if (!current.IsDead)
-        {
-            if (!current.TakeDamage(damage))
-            {
-                return false;
-            }
-
-            target.DeadRemovePassveEffect(context);
-        }
-
-        return (target.TargetStateBits & TargetState.Down) != 0;
-    }
-
     public static void ApplyEffectResult(BattleContext context, EffectTargetResult targetResult)
     {
         var target = context.GetCharacter(targetResult.TargetBattleId);
@@ -634,9 +569,13 @@ public abstract class EffectBase : IEffect
                 current.Hp += targetResult.Value;
                 break;
             case EffectResultType.Damage:
-                if (!current.IsDead && current.TakeDamage(targetResult.Value))
+                if (!current.IsDead)
                 {
-                    target.DeadRemovePassveEffect(context);
+                    current.Hp -= targetResult.Value;
+                    if (current.IsDead)
+                    {
+                        target.DeadRemovePassveEffect(context);
+                    }
                 }
 
                 break;

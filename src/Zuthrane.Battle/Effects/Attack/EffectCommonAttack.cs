@@ -26,9 +26,5 @@ public class EffectCommonAttack : EffectBase
 
     // The outcome with the attacker at hand, as the hit pipeline has it.
     internal EffectTargetResult Damage(BattleContext context, BattleCharacter attacker, BattleCharacter target) =>
-        context.Results.Target(target.BattleId, EffectResultType.Damage, DamageValue(attacker, target));
-
-    // The damage before the critical and blocking rolls.
-    internal int DamageValue(BattleCharacter attacker, BattleCharacter target) =>
-        DamageFormula.Calculate(attacker, target, DamageType, _magnification);
+        context.Results.Target(target.BattleId, EffectResultType.Damage, DamageFormula.Calculate(attacker, target, DamageType, _magnification));
 }
