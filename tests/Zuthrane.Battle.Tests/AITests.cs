@@ -28,6 +28,11 @@ public class AITests
             var message = Assert.IsType<BattleMessageSkill>(new BattleAIAggressive().Think(context, character.BattleId));
             Assert.Equal((expectedCode, true, character.BattleId), (message.SkillIndex, message.IsBasicAttack, message.OwnerBattleId));
             Assert.Null(message.SelectedTargetIds);
+
+            // The turn driver's direct way resolves the same choice to the context's own basic attack.
+            var skill = new BattleAIAggressive().ChooseSkill(context, character);
+            Assert.Equal(expectedCode, skill?.SkillId);
+            Assert.Same(context.GetBasicAttack(expectedCode), skill);
         }
     }
 

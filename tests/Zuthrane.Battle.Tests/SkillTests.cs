@@ -1,7 +1,9 @@
+using Zuthrane.Battle.Context;
 using Zuthrane.Battle.Effects;
 using Zuthrane.Battle.Effects.Attack;
 using Zuthrane.Battle.Effects.Parameters;
 using Zuthrane.Battle.Effects.Status;
+using Zuthrane.Battle.Passive;
 using Zuthrane.Battle.Results;
 using Zuthrane.Battle.Skills;
 using Zuthrane.Battle.Tests.Support;
@@ -181,6 +183,52 @@ public class SkillTests
         Assert.False(self.CanExecute(context, owner.BattleId)); // a Self effect is asked of the opponents
         owner.CurrentParameter.Hp = 0;
         Assert.False(heal.CanExecute(context, owner.BattleId));
+    }
+
+    [Fact]
+    public void A_candidate_check_asks_the_later_effects_when_the_first_finds_no_usual_target()
+    {
+        var fixture = new BattleFixture();
+        var strike = fixture.AddEffect(EffectType.CommonAttack);
+        var revive = fixture.AddEffect(EffectType.CommonRevive, EffectTargetType.Friend);
+        var strikeThenRevive = fixture.AddSkill(0, strike, revive);
+        var reviveThenStrike = fixture.AddSkill(0, revive, strike);
+        var context = fixture.NewContext();
+        var owner = context.AddPlayer(fixture, hp: 1000);
+        var friend = context.AddPlayer(fixture, hp: 1000);
+        var near = context.AddEnemy(fixture, hp: 1000);
+        var far = context.AddEnemy(fixture, hp: 1000);
+        var logic = new BattleLogic(context);
+        var skills = new[]
+        {
+            SkillFactory.Create(strikeThenRevive, 1, 0, context.MasterData)!,
+            SkillFactory.Create(reviveThenStrike, 1, 0, context.MasterData)!,
+        };
+
+        // Each change on top of the ones before; a frozen enemy is no usual target, a fallen friend is the revive's.
+        var cases = new (string Change, Action Apply, bool Expected)[]
+        {
+            ("all up", () => { }, true),
+            ("the near enemy down", () => near.CurrentParameter.Hp = 0, true),
+            ("the far enemy frozen", () => logic.Give(new PassiveEffectFreezing(far, 3, false)), false),
+            ("the friend down", () => friend.CurrentParameter.Hp = 0, true),
+            ("the friend revived, the frozen enemy down", () =>
+            {
+                friend.CurrentParameter.Hp = 500;
+                far.CurrentParameter.Hp = 0;
+            }, false),
+            ("the near enemy up again", () => near.CurrentParameter.Hp = 10, true),
+        };
+
+        foreach (var (change, apply, expected) in cases)
+        {
+            apply();
+            context.DrainResults();
+            foreach (var skill in skills)
+            {
+                Assert.True(expected == skill.CanExecute(context, owner.BattleId), $"{change}, skill {skill.SkillId}");
+            }
+        }
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Zuthrane.Battle.Characters;
 using Zuthrane.Battle.Context;
 using Zuthrane.Battle.Messages;
@@ -31,7 +32,8 @@ public class BattleAIAggressive : IBattleAI
     /// <summary>The same choice for the character at hand (the turn driver has just looked it up).</summary>
     internal BattleMessageSkill Think(BattleContext context, BattleCharacter character)
     {
-        var chosen = Choose(context, character, out var fallback);
+        var chosen = Choose(context, character);
+        var fallback = BasicAttackCode(character);
 
         // A list position and a basic-attack code are told apart by the message, so a chosen second active skill
         // (position 1) is not mistaken for the normal attack (code 1).
@@ -48,28 +50,33 @@ public class BattleAIAggressive : IBattleAI
     /// </summary>
     internal Skill? ChooseSkill(BattleContext context, BattleCharacter character)
     {
-        var chosen = Choose(context, character, out var fallback);
+        var chosen = Choose(context, character);
         if (chosen >= 0)
         {
             return character.SkillList[chosen];
         }
 
-        var basic = context.GetBasicAttack(fallback);
-        if (basic == null)
-        {
-            BattleLog.Error($"No skill {fallback} for battle id {character.BattleId}");
-        }
-
-        return basic;
+        // The basic attack's code is read only for a turn that takes it, and the rare missing one is logged out of
+        // line, so the usual call keeps a small frame with nothing to clear.
+        var code = BasicAttackCode(character);
+        return context.GetBasicAttack(code) ?? MissingBasicAttack(code, character);
     }
 
-    // The position of the chosen listed skill, or -1 for the basic attack of code <paramref name="fallback"/>.
-    private int Choose(BattleContext context, BattleCharacter character, out int fallback)
-    {
-        fallback = (int)character.MonsterModel.commonAttackType == 1
+    private static int BasicAttackCode(BattleCharacter character) =>
+        (int)character.MonsterModel.commonAttackType == 1
             ? SkillFactory.NORMAL_ATTACK_SKILL_ID
             : SkillFactory.NORMAL_MAGIC_ATTACK_SKILL_ID;
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static Skill? MissingBasicAttack(int code, BattleCharacter character)
+    {
+        BattleLog.Error($"No skill {code} for battle id {character.BattleId}");
+        return null;
+    }
+
+    // The position of the chosen listed skill, or -1 for the character's basic attack.
+    private int Choose(BattleContext context, BattleCharacter character)
+    {
         var skills = character.SkillList;
         var count = skills.Count;
         if (count == 0)

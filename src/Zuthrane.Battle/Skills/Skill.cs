@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Zuthrane.Battle.Characters;
 using Zuthrane.Battle.Context;
@@ -155,10 +156,45 @@ public sealed class Skill
     /// <summary>The same test for the owner at hand.</summary>
     internal bool CanExecute(BattleContext context, BattleCharacter owner)
     {
+        // Most checks are settled by the first effect under the usual rule, from the kept target states alone: that
+        // test stays small, and the other effects and rules are looked at out of line.
+        var madeEffects = _made;
+        if (madeEffects.Length == 0)
+        {
+            return false;
+        }
+
+        var first = madeEffects[0];
+        if (first != null && first.KeepsUsualTargetRule)
+        {
+            var side = owner.BattleSide;
+            if (first.TargetType == EffectTargetType.Friend
+                    ? context.TryGetSideStates(side, out var positions, out var states)
+                    : context.TryGetOpponentStates(side, out positions, out states))
+            {
+                for (var i = 0; i < positions.Length; i++)
+                {
+                    if (states[positions[i]] == 0)
+                    {
+                        return true;
+                    }
+                }
+
+                return madeEffects.Length > 1 && CanExecuteFrom(context, owner, 1);
+            }
+        }
+
+        return CanExecuteFrom(context, owner, 0);
+    }
+
+    // The check from effect <paramref name="start"/> on.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private bool CanExecuteFrom(BattleContext context, BattleCharacter owner, int start)
+    {
         var characters = CollectionsMarshal.AsSpan(context.CharacterList);
         var side = owner.BattleSide;
         var madeEffects = _made;
-        for (var e = 0; e < madeEffects.Length; e++)
+        for (var e = start; e < madeEffects.Length; e++)
         {
             var made = madeEffects[e];
             if (made == null)
