@@ -113,3 +113,97 @@ public class ResultReuseTests
         Assert.Empty(list);
     }
 }
+
+/// <summary>An entry or exit marker handed out again reads as a newly made one, whatever a reader did to it.</summary>
+public class MarkerReuseTests
+{
+    public static TheoryData<string> Changes => new()
+    {
+        "none", "target values", "visual effect", "target added", "targets cleared", "target list replaced",
+        "effect added", "effects cleared", "effect list replaced", "effect replaced",
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_marker_handed_out_again_reads_as_a_new_one(string change)
+    {
+        var pool = new BattleResultPool();
+        var first = pool.Marker(1, PassiveEffectType.Poison, PassiveResultTiming.Enter);
+        var second = pool.Marker(2, PassiveEffectType.Freezing, PassiveResultTiming.Exit);
+        Assert.NotSame(first, second);
+        AssertIsMarker(PassiveResult.Marker(1, PassiveEffectType.Poison, PassiveResultTiming.Enter), first);
+        AssertIsMarker(PassiveResult.Marker(2, PassiveEffectType.Freezing, PassiveResultTiming.Exit), second);
+        Change(first, change);
+
+        pool.RecycleQueued();
+        var again = pool.Marker(7, PassiveEffectType.Burn, PassiveResultTiming.Exit);
+        var next = pool.Marker(8, PassiveEffectType.Blind, PassiveResultTiming.Enter);
+        Assert.Same(first, again);
+        Assert.Same(second, next);
+        AssertIsMarker(PassiveResult.Marker(7, PassiveEffectType.Burn, PassiveResultTiming.Exit), again);
+        AssertIsMarker(PassiveResult.Marker(8, PassiveEffectType.Blind, PassiveResultTiming.Enter), next);
+
+        // The other passive results and effect results are not the markers' parts.
+        var valued = pool.Passive(9, PassiveEffectType.Poison, PassiveResultTiming.Execute, EffectResultType.Damage, 4);
+        Assert.NotSame(again, valued);
+        Assert.NotSame(again.EffectResults[0], valued.EffectResults[0]);
+        Assert.NotSame(again.EffectResults[0].TargetResults[0], valued.EffectResults[0].TargetResults[0]);
+        AssertIsMarker(PassiveResult.Marker(7, PassiveEffectType.Burn, PassiveResultTiming.Exit), again);
+    }
+
+    private static void Change(PassiveResult marker, string change)
+    {
+        var effect = marker.EffectResults[0];
+        var target = effect.TargetResults[0];
+        switch (change)
+        {
+            case "target values":
+                target.TargetBattleId = 40;
+                target.ResultType = EffectResultType.Damage;
+                target.Value = 12;
+                target.MissText = "miss";
+                target.NeedTakeTargetEffect = false;
+                break;
+            case "visual effect":
+                effect.PerformancId = "VFXOther";
+                break;
+            case "target added":
+                effect.TargetResults.Add(new EffectTargetResult(3, EffectResultType.Heal, 5));
+                break;
+            case "targets cleared":
+                effect.TargetResults.Clear();
+                break;
+            case "target list replaced":
+                effect.TargetResults = [new EffectTargetResult(3, EffectResultType.Heal, 5)];
+                break;
+            case "effect added":
+                marker.EffectResults.Add(new EffectResult());
+                break;
+            case "effects cleared":
+                marker.EffectResults.Clear();
+                break;
+            case "effect list replaced":
+                marker.EffectResults = [new EffectResult()];
+                break;
+            case "effect replaced":
+                marker.EffectResults[0] = new EffectResult();
+                marker.EffectResults[0].TargetResults.Add(target);
+                break;
+        }
+    }
+
+    private static void AssertIsMarker(PassiveResult expected, PassiveResult actual)
+    {
+        Assert.Equal(expected.OwnerBattleId, actual.OwnerBattleId);
+        Assert.Equal(expected.PassiveEffectType, actual.PassiveEffectType);
+        Assert.Equal(expected.Timing, actual.Timing);
+        var effect = Assert.Single(actual.EffectResults);
+        var expectedEffect = Assert.Single(expected.EffectResults);
+        Assert.Equal(expectedEffect.PerformancId, effect.PerformancId);
+        var target = Assert.Single(effect.TargetResults);
+        var expectedTarget = Assert.Single(expectedEffect.TargetResults);
+        Assert.Equal(
+            (expectedTarget.TargetBattleId, expectedTarget.ResultType, expectedTarget.Value, expectedTarget.MissText, expectedTarget.NeedTakeTargetEffect),
+            (target.TargetBattleId, target.ResultType, target.Value, target.MissText, target.NeedTakeTargetEffect));
+    }
+}

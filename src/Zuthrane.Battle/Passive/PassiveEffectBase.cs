@@ -82,7 +82,7 @@ public abstract class PassiveEffectBase : IPassiveEffect
     // every entry being of another kind than the one before.
     public void Enter(BattleContext context)
     {
-        context.QueueResult(context.Results.Passive(_owner.BattleId, Kind, PassiveResultTiming.Enter, EffectResultType.Status, 0));
+        context.QueueResult(context.Results.Marker(_owner.BattleId, Kind, PassiveResultTiming.Enter));
         if ((HooksIn(context) & PassiveHooks.Enter) != 0)
         {
             OnEnter(context);
@@ -96,7 +96,7 @@ public abstract class PassiveEffectBase : IPassiveEffect
             OnExit(context);
         }
 
-        context.QueueResult(context.Results.Passive(_owner.BattleId, Kind, PassiveResultTiming.Exit, EffectResultType.Status, 0));
+        context.QueueResult(context.Results.Marker(_owner.BattleId, Kind, PassiveResultTiming.Exit));
     }
 
     public void RemoveOnDeath(BattleContext context)

@@ -15,6 +15,7 @@ internal sealed class BattleResultPool
     // with no object in between and taking them all back is four stores side by side.
     private Arena<SkillResult> _skills = new();
     private Arena<PassiveResult> _passives = new();
+    private Arena<PassiveResult> _markers = new();
     private Arena<EffectResult> _effects = new();
     private Arena<EffectTargetResult> _targets = new();
 
@@ -53,7 +54,24 @@ internal sealed class BattleResultPool
         return result;
     }
 
-    /// <summary>A passive result with one target result on its owner: an entry or exit marker, or a valued event.</summary>
+    /// <summary>
+    /// An entry or exit marker: one status target result on its owner. Markers are kept apart from the other passive
+    /// results with their effect and target results bound to them, so handing one out again writes its owner, type
+    /// and timing and leaves its two lists as they are.
+    /// </summary>
+    public PassiveResult Marker(int ownerBattleId, PassiveEffectType type, PassiveResultTiming timing)
+    {
+        var result = _markers.Next();
+        if (result == null)
+        {
+            return _markers.Add(PassiveResult.NewMarker(ownerBattleId, type, timing));
+        }
+
+        result.ReadyMarker(ownerBattleId, type, timing);
+        return result;
+    }
+
+    /// <summary>A passive result with one target result on its owner: a valued event.</summary>
     public PassiveResult Passive(int ownerBattleId, PassiveEffectType type, PassiveResultTiming timing, EffectResultType resultType, int value)
     {
         var result = Passive(ownerBattleId, type, timing);
@@ -98,6 +116,7 @@ internal sealed class BattleResultPool
     {
         _skills.Rewind();
         _passives.Rewind();
+        _markers.Rewind();
         _effects.Rewind();
         _targets.Rewind();
     }

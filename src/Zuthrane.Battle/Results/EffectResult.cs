@@ -24,6 +24,11 @@ public sealed class EffectResult
 
     public List<EffectTargetResult> TargetResults { get; set; }
 
+    /// <summary>Whether it is as a marker's effect result is made: its own list, holding that one target result, and the default visual effect.</summary>
+    internal bool HoldsOnly(EffectTargetResult target) =>
+        ReferenceEquals(TargetResults, _ownTargetResults) && _ownTargetResults.Count == 1 && ReferenceEquals(_ownTargetResults[0], target)
+        && ReferenceEquals(PerformancId, DefaultPerformancId);
+
     // Readied as a new one with that visual effect, which is stored only when it differs from the last one's.
     internal void ResetForReuse(string performancId)
     {

@@ -38,6 +38,46 @@ public sealed class PassiveResult : IResult
         }
     }
 
+    // A marker handed out by a context's pool keeps its one effect result and target result for every later use:
+    // a marker never changes their shape, only the owner in them.
+    private EffectResult? _markerEffect;
+    private EffectTargetResult? _markerTarget;
+
+    /// <summary>A marker made for a pool, with the parts it keeps for every later use.</summary>
+    internal static PassiveResult NewMarker(int ownerBattleId, PassiveEffectType type, PassiveResultTiming timing)
+    {
+        var result = new PassiveResult(ownerBattleId, type, timing);
+        var effect = new EffectResult();
+        var target = new EffectTargetResult(ownerBattleId, EffectResultType.Status, 0);
+        effect.TargetResults.Add(target);
+        result._ownEffectResults.Add(effect);
+        result._markerEffect = effect;
+        result._markerTarget = target;
+        return result;
+    }
+
+    /// <summary>
+    /// Readies a marker made by <see cref="NewMarker"/> for another event, as a newly made one: only its owner, type
+    /// and timing change, unless a reader changed its lists or parts, which are then readied anew.
+    /// </summary>
+    internal void ReadyMarker(int ownerBattleId, PassiveEffectType type, PassiveResultTiming timing)
+    {
+        OwnerBattleId = ownerBattleId;
+        PassiveEffectType = type;
+        Timing = timing;
+        var effect = _markerEffect!;
+        var target = _markerTarget!;
+        target.Set(ownerBattleId, EffectResultType.Status, 0);
+        var own = _ownEffectResults;
+        if (!ReferenceEquals(EffectResults, own) || own.Count != 1 || !ReferenceEquals(own[0], effect) || !effect.HoldsOnly(target))
+        {
+            ResetForReuse();
+            effect.ResetForReuse(EffectResult.DefaultPerformancId);
+            effect.TargetResults.Add(target);
+            own.Add(effect);
+        }
+    }
+
     public static PassiveResult Marker(int ownerBattleId, PassiveEffectType type, PassiveResultTiming timing) =>
         Valued(ownerBattleId, type, timing, EffectResultType.Status, 0);
 
