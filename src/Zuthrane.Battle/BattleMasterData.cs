@@ -20,7 +20,6 @@ public sealed class BattleMasterData
 {
     private readonly IBattleMasterLookup _cache;
     private readonly Dictionary<int, int[]> _effectIds = new();
-    private readonly Dictionary<int, string?[]> _performanceIds = new();
     private readonly Dictionary<int, string[]> _performances = new();
     private readonly Dictionary<int, EffectBase> _effectPrototypes = new();
     private readonly Dictionary<int, (SkillModel Model, EffectBase[] Prototypes)> _skillTemplates = new();
@@ -78,12 +77,12 @@ public sealed class BattleMasterData
     }
 
     /// <summary>
-    /// The visual effect of each effect of a skill, none where the master effect is missing; none at all when the
-    /// skill is unknown.
+    /// The visual effect each effect of a skill plays: the master effect's, or <see cref="EffectResult.DefaultPerformancId"/>
+    /// where the effect is missing or names none; none at all when the skill is unknown.
     /// </summary>
-    public string?[]? GetPerformanceIds(int skillId)
+    internal string[]? GetPerformancesOrDefault(int skillId)
     {
-        if (_performanceIds.TryGetValue(skillId, out var performances))
+        if (_performances.TryGetValue(skillId, out var performances))
         {
             return performances;
         }
@@ -94,37 +93,10 @@ public sealed class BattleMasterData
         }
 
         var ids = GetEffectIds(skillId);
-        performances = new string?[ids.Length];
+        performances = new string[ids.Length];
         for (var i = 0; i < ids.Length; i++)
         {
-            performances[i] = _cache.GetEffect(ids[i])?.performanceType;
-        }
-
-        _performanceIds[skillId] = performances;
-        return performances;
-    }
-
-    /// <summary>
-    /// The visual effect each effect of a skill plays: the master effect's, or <see cref="EffectResult.DefaultPerformancId"/>
-    /// where it names none; none at all when the skill is unknown.
-    /// </summary>
-    internal string[]? GetPerformancesOrDefault(int skillId)
-    {
-        if (_performances.TryGetValue(skillId, out var performances))
-        {
-            return performances;
-        }
-
-        var named = GetPerformanceIds(skillId);
-        if (named == null)
-        {
-            return null;
-        }
-
-        performances = new string[named.Length];
-        for (var i = 0; i < named.Length; i++)
-        {
-            performances[i] = named[i] ?? EffectResult.DefaultPerformancId;
+            performances[i] = _cache.GetEffect(ids[i])?.performanceType ?? EffectResult.DefaultPerformancId;
         }
 
         _performances[skillId] = performances;

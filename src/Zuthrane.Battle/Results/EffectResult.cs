@@ -24,7 +24,7 @@ public sealed class EffectResult
 
     public List<EffectTargetResult> TargetResults { get; set; }
 
-    /// <summary>Whether it is as a marker's effect result is made: its own list, holding that one target result, and the default visual effect.</summary>
+    /// <summary>Whether it is still as a marker made it: its own list holding just that target result, and the default visual effect.</summary>
     internal bool HoldsOnly(EffectTargetResult target) =>
         ReferenceEquals(TargetResults, _ownTargetResults) && _ownTargetResults.Count == 1 && ReferenceEquals(_ownTargetResults[0], target)
         && ReferenceEquals(PerformancId, DefaultPerformancId);
