@@ -84,6 +84,13 @@ public sealed class RandomSource
         (a, b, c, d) = (sa, sb, sc, sd);
     }
 
+    // A run of draws for a loop that draws between other work: the state is copied out into the run, which the JIT
+    // keeps in registers, and taken back by EndRun. Nothing else may draw from the source while a run is open; the
+    // run's draws are the same values, in the same order, as the source's own.
+    public RandomRun BeginRun() => new(a, b, c, d);
+
+    public void EndRun(in RandomRun run) => (a, b, c, d) = (run.A, run.B, run.C, run.D);
+
     // [min, max]: both ends can come out.
     public float Range(float min, float max) => min + (max - min) * Value;
 

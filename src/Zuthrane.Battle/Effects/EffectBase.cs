@@ -185,11 +185,12 @@ public abstract class EffectBase : IEffect
 
     private List<int> UsualTargetIds(BattleContext context, BattleCharacter owner)
     {
-        Range = BattleRandom.RangeInclusive(context.Random, RangeMin, RangeMax);
         if (TargetType is EffectTargetType.Friend or EffectTargetType.Opponent)
         {
-            return PickTargetIds<ByOwnerOrder>(context, owner, Range);
+            return PickUsualTargetIds(context, owner);
         }
+
+        Range = BattleRandom.RangeInclusive(context.Random, RangeMin, RangeMax);
 
         var candidates = CollectCandidates(context, owner, TargetType, shuffle: true);
         var draw = BattleRandom.Value01(context.Random);
@@ -221,12 +222,104 @@ public abstract class EffectBase : IEffect
     // sort by the order key after a stable shuffle is one sort by (order key, shuffle key, position), so each
     // candidate gets that triple as one number and the first targets are the smallest numbers: a single target
     // (the usual case) is a minimum, with no sort at all. The kinds with an order rule of their own (shuffled
-    // only, or always the highest hate) share it through the rule's type, compiled apart for each rule.
+    // only, or always the highest hate) share it through the rule's type, compiled apart for each rule. Kept out
+    // of line: the hit, which calls it, sits at the limits of the compiler's inlining and registers.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private List<int> PickUsualTargetIds(BattleContext context, BattleCharacter owner)
+    {
+        ReadOnlySpan<BattleCharacter> from = CollectionsMarshal.AsSpan(context.CharacterList);
+        if (RangeMin == 1 && RangeMax == 1 && TryGetUsualSide<ByOwnerOrder>(context, owner, out var side, out var states))
+        {
+            // The count's draw is still made (it can only give 1), in the same run as the others.
+            Range = 1;
+            return PickOne<ByOwnerOrder>(context, owner, from, side, states, drawCount: true);
+        }
+
+        Range = BattleRandom.RangeInclusive(context.Random, RangeMin, RangeMax);
+        return PickMany<ByOwnerOrder>(context, owner, from, Range);
+    }
+
+    // The same for the kinds with an order rule of their own, the count drawn by the caller.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private protected List<int> PickTargetIds<TOrder>(BattleContext context, BattleCharacter owner, int count)
         where TOrder : struct, ITargetOrder
     {
-        // Made read-only once: the compiled code calls the conversion rather than inline it.
         ReadOnlySpan<BattleCharacter> from = CollectionsMarshal.AsSpan(context.CharacterList);
+        if (count == 1 && TryGetUsualSide<TOrder>(context, owner, out var side, out var states))
+        {
+            return PickOne<TOrder>(context, owner, from, side, states, drawCount: false);
+        }
+
+        return PickMany<TOrder>(context, owner, from, count);
+    }
+
+    // The side's positions and target states, for a single target drawn in one pass: the usual rule, an order
+    // that draws, a known hate order and the states kept for all.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool TryGetUsualSide<TOrder>(BattleContext context, BattleCharacter owner, out ReadOnlySpan<int> side, out ReadOnlySpan<int> states)
+        where TOrder : struct, ITargetOrder
+    {
+        if (TOrder.Draws && _usualTargetRule && (TOrder.HighestHateFirst || owner.TargetOrderType is OrderType.Desc or OrderType.Asc))
+        {
+            return TargetType == EffectTargetType.Friend
+                ? context.TryGetSideStates(owner.BattleSide, out side, out states)
+                : context.TryGetOpponentStates(owner.BattleSide, out side, out states);
+        }
+
+        side = default;
+        states = default;
+        return false;
+    }
+
+    // One target of a side under the usual rule (130 of about 150 selections a quest): the same draws and the same
+    // smallest order number as the selection of several, in one pass with the random state in registers from the
+    // count's draw to the weak-point draw, and nothing written to the scratch or read back. The weak-point draw
+    // comes after the shuffle keys, so both smallest numbers (weak first, or by hate) are kept on the way.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static List<int> PickOne<TOrder>(BattleContext context, BattleCharacter owner, ReadOnlySpan<BattleCharacter> from, ReadOnlySpan<int> side, ReadOnlySpan<int> states, bool drawCount)
+        where TOrder : struct, ITargetOrder
+    {
+        var run = context.Random.BeginRun();
+        if (drawCount)
+        {
+            run.NextUInt();
+        }
+
+        var current = owner.CurrentParameter;
+        var element = current.ElementType;
+        var flip = TOrder.HighestHateFirst || owner.TargetOrderType == OrderType.Desc ? -1 : 0;
+        var byHate = long.MaxValue;
+        var byWeak = long.MaxValue;
+        for (var i = 0; i < side.Length; i++)
+        {
+            var position = side[i];
+            if (states[position] != 0)
+            {
+                continue;
+            }
+
+            var order = ((long)run.Range(0, 100) << ShuffleShift) | (uint)position;
+            var target = from[position].CurrentParameter;
+            byHate = Math.Min(byHate, ((long)(target.Hate ^ flip) << OrderShift) | order);
+            byWeak = Math.Min(byWeak, (IsWeakAgainst(target.ElementType, element) ? 0 : 1L << OrderShift) | order);
+        }
+
+        var draw = run.Value;
+        context.Random.EndRun(run);
+        var ids = context.RentIdList();
+        if (byHate != long.MaxValue)
+        {
+            ids.Add(from[(int)(draw < current.WeekTargetRate ? byWeak : byHate) & PositionMask].BattleId);
+        }
+
+        return ids;
+    }
+
+    // Several targets, or a side whose states are not kept for all, or a rule of the effect's own.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private List<int> PickMany<TOrder>(BattleContext context, BattleCharacter owner, ReadOnlySpan<BattleCharacter> from, int count)
+        where TOrder : struct, ITargetOrder
+    {
         var picked = context.PickedScratch(from.Length);
         var friend = TargetType == EffectTargetType.Friend;
         int passing;

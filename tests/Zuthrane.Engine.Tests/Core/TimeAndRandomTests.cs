@@ -102,6 +102,29 @@ public class TimeAndRandomTests
         Assert.Equal(one.NextUInt(), many.NextUInt());
     }
 
+    [Theory]
+    [InlineData(0, 100, 7)]
+    [InlineData(-3, 4, 33)]
+    [InlineData(int.MinValue, int.MaxValue, 5)]
+    [InlineData(5, 5, 4)]
+    [InlineData(9, 2, 3)]
+    [InlineData(0, 100, 0)]
+    public void DrawsOfARunAreTheSingleDrawsInOrderAndLeaveTheSameState(int min, int max, int count)
+    {
+        var one = new RandomSource(23);
+        var ran = new RandomSource(23);
+        var expected = Enumerable.Range(0, count).Select(_ => (Int: one.Range(min, max), Word: one.NextUInt())).ToArray();
+
+        var run = ran.BeginRun();
+        var drawn = Enumerable.Range(0, count).Select(_ => (Int: run.Range(min, max), Word: run.NextUInt())).ToArray();
+        Assert.Equal(new RandomSource(23).State, ran.State);
+        ran.EndRun(run);
+
+        Assert.Equal(expected, drawn);
+        Assert.Equal(one.State, ran.State);
+        Assert.Equal(one.Value, ran.Value);
+    }
+
     [Fact]
     public void SeedAndStateMakeSequencesRepeatable()
     {

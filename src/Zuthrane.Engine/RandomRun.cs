@@ -1,0 +1,37 @@
+namespace Zuthrane.Engine;
+
+/// <summary>
+/// A random source's state held in a local for a run of draws (see <see cref="RandomSource.BeginRun"/>): the same
+/// steps and the same values as the source's own draws.
+/// </summary>
+public struct RandomRun
+{
+    internal uint A, B, C, D;
+
+    internal RandomRun(uint a, uint b, uint c, uint d) => (A, B, C, D) = (a, b, c, d);
+
+    public uint NextUInt()
+    {
+        var t = A ^ (A << 11);
+        A = B;
+        B = C;
+        C = D;
+        D = D ^ (D >> 19) ^ t ^ (t >> 8);
+        return D;
+    }
+
+    // [min, max) as RandomSource.Range draws it; max <= min gives min without a draw.
+    public int Range(int min, int max)
+    {
+        if (max <= min)
+        {
+            return min;
+        }
+
+        var span = (ulong)((long)max - min);
+        return (int)(min + (long)((NextUInt() * span) >> 32));
+    }
+
+    // [0, 1], both ends included, as RandomSource.Value draws it.
+    public float Value => (NextUInt() & 0x7FFFFF) / (float)0x7FFFFF;
+}
