@@ -309,7 +309,15 @@ public abstract class EffectBase : IEffect
         var ids = context.RentIdList();
         if (byHate != long.MaxValue)
         {
-            ids.Add(from[(int)(draw < current.WeekTargetRate ? byWeak : byHate) & PositionMask].BattleId);
+            // A branch rather than a select: the weak-point draw's division then waits off the way to the target.
+            if (draw < current.WeekTargetRate)
+            {
+                ids.Add(from[(int)byWeak & PositionMask].BattleId);
+            }
+            else
+            {
+                ids.Add(from[(int)byHate & PositionMask].BattleId);
+            }
         }
 
         return ids;
