@@ -265,6 +265,8 @@ public sealed class BattleLogic
     }
 
     /// <summary>Won or lost: anything but both sides alive within the team-turn limit.</summary>
+    /// <remarks>Asked before every turn by the scenes' loops: small enough to be inlined into them.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool IsGameEnd() => CountAlive() != Alive.Both || Context.TeamTurn >= Context.LimitTeamTurn;
 
     public IBattleCommand CreateCommand(IBattleMessage message) => CreateCommand(message, reuse: false);

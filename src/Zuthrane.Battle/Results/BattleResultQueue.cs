@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 
 namespace Zuthrane.Battle.Results;
 
@@ -29,11 +31,13 @@ public sealed class BattleResultQueue : IReadOnlyCollection<IResult>
         _count++;
     }
 
+    // The presentation takes every result out one by one, so a dequeue is kept small enough to be inlined there.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public IResult Dequeue()
     {
         if (_count == 0)
         {
-            throw new InvalidOperationException("The result queue is empty.");
+            ThrowEmpty();
         }
 
         ref var slot = ref _slots[_head];
@@ -60,7 +64,7 @@ public sealed class BattleResultQueue : IReadOnlyCollection<IResult>
     {
         if (_count == 0)
         {
-            throw new InvalidOperationException("The result queue is empty.");
+            ThrowEmpty();
         }
 
         return _slots[_head].Result!;
@@ -104,6 +108,9 @@ public sealed class BattleResultQueue : IReadOnlyCollection<IResult>
     IEnumerator<IResult> IEnumerable<IResult>.GetEnumerator() => GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    [DoesNotReturn]
+    private static void ThrowEmpty() => throw new InvalidOperationException("The result queue is empty.");
 
     private IResult At(int index) => _slots[(_head + index) & (_slots.Length - 1)].Result!;
 
