@@ -4,6 +4,10 @@ namespace Zuthrane.Engine;
 /// A random source's state held in a local for a run of draws (see <see cref="RandomSource.BeginRun"/>): the same
 /// steps and the same values as the source's own draws.
 /// </summary>
+/// <remarks>
+/// The steps are written out again rather than shared with the source: the source keeping its state as a run of
+/// its own made every draw of a battle slower (about 7 % a battle).
+/// </remarks>
 public struct RandomRun
 {
     internal uint A, B, C, D;

@@ -81,13 +81,19 @@ public class TimeAndRandomTests
         Assert.InRange(random.Range(int.MinValue, int.MaxValue), int.MinValue, int.MaxValue - 1);
     }
 
+    // Ordinary spans, the widest, an empty and an inverted one, and no draws at all.
+    public static TheoryData<int, int, int> DrawRuns => new()
+    {
+        { 0, 100, 7 },
+        { -3, 4, 33 },
+        { int.MinValue, int.MaxValue, 5 },
+        { 5, 5, 4 },
+        { 9, 2, 3 },
+        { 0, 100, 0 },
+    };
+
     [Theory]
-    [InlineData(0, 100, 7)]
-    [InlineData(-3, 4, 33)]
-    [InlineData(int.MinValue, int.MaxValue, 5)]
-    [InlineData(5, 5, 4)]
-    [InlineData(9, 2, 3)]
-    [InlineData(0, 100, 0)]
+    [MemberData(nameof(DrawRuns))]
     public void DrawsIntoASpanAreTheSingleDrawsInOrder(int min, int max, int count)
     {
         var one = new RandomSource(11);
@@ -103,12 +109,7 @@ public class TimeAndRandomTests
     }
 
     [Theory]
-    [InlineData(0, 100, 7)]
-    [InlineData(-3, 4, 33)]
-    [InlineData(int.MinValue, int.MaxValue, 5)]
-    [InlineData(5, 5, 4)]
-    [InlineData(9, 2, 3)]
-    [InlineData(0, 100, 0)]
+    [MemberData(nameof(DrawRuns))]
     public void DrawsOfARunAreTheSingleDrawsInOrderAndLeaveTheSameState(int min, int max, int count)
     {
         var one = new RandomSource(23);
