@@ -361,6 +361,9 @@ public sealed class InteractiveTutorialWalkTests
         Assert.Equal(1, rankUp.Opened);
         // The server raises the rank once the status reports carry the hatches.
         bed.Until(() => bed.Count("SELECT rank FROM users WHERE id = $user") == 2, "the rank on the server");
+        // The report that raised it is answered before the next eggs: its answer sets the header's rank and experience
+        // from the server's, and one that came in after them would set the experience back under their count.
+        bed.Until(() => bed.Manager.Header.Rank == 2 && !menu.IsCallingWorldTreeUpdateStatusApi, "the server's rank-up in the header");
         Assert.Equal(13, tutorial.PressNext());
         Assert.Equal(InteractiveTutorialSubType.HatchAllEggs, tutorial.SubStep);
         TapEggsUntil(bed, menu, rankUp, 14);
