@@ -271,7 +271,7 @@ public abstract class EffectBase : IEffect
         return false;
     }
 
-    // One target of a side under the usual rule (130 of about 150 selections a quest): the same draws and the same
+    // One target of a side under the usual rule (119 of about 150 selections a quest): the same draws and the same
     // smallest order number as the selection of several, in one pass with the random state in registers from the
     // count's draw to the weak-point draw, and nothing written to the scratch or read back. The weak-point draw
     // comes after the shuffle keys, so both smallest numbers (weak first, or by hate) are kept on the way.
