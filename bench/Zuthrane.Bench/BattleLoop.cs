@@ -12,10 +12,7 @@ public static class BattleLoop
     public static void RunTeamTurns(int teamTurns)
     {
         var wave = new GoldenBattle().StartEndlessWave();
-        for (var i = 0; i < 20_000; i++)
-        {
-            wave.PlayTeamTurn();
-        }
+        WarmUp(20_000, () => wave.PlayTeamTurn());
 
         var watch = Stopwatch.StartNew();
         for (var i = 0; i < teamTurns; i++)
@@ -33,10 +30,7 @@ public static class BattleLoop
     public static void RunSetUps(int count)
     {
         var battle = new GoldenBattle();
-        for (var i = 0; i < 20_000; i++)
-        {
-            battle.SetUpOnly();
-        }
+        WarmUp(20_000, () => battle.SetUpOnly());
 
         var watch = Stopwatch.StartNew();
         for (var i = 0; i < count; i++)
@@ -53,10 +47,7 @@ public static class BattleLoop
     public static void Run(int battles, bool fresh = false)
     {
         var battle = new GoldenBattle();
-        for (var i = 0; i < 2000; i++)
-        {
-            battle.Run(null, freshContext: fresh);
-        }
+        WarmUp(2000, () => battle.Run(null, freshContext: fresh));
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         var watch = Stopwatch.StartNew();
@@ -71,6 +62,19 @@ public static class BattleLoop
         var fastest = Fastest(battles, () => battle.Run(null, freshContext: fresh));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{battles} battles in {watch.Elapsed.TotalSeconds:0.00} s: {perBattle:0.0} µs a battle ({1e6 / perBattle:0} a second), {bytes / battles} B a battle, fastest twentieth {fastest:0.0} µs"));
+    }
+
+    // At least this many operations and at least a second of them. The runtime compiles a method with its full
+    // optimisation only after counting its calls, and starts counting once 100 ms have passed without compiling a
+    // new method; a warm-up shorter than that (2,000 quests took about 60 ms) left the measured loop to begin in the
+    // first, unoptimised code, so its figure came out above the steady state that the fastest part shows.
+    private static void WarmUp(int operations, Action operation)
+    {
+        var watch = Stopwatch.StartNew();
+        for (var i = 0; i < operations || watch.ElapsedMilliseconds < 1000; i++)
+        {
+            operation();
+        }
     }
 
     // The same work again in twenty parts, the time per operation of the fastest: on a shared machine the other
