@@ -29,28 +29,9 @@ public static class ContentBuilder
     private const string Revision = "content-builder 5";
 
     /// <summary>The content folder of this source tree, or the one copied beside the running program.</summary>
-    public static string? FindContentFolder(string? start = null)
-    {
-        var beside = Path.Combine(AppContext.BaseDirectory, "content");
-        if (start == null && IsContentFolder(beside))
-        {
-            return beside;
-        }
+    public static string? FindContentFolder(string? start = null) => ContentFolder.Find(start);
 
-        for (var dir = new DirectoryInfo(start ?? AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "content");
-            if (IsContentFolder(candidate))
-            {
-                return candidate;
-            }
-        }
-
-        return null;
-    }
-
-    public static bool IsContentFolder(string folder) =>
-        File.Exists(Path.Combine(folder, "texts", "languageText.csv")) && Directory.Exists(Path.Combine(folder, "master"));
+    public static bool IsContentFolder(string folder) => ContentFolder.IsContentFolder(folder);
 
     /// <summary>The SHA-256 of everything a build reads, with the builder's revision and the version.</summary>
     public static string Digest(string contentFolder, string version)

@@ -1,3 +1,5 @@
+using Zuthrane.Protocol.Assets;
+
 namespace Zuthrane.Server.Assets;
 
 /// <summary>
@@ -28,26 +30,7 @@ public static class GameContent
     }
 
     /// <summary>The content folder copied beside the running program, or the nearest one above it (a source tree).</summary>
-    public static string? FindContentFolder(string? start = null)
-    {
-        var beside = Path.Combine(AppContext.BaseDirectory, "content");
-        if (start == null && IsContentFolder(beside))
-        {
-            return beside;
-        }
+    public static string? FindContentFolder(string? start = null) => ContentFolder.Find(start);
 
-        for (var dir = new DirectoryInfo(start ?? AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "content");
-            if (IsContentFolder(candidate))
-            {
-                return candidate;
-            }
-        }
-
-        return null;
-    }
-
-    public static bool IsContentFolder(string folder) =>
-        File.Exists(Path.Combine(folder, "texts", "languageText.csv")) && Directory.Exists(Path.Combine(folder, "master"));
+    public static bool IsContentFolder(string folder) => ContentFolder.IsContentFolder(folder);
 }
