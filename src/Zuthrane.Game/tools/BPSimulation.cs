@@ -126,7 +126,7 @@ public sealed class BPSimulation
         }
 
         running = true;
-        return Guarded(Run(sequenceCurrent, sequenceMax));
+        return ToolRoutine.Guarded(Run(sequenceCurrent, sequenceMax), () => running = false);
     }
 
     /// <summary>The typed count and the chosen method, as the start button takes them, as a routine.</summary>
@@ -135,21 +135,6 @@ public sealed class BPSimulation
         BATTLE_TRY_COUNT = ParseBattleCount(battleCount);
         BP_TYPE = (BPType)(bpType.Selected + 1);
         return SimulateRoutine(0, 1);
-    }
-
-    private IEnumerator Guarded(IEnumerator run)
-    {
-        try
-        {
-            while (run.MoveNext())
-            {
-                yield return run.Current;
-            }
-        }
-        finally
-        {
-            running = false;
-        }
     }
 
     /// <summary>A party of <paramref name="monsterCount"/> random monsters, each levelled for an equal share of <paramref name="bp"/>.</summary>

@@ -263,14 +263,14 @@ public sealed class QuestAdjustment
     public IEnumerator AdjustRoutine()
     {
         Start(all: false);
-        return Guarded(AdjustShown());
+        return ToolRoutine.Guarded(AdjustShown(), () => running = false);
     }
 
     /// <summary>Adjusts every quest of every dungeon, writing the logs after each dungeon, as a routine.</summary>
     public IEnumerator AdjustAllRoutine()
     {
         Start(all: true);
-        return Guarded(AdjustEvery());
+        return ToolRoutine.Guarded(AdjustEvery(), () => running = false);
     }
 
     private IEnumerator AdjustShown()
@@ -509,20 +509,5 @@ public sealed class QuestAdjustment
 
         running = true;
         IsAdjustingAll = all;
-    }
-
-    private IEnumerator Guarded(IEnumerator run)
-    {
-        try
-        {
-            while (run.MoveNext())
-            {
-                yield return run.Current;
-            }
-        }
-        finally
-        {
-            running = false;
-        }
     }
 }

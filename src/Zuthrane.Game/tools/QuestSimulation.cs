@@ -156,22 +156,7 @@ public sealed class QuestSimulation
         }
 
         running = true;
-        return Guarded(Run());
-    }
-
-    private IEnumerator Guarded(IEnumerator run)
-    {
-        try
-        {
-            while (run.MoveNext())
-            {
-                yield return run.Current;
-            }
-        }
-        finally
-        {
-            running = false;
-        }
+        return ToolRoutine.Guarded(Run(), () => running = false);
     }
 
     private IEnumerator Run()

@@ -28,4 +28,23 @@ public static class ToolRoutine
             }
         }
     }
+
+    /// <summary>
+    /// Hands on every step of <paramref name="run"/> and calls <paramref name="done"/> when it ends, throws or is
+    /// disposed, so a tool's "running" flag is cleared however its run stops.
+    /// </summary>
+    public static IEnumerator Guarded(IEnumerator run, Action done)
+    {
+        try
+        {
+            while (run.MoveNext())
+            {
+                yield return run.Current;
+            }
+        }
+        finally
+        {
+            done();
+        }
+    }
 }
