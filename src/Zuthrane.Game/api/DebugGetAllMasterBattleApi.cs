@@ -1,49 +1,52 @@
 using Zuthrane.Protocol.Api;
-using static Zuthrane.Game.Api.CacheSteps;
 
 namespace Zuthrane.Game.Api;
 
 [ApiPath<DebugGetAllMasterBattleRequest>]
 public sealed class DebugGetAllMasterBattleApi : ApiBase<DebugGetAllMasterBattleRequest, DebugGetAllMasterBattleResponse>
 {
-    protected override void OnSuccess(DebugGetAllMasterBattleResponse response)
+    /// <summary>Merges the battle master tables of an answer into <paramref name="master"/>, each when present.</summary>
+    internal static void UpdateMaster(MasterDataCache master, DebugGetAllMasterBattleResponse response)
     {
-        var cache = ApiDataCache.Instance;
         if (response.eggs is { } eggs)
         {
-            cache.Master.UpdateEggs(eggs);
+            master.UpdateEggs(eggs);
         }
 
         if (response.monsters is { } monsters)
         {
-            cache.Master.UpdateMonsters(monsters);
+            master.UpdateMonsters(monsters);
         }
 
         if (response.formations is { } formations)
         {
-            cache.Master.UpdateFormations(formations);
+            master.UpdateFormations(formations);
         }
 
         if (response.formationLevels is { } formationLevels)
         {
-            cache.Master.UpdateFormationLevels(formationLevels);
+            master.UpdateFormationLevels(formationLevels);
         }
 
         if (response.skills is { } skills)
         {
-            cache.Master.UpdateSkills(skills);
+            master.UpdateSkills(skills);
         }
 
         if (response.effects is { } effects)
         {
-            cache.Master.UpdateEffects(effects);
+            master.UpdateEffects(effects);
         }
 
         if (response.monsterLevels is { } monsterLevels)
         {
-            cache.Master.UpdateMonsterLevel(monsterLevels);
+            master.UpdateMonsterLevel(monsterLevels);
         }
+    }
 
+    protected override void OnSuccess(DebugGetAllMasterBattleResponse response)
+    {
+        UpdateMaster(ApiDataCache.Instance.Master, response);
         base.OnSuccess(response);
     }
 }

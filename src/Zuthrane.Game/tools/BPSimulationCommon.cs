@@ -103,41 +103,7 @@ public sealed class BPSimulationCommon
     /// <summary>Merges a successful reply into the cache as the debug call's own success handling does, and copies its lists.</summary>
     public void ApplyMasterReply(DebugGetAllMasterBattleResponse reply)
     {
-        if (reply.eggs is { } eggs)
-        {
-            Cache.UpdateEggs(eggs);
-        }
-
-        if (reply.monsters is { } m)
-        {
-            Cache.UpdateMonsters(m);
-        }
-
-        if (reply.formations is { } formations)
-        {
-            Cache.UpdateFormations(formations);
-        }
-
-        if (reply.formationLevels is { } formationLevels)
-        {
-            Cache.UpdateFormationLevels(formationLevels);
-        }
-
-        if (reply.skills is { } s)
-        {
-            Cache.UpdateSkills(s);
-        }
-
-        if (reply.effects is { } e)
-        {
-            Cache.UpdateEffects(e);
-        }
-
-        if (reply.monsterLevels is { } monsterLevels)
-        {
-            Cache.UpdateMonsterLevel(monsterLevels);
-        }
-
+        DebugGetAllMasterBattleApi.UpdateMaster(Cache, reply);
         monsters = [.. reply.monsters ?? []];
         skills = [.. reply.skills ?? []];
         effects = [.. reply.effects ?? []];
