@@ -69,13 +69,8 @@ public class MonsterBoxState : StateBase<MonsterBoxStateManager>
         {
             SortType = Owner.SortType,
             SORT = Text("SORT"),
-            SORT_NEW = Text("SORT_NEW"),
-            SORT_BP_DESCEND = Text("SORT_BP_DESCEND"),
-            SORT_LEVEL_DESCEND = Text("SORT_LEVEL_DESCEND"),
-            SORT_NAME = Text("SORT_NAME"),
-            SORT_ELEMENT = Text("SORT_ELEMENT"),
-            SORT_RARITY_DESCEND = Text("SORT_RARITY_DESCEND"),
         };
+        FillSortTexts(sort);
         _sortDecide = decide;
         sort.SelectDecide += decide;
         sort.SelectBack += BackFromSortMenu;
@@ -99,6 +94,17 @@ public class MonsterBoxState : StateBase<MonsterBoxStateManager>
     {
         CloseSortMenu();
         SystemManager.Instance?.Header.Open();
+    }
+
+    /// <summary>The names of the sort orders from the text table.</summary>
+    protected static void FillSortTexts(ISortTexts target)
+    {
+        target.SORT_NEW = Text("SORT_NEW");
+        target.SORT_BP_DESCEND = Text("SORT_BP_DESCEND");
+        target.SORT_LEVEL_DESCEND = Text("SORT_LEVEL_DESCEND");
+        target.SORT_NAME = Text("SORT_NAME");
+        target.SORT_ELEMENT = Text("SORT_ELEMENT");
+        target.SORT_RARITY_DESCEND = Text("SORT_RARITY_DESCEND");
     }
 
     /// <summary>The level cap of a monster with a given limit-over count.</summary>
