@@ -4,7 +4,6 @@ using Zuthrane.Game.App;
 using Zuthrane.Game.App.Sound;
 using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Protocol.Models;
-using Zuthrane.Protocol.Rules;
 
 namespace Zuthrane.Game.Scenes.MonsterBox;
 
