@@ -1,6 +1,5 @@
 using System.Globalization;
 using Zuthrane.Game.Api;
-using Zuthrane.Game.App.Text;
 using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Game.App.Dialogs;
@@ -47,5 +46,5 @@ public static class ItemBoxListing
         box.Present(held, others, Text("GACHA_TEXT50"), Text("GACHA_TEXT44"));
     }
 
-    private static string Text(string key) => TextStringManager.Instance.GetText(key);
+    private static string Text(string key) => Zuthrane.Game.App.Text.TextStringManager.Instance.GetText(key);
 }

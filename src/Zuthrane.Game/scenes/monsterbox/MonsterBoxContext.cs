@@ -4,7 +4,7 @@ using Zuthrane.Protocol.Models;
 namespace Zuthrane.Game.Scenes.MonsterBox;
 
 /// <summary>The frame of the box: its title bar with the back and sort buttons.</summary>
-public class MonsterBoxContext : Context, ISortTexts
+public class MonsterBoxContext : Context
 {
     [PropertyName("TitleText")] private readonly Property<string?> _titleText = new("");
     [PropertyName("IsGrowUI")] private readonly Property<bool> _isGrowUI = new();

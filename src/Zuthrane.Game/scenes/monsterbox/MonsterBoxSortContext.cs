@@ -4,7 +4,7 @@ using Zuthrane.Protocol.Models;
 namespace Zuthrane.Game.Scenes.MonsterBox;
 
 /// <summary>The sort dialog of the list and the growth screen.</summary>
-public class MonsterBoxSortContext : Context, ISortTexts
+public class MonsterBoxSortContext : Context
 {
     public const string OpenEventName = "Open";
     public const string CloseEventName = "Close";

@@ -5,7 +5,7 @@ using Zuthrane.Protocol.Rules;
 namespace Zuthrane.Game.Scenes.MonsterBox;
 
 /// <summary>The growth screen's material list; the chosen materials survive paging and sorting.</summary>
-public class MonsterGrowContext : Context, ISortTexts
+public class MonsterGrowContext : Context
 {
     public const string OpenEventName = "Open";
     public const string CloseEventName = "Close";
