@@ -964,35 +964,9 @@ public class MainMenuStateMain : MainMenuState
 
     public void OpenItemBox()
     {
-        var box = System.ItemBoxDialogContext;
-        box.Items.Clear();
-        box.IsEmpty = false;
-        var cache = ApiDataCache.Instance;
-        var japanese = cache.User.User.CastLangType == LanguageType.Ja;
-        var held = new List<ItemBoxContentContext>();
-        var others = new List<ItemBoxContentContext>();
-        foreach (var item in cache.Master.GetItems().OrderBy(i => i.id))
-        {
-            if (cache.Master.GetItemEffect(item.itemEffectId)?.effectTarget != (int)ItemEffectTarget.Egg)
-            {
-                continue;
-            }
-            var content = ItemBoxContentContext.Of(item, japanese, Text("GACHA_TEXT40"));
-            content.SelectUseItem += OnSelectUseItem;
-            if (cache.User.GetUserItemByItemId(item.id) is { } owned)
-            {
-                content.CountText = owned.amount.ToString(CultureInfo.InvariantCulture);
-                content.DoesHave = true;
-                // A stack used up to 0 is listed among the held items but cannot be used.
-                content.IsAvailable = owned.amount > 0;
-                held.Add(content);
-            }
-            else
-            {
-                others.Add(content);
-            }
-        }
-        box.Present(held, others, Text("GACHA_TEXT50"), Text("GACHA_TEXT44"));
+        // A stack used up to 0 is listed among the held items but cannot be used.
+        ItemBoxListing.Open(System.ItemBoxDialogContext, effect => effect.effectTarget == (int)ItemEffectTarget.Egg,
+            owned => owned.amount > 0, OnSelectUseItem);
     }
 
     private void OnSelectUseItem(ItemBoxContentContext content)

@@ -4,6 +4,7 @@ using Zuthrane.Engine;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
 using Zuthrane.Game.App.Text;
+using Zuthrane.Game.Framework.Binding;
 using Zuthrane.Game.Framework.States;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
@@ -69,13 +70,8 @@ public class MonsterBoxState : StateBase<MonsterBoxStateManager>
         {
             SortType = Owner.SortType,
             SORT = Text("SORT"),
-            SORT_NEW = Text("SORT_NEW"),
-            SORT_BP_DESCEND = Text("SORT_BP_DESCEND"),
-            SORT_LEVEL_DESCEND = Text("SORT_LEVEL_DESCEND"),
-            SORT_NAME = Text("SORT_NAME"),
-            SORT_ELEMENT = Text("SORT_ELEMENT"),
-            SORT_RARITY_DESCEND = Text("SORT_RARITY_DESCEND"),
         };
+        FillSortTexts(sort);
         _sortDecide = decide;
         sort.SelectDecide += decide;
         sort.SelectBack += BackFromSortMenu;
@@ -99,6 +95,18 @@ public class MonsterBoxState : StateBase<MonsterBoxStateManager>
     {
         CloseSortMenu();
         SystemManager.Instance?.Header.Open();
+    }
+
+    /// <summary>
+    /// The names of the sort orders from the text table, for the frame, the sort dialog and the growth screen: each
+    /// has a property by the key its view shows the order's name by.
+    /// </summary>
+    protected static void FillSortTexts(Context target)
+    {
+        foreach (var (_, key) in MonsterBoxViews.SortLabels)
+        {
+            target.GetProperty(key)!.Value = Text(key);
+        }
     }
 
     /// <summary>The level cap of a monster with a given limit-over count.</summary>

@@ -57,12 +57,7 @@ public class MonsterBoxStateGrow : MonsterBoxState
         Owner.SortType = StoredSortType();
         grow.SortType = Owner.SortType;
         grow.OnSelectSortEvent += OnSelectSort;
-        grow.SORT_NEW = Text("SORT_NEW");
-        grow.SORT_BP_DESCEND = Text("SORT_BP_DESCEND");
-        grow.SORT_LEVEL_DESCEND = Text("SORT_LEVEL_DESCEND");
-        grow.SORT_NAME = Text("SORT_NAME");
-        grow.SORT_ELEMENT = Text("SORT_ELEMENT");
-        grow.SORT_RARITY_DESCEND = Text("SORT_RARITY_DESCEND");
+        FillSortTexts(grow);
 
         _userMonster = Owner.UserMonsters?.Find(m => m.id == entry.UserMonsterId) ?? Cache.User.GetUserMonster(entry.UserMonsterId);
         _monster = SpeciesOf(entry.MonsterId);

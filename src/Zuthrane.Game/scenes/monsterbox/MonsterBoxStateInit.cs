@@ -69,14 +69,9 @@ public class MonsterBoxStateInit : MonsterBoxState
         var frame = new MonsterBoxContext
         {
             TitleText = Text("MONSTERBOX_TITLE"),
-            SORT_NEW = Text("SORT_NEW"),
-            SORT_BP_DESCEND = Text("SORT_BP_DESCEND"),
-            SORT_LEVEL_DESCEND = Text("SORT_LEVEL_DESCEND"),
-            SORT_NAME = Text("SORT_NAME"),
-            SORT_ELEMENT = Text("SORT_ELEMENT"),
-            SORT_RARITY_DESCEND = Text("SORT_RARITY_DESCEND"),
             IsGrowUI = false,
         };
+        FillSortTexts(frame);
         Owner.MonsterBoxContext = frame;
         Owner.MonsterBoxMenu?.Bind(frame);
 

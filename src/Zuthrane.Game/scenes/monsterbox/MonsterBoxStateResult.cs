@@ -88,21 +88,7 @@ public class MonsterBoxStateResult : MonsterBoxResultState
         var rule = Cache.Master.GetLimitOver(s.limitOverId);
         var need = rule?.needMonsterCount ?? 0;
         var c = b.limitOverMonsterCount;
-        var cap = MaxLevelOf(s, c);
-        if (Owner.MonsterDetailContext is { } shownDetail)
-        {
-            shownDetail.MaxLevel = cap;
-        }
-
-        result.MaxLevel = cap;
-        result.LimitOverText1 = Text("MONSTERBOX_TEXT30");
-        result.LimitOverText2 = Format("MONSTERBOX_TEXT27", cap + (rule?.perRiseLevel ?? 0));
-        result.LimitOverText3 = Format("MONSTERBOX_TEXT28", MonsterGrowth.MedalProgress(rule, c), need);
-        result.LimitOverMaxText = Text("MONSTERBOX_TEXT29");
-        result.IsLimitOverMax = c >= (rule?.maxMonsterCount ?? 0);
-        result.LimitOverRate = MonsterGrowth.MedalRate(rule, c);
-        result.LimitOverCount = MonsterGrowth.Medals(rule, c);
-        FillMedals(result, rule, c, (ElementType)s.elementType, result.IsLimitOverMax);
+        ShowLimitOver(result, s, rule, c);
 
         result.CLOSE = Text("CLOSE");
         if (Cache.MonsterBoxDataCache.GetUsingItem())

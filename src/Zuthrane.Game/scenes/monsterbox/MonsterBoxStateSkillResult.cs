@@ -4,7 +4,6 @@ using Zuthrane.Game.App;
 using Zuthrane.Game.App.Sound;
 using Zuthrane.Game.Framework.Kit.Seams;
 using Zuthrane.Protocol.Models;
-using Zuthrane.Protocol.Rules;
 
 namespace Zuthrane.Game.Scenes.MonsterBox;
 
@@ -56,22 +55,7 @@ public class MonsterBoxStateSkillResult : MonsterBoxResultState
         result.UserMonsterId = b.id;
         result.Level = b.level;
 
-        var cap = MaxLevelOf(s, c);
-        if (Owner.MonsterDetailContext is { } shownDetail)
-        {
-            shownDetail.MaxLevel = cap;
-        }
-
-        var need = rule?.needMonsterCount ?? 0;
-        result.MaxLevel = cap;
-        result.LimitOverText1 = Text("MONSTERBOX_TEXT30");
-        result.LimitOverText2 = Format("MONSTERBOX_TEXT27", cap + (rule?.perRiseLevel ?? 0));
-        result.LimitOverText3 = Format("MONSTERBOX_TEXT28", MonsterGrowth.MedalProgress(rule, c), need);
-        result.LimitOverMaxText = Text("MONSTERBOX_TEXT29");
-        result.IsLimitOverMax = c >= (rule?.maxMonsterCount ?? 0);
-        result.LimitOverRate = MonsterGrowth.MedalRate(rule, c);
-        result.LimitOverCount = MonsterGrowth.Medals(rule, c);
-        FillMedals(result, rule, c, element, result.IsLimitOverMax);
+        ShowLimitOver(result, s, rule, c);
 
         if (Cache.Master.GetSkill(s.activeSkillId1) is { } first)
         {

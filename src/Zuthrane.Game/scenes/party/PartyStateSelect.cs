@@ -285,39 +285,10 @@ public class PartyStateSelect(PartyStateManager owner, bool pvp = false) : State
     public void OpenItemBox(SystemManager system)
     {
         AnalyticsEvents.OpenItemBox(2);
-        var cache = ApiDataCache.Instance;
         var box = system.ItemBoxDialogContext;
-        box.Items.Clear();
-        box.IsEmpty = false;
-        var japanese = cache.User.User.CastLangType == LanguageType.Ja;
-        var held = new List<ItemBoxContentContext>();
-        var notHeld = new List<ItemBoxContentContext>();
-        foreach (var item in cache.Master.GetItems().OrderBy(i => i.id))
-        {
-            if (cache.Master.GetItemEffect(item.itemEffectId) is not { effectTarget: (int)ItemEffectTarget.QuestEnergy })
-            {
-                continue;
-            }
-
-            var row = ItemBoxContentContext.Of(item, japanese, Text("GACHA_TEXT40"));
-            row.UseAmount = 1;
-            row.SelectUseItem += OnSelectUseItem;
-            if (cache.User.GetUserItemByItemId(item.id) is { } owned)
-            {
-                row.CountText = owned.amount.ToString(CultureInfo.InvariantCulture);
-                // Held with none left (a record the last use emptied) lists the item but offers no use.
-                row.IsAvailable = owned.amount > 0;
-                row.DoesHave = true;
-                held.Add(row);
-            }
-            else
-            {
-                notHeld.Add(row);
-            }
-        }
-
         box.SelectClose = null;
-        box.Present(held, notHeld, Text("GACHA_TEXT50"), Text("GACHA_TEXT44"));
+        // Held with none left (a record the last use emptied) lists the item but offers no use.
+        ItemBoxListing.Open(box, effect => effect.effectTarget == (int)ItemEffectTarget.QuestEnergy, owned => owned.amount > 0, OnSelectUseItem);
     }
 
     private void OnSelectUseItem(ItemBoxContentContext row)

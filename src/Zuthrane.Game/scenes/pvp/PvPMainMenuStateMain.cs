@@ -246,37 +246,9 @@ public class PvPMainMenuStateMain(PvPMainMenuStateManager owner) : StateBase<PvP
         }
 
         AnalyticsEvents.OpenItemBox(3);
-        var box = system.ItemBoxDialogContext;
-        box.Items.Clear();
-        box.IsEmpty = false;
-        var cache = ApiDataCache.Instance;
-        var japanese = cache.User.User.CastLangType == LanguageType.Ja;
-        var held = new List<ItemBoxContentContext>();
-        var others = new List<ItemBoxContentContext>();
-        foreach (var item in cache.Master.GetItems().OrderBy(i => i.id))
-        {
-            if (cache.Master.GetItemEffect(item.itemEffectId) is not
-                { effectTarget: (int)ItemEffectTarget.PvpEnergy, effectSubTarget: (int)ItemEffectSubTarget.FreeBattle })
-            {
-                continue;
-            }
-
-            var content = ItemBoxContentContext.Of(item, japanese, Text("GACHA_TEXT40"));
-            content.SelectUseItem += OnSelectUseItem;
-            if (cache.User.GetUserItemByItemId(item.id) is { } owned)
-            {
-                content.CountText = owned.amount.ToString(CultureInfo.InvariantCulture);
-                content.DoesHave = true;
-                content.IsAvailable = true;
-                held.Add(content);
-            }
-            else
-            {
-                others.Add(content);
-            }
-        }
-
-        box.Present(held, others, Text("GACHA_TEXT50"), Text("GACHA_TEXT44"));
+        ItemBoxListing.Open(system.ItemBoxDialogContext,
+            effect => effect is { effectTarget: (int)ItemEffectTarget.PvpEnergy, effectSubTarget: (int)ItemEffectSubTarget.FreeBattle },
+            _ => true, OnSelectUseItem);
     }
 
     private void OnSelectUseItem(ItemBoxContentContext content)
