@@ -1,6 +1,5 @@
 using System.Text;
 using System.Text.Json;
-using Zuthrane.Content.Build;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
 using Zuthrane.Server.Http;
@@ -25,8 +24,7 @@ public sealed class DebugCallTests : IAsyncLifetime
 
     public async Task DisposeAsync() => await _server.DisposeAsync();
 
-    private static string MasterFolder() =>
-        Path.Combine(ContentBuilder.FindContentFolder() ?? throw new DirectoryNotFoundException("no content folder beside the tests"), "master");
+    private static string MasterFolder() => TestServer.GameMasterFolder();
 
     private Task<ApiResponse<TResponse>> Post<TRequest, TResponse>(string path, TRequest request) where TRequest : ApiRequest =>
         _server.PostAsync<TRequest, TResponse>(path, request, _account.Token);

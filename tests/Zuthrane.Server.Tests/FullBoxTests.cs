@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Zuthrane.Content.Build;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
 using Zuthrane.Server.Rules;
@@ -24,9 +23,8 @@ public sealed class FullBoxTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        var content = ContentBuilder.FindContentFolder() ?? throw new DirectoryNotFoundException("no content folder beside the tests");
         _master = Directory.CreateTempSubdirectory("zuthrane-full-box-master-").FullName;
-        foreach (var file in Directory.GetFiles(Path.Combine(content, "master"), "*.json"))
+        foreach (var file in Directory.GetFiles(TestServer.GameMasterFolder(), "*.json"))
         {
             File.Copy(file, Path.Combine(_master, Path.GetFileName(file)));
         }

@@ -18,8 +18,7 @@ public sealed class PvpTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        var content = ContentBuilder.FindContentFolder() ?? throw new DirectoryNotFoundException("no content folder beside the tests");
-        _server = await TestServer.StartAsync(Path.Combine(content, "master"));
+        _server = await TestServer.StartAsync(TestServer.GameMasterFolder());
     }
 
     public async Task DisposeAsync() => await _server.DisposeAsync();

@@ -1,4 +1,3 @@
-using Zuthrane.Content.Build;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
 
@@ -18,8 +17,7 @@ public sealed class QuestBattleTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        var content = ContentBuilder.FindContentFolder() ?? throw new DirectoryNotFoundException("no content folder beside the tests");
-        _server = await TestServer.StartAsync(Path.Combine(content, "master"));
+        _server = await TestServer.StartAsync(TestServer.GameMasterFolder());
         _account = await _server.RegisterAsync("Leader");
         _mine = [.. new[] { 1, 2, 3 }.Select(m => PlayerRows.AddMonster(_server, _account.UserId, m))];
         PlayerRows.SetQuestParty(_server, _account.UserId, _mine);

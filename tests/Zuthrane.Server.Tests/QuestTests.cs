@@ -1,4 +1,3 @@
-using Zuthrane.Content.Build;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
 
@@ -19,8 +18,7 @@ public sealed class QuestTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        var content = ContentBuilder.FindContentFolder() ?? throw new DirectoryNotFoundException("no content folder beside the tests");
-        _server = await TestServer.StartAsync(Path.Combine(content, "master"));
+        _server = await TestServer.StartAsync(TestServer.GameMasterFolder());
         _account = await _server.RegisterAsync("Leader");
         _mine = [.. new[] { 1, 2, 3, 1 }.Select(m => PlayerRows.AddMonster(_server, _account.UserId, m))];
         var parties = (await Post<MonsterPartyListRequest, MonsterPartyListResponse>("/monsterParty/list", new() { partyType = 0 })).content!;

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json;
+using Zuthrane.Content.Build;
 using Zuthrane.Game.Api.Chain;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Settings;
@@ -46,6 +47,10 @@ public sealed class TestServer : IAsyncDisposable
     public HttpClient Http { get; private set; } = null!;
 
     public IReadOnlyCollection<string> LogLines => _log;
+
+    /// <summary>The game's own master data folder, from the content folder beside the tests.</summary>
+    public static string GameMasterFolder() =>
+        Path.Combine(ContentBuilder.FindContentFolder() ?? throw new DirectoryNotFoundException("no content folder beside the tests"), "master");
 
     public static async Task<TestServer> StartAsync(string? masterDataFolder = null, string? dataRoot = null, bool debugCalls = false, int? randomSeed = null)
     {

@@ -2,9 +2,7 @@ using Zuthrane.Engine;
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.App;
 using Zuthrane.Game.Scenes.Title;
-using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
-using Zuthrane.Server.Assets;
 using Zuthrane.Game.Tests.TestBeds;
 
 namespace Zuthrane.Game.Tests.Front;
@@ -26,13 +24,8 @@ internal sealed class FrontDoorBed : IDisposable
         bool connectLater = false)
     {
         _serverRoot = Directory.CreateTempSubdirectory("zuthrane-front-server-").FullName;
-        Server = LocalServer.StartAsync(new LocalServerOptions
+        Server = LocalServer.StartAsync(content.ServerOptions(_serverRoot) with
         {
-            Port = 0,
-            DataRoot = _serverRoot,
-            MasterDataFolder = Path.Combine(content.Content, "master"),
-            Settings = ZuthraneSettings.Load(_ => null),
-            Assets = new AssetHostOptions { AssetRoot = content.AssetRoot, BuiltContentFolder = content.BuiltContent },
             LogSink = line =>
             {
                 lock (_serverLog)

@@ -1,3 +1,5 @@
+using Zuthrane.Protocol.Settings;
+using Zuthrane.Server;
 using Zuthrane.Server.Assets;
 using Zuthrane.Game.Tests.TestBeds;
 
@@ -25,6 +27,20 @@ public sealed class GameContentFixture : IDisposable
     public string AssetRoot { get; }
 
     public string Content { get; }
+
+    /// <summary>
+    /// A server on a free loopback port in <paramref name="dataRoot"/> that serves this content: its master data, the
+    /// fixture's asset folder and the built content, the default settings, its log lines dropped.
+    /// </summary>
+    public LocalServerOptions ServerOptions(string dataRoot) => new()
+    {
+        Port = 0,
+        DataRoot = dataRoot,
+        MasterDataFolder = Path.Combine(Content, "master"),
+        Settings = ZuthraneSettings.Load(_ => null),
+        Assets = new AssetHostOptions { AssetRoot = AssetRoot, BuiltContentFolder = BuiltContent },
+        LogSink = _ => { },
+    };
 
     public void Dispose()
     {

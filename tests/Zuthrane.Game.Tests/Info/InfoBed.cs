@@ -10,7 +10,6 @@ using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
 using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
-using Zuthrane.Server.Assets;
 using Zuthrane.Game.Tests.TestBeds;
 
 namespace Zuthrane.Game.Tests.Info;
@@ -31,16 +30,8 @@ internal sealed class InfoBed : IDisposable
         _serverRoot = Directory.CreateTempSubdirectory("zuthrane-info-server-").FullName;
         var master = GameBed.ChangedMaster(Path.Combine(content.Content, "master"), _serverRoot, changeMaster);
         Host = new HeadlessHost(start ?? Start);
-        Server = LocalServer.StartAsync(new LocalServerOptions
-        {
-            Port = 0,
-            DataRoot = _serverRoot,
-            MasterDataFolder = master,
-            Settings = ZuthraneSettings.Load(_ => null),
-            Assets = new AssetHostOptions { AssetRoot = content.AssetRoot, BuiltContentFolder = content.BuiltContent },
-            Clock = new HostClock(Host.Clock),
-            LogSink = _ => { },
-        }).GetAwaiter().GetResult();
+        Server = LocalServer.StartAsync(content.ServerOptions(_serverRoot) with { MasterDataFolder = master, Clock = new HostClock(Host.Clock) })
+            .GetAwaiter().GetResult();
         Log = Engine.Log.Capture();
         System = GameRoot.Start(Host.World, GameOptions.ForServer(Server.Address, _ => { }));
         Assert.True(RunUntil(() => System.Title is { IsStarted: true }), "the title's start-up did not finish");

@@ -1,8 +1,6 @@
 using Zuthrane.Engine;
 using Zuthrane.Game.Tests.Front;
-using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
-using Zuthrane.Server.Assets;
 using Zuthrane.Game.Tests.TestBeds;
 
 namespace Zuthrane.Game.Tests.Tools;
@@ -31,16 +29,7 @@ internal sealed class DebugScreenBed : IDisposable
         }
 
         Host = new HeadlessHost();
-        Server = LocalServer.StartAsync(new LocalServerOptions
-        {
-            Port = 0,
-            DataRoot = _serverRoot,
-            MasterDataFolder = Path.Combine(content.Content, "master"),
-            Settings = ZuthraneSettings.Load(_ => null),
-            Assets = new AssetHostOptions { AssetRoot = content.AssetRoot, BuiltContentFolder = content.BuiltContent },
-            DebugCalls = true,
-            LogSink = _ => { },
-        }).GetAwaiter().GetResult();
+        Server = LocalServer.StartAsync(content.ServerOptions(_serverRoot) with { DebugCalls = true }).GetAwaiter().GetResult();
         Log = Engine.Log.Capture();
         _binding = Zuthrane.Game.Framework.Binding.BindingLog.Capture();
         System = GameRoot.Start(Host.World, GameOptions.ForServer(Server.Address, _ => { }) with

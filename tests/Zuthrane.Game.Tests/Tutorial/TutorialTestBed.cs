@@ -1,5 +1,4 @@
 using System.Collections;
-using Zuthrane.Content.Build;
 using Zuthrane.Engine;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App;
@@ -29,7 +28,7 @@ internal sealed class TutorialTestBed : IDisposable
 
     public TutorialTestBed(string name = "Keeper")
     {
-        var content = ContentBuilder.FindContentFolder() ?? throw new DirectoryNotFoundException("no content folder beside the tests");
+        var content = GameBed.ContentFolder();
         Host = new HeadlessHost(StartUtc);
         Host.World.UI.ScreenSize = new System.Numerics.Vector2(750f, 1334f);
         Settings = ZuthraneSettings.Load(_ => null);

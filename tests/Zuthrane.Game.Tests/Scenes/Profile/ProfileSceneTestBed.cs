@@ -1,5 +1,4 @@
 using System.Collections;
-using Zuthrane.Content.Build;
 using Zuthrane.Engine;
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.Api;
@@ -21,72 +20,21 @@ namespace Zuthrane.Game.Tests.Scenes.Profile;
 /// A headless game against a real local server with the game's master data and texts, a logged-in account whose
 /// user record holds its key, and the profile and wallet scenes (the home screen and the monster box as stand-ins).
 /// </summary>
-internal sealed class ProfileSceneTestBed : IDisposable
+internal sealed class ProfileSceneTestBed : ContentSceneBed
 {
-    private readonly string _serverRoot = GameBed.NewServerRoot("profile");
-    private readonly KeptRunner _runner;
-
     public ProfileSceneTestBed()
+        : base("profile", null, [(SceneType.Profile, ProfileScene.Build), (SceneType.Wallet, Zuthrane.Game.Scenes.Wallet.WalletScene.Build)],
+            [SceneType.MainMenu, SceneType.MonsterBox])
     {
-        var content = ContentBuilder.FindContentFolder() ?? throw new DirectoryNotFoundException("no content folder beside the tests");
-        var settings = ZuthraneSettings.Load(_ => null);
-        Server = GameBed.StartServer(_serverRoot, Path.Combine(content, "master"), settings);
-
-        Host = new HeadlessHost();
-        (Network, Cache, Texts, Save, Analytics) = GameBed.Connect(Host.World, settings, Server.ApplicationHostUrl, "profile-device",
-            File.ReadAllBytes(Path.Combine(content, "texts", "languageText.csv")));
-
-        Host.World.Scenes.Register(GetSceneName(SceneType.Profile), ProfileScene.Build);
-        Host.World.Scenes.Register(GetSceneName(SceneType.Wallet), Zuthrane.Game.Scenes.Wallet.WalletScene.Build);
-        GameBed.RegisterStandIns(Host, [SceneType.MainMenu, SceneType.MonsterBox]);
-
-        (Loader, _, Manager, _) = GameBed.AddSystem(Network, () => settings);
-        Log = Engine.Log.Capture();
-        _runner = KeptRunner.Add();
-        Host.Step(2);
-
         KeyText = ChainKey.Generate().PrivateKeyText;
-        (UserId, Address) = GameBed.RegisterAccount(r => Run(r), settings, "Leader", "profile-device", Save, KeyText);
+        (UserId, Address) = GameBed.RegisterAccount(r => Run(r), Settings, "Leader", DeviceId, Save, KeyText);
         Save.UserData!.PrivateKeys = [KeyText];
         Run(Save.Save());
     }
 
-    public LocalServer Server { get; }
-
-    public HeadlessHost Host { get; }
-
-    public NetworkManager Network { get; }
-
-    public ApiDataCache Cache { get; }
-
-    public TextStringManager Texts { get; }
-
-    public SaveData Save { get; }
-
-    public MemoryAnalyticsSink Analytics { get; }
-
-    public SceneLoader Loader { get; }
-
-    public SystemManagerType Manager { get; }
-
-    public MemoryLogSink Log { get; }
-
-    public long UserId { get; }
-
     public string Address { get; }
 
     public string KeyText { get; }
-
-    public void Run(IEnumerator routine, double seconds = 20) => GameBed.Run(Host, _runner.StartRoutine(routine), seconds);
-
-    public void Until(Func<bool> condition, string what, double seconds = 20) =>
-        Assert.True(Host.RunUntilReal(condition, TimeSpan.FromSeconds(seconds)), "timed out waiting for " + what);
-
-    public T Scene<T>() where T : Component =>
-        Host.World.Scenes.ActiveScene.RootObjects.Select(r => r.GetComponent<T>()).FirstOrDefault(c => c is not null)
-        ?? throw new InvalidOperationException("the active scene has no " + typeof(T).Name);
-
-    public string ActiveScene => Host.World.Scenes.ActiveScene.Name;
 
     /// <summary>Clicks as a player would, after the panels' opening motion.</summary>
     public void Click(string path)
@@ -116,8 +64,6 @@ internal sealed class ProfileSceneTestBed : IDisposable
         Host.Step(2);
     }
 
-    public long AddMonster(int monsterId) => ServerDatabase.AddMonster(Server, UserId, new MonsterRow(monsterId) { Level = 5 });
-
     /// <summary>A token monster held by <paramref name="owner"/> (as the server would write it, in any letter case).</summary>
     public void AddTokenMonster(string owner, long userMonsterId, int monsterId, string tokenId) => Sql(
         """
@@ -126,20 +72,11 @@ internal sealed class ProfileSceneTestBed : IDisposable
         VALUES ($owner, $monster, $um, $token, 3, 1, 1, 0, 0, 0, 0, 0)
         """, ("$owner", owner), ("$monster", monsterId), ("$um", userMonsterId), ("$token", tokenId));
 
-    public object? Sql(string sql, params (string Name, object Value)[] parameters) => ServerDatabase.Scalar(Server, sql, parameters);
-
     /// <summary>The record as a new start would read it from storage.</summary>
     public UserData StoredRecord()
     {
         var fresh = new SaveData();
         Run(fresh.Load());
         return fresh.UserData!;
-    }
-
-    public void Dispose()
-    {
-        Log.Dispose();
-        Host.Dispose();
-        GameBed.StopServer(Server, _serverRoot);
     }
 }
