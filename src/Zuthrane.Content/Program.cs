@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Zuthrane.Content.Build;
+using Zuthrane.Protocol.Assets;
 
 namespace Zuthrane.Content;
 
@@ -42,7 +43,7 @@ public static class Program
             i++;
         }
 
-        if (content == null || output == null || !ContentBuilder.IsContentFolder(content))
+        if (content == null || output == null || !ContentFolder.IsContentFolder(content))
         {
             Console.Error.WriteLine($"--content must name a content folder (texts/languageText.csv and master/), and --out the asset folder to build.");
             return 2;

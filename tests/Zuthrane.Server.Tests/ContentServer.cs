@@ -14,7 +14,7 @@ public sealed class ContentServer : IDisposable
     {
         Root = Directory.CreateTempSubdirectory("zuthrane-asset-host-").FullName;
         AssetRoot = Path.Combine(Root, "assets");
-        Content = GameContent.FindContentFolder() ?? throw new DirectoryNotFoundException("no content folder beside the tests");
+        Content = TestServer.GameContentFolder();
         BuiltContent = Path.Combine(AppContext.BaseDirectory, GameContent.BuiltFolderName);
         BundleCount = AssetHashList.Parse(File.ReadAllBytes(Path.Combine(AssetFolder.AndroidFolder(BuiltContent, AssetFolder.DefaultVersion), AssetHashList.FileName))).Entries.Count;
     }

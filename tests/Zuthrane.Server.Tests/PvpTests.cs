@@ -1,4 +1,3 @@
-using Zuthrane.Content.Build;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
 
@@ -200,10 +199,9 @@ public sealed class PvpTests : IAsyncLifetime
     public async Task A_win_grants_its_experience_and_hatches_its_egg_once_and_a_loss_or_a_resent_end_grants_nothing()
     {
         // The season's egg made certain, so the win's hatch always happens.
-        var content = ContentBuilder.FindContentFolder()!;
         var master = Path.Combine(_server.DataRoot, "sure-egg-master");
         Directory.CreateDirectory(master);
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(content, "master"), "*.json"))
+        foreach (var file in Directory.EnumerateFiles(TestServer.GameMasterFolder(), "*.json"))
         {
             File.Copy(file, Path.Combine(master, Path.GetFileName(file)));
         }

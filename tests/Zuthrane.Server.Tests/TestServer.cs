@@ -2,9 +2,9 @@ using System.Collections.Concurrent;
 using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json;
-using Zuthrane.Content.Build;
 using Zuthrane.Game.Api.Chain;
 using Zuthrane.Protocol.Api;
+using Zuthrane.Protocol.Assets;
 using Zuthrane.Protocol.Settings;
 
 namespace Zuthrane.Server.Tests;
@@ -48,9 +48,12 @@ public sealed class TestServer : IAsyncDisposable
 
     public IReadOnlyCollection<string> LogLines => _log;
 
+    /// <summary>The game's content folder (its master data and text table), beside the tests or above them.</summary>
+    public static string GameContentFolder() =>
+        ContentFolder.Find() ?? throw new DirectoryNotFoundException("no content folder beside the tests");
+
     /// <summary>The game's own master data folder, from the content folder beside the tests.</summary>
-    public static string GameMasterFolder() =>
-        Path.Combine(ContentBuilder.FindContentFolder() ?? throw new DirectoryNotFoundException("no content folder beside the tests"), "master");
+    public static string GameMasterFolder() => Path.Combine(GameContentFolder(), "master");
 
     public static async Task<TestServer> StartAsync(string? masterDataFolder = null, string? dataRoot = null, bool debugCalls = false, int? randomSeed = null)
     {

@@ -7,9 +7,9 @@ using Zuthrane.Game.App;
 using Zuthrane.Game.Scenes.Party;
 using Zuthrane.Game.Scenes.Pvp;
 using Zuthrane.Protocol.Api;
+using Zuthrane.Protocol.Assets;
 using Zuthrane.Protocol.Models;
 using Zuthrane.Server;
-using Zuthrane.Server.Assets;
 using Zuthrane.Game.Tests.TestBeds;
 using static Zuthrane.Window.Tests.GameWindow;
 
@@ -94,7 +94,7 @@ public sealed class PvpScreenshotRewardTests
     private static string SureEggMaster(string folder)
     {
         Directory.CreateDirectory(folder);
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(GameContent.FindContentFolder(AppContext.BaseDirectory)!, "master"), "*.json"))
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(ContentFolder.Find(AppContext.BaseDirectory)!, "master"), "*.json"))
         {
             File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
         }

@@ -28,11 +28,6 @@ public static class ContentBuilder
     /// <summary>Raised whenever the generators or the layout change, so that a built folder is made again.</summary>
     private const string Revision = "content-builder 5";
 
-    /// <summary>The content folder of this source tree, or the one copied beside the running program.</summary>
-    public static string? FindContentFolder(string? start = null) => ContentFolder.Find(start);
-
-    public static bool IsContentFolder(string folder) => ContentFolder.IsContentFolder(folder);
-
     /// <summary>The SHA-256 of everything a build reads, with the builder's revision and the version.</summary>
     public static string Digest(string contentFolder, string version)
     {

@@ -15,7 +15,7 @@ public static class GameContent
     public static LocalServerOptions Apply(LocalServerOptions options, string? contentFolder = null)
     {
         ArgumentNullException.ThrowIfNull(options);
-        var content = contentFolder ?? FindContentFolder();
+        var content = contentFolder ?? ContentFolder.Find();
         if (content == null)
         {
             return options;
@@ -28,9 +28,4 @@ public static class GameContent
             Assets = options.Assets.BuiltContentFolder == null && Directory.Exists(built) ? options.Assets with { BuiltContentFolder = built } : options.Assets,
         };
     }
-
-    /// <summary>The content folder copied beside the running program, or the nearest one above it (a source tree).</summary>
-    public static string? FindContentFolder(string? start = null) => ContentFolder.Find(start);
-
-    public static bool IsContentFolder(string folder) => ContentFolder.IsContentFolder(folder);
 }

@@ -15,7 +15,7 @@ public sealed class GameContentFixture : IDisposable
     {
         Root = Directory.CreateTempSubdirectory("zuthrane-front-content-").FullName;
         AssetRoot = Path.Combine(Root, "assets");
-        Content = GameContent.FindContentFolder() ?? throw new DirectoryNotFoundException("no content folder above the tests");
+        Content = GameBed.ContentFolder();
         BuiltContent = Path.Combine(AppContext.BaseDirectory, GameContent.BuiltFolderName);
     }
 

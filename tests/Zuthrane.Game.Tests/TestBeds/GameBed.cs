@@ -1,5 +1,4 @@
 using System.Collections;
-using Zuthrane.Content.Build;
 using Zuthrane.Engine;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.Api.Chain;
@@ -110,7 +109,7 @@ internal static class GameBed
 
     /// <summary>The game's content folder (its master data and text table), beside the tests or above them.</summary>
     public static string ContentFolder() =>
-        ContentBuilder.FindContentFolder() ?? throw new DirectoryNotFoundException("no content folder beside the tests");
+        Zuthrane.Protocol.Assets.ContentFolder.Find() ?? throw new DirectoryNotFoundException("no content folder beside the tests");
 
     /// <summary>The game's own text table, as the build copies it beside the tests.</summary>
     public static byte[] GameTexts() => File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "texts", "languageText.csv"));

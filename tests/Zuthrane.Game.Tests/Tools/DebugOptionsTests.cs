@@ -1,5 +1,4 @@
 using System.Collections;
-using Zuthrane.Content.Build;
 using Zuthrane.Engine;
 using Zuthrane.Engine.UI;
 using Zuthrane.Game.Api;
@@ -10,6 +9,7 @@ using Zuthrane.Game.Tools;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Settings;
 using Zuthrane.Server;
+using Zuthrane.Game.Tests.TestBeds;
 
 namespace Zuthrane.Game.Tests.Tools;
 
@@ -154,7 +154,7 @@ public sealed class DebugOptionsTests
     [Fact]
     public async Task Pressing_the_options_sends_the_developer_calls_and_the_server_grants_what_they_ask()
     {
-        var content = ContentBuilder.FindContentFolder() ?? throw new DirectoryNotFoundException("no content folder beside the tests");
+        var content = GameBed.ContentFolder();
         var root = Path.Combine(Path.GetTempPath(), "zuthrane-debug-options-" + Guid.NewGuid().ToString("N"));
         var settings = ZuthraneSettings.Load(_ => null);
         await using var server = await LocalServer.StartAsync(new LocalServerOptions

@@ -1,4 +1,3 @@
-using Zuthrane.Content.Build;
 using Zuthrane.Content.Master;
 using Zuthrane.Game.Scenes.Pvp;
 using Zuthrane.Game.Tests.Scenes.Quest;
@@ -24,7 +23,7 @@ public sealed class PvpRewardTests
     {
         using var bed = new QuestSceneTestBed(1, 2, 3);
         bed.Host.World.Scenes.Register(GetSceneName(SceneType.PvPMainMenu), PvPMainMenuScene.Build);
-        var master = ContentMaster.Load(Path.Combine(ContentBuilder.FindContentFolder()!, "master"));
+        var master = ContentMaster.Load(Path.Combine(GameBed.ContentFolder(), "master"));
         var hatched = master.Monsters.First(m => m.id == 7);
         bed.Cache.Master.UpdateMonsters(master.Monsters);
         bed.Cache.Master.UpdateItems(master.Items);

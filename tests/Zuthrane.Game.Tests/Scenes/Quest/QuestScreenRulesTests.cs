@@ -1,10 +1,10 @@
-using Zuthrane.Content.Build;
 using Zuthrane.Engine;
 using Zuthrane.Game.Api;
 using Zuthrane.Game.App.Text;
 using Zuthrane.Game.Scenes.Quest;
 using Zuthrane.Protocol.Api;
 using Zuthrane.Protocol.Models;
+using Zuthrane.Game.Tests.TestBeds;
 
 namespace Zuthrane.Game.Tests.Scenes.Quest;
 
@@ -19,7 +19,7 @@ public sealed class QuestScreenRulesTests : IDisposable
     {
         _host.World.Services.Set(_cache);
         _host.World.Services.Set(_texts);
-        var content = ContentBuilder.FindContentFolder() ?? throw new DirectoryNotFoundException("no content folder");
+        var content = GameBed.ContentFolder();
         _texts.Apply(StatusCode.Success, File.ReadAllBytes(Path.Combine(content, "texts", "languageText.csv")));
     }
 
