@@ -52,6 +52,20 @@ public class ElementTests
         }
     }
 
+    [Fact]
+    public void The_not_weak_mask_gives_the_same_answer_as_the_relation_for_any_element_value()
+    {
+        for (var owner = -1; owner <= 6; owner++)
+        {
+            var mask = BattleCalculator.NotWeakAgainstMask((ElementType)owner);
+            for (var candidate = -2; candidate <= 40; candidate++)
+            {
+                var weak = BattleCalculator.IsWeakAgainst((ElementType)candidate, (ElementType)owner);
+                Assert.True((weak ? 0u : 1u) == BattleCalculator.NotWeakAgainst(mask, (ElementType)candidate), $"candidate {candidate}, owner {owner}");
+            }
+        }
+    }
+
     [Theory]
     [MemberData(nameof(AllPairs))]
     public void Element_multiplier_table(ElementType attacker, ElementType target, float expected)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Zuthrane.Engine;
 using Zuthrane.Protocol.Models;
 
@@ -31,6 +32,41 @@ public static class BattleCalculator
     /// never for an element-less side.
     /// </summary>
     internal static bool IsWeakAgainst(ElementType type, ElementType target) => (Relation(type, target) & WeakBit) != 0;
+
+    /// <summary>
+    /// The elements that are not weak against <paramref name="target"/>, one bit per element value (0 to 31), for a
+    /// loop over candidates that asks the same of each: <see cref="NotWeakAgainst"/> reads a candidate's answer from
+    /// it with no table and no bounds check.
+    /// </summary>
+    internal static uint NotWeakAgainstMask(ElementType target) =>
+        (uint)target < (uint)NotWeakMasks.Length ? NotWeakMasks[(int)target] : uint.MaxValue;
+
+    /// <summary>1 when <paramref name="candidate"/> is not weak against the mask's element, 0 when it is.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static uint NotWeakAgainst(uint notWeakMask, ElementType candidate) =>
+        (uint)candidate < 32 ? (notWeakMask >> (int)candidate) & 1 : 1;
+
+    private static readonly uint[] NotWeakMasks = MakeNotWeakMasks();
+
+    private static uint[] MakeNotWeakMasks()
+    {
+        var masks = new uint[6];
+        for (var target = 0; target < masks.Length; target++)
+        {
+            var mask = 0u;
+            for (var element = 0; element < 32; element++)
+            {
+                if (!IsWeakAgainst((ElementType)element, (ElementType)target))
+                {
+                    mask |= 1u << element;
+                }
+            }
+
+            masks[target] = mask;
+        }
+
+        return masks;
+    }
 
     // The affinities of the elements as one table the damage of every hit reads, the first element in rows and
     // the second in columns, Water to Dark: strong (the second is the first's strong type), weak (the second is

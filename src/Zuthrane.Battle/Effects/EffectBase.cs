@@ -286,7 +286,7 @@ public abstract class EffectBase : IEffect
         }
 
         var current = owner.CurrentParameter;
-        var element = current.ElementType;
+        var notWeak = BattleCalculator.NotWeakAgainstMask(current.ElementType);
         var flip = TOrder.HighestHateFirst || owner.TargetOrderType == OrderType.Desc ? -1 : 0;
         var byHate = long.MaxValue;
         var byWeak = long.MaxValue;
@@ -301,7 +301,7 @@ public abstract class EffectBase : IEffect
             var order = ((long)run.Range(0, 100) << ShuffleShift) | (uint)position;
             var target = from[position].CurrentParameter;
             byHate = Math.Min(byHate, ((long)(target.Hate ^ flip) << OrderShift) | order);
-            byWeak = Math.Min(byWeak, (IsWeakAgainst(target.ElementType, element) ? 0 : 1L << OrderShift) | order);
+            byWeak = Math.Min(byWeak, ((long)BattleCalculator.NotWeakAgainst(notWeak, target.ElementType) << OrderShift) | order);
         }
 
         var draw = run.Value;
