@@ -191,6 +191,18 @@ public abstract class EffectBase : IEffect
         }
 
         Range = BattleRandom.RangeInclusive(context.Random, RangeMin, RangeMax);
+        if (TargetType == EffectTargetType.Self)
+        {
+            // The owner is the one candidate, and no order moves one candidate: the weak-point draw is still made
+            // (and an unknown order still logged), but no list is collected or sorted.
+            if (!(BattleRandom.Value01(context.Random) < owner.CurrentParameter.WeekTargetRate)
+                && owner.TargetOrderType is not (OrderType.Desc or OrderType.Asc))
+            {
+                BattleLog.Error("Invalid TargetOrderType");
+            }
+
+            return OwnerIds(context, owner, Range);
+        }
 
         var candidates = CollectCandidates(context, owner, TargetType, shuffle: true);
         var draw = BattleRandom.Value01(context.Random);
@@ -797,6 +809,21 @@ public abstract class EffectBase : IEffect
         }
 
         context.ReturnCharacterList(candidates);
+        return ids;
+    }
+
+    /// <summary>
+    /// The ids a Self target takes: the owner once when at least one target is asked for, as taking them from its
+    /// one-candidate list gives, with no list in between.
+    /// </summary>
+    private protected static List<int> OwnerIds(BattleContext context, BattleCharacter owner, int count)
+    {
+        var ids = context.RentIdList();
+        if (count > 0)
+        {
+            ids.Add(owner.BattleId);
+        }
+
         return ids;
     }
 
