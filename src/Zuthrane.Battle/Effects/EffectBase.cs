@@ -190,19 +190,12 @@ public abstract class EffectBase : IEffect
             return PickUsualTargetIds(context, owner);
         }
 
-        Range = BattleRandom.RangeInclusive(context.Random, RangeMin, RangeMax);
         if (TargetType == EffectTargetType.Self)
         {
-            // The owner is the one candidate, and no order moves one candidate: the weak-point draw is still made
-            // (and an unknown order still logged), but no list is collected or sorted.
-            if (!(BattleRandom.Value01(context.Random) < owner.CurrentParameter.WeekTargetRate)
-                && owner.TargetOrderType is not (OrderType.Desc or OrderType.Asc))
-            {
-                BattleLog.Error("Invalid TargetOrderType");
-            }
-
-            return OwnerIds(context, owner, Range);
+            return SelfTargetIds(context, owner);
         }
+
+        Range = BattleRandom.RangeInclusive(context.Random, RangeMin, RangeMax);
 
         var candidates = CollectCandidates(context, owner, TargetType, shuffle: true);
         var draw = BattleRandom.Value01(context.Random);
@@ -227,6 +220,23 @@ public abstract class EffectBase : IEffect
         }
 
         return TakeIds(context, candidates, Range);
+    }
+
+    // The same selection for a Self target. The owner is the one candidate, and no order moves one candidate: the
+    // count's and the weak-point draws are still made (and an unknown order still logged), but no list is collected
+    // or sorted. Kept out of line, as the other selections are: the hit, which calls it, sits at the limits of the
+    // compiler's inlining and registers.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private List<int> SelfTargetIds(BattleContext context, BattleCharacter owner)
+    {
+        Range = BattleRandom.RangeInclusive(context.Random, RangeMin, RangeMax);
+        if (!(BattleRandom.Value01(context.Random) < owner.CurrentParameter.WeekTargetRate)
+            && owner.TargetOrderType is not (OrderType.Desc or OrderType.Asc))
+        {
+            BattleLog.Error("Invalid TargetOrderType");
+        }
+
+        return OwnerIds(context, owner, Range);
     }
 
     // The same selection for a side's characters, worked on their positions in the character list: the same draws
