@@ -313,6 +313,39 @@ public class TargetingTests
         Assert.True(log.Contains("Invalid TargetOrderType", LogLevel.Error));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_self_target_is_the_owner_once_for_any_count_above_zero_after_the_count_and_weak_point_draws(int range)
+    {
+        // The owner is the one candidate: the count's draw and the weak-point draw are still made, an unknown order
+        // is still logged, and then the heal's hit roll is the only other draw.
+        var twin = Seeded.Start(7);
+        var fixture = new BattleFixture();
+        var context = fixture.NewContext();
+        var owner = context.AddPlayer(fixture, hp: 1000);
+        context.AddPlayer(fixture, hp: 1000);
+        context.AddEnemy(fixture);
+        owner.TargetOrderType = (OrderType)7;
+        using var log = Log.Capture();
+
+        var id = fixture.AddSkill(0, EffectType.CommonHeal, EffectTargetType.Self, minRange: range, maxRange: range, option: "0.1");
+        var targets = SkillFactory.Create(id, 1, 0, context.MasterData)!.Execute(new EffectArgument(context, owner.BattleId, null, false))
+            .EffectResults[0].TargetResults.Select(r => r.TargetBattleId);
+
+        Assert.Equal(range > 0 ? [owner.BattleId] : Array.Empty<int>(), targets);
+        twin.Range(range, range + 1);
+        _ = twin.Value;
+        if (range > 0)
+        {
+            _ = twin.Value;
+        }
+
+        Assert.Equal(twin.State, GameRandom.State);
+        Assert.True(log.Contains("Invalid TargetOrderType", LogLevel.Error));
+    }
+
     [Fact]
     public void A_confused_attack_strikes_its_own_side_or_the_opponents_by_hate()
     {

@@ -190,6 +190,11 @@ public abstract class EffectBase : IEffect
             return PickUsualTargetIds(context, owner);
         }
 
+        if (TargetType == EffectTargetType.Self)
+        {
+            return SelfTargetIds(context, owner);
+        }
+
         Range = BattleRandom.RangeInclusive(context.Random, RangeMin, RangeMax);
 
         var candidates = CollectCandidates(context, owner, TargetType, shuffle: true);
@@ -215,6 +220,23 @@ public abstract class EffectBase : IEffect
         }
 
         return TakeIds(context, candidates, Range);
+    }
+
+    // The same selection for a Self target. The owner is the one candidate, and no order moves one candidate: the
+    // count's and the weak-point draws are still made (and an unknown order still logged), but no list is collected
+    // or sorted. Kept out of line, as the other selections are: the hit, which calls it, sits at the limits of the
+    // compiler's inlining and registers.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private List<int> SelfTargetIds(BattleContext context, BattleCharacter owner)
+    {
+        Range = BattleRandom.RangeInclusive(context.Random, RangeMin, RangeMax);
+        if (!(BattleRandom.Value01(context.Random) < owner.CurrentParameter.WeekTargetRate)
+            && owner.TargetOrderType is not (OrderType.Desc or OrderType.Asc))
+        {
+            BattleLog.Error("Invalid TargetOrderType");
+        }
+
+        return OwnerIds(context, owner, Range);
     }
 
     // The same selection for a side's characters, worked on their positions in the character list: the same draws
@@ -797,6 +819,21 @@ public abstract class EffectBase : IEffect
         }
 
         context.ReturnCharacterList(candidates);
+        return ids;
+    }
+
+    /// <summary>
+    /// The ids a Self target takes: the owner once when at least one target is asked for, as taking them from its
+    /// one-candidate list gives, with no list in between.
+    /// </summary>
+    private protected static List<int> OwnerIds(BattleContext context, BattleCharacter owner, int count)
+    {
+        var ids = context.RentIdList();
+        if (count > 0)
+        {
+            ids.Add(owner.BattleId);
+        }
+
         return ids;
     }
 

@@ -57,8 +57,11 @@ public abstract class EffectCommonRegister : EffectBase
         var context = argument.Context;
         var owner = context.GetCharacter(argument.OwnerBattleId)!;
         Range = BattleRandom.RangeInclusive(context.Random, RangeMin, RangeMax);
-        return TargetType is EffectTargetType.Friend or EffectTargetType.Opponent
-            ? PickTargetIds<ShuffledOrder>(context, owner, Range)
-            : TakeIds(context, CollectCandidates(context, owner, TargetType, shuffle: true), Range);
+        return TargetType switch
+        {
+            EffectTargetType.Friend or EffectTargetType.Opponent => PickTargetIds<ShuffledOrder>(context, owner, Range),
+            EffectTargetType.Self => OwnerIds(context, owner, Range),
+            _ => TakeIds(context, CollectCandidates(context, owner, TargetType, shuffle: true), Range),
+        };
     }
 }
