@@ -56,10 +56,11 @@ public class BattleAIAggressive : IBattleAI
             return character.SkillList[chosen];
         }
 
-        // The basic attack's code is read only for a turn that takes it, and the rare missing one is logged out of
-        // line, so the usual call keeps a small frame with nothing to clear.
+        // The basic attack's code is read only for a turn that takes it. Its code is always one of the basic
+        // attacks', so the kept one is read without the range test; its making at the first use and the rare
+        // missing one's log are out of line, so the usual call keeps a small frame with nothing to clear.
         var code = BasicAttackCode(character);
-        return context.GetBasicAttack(code) ?? MissingBasicAttack(code, character);
+        return context.KeptBasicAttack(code) ?? FirstBasicAttack(context, code, character);
     }
 
     private static int BasicAttackCode(BattleCharacter character) =>
@@ -68,10 +69,15 @@ public class BattleAIAggressive : IBattleAI
             : SkillFactory.NORMAL_MAGIC_ATTACK_SKILL_ID;
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static Skill? MissingBasicAttack(int code, BattleCharacter character)
+    private static Skill? FirstBasicAttack(BattleContext context, int code, BattleCharacter character)
     {
-        BattleLog.Error($"No skill {code} for battle id {character.BattleId}");
-        return null;
+        var skill = context.GetBasicAttack(code);
+        if (skill == null)
+        {
+            BattleLog.Error($"No skill {code} for battle id {character.BattleId}");
+        }
+
+        return skill;
     }
 
     // The position of the chosen listed skill, or -1 for the character's basic attack.
@@ -90,10 +96,12 @@ public class BattleAIAggressive : IBattleAI
         if (count == 2)
         {
             // The usual two active skills, their two keys drawn in order: the later of the two in (key, position)
-            // order is tried first.
+            // order is tried first. Both are drawn in one run, so the random state is stored once.
             var random = context.Random;
-            var first = random.Range(0, 100);
-            var second = random.Range(0, 100) >= first ? 1 : 0;
+            var run = random.BeginRun();
+            var first = run.Range(0, 100);
+            var second = run.Range(0, 100) >= first ? 1 : 0;
+            random.EndRun(run);
             if (!Qualifies(context))
             {
                 return -1;

@@ -63,7 +63,11 @@ public sealed partial class BattleContext
     private EffectArgument?[] _arguments = new EffectArgument?[4];
     private int _argumentsRented;
     private readonly Stack<PassiveEffectReserve> _reserves = new();
-    private readonly BattleAIAggressive?[] _ais = new BattleAIAggressive?[(int)BattleAIType.Max];
+
+    // The usual strategy is made with the context, so that a turn takes it with a compare, no look-up or test; a
+    // boss's, which few battles have, at its first turn.
+    private readonly BattleAIAggressive _aggressiveAI = BattleAIFactory.CreateAggressive(BattleAIType.Aggressive);
+    private BattleAIAggressive? _bossAggressiveAI;
     private readonly BattleMessageNone _noneMessage = new();
 
     // The team turns begun, against which the skills this context charges tell whether they have charged in the
@@ -566,14 +570,18 @@ public sealed partial class BattleContext
         return skill ??= SkillFactory.Create(code, SkillFactory.DEFAULT_SKILL_LEVEL, SkillFactory.DEFAULT_FIXED_CAST_TURN, MasterData);
     }
 
+    /// <summary>
+    /// The basic attack of a code known to be one (1 to 4) as the battle keeps it; none before its first use (see
+    /// <see cref="GetBasicAttack"/>).
+    /// </summary>
+    internal Skill? KeptBasicAttack(int code) => _basicAttacks[code - 1];
+
     /// <summary>The hooks a kind of passive effect overrides, looked up once per kind and master data.</summary>
     internal PassiveHooks HooksOf(Type type) => MasterData.PassiveHooksOf(type);
 
-    internal BattleAIAggressive GetAI(BattleAIType type)
-    {
-        var index = type == BattleAIType.BossAggressive ? (int)BattleAIType.BossAggressive : (int)BattleAIType.Aggressive;
-        return _ais[index] ??= BattleAIFactory.CreateAggressive(type);
-    }
+    internal BattleAIAggressive GetAI(BattleAIType type) => type == BattleAIType.BossAggressive ? BossAI() : _aggressiveAI;
+
+    private BattleAIAggressive BossAI() => _bossAggressiveAI ??= BattleAIFactory.CreateAggressive(BattleAIType.BossAggressive);
 
     /// <summary>The message of a blocked action; the context's own, its owner always 0.</summary>
     internal BattleMessageNone NoneMessage()
