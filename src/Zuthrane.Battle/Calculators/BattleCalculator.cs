@@ -18,14 +18,14 @@ public static class BattleCalculator
     /// </summary>
     public static float ElementMagnification(ElementType owner, ElementType target)
     {
+        // Read from a table of the four relations rather than tested bit by bit: the damage of every hit asks,
+        // and the relation between its two sides is as unforeseeable as the battle.
         var relation = Relation(owner, target);
-        if ((relation & StrongBit) != 0)
-        {
-            return StrongMagnification;
-        }
-
-        return (relation & WeakBit) != 0 ? WeakMagnification : 1f;
+        return MagnificationOf[relation & (StrongBit | WeakBit)];
     }
+
+    // The multiplier of each relation: none, weak, strong, or both (strong wins).
+    private static ReadOnlySpan<float> MagnificationOf => [1f, WeakMagnification, StrongMagnification, StrongMagnification];
 
     /// <summary>
     /// Whether <paramref name="type"/> is weak against <paramref name="target"/>, as the element multiplier sees it:

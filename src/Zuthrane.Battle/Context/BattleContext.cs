@@ -310,9 +310,11 @@ public sealed partial class BattleContext
 
     public BattleCharacter? GetCharacter(int battleId)
     {
-        if ((uint)battleId < (uint)_charactersById.Length)
+        // The table read once, so that the test against its length is the only bounds check.
+        var byId = _charactersById;
+        if ((uint)battleId < (uint)byId.Length)
         {
-            return _charactersById[battleId];
+            return byId[battleId];
         }
 
         if ((uint)battleId < IndexedIdLimit)

@@ -38,11 +38,23 @@ public abstract class EffectBase : IEffect
     public int HitCount { get; set; } = 1;
 
     /// <summary>Hit chance in percent.</summary>
-    public int HitRate { get; set; } = 100;
+    public int HitRate
+    {
+        get => _hitRate;
+        set
+        {
+            _hitRate = value;
+            _hitRate01 = value / 100f;
+        }
+    }
 
     public string MissText { get; set; } = string.Empty;
 
-    public float HitRate01 => HitRate / 100f;
+    /// <summary>The hit chance as a fraction, worked out when the rate is set rather than at every hit roll.</summary>
+    public float HitRate01 => _hitRate01;
+
+    private int _hitRate = 100;
+    private float _hitRate01 = 1f;
 
     public abstract void Read(ArgumentReader reader);
 

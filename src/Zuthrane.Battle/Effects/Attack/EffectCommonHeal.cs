@@ -1,4 +1,3 @@
-using Zuthrane.Battle.Calculators;
 using Zuthrane.Battle.Characters;
 using Zuthrane.Battle.Results;
 
@@ -17,9 +16,6 @@ public sealed class EffectCommonHeal : EffectBase
     {
         _magnification = reader.ReadSingle();
     }
-
-    protected override bool CheckHit(EffectArgument argument, BattleCharacter target) =>
-        BattleCalculator.CheckProbability01(argument.Context.Random, BaseHitChance(argument));
 
     protected override bool CheckCritical(EffectArgument argument, int targetBattleId) => false;
 

@@ -1,4 +1,3 @@
-using Zuthrane.Battle.Calculators;
 using Zuthrane.Battle.Characters;
 using Zuthrane.Battle.Results;
 
@@ -19,9 +18,6 @@ public sealed class EffectCommonRevive : EffectBase
     }
 
     public override bool CanExecute(BattleCharacter target) => target.CurrentParameter.Hp <= 0;
-
-    protected override bool CheckHit(EffectArgument argument, BattleCharacter target) =>
-        BattleCalculator.CheckProbability01(argument.Context.Random, BaseHitChance(argument));
 
     protected override bool CheckCritical(EffectArgument argument, int targetBattleId) => false;
 

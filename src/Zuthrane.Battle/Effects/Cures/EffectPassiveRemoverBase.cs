@@ -1,4 +1,3 @@
-using Zuthrane.Battle.Calculators;
 using Zuthrane.Battle.Characters;
 using Zuthrane.Battle.Context;
 using Zuthrane.Battle.Passive;
@@ -16,9 +15,6 @@ public abstract class EffectPassiveRemoverBase : EffectBase
     public override void Read(ArgumentReader reader)
     {
     }
-
-    protected override bool CheckHit(EffectArgument argument, BattleCharacter target) =>
-        BattleCalculator.CheckProbability01(argument.Context.Random, BaseHitChance(argument));
 
     protected override bool CheckCritical(EffectArgument argument, int targetBattleId) => false;
 

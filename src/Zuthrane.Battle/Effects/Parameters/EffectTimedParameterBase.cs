@@ -1,4 +1,3 @@
-using Zuthrane.Battle.Calculators;
 using Zuthrane.Battle.Characters;
 using Zuthrane.Battle.Passive;
 using Zuthrane.Battle.Results;
@@ -33,9 +32,6 @@ public abstract class EffectTimedParameterBase : EffectBase
         _maxTurn = reader.ReadInt32();
         Amount = reader.ReadSingle();
     }
-
-    protected override bool CheckHit(EffectArgument argument, BattleCharacter target) =>
-        BattleCalculator.CheckProbability01(argument.Context.Random, BaseHitChance(argument));
 
     protected override EffectTargetResult? OnExecute(EffectArgument argument, BattleCharacter target)
     {

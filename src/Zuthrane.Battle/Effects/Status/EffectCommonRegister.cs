@@ -1,4 +1,3 @@
-using Zuthrane.Battle.Calculators;
 using Zuthrane.Battle.Characters;
 using Zuthrane.Battle.Passive;
 using Zuthrane.Battle.Results;
@@ -32,9 +31,6 @@ public abstract class EffectCommonRegister : EffectBase
         _minTurn = reader.ReadInt32();
         _maxTurn = reader.ReadInt32();
     }
-
-    protected override bool CheckHit(EffectArgument argument, BattleCharacter target) =>
-        BattleCalculator.CheckProbability01(argument.Context.Random, BaseHitChance(argument));
 
     protected override EffectTargetResult? OnExecute(EffectArgument argument, BattleCharacter target)
     {
