@@ -144,4 +144,36 @@ public class RollTests
             Assert.Equal(hit ? EffectResultType.Damage : EffectResultType.Miss, result.EffectResults[0].TargetResults[0].ResultType);
         }
     }
+
+    // The heal, the revive, the registers, the timed parameters and the removers share the usual roll: the owner's
+    // hit chance alone, no defender register, drawn after the target's own draws.
+    [Fact]
+    public void A_heal_hits_by_the_owners_chance_alone()
+    {
+        var outcomes = new HashSet<EffectResultType>();
+        for (var seed = 1; seed <= 60; seed++)
+        {
+            var twin = Seeded.Start(seed);
+            var fixture = new BattleFixture();
+            var skillId = fixture.AddSkill(0, EffectType.CommonHeal, EffectTargetType.Self, hitRate: 80, option: "0.1");
+            var context = fixture.NewContext();
+            var healer = context.AddPlayer(fixture, hp: 1000);
+            context.AddEnemy(fixture);
+            healer.AddParameter.HitRateOffset = 0.1f;
+            healer.CorrectionParameter.HitRateMagnification = 0.5f;
+            healer.CorrectionParameter.RegisterPhysicalDamage = 0.1f;
+            healer.CurrentParameter.Hp = 500;
+
+            var result = SkillFactory.Create(skillId, 1, 0, context.MasterData)!.Execute(new EffectArgument(context, healer.BattleId, null, false));
+
+            twin.Range(1, 2);
+            _ = twin.Value;
+            var hit = twin.Value < (float)((float)(0.8f + 0.1f) * 0.5f);
+            var type = result.EffectResults[0].TargetResults[0].ResultType;
+            Assert.Equal(hit ? EffectResultType.Heal : EffectResultType.Miss, type);
+            outcomes.Add(type);
+        }
+
+        Assert.Equal(2, outcomes.Count);
+    }
 }
