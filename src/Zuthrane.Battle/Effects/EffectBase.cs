@@ -651,8 +651,22 @@ public abstract class EffectBase : IEffect
         }
     }
 
-    // The same for the character the result's id names, already at hand.
+    // The same for the character the result's id names, already at hand. Most hits meet no hook on either side, and
+    // then nothing can move the result: it is applied to that character at once. The hooks' loops are kept out of
+    // line, so that the hit, where this goes inline, holds two tests and a call instead of them.
     private static void ApplyTargetResult(BattleContext context, BattleCharacter owner, BattleCharacter target, EffectTargetResult targetResult, List<EffectTargetResult> targetResults)
+    {
+        if (owner.HasHook(PassiveHooks.GiveEffect) || target.HasHook(PassiveHooks.TakeEffect))
+        {
+            ApplyTargetResultWithHooks(context, owner, target, targetResult, targetResults);
+            return;
+        }
+
+        ApplyEffectResult(context, target, targetResult);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void ApplyTargetResultWithHooks(BattleContext context, BattleCharacter owner, BattleCharacter target, EffectTargetResult targetResult, List<EffectTargetResult> targetResults)
     {
         if (owner.HasHook(PassiveHooks.GiveEffect))
         {
