@@ -718,17 +718,31 @@ public abstract class EffectBase : IEffect
                 current.Hp += targetResult.Value;
                 break;
             case EffectResultType.Damage:
-                if (!current.IsDead)
+                var hp = current.Hp;
+                if (hp > 0)
                 {
-                    current.Hp -= targetResult.Value;
-                    if (current.IsDead)
+                    hp -= targetResult.Value;
+                    if (hp > 0)
                     {
-                        target.DeadRemovePassveEffect(context);
+                        current.Hp = hp;
+                    }
+                    else
+                    {
+                        ApplyFatalDamage(context, target, hp);
                     }
                 }
 
                 break;
         }
+    }
+
+    // Damage that takes the last hit points. Kept out of line, so that the usual hit, which leaves its target alive,
+    // keeps nothing across a call: fewer registers saved, and a jump at the end.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void ApplyFatalDamage(BattleContext context, BattleCharacter target, int hp)
+    {
+        target.CurrentParameter.Hp = hp;
+        target.DeadRemovePassveEffect(context);
     }
 
     /// <summary>
