@@ -12,14 +12,37 @@ internal static class DamageFormula
 {
     public static int Calculate(BattleCharacter attacker, BattleCharacter defender, EffectDamageType damageType, float magnification)
     {
+        // Each side's value and its multiplier are picked together, on one test of the side's swap.
+        var attackerCurrent = attacker.CurrentParameter;
+        var defenderCurrent = defender.CurrentParameter;
         var attackCorrection = attacker.CorrectionParameter;
         var defenseCorrection = defender.CorrectionParameter;
-        var useAttack = (damageType == EffectDamageType.Physical) != attackCorrection.SwapAttackParams;
-        float attackValue = useAttack ? attacker.CurrentParameter.Attack : attacker.CurrentParameter.MagicAttack;
-        var attackMagnification = useAttack ? attackCorrection.AttackMagnification : attackCorrection.MagicAttackMagnification;
-        var useDefense = (damageType == EffectDamageType.Physical) != defenseCorrection.SwapDefenseParams;
-        float defenseValue = useDefense ? defender.CurrentParameter.Defense : defender.CurrentParameter.MagicDefense;
-        var defenseMagnification = useDefense ? defenseCorrection.DefenseMagnification : defenseCorrection.MagicDefenseMagnification;
+        var physical = damageType == EffectDamageType.Physical;
+        float attackValue;
+        float attackMagnification;
+        if (physical != attackCorrection.SwapAttackParams)
+        {
+            attackValue = attackerCurrent.Attack;
+            attackMagnification = attackCorrection.AttackMagnification;
+        }
+        else
+        {
+            attackValue = attackerCurrent.MagicAttack;
+            attackMagnification = attackCorrection.MagicAttackMagnification;
+        }
+
+        float defenseValue;
+        float defenseMagnification;
+        if (physical != defenseCorrection.SwapDefenseParams)
+        {
+            defenseValue = defenderCurrent.Defense;
+            defenseMagnification = defenseCorrection.DefenseMagnification;
+        }
+        else
+        {
+            defenseValue = defenderCurrent.MagicDefense;
+            defenseMagnification = defenseCorrection.MagicDefenseMagnification;
+        }
 
         var a = (float)(attackMagnification * attackValue);
         a = (float)(a * magnification);
@@ -28,7 +51,7 @@ internal static class DamageFormula
         var v = (float)(a + d);
         v = (float)(v + v);
         v = (float)(v / 5f);
-        v = (float)(v * BattleCalculator.ElementMagnification(attacker.CurrentParameter.ElementType, defender.CurrentParameter.ElementType));
+        v = (float)(v * BattleCalculator.ElementMagnification(attackerCurrent.ElementType, defenderCurrent.ElementType));
         return Math.Max(1, (int)MathF.Floor(v));
     }
 
