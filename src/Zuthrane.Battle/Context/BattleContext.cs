@@ -660,6 +660,30 @@ public sealed partial class BattleContext
 
     internal EffectArgument RentArgument(int ownerBattleId, int[]? selectedTargetIds, bool isByPassiveSkill)
     {
+        // Mostly the next slot holds an argument of this context with the same chosen targets (none, from the AI): it
+        // is readied with its three plain values and no call, so the rent saves no registers. Anything else (a slot
+        // to make or grow, a reference to store) takes the way below.
+        var arguments = _arguments;
+        var rented = _argumentsRented;
+        if ((uint)rented < (uint)arguments.Length)
+        {
+            var argument = arguments[rented];
+            if (argument != null && ReferenceEquals(argument.Context, this) && argument.SelectedTargetIds == selectedTargetIds)
+            {
+                _argumentsRented = rented + 1;
+                argument.OwnerBattleId = ownerBattleId;
+                argument.IsByPassiveSkill = isByPassiveSkill;
+                argument.EffectOrder = 0;
+                return argument;
+            }
+        }
+
+        return RentArgumentWithWrites(ownerBattleId, selectedTargetIds, isByPassiveSkill);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private EffectArgument RentArgumentWithWrites(int ownerBattleId, int[]? selectedTargetIds, bool isByPassiveSkill)
+    {
         if (_argumentsRented == _arguments.Length)
         {
             Array.Resize(ref _arguments, _arguments.Length * 2);
