@@ -313,6 +313,27 @@ public class TurnLoopTests
     }
 
     [Fact]
+    public void An_actor_that_falls_to_a_reflection_in_its_own_turn_charges_none_of_its_skills()
+    {
+        Seeded.Start(7);
+        var fixture = new BattleFixture();
+        var a = fixture.AddSkill(2, EffectType.CommonAttack);
+        var b = fixture.AddSkill(3, EffectType.CommonAttack);
+        var context = fixture.NewContext();
+        var actor = context.AddPlayer(fixture, hp: 1, speed: 90, activeSkillId1: a, activeSkillId2: b);
+        var enemy = context.AddEnemy(fixture, hp: 10000, speed: 1);
+        var logic = new BattleLogic(context);
+        logic.Give(new PassiveEffectReflection(enemy, 3, 1f, false));
+        context.DrainResults();
+        logic.BattleStart();
+
+        logic.ExecuteTurn(BattleMessageSkill.ForBasicAttack(1, actor.BattleId));
+
+        Assert.True(actor.CurrentParameter.Hp <= 0);
+        Assert.Equal((0, 0), (actor.Skills[0]!.Turn, actor.Skills[1]!.Turn));
+    }
+
+    [Fact]
     public void The_passive_skill_runs_once_per_character_and_queues_its_result()
     {
         Seeded.Start(5);

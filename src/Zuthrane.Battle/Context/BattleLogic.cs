@@ -146,15 +146,16 @@ public sealed class BattleLogic
 
             if (skill != null)
             {
-                if (!context.IsSkillRecastByTurn)
+                // An actor that fell in its own turn charges none of its skills, so that test is made once here
+                // rather than for every listed skill.
+                if (!context.IsSkillRecastByTurn && actor.CurrentParameter.Hp > 0)
                 {
-                    var isDead = actor.CurrentParameter.Hp <= 0;
                     var clock = context.SkillTurns;
                     var skills = CollectionsMarshal.AsSpan(actor.SkillList);
                     for (var i = 0; i < skills.Length; i++)
                     {
                         var listed = skills[i];
-                        if (isSkillTurnAdvance(isDead, listed, skill))
+                        if (isSkillTurnAdvance(isDead: false, listed, skill))
                         {
                             listed!.NextTurn(clock);
                         }
