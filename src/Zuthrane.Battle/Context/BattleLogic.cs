@@ -268,7 +268,7 @@ public sealed class BattleLogic
     /// <summary>Won or lost: anything but both sides alive within the team-turn limit.</summary>
     /// <remarks>Asked before every turn by the scenes' loops: small enough to be inlined into them.</remarks>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public bool IsGameEnd() => CountAlive() != Alive.Both || Context.TeamTurn >= Context.LimitTeamTurn;
+    public bool IsGameEnd() => !BothSidesAlive() || Context.TeamTurn >= Context.LimitTeamTurn;
 
     public IBattleCommand CreateCommand(IBattleMessage message) => CreateCommand(message, reuse: false);
 
@@ -469,6 +469,11 @@ public sealed class BattleLogic
 
         return WalkAlive();
     }
+
+    // The same answer as a count of both sides, without making a number of the kept counts' two answers.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool BothSidesAlive() =>
+        Context.TryGetSidesAlive(out var anyPlayer, out var anyEnemy) ? anyPlayer && anyEnemy : WalkAlive() == Alive.Both;
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private Alive WalkAlive()
