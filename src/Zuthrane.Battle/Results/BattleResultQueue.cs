@@ -22,13 +22,16 @@ public sealed class BattleResultQueue : IReadOnlyCollection<IResult>
 
     public void Enqueue(IResult result)
     {
-        if (_count == _slots.Length)
+        // The array and the count are read once; only a growth gives another array.
+        var slots = _slots;
+        var count = _count;
+        if (count == slots.Length)
         {
-            Grow();
+            slots = Grow();
         }
 
-        _slots[(_head + _count) & (_slots.Length - 1)].Result = result;
-        _count++;
+        slots[(_head + count) & (slots.Length - 1)].Result = result;
+        _count = count + 1;
     }
 
     // The presentation takes every result out one by one, so a dequeue is kept small enough to be inlined there.
@@ -114,7 +117,7 @@ public sealed class BattleResultQueue : IReadOnlyCollection<IResult>
 
     private IResult At(int index) => _slots[(_head + index) & (_slots.Length - 1)].Result!;
 
-    private void Grow()
+    private Slot[] Grow()
     {
         var slots = new Slot[_slots.Length * 2];
         for (var i = 0; i < _count; i++)
@@ -124,6 +127,7 @@ public sealed class BattleResultQueue : IReadOnlyCollection<IResult>
 
         _slots = slots;
         _head = 0;
+        return slots;
     }
 
     private struct Slot
