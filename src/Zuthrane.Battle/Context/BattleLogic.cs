@@ -186,16 +186,12 @@ public sealed class BattleLogic
     // a turn-end hook of its own, ending the turn only counts it, with no call per effect, and the clean-up is needed
     // only when an effect has ended. The character renews its hook mask whenever its list changes and an effect not
     // of the battle's own sets every bit, so without the bit every carried effect is one of the battle's own kinds.
+    // The hooks' way is kept out of line, so the usual count needs no frame of its own.
     private static void EndTurn(BattleContext context, BattleCharacter actor, List<IPassiveEffect> effects)
     {
         if (actor.HasHook(PassiveHooks.TurnEnd))
         {
-            for (var i = 0; i < effects.Count; i++)
-            {
-                effects[i].TurnEnd(context);
-            }
-
-            actor.CleanUpPassiveEffect(context);
+            EndTurnWithHooks(context, actor, effects);
             return;
         }
 
@@ -212,6 +208,17 @@ public sealed class BattleLogic
         {
             actor.CleanUpPassiveEffect(context);
         }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void EndTurnWithHooks(BattleContext context, BattleCharacter actor, List<IPassiveEffect> effects)
+    {
+        for (var i = 0; i < effects.Count; i++)
+        {
+            effects[i].TurnEnd(context);
+        }
+
+        actor.CleanUpPassiveEffect(context);
     }
 
     /// <summary>
