@@ -299,18 +299,27 @@ public sealed class Skill
             hit = hit || AnyHit(effectResult.TargetResults);
         }
 
-        if (!hit && (_effects.Length == 0 || !HasEnterReserve(context)))
+        // The context is read from the argument again here, so the loop above does not keep it.
+        if (!hit && (_effects.Length == 0 || !HasEnterReserve(argument.Context)))
         {
-            var miss = pool.Target(0, EffectResultType.Miss, 0);
-            miss.MissText = context.GetText(MissTextKey);
-            miss.NeedTakeTargetEffect = false;
-            var missResult = pool.Effect();
-            missResult.TargetResults.Add(miss);
-            effectResults.Add(missResult);
+            AddMiss(argument.Context, effectResults);
         }
 
         _turn = 0;
         return result;
+    }
+
+    // The final miss entry of a skill that had no effect at all.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void AddMiss(BattleContext context, List<EffectResult> effectResults)
+    {
+        var pool = context.Results;
+        var miss = pool.Target(0, EffectResultType.Miss, 0);
+        miss.MissText = context.GetText(MissTextKey);
+        miss.NeedTakeTargetEffect = false;
+        var missResult = pool.Effect();
+        missResult.TargetResults.Add(miss);
+        effectResults.Add(missResult);
     }
 
     // The visual effect of each of this skill's effects (the default one where the master data names none), looked
