@@ -162,7 +162,11 @@ public sealed class BattleLogic
                     }
                 }
 
-                actor.setLastSkill(skill);
+                // The basic attack is mostly the one it used before: the store and its barrier are then left out.
+                if (!ReferenceEquals(actor.LastSkill, skill))
+                {
+                    actor.setLastSkill(skill);
+                }
             }
 
             result = true;
