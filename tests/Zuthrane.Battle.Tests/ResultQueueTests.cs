@@ -93,6 +93,28 @@ public class ResultReuseTests
         AssertHoldsExactly(newTargets, oldTargets, effect.TargetResults);
     }
 
+    [Theory]
+    [InlineData(3, new[] { 0, 1, 2 })]          // each slot past the count still holds the entry added
+    [InlineData(3, new[] { 0, 5, 2, 6, 7 })]    // another entry in a held slot, then past the old ones and the capacity
+    [InlineData(4, new[] { 1, 0 })]             // the old entries in another order
+    [InlineData(0, new[] { 4 })]
+    public void An_add_to_an_emptied_list_holds_what_a_plain_add_would(int before, int[] added)
+    {
+        var entries = Enumerable.Range(0, 8).Select(_ => new EffectResult()).ToList();
+        var list = new List<EffectResult>();
+        entries.Take(before).ToList().ForEach(list.Add);
+        ShortLists.Empty(list);
+
+        var expected = new List<EffectResult>();
+        foreach (var index in added)
+        {
+            ShortLists.Add(list, entries[index]);
+            expected.Add(entries[index]);
+        }
+
+        AssertHoldsExactly(expected, entries.Except(expected).ToList(), list);
+    }
+
     // Every way of reading a list sees the new entries alone.
     private static void AssertHoldsExactly<T>(List<T> expected, List<T> old, List<T> list)
         where T : class

@@ -16,9 +16,32 @@ internal static class ShortLists
         Fields<T>.Size(list) = 0;
     }
 
+    /// <summary>
+    /// Adds an entry to a list emptied by <see cref="Empty{T}"/>. The context hands its results out in the same order
+    /// step after step, so the slot past the count mostly still holds that very entry: only the count moves then,
+    /// with no store and no write barrier. Otherwise it is a plain add.
+    /// </summary>
+    public static void Add<T>(List<T> list, T item)
+        where T : class
+    {
+        ref var size = ref Fields<T>.Size(list);
+        var items = Fields<T>.Items(list);
+        var count = size;
+        if ((uint)count < (uint)items.Length && ReferenceEquals(items[count], item))
+        {
+            size = count + 1;
+            return;
+        }
+
+        list.Add(item);
+    }
+
     private static class Fields<T>
     {
         [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_size")]
         public static extern ref int Size(List<T> list);
+
+        [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_items")]
+        public static extern ref T[] Items(List<T> list);
     }
 }

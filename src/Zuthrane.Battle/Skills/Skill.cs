@@ -295,7 +295,7 @@ public sealed class Skill
                 effectResult.TargetResults = _effects[i].Execute(argument);
             }
 
-            effectResults.Add(effectResult);
+            ShortLists.Add(effectResults, effectResult);
             hit = hit || AnyHit(effectResult.TargetResults);
         }
 
