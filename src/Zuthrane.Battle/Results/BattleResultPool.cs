@@ -21,8 +21,7 @@ internal sealed class BattleResultPool
 
     public SkillResult Skill(Skill skill, int ownerBattleId)
     {
-        var result = _skills.Next();
-        if (result == null)
+        if (!_skills.TryNext(out var result))
         {
             return _skills.Add(new SkillResult(skill, ownerBattleId));
         }
@@ -141,6 +140,20 @@ internal sealed class BattleResultPool
             }
 
             return null;
+        }
+
+        // The same, told by the answer rather than by a null, which the caller would test again: every slot before
+        // the count holds a result.
+        public bool TryNext(out T result)
+        {
+            if (_used < _count)
+            {
+                result = _items[_used++];
+                return true;
+            }
+
+            result = null!;
+            return false;
         }
 
         public T Add(T item)
