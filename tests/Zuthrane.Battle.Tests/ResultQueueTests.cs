@@ -51,6 +51,34 @@ public class ResultQueueTests
         Assert.Same(again, taken);
         Assert.Empty(queue);
     }
+
+    [Fact]
+    public void A_drained_queue_started_again_at_its_first_slot_keeps_queue_order()
+    {
+        var queue = new BattleResultQueue();
+        var results = Enumerable.Range(0, 5).Select(i => (IResult)new PassiveResult(i, PassiveEffectType.Poison)).ToArray();
+        foreach (var result in results[..3])
+        {
+            queue.Enqueue(result);
+        }
+
+        queue.Dequeue();
+        queue.RestartDrained();            // not drained: nothing moves
+        Assert.Equal(results[1..3], queue);
+        queue.Dequeue();
+        queue.Dequeue();
+        queue.RestartDrained();
+
+        // The first slot still holds the result queued again in it; the second gets another one.
+        queue.Enqueue(results[0]);
+        queue.Enqueue(results[4]);
+        queue.Enqueue(results[2]);
+        Assert.Equal([results[0], results[4], results[2]], queue);
+        Assert.Same(results[0], queue.Dequeue());
+        Assert.Same(results[4], queue.Dequeue());
+        Assert.Same(results[2], queue.Dequeue());
+        Assert.Empty(queue);
+    }
 }
 
 /// <summary>The results a context hands out again start empty, whatever they held before.</summary>

@@ -525,6 +525,7 @@ public sealed partial class BattleContext
         if (_resultQueue.Count == 0)
         {
             Results.RecycleQueued();
+            _resultQueue.RestartDrained();
         }
     }
 

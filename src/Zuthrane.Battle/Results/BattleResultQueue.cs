@@ -11,6 +11,10 @@ namespace Zuthrane.Battle.Results;
 /// <remarks>
 /// Its slots are a struct around the result, so that queuing one stores a plain reference: an array of the result
 /// interface would test every result stored against the element type, and a battle queues a result per action.
+/// A result taken out stays in its slot, where nothing reads it, until another is queued there: the queued results
+/// are the context's, which it keeps for reuse in any case. The context starts a drained queue again at its first
+/// slot as each step begins, and a step mostly queues the same reused results in the same order as the step before
+/// it, so a slot mostly still holds the result queued in it and the store with its write barrier is left out.
 /// </remarks>
 public sealed class BattleResultQueue : IReadOnlyCollection<IResult>
 {
@@ -30,7 +34,12 @@ public sealed class BattleResultQueue : IReadOnlyCollection<IResult>
             slots = Grow();
         }
 
-        slots[(_head + count) & (slots.Length - 1)].Result = result;
+        ref var slot = ref slots[(_head + count) & (slots.Length - 1)];
+        if (!ReferenceEquals(slot.Result, result))
+        {
+            slot.Result = result;
+        }
+
         _count = count + 1;
     }
 
@@ -43,9 +52,7 @@ public sealed class BattleResultQueue : IReadOnlyCollection<IResult>
             ThrowEmpty();
         }
 
-        ref var slot = ref _slots[_head];
-        var result = slot.Result!;
-        slot.Result = null;
+        var result = _slots[_head].Result!;
         _head = (_head + 1) & (_slots.Length - 1);
         _count--;
         return result;
@@ -83,6 +90,15 @@ public sealed class BattleResultQueue : IReadOnlyCollection<IResult>
 
         result = _slots[_head].Result!;
         return true;
+    }
+
+    /// <summary>A drained queue queues from its first slot again; one still holding results is left as it is.</summary>
+    internal void RestartDrained()
+    {
+        if (_count == 0)
+        {
+            _head = 0;
+        }
     }
 
     public void Clear()
