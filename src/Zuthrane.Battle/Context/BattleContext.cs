@@ -638,6 +638,23 @@ public sealed partial class BattleContext
     // the selection it is nested in), so each is a stack of the ones made so far with a count of those rented.
     internal List<int> RentIdList()
     {
+        // The array and the count read once: a list made before is handed out with no growth test or second read.
+        var lists = _idLists;
+        var rented = _idListsRented;
+        if ((uint)rented < (uint)lists.Length && lists[rented] is { } list)
+        {
+            _idListsRented = rented + 1;
+            return list;
+        }
+
+        return RentNewIdList();
+    }
+
+    // The first use of a slot: the stack grown when it is full and the slot's list made. Out of line, so that the
+    // usual rent above holds no call.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private List<int> RentNewIdList()
+    {
         if (_idListsRented == _idLists.Length)
         {
             Array.Resize(ref _idLists, _idLists.Length * 2);
