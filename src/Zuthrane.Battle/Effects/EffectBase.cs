@@ -340,20 +340,25 @@ public abstract class EffectBase : IEffect
 
         var draw = run.Value;
         context.Random.EndRun(run);
-        var ids = context.RentIdList();
-        if (byHate != long.MaxValue)
+        if (byHate == long.MaxValue)
         {
-            // A branch rather than a select: the weak-point draw's division then waits off the way to the target.
-            if (draw < current.WeekTargetRate)
-            {
-                ids.Add(from[(int)byWeak & PositionMask].BattleId);
-            }
-            else
-            {
-                ids.Add(from[(int)byHate & PositionMask].BattleId);
-            }
+            return context.RentIdList();
         }
 
+        // A branch rather than a select: the weak-point draw's division then waits off the way to the target. The
+        // id is taken before the list is rented, so that nothing of the pass is kept across the rent's call.
+        int id;
+        if (draw < current.WeekTargetRate)
+        {
+            id = from[(int)byWeak & PositionMask].BattleId;
+        }
+        else
+        {
+            id = from[(int)byHate & PositionMask].BattleId;
+        }
+
+        var ids = context.RentIdList();
+        ids.Add(id);
         return ids;
     }
 
