@@ -596,35 +596,43 @@ public sealed partial class BattleContext
     /// <summary>Room for the positions picked by one target selection; valid until the next selection.</summary>
     internal Span<int> PickedScratch(int length)
     {
-        if (_pickedScratch.Length < length)
+        var scratch = _pickedScratch;
+        if (scratch.Length < length)
         {
-            _pickedScratch = new int[length];
+            scratch = Grown(ref _pickedScratch, length);
         }
 
-        return _pickedScratch.AsSpan(0, length);
+        return scratch.AsSpan(0, length);
     }
 
     /// <summary>Room for the sort keys of one shuffle or sort of a target selection or AI decision; valid until the next one.</summary>
     internal Span<int> KeyScratch(int length)
     {
-        if (_keyScratch.Length < length)
+        var scratch = _keyScratch;
+        if (scratch.Length < length)
         {
-            _keyScratch = new int[length];
+            scratch = Grown(ref _keyScratch, length);
         }
 
-        return _keyScratch.AsSpan(0, length);
+        return scratch.AsSpan(0, length);
     }
 
     /// <summary>Room for the order numbers of one target selection, AI decision or acting order; valid until the next one.</summary>
     internal Span<long> OrderScratch(int length)
     {
-        if (_orderScratch.Length < length)
+        var scratch = _orderScratch;
+        if (scratch.Length < length)
         {
-            _orderScratch = new long[length];
+            scratch = Grown(ref _orderScratch, length);
         }
 
-        return _orderScratch.AsSpan(0, length);
+        return scratch.AsSpan(0, length);
     }
+
+    // A scratch array made anew for a longer use than it has room for. Out of line, so that each use above reads its
+    // array once and holds no allocation.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static T[] Grown<T>(ref T[] scratch, int length) => scratch = new T[length];
 
     internal List<BattleCharacter> RentCharacterList() => _characterLists.TryPop(out var list) ? list : new List<BattleCharacter>();
 
