@@ -383,14 +383,17 @@ public abstract class EffectBase : IEffect
                 : PickByRule(from, picked, owner.BattleSide, friend);
         }
 
+        // Each candidate's shuffle key drawn straight into its order number, in a run of the random source: the
+        // same draws in the same order as drawing the keys into a span of their own, with no span written and read.
         var random = context.Random;
-        var keys = context.KeyScratch(passing);
-        random.Range(0, 100, keys);
         var orders = context.OrderScratch(passing);
+        var run = random.BeginRun();
         for (var i = 0; i < orders.Length; i++)
         {
-            orders[i] = ((long)keys[i] << ShuffleShift) | (uint)picked[i];
+            orders[i] = ((long)run.Range(0, 100) << ShuffleShift) | (uint)picked[i];
         }
+
+        random.EndRun(run);
 
         if (TOrder.Draws)
         {
