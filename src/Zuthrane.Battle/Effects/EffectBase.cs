@@ -321,7 +321,9 @@ public abstract class EffectBase : IEffect
 
         var current = owner.CurrentParameter;
         var notWeak = BattleCalculator.NotWeakAgainstMask(current.ElementType);
-        var flip = TOrder.HighestHateFirst || owner.TargetOrderType == OrderType.Desc ? -1 : 0;
+        // The hate flipped (all ones) for the highest first. The owner's order is Desc (0) or Asc (1) here, as
+        // TryGetUsualSide asked, so one subtraction gives all ones for Desc and none for Asc.
+        var flip = TOrder.HighestHateFirst ? -1 : (int)owner.TargetOrderType - (int)OrderType.Asc;
         var byHate = long.MaxValue;
         var byWeak = long.MaxValue;
         for (var i = 0; i < side.Length; i++)
