@@ -207,6 +207,14 @@ public abstract class EffectBase : IEffect
             return SelfTargetIds(context, owner);
         }
 
+        return CandidateTargetIds(context, owner);
+    }
+
+    // The same for the other target types, through a list of the candidates. Kept out of line, as the other
+    // selections are: the hit, which calls the selection, sits at the limits of the compiler's inlining and registers.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private List<int> CandidateTargetIds(BattleContext context, BattleCharacter owner)
+    {
         Range = BattleRandom.RangeInclusive(context.Random, RangeMin, RangeMax);
 
         var candidates = CollectCandidates(context, owner, TargetType, shuffle: true);
