@@ -390,7 +390,7 @@ public abstract class EffectBase : IEffect
         {
             passing = _usualTargetRule
                 ? PickUsual(from, picked, owner.BattleSide, friend)
-                : PickByRule(from, picked, owner.BattleSide, friend);
+                : PickByRule(context, from, picked, owner.BattleSide, friend);
         }
 
         // Each candidate's shuffle key drawn straight into its order number, in a run of the random source: the
@@ -511,9 +511,23 @@ public abstract class EffectBase : IEffect
         return passing;
     }
 
-    private int PickByRule(ReadOnlySpan<BattleCharacter> from, Span<int> picked, BattleSide side, bool sameSide)
+    private int PickByRule(BattleContext context, ReadOnlySpan<BattleCharacter> from, Span<int> picked, BattleSide side, bool sameSide)
     {
         var passing = 0;
+        if (sameSide ? context.TryGetSidePositions(side, out var positions) : context.TryGetOpponentPositions(side, out positions))
+        {
+            // Only the side asked for is tested, by its kept positions in list order.
+            foreach (var position in positions)
+            {
+                if (CanExecute(from[position]))
+                {
+                    picked[passing++] = position;
+                }
+            }
+
+            return passing;
+        }
+
         for (var i = 0; i < from.Length; i++)
         {
             var character = from[i];
