@@ -101,6 +101,11 @@ public class TurnLoopTests
             ("added", () => context.AddEnemy(fixture, speed: 100)),
             ("enemies removed", () => context.Reset()),
             ("an enemy added to the wave after", () => context.AddEnemy(fixture, speed: 55)),
+            ("the wave replaced by as many, the new one faster", () =>
+            {
+                context.Reset();
+                context.AddEnemy(fixture, speed: 80);
+            }),
             ("multiplier and speed together", () =>
             {
                 b.CorrectionParameter.SpeedMagnification = 2f;

@@ -409,9 +409,24 @@ public sealed partial class BattleContext
     {
         var characters = CollectionsMarshal.AsSpan(_battleCharacters);
         var orders = OrderScratch(characters.Length);
-        for (var i = 0; i < characters.Length; i++)
+        if (_speedSortedCount == characters.Length)
         {
-            orders[i] = ((long)~SortableSpeed(SpeedKey(characters[i])) << 32) | (uint)i;
+            // The order made last holds each position once, and mostly only one character's speed has changed since:
+            // its numbers taken in that order are nearly sorted already, and the insertion sort moves few of them.
+            // The numbers are distinct, so the sorted result is the same whatever order they start in.
+            var kept = _speedSorted.AsSpan(0, characters.Length);
+            for (var i = 0; i < kept.Length && i < orders.Length; i++)
+            {
+                var position = kept[i].Position;
+                orders[i] = ((long)~SortableSpeed(SpeedKey(characters[position])) << 32) | (uint)position;
+            }
+        }
+        else
+        {
+            for (var i = 0; i < characters.Length; i++)
+            {
+                orders[i] = ((long)~SortableSpeed(SpeedKey(characters[i])) << 32) | (uint)i;
+            }
         }
 
         StableSort.Sort(orders);
