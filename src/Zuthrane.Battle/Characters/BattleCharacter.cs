@@ -33,6 +33,7 @@ public sealed class BattleCharacter
     private readonly List<IPassiveEffect> _passiveEffects = new();
     private Skill? _lastSkill;
     private List<IPassiveEffect>? _ended;
+    private List<PassiveEffectBase>? _endedOwn;
 
     // The skills of this character's last battle in its context, for its next set-up there: a character is mostly
     // made again as the same monster, so it takes its skills back by id without asking the context for them.
@@ -789,6 +790,12 @@ public sealed class BattleCharacter
             return;
         }
 
+        if (!HasHook(PassiveHooks.Foreign))
+        {
+            CleanUpOwnEnded(context, first);
+            return;
+        }
+
         var ended = _ended ??= new List<IPassiveEffect>();
         for (var i = first; i < effects.Count; i++)
         {
@@ -807,6 +814,38 @@ public sealed class BattleCharacter
         {
             RemoveInstance(IndexOf(ended[i]), ended[i]);
             context.Retire(ended[i]);
+        }
+
+        RefreshPassiveTypes(context);
+
+        ended.Clear();
+    }
+
+    // The same for several ended effects when every carried one is of the battle's own base: each exits and is
+    // given back with no interface call and no type test, and is listed with no array-store check.
+    private void CleanUpOwnEnded(BattleContext context, int first)
+    {
+        var effects = _passiveEffects;
+        var ended = _endedOwn ??= new List<PassiveEffectBase>();
+        for (var i = first; i < effects.Count; i++)
+        {
+            var effect = Unsafe.As<PassiveEffectBase>(effects[i]);
+            if (effect.IsEnd)
+            {
+                EffectSlots.Append(ended, effect);
+            }
+        }
+
+        for (var i = 0; i < ended.Count; i++)
+        {
+            ended[i].Exit(context);
+        }
+
+        for (var i = 0; i < ended.Count; i++)
+        {
+            var effect = ended[i];
+            RemoveInstance(IndexOf(effect), effect);
+            context.Retire(effect);
         }
 
         RefreshPassiveTypes(context);
