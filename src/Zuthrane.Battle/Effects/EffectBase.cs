@@ -74,8 +74,7 @@ public abstract class EffectBase : IEffect
             return null;
         }
 
-        var passiveEffect = free[^1];
-        free.RemoveAt(free.Count - 1);
+        var passiveEffect = EffectSlots.TakeLast(free);
         passiveEffect.IsFree = false;
 
         passiveEffect.Reinitialize(owner, turn, isByPassiveSkill);

@@ -19,4 +19,26 @@ internal static class EffectSlots
         CollectionsMarshal.SetCount(list, count + 1);
         CollectionsMarshal.AsSpan(list)[count] = item;
     }
+
+    /// <summary>
+    /// Takes the last entry of a list that has one off by lowering the count alone, with no store into the array: the
+    /// entry stays past the count, where no member of the list reads it, until the next append overwrites it. Such a
+    /// list holds the instances one maker made for reuse, so an entry left there is only one more reference from the
+    /// maker to its own instance.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static T TakeLast<T>(List<T> list)
+        where T : class
+    {
+        var last = list.Count - 1;
+        var item = list[last];
+        Fields<T>.Size(list) = last;
+        return item;
+    }
+
+    private static class Fields<T>
+    {
+        [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_size")]
+        public static extern ref int Size(List<T> list);
+    }
 }

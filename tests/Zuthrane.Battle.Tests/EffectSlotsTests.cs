@@ -1,0 +1,37 @@
+using Zuthrane.Battle.Passive;
+using Zuthrane.Battle.Tests.Support;
+
+namespace Zuthrane.Battle.Tests;
+
+/// <summary>
+/// A list of free passive effects filled and taken from at its end through the battle's own slots reads as a plain
+/// stack does: the entry a take leaves past the count is never read again.
+/// </summary>
+public class EffectSlotsTests
+{
+    [Fact]
+    public void Takes_and_appends_at_the_end_keep_the_list_as_a_stack_keeps_it()
+    {
+        var fixture = new BattleFixture();
+        var owner = fixture.NewContext().AddPlayer(fixture);
+        var list = new List<PassiveEffectBase>(2);
+        var model = new Stack<PassiveEffectBase>();
+        for (var round = 0; round < 6; round++)
+        {
+            // More appends than takes each round, so the list grows past its first array while entries lie past it.
+            for (var i = 0; i < 2 + round % 2; i++)
+            {
+                var effect = new PassiveEffectPoison(owner, round + i, false);
+                EffectSlots.Append(list, effect);
+                model.Push(effect);
+            }
+
+            for (var i = 0; i < 1 + round % 3 && model.Count > 0; i++)
+            {
+                Assert.Same(model.Pop(), EffectSlots.TakeLast(list));
+            }
+
+            Assert.Equal(model.Reverse(), list);
+        }
+    }
+}
