@@ -503,7 +503,7 @@ public sealed class BattleCharacter
     /// </summary>
     internal void Release(BattleContext context)
     {
-        GiveBackKept(context);
+        // Nothing is kept aside here: only a set-up keeps skills aside, and it gives back what it did not take.
         _holdsReleasedSkills = true;
         for (var i = 0; i < _passiveEffects.Count; i++)
         {
