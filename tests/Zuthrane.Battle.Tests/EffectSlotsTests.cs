@@ -34,4 +34,15 @@ public class EffectSlotsTests
             Assert.Equal(model.Reverse(), list);
         }
     }
+
+    [Fact]
+    public void An_append_with_room_left_is_a_change_to_a_walk_begun_before_it_as_the_lists_own_add_is()
+    {
+        var fixture = new BattleFixture();
+        var owner = fixture.NewContext().AddPlayer(fixture);
+        var list = new List<PassiveEffectBase>(4) { new PassiveEffectPoison(owner, 1, false) };
+        var walk = list.GetEnumerator();
+        EffectSlots.Append(list, new PassiveEffectPoison(owner, 2, false));
+        Assert.Throws<InvalidOperationException>(() => walk.MoveNext());
+    }
 }

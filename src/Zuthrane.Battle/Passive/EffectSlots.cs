@@ -11,13 +11,23 @@ namespace Zuthrane.Battle.Passive;
 /// </summary>
 internal static class EffectSlots
 {
+    // With room left the count is raised and counted as a change, as the list's own add does, and the slot written
+    // through the span; only a full list grows through its own add, whose one store then takes the test.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static void Append<T>(List<T> list, T item)
         where T : class
     {
         var count = list.Count;
-        CollectionsMarshal.SetCount(list, count + 1);
-        CollectionsMarshal.AsSpan(list)[count] = item;
+        if (count < list.Capacity)
+        {
+            Fields<T>.Size(list) = count + 1;
+            Fields<T>.Version(list)++;
+            CollectionsMarshal.AsSpan(list)[count] = item;
+        }
+        else
+        {
+            list.Add(item);
+        }
     }
 
     /// <summary>
@@ -40,5 +50,8 @@ internal static class EffectSlots
     {
         [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_size")]
         public static extern ref int Size(List<T> list);
+
+        [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_version")]
+        public static extern ref int Version(List<T> list);
     }
 }
