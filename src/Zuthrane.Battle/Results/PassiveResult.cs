@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Zuthrane.Battle.Passive;
 
 namespace Zuthrane.Battle.Results;
@@ -71,11 +72,21 @@ public sealed class PassiveResult : IResult
         var own = _ownEffectResults;
         if (!ReferenceEquals(EffectResults, own) || own.Count != 1 || !ReferenceEquals(own[0], effect) || !effect.HoldsOnly(target))
         {
-            ResetForReuse();
-            effect.ResetForReuse(EffectResult.DefaultPerformancId);
-            effect.TargetResults.Add(target);
-            own.Add(effect);
+            RebindMarkerParts();
         }
+    }
+
+    // Out of line, as a reader seldom changes a marker: the usual readying then makes no call and keeps its values in
+    // registers it need not save.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void RebindMarkerParts()
+    {
+        var effect = _markerEffect!;
+        var target = _markerTarget!;
+        ResetForReuse();
+        effect.ResetForReuse(EffectResult.DefaultPerformancId);
+        effect.TargetResults.Add(target);
+        _ownEffectResults.Add(effect);
     }
 
     public static PassiveResult Marker(int ownerBattleId, PassiveEffectType type, PassiveResultTiming timing) =>
