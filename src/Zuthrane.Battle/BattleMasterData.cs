@@ -207,6 +207,11 @@ public sealed class BattleMasterData
             hooks |= PassiveHooks.Exit;
         }
 
+        if (Overrides(type, "OnBattleEnd", [typeof(BattleContext)]))
+        {
+            hooks |= PassiveHooks.BattleEnd;
+        }
+
         if (Overrides(type, "OnTakeEffect", hit))
         {
             hooks |= PassiveHooks.TakeEffect;

@@ -265,9 +265,7 @@ public class PassiveTimingTests
         {
         }
 
-        public void BattleEnd(BattleContext context)
-        {
-        }
+        public void BattleEnd(BattleContext context) => log.Add($"battle end {type}");
 
         public IBattleMessage Action(BattleContext context, IBattleMessage message) => message;
 
@@ -309,5 +307,33 @@ public class PassiveTimingTests
         Assert.Equal(new[] { "turn start Freezing", "exit Freezing" }, log);
         Assert.Equal(PassiveEffectType.Poison, Assert.Single(owner.PassiveEffects).Type);
         Assert.Equal(0, owner.TargetStateBits);
+    }
+
+    [Fact]
+    public void A_waves_end_reaches_the_countdown_and_an_outside_kind_whatever_else_is_carried_before_them()
+    {
+        Seeded.Start(8);
+        var fixture = new BattleFixture();
+        var context = fixture.NewContext();
+        var plain = context.AddPlayer(fixture, speed: 90, hp: 1000);
+        var counting = context.AddPlayer(fixture, speed: 80, hp: 1000);
+        var outside = context.AddPlayer(fixture, speed: 70, hp: 1000);
+        context.AddEnemy(fixture, speed: 1, hp: 1000);
+        var logic = new BattleLogic(context);
+        var log = new List<string>();
+        logic.Give(new PassiveEffectAttackUp(plain, 5, 0.3f, false));
+        logic.Give(new PassiveEffectDefenseUp(counting, 5, 0.2f, false));
+        logic.Give(new PassiveEffectDeath(counting, 5, false));
+        logic.Give(new PassiveEffectPoison(outside, 5, false));
+        logic.Give(new Outsider(outside, PassiveEffectType.Freezing, 5, log));
+        context.DrainResults();
+        log.Clear();
+
+        logic.BattleEnd();
+
+        Assert.Equal(new[] { "battle end Freezing" }, log);
+        Assert.Equal(PassiveEffectType.AttackUp, Assert.Single(plain.PassiveEffects).Type);
+        Assert.Equal(PassiveEffectType.DefenseUp, Assert.Single(counting.PassiveEffects).Type);
+        Assert.Equal(2, outside.PassiveEffects.Count);
     }
 }

@@ -237,11 +237,15 @@ public sealed class BattleLogic
         var copy = _passiveEffectsCopy;
         for (var c = 0; c < characters.Count; c++)
         {
-            var effects = characters[c].PassiveEffectList;
-            if (effects.Count == 0)
+            // Most kinds have no hook of their own here (only the death countdown has), and a character carrying
+            // none of those is passed over; one carrying an effect not of the battle's own has every bit.
+            var character = characters[c];
+            if (!character.HasHook(PassiveHooks.BattleEnd))
             {
                 continue;
             }
+
+            var effects = character.PassiveEffectList;
 
             // A copy, because an effect may leave its owner's list at the end of a wave.
             copy.Clear();

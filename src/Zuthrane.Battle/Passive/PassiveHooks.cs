@@ -26,5 +26,8 @@ internal enum PassiveHooks
     /// an entry or an exit only queues its marker.</summary>
     Enter = 128,
     Exit = 256,
-    All = Known | Action | TurnStart | TakeEffect | GiveEffect | TurnEnd | Foreign | Enter | Exit,
+
+    /// <summary>The end of a wave's own hook; without it, the wave's end passes over the character.</summary>
+    BattleEnd = 512,
+    All = Known | Action | TurnStart | TakeEffect | GiveEffect | TurnEnd | Foreign | Enter | Exit | BattleEnd,
 }
