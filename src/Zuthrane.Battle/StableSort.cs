@@ -32,17 +32,27 @@ internal static class StableSort
     }
 
     /// <summary>Sorts distinct numbers ascending (stability does not arise).</summary>
+    /// <remarks>
+    /// A number already after the one before it is left where it is with one compare: the acting order's numbers
+    /// mostly come nearly sorted.
+    /// </remarks>
     public static void Sort(Span<long> values)
     {
         for (var i = 1; i < values.Length; i++)
         {
             var value = values[i];
             var j = i - 1;
-            while (j >= 0 && values[j] > value)
+            if (values[j] <= value)
+            {
+                continue;
+            }
+
+            do
             {
                 values[j + 1] = values[j];
                 j--;
             }
+            while (j >= 0 && values[j] > value);
 
             values[j + 1] = value;
         }
