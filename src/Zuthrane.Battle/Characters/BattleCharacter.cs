@@ -33,7 +33,6 @@ public sealed class BattleCharacter
     private readonly List<IPassiveEffect> _passiveEffects = new();
     private Skill? _lastSkill;
     private List<IPassiveEffect>? _ended;
-    private List<PassiveEffectBase>? _endedOwn;
 
     // The skills of this character's last battle in its context, for its next set-up there: a character is mostly
     // made again as the same monster, so it takes its skills back by id without asking the context for them.
@@ -821,12 +820,12 @@ public sealed class BattleCharacter
         ended.Clear();
     }
 
-    // The same for several ended effects when every carried one is of the battle's own base: each exits and is
-    // given back with no interface call and no type test, and is listed with no array-store check.
+    // The same for several ended effects when every carried one is of the battle's own base: each is listed with no
+    // array-store check, and exits and is given back with no interface call and no type test.
     private void CleanUpOwnEnded(BattleContext context, int first)
     {
         var effects = _passiveEffects;
-        var ended = _endedOwn ??= new List<PassiveEffectBase>();
+        var ended = _ended ??= new List<IPassiveEffect>();
         for (var i = first; i < effects.Count; i++)
         {
             var effect = Unsafe.As<PassiveEffectBase>(effects[i]);
@@ -838,12 +837,12 @@ public sealed class BattleCharacter
 
         for (var i = 0; i < ended.Count; i++)
         {
-            ended[i].Exit(context);
+            Unsafe.As<PassiveEffectBase>(ended[i]).Exit(context);
         }
 
         for (var i = 0; i < ended.Count; i++)
         {
-            var effect = ended[i];
+            var effect = Unsafe.As<PassiveEffectBase>(ended[i]);
             RemoveInstance(IndexOf(effect), effect);
             context.Retire(effect);
         }
