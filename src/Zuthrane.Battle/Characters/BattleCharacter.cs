@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Zuthrane.Battle.AI;
 using Zuthrane.Battle.Calculators;
 using Zuthrane.Battle.Context;
@@ -748,17 +749,38 @@ public sealed class BattleCharacter
         var effects = _passiveEffects;
         var first = -1;
         var more = false;
-        for (var i = 0; i < effects.Count; i++)
+        if (HasHook(PassiveHooks.Foreign))
         {
-            if (IsEnded(effects[i]))
+            for (var i = 0; i < effects.Count; i++)
             {
-                if (first >= 0)
+                if (effects[i].IsEnd)
                 {
-                    more = true;
-                    break;
-                }
+                    if (first >= 0)
+                    {
+                        more = true;
+                        break;
+                    }
 
-                first = i;
+                    first = i;
+                }
+            }
+        }
+        else
+        {
+            // Every carried effect is of the battle's own base: each end is read with no call, over the list's span.
+            var span = CollectionsMarshal.AsSpan(effects);
+            for (var i = 0; i < span.Length; i++)
+            {
+                if (Unsafe.As<PassiveEffectBase>(span[i]).IsEnd)
+                {
+                    if (first >= 0)
+                    {
+                        more = true;
+                        break;
+                    }
+
+                    first = i;
+                }
             }
         }
 
