@@ -34,51 +34,17 @@ public sealed partial class BattleContext
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal bool TryGetSideStates(BattleSide side, out ReadOnlySpan<int> positions, out ReadOnlySpan<int> states)
     {
-        // As TryGetSidePositions with the states' test beside the sides': the two kept flags tested once, the side's
-        // positions taken directly.
+        // The two kept flags tested once, the side's positions taken directly.
         states = _targetStates;
-        if (_twoSided & _statesExact)
-        {
-            if (side == BattleSide.Player)
-            {
-                positions = _playerPositions.AsSpan(0, _playerCount);
-                return true;
-            }
-
-            if (side == BattleSide.Enemy)
-            {
-                positions = _enemyPositions.AsSpan(0, _enemyCount);
-                return true;
-            }
-        }
-
-        positions = default;
-        return false;
+        return TryTakeSide(_twoSided & _statesExact, side == BattleSide.Player, side == BattleSide.Enemy, out positions);
     }
 
     /// <summary>The same for the other side than <paramref name="side"/>.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal bool TryGetOpponentStates(BattleSide side, out ReadOnlySpan<int> positions, out ReadOnlySpan<int> states)
     {
-        // The other side's positions taken directly, with no side worked out in between.
         states = _targetStates;
-        if (_twoSided & _statesExact)
-        {
-            if (side == BattleSide.Player)
-            {
-                positions = _enemyPositions.AsSpan(0, _enemyCount);
-                return true;
-            }
-
-            if (side == BattleSide.Enemy)
-            {
-                positions = _playerPositions.AsSpan(0, _playerCount);
-                return true;
-            }
-        }
-
-        positions = default;
-        return false;
+        return TryTakeSide(_twoSided & _statesExact, side == BattleSide.Enemy, side == BattleSide.Player, out positions);
     }
 
     /// <summary>Whether each side has a character alive, by the kept states; false when they are not kept for all.</summary>

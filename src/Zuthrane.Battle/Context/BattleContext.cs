@@ -818,33 +818,37 @@ public sealed partial class BattleContext
     /// character of neither side is listed).
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal bool TryGetSidePositions(BattleSide side, out ReadOnlySpan<int> positions)
+    internal bool TryGetSidePositions(BattleSide side, out ReadOnlySpan<int> positions) =>
+        TryTakeSide(_twoSided, side == BattleSide.Player, side == BattleSide.Enemy, out positions);
+
+    /// <summary>The list positions of the other side than <paramref name="side"/>; false as above.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal bool TryGetOpponentPositions(BattleSide side, out ReadOnlySpan<int> positions) =>
+        TryTakeSide(_twoSided, side == BattleSide.Enemy, side == BattleSide.Player, out positions);
+
+    // The players' or the enemies' positions when the sides are known, as the caller's tests of the side ask; none
+    // for a character of neither side.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool TryTakeSide(bool known, bool players, bool enemies, out ReadOnlySpan<int> positions)
     {
-        if (!_twoSided)
+        if (known)
         {
-            positions = default;
-            return false;
-        }
+            if (players)
+            {
+                positions = _playerPositions.AsSpan(0, _playerCount);
+                return true;
+            }
 
-        if (side == BattleSide.Player)
-        {
-            positions = _playerPositions.AsSpan(0, _playerCount);
-            return true;
-        }
-
-        if (side == BattleSide.Enemy)
-        {
-            positions = _enemyPositions.AsSpan(0, _enemyCount);
-            return true;
+            if (enemies)
+            {
+                positions = _enemyPositions.AsSpan(0, _enemyCount);
+                return true;
+            }
         }
 
         positions = default;
         return false;
     }
-
-    /// <summary>The list positions of the other side than <paramref name="side"/>; false as above.</summary>
-    internal bool TryGetOpponentPositions(BattleSide side, out ReadOnlySpan<int> positions) =>
-        TryGetSidePositions(side == BattleSide.Player ? BattleSide.Enemy : side == BattleSide.Enemy ? BattleSide.Player : side, out positions);
 
     private void ClearSides()
     {
