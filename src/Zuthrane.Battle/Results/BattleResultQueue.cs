@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Zuthrane.Battle.Results;
 
@@ -34,10 +35,12 @@ public sealed class BattleResultQueue : IReadOnlyCollection<IResult>
             slots = Grow();
         }
 
-        ref var slot = ref slots[(_head + count) & (slots.Length - 1)];
-        if (!ReferenceEquals(slot.Result, result))
+        // The length is always a power of two, so the masked position lies inside the array: the slot is read there
+        // with no range test. The rare store goes through the array, whose write barrier needs no test of the address.
+        var position = (nuint)(uint)((_head + count) & (slots.Length - 1));
+        if (!ReferenceEquals(Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(slots), position).Result, result))
         {
-            slot.Result = result;
+            slots[position].Result = result;
         }
 
         _count = count + 1;
