@@ -154,10 +154,14 @@ public sealed class BattleLogic
                     var skills = CollectionsMarshal.AsSpan(actor.SkillList);
                     for (var i = 0; i < skills.Length; i++)
                     {
+                        // A skill charged under this clock before is charged here; the first one charged under it
+                        // and the rest of the list are charged out of line, so this loop makes no call and keeps
+                        // its values in registers.
                         var listed = skills[i];
-                        if (isSkillTurnAdvance(isDead: false, listed, skill))
+                        if (isSkillTurnAdvance(isDead: false, listed, skill) && !listed!.TryNextTurnOnClock(clock))
                         {
-                            listed!.NextTurn(clock);
+                            ChargeFrom(clock, skills.Slice(i), skill);
+                            break;
                         }
                     }
                 }
@@ -379,6 +383,20 @@ public sealed class BattleLogic
         }
 
         return lastSkill == null || lastSkill.SkillId != skill.SkillId;
+    }
+
+    // The charge after an action from a skill that takes the clock on, as the turn's loop would make it.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void ChargeFrom(TurnClock clock, ReadOnlySpan<Skill?> skills, Skill skill)
+    {
+        for (var i = 0; i < skills.Length; i++)
+        {
+            var listed = skills[i];
+            if (isSkillTurnAdvance(isDead: false, listed, skill))
+            {
+                listed!.NextTurn(clock);
+            }
+        }
     }
 
     // Recast mode: at the end of every team turn every character of every party charges; benched characters

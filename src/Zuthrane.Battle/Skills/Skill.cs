@@ -118,6 +118,28 @@ public sealed class Skill
         _advancedIn = now;
     }
 
+    /// <summary>
+    /// The same charge for a skill that already holds that clock, which is every charge but a skill's first in a
+    /// context: false, charging nothing, for one that holds another clock or none.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal bool TryNextTurnOnClock(TurnClock clock)
+    {
+        if (!ReferenceEquals(_clock, clock))
+        {
+            return false;
+        }
+
+        var now = clock.Now;
+        if (_advancedIn != now)
+        {
+            _turn++;
+            _advancedIn = now;
+        }
+
+        return true;
+    }
+
     // The first charge in a context (or in another one than before): a flag set under no clock or another one
     // belongs to no team turn of this context, which cleared every listed skill's flag as its team turn began.
     private void TakeClock(TurnClock clock)
