@@ -27,23 +27,31 @@ public sealed class BattleResultQueue : IReadOnlyCollection<IResult>
 
     public void Enqueue(IResult result)
     {
-        // The array and the count are read once; only a growth gives another array.
+        // The array and the count are read once; a full queue grows and queues out of line. The count is raised
+        // before the rare store, so that neither value is kept across a call where the queue is inlined.
         var slots = _slots;
         var count = _count;
         if (count == slots.Length)
         {
-            slots = Grow();
+            GrowAndEnqueue(result);
+            return;
         }
 
         // The length is always a power of two, so the masked position lies inside the array: the slot is read there
         // with no range test. The rare store goes through the array, whose write barrier needs no test of the address.
         var position = (nuint)(uint)((_head + count) & (slots.Length - 1));
+        _count = count + 1;
         if (!ReferenceEquals(Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(slots), position).Result, result))
         {
             slots[position].Result = result;
         }
+    }
 
-        _count = count + 1;
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void GrowAndEnqueue(IResult result)
+    {
+        Grow();
+        Enqueue(result);
     }
 
     // The presentation takes every result out one by one, so a dequeue is kept small enough to be inlined there.
@@ -136,7 +144,7 @@ public sealed class BattleResultQueue : IReadOnlyCollection<IResult>
 
     private IResult At(int index) => _slots[(_head + index) & (_slots.Length - 1)].Result!;
 
-    private Slot[] Grow()
+    private void Grow()
     {
         var slots = new Slot[_slots.Length * 2];
         for (var i = 0; i < _count; i++)
@@ -146,7 +154,6 @@ public sealed class BattleResultQueue : IReadOnlyCollection<IResult>
 
         _slots = slots;
         _head = 0;
-        return slots;
     }
 
     private struct Slot
