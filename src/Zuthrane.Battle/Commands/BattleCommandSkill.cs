@@ -33,10 +33,11 @@ public sealed class BattleCommandSkill : IBattleCommand
     internal static void Run(BattleContext context, Skill skill, int ownerBattleId, int[]? selectedTargetIds, bool isByPassiveSkill)
     {
         var argument = context.RentArgument(ownerBattleId, selectedTargetIds, isByPassiveSkill);
-        // The result comes readied for this skill and owner (the argument's).
+        // The result comes readied for this skill and owner (the argument's). It is queued before the argument goes
+        // back, so that it is not kept across the rare call of an out-of-order return.
         var result = skill.Execute(argument);
-        context.ReturnArgument(argument);
         context.QueueResult(result);
+        context.ReturnArgument(argument);
     }
 
     /// <summary>Makes this command the one of another turn (the context keeps one command for its turns).</summary>
