@@ -296,15 +296,16 @@ public sealed class Skill
         var context = argument.Context;
         var pool = context.Results;
         var result = pool.Skill(this, argument.OwnerBattleId);
-        var performances = PerformanceIds(context.MasterData);
-        var effectResults = result.EffectResults;
+        // The visual effects and the result's list are read from their fields in the loop, which keeps fewer
+        // values across its calls.
+        ReadyPerformanceIds(context.MasterData);
 
         // Whether some target result is not a miss, looked for in each effect's results as they are complete (no
         // later effect changes an earlier one's results), and no longer once one is found.
         var hit = false;
         for (var i = 0; i < _effects.Length; i++)
         {
-            var effectResult = pool.Effect(performances[i]);
+            var effectResult = pool.Effect(_performances![i]);
 
             argument.EffectOrder = i;
             var effect = _made[i];
@@ -317,14 +318,14 @@ public sealed class Skill
                 effectResult.TargetResults = _effects[i].Execute(argument);
             }
 
-            ShortLists.Add(effectResults, effectResult);
+            ShortLists.Add(result.EffectResults, effectResult);
             hit = hit || AnyHit(effectResult.TargetResults);
         }
 
         // The context is read from the argument again here, so the loop above does not keep it.
         if (!hit && (_effects.Length == 0 || !HasEnterReserve(argument.Context)))
         {
-            AddMiss(argument.Context, effectResults);
+            AddMiss(argument.Context, result.EffectResults);
         }
 
         _turn = 0;
@@ -345,8 +346,8 @@ public sealed class Skill
     }
 
     // The visual effect of each of this skill's effects (the default one where the master data names none), looked
-    // up once per master data.
-    private string[] PerformanceIds(BattleMasterData masterData)
+    // up once per master data into the field.
+    private void ReadyPerformanceIds(BattleMasterData masterData)
     {
         if (!ReferenceEquals(_performanceMaster, masterData))
         {
@@ -366,8 +367,6 @@ public sealed class Skill
             _performances = named;
             _performanceMaster = masterData;
         }
-
-        return _performances!;
     }
 
     private static bool AnyHit(List<EffectTargetResult> targets)
