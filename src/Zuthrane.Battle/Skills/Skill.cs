@@ -294,10 +294,9 @@ public sealed class Skill
     public SkillResult Execute(EffectArgument argument)
     {
         var context = argument.Context;
-        var pool = context.Results;
-        var result = pool.Skill(this, argument.OwnerBattleId);
-        // The visual effects and the result's list are read from their fields in the loop, which keeps fewer
-        // values across its calls.
+        var result = context.Results.Skill(this, argument.OwnerBattleId);
+        // The pool, the visual effects and the result's list are read from their fields in the loop, which keeps
+        // fewer values across its calls.
         ReadyPerformanceIds(context.MasterData);
 
         // Whether some target result is not a miss, looked for in each effect's results as they are complete (no
@@ -305,7 +304,7 @@ public sealed class Skill
         var hit = false;
         for (var i = 0; i < _effects.Length; i++)
         {
-            var effectResult = pool.Effect(_performances![i]);
+            var effectResult = argument.Context.Results.Effect(_performances![i]);
 
             argument.EffectOrder = i;
             var effect = _made[i];
