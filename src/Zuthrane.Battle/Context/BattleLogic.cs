@@ -207,9 +207,13 @@ public sealed class BattleLogic
         var span = CollectionsMarshal.AsSpan(effects);
         for (var i = 0; i < span.Length; i++)
         {
+            // An effect ends in few turns, so the flag is set on a branch rather than merged in at every effect.
             var effect = Unsafe.As<PassiveEffectBase>(span[i]);
             effect.CountTurn();
-            ended |= effect.IsEnd;
+            if (effect.IsEnd)
+            {
+                ended = true;
+            }
         }
 
         if (ended)
