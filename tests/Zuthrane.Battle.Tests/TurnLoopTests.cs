@@ -208,6 +208,35 @@ public class TurnLoopTests
     }
 
     [Fact]
+    public void A_skill_charged_for_the_first_time_after_the_one_before_it_charges_with_it_once_per_team_turn()
+    {
+        Seeded.Start(2);
+        var fixture = new BattleFixture();
+        var a = fixture.AddSkill(9, EffectType.CommonAttack);
+        var b = fixture.AddSkill(9, EffectType.CommonAttack);
+        var context = fixture.NewContext();
+        var actor = context.AddPlayer(fixture, speed: 90, activeSkillId1: a, activeSkillId2: b);
+        context.AddEnemy(fixture, hp: 10000, speed: 1);
+        var logic = new BattleLogic(context);
+        logic.BattleStart();
+        actor.Skills[1]!.FullCastTurn();
+
+        logic.ExecuteTurn(BattleMessageSkill.ForBasicAttack(1, actor.BattleId)); // b is usable: only a charges
+        Assert.Equal((1, 9), (actor.Skills[0]!.Turn, actor.Skills[1]!.Turn));
+        logic.ExecuteTurn(new BattleMessageNone(1));
+        logic.ExecuteTurn(BattleMessageSkill.ForSkillPosition(1, actor.BattleId)); // b used: only a charges
+        Assert.Equal((2, 0), (actor.Skills[0]!.Turn, actor.Skills[1]!.Turn));
+        logic.ExecuteTurn(new BattleMessageNone(1));
+
+        // a charges again under the clock it holds, b for the first time under it.
+        logic.ExecuteTurn(BattleMessageSkill.ForBasicAttack(1, actor.BattleId));
+        Assert.Equal((3, 1), (actor.Skills[0]!.Turn, actor.Skills[1]!.Turn));
+        logic.ExecuteTurn(new BattleMessageNone(1));
+        logic.ExecuteTurn(BattleMessageSkill.ForBasicAttack(1, actor.BattleId));
+        Assert.Equal((4, 2), (actor.Skills[0]!.Turn, actor.Skills[1]!.Turn));
+    }
+
+    [Fact]
     public void A_character_fighting_in_two_contexts_charges_once_in_each_team_turn_of_either()
     {
         Seeded.Start(6);
