@@ -46,27 +46,10 @@ public static class BattleCalculator
     internal static uint NotWeakAgainst(uint notWeakMask, ElementType candidate) =>
         (uint)candidate < 32 ? (notWeakMask >> (int)candidate) & 1 : 1;
 
-    private static readonly uint[] NotWeakMasks = MakeNotWeakMasks();
-
-    private static uint[] MakeNotWeakMasks()
-    {
-        var masks = new uint[6];
-        for (var target = 0; target < masks.Length; target++)
-        {
-            var mask = 0u;
-            for (var element = 0; element < 32; element++)
-            {
-                if (!IsWeakAgainst((ElementType)element, (ElementType)target))
-                {
-                    mask |= 1u << element;
-                }
-            }
-
-            masks[target] = mask;
-        }
-
-        return masks;
-    }
+    // The masks of None to Dark as constant data, which the pass reads with no static base to load: all ones but the
+    // one element weak against each (Fire against Water, Grass against Fire, Water against Grass, Dark against Light,
+    // Light against Dark); None has none. A test holds them to the relation table below.
+    private static ReadOnlySpan<uint> NotWeakMasks => [0xFFFFFFFF, 0xFFFFFFFB, 0xFFFFFFF7, 0xFFFFFFFD, 0xFFFFFFDF, 0xFFFFFFEF];
 
     // The affinities of the elements as one table the damage of every hit reads, the first element in rows and
     // the second in columns, Water to Dark: strong (the second is the first's strong type), weak (the second is
