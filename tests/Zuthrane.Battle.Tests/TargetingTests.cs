@@ -182,6 +182,27 @@ public class TargetingTests
     }
 
     [Fact]
+    public void A_single_target_among_more_characters_than_the_first_states_hold_reads_every_position()
+    {
+        // 25 listed characters, past the 16 target states a context starts with: the last enemy, the highest hate,
+        // is down, so the one before it is the target.
+        Seeded.Start(3);
+        var fixture = new BattleFixture();
+        var context = fixture.NewContext();
+        var owner = context.AddPlayer(fixture);
+        owner.TargetOrderType = OrderType.Desc;
+        var enemies = new List<BattleCharacter>();
+        for (var i = 0; i < 24; i++)
+        {
+            enemies.Add(context.AddEnemy(fixture, hp: 1000, hate: i));
+        }
+
+        enemies[^1].CurrentParameter.Hp = 0;
+
+        Assert.Equal([enemies[^2].BattleId], Targets(fixture, context, owner, EffectType.CommonAttack, 1));
+    }
+
+    [Fact]
     public void Sides_are_told_apart_after_a_wave_is_replaced_and_with_a_character_of_neither_side()
     {
         Seeded.Start(4);

@@ -333,6 +333,9 @@ public abstract class EffectBase : IEffect
         var flip = TOrder.HighestHateFirst ? -1 : (int)owner.TargetOrderType - (int)OrderType.Asc;
         var byHate = long.MaxValue;
         var byWeak = long.MaxValue;
+        // The states as long as the list (they are kept for every listed position, so never shorter): a position
+        // that passes the states' bounds check then needs none for the list.
+        states = states[..from.Length];
         for (var i = 0; i < side.Length; i++)
         {
             var position = side[i];
