@@ -36,6 +36,10 @@ public struct RandomRun
         return (int)(min + (long)((NextUInt() * span) >> 32));
     }
 
+    // [0, max) as Range(0, max) draws it, as an unsigned 64-bit number: a caller that shifts the value into a wider
+    // key then needs no sign extension. max <= 0 gives 0 without a draw.
+    public ulong Below(int max) => max <= 0 ? 0 : (NextUInt() * (ulong)max) >> 32;
+
     // [0, 1], both ends included, as RandomSource.Value draws it.
     public float Value => (NextUInt() & 0x7FFFFF) / (float)0x7FFFFF;
 }

@@ -344,7 +344,7 @@ public abstract class EffectBase : IEffect
                 continue;
             }
 
-            var order = ((long)run.Range(0, 100) << ShuffleShift) | (uint)position;
+            var order = (long)(run.Below(100) << ShuffleShift) | (uint)position;
             var target = from[position].CurrentParameter;
             byHate = Math.Min(byHate, ((long)(target.Hate ^ flip) << OrderShift) | order);
             byWeak = Math.Min(byWeak, ((long)BattleCalculator.NotWeakAgainst(notWeak, target.ElementType) << OrderShift) | order);
@@ -402,7 +402,7 @@ public abstract class EffectBase : IEffect
         var run = random.BeginRun();
         for (var i = 0; i < orders.Length; i++)
         {
-            orders[i] = ((long)run.Range(0, 100) << ShuffleShift) | (uint)picked[i];
+            orders[i] = (long)(run.Below(100) << ShuffleShift) | (uint)picked[i];
         }
 
         random.EndRun(run);

@@ -126,6 +126,32 @@ public class TimeAndRandomTests
         Assert.Equal(one.Value, ran.Value);
     }
 
+    [Theory]
+    [InlineData(100)]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(int.MaxValue)]
+    [InlineData(0)]
+    [InlineData(-3)]
+    public void DrawsOfARunBelowABoundAreTheRangesFromZeroAndLeaveTheSameState(int max)
+    {
+        var one = new RandomSource(31);
+        var ran = new RandomSource(31);
+        var expected = Enumerable.Range(0, 50).Select(_ => (long)one.Range(0, max)).ToArray();
+
+        var run = ran.BeginRun();
+        var drawn = new long[expected.Length];
+        for (var i = 0; i < drawn.Length; i++)
+        {
+            drawn[i] = (long)run.Below(max);
+        }
+
+        ran.EndRun(run);
+
+        Assert.Equal(expected, drawn);
+        Assert.Equal(one.State, ran.State);
+    }
+
     [Fact]
     public void SeedAndStateMakeSequencesRepeatable()
     {
