@@ -295,12 +295,13 @@ public abstract class EffectBase : IEffect
     }
 
     // The side's positions and target states, for a single target drawn in one pass: the usual rule, an order
-    // that draws, a known hate order and the states kept for all.
+    // that draws, a known hate order and the states kept for all. The known orders are Desc (0) and Asc (1), asked
+    // as one unsigned compare: the pattern's form left a flag made and tested again.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool TryGetUsualSide<TOrder>(BattleContext context, BattleCharacter owner, out ReadOnlySpan<int> side, out ReadOnlySpan<int> states)
         where TOrder : struct, ITargetOrder
     {
-        if (TOrder.Draws && _usualTargetRule && (TOrder.HighestHateFirst || owner.TargetOrderType is OrderType.Desc or OrderType.Asc))
+        if (TOrder.Draws && _usualTargetRule && (TOrder.HighestHateFirst || (uint)owner.TargetOrderType <= (uint)OrderType.Asc))
         {
             return TargetType == EffectTargetType.Friend
                 ? context.TryGetSideStates(owner.BattleSide, out side, out states)
