@@ -42,9 +42,12 @@ public static class BattleCalculator
         (uint)target < (uint)NotWeakMasks.Length ? NotWeakMasks[(int)target] : uint.MaxValue;
 
     /// <summary>1 when <paramref name="candidate"/> is not weak against the mask's element, 0 when it is.</summary>
+    /// <remarks>
+    /// Worked in 64 bits, so that a loop shifting the answer into a wider key needs no zero extension of it.
+    /// </remarks>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal static uint NotWeakAgainst(uint notWeakMask, ElementType candidate) =>
-        (uint)candidate < 32 ? (notWeakMask >> (int)candidate) & 1 : 1;
+    internal static ulong NotWeakAgainst(uint notWeakMask, ElementType candidate) =>
+        (uint)candidate < 32 ? ((ulong)notWeakMask >> (int)candidate) & 1 : 1;
 
     // The masks of None to Dark as constant data, which the pass reads with no static base to load: all ones but the
     // one element weak against each (Fire against Water, Grass against Fire, Water against Grass, Dark against Light,
