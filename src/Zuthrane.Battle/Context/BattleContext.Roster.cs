@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Zuthrane.Battle.Characters;
 
 namespace Zuthrane.Battle.Context;
@@ -35,7 +36,7 @@ public sealed partial class BattleContext
     internal bool TryGetSideStates(BattleSide side, out ReadOnlySpan<int> positions, out ReadOnlySpan<int> states)
     {
         // The two kept flags tested once, the side's positions taken directly.
-        states = _targetStates;
+        states = StatesSpan();
         return TryTakeSide(_twoSided & _statesExact, side == BattleSide.Player, side == BattleSide.Enemy, out positions);
     }
 
@@ -43,8 +44,17 @@ public sealed partial class BattleContext
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal bool TryGetOpponentStates(BattleSide side, out ReadOnlySpan<int> positions, out ReadOnlySpan<int> states)
     {
-        states = _targetStates;
+        states = StatesSpan();
         return TryTakeSide(_twoSided & _statesExact, side == BattleSide.Enemy, side == BattleSide.Player, out positions);
+    }
+
+    // Every listed character's target state, taken with no test for a missing array: the array is made with the
+    // context and only ever replaced by a longer one.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private ReadOnlySpan<int> StatesSpan()
+    {
+        var states = _targetStates;
+        return MemoryMarshal.CreateReadOnlySpan(ref MemoryMarshal.GetArrayDataReference(states), states.Length);
     }
 
     /// <summary>Whether each side has a character alive, by the kept states; false when they are not kept for all.</summary>
