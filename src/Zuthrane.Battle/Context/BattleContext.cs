@@ -389,19 +389,21 @@ public sealed partial class BattleContext
             SortAllBySpeed();
         }
 
+        // The list read once: its count is set twice, first to as many as could act, then to those who can.
         var sorted = _speedSorted.AsSpan(0, _speedSortedCount);
         var states = _targetStates;
-        CollectionsMarshal.SetCount(_orderBattleIds, sorted.Length);
-        var ids = CollectionsMarshal.AsSpan(_orderBattleIds);
+        var order = _orderBattleIds;
+        CollectionsMarshal.SetCount(order, sorted.Length);
+        var ids = CollectionsMarshal.AsSpan(order);
         var alive = 0;
-        for (var i = 0; i < sorted.Length && i < ids.Length; i++)
+        for (var i = 0; i < sorted.Length; i++)
         {
             var (position, id) = sorted[i];
             ids[alive] = id;
             alive += (states[position] & TargetState.Down) == 0 ? 1 : 0;
         }
 
-        CollectionsMarshal.SetCount(_orderBattleIds, alive);
+        CollectionsMarshal.SetCount(order, alive);
     }
 
     // Every listed character by (speed key descending, position), with its id, for the team turns to come.
