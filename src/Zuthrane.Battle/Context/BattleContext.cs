@@ -432,15 +432,17 @@ public sealed partial class BattleContext
         }
 
         StableSort.Sort(orders);
-        if (_speedSorted.Length < orders.Length)
+        var sorted = _speedSorted;
+        if (sorted.Length < orders.Length)
         {
-            _speedSorted = new (int, int)[Math.Max(orders.Length, _speedSorted.Length * 2)];
+            sorted = _speedSorted = new (int, int)[Math.Max(orders.Length, sorted.Length * 2)];
         }
 
+        // The array read once: its entries' stores would have it read again for each.
         for (var i = 0; i < orders.Length; i++)
         {
             var position = (int)orders[i];
-            _speedSorted[i] = (position, characters[position].BattleId);
+            sorted[i] = (position, characters[position].BattleId);
         }
 
         _speedSortedCount = orders.Length;
