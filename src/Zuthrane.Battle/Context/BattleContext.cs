@@ -489,12 +489,9 @@ public sealed partial class BattleContext
             return int.MinValue;
         }
 
-        if (key == 0f)
-        {
-            return 0;
-        }
-
-        var bits = BitConverter.SingleToInt32Bits(key);
+        // Adding zero makes a negative zero positive and leaves every other value as it is, so both zeros take the
+        // bits of 0 with no test of their own.
+        var bits = BitConverter.SingleToInt32Bits(key + 0f);
         return bits >= 0 ? bits : bits ^ int.MaxValue;
     }
 
