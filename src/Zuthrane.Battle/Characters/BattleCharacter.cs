@@ -472,7 +472,13 @@ public sealed class BattleCharacter
         _battleId = battleId;
         _battleSide = battleSide;
         _formationIndex = formationIndex;
-        _monsterModel = monster;
+
+        // Mostly made again as the monster it was: the store and its write barrier are then left out.
+        if (!ReferenceEquals(_monsterModel, monster))
+        {
+            _monsterModel = monster;
+        }
+
         _level = 0;
         _limitOverCount = 0;
         _limitOverMaxCount = 0;
