@@ -589,7 +589,13 @@ public sealed class BattleCharacter
     /// <summary>Writes the target state to that context's entry at that list position while listed there; returns it.</summary>
     internal int AttachState(BattleContext home, int position)
     {
-        _stateHome = home;
+        // A restarted context lists its own characters again: their home is then stored already, and the store and
+        // its write barrier are left out.
+        if (!ReferenceEquals(_stateHome, home))
+        {
+            _stateHome = home;
+        }
+
         _statePosition = position;
         return _targetState;
     }
