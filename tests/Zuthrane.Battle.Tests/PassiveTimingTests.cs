@@ -188,6 +188,48 @@ public class PassiveTimingTests
     }
 
     [Fact]
+    public void A_reservation_the_context_hands_out_is_none_still_pending_and_is_used_again_whatever_order_it_comes_back_in()
+    {
+        var fixture = new BattleFixture();
+        var context = fixture.NewContext();
+        var owner = context.AddPlayer(fixture);
+        var effects = Enumerable.Range(0, 6).Select(_ => (IPassiveEffect)new PassiveEffectStun(owner, 2, false)).ToArray();
+        var queue = context.PassiveEffectReserveQueue;
+
+        List<PassiveEffectReserve> Reserve(int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                context.ReserveEnter(effects[i]);
+            }
+
+            var pending = queue.ToList();
+            queue.Clear();
+            return pending;
+        }
+
+        // More at once than the context had made, given back in the order made, then in the reverse order.
+        var made = Reserve(6);
+        Assert.Equal(effects, made.Select(r => r.PassiveEffect));
+        Assert.Equal(6, made.Distinct().Count());
+        made.ForEach(context.ReturnReserve);
+        var again = Reserve(6);
+        Assert.Equal(6, again.Distinct().Count());
+        again.AsEnumerable().Reverse().ToList().ForEach(context.ReturnReserve);
+        var seen = made.Concat(again).ToHashSet();
+
+        // One of three given back out of order: the next six are none of the two still pending, and all of them
+        // were handed out before.
+        var three = Reserve(3);
+        context.ReturnReserve(three[1]);
+        var pending = new[] { three[0], three[2] }.Concat(Reserve(6)).ToList();
+        Assert.Equal(8, pending.Distinct().Count());
+        Assert.Equal(effects, pending.Skip(2).Select(r => r.PassiveEffect));
+        pending.ForEach(context.ReturnReserve);
+        Assert.Subset(seen, Reserve(6).Concat(three).ToHashSet());
+    }
+
+    [Fact]
     public void A_merged_duplicate_queues_nothing_while_a_duplicable_one_enters_again()
     {
         var fixture = new BattleFixture();

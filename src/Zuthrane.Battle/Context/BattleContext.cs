@@ -62,7 +62,14 @@ public sealed partial class BattleContext
     private int _idListsRented;
     private EffectArgument?[] _arguments = new EffectArgument?[4];
     private int _argumentsRented;
-    private readonly Stack<PassiveEffectReserve> _reserves = new();
+
+    // The context's own reservations, kept in a ring in the order they are handed out. The queue applies them in
+    // the order they were made and each is given back as it is applied, so a given-back one lands in the slot it was
+    // taken from, which still holds it: it is counted free again with no store and no write barrier. The free ones
+    // are the _reservesFree slots from _reserveNext on; the ring's length is a power of two.
+    private PassiveEffectReserve[] _reserves = [];
+    private int _reserveNext;
+    private int _reservesFree;
 
     // The usual strategy is made with the context, so that a turn takes it with a compare, no look-up or test; a
     // boss's, which few battles have, at its first turn.
@@ -799,19 +806,54 @@ public sealed partial class BattleContext
         if (reserve.IsPooled)
         {
             reserve.Clear();
-            _reserves.Push(reserve);
+
+            // The slot after the free ones holds the oldest of those still handed out; one given back out of that
+            // order is stored there instead, so that every free slot holds a reservation given back.
+            var reserves = _reserves;
+            var free = _reservesFree;
+            _reservesFree = free + 1;
+            var slot = (_reserveNext + free) & (reserves.Length - 1);
+            if (!ReferenceEquals(reserves[slot], reserve))
+            {
+                reserves[slot] = reserve;
+            }
         }
     }
 
     private PassiveEffectReserve RentReserve(PassiveEffectReserve.ReserveType type, IPassiveEffect passiveEffect, PassiveEffectBase? made)
     {
-        if (_reserves.TryPop(out var reserve))
+        if (_reservesFree == 0)
         {
-            reserve.Set(type, passiveEffect, made);
-            return reserve;
+            GrowReserves();
         }
 
-        return PassiveEffectReserve.Pooled(type, passiveEffect);
+        var reserves = _reserves;
+        var reserve = reserves[_reserveNext];
+        _reserveNext = (_reserveNext + 1) & (reserves.Length - 1);
+        _reservesFree--;
+        reserve.Set(type, passiveEffect, made);
+        return reserve;
+    }
+
+    // Every reservation is handed out: the ring doubles, those handed out first in their order, then new free ones.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void GrowReserves()
+    {
+        var old = _reserves;
+        var grown = new PassiveEffectReserve[Math.Max(4, old.Length * 2)];
+        for (var i = 0; i < old.Length; i++)
+        {
+            grown[i] = old[(_reserveNext + i) & (old.Length - 1)];
+        }
+
+        for (var i = old.Length; i < grown.Length; i++)
+        {
+            grown[i] = PassiveEffectReserve.Pooled(PassiveEffectReserve.ReserveType.Enter, null!);
+        }
+
+        _reserves = grown;
+        _reserveNext = old.Length;
+        _reservesFree = grown.Length - old.Length;
     }
 
     /// <summary>
