@@ -42,7 +42,13 @@ public sealed class BattleLogic
         if (actor != null && actor.CurrentParameter.Hp >= 1 && !actor.IsPassiveActivated && actor.PassiveSkill != null)
         {
             BattleCommandSkill.Run(Context, actor.PassiveSkill, actor.BattleId, null, true);
-            ProcessPassiveEffectReserve();
+
+            // A heal or an attack reserves nothing: the pass is then left out, as after a turn.
+            if (Context.PassiveEffectReserveQueue.Count > 0)
+            {
+                ProcessPassiveEffectReserve();
+            }
+
             actor.activatePassive();
             executed = true;
         }
