@@ -382,15 +382,16 @@ public sealed class BattleCharacter
             return false;
         }
 
-        var skills = _skills;
+        // The list read as a span, its length tested where an entry is read: no second range test for each entry.
+        var skills = CollectionsMarshal.AsSpan(_skills);
         var expected = (skillId1 != 0 ? 1 : 0) + (skillId2 != 0 ? 1 : 0);
-        if (skills.Count != expected)
+        if (skills.Length != expected)
         {
             return false;
         }
 
-        var first = expected > 0 ? skills[0] : null;
-        var second = expected > 1 ? skills[1] : null;
+        var first = skills.Length > 0 ? skills[0] : null;
+        var second = skills.Length > 1 ? skills[1] : null;
         if (skillId1 != 0 && (first?.Model == null || first.SkillId != skillId1))
         {
             return false;
