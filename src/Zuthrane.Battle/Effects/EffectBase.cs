@@ -95,7 +95,7 @@ public abstract class EffectBase : IEffect
     internal void GiveBack(PassiveEffectBase passiveEffect)
     {
         passiveEffect.IsFree = true;
-        EffectSlots.Append(_freePassiveEffects ??= new List<PassiveEffectBase>(), passiveEffect);
+        EffectSlots.AppendTaken(_freePassiveEffects ??= new List<PassiveEffectBase>(), passiveEffect);
     }
 
     /// <summary>A copy with the same configuration; effects hold values only, so a shallow copy is a full one.</summary>

@@ -31,6 +31,32 @@ internal static class EffectSlots
     }
 
     /// <summary>
+    /// Appends an instance to the list of its maker's free ones. One taken off by <see cref="TakeLast{T}"/> and given
+    /// back before another is taken or given back finds its slot past the count still holding it: the count is then
+    /// raised alone, with no store and no write barrier.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static void AppendTaken<T>(List<T> list, T item)
+        where T : class
+    {
+        var count = list.Count;
+        if (count < list.Capacity)
+        {
+            Fields<T>.Size(list) = count + 1;
+            Fields<T>.Version(list)++;
+            ref var slot = ref CollectionsMarshal.AsSpan(list)[count];
+            if (!ReferenceEquals(slot, item))
+            {
+                slot = item;
+            }
+        }
+        else
+        {
+            list.Add(item);
+        }
+    }
+
+    /// <summary>
     /// Takes the last entry of a list that has one off by lowering the count alone, with no store into the array: the
     /// entry stays past the count, where no member of the list reads it, until the next append overwrites it. Such a
     /// list holds the instances one maker made for reuse, so an entry left there is only one more reference from the
