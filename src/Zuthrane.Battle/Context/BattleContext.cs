@@ -928,9 +928,11 @@ public sealed partial class BattleContext
 
     private void Add(BattleCharacter character)
     {
+        // Its position taken once: the side's note stores into the context, which would have the count read again.
+        var position = _battleCharacters.Count;
         _battleCharacters.Add(character);
-        NoteSide(character.BattleSide, _battleCharacters.Count - 1);
-        Attach(character, _battleCharacters.Count - 1);
+        NoteSide(character.BattleSide, position);
+        Attach(character, position);
         var id = character.BattleId;
         if ((uint)id >= IndexedIdLimit)
         {
