@@ -627,7 +627,7 @@ public abstract class EffectBase : IEffect
                 {
                     var miss = context.Results.Target(targetId, EffectResultType.Miss, 0);
                     miss.MissText = MissText;
-                    results.Add(miss);
+                    ShortLists.Add(results, miss);
                     continue;
                 }
 
@@ -654,7 +654,9 @@ public abstract class EffectBase : IEffect
                     result.Value = (int)MathF.Floor((float)(result.Value * BlockingMagnification));
                 }
 
-                results.Add(result);
+                // The skill's reused list mostly still holds this very result past its count, as the same step
+                // before left it: then only the count moves, with no store and no write barrier.
+                ShortLists.Add(results, result);
                 if (onTarget)
                 {
                     // The result is on the target just looked up by that id: no second look-up.
@@ -668,7 +670,7 @@ public abstract class EffectBase : IEffect
                 {
                     var die = context.Results.Target(targetId, EffectResultType.Die, 0);
                     die.MissText = MissText;
-                    results.Add(die);
+                    ShortLists.Add(results, die);
                 }
             }
 
