@@ -617,12 +617,24 @@ public abstract class EffectBase : IEffect
                 }
 
                 var random = context.Random;
-                var hits = _hitRule switch
+                bool hits;
+                if (_hitRule != HitRule.Own)
                 {
-                    HitRule.Usual => BattleCalculator.CheckProbability01(random, BaseHitChance(owner)),
-                    HitRule.Attack => BattleCalculator.CheckProbability01(random, Attack.DamageFormula.HitChance(BaseHitChance(owner), DamageType, target)),
-                    _ => CheckHit(argument, target),
-                };
+                    // The usual roll and the common attack's share one chance and one draw, the attack's chance
+                    // scaled by the target's resistance first.
+                    var chance = BaseHitChance(owner);
+                    if (_hitRule == HitRule.Attack)
+                    {
+                        chance = Attack.DamageFormula.HitChance(chance, DamageType, target);
+                    }
+
+                    hits = BattleCalculator.CheckProbability01(random, chance);
+                }
+                else
+                {
+                    hits = CheckHit(argument, target);
+                }
+
                 if (!hits)
                 {
                     var miss = context.Results.Target(targetId, EffectResultType.Miss, 0);
