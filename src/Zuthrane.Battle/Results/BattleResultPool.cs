@@ -85,8 +85,7 @@ internal sealed class BattleResultPool
     /// <summary>An effect result with that visual effect.</summary>
     public EffectResult Effect(string performancId)
     {
-        var result = _effects.Next();
-        if (result == null)
+        if (!_effects.TryNext(out var result))
         {
             return _effects.Add(new EffectResult { PerformancId = performancId });
         }
