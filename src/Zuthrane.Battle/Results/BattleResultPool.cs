@@ -96,8 +96,7 @@ internal sealed class BattleResultPool
 
     public EffectTargetResult Target(int targetBattleId, EffectResultType resultType, int value)
     {
-        var result = _targets.Next();
-        if (result == null)
+        if (!_targets.TryNext(out var result))
         {
             return _targets.Add(new EffectTargetResult(targetBattleId, resultType, value));
         }
