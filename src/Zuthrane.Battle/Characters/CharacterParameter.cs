@@ -63,6 +63,12 @@ public sealed class CharacterParameter
         }
     }
 
+    /// <summary>
+    /// Hit points lowered from above 0 to a value still above 0. The owner's target state keeps its down bit with
+    /// the hit points, and it stays clear: the value is written with no note to the owner.
+    /// </summary>
+    internal void SetHpStillAlive(int hp) => _hp = hp;
+
     /// <summary>Makes these the current values of <paramref name="owner"/>.</summary>
     internal void OwnAsCurrent(BattleCharacter owner) => _owner = owner;
 

@@ -773,7 +773,7 @@ public abstract class EffectBase : IEffect
                     hp -= targetResult.Value;
                     if (hp > 0)
                     {
-                        current.Hp = hp;
+                        current.SetHpStillAlive(hp);
                     }
                     else
                     {
