@@ -967,16 +967,21 @@ public sealed class BattleCharacter
         return null;
     }
 
-    // An entry adds its type and hooks to those kept; only a removal needs the list walked again.
+    // An entry adds its type and hooks to those kept; only a removal needs the list walked again. The target state
+    // follows the hit points and the kept types, and every change of either notes it: with the hit points as they
+    // were, only a blocking type added can change it.
     private void NoteAdded(PassiveHooks hooks, PassiveEffectType type)
     {
         _passiveHooks |= hooks;
         if ((uint)type < 64)
         {
-            _passiveTypes |= 1UL << (int)type;
+            var bit = 1UL << (int)type;
+            _passiveTypes |= bit;
+            if ((bit & TargetState.BlockingTypes) != 0)
+            {
+                NoteTargetState();
+            }
         }
-
-        NoteTargetState();
     }
 
     private void RefreshPassiveTypes(BattleContext context)
