@@ -15,20 +15,7 @@ internal static class EffectSlots
     // through the span; only a full list grows through its own add, whose one store then takes the test.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static void Append<T>(List<T> list, T item)
-        where T : class
-    {
-        var count = list.Count;
-        if (count < list.Capacity)
-        {
-            Fields<T>.Size(list) = count + 1;
-            Fields<T>.Version(list)++;
-            CollectionsMarshal.AsSpan(list)[count] = item;
-        }
-        else
-        {
-            list.Add(item);
-        }
-    }
+        where T : class => Put(list, item, keepSame: false);
 
     /// <summary>
     /// Appends an instance to the list of its maker's free ones. One taken off by <see cref="TakeLast{T}"/> and given
@@ -37,6 +24,11 @@ internal static class EffectSlots
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static void AppendTaken<T>(List<T> list, T item)
+        where T : class => Put(list, item, keepSame: true);
+
+    // Both appends, inlined with a constant for whether a slot that already holds the item is left as it is.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Put<T>(List<T> list, T item, bool keepSame)
         where T : class
     {
         var count = list.Count;
@@ -45,7 +37,7 @@ internal static class EffectSlots
             Fields<T>.Size(list) = count + 1;
             Fields<T>.Version(list)++;
             ref var slot = ref CollectionsMarshal.AsSpan(list)[count];
-            if (!ReferenceEquals(slot, item))
+            if (!keepSame || !ReferenceEquals(slot, item))
             {
                 slot = item;
             }
