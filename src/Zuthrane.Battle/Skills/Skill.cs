@@ -103,19 +103,11 @@ public sealed class Skill
     /// <summary>The same for a turn of a context: the flag clears by itself when the context begins a team turn.</summary>
     internal void NextTurn(TurnClock clock)
     {
-        if (!ReferenceEquals(_clock, clock))
+        if (!TryNextTurnOnClock(clock))
         {
             TakeClock(clock);
+            TryNextTurnOnClock(clock);
         }
-
-        var now = clock.Now;
-        if (_advancedIn == now)
-        {
-            return;
-        }
-
-        _turn++;
-        _advancedIn = now;
     }
 
     /// <summary>
