@@ -757,43 +757,40 @@ public sealed class BattleCharacter
     }
 
     /// <summary>Exits every ended effect in list order, then removes them all.</summary>
+    /// <remarks>
+    /// Without the foreign bit every carried effect is of the battle's own base: the clean-up is then compiled for
+    /// that base, reading the ends, exiting and giving back with no interface call and no type test.
+    /// </remarks>
     public void CleanUpPassiveEffect(BattleContext context)
+    {
+        if (HasHook(PassiveHooks.Foreign))
+        {
+            CleanUpEnded<AnyKinds>(context);
+        }
+        else
+        {
+            CleanUpEnded<OwnKinds>(context);
+        }
+    }
+
+    private void CleanUpEnded<TKinds>(BattleContext context)
+        where TKinds : struct, ICarriedKinds
     {
         var effects = _passiveEffects;
         var first = -1;
         var more = false;
-        if (HasHook(PassiveHooks.Foreign))
+        var span = CollectionsMarshal.AsSpan(effects);
+        for (var i = 0; i < span.Length; i++)
         {
-            for (var i = 0; i < effects.Count; i++)
+            if (IsEnd<TKinds>(span[i]))
             {
-                if (effects[i].IsEnd)
+                if (first >= 0)
                 {
-                    if (first >= 0)
-                    {
-                        more = true;
-                        break;
-                    }
-
-                    first = i;
+                    more = true;
+                    break;
                 }
-            }
-        }
-        else
-        {
-            // Every carried effect is of the battle's own base: each end is read with no call, over the list's span.
-            var span = CollectionsMarshal.AsSpan(effects);
-            for (var i = 0; i < span.Length; i++)
-            {
-                if (Unsafe.As<PassiveEffectBase>(span[i]).IsEnd)
-                {
-                    if (first >= 0)
-                    {
-                        more = true;
-                        break;
-                    }
 
-                    first = i;
-                }
+                first = i;
             }
         }
 
@@ -805,49 +802,32 @@ public sealed class BattleCharacter
         if (!more)
         {
             // Mostly one effect ends at a time: it exits and leaves from where it was found.
-            var ending = effects[first];
-            if (HasHook(PassiveHooks.Foreign))
-            {
-                ending.Exit(context);
-                RemoveInstance(first, ending);
-                context.Retire(ending);
-            }
-            else
-            {
-                var own = Unsafe.As<PassiveEffectBase>(ending);
-                own.Exit(context);
-                RemoveInstance(first, own);
-                context.Retire(own);
-            }
-
+            var ending = span[first];
+            Exit<TKinds>(ending, context);
+            RemoveInstance(first, ending);
+            Retire<TKinds>(ending, context);
             RefreshPassiveTypes(context);
-            return;
-        }
-
-        if (!HasHook(PassiveHooks.Foreign))
-        {
-            CleanUpOwnEnded(context, first);
             return;
         }
 
         var ended = _ended ??= new List<IPassiveEffect>();
         for (var i = first; i < effects.Count; i++)
         {
-            if (IsEnded(effects[i]))
+            if (IsEnd<TKinds>(effects[i]))
             {
-                ended.Add(effects[i]);
+                EffectSlots.Append(ended, effects[i]);
             }
         }
 
         for (var i = 0; i < ended.Count; i++)
         {
-            ended[i].Exit(context);
+            Exit<TKinds>(ended[i], context);
         }
 
         for (var i = 0; i < ended.Count; i++)
         {
             RemoveInstance(IndexOf(ended[i]), ended[i]);
-            context.Retire(ended[i]);
+            Retire<TKinds>(ended[i], context);
         }
 
         RefreshPassiveTypes(context);
@@ -855,41 +835,52 @@ public sealed class BattleCharacter
         ended.Clear();
     }
 
-    // The same for several ended effects when every carried one is of the battle's own base: each is listed with no
-    // array-store check, and exits and is given back with no interface call and no type test.
-    private void CleanUpOwnEnded(BattleContext context, int first)
+    // Each carried effect read, exited and given back as one of the battle's own base, or through the interface.
+    private static bool IsEnd<TKinds>(IPassiveEffect effect)
+        where TKinds : struct, ICarriedKinds =>
+        TKinds.Own ? Unsafe.As<PassiveEffectBase>(effect).IsEnd : effect.IsEnd;
+
+    private static void Exit<TKinds>(IPassiveEffect effect, BattleContext context)
+        where TKinds : struct, ICarriedKinds
     {
-        var effects = _passiveEffects;
-        var ended = _ended ??= new List<IPassiveEffect>();
-        for (var i = first; i < effects.Count; i++)
+        if (TKinds.Own)
         {
-            var effect = Unsafe.As<PassiveEffectBase>(effects[i]);
-            if (effect.IsEnd)
-            {
-                EffectSlots.Append(ended, effect);
-            }
+            Unsafe.As<PassiveEffectBase>(effect).Exit(context);
         }
-
-        for (var i = 0; i < ended.Count; i++)
+        else
         {
-            Unsafe.As<PassiveEffectBase>(ended[i]).Exit(context);
+            effect.Exit(context);
         }
+    }
 
-        for (var i = 0; i < ended.Count; i++)
+    private static void Retire<TKinds>(IPassiveEffect effect, BattleContext context)
+        where TKinds : struct, ICarriedKinds
+    {
+        if (TKinds.Own)
         {
-            var effect = Unsafe.As<PassiveEffectBase>(ended[i]);
-            RemoveInstance(IndexOf(effect), effect);
+            context.Retire(Unsafe.As<PassiveEffectBase>(effect));
+        }
+        else
+        {
             context.Retire(effect);
         }
-
-        RefreshPassiveTypes(context);
-
-        ended.Clear();
     }
 
-    // Without the foreign bit every carried effect is of the battle's own base, and is read as one with no type test.
-    private bool IsEnded(IPassiveEffect passiveEffect) =>
-        HasHook(PassiveHooks.Foreign) ? passiveEffect.IsEnd : Unsafe.As<PassiveEffectBase>(passiveEffect).IsEnd;
+    /// <summary>Whether every carried effect is of the battle's own base.</summary>
+    private interface ICarriedKinds
+    {
+        static abstract bool Own { get; }
+    }
+
+    private struct OwnKinds : ICarriedKinds
+    {
+        public static bool Own => true;
+    }
+
+    private struct AnyKinds : ICarriedKinds
+    {
+        public static bool Own => false;
+    }
 
     // Removes that very instance, expected at that position (an exit may have moved or dropped it); instances are
     // told apart by reference, as the list is walked by the hooks.
