@@ -130,15 +130,7 @@ internal sealed class BattleResultPool
         {
         }
 
-        public T? Next()
-        {
-            if (_used < _count)
-            {
-                return _items[_used++];
-            }
-
-            return null;
-        }
+        public T? Next() => TryNext(out var result) ? result : null;
 
         // The same, told by the answer rather than by a null, which the caller would test again: every slot before
         // the count holds a result.
