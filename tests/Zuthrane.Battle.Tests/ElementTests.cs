@@ -74,6 +74,25 @@ public class ElementTests
     }
 
     [Fact]
+    public void Any_pair_with_a_value_outside_the_elements_has_the_neutral_multiplier()
+    {
+        // Past Dark lie the table's spare columns and rows and then the values it never holds; below None, values
+        // that read as large unsigned numbers.
+        for (var attacker = -2; attacker <= 40; attacker++)
+        {
+            for (var target = -2; target <= 40; target++)
+            {
+                if (attacker is >= 0 and <= 5 && target is >= 0 and <= 5)
+                {
+                    continue;
+                }
+
+                Assert.True(1f == BattleCalculator.ElementMagnification((ElementType)attacker, (ElementType)target), $"{attacker} against {target}");
+            }
+        }
+    }
+
+    [Fact]
     public void Multipliers_are_the_nearest_single_precision_constants()
     {
         Assert.Equal(0x3FA66666, BitConverter.SingleToInt32Bits(BattleCalculator.ElementMagnification(ElementType.Water, ElementType.Fire)));

@@ -18,14 +18,30 @@ public static class BattleCalculator
     /// </summary>
     public static float ElementMagnification(ElementType owner, ElementType target)
     {
-        // Read from a table of the four relations rather than tested bit by bit: the damage of every hit asks,
-        // and the relation between its two sides is as unforeseeable as the battle.
-        var relation = Relation(owner, target);
-        return MagnificationOf[relation & (StrongBit | WeakBit)];
+        // Read from a table of the multiplier of each pair rather than worked out from the relation: the damage of
+        // every hit asks, and the relation between its two sides is as unforeseeable as the battle. One read, with
+        // no relation to mask and no second table.
+        var row = (uint)owner;
+        var column = (uint)target;
+        return row < PairSide && column < PairSide ? MagnificationByPair[(int)(row * PairSide + column)] : 1f;
     }
 
-    // The multiplier of each relation: none, weak, strong, or both (strong wins).
-    private static ReadOnlySpan<float> MagnificationOf => [1f, WeakMagnification, StrongMagnification, StrongMagnification];
+    // The multiplier of every pair of element values 0 to 7, the attacker in rows and the target in columns: None,
+    // Water, Fire, Grass, Light, Dark, and two values past Dark that, as None, have no relation. The rows are eight
+    // wide so that a pair's place is a shift and an add.
+    private const uint PairSide = 8;
+
+    private static ReadOnlySpan<float> MagnificationByPair =>
+    [
+        1f, 1f, 1f, 1f, 1f, 1f, 1f, 1f,
+        1f, 1f, StrongMagnification, WeakMagnification, 1f, 1f, 1f, 1f,
+        1f, WeakMagnification, 1f, StrongMagnification, 1f, 1f, 1f, 1f,
+        1f, StrongMagnification, WeakMagnification, 1f, 1f, 1f, 1f, 1f,
+        1f, 1f, 1f, 1f, 1f, StrongMagnification, 1f, 1f,
+        1f, 1f, 1f, 1f, StrongMagnification, 1f, 1f, 1f,
+        1f, 1f, 1f, 1f, 1f, 1f, 1f, 1f,
+        1f, 1f, 1f, 1f, 1f, 1f, 1f, 1f,
+    ];
 
     /// <summary>
     /// Whether <paramref name="type"/> is weak against <paramref name="target"/>, as the element multiplier sees it:
