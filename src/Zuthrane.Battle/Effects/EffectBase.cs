@@ -643,12 +643,21 @@ public abstract class EffectBase : IEffect
                     continue;
                 }
 
-                var result = _commonAttackOutcome
-                    ? Unsafe.As<Attack.EffectCommonAttack>(this).Damage(context, owner, target)
-                    : OnExecute(argument, target);
-                if (result == null)
+                // The common attack's outcome is never missing; only the other kinds' is tested.
+                EffectTargetResult result;
+                if (_commonAttackOutcome)
                 {
-                    continue;
+                    result = Unsafe.As<Attack.EffectCommonAttack>(this).Damage(context, owner, target);
+                }
+                else
+                {
+                    var own = OnExecute(argument, target);
+                    if (own == null)
+                    {
+                        continue;
+                    }
+
+                    result = own;
                 }
 
                 // The outcome is mostly on the target at hand; the rolls are drawn in the same order either way.
