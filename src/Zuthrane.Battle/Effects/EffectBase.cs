@@ -720,6 +720,23 @@ public abstract class EffectBase : IEffect
             return;
         }
 
+        ApplyUsualEffectResult(context, target, targetResult);
+    }
+
+    // The same as the full rule below. Most results are damage that leaves a live target alive: its hit points are
+    // written here, where the hit goes inline, with no call; any other result takes the full rule.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void ApplyUsualEffectResult(BattleContext context, BattleCharacter target, EffectTargetResult targetResult)
+    {
+        var current = target.CurrentParameter;
+        var hp = current.Hp;
+        var left = hp - targetResult.Value;
+        if (targetResult.ResultType == EffectResultType.Damage && hp > 0 && left > 0)
+        {
+            current.SetHpStillAlive(left);
+            return;
+        }
+
         ApplyEffectResult(context, target, targetResult);
     }
 
