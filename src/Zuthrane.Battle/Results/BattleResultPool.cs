@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Zuthrane.Battle.Passive;
 using Zuthrane.Battle.Skills;
 
@@ -98,12 +99,18 @@ internal sealed class BattleResultPool
     {
         if (!_targets.TryNext(out var result))
         {
-            return _targets.Add(new EffectTargetResult(targetBattleId, resultType, value));
+            return MakeTarget(targetBattleId, resultType, value);
         }
 
         result.Set(targetBattleId, resultType, value);
         return result;
     }
+
+    // A target result made, which a context does only until its pool holds as many as a step hands out. Kept out of
+    // line, so that a hit, where the hand-out goes inline, keeps none of its values across a call for it.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private EffectTargetResult MakeTarget(int targetBattleId, EffectResultType resultType, int value) =>
+        _targets.Add(new EffectTargetResult(targetBattleId, resultType, value));
 
     /// <summary>
     /// Takes back every result handed out so far; the caller guarantees that nobody reads one of them any more
