@@ -24,7 +24,11 @@ public class EffectCommonAttack : EffectBase
     protected override EffectTargetResult? OnExecute(EffectArgument argument, BattleCharacter target) =>
         Damage(argument.Context, argument.Context.GetCharacter(argument.OwnerBattleId)!, target);
 
-    // The outcome with the attacker at hand, as the hit pipeline has it.
-    internal EffectTargetResult Damage(BattleContext context, BattleCharacter attacker, BattleCharacter target) =>
-        context.Results.Target(target.BattleId, EffectResultType.Damage, DamageFormula.Calculate(attacker, target, DamageType, _magnification));
+    // The outcome with the attacker at hand, as the hit pipeline has it. The value is worked out first, so that the
+    // pool and the target's id are read after the formula's call rather than kept across it.
+    internal EffectTargetResult Damage(BattleContext context, BattleCharacter attacker, BattleCharacter target)
+    {
+        var value = DamageFormula.Calculate(attacker, target, DamageType, _magnification);
+        return context.Results.Target(target.BattleId, EffectResultType.Damage, value);
+    }
 }
