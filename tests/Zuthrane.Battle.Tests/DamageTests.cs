@@ -63,6 +63,22 @@ public class DamageTests
     }
 
     [Theory]
+    [InlineData(EffectDamageType.Physical, EffectDamageType.Magic)]
+    [InlineData(EffectDamageType.Magic, EffectDamageType.Physical)]
+    [InlineData(EffectDamageType.Unknown, EffectDamageType.Physical)]
+    [InlineData(EffectDamageType.Physical, EffectDamageType.Unknown)]
+    public void The_kept_physical_answer_follows_the_damage_type_each_time_it_is_set(EffectDamageType first, EffectDamageType second)
+    {
+        var effect = new EffectCommonAttack();
+        Assert.False(effect.PhysicalDamage);
+
+        effect.DamageType = first;
+        Assert.Equal(first == EffectDamageType.Physical, effect.PhysicalDamage);
+        effect.DamageType = second;
+        Assert.Equal(second == EffectDamageType.Physical, effect.PhysicalDamage);
+    }
+
+    [Theory]
     [InlineData(0.3f, 100, 90, 10)]   // capped at the missing hit points
     [InlineData(0.3f, 100, 100, 0)]   // full: still a heal of 0
     [InlineData(0.3f, 100, 20, 30)]

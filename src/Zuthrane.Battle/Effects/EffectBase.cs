@@ -23,7 +23,22 @@ public abstract class EffectBase : IEffect
 
     public abstract EffectType Type { get; }
 
-    public EffectDamageType DamageType { get; set; } = EffectDamageType.Unknown;
+    public EffectDamageType DamageType
+    {
+        get => _damageType;
+        set
+        {
+            _damageType = value;
+            _physicalDamage = value == EffectDamageType.Physical;
+        }
+    }
+
+    private EffectDamageType _damageType = EffectDamageType.Unknown;
+
+    /// <summary>Whether the damage type is physical, the one thing the damage formula asks of it, kept when the type is set.</summary>
+    internal bool PhysicalDamage => _physicalDamage;
+
+    private bool _physicalDamage;
 
     public EffectTargetType TargetType { get; set; } = EffectTargetType.Opponent;
 

@@ -10,14 +10,17 @@ namespace Zuthrane.Battle.Effects.Attack;
 /// </summary>
 internal static class DamageFormula
 {
-    public static int Calculate(BattleCharacter attacker, BattleCharacter defender, EffectDamageType damageType, float magnification)
+    public static int Calculate(BattleCharacter attacker, BattleCharacter defender, EffectDamageType damageType, float magnification) =>
+        Calculate(attacker, defender, damageType == EffectDamageType.Physical, magnification);
+
+    /// <summary>The same, with the one thing asked of the damage type, whether it is physical, answered by the effect.</summary>
+    public static int Calculate(BattleCharacter attacker, BattleCharacter defender, bool physical, float magnification)
     {
         // Each side's value and its multiplier are picked together, on one test of the side's swap.
         var attackerCurrent = attacker.CurrentParameter;
         var defenderCurrent = defender.CurrentParameter;
         var attackCorrection = attacker.CorrectionParameter;
         var defenseCorrection = defender.CorrectionParameter;
-        var physical = damageType == EffectDamageType.Physical;
         float attackValue;
         float attackMagnification;
         if (physical != attackCorrection.SwapAttackParams)

@@ -28,7 +28,7 @@ public class EffectCommonAttack : EffectBase
     // pool and the target's id are read after the formula's call rather than kept across it.
     internal EffectTargetResult Damage(BattleContext context, BattleCharacter attacker, BattleCharacter target)
     {
-        var value = DamageFormula.Calculate(attacker, target, DamageType, _magnification);
+        var value = DamageFormula.Calculate(attacker, target, PhysicalDamage, _magnification);
         return context.Results.Target(target.BattleId, EffectResultType.Damage, value);
     }
 }
