@@ -292,35 +292,51 @@ public sealed class Skill
         ReadyPerformanceIds(context.MasterData);
 
         // Whether some target result is not a miss, looked for in each effect's results as they are complete (no
-        // later effect changes an earlier one's results), and no longer once one is found.
-        var hit = false;
+        // later effect changes an earlier one's results) until one is found. The effects after that one run in a
+        // loop of their own with no more looking, so neither loop keeps a flag across its calls.
         for (var i = 0; i < _effects.Length; i++)
         {
-            var effectResult = argument.Context.Results.Effect(_performances![i]);
-
-            argument.EffectOrder = i;
-            var effect = _made[i];
-            if (effect != null)
+            if (AnyHit(ExecuteEffect(argument, result, i)))
             {
-                effect.ExecuteInto(argument, effectResult.TargetResults);
-            }
-            else
-            {
-                effectResult.TargetResults = _effects[i].Execute(argument);
-            }
+                for (i++; i < _effects.Length; i++)
+                {
+                    ExecuteEffect(argument, result, i);
+                }
 
-            ShortLists.Add(result.EffectResults, effectResult);
-            hit = hit || AnyHit(effectResult.TargetResults);
+                _turn = 0;
+                return result;
+            }
         }
 
         // The context is read from the argument again here, so the loop above does not keep it.
-        if (!hit && (_effects.Length == 0 || !HasEnterReserve(argument.Context)))
+        if (_effects.Length == 0 || !HasEnterReserve(argument.Context))
         {
             AddMiss(argument.Context, result.EffectResults);
         }
 
         _turn = 0;
         return result;
+    }
+
+    // One effect of the skill run into its own reused result, added to the skill's; the target results come back.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private List<EffectTargetResult> ExecuteEffect(EffectArgument argument, SkillResult result, int i)
+    {
+        var effectResult = argument.Context.Results.Effect(_performances![i]);
+
+        argument.EffectOrder = i;
+        var effect = _made[i];
+        if (effect != null)
+        {
+            effect.ExecuteInto(argument, effectResult.TargetResults);
+        }
+        else
+        {
+            effectResult.TargetResults = _effects[i].Execute(argument);
+        }
+
+        ShortLists.Add(result.EffectResults, effectResult);
+        return effectResult.TargetResults;
     }
 
     // The final miss entry of a skill that had no effect at all.
