@@ -4,6 +4,7 @@ using Zuthrane.Battle.Effects;
 using Zuthrane.Battle.Messages;
 using Zuthrane.Battle.Results;
 using Zuthrane.Battle.Tests.Support;
+using Zuthrane.Engine;
 
 namespace Zuthrane.Battle.Tests;
 
@@ -60,6 +61,31 @@ public class AITests
         }
 
         Assert.All(chosen, count => Assert.True(count > 10));
+    }
+
+    [Theory]
+    [InlineData(0, false, true)]  // charged: the skill
+    [InlineData(3, false, false)] // not charged: the normal attack
+    [InlineData(0, true, false)]  // the boss strategy outside the boss wave: the normal attack
+    public void A_choice_over_one_listed_skill_draws_its_one_shuffle_key(int recastTurn, bool boss, bool skillChosen)
+    {
+        for (var seed = 1; seed <= 6; seed++)
+        {
+            var twin = Seeded.Start(seed);
+            var fixture = new BattleFixture();
+            var only = fixture.AddSkill(recastTurn, EffectType.CommonAttack);
+            var context = fixture.NewContext();
+            var owner = context.AddPlayer(fixture, activeSkillId1: only);
+            context.AddEnemy(fixture);
+            var ai = boss ? BattleAIFactory.Create(BattleAIType.BossAggressive) : new BattleAIAggressive();
+
+            var message = (BattleMessageSkill)ai.Think(context, owner.BattleId);
+
+            twin.Range(0, 100);
+            Assert.Equal(twin.State, GameRandom.State);
+            Assert.Equal(skillChosen, message.IsSkillListPosition);
+            Assert.Equal(skillChosen ? 0 : 1, message.SkillIndex);
+        }
     }
 
     [Fact]

@@ -112,6 +112,13 @@ public class BattleAIAggressive : IBattleAI
                 : -1;
         }
 
+        if (count == 1)
+        {
+            // One entry is first in any order: its one key is drawn, as the shuffle draws it, and nothing is sorted.
+            context.Random.Range(0, 100);
+            return Qualifies(context) && Usable(context, character, skills[0]) ? 0 : -1;
+        }
+
         var keys = context.KeyScratch(count);
         context.Random.Range(0, 100, keys);
         if (!Qualifies(context))
