@@ -319,13 +319,15 @@ public sealed class Skill
     }
 
     // One effect of the skill run into its own reused result, added to the skill's; the target results come back.
+    // The position is below the effects' count, and the visual effects (readied at least as many) and the effects
+    // as the battle's own kind (one per effect) are read there with no range test.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private List<EffectTargetResult> ExecuteEffect(EffectArgument argument, SkillResult result, int i)
     {
-        var effectResult = argument.Context.Results.Effect(_performances![i]);
+        var effectResult = argument.Context.Results.Effect(Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(_performances!), i));
 
         argument.EffectOrder = i;
-        var effect = _made[i];
+        var effect = Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(_made), i);
         if (effect != null)
         {
             effect.ExecuteInto(argument, effectResult.TargetResults);
