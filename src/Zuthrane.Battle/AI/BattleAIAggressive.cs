@@ -85,10 +85,6 @@ public class BattleAIAggressive : IBattleAI
     {
         var skills = character.SkillList;
         var count = skills.Count;
-        if (count == 0)
-        {
-            return -1;
-        }
 
         // The shuffle draws one key per entry and orders the entries by (key, position); the last qualifying entry
         // in that order wins, so the entries are tried from the end of that order and the first that qualifies is
@@ -117,6 +113,12 @@ public class BattleAIAggressive : IBattleAI
             // One entry is first in any order: its one key is drawn, as the shuffle draws it, and nothing is sorted.
             context.Random.Range(0, 100);
             return Qualifies(context) && Usable(context, character, skills[0]) ? 0 : -1;
+        }
+
+        // The usual count is tested first; an empty list draws nothing.
+        if (count == 0)
+        {
+            return -1;
         }
 
         var keys = context.KeyScratch(count);
