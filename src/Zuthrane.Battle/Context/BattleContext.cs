@@ -401,16 +401,18 @@ public sealed partial class BattleContext
         var states = _targetStates;
         var order = _orderBattleIds;
         CollectionsMarshal.SetCount(order, sorted.Length);
-        var ids = CollectionsMarshal.AsSpan(order);
-        var alive = 0;
+        // Each id is written at the count of the living before it, which is never above its own index: the slot
+        // lies inside the list's span, so it is written with no range test.
+        ref var ids = ref MemoryMarshal.GetReference(CollectionsMarshal.AsSpan(order));
+        nuint alive = 0;
         for (var i = 0; i < sorted.Length; i++)
         {
             var (position, id) = sorted[i];
-            ids[alive] = id;
-            alive += (states[position] & TargetState.Down) == 0 ? 1 : 0;
+            Unsafe.Add(ref ids, alive) = id;
+            alive += (states[position] & TargetState.Down) == 0 ? 1u : 0u;
         }
 
-        CollectionsMarshal.SetCount(order, alive);
+        CollectionsMarshal.SetCount(order, (int)alive);
     }
 
     // Every listed character by (speed key descending, position), with its id, for the team turns to come.
