@@ -127,6 +127,37 @@ public class TurnLoopTests
     }
 
     [Fact]
+    public void An_order_made_again_with_nothing_changed_since_follows_every_change_before_it()
+    {
+        var fixture = new BattleFixture();
+        var context = fixture.NewContext();
+        var a = context.AddEnemy(fixture, speed: 40);
+        var b = context.AddPlayer(fixture, speed: 50);
+        var c = context.AddEnemy(fixture, speed: 60);
+        context.AddPlayer(fixture, speed: 70);
+        context.CalcurateOrder();
+
+        var cases = new (string Change, Action Apply)[]
+        {
+            ("killed", () => a.CurrentParameter.Hp = 0),
+            ("revived", () => a.CurrentParameter.Hp = 10),
+            ("slowed", () => c.CurrentParameter.Speed = 1),
+            ("its multiplier raised", () => b.CorrectionParameter.SpeedMagnification = 3f),
+            ("the enemies listed between the players removed", () => context.Reset()),
+            ("an enemy added", () => context.AddEnemy(fixture, speed: 55)),
+            ("restarted, nobody added", () => context.Restart()),
+        };
+        foreach (var (change, apply) in cases)
+        {
+            apply();
+            context.CalcurateOrder();
+            context.CalcurateOrder();
+            Assert.True(PlainOrder(context).SequenceEqual(context.OrderBattleIds), change);
+            Assert.Equal(0, context.Order);
+        }
+    }
+
+    [Fact]
     public void The_order_of_every_team_turn_of_a_whole_quest_is_the_plain_one()
     {
         Seeded.Start(4);

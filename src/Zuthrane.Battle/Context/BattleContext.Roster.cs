@@ -23,6 +23,10 @@ public sealed partial class BattleContext
     private int _speedSortedCount;
     private bool _speedOrderKept;
 
+    // Whether the acting order made last from that list still holds: set as it is made, cleared whenever a speed, a
+    // list position or a listed character's down state changes (or the order is made from the characters instead).
+    private bool _orderKept;
+
     // How many characters of each side are down, kept with the states, so that the outcome tests of every action
     // need no walk over the sides.
     private int _playersDown;
@@ -73,6 +77,7 @@ public sealed partial class BattleContext
         if (((entry ^ state) & TargetState.Down) != 0)
         {
             CountDown(side, (state & TargetState.Down) != 0 ? 1 : -1);
+            _orderKept = false;
         }
 
         entry = state;
@@ -97,13 +102,18 @@ public sealed partial class BattleContext
     }
 
     /// <summary>A listed character's speed or speed multiplier changed.</summary>
-    internal void ForgetSpeedOrder() => _speedOrderKept = false;
+    internal void ForgetSpeedOrder()
+    {
+        _speedOrderKept = false;
+        _orderKept = false;
+    }
 
     // The character listed at that position writes its entry here from now on.
     private void Attach(BattleCharacter character, int position)
     {
         // Every change of the list attaches its characters anew.
         _speedOrderKept = false;
+        _orderKept = false;
         if (position >= _targetStates.Length)
         {
             Array.Resize(ref _targetStates, Math.Max(position + 1, _targetStates.Length * 2));
@@ -136,6 +146,7 @@ public sealed partial class BattleContext
     private void AttachAll()
     {
         _statesExact = true;
+        _orderKept = false;
         ClearDownCounts();
         for (var i = 0; i < _battleCharacters.Count; i++)
         {

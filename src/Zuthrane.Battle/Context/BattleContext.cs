@@ -230,6 +230,7 @@ public sealed partial class BattleContext
         _allPartiesCharacters.Clear();
         Array.Clear(_charactersById);
         _orderBattleIds.Clear();
+        _orderKept = false;
         _order = 0;
         _teamTurn = 0;
         _isSkillRecastByTurn = false;
@@ -388,6 +389,13 @@ public sealed partial class BattleContext
             return;
         }
 
+        // A team turn in which nobody fell or rose and no speed or list position changed leaves the order made last
+        // as it would be made again.
+        if (_orderKept)
+        {
+            return;
+        }
+
         // Speeds change seldom (a speed effect entering or leaving, a new wave), so every listed character, the
         // fallen included, is kept sorted until one does, and a team turn's order is that sorted list without the
         // fallen: the same as sorting the living alone, as (speed key, position) orders every pair the same way.
@@ -413,6 +421,7 @@ public sealed partial class BattleContext
         }
 
         CollectionsMarshal.SetCount(order, (int)alive);
+        _orderKept = true;
     }
 
     // Every listed character by (speed key descending, position), with its id, for the team turns to come.
@@ -461,6 +470,7 @@ public sealed partial class BattleContext
     // The same order made from the characters' own hit points, for a list whose target states are not all kept.
     private void SortLivingBySpeed()
     {
+        _orderKept = false;
         _orderBattleIds.Clear();
 
         // Each living character as one number, (speed key descending, position) in order: one sort of plain
@@ -993,6 +1003,7 @@ public sealed partial class BattleContext
         }
 
         _speedOrderKept = false;
+        _orderKept = false;
         return true;
     }
 
