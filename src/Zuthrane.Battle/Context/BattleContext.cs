@@ -882,7 +882,9 @@ public sealed partial class BattleContext
         TryTakeSide(_twoSided, side == BattleSide.Enemy, side == BattleSide.Player, out positions);
 
     // The players' or the enemies' positions when the sides are known, as the caller's tests of the side ask; none
-    // for a character of neither side.
+    // for a character of neither side. Taken with no null or range test: the arrays are made with the context and
+    // only ever replaced by longer ones, and a side's count is only cleared or raised by Append, which grows the
+    // array first, so it never exceeds its array's length.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool TryTakeSide(bool known, bool players, bool enemies, out ReadOnlySpan<int> positions)
     {
@@ -890,13 +892,13 @@ public sealed partial class BattleContext
         {
             if (players)
             {
-                positions = _playerPositions.AsSpan(0, _playerCount);
+                positions = MemoryMarshal.CreateReadOnlySpan(ref MemoryMarshal.GetArrayDataReference(_playerPositions), _playerCount);
                 return true;
             }
 
             if (enemies)
             {
-                positions = _enemyPositions.AsSpan(0, _enemyCount);
+                positions = MemoryMarshal.CreateReadOnlySpan(ref MemoryMarshal.GetArrayDataReference(_enemyPositions), _enemyCount);
                 return true;
             }
         }
