@@ -374,15 +374,18 @@ public abstract class EffectBase : IEffect
         }
 
         // A branch rather than a select: the weak-point draw's division then waits off the way to the target. The
-        // id is taken before the list is rented, so that nothing of the pass is kept across the rent's call.
+        // id is taken before the list is rented, so that nothing of the pass is kept across the rent's call. The
+        // smallest number's position is one the pass read the states at, cut to the list's length, so it is read
+        // from the list with no second bounds check.
+        ref var first = ref MemoryMarshal.GetReference(from);
         int id;
         if (draw < current.WeekTargetRate)
         {
-            id = from[(int)byWeak & PositionMask].BattleId;
+            id = Unsafe.Add(ref first, (nuint)(byWeak & PositionMask)).BattleId;
         }
         else
         {
-            id = from[(int)byHate & PositionMask].BattleId;
+            id = Unsafe.Add(ref first, (nuint)(byHate & PositionMask)).BattleId;
         }
 
         var ids = context.RentIdList();
