@@ -352,9 +352,11 @@ public abstract class EffectBase : IEffect
         // The states as long as the list (they are kept for every listed position, so never shorter): a position
         // that passes the states' bounds check then needs none for the list.
         states = states[..from.Length];
-        for (var i = 0; i < side.Length; i++)
+        ref var next = ref MemoryMarshal.GetReference(side);
+        ref var end = ref Unsafe.Add(ref next, side.Length);
+        for (; Unsafe.IsAddressLessThan(ref next, ref end); next = ref Unsafe.Add(ref next, 1))
         {
-            var position = side[i];
+            var position = next;
             if (states[position] != 0)
             {
                 continue;
