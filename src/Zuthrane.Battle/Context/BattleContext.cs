@@ -632,37 +632,43 @@ public sealed partial class BattleContext
     internal Span<int> PickedScratch(int length)
     {
         var scratch = _pickedScratch;
-        if (scratch.Length < length)
+        if ((uint)scratch.Length < (uint)length)
         {
             scratch = Grown(ref _pickedScratch, length);
         }
 
-        return scratch.AsSpan(0, length);
+        return Head(scratch, length);
     }
 
     /// <summary>Room for the sort keys of one shuffle or sort of a target selection or AI decision; valid until the next one.</summary>
     internal Span<int> KeyScratch(int length)
     {
         var scratch = _keyScratch;
-        if (scratch.Length < length)
+        if ((uint)scratch.Length < (uint)length)
         {
             scratch = Grown(ref _keyScratch, length);
         }
 
-        return scratch.AsSpan(0, length);
+        return Head(scratch, length);
     }
 
     /// <summary>Room for the order numbers of one target selection, AI decision or acting order; valid until the next one.</summary>
     internal Span<long> OrderScratch(int length)
     {
         var scratch = _orderScratch;
-        if (scratch.Length < length)
+        if ((uint)scratch.Length < (uint)length)
         {
             scratch = Grown(ref _orderScratch, length);
         }
 
-        return scratch.AsSpan(0, length);
+        return Head(scratch, length);
     }
+
+    // The first entries of a scratch array that the test above found long enough (a negative length is taken as too
+    // long, so its making throws), with no second null or range test.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Span<T> Head<T>(T[] scratch, int length) =>
+        MemoryMarshal.CreateSpan(ref MemoryMarshal.GetArrayDataReference(scratch), length);
 
     // A scratch array made anew for a longer use than it has room for. Out of line, so that each use above reads its
     // array once and holds no allocation.
