@@ -426,11 +426,13 @@ public abstract class EffectBase : IEffect
             orders[i] = (long)(run.Below(100) << ShuffleShift) | (uint)picked[i];
         }
 
+        // The weak-point draw, which follows the keys, made in the same run: the state is stored once, not stored,
+        // read back and stored again.
+        var draw = TOrder.Draws ? run.Value : 0f;
         random.EndRun(run);
 
         if (TOrder.Draws)
         {
-            var draw = BattleRandom.Value01(random);
             var current = owner.CurrentParameter;
             if (draw < current.WeekTargetRate)
             {
