@@ -688,9 +688,11 @@ public sealed partial class BattleContext
     internal List<int> RentIdList()
     {
         // The array and the count read once: a list made before is handed out with no growth test or second read.
+        // The slot is read with no bounds check of its own, the test before it being that check: the compiler
+        // left a second one in some of the selections it inlines the rent into.
         var lists = _idLists;
         var rented = _idListsRented;
-        if ((uint)rented < (uint)lists.Length && lists[rented] is { } list)
+        if ((uint)rented < (uint)lists.Length && Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(lists), (nuint)(uint)rented) is { } list)
         {
             _idListsRented = rented + 1;
             return list;
