@@ -364,7 +364,8 @@ public abstract class EffectBase : IEffect
 
             var order = (long)(run.Below(100) << ShuffleShift) | (uint)position;
             var target = from[position].CurrentParameter;
-            byHate = Math.Min(byHate, ((long)(target.Hate ^ flip) << OrderShift) | order);
+            // The key widened with no sign extension: the shift puts its 32 bits at the top as they are either way.
+            byHate = Math.Min(byHate, (long)((ulong)(uint)(target.Hate ^ flip) << OrderShift) | order);
             byWeak = Math.Min(byWeak, ((long)BattleCalculator.NotWeakAgainst(notWeak, target.ElementType) << OrderShift) | order);
         }
 
@@ -582,7 +583,7 @@ public abstract class EffectBase : IEffect
         for (var i = 0; i < orders.Length; i++)
         {
             var hate = from[(int)orders[i] & PositionMask].CurrentParameter.Hate;
-            orders[i] |= (long)(descending ? ~hate : hate) << OrderShift;
+            orders[i] |= (long)((ulong)(uint)(descending ? ~hate : hate) << OrderShift);
         }
     }
 
