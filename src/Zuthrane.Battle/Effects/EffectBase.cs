@@ -342,8 +342,10 @@ public abstract class EffectBase : IEffect
             run.NextUInt();
         }
 
+        // The owner's rate read with its element, so that nothing of its parameters is kept across the pass.
         var current = owner.CurrentParameter;
         var notWeak = BattleCalculator.NotWeakAgainstMask(current.ElementType);
+        var weakRate = current.WeekTargetRate;
         // The hate flipped (all ones) for the highest first. The owner's order is Desc (0) or Asc (1) here, as
         // TryGetUsualSide asked, so one subtraction gives all ones for Desc and none for Asc.
         var flip = TOrder.HighestHateFirst ? -1 : (int)owner.TargetOrderType - (int)OrderType.Asc;
@@ -382,7 +384,7 @@ public abstract class EffectBase : IEffect
         // from the list with no second bounds check.
         ref var first = ref MemoryMarshal.GetReference(from);
         int id;
-        if (draw < current.WeekTargetRate)
+        if (draw < weakRate)
         {
             id = Unsafe.Add(ref first, (nuint)(byWeak & PositionMask)).BattleId;
         }
