@@ -286,6 +286,42 @@ public class TargetingTests
     }
 
     [Fact]
+    public void The_count_bounds_set_after_making_decide_how_many_targets_a_hit_takes()
+    {
+        // The one-target way is chosen by a flag kept with the bounds: it must follow each change of either.
+        Seeded.Start(5);
+        var fixture = new BattleFixture();
+        var context = fixture.NewContext();
+        var owner = context.AddPlayer(fixture);
+        for (var i = 0; i < 4; i++)
+        {
+            context.AddEnemy(fixture, hp: 100_000);
+        }
+
+        var id = fixture.AddSkill(0, EffectType.CommonAttack, minRange: 1, maxRange: 1, option: "0.01");
+        var skill = SkillFactory.Create(id, 1, 0, context.MasterData)!;
+        var effect = (EffectBase)skill.Effects[0];
+        int Taken() => skill.Execute(new EffectArgument(context, owner.BattleId, null, false))
+            .EffectResults[0].TargetResults.Count(r => r.ResultType == EffectResultType.Damage);
+
+        Assert.Equal(1, Taken());
+
+        // A lower bound above the upper one is the count.
+        effect.RangeMin = 2;
+        Assert.Equal(2, Taken());
+        effect.RangeMin = 1;
+        Assert.Equal(1, Taken());
+
+        // One to three: over ten hits some take more than one.
+        effect.RangeMax = 3;
+        var counts = Enumerable.Range(0, 10).Select(_ => Taken()).ToList();
+        Assert.All(counts, c => Assert.InRange(c, 1, 3));
+        Assert.Contains(counts, c => c > 1);
+        effect.RangeMax = 1;
+        Assert.Equal(1, Taken());
+    }
+
+    [Fact]
     public void More_targets_than_candidates_takes_each_once_and_later_hits_draw_anew()
     {
         Seeded.Start(4);

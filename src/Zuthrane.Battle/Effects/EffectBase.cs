@@ -42,9 +42,25 @@ public abstract class EffectBase : IEffect
 
     public EffectTargetType TargetType { get; set; } = EffectTargetType.Opponent;
 
-    public int RangeMin { get; set; } = 1;
+    public int RangeMin
+    {
+        get => _rangeMin;
+        set
+        {
+            _rangeMin = value;
+            _singleUsualTarget = SingleUsualTarget();
+        }
+    }
 
-    public int RangeMax { get; set; } = 1;
+    public int RangeMax
+    {
+        get => _rangeMax;
+        set
+        {
+            _rangeMax = value;
+            _singleUsualTarget = SingleUsualTarget();
+        }
+    }
 
     /// <summary>Number of targets drawn by the latest target selection.</summary>
     public int Range { get; set; }
@@ -139,6 +155,15 @@ public abstract class EffectBase : IEffect
     // And for the target selection of a hit: the kinds that keep the shared one are given the owner at hand.
     private readonly bool _usualTargetIds;
 
+    private int _rangeMin = 1;
+    private int _rangeMax = 1;
+
+    // Whether a hit's selection is always one target under the usual rule (the count 1 to 1), worked out whenever
+    // the count's bounds are set, so that the selection tests one flag instead of both bounds and the rule.
+    private bool _singleUsualTarget;
+
+    private bool SingleUsualTarget() => _rangeMin == 1 && _rangeMax == 1 && _usualTargetRule;
+
     private enum HitRule : byte
     {
         Own,
@@ -156,6 +181,7 @@ public abstract class EffectBase : IEffect
         _usualBlocking = DeclarerOf(type, nameof(CheckBlocking), [typeof(EffectArgument), typeof(int)]) == typeof(EffectBase);
         _commonAttackOutcome = DeclarerOf(type, nameof(OnExecute), [typeof(EffectArgument), typeof(BattleCharacter)]) == typeof(Attack.EffectCommonAttack);
         _usualTargetIds = DeclarerOf(type, nameof(GetTargetIds), [typeof(EffectArgument)]) == typeof(EffectBase);
+        _singleUsualTarget = SingleUsualTarget();
     }
 
     private static Type? DeclarerOf(Type type, string name, Type[] parameters) =>
@@ -284,7 +310,7 @@ public abstract class EffectBase : IEffect
     private List<int> PickUsualTargetIds(BattleContext context, BattleCharacter owner)
     {
         ReadOnlySpan<BattleCharacter> from = CollectionsMarshal.AsSpan(context.CharacterList);
-        if (RangeMin == 1 && RangeMax == 1 && TryGetUsualSide<ByOwnerOrder>(context, owner, out var side, out var states))
+        if (_singleUsualTarget && TryGetUsualSide<ByOwnerOrder>(context, owner, usualRule: true, out var side, out var states))
         {
             // The count's draw is still made (it can only give 1), in the same run as the others.
             Range = 1;
@@ -301,7 +327,7 @@ public abstract class EffectBase : IEffect
         where TOrder : struct, ITargetOrder
     {
         ReadOnlySpan<BattleCharacter> from = CollectionsMarshal.AsSpan(context.CharacterList);
-        if (count == 1 && TryGetUsualSide<TOrder>(context, owner, out var side, out var states))
+        if (count == 1 && TryGetUsualSide<TOrder>(context, owner, _usualTargetRule, out var side, out var states))
         {
             return PickOne<TOrder>(context, owner, from, side, states, drawCount: false);
         }
@@ -309,14 +335,15 @@ public abstract class EffectBase : IEffect
         return PickMany<TOrder>(context, owner, from, count);
     }
 
-    // The side's positions and target states, for a single target drawn in one pass: the usual rule, an order
+    // The side's positions and target states, for a single target drawn in one pass: the usual rule (the caller's
+    // answer, which the one-target flag already holds for the usual selection), an order
     // that draws, a known hate order and the states kept for all. The known orders are Desc (0) and Asc (1), asked
     // as one unsigned compare: the pattern's form left a flag made and tested again.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private bool TryGetUsualSide<TOrder>(BattleContext context, BattleCharacter owner, out ReadOnlySpan<int> side, out ReadOnlySpan<int> states)
+    private bool TryGetUsualSide<TOrder>(BattleContext context, BattleCharacter owner, bool usualRule, out ReadOnlySpan<int> side, out ReadOnlySpan<int> states)
         where TOrder : struct, ITargetOrder
     {
-        if (TOrder.Draws && _usualTargetRule && (TOrder.HighestHateFirst || (uint)owner.TargetOrderType <= (uint)OrderType.Asc))
+        if (TOrder.Draws && usualRule && (TOrder.HighestHateFirst || (uint)owner.TargetOrderType <= (uint)OrderType.Asc))
         {
             return TargetType == EffectTargetType.Friend
                 ? context.TryGetSideStates(owner.BattleSide, out side, out states)
