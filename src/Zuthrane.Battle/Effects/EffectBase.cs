@@ -595,14 +595,15 @@ public abstract class EffectBase : IEffect
         return passing;
     }
 
+    // The not-weak bit of each candidate from the owner's mask, as the single target's pass reads it: the same answer
+    // as the relation table for any element value, with no table, no range tests and no branch per candidate.
     private static void AddWeakKeys(ReadOnlySpan<BattleCharacter> from, Span<long> orders, ElementType element)
     {
+        var notWeak = BattleCalculator.NotWeakAgainstMask(element);
         for (var i = 0; i < orders.Length; i++)
         {
-            if (!IsWeakAgainst(from[(int)orders[i] & PositionMask].CurrentParameter.ElementType, element))
-            {
-                orders[i] |= 1L << OrderShift;
-            }
+            var candidate = from[(int)orders[i] & PositionMask].CurrentParameter.ElementType;
+            orders[i] |= (long)(BattleCalculator.NotWeakAgainst(notWeak, candidate) << OrderShift);
         }
     }
 
