@@ -122,6 +122,38 @@ public class ResultReuseTests
     }
 
     [Theory]
+    [InlineData(1, 1)]
+    [InlineData(16, 16)]    // the arena's first array exactly full
+    [InlineData(17, 40)]    // grown once, then more than it made
+    [InlineData(40, 3)]     // grown twice, then fewer than it made
+    public void A_recycled_pool_hands_out_what_it_made_in_that_order_then_new_ones(int made, int wanted)
+    {
+        var pool = new BattleResultPool();
+        var first = Enumerable.Range(0, made).Select(i => pool.Target(i, EffectResultType.Damage, i)).ToList();
+        Assert.Equal(made, first.Distinct().Count());
+
+        for (var round = 0; round < 3; round++)
+        {
+            pool.RecycleQueued();
+            var handed = Enumerable.Range(0, wanted).Select(i => pool.Target(100 + i, EffectResultType.Heal, round)).ToList();
+            for (var i = 0; i < wanted; i++)
+            {
+                if (i < first.Count)
+                {
+                    Assert.Same(first[i], handed[i]);
+                }
+                else
+                {
+                    Assert.DoesNotContain(handed[i], first);
+                    first.Add(handed[i]);
+                }
+
+                Assert.Equal((100 + i, EffectResultType.Heal, round), (handed[i].TargetBattleId, handed[i].ResultType, handed[i].Value));
+            }
+        }
+    }
+
+    [Theory]
     [InlineData(3, new[] { 0, 1, 2 })]          // each slot past the count still holds the entry added
     [InlineData(3, new[] { 0, 5, 2, 6, 7 })]    // another entry in a held slot, then past the old ones and the capacity
     [InlineData(4, new[] { 1, 0 })]             // the old entries in another order

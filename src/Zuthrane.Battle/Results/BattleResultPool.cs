@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Zuthrane.Battle.Passive;
 using Zuthrane.Battle.Skills;
 
@@ -140,12 +141,15 @@ internal sealed class BattleResultPool
         public T? Next() => TryNext(out var result) ? result : null;
 
         // The same, told by the answer rather than by a null, which the caller would test again: every slot before
-        // the count holds a result.
+        // the count holds a result. The count never exceeds the array's length (an add grows a full array first), so
+        // a cursor below the count lies inside the array and the slot is read with no range test.
         public bool TryNext(out T result)
         {
-            if (_used < _count)
+            var used = _used;
+            if (used < _count)
             {
-                result = _items[_used++];
+                _used = used + 1;
+                result = Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(_items), (nuint)(uint)used);
                 return true;
             }
 
