@@ -30,6 +30,8 @@ public class TargetStateTests
             Assert.True(context.TryGetSidesAlive(out var playerAlive, out var enemyAlive));
             Assert.Equal(context.GetCharacters().Any(c => c.BattleSide == BattleSide.Player && c.CurrentParameter.Hp > 0), playerAlive);
             Assert.Equal(context.GetCharacters().Any(c => c.BattleSide == BattleSide.Enemy && c.CurrentParameter.Hp > 0), enemyAlive);
+            Assert.True(context.TryGetBothSidesAlive(out var bothAlive));
+            Assert.Equal(playerAlive && enemyAlive, bothAlive);
             foreach (var side in new[] { BattleSide.Player, BattleSide.Enemy })
             {
                 Assert.True(context.TryGetSideStates(side, out var positions, out var states));

@@ -70,6 +70,19 @@ public sealed partial class BattleContext
         return _twoSided & _statesExact;
     }
 
+    /// <summary>Whether both sides have a character alive, by the kept states; false when they are not kept for all.</summary>
+    /// <remarks>
+    /// A side has a character alive exactly when its down count less its count is negative (both are small, so the
+    /// difference cannot overflow), and the two differences joined bit by bit are negative exactly when both are: one
+    /// sign bit tells both, with no flag made of each side's answer.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal bool TryGetBothSidesAlive(out bool bothAlive)
+    {
+        bothAlive = ((_playersDown - _playerCount) & (_enemiesDown - _enemyCount)) < 0;
+        return _twoSided & _statesExact;
+    }
+
     /// <summary>The entry of the character listed at that position changes; <paramref name="side"/> is its side.</summary>
     internal void WriteTargetState(int position, int state, BattleSide side)
     {

@@ -513,10 +513,10 @@ public sealed class BattleLogic
         return WalkAlive();
     }
 
-    // The same answer as a count of both sides, without making a number of the kept counts' two answers.
+    // The same answer as a count of both sides, from the kept counts' one answer for both.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool BothSidesAlive() =>
-        Context.TryGetSidesAlive(out var anyPlayer, out var anyEnemy) ? anyPlayer && anyEnemy : WalkAlive() == Alive.Both;
+        Context.TryGetBothSidesAlive(out var bothAlive) ? bothAlive : WalkAlive() == Alive.Both;
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private Alive WalkAlive()
