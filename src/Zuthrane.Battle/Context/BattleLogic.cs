@@ -72,7 +72,7 @@ public sealed class BattleLogic
     {
         var context = Context;
         context.BeginStep();
-        if (IsGameEnd())
+        if (IsGameEnd(context))
         {
             return false;
         }
@@ -297,7 +297,11 @@ public sealed class BattleLogic
     /// <summary>Won or lost: anything but both sides alive within the team-turn limit.</summary>
     /// <remarks>Asked before every turn by the scenes' loops: small enough to be inlined into them.</remarks>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public bool IsGameEnd() => !BothSidesAlive() || Context.TeamTurn >= Context.LimitTeamTurn;
+    public bool IsGameEnd() => IsGameEnd(Context);
+
+    // The same on the context at hand, so that a turn, which holds it already, reads its field once.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool IsGameEnd(BattleContext context) => !BothSidesAlive(context) || context.TeamTurn >= context.LimitTeamTurn;
 
     public IBattleCommand CreateCommand(IBattleMessage message) => CreateCommand(message, reuse: false);
 
@@ -515,8 +519,8 @@ public sealed class BattleLogic
 
     // The same answer as a count of both sides, from the kept counts' one answer for both.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private bool BothSidesAlive() =>
-        Context.TryGetBothSidesAlive(out var bothAlive) ? bothAlive : WalkAlive() == Alive.Both;
+    private bool BothSidesAlive(BattleContext context) =>
+        context.TryGetBothSidesAlive(out var bothAlive) ? bothAlive : WalkAlive() == Alive.Both;
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private Alive WalkAlive()
