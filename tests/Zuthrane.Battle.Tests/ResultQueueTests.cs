@@ -182,6 +182,7 @@ public class ResultReuseTests
         Assert.Equal(expected.Count, list.Count);
         Assert.Equal(expected, list);
         Assert.Equal(expected, list.ToArray());
+        Assert.Equal(expected, ShortLists.Entries(list).ToArray());
         Assert.Equal(expected, list.AsEnumerable().Reverse().Reverse());
         Assert.Throws<ArgumentOutOfRangeException>(() => list[expected.Count]);
         foreach (var stale in old)
@@ -193,6 +194,7 @@ public class ResultReuseTests
 
         list.Clear();
         Assert.Empty(list);
+        Assert.Equal(0, ShortLists.Entries(list).Length);
     }
 }
 

@@ -4,6 +4,7 @@ using Zuthrane.Battle.Characters;
 using Zuthrane.Battle.Commands;
 using Zuthrane.Battle.Messages;
 using Zuthrane.Battle.Passive;
+using Zuthrane.Battle.Results;
 using Zuthrane.Battle.Skills;
 
 namespace Zuthrane.Battle.Context;
@@ -210,7 +211,7 @@ public sealed class BattleLogic
         }
 
         var ended = false;
-        var span = CollectionsMarshal.AsSpan(effects);
+        var span = ShortLists.Entries(effects);
         for (var i = 0; i < span.Length; i++)
         {
             // An effect ends in few turns, so the flag is set on a branch rather than merged in at every effect.

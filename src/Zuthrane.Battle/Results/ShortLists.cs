@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Zuthrane.Battle.Results;
 
@@ -35,6 +36,16 @@ internal static class ShortLists
 
         list.Add(item);
     }
+
+    /// <summary>
+    /// A list's entries as a span, as <see cref="System.Runtime.InteropServices.CollectionsMarshal.AsSpan{T}"/> gives
+    /// them but with no test of the count against the backing array, which only a list changed on two threads at once
+    /// could fail: the battle runs on one. Without that test's throwing call a short loop over the span keeps its
+    /// values in the registers that calls clobber, and its method needs no saved registers of its own.
+    /// </summary>
+    public static ReadOnlySpan<T> Entries<T>(List<T> list)
+        where T : class =>
+        MemoryMarshal.CreateReadOnlySpan(ref MemoryMarshal.GetArrayDataReference(Fields<T>.Items(list)), Fields<T>.Size(list));
 
     private static class Fields<T>
     {
