@@ -158,7 +158,7 @@ public sealed class BattleLogic
                 if (!context.IsSkillRecastByTurn && actor.CurrentParameter.Hp > 0)
                 {
                     var clock = context.SkillTurns;
-                    var skills = CollectionsMarshal.AsSpan(actor.SkillList);
+                    var skills = ShortLists.Entries(actor.SkillList);
                     for (var i = 0; i < skills.Length; i++)
                     {
                         // A skill charged under this clock before is charged here; the first one charged under it

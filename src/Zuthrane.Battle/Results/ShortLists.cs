@@ -44,7 +44,7 @@ internal static class ShortLists
     /// values in the registers that calls clobber, and its method needs no saved registers of its own.
     /// </summary>
     public static ReadOnlySpan<T> Entries<T>(List<T> list)
-        where T : class =>
+        where T : class? =>
         MemoryMarshal.CreateReadOnlySpan(ref MemoryMarshal.GetArrayDataReference(Fields<T>.Items(list)), Fields<T>.Size(list));
 
     private static class Fields<T>
