@@ -25,7 +25,7 @@ internal sealed class BattleResultPool
     {
         if (!_skills.TryNext(out var result))
         {
-            return _skills.Add(new SkillResult(skill, ownerBattleId));
+            return NewSkill(skill, ownerBattleId);
         }
 
         // Steps mostly begin with the queue drained and hand out the first result again, and most turns are a basic
@@ -39,6 +39,11 @@ internal sealed class BattleResultPool
         result.OwnerBattleId = ownerBattleId;
         return result;
     }
+
+    // A result made and kept, out of line: only the first steps of a context make results, and without the making
+    // the usual hand-out keeps its values in scratch registers, with no saved registers of its own.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private SkillResult NewSkill(Skill skill, int ownerBattleId) => _skills.Add(new SkillResult(skill, ownerBattleId));
 
     public PassiveResult Passive(int ownerBattleId, PassiveEffectType type, PassiveResultTiming timing)
     {
@@ -89,12 +94,16 @@ internal sealed class BattleResultPool
     {
         if (!_effects.TryNext(out var result))
         {
-            return _effects.Add(new EffectResult { PerformancId = performancId });
+            return NewEffect(performancId);
         }
 
         result.ResetForReuse(performancId);
         return result;
     }
+
+    // Made out of line, as a skill result is.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private EffectResult NewEffect(string performancId) => _effects.Add(new EffectResult { PerformancId = performancId });
 
     public EffectTargetResult Target(int targetBattleId, EffectResultType resultType, int value)
     {
