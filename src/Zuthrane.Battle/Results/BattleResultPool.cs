@@ -109,17 +109,16 @@ internal sealed class BattleResultPool
     {
         if (!_targets.TryNext(out var result))
         {
-            return MakeTarget(targetBattleId, resultType, value);
+            return NewTarget(targetBattleId, resultType, value);
         }
 
         result.Set(targetBattleId, resultType, value);
         return result;
     }
 
-    // A target result made, which a context does only until its pool holds as many as a step hands out. Kept out of
-    // line, so that a hit, where the hand-out goes inline, keeps none of its values across a call for it.
+    // Made out of line, as a skill result is: the usual hand-out then makes no call and needs no frame at all.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private EffectTargetResult MakeTarget(int targetBattleId, EffectResultType resultType, int value) =>
+    private EffectTargetResult NewTarget(int targetBattleId, EffectResultType resultType, int value) =>
         _targets.Add(new EffectTargetResult(targetBattleId, resultType, value));
 
     /// <summary>
