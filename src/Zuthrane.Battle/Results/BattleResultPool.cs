@@ -47,10 +47,9 @@ internal sealed class BattleResultPool
 
     public PassiveResult Passive(int ownerBattleId, PassiveEffectType type, PassiveResultTiming timing)
     {
-        var result = _passives.Next();
-        if (result == null)
+        if (!_passives.TryNext(out var result))
         {
-            return _passives.Add(new PassiveResult(ownerBattleId, type, timing));
+            return NewPassive(ownerBattleId, type, timing);
         }
 
         result.ResetForReuse();
@@ -60,6 +59,11 @@ internal sealed class BattleResultPool
         return result;
     }
 
+    // Made out of line, as a skill result is.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private PassiveResult NewPassive(int ownerBattleId, PassiveEffectType type, PassiveResultTiming timing) =>
+        _passives.Add(new PassiveResult(ownerBattleId, type, timing));
+
     /// <summary>
     /// An entry or exit marker: one status target result on its owner. Markers are kept apart from the other passive
     /// results with their effect and target results bound to them, so handing one out again writes its owner, type
@@ -67,15 +71,19 @@ internal sealed class BattleResultPool
     /// </summary>
     public PassiveResult Marker(int ownerBattleId, PassiveEffectType type, PassiveResultTiming timing)
     {
-        var result = _markers.Next();
-        if (result == null)
+        if (!_markers.TryNext(out var result))
         {
-            return _markers.Add(PassiveResult.NewMarker(ownerBattleId, type, timing));
+            return NewMarker(ownerBattleId, type, timing);
         }
 
         result.ReadyMarker(ownerBattleId, type, timing);
         return result;
     }
+
+    // Made out of line, as a skill result is.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private PassiveResult NewMarker(int ownerBattleId, PassiveEffectType type, PassiveResultTiming timing) =>
+        _markers.Add(PassiveResult.NewMarker(ownerBattleId, type, timing));
 
     /// <summary>A passive result with one target result on its owner: a valued event.</summary>
     public PassiveResult Passive(int ownerBattleId, PassiveEffectType type, PassiveResultTiming timing, EffectResultType resultType, int value)
@@ -146,10 +154,8 @@ internal sealed class BattleResultPool
         {
         }
 
-        public T? Next() => TryNext(out var result) ? result : null;
-
-        // The same, told by the answer rather than by a null, which the caller would test again: every slot before
-        // the count holds a result. The count never exceeds the array's length (an add grows a full array first), so
+        // The next result made before, told by the answer rather than by a null, which the caller would test again:
+        // every slot before the count holds a result. The count never exceeds the array's length (an add grows a full array first), so
         // a cursor below the count lies inside the array and the slot is read with no range test.
         public bool TryNext(out T result)
         {
