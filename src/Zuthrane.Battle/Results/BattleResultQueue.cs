@@ -55,6 +55,7 @@ public sealed class BattleResultQueue : IReadOnlyCollection<IResult>
     }
 
     // The presentation takes every result out one by one, so a dequeue is kept small enough to be inlined there.
+    // The head is always a masked position or 0, so it lies inside the array: its slot is read with no range test.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public IResult Dequeue()
     {
@@ -63,8 +64,10 @@ public sealed class BattleResultQueue : IReadOnlyCollection<IResult>
             ThrowEmpty();
         }
 
-        var result = _slots[_head].Result!;
-        _head = (_head + 1) & (_slots.Length - 1);
+        var slots = _slots;
+        var head = _head;
+        var result = Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(slots), (nuint)(uint)head).Result!;
+        _head = (head + 1) & (slots.Length - 1);
         _count--;
         return result;
     }
