@@ -248,6 +248,26 @@ public class PassiveStatusTests
         Assert.Equal(new[] { "P0 Execute Death Damage:100", "P0 Exit Death Status:0" }, results);
     }
 
+    [Theory]
+    [InlineData(false)]   // the AI's own choice
+    [InlineData(true)]    // a basic attack asked for by a message
+    public void An_actor_the_countdown_kills_at_its_turn_start_takes_no_action(bool byMessage)
+    {
+        Seeded.Start(9);
+        var fixture = new BattleFixture();
+        var (context, logic, owner, enemy) = Setup(fixture);
+        logic.Give(new PassiveEffectDeath(owner, 0, false));
+        context.DrainResults();
+        logic.BattleStart();
+        var enemyHp = enemy.CurrentParameter.Hp;
+
+        Assert.True(logic.ExecuteTurn(byMessage ? BattleMessageSkill.ForBasicAttack(SkillFactory.NORMAL_ATTACK_SKILL_ID, owner.BattleId) : null));
+
+        Assert.Equal(0, owner.CurrentParameter.Hp);
+        Assert.Equal(enemyHp, enemy.CurrentParameter.Hp);
+        Assert.Equal(new[] { "P0 Execute Death Damage:100", "P0 Exit Death Status:0" }, context.DrainResults().Select(r => r.Describe()));
+    }
+
     [Fact]
     public void A_second_countdown_kills_at_the_next_turn_start_and_none_survives_the_wave()
     {

@@ -99,11 +99,22 @@ public sealed class BattleLogic
         {
             var effects = actor.PassiveEffectList;
             Skill? skill;
-            IBattleCommand? command = null;
+
+            // Each way runs the turn-start hooks between its choice and its action, and acts only while the actor
+            // stands after them; a command lives within its own way, so the usual way keeps none across its calls.
             if (message == null && !actor.HasHook(PassiveHooks.Action))
             {
                 // The AI's choice is run as it is: no message to read back and no command in between.
                 skill = context.GetAI(actor.AIType).ChooseSkill(context, actor);
+                if (actor.HasHook(PassiveHooks.TurnStart))
+                {
+                    TurnStart(context, effects);
+                }
+
+                if (actor.CurrentParameter.Hp > 0 && skill != null)
+                {
+                    BattleCommandSkill.Run(context, skill, actor.BattleId, null, false);
+                }
             }
             else
             {
@@ -116,27 +127,16 @@ public sealed class BattleLogic
                     }
                 }
 
-                command = CreateCommand(message, reuse: true);
+                var command = CreateCommand(message, reuse: true);
                 skill = (command as BattleCommandSkill)?.Skill;
-            }
-
-            if (actor.HasHook(PassiveHooks.TurnStart))
-            {
-                for (var i = 0; i < effects.Count; i++)
+                if (actor.HasHook(PassiveHooks.TurnStart))
                 {
-                    effects[i].TurnStart(context);
+                    TurnStart(context, effects);
                 }
-            }
 
-            if (actor.CurrentParameter.Hp > 0)
-            {
-                if (command != null)
+                if (actor.CurrentParameter.Hp > 0)
                 {
                     command.Execute(context);
-                }
-                else if (skill != null)
-                {
-                    BattleCommandSkill.Run(context, skill, actor.BattleId, null, false);
                 }
             }
 
@@ -195,6 +195,16 @@ public sealed class BattleLogic
         }
 
         return result;
+    }
+
+    // The turn start of every effect the actor carries, for an actor one of whose kinds has that hook.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void TurnStart(BattleContext context, List<IPassiveEffect> effects)
+    {
+        for (var i = 0; i < effects.Count; i++)
+        {
+            effects[i].TurnStart(context);
+        }
     }
 
     // The turn end of every effect the actor carries, then the exit of those that ended. When none of the kinds has
