@@ -104,14 +104,10 @@ public sealed class BattleLogic
             // stands after them; a command lives within its own way, so the usual way keeps none across its calls.
             if (message == null && !actor.HasHook(PassiveHooks.Action))
             {
-                // The AI's choice is run as it is: no message to read back and no command in between.
+                // The AI's choice is run as it is: no message to read back and no command in between. The choice
+                // changes no hit points, so without a turn-start hook the actor stands as tested above.
                 skill = context.GetAI(actor.AIType).ChooseSkill(context, actor);
-                if (actor.HasHook(PassiveHooks.TurnStart))
-                {
-                    TurnStart(context, effects);
-                }
-
-                if (actor.CurrentParameter.Hp > 0 && skill != null)
+                if ((!actor.HasHook(PassiveHooks.TurnStart) || StandsAfterTurnStart(context, actor, effects)) && skill != null)
                 {
                     BattleCommandSkill.Run(context, skill, actor.BattleId, null, false);
                 }
@@ -129,12 +125,7 @@ public sealed class BattleLogic
 
                 var command = CreateCommand(message, reuse: true);
                 skill = (command as BattleCommandSkill)?.Skill;
-                if (actor.HasHook(PassiveHooks.TurnStart))
-                {
-                    TurnStart(context, effects);
-                }
-
-                if (actor.CurrentParameter.Hp > 0)
+                if (actor.HasHook(PassiveHooks.TurnStart) ? StandsAfterTurnStart(context, actor, effects) : actor.CurrentParameter.Hp > 0)
                 {
                     command.Execute(context);
                 }
@@ -197,14 +188,17 @@ public sealed class BattleLogic
         return result;
     }
 
-    // The turn start of every effect the actor carries, for an actor one of whose kinds has that hook.
+    // The turn start of every effect the actor carries, for an actor one of whose kinds has that hook; whether the
+    // actor still stands after them.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static void TurnStart(BattleContext context, List<IPassiveEffect> effects)
+    private static bool StandsAfterTurnStart(BattleContext context, BattleCharacter actor, List<IPassiveEffect> effects)
     {
         for (var i = 0; i < effects.Count; i++)
         {
             effects[i].TurnStart(context);
         }
+
+        return actor.CurrentParameter.Hp > 0;
     }
 
     // The turn end of every effect the actor carries, then the exit of those that ended. When none of the kinds has
