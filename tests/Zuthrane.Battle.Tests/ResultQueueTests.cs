@@ -175,6 +175,16 @@ public class ResultReuseTests
         AssertHoldsExactly(expected, entries.Except(expected).ToList(), list);
     }
 
+    [Fact]
+    public void An_id_list_read_by_position_holds_what_its_indexer_reads_after_a_refill()
+    {
+        var ids = new List<int> { 7, 3, 9, 1, 5 };
+        ids.Clear();
+        ids.AddRange([4, 2]);
+
+        Assert.Equal([4, 2], Enumerable.Range(0, ids.Count).Select(i => ShortLists.At(ids, i)));
+    }
+
     // Every way of reading a list sees the new entries alone.
     private static void AssertHoldsExactly<T>(List<T> expected, List<T> old, List<T> list)
         where T : class
@@ -183,6 +193,7 @@ public class ResultReuseTests
         Assert.Equal(expected, list);
         Assert.Equal(expected, list.ToArray());
         Assert.Equal(expected, ShortLists.Entries(list).ToArray());
+        Assert.Equal(expected, Enumerable.Range(0, list.Count).Select(i => ShortLists.At(list, i)));
         Assert.Equal(expected, list.AsEnumerable().Reverse().Reverse());
         Assert.Throws<ArgumentOutOfRangeException>(() => list[expected.Count]);
         foreach (var stale in old)

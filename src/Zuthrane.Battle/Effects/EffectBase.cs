@@ -656,7 +656,9 @@ public abstract class EffectBase : IEffect
             var targetIds = _usualTargetIds ? UsualTargetIds(context, owner) : GetTargetIds(argument);
             for (var t = 0; t < targetIds.Count; t++)
             {
-                var targetId = targetIds[t];
+                // The loop's test has just held the position below the count, and a list's count never passes its
+                // array: the id is read with no second test of either.
+                var targetId = ShortLists.At(targetIds, t);
                 var target = context.GetCharacter(targetId);
                 if (target == null)
                 {

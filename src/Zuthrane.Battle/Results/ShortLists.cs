@@ -47,6 +47,13 @@ internal static class ShortLists
         where T : class? =>
         MemoryMarshal.CreateReadOnlySpan(ref MemoryMarshal.GetArrayDataReference(Fields<T>.Items(list)), Fields<T>.Size(list));
 
+    /// <summary>
+    /// The entry at <paramref name="index"/>, which the caller has just tested below the count, read with no second
+    /// test against the count and none against the backing array, which the count never passes.
+    /// </summary>
+    public static T At<T>(List<T> list, int index) =>
+        Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(Fields<T>.Items(list)), (nuint)(uint)index);
+
     private static class Fields<T>
     {
         [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_size")]
