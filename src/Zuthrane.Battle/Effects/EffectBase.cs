@@ -698,11 +698,15 @@ public abstract class EffectBase : IEffect
                     continue;
                 }
 
-                // The common attack's outcome is never missing; only the other kinds' is tested.
+                // The common attack's outcome is never missing, and it is on the target at hand, whose id is the
+                // one looked up; only the other kinds' outcome is tested for either. The outcome is mostly on the
+                // target at hand; the rolls are drawn in the same order either way.
                 EffectTargetResult result;
+                bool onTarget;
                 if (_commonAttackOutcome)
                 {
                     result = Unsafe.As<Attack.EffectCommonAttack>(this).Damage(context, owner, target);
+                    onTarget = true;
                 }
                 else
                 {
@@ -713,10 +717,9 @@ public abstract class EffectBase : IEffect
                     }
 
                     result = own;
+                    onTarget = result.TargetBattleId == targetId;
                 }
 
-                // The outcome is mostly on the target at hand; the rolls are drawn in the same order either way.
-                var onTarget = result.TargetBattleId == targetId;
                 var critical = _usualCritical ? UsualCritical(random, owner) : CheckCritical(argument, result.TargetBattleId);
                 var blocking = _usualBlocking
                     ? UsualBlocking(random, onTarget ? target : context.GetCharacter(result.TargetBattleId))
