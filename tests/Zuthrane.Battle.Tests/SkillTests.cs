@@ -232,6 +232,54 @@ public class SkillTests
     }
 
     [Fact]
+    public void A_revive_check_answers_as_its_rule_on_either_side_whether_the_down_counts_are_kept_or_not()
+    {
+        var fixture = new BattleFixture();
+        var friendRevive = fixture.AddSkill(0, EffectType.CommonRevive, EffectTargetType.Friend);
+        var opponentRevive = fixture.AddSkill(0, EffectType.CommonRevive, EffectTargetType.Opponent);
+        // The first context lists an enemy the second lists too, so the first no longer keeps its states and counts
+        // and walks its characters instead.
+        var first = fixture.NewContext();
+        var second = fixture.NewContext();
+        var owner = first.AddPlayer(fixture, hp: 1000);
+        var friend = first.AddPlayer(fixture, hp: 1000);
+        var shared = first.AddEnemy(fixture, hp: 1000);
+        var secondOwner = second.AddPlayer(fixture, hp: 1000);
+        second.AddCharacter(shared);
+        var enemy = second.AddEnemy(fixture, hp: 1000);
+
+        var changes = new (string Change, Action Apply)[]
+        {
+            ("all up", () => { }),
+            ("a player down", () => friend.CurrentParameter.Hp = 0),
+            ("the shared enemy down too", () => shared.CurrentParameter.Hp = -3),
+            ("the players up again", () => friend.CurrentParameter.Hp = 200),
+            ("the second's owner down", () => secondOwner.CurrentParameter.Hp = 0),
+            ("the other enemy down too", () => enemy.CurrentParameter.Hp = 0),
+            ("every enemy up again", () =>
+            {
+                shared.CurrentParameter.Hp = 10;
+                enemy.CurrentParameter.Hp = 10;
+            }),
+        };
+
+        foreach (var (change, apply) in changes)
+        {
+            apply();
+            foreach (var (context, actor) in new[] { (first, owner), (second, secondOwner) })
+            {
+                context.DrainResults();
+                var playerDown = context.CharacterList.Exists(c => c.BattleSide == BattleSide.Player && c.CurrentParameter.Hp <= 0);
+                var enemyDown = context.CharacterList.Exists(c => c.BattleSide == BattleSide.Enemy && c.CurrentParameter.Hp <= 0);
+                var forFriends = SkillFactory.Create(friendRevive, 1, 0, context.MasterData)!;
+                var forOpponents = SkillFactory.Create(opponentRevive, 1, 0, context.MasterData)!;
+                Assert.True(playerDown == forFriends.CanExecute(context, actor.BattleId), $"{change}, friends");
+                Assert.True(enemyDown == forOpponents.CanExecute(context, actor.BattleId), $"{change}, opponents");
+            }
+        }
+    }
+
+    [Fact]
     public void The_factory_configures_effects_from_the_model()
     {
         var fixture = new BattleFixture();

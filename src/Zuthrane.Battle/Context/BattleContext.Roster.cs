@@ -70,6 +70,34 @@ public sealed partial class BattleContext
         return _twoSided & _statesExact;
     }
 
+    /// <summary>
+    /// Whether that side (<paramref name="sameSide"/>) or the other side than <paramref name="side"/> has a character
+    /// down, by the kept down counts; false when they are not kept for all.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal bool TryGetAnyDown(BattleSide side, bool sameSide, out bool anyDown)
+    {
+        anyDown = false;
+        if (!(_twoSided & _statesExact))
+        {
+            return false;
+        }
+
+        if (side == BattleSide.Player)
+        {
+            anyDown = (sameSide ? _playersDown : _enemiesDown) > 0;
+            return true;
+        }
+
+        if (side == BattleSide.Enemy)
+        {
+            anyDown = (sameSide ? _enemiesDown : _playersDown) > 0;
+            return true;
+        }
+
+        return false;
+    }
+
     /// <summary>Whether both sides have a character alive, by the kept states; false when they are not kept for all.</summary>
     /// <remarks>
     /// A side has a character alive exactly when its down count less its count is negative (both are small, so the

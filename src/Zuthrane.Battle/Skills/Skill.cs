@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using Zuthrane.Battle.Characters;
 using Zuthrane.Battle.Context;
 using Zuthrane.Battle.Effects;
+using Zuthrane.Battle.Effects.Attack;
 using Zuthrane.Battle.Passive;
 using Zuthrane.Battle.Results;
 
@@ -222,7 +223,21 @@ public sealed class Skill
             }
 
             var friend = made.TargetType == EffectTargetType.Friend;
-            if (made.KeepsUsualTargetRule
+            if (made is EffectCommonRevive)
+            {
+                // A revive's candidates are the side's characters at or below 0 hit points, which is the down state
+                // the context counts per side: the count answers with no walk and no call per character.
+                if (context.TryGetAnyDown(side, friend, out var anyDown))
+                {
+                    if (anyDown)
+                    {
+                        return true;
+                    }
+
+                    continue;
+                }
+            }
+            else if (made.KeepsUsualTargetRule
                 && (friend ? context.TryGetSideStates(side, out var sidePositions, out var states) : context.TryGetOpponentStates(side, out sidePositions, out states)))
             {
                 // The usual rule is the target state alone.
