@@ -1,7 +1,9 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Zuthrane.Battle.Characters;
 using Zuthrane.Battle.Context;
 using Zuthrane.Battle.Messages;
+using Zuthrane.Battle.Results;
 using Zuthrane.Battle.Skills;
 
 namespace Zuthrane.Battle.AI;
@@ -103,8 +105,10 @@ public class BattleAIAggressive : IBattleAI
                 return -1;
             }
 
-            return Usable(context, character, skills[second]) ? second
-                : Usable(context, character, skills[1 - second]) ? 1 - second
+            // Both positions are 0 or 1 of the two entries, read with no range test.
+            ref var entries = ref MemoryMarshal.GetReference(ShortLists.Entries(skills));
+            return Usable(context, character, Unsafe.Add(ref entries, second)) ? second
+                : Usable(context, character, Unsafe.Add(ref entries, 1 - second)) ? 1 - second
                 : -1;
         }
 
