@@ -55,7 +55,8 @@ public class BattleAIAggressive : IBattleAI
         var chosen = Choose(context, character);
         if (chosen >= 0)
         {
-            return character.SkillList[chosen];
+            // A position the choice took from this list, below its count: read with no range test.
+            return Unsafe.Add(ref MemoryMarshal.GetReference(ShortLists.Entries(character.SkillList)), chosen);
         }
 
         // The basic attack's code is read only for a turn that takes it. Its code is always one of the basic
