@@ -393,11 +393,12 @@ public sealed class Skill
         }
     }
 
+    // The results are read as the list's entries, so each is read with no range test of its own.
     private static bool AnyHit(List<EffectTargetResult> targets)
     {
-        for (var j = 0; j < targets.Count; j++)
+        foreach (var target in ShortLists.Entries(targets))
         {
-            if (targets[j].ResultType != EffectResultType.Miss)
+            if (target.ResultType != EffectResultType.Miss)
             {
                 return true;
             }
