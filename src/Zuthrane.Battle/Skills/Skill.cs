@@ -182,10 +182,7 @@ public sealed class Skill
         var first = madeEffects[0];
         if (first != null && first.KeepsUsualTargetRule)
         {
-            var side = owner.BattleSide;
-            if (first.TargetType == EffectTargetType.Friend
-                    ? context.TryGetSideStates(side, out var positions, out var states)
-                    : context.TryGetOpponentStates(side, out positions, out states))
+            if (context.TryGetSideStates(SideAsked(owner.BattleSide, first.TargetType), out var positions, out var states))
             {
                 for (var i = 0; i < positions.Length; i++)
                 {
@@ -201,6 +198,13 @@ public sealed class Skill
 
         return CanExecuteFrom(context, owner, 0);
     }
+
+    // The side an effect of that target type takes its candidates from: the owner's own for Friend, else the other
+    // one, whose number is the owner's with its low bit turned (a number of neither side stays of neither), so one
+    // taking of a side's positions serves both with no branch.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static BattleSide SideAsked(BattleSide side, EffectTargetType targetType) =>
+        (BattleSide)((int)side ^ (targetType == EffectTargetType.Friend ? 0 : 1));
 
     // The check from effect <paramref name="start"/> on.
     [MethodImpl(MethodImplOptions.NoInlining)]
