@@ -70,12 +70,9 @@ public sealed partial class BattleContext
         return _twoSided & _statesExact;
     }
 
-    /// <summary>
-    /// Whether that side (<paramref name="sameSide"/>) or the other side than <paramref name="side"/> has a character
-    /// down, by the kept down counts; false when they are not kept for all.
-    /// </summary>
+    /// <summary>Whether that side has a character down, by the kept down counts; false when they are not kept for all.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal bool TryGetAnyDown(BattleSide side, bool sameSide, out bool anyDown)
+    internal bool TryGetAnyDown(BattleSide side, out bool anyDown)
     {
         anyDown = false;
         if (!(_twoSided & _statesExact))
@@ -85,13 +82,13 @@ public sealed partial class BattleContext
 
         if (side == BattleSide.Player)
         {
-            anyDown = (sameSide ? _playersDown : _enemiesDown) > 0;
+            anyDown = _playersDown > 0;
             return true;
         }
 
         if (side == BattleSide.Enemy)
         {
-            anyDown = (sameSide ? _enemiesDown : _playersDown) > 0;
+            anyDown = _enemiesDown > 0;
             return true;
         }
 

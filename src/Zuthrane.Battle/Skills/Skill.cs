@@ -226,12 +226,12 @@ public sealed class Skill
                 continue;
             }
 
-            var friend = made.TargetType == EffectTargetType.Friend;
+            var asked = SideAsked(side, made.TargetType);
             if (made is EffectCommonRevive)
             {
                 // A revive's candidates are the side's characters at or below 0 hit points, which is the down state
                 // the context counts per side: the count answers with no walk and no call per character.
-                if (context.TryGetAnyDown(side, friend, out var anyDown))
+                if (context.TryGetAnyDown(asked, out var anyDown))
                 {
                     if (anyDown)
                     {
@@ -241,8 +241,7 @@ public sealed class Skill
                     continue;
                 }
             }
-            else if (made.KeepsUsualTargetRule
-                && (friend ? context.TryGetSideStates(side, out var sidePositions, out var states) : context.TryGetOpponentStates(side, out sidePositions, out states)))
+            else if (made.KeepsUsualTargetRule && context.TryGetSideStates(asked, out var sidePositions, out var states))
             {
                 // The usual rule is the target state alone.
                 for (var i = 0; i < sidePositions.Length; i++)
@@ -256,7 +255,7 @@ public sealed class Skill
                 continue;
             }
 
-            if (friend ? context.TryGetSidePositions(side, out var positions) : context.TryGetOpponentPositions(side, out positions))
+            if (context.TryGetSidePositions(asked, out var positions))
             {
                 // Only that side's characters, in list order.
                 for (var i = 0; i < positions.Length; i++)
@@ -270,6 +269,7 @@ public sealed class Skill
                 continue;
             }
 
+            var friend = made.TargetType == EffectTargetType.Friend;
             for (var i = 0; i < characters.Length; i++)
             {
                 var candidate = characters[i];
