@@ -27,6 +27,10 @@ public sealed class Skill
     // execution then need no interface call or type test per use.
     private readonly EffectBase?[] _made;
 
+    // The first effect when it is of the battle's own kind and keeps the usual target rule, else none: the candidate
+    // check asks it first, and the array it is read from is never written.
+    private readonly EffectBase? _usualFirst;
+
     // The team turn the skill last charged in, by the clock of the context that charged it (none for a skill
     // charged by hand, whose turn is 1 until its flag is cleared); 0 when its flag is clear.
     private TurnClock? _clock;
@@ -40,6 +44,7 @@ public sealed class Skill
         _recastTurn = recastTurn;
         _effects = (IEffect[])effects.Clone();
         _made = Made(_effects);
+        _usualFirst = UsualFirst(_made);
     }
 
     /// <summary>
@@ -52,7 +57,11 @@ public sealed class Skill
         _recastTurn = recastTurn;
         _effects = effects;
         _made = effects;
+        _usualFirst = UsualFirst(effects);
     }
+
+    private static EffectBase? UsualFirst(EffectBase?[] made) =>
+        made.Length > 0 && made[0] is { KeepsUsualTargetRule: true } first ? first : null;
 
     private static EffectBase?[] Made(IEffect[] effects)
     {
@@ -173,27 +182,19 @@ public sealed class Skill
     {
         // Most checks are settled by the first effect under the usual rule, from the kept target states alone: that
         // test stays small, and the other effects and rules are looked at out of line.
-        var madeEffects = _made;
-        if (madeEffects.Length == 0)
+        // A skill with no effects has no usual first one, and the check from the first finds nothing.
+        var first = _usualFirst;
+        if (first != null && context.TryGetSideStates(SideAsked(owner.BattleSide, first.TargetType), out var positions, out var states))
         {
-            return false;
-        }
-
-        var first = madeEffects[0];
-        if (first != null && first.KeepsUsualTargetRule)
-        {
-            if (context.TryGetSideStates(SideAsked(owner.BattleSide, first.TargetType), out var positions, out var states))
+            for (var i = 0; i < positions.Length; i++)
             {
-                for (var i = 0; i < positions.Length; i++)
+                if (states[positions[i]] == 0)
                 {
-                    if (states[positions[i]] == 0)
-                    {
-                        return true;
-                    }
+                    return true;
                 }
-
-                return madeEffects.Length > 1 && CanExecuteFrom(context, owner, 1);
             }
+
+            return _made.Length > 1 && CanExecuteFrom(context, owner, 1);
         }
 
         return CanExecuteFrom(context, owner, 0);
