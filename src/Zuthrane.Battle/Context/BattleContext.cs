@@ -781,15 +781,20 @@ public sealed partial class BattleContext
         return argument;
     }
 
+    // Inlined where a skill is run, as the rent is; the build compiled ahead of time would otherwise call it.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void ReturnArgument(EffectArgument argument)
     {
-        if (_argumentsRented > 0 && ReferenceEquals(_arguments[_argumentsRented - 1], argument))
+        // One unsigned test is both the test that any is rented and the range test of the last one's slot.
+        var last = _argumentsRented - 1;
+        var arguments = _arguments;
+        if ((uint)last < (uint)arguments.Length && ReferenceEquals(arguments[last], argument))
         {
-            _argumentsRented--;
+            _argumentsRented = last;
         }
         else
         {
-            ReturnOutOfOrder(_arguments, ref _argumentsRented, argument);
+            ReturnOutOfOrder(arguments, ref _argumentsRented, argument);
         }
     }
 
