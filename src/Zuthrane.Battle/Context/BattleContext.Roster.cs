@@ -104,8 +104,26 @@ public sealed partial class BattleContext
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal bool TryGetBothSidesAlive(out bool bothAlive)
     {
-        bothAlive = ((_playersDown - _playerCount) & (_enemiesDown - _enemyCount)) < 0;
-        return _twoSided & _statesExact;
+        bothAlive = BothSidesAliveByCounts;
+        return SidesCounted;
+    }
+
+    /// <summary>Whether the kept states answer for both sides: what the two tests above return.</summary>
+    internal bool SidesCounted
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => _twoSided & _statesExact;
+    }
+
+    /// <summary>
+    /// The kept counts' answer of <see cref="TryGetBothSidesAlive"/> alone, for a caller that has asked
+    /// <see cref="SidesCounted"/> first: the sign is then tested only where it counts, and branched on as it is
+    /// made, with no flag made of it beforehand.
+    /// </summary>
+    internal bool BothSidesAliveByCounts
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => ((_playersDown - _playerCount) & (_enemiesDown - _enemyCount)) < 0;
     }
 
     /// <summary>The entry of the character listed at that position changes; <paramref name="side"/> is its side.</summary>

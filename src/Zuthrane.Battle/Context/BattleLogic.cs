@@ -522,10 +522,11 @@ public sealed class BattleLogic
         return WalkAlive();
     }
 
-    // The same answer as a count of both sides, from the kept counts' one answer for both.
+    // The same answer as a count of both sides, from the kept counts' one answer for both. Whether they answer is
+    // asked first, so the answer's sign is branched on as it is made.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool BothSidesAlive(BattleContext context) =>
-        context.TryGetBothSidesAlive(out var bothAlive) ? bothAlive : WalkAlive() == Alive.Both;
+        context.SidesCounted ? context.BothSidesAliveByCounts : WalkAlive() == Alive.Both;
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private Alive WalkAlive()
