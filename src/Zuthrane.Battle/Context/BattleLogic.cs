@@ -149,14 +149,16 @@ public sealed class BattleLogic
                 if (!context.IsSkillRecastByTurn && actor.CurrentParameter.Hp > 0)
                 {
                     var clock = context.SkillTurns;
+                    var usedId = skill.SkillId;
                     var skills = ShortLists.Entries(actor.SkillList);
                     for (var i = 0; i < skills.Length; i++)
                     {
                         // A skill charged under this clock before is charged here; the first one charged under it
                         // and the rest of the list are charged out of line, so this loop makes no call and keeps
-                        // its values in registers.
+                        // its values in registers. The test is isSkillTurnAdvance's for a live actor, with the used
+                        // skill's id read once before the loop rather than again after every charge's stores.
                         var listed = skills[i];
-                        if (isSkillTurnAdvance(isDead: false, listed, skill) && !listed!.TryNextTurnOnClock(clock))
+                        if (listed != null && !listed.CanUsable() && listed.SkillId != usedId && !listed.TryNextTurnOnClock(clock))
                         {
                             ChargeFrom(clock, skills.Slice(i), skill);
                             break;
