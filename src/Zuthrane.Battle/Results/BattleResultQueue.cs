@@ -19,16 +19,23 @@ namespace Zuthrane.Battle.Results;
 /// </remarks>
 public sealed class BattleResultQueue : IReadOnlyCollection<IResult>
 {
-    private Slot[] _slots = new Slot[64];
+    private const int FirstLength = 64;
+
+    private Slot[] _slots = new Slot[FirstLength];
     private int _head;
     private int _count;
+
+    // The slots' length less one, set with the array (whose length is always a power of two): a position is masked
+    // with no read and decrement of the length.
+    private int _mask = FirstLength - 1;
 
     public int Count => _count;
 
     public void Enqueue(IResult result)
     {
         // The array and the count are read once; a full queue grows and queues out of line. The count is raised
-        // before the rare store, so that neither value is kept across a call where the queue is inlined.
+        // before the rare store, so that neither value is kept across a call where the queue is inlined. The test
+        // against the length also stands for the array's null test, which the slot's read would need otherwise.
         var slots = _slots;
         var count = _count;
         if (count == slots.Length)
@@ -37,9 +44,9 @@ public sealed class BattleResultQueue : IReadOnlyCollection<IResult>
             return;
         }
 
-        // The length is always a power of two, so the masked position lies inside the array: the slot is read there
-        // with no range test. The rare store goes through the array, whose write barrier needs no test of the address.
-        var position = (nuint)(uint)((_head + count) & (slots.Length - 1));
+        // The masked position lies inside the array: the slot is read there with no range test. The rare store goes
+        // through the array, whose write barrier needs no test of the address.
+        var position = (nuint)(uint)((_head + count) & _mask);
         _count = count + 1;
         if (!ReferenceEquals(Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(slots), position).Result, result))
         {
@@ -64,10 +71,9 @@ public sealed class BattleResultQueue : IReadOnlyCollection<IResult>
             ThrowEmpty();
         }
 
-        var slots = _slots;
         var head = _head;
-        var result = Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(slots), (nuint)(uint)head).Result!;
-        _head = (head + 1) & (slots.Length - 1);
+        var result = Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(_slots), (nuint)(uint)head).Result!;
+        _head = (head + 1) & _mask;
         _count--;
         return result;
     }
@@ -156,6 +162,7 @@ public sealed class BattleResultQueue : IReadOnlyCollection<IResult>
         }
 
         _slots = slots;
+        _mask = slots.Length - 1;
         _head = 0;
     }
 
