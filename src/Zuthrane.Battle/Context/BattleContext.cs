@@ -404,20 +404,24 @@ public sealed partial class BattleContext
             SortAllBySpeed();
         }
 
-        // The list read once: its count is set twice, first to as many as could act, then to those who can.
-        var sorted = _speedSorted.AsSpan(0, _speedSortedCount);
-        var states = _targetStates;
+        // The list read once: its count is set twice, first to as many as could act, then to those who can. The
+        // sorted entries are taken with no null or range test: the array is made with the context, only ever replaced
+        // by a longer one, and its count is never past it.
+        var sorted = MemoryMarshal.CreateReadOnlySpan(ref MemoryMarshal.GetArrayDataReference(_speedSorted), _speedSortedCount);
+        ref var states = ref MemoryMarshal.GetArrayDataReference(_targetStates);
         var order = _orderBattleIds;
         CollectionsMarshal.SetCount(order, sorted.Length);
         // Each id is written at the count of the living before it, which is never above its own index: the slot
-        // lies inside the list's span, so it is written with no range test.
+        // lies inside the list's span, so it is written with no range test. Each sorted position is one of the
+        // list's, and every list position has its entry in the states (each character is attached as it is listed,
+        // and their array only grows), so an entry is read with no range test either.
         ref var ids = ref MemoryMarshal.GetReference(CollectionsMarshal.AsSpan(order));
         nuint alive = 0;
         for (var i = 0; i < sorted.Length; i++)
         {
             var (position, id) = sorted[i];
             Unsafe.Add(ref ids, alive) = id;
-            alive += (states[position] & TargetState.Down) == 0 ? 1u : 0u;
+            alive += (Unsafe.Add(ref states, (uint)position) & TargetState.Down) == 0 ? 1u : 0u;
         }
 
         CollectionsMarshal.SetCount(order, (int)alive);
