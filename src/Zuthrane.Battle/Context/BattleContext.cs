@@ -432,17 +432,20 @@ public sealed partial class BattleContext
     private void SortAllBySpeed()
     {
         var characters = CollectionsMarshal.AsSpan(_battleCharacters);
+        ref var listed = ref MemoryMarshal.GetReference(characters);
         var orders = OrderScratch(characters.Length);
         if (_speedSortedCount == characters.Length)
         {
             // The order made last holds each position once, and mostly only one character's speed has changed since:
             // its numbers taken in that order are nearly sorted already, and the insertion sort moves few of them.
             // The numbers are distinct, so the sorted result is the same whatever order they start in.
-            var kept = _speedSorted.AsSpan(0, characters.Length);
-            for (var i = 0; i < kept.Length && i < orders.Length; i++)
+            // The kept entries are as many as the numbers, so one bound serves both, and each kept position is one
+            // of a list of that count, so its character is read with no range test.
+            var kept = MemoryMarshal.CreateReadOnlySpan(ref MemoryMarshal.GetArrayDataReference(_speedSorted), orders.Length);
+            for (var i = 0; i < orders.Length; i++)
             {
                 var position = kept[i].Position;
-                orders[i] = ((long)~SortableSpeed(SpeedKey(characters[position])) << 32) | (uint)position;
+                orders[i] = ((long)~SortableSpeed(SpeedKey(Unsafe.Add(ref listed, (uint)position))) << 32) | (uint)position;
             }
         }
         else
@@ -460,11 +463,12 @@ public sealed partial class BattleContext
             sorted = _speedSorted = new (int, int)[Math.Max(orders.Length, sorted.Length * 2)];
         }
 
-        // The array read once: its entries' stores would have it read again for each.
+        // The array read once: its entries' stores would have it read again for each. Each number holds a position
+        // of the list in its low half, so its character is read with no range test.
         for (var i = 0; i < orders.Length; i++)
         {
-            var position = (int)orders[i];
-            sorted[i] = (position, characters[position].BattleId);
+            var position = (uint)orders[i];
+            sorted[i] = ((int)position, Unsafe.Add(ref listed, position).BattleId);
         }
 
         _speedSortedCount = orders.Length;
