@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Zuthrane.Battle.Characters;
 
@@ -34,27 +35,38 @@ internal static class StableSort
     /// <summary>Sorts distinct numbers ascending (stability does not arise).</summary>
     /// <remarks>
     /// A number already after the one before it is left where it is with one compare: the acting order's numbers
-    /// mostly come nearly sorted.
+    /// mostly come nearly sorted. The one before it is the largest of those sorted so far, kept in a register as the
+    /// walk goes, so that compare reads no element and needs no range test.
     /// </remarks>
     public static void Sort(Span<long> values)
     {
+        if (values.Length < 2)
+        {
+            return;
+        }
+
+        var largest = values[0];
         for (var i = 1; i < values.Length; i++)
         {
             var value = values[i];
-            var j = i - 1;
-            if (values[j] <= value)
+            if (largest <= value)
             {
+                largest = value;
                 continue;
             }
 
+            // Below the largest: it goes in front of it, and the largest stays the last of those sorted. Every slot
+            // the shift touches lies between the first and this one, so it is read and written with no range test.
+            ref var first = ref MemoryMarshal.GetReference(values);
+            nint j = i - 1;
             do
             {
-                values[j + 1] = values[j];
+                Unsafe.Add(ref first, j + 1) = Unsafe.Add(ref first, j);
                 j--;
             }
-            while (j >= 0 && values[j] > value);
+            while (j >= 0 && Unsafe.Add(ref first, j) > value);
 
-            values[j + 1] = value;
+            Unsafe.Add(ref first, j + 1) = value;
         }
     }
 
