@@ -56,6 +56,23 @@ public class PassiveSpecialTests
         Assert.Equal(owner.BattleId, results[0].TargetBattleId);
     }
 
+    [Theory]
+    [MemberData(nameof(ReflectionCases))]
+    public void Reflection_leaves_the_attackers_kept_down_state_as_its_hit_points_say(int ownerHp, int attackerHp, float share, float magnification, int attackerAfter, int ownerAfter, string expected)
+    {
+        Seeded.Start(1);
+        var fixture = new BattleFixture();
+        var (context, logic, attacker, owner) = Setup(fixture, ownerHp, attackerHp);
+        logic.Give(new PassiveEffectReflection(owner, 2, share, false));
+        context.DrainResults();
+
+        Hit(fixture, context, attacker, magnification);
+
+        // The attacker is the only player: its side stands exactly while its hit points are above 0.
+        Assert.True(context.TryGetSidesAlive(out var playerAlive, out _), expected);
+        Assert.Equal((attackerAfter > 0, attackerAfter > 0, ownerAfter > 0), (playerAlive, attacker.CurrentParameter.Hp > 0, owner.CurrentParameter.Hp > 0));
+    }
+
     [Fact]
     public void Reflection_is_queued_before_the_skill_result()
     {

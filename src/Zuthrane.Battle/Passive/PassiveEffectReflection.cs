@@ -33,18 +33,24 @@ public sealed class PassiveEffectReflection : PassiveEffectBase
         }
 
         var attacker = target.CurrentParameter;
-        var wasDead = attacker.Hp < 1;
+        var before = attacker.Hp;
         var ownerHp = _owner.CurrentParameter.Hp;
         var baseDamage = ownerHp - targetResult.Value < 0 ? ownerHp : targetResult.Value;
         var reflected = (int)MathF.Floor((float)(_magnification * baseDamage));
-        attacker.Hp -= reflected;
-        if (attacker.Hp < 0)
+        var hp = before - reflected;
+        if (before > 0 && hp > 0)
         {
-            attacker.Hp = 0;
+            // The attacker mostly stands before and after: its down state, clear both times, needs no note.
+            attacker.SetHpStillAlive(hp);
+        }
+        else
+        {
+            // Written once, never below 0: the down state is the same as after the difference and then 0 over it.
+            attacker.Hp = hp < 0 ? 0 : hp;
         }
 
         targetResults.Add(context.Results.Target(target.BattleId, EffectResultType.Reflection, reflected));
-        if (attacker.IsDead && !wasDead)
+        if (hp <= 0 && before >= 1)
         {
             targetResults.Add(context.Results.Target(target.BattleId, EffectResultType.Die, 0));
         }
