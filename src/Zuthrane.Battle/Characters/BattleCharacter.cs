@@ -4,6 +4,7 @@ using Zuthrane.Battle.AI;
 using Zuthrane.Battle.Calculators;
 using Zuthrane.Battle.Context;
 using Zuthrane.Battle.Passive;
+using Zuthrane.Battle.Results;
 using Zuthrane.Battle.Skills;
 using Zuthrane.Protocol.Models;
 
@@ -978,7 +979,48 @@ public sealed class BattleCharacter
     private void RefreshPassiveTypes(BattleContext context)
     {
         // The hooks kept before are those of a list that held every effect it holds now: without the foreign bit
-        // each is of the battle's own base, with no type test.
+        // each is of the battle's own base, and each read its hooks and its kind as it entered, so the pass reads
+        // what they keep with no call and no type test. Only when one has not kept them is it made looking them up.
+        if (!HasHook(PassiveHooks.Foreign))
+        {
+            var effects = ShortLists.Entries(_passiveEffects);
+            var types = 0UL;
+            var hooks = PassiveHooks.None;
+            var known = PassiveHooks.Known;
+            var kinds = 0;
+            for (var i = 0; i < effects.Length; i++)
+            {
+                var made = Unsafe.As<PassiveEffectBase>(effects[i]);
+                var kept = made.KeptHooks;
+                hooks |= kept;
+                known &= kept;
+                var kind = made.KeptKind;
+                kinds |= kind;
+                if ((uint)kind < 64)
+                {
+                    types |= 1UL << kind;
+                }
+            }
+
+            // A hook mask not yet kept lacks the known bit, a kind not yet kept is below 0.
+            if (known != PassiveHooks.None && kinds >= 0)
+            {
+                _passiveTypes = types;
+                _passiveHooks = hooks;
+                NoteTargetState();
+                return;
+            }
+        }
+
+        RefreshLookingUp(context);
+        NoteTargetState();
+    }
+
+    // The same with each effect's hooks and kind looked up where not kept, and any effect not of the battle's own
+    // base reached through its interface.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void RefreshLookingUp(BattleContext context)
+    {
         var own = !HasHook(PassiveHooks.Foreign);
         var types = 0UL;
         var hooks = PassiveHooks.None;
@@ -1006,7 +1048,6 @@ public sealed class BattleCharacter
 
         _passiveTypes = types;
         _passiveHooks = hooks;
-        NoteTargetState();
     }
 
     /// <summary>Drops an instance without exiting it (the death countdown's end of wave, which exits it itself).</summary>

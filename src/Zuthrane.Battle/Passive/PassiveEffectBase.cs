@@ -31,6 +31,9 @@ public abstract class PassiveEffectBase : IPassiveEffect
 
     internal PassiveHooks HooksIn(BattleContext context) => _hooks != PassiveHooks.None ? _hooks : _hooks = context.HooksOf(GetType());
 
+    /// <summary>The hooks as kept by <see cref="HooksIn"/>; none (not even the known bit) before they are looked up.</summary>
+    internal PassiveHooks KeptHooks => _hooks;
+
     /// <summary>The skill effect that made this one; it takes the instance back for its next use.</summary>
     internal EffectBase? Creator { get; set; }
 
@@ -62,6 +65,9 @@ public abstract class PassiveEffectBase : IPassiveEffect
     private int _kind = -1;
 
     internal PassiveEffectType Kind => _kind >= 0 ? (PassiveEffectType)_kind : CacheKind();
+
+    /// <summary>The kind as kept by <see cref="Kind"/>, as a number; below 0 before it is first read.</summary>
+    internal int KeptKind => _kind;
 
     private PassiveEffectType CacheKind()
     {
