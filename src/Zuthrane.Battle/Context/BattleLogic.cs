@@ -37,15 +37,17 @@ public sealed class BattleLogic
     /// </summary>
     public bool ExecutePassiveSkill(bool isFirstWave)
     {
-        Context.BeginStep();
-        var actor = Context.GetOrderCharacter();
+        // The context read once: each call between its uses would have it read again.
+        var context = Context;
+        context.BeginStep();
+        var actor = context.GetOrderCharacter();
         var executed = false;
         if (actor != null && actor.CurrentParameter.Hp >= 1 && !actor.IsPassiveActivated && actor.PassiveSkill != null)
         {
-            BattleCommandSkill.Run(Context, actor.PassiveSkill, actor.BattleId, null, true);
+            BattleCommandSkill.Run(context, actor.PassiveSkill, actor.BattleId, null, true);
 
             // A heal or an attack reserves nothing: the pass is then left out, as after a turn.
-            if (Context.PassiveEffectReserveQueue.Count > 0)
+            if (context.PassiveEffectReserveQueue.Count > 0)
             {
                 ProcessPassiveEffectReserve();
             }
@@ -54,7 +56,7 @@ public sealed class BattleLogic
             executed = true;
         }
 
-        Context.NextOrder();
+        context.NextOrder();
         return executed;
     }
 
