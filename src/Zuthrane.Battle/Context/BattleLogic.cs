@@ -363,33 +363,35 @@ public sealed class BattleLogic
     /// <summary>Applies every pending reservation, including those queued while applying.</summary>
     public void ProcessPassiveEffectReserve()
     {
-        var queue = Context.PassiveEffectReserveQueue;
+        // The context read once: each call of the pass would have it read again.
+        var context = Context;
+        var queue = context.PassiveEffectReserveQueue;
         while (queue.Count > 0)
         {
             var reserve = queue.Dequeue();
             var passiveEffect = reserve.PassiveEffect;
             var made = reserve.Made;
             var isEnter = reserve.Type == PassiveEffectReserve.ReserveType.Enter;
-            Context.ReturnReserve(reserve);
+            context.ReturnReserve(reserve);
             // One of the battle's own kinds is reached without the interface; the reservation told it when made.
             if (made != null)
             {
                 if (isEnter)
                 {
-                    made.Owner.Take(Context, made);
+                    made.Owner.Take(context, made);
                 }
                 else
                 {
-                    made.Owner.CurePassiveEffect(Context, made);
+                    made.Owner.CurePassiveEffect(context, made);
                 }
             }
             else if (isEnter)
             {
-                passiveEffect.Owner.TakePassiveEffect(Context, passiveEffect);
+                passiveEffect.Owner.TakePassiveEffect(context, passiveEffect);
             }
             else
             {
-                passiveEffect.Owner.CurePassiveEffect(Context, passiveEffect);
+                passiveEffect.Owner.CurePassiveEffect(context, passiveEffect);
             }
         }
     }
