@@ -16,6 +16,13 @@ internal static class BattleRandom
     public static int RangeInclusive(RandomSource random, int min, int max) =>
         max < min ? min : random.Range(min, max == int.MaxValue ? max : max + 1);
 
+    /// <summary>
+    /// A <see cref="RangeInclusive"/> draw and then a <see cref="Value01"/> draw, the same values in the same order,
+    /// with the source's state read and stored once.
+    /// </summary>
+    public static float Value01AfterRangeInclusive(RandomSource random, int min, int max, out int range) =>
+        random.ValueAfterRange(min, max < min ? min : max == int.MaxValue ? max : max + 1, out range);
+
     /// <summary>A float in [0, 1], both ends possible.</summary>
     public static float Value01(RandomSource random) => random.Value;
 

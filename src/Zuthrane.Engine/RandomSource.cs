@@ -84,6 +84,28 @@ public sealed class RandomSource
         (a, b, c, d) = (sa, sb, sc, sd);
     }
 
+    // A [min, max) draw and then a [0, 1] draw, as Range and Value make them one after the other: the same values
+    // and the same state afterwards, with the state read and stored once instead of stored between the two.
+    public float ValueAfterRange(int min, int max, out int range)
+    {
+        uint sa = a, sb = b, sc = c, sd = d;
+        range = min;
+        if (max > min)
+        {
+            var t = sa ^ (sa << 11);
+            sa = sb;
+            sb = sc;
+            sc = sd;
+            sd = sd ^ (sd >> 19) ^ t ^ (t >> 8);
+            range = (int)(min + (long)((sd * (ulong)((long)max - min)) >> 32));
+        }
+
+        var u = sa ^ (sa << 11);
+        (a, b, c) = (sb, sc, sd);
+        d = sd ^ (sd >> 19) ^ u ^ (u >> 8);
+        return (d & 0x7FFFFF) / (float)0x7FFFFF;
+    }
+
     // A run of draws for a loop that draws between other work: the state is copied out into the run, which the JIT
     // keeps in registers, and taken back by EndRun. Nothing else may draw from the source while a run is open; the
     // run's draws are the same values, in the same order, as the source's own.

@@ -284,19 +284,20 @@ public abstract class EffectBase : IEffect
 
     // The same selection for a Self target. The owner is the one candidate, and no order moves one candidate: the
     // count's and the weak-point draws are still made (and an unknown order still logged), but no list is collected
-    // or sorted. Kept out of line, as the other selections are: the hit, which calls it, sits at the limits of the
-    // compiler's inlining and registers.
+    // or sorted; the two draws are made in one step, the source's state stored once. Kept out of line, as the other
+    // selections are: the hit, which calls it, sits at the limits of the compiler's inlining and registers.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private List<int> SelfTargetIds(BattleContext context, BattleCharacter owner)
     {
-        Range = BattleRandom.RangeInclusive(context.Random, RangeMin, RangeMax);
-        if (!(BattleRandom.Value01(context.Random) < owner.CurrentParameter.WeekTargetRate)
+        var draw = BattleRandom.Value01AfterRangeInclusive(context.Random, RangeMin, RangeMax, out var count);
+        Range = count;
+        if (!(draw < owner.CurrentParameter.WeekTargetRate)
             && owner.TargetOrderType is not (OrderType.Desc or OrderType.Asc))
         {
             BattleLog.Error("Invalid TargetOrderType");
         }
 
-        return OwnerIds(context, owner, Range);
+        return OwnerIds(context, owner, count);
     }
 
     // The same selection for a side's characters, worked on their positions in the character list: the same draws

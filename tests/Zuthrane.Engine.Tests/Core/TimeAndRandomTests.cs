@@ -127,6 +127,26 @@ public class TimeAndRandomTests
     }
 
     [Theory]
+    [InlineData(0, 100)]
+    [InlineData(-3, 4)]
+    [InlineData(int.MinValue, int.MaxValue)]
+    [InlineData(5, 5)]
+    [InlineData(9, 2)]
+    public void AValueAfterARangeIsTheTwoDrawsInOrderAndLeavesTheSameState(int min, int max)
+    {
+        var one = new RandomSource(37);
+        var both = new RandomSource(37);
+        var expectedRange = one.Range(min, max);
+        var expectedValue = one.Value;
+
+        var value = both.ValueAfterRange(min, max, out var range);
+
+        Assert.Equal(expectedRange, range);
+        Assert.Equal(expectedValue, value);
+        Assert.Equal(one.State, both.State);
+    }
+
+    [Theory]
     [InlineData(100)]
     [InlineData(1)]
     [InlineData(7)]
