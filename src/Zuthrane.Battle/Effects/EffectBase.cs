@@ -431,7 +431,9 @@ public abstract class EffectBase : IEffect
     private List<int> PickMany<TOrder>(BattleContext context, BattleCharacter owner, ReadOnlySpan<BattleCharacter> from, int count)
         where TOrder : struct, ITargetOrder
     {
-        var picked = context.PickedScratch(from.Length);
+        // The passing positions written straight into the order scratch, each shuffle key then joined to its
+        // position in place: no span of positions apart to fill, hand out and read back.
+        var picked = context.OrderScratch(from.Length);
         var friend = TargetType == EffectTargetType.Friend;
         int passing;
         if (_usualTargetRule && (friend
@@ -450,11 +452,14 @@ public abstract class EffectBase : IEffect
         // Each candidate's shuffle key drawn straight into its order number, in a run of the random source: the
         // same draws in the same order as drawing the keys into a span of their own, with no span written and read.
         var random = context.Random;
-        var orders = context.OrderScratch(passing);
+        // The numbers are walked by reference to their end, so the loop keeps no index and count apart.
+        var orders = picked[..passing];
         var run = random.BeginRun();
-        for (var i = 0; i < orders.Length; i++)
+        ref var next = ref MemoryMarshal.GetReference(orders);
+        ref var end = ref Unsafe.Add(ref next, orders.Length);
+        for (; Unsafe.IsAddressLessThan(ref next, ref end); next = ref Unsafe.Add(ref next, 1))
         {
-            orders[i] = (long)(run.Below(100) << ShuffleShift) | (uint)picked[i];
+            next |= (long)(run.Below(100) << ShuffleShift);
         }
 
         // The weak-point draw, which follows the keys, made in the same run: the state is stored once, not stored,
@@ -537,16 +542,16 @@ public abstract class EffectBase : IEffect
         public static bool HighestHateFirst => false;
     }
 
-    // The positions of the side's characters that pass the usual rule, written without a branch per character: the
-    // outcome of each test is as unforeseeable as the battle.
-    private static int PickUsual(ReadOnlySpan<BattleCharacter> from, Span<int> picked, BattleSide side, bool sameSide)
+    // The positions of the side's characters that pass the usual rule, each written as the low part of its order
+    // number, without a branch per character: the outcome of each test is as unforeseeable as the battle.
+    private static int PickUsual(ReadOnlySpan<BattleCharacter> from, Span<long> picked, BattleSide side, bool sameSide)
     {
         var passing = 0;
         for (var i = 0; i < from.Length; i++)
         {
             var character = from[i];
             var passes = ((character.BattleSide == side) == sameSide) & (character.TargetStateBits == 0);
-            picked[passing] = i;
+            picked[passing] = (uint)i;
             passing += passes ? 1 : 0;
         }
 
@@ -554,20 +559,20 @@ public abstract class EffectBase : IEffect
     }
 
     // The same over the positions of the one side asked for, by the context's target states.
-    private static int PickUsual(ReadOnlySpan<int> side, ReadOnlySpan<int> states, Span<int> picked)
+    private static int PickUsual(ReadOnlySpan<int> side, ReadOnlySpan<int> states, Span<long> picked)
     {
         var passing = 0;
         for (var i = 0; i < side.Length; i++)
         {
             var position = side[i];
-            picked[passing] = position;
+            picked[passing] = (uint)position;
             passing += states[position] == 0 ? 1 : 0;
         }
 
         return passing;
     }
 
-    private int PickByRule(BattleContext context, ReadOnlySpan<BattleCharacter> from, Span<int> picked, BattleSide side, bool sameSide)
+    private int PickByRule(BattleContext context, ReadOnlySpan<BattleCharacter> from, Span<long> picked, BattleSide side, bool sameSide)
     {
         var passing = 0;
         if (sameSide ? context.TryGetSidePositions(side, out var positions) : context.TryGetOpponentPositions(side, out positions))
@@ -577,7 +582,7 @@ public abstract class EffectBase : IEffect
             {
                 if (CanExecute(from[position]))
                 {
-                    picked[passing++] = position;
+                    picked[passing++] = (uint)position;
                 }
             }
 
@@ -589,7 +594,7 @@ public abstract class EffectBase : IEffect
             var character = from[i];
             if ((character.BattleSide == side) == sameSide && CanExecute(character))
             {
-                picked[passing++] = i;
+                picked[passing++] = (uint)i;
             }
         }
 
