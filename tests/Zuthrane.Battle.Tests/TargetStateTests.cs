@@ -194,6 +194,69 @@ public class TargetStateTests
         Assert.True(logic.IsLose());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Each_sides_kept_positions_rise_in_list_order_inside_the_list_through_adds_wave_changes_and_restarts(bool enemyAmongPlayers)
+    {
+        // The single target's pass tests only a side's last position against the list, so the rest must lie below it.
+        Seeded.Start(4);
+        var fixture = new BattleFixture();
+        var context = fixture.NewContext();
+        context.AddPlayer(fixture, hp: 1000);
+        if (enemyAmongPlayers)
+        {
+            context.AddEnemy(fixture, hp: 1000);
+        }
+
+        context.AddPlayer(fixture, hp: 1000);
+        context.AddEnemy(fixture, hp: 1000);
+        context.AddEnemy(fixture, hp: 1000);
+        AssertSidesRiseInsideList(context);
+
+        context.Reset();
+        AssertSidesRiseInsideList(context);
+
+        context.AddEnemy(fixture, hp: 1000);
+        context.AddPlayer(fixture, hp: 1000);
+        context.AddEnemy(fixture, hp: 1000);
+        AssertSidesRiseInsideList(context);
+
+        context.Reset(BattleSide.Player);
+        AssertSidesRiseInsideList(context);
+
+        var quest = new GoldenBattle();
+        var checks = 0;
+        void Check(IResult _)
+        {
+            checks += AssertSidesRiseInsideList(quest.Context!);
+        }
+
+        quest.Run(Check, freshContext: true);
+        quest.Run(Check);
+        Assert.True(checks > 1000);
+    }
+
+    // The positions checked, so that a caller can tell the check ran.
+    private static int AssertSidesRiseInsideList(BattleContext context)
+    {
+        var characters = context.GetCharacters();
+        var checks = 0;
+        foreach (var side in new[] { BattleSide.Player, BattleSide.Enemy })
+        {
+            Assert.True(context.TryGetSidePositions(side, out var positions));
+            Assert.Equal(characters.Count(c => c.BattleSide == side), positions.Length);
+            for (var i = 0; i < positions.Length; i++)
+            {
+                Assert.InRange(positions[i], i == 0 ? 0 : positions[i - 1] + 1, characters.Count - 1);
+                Assert.Equal(side, characters[positions[i]].BattleSide);
+                checks++;
+            }
+        }
+
+        return checks;
+    }
+
     private static List<int> TargetsOf(BattleContext context, int ownerId, int skillId)
     {
         var skill = SkillFactory.Create(skillId, 1, 0, context.MasterData)!;

@@ -905,7 +905,9 @@ public sealed partial class BattleContext
     // The players' or the enemies' positions when the sides are known, as the caller's tests of the side ask; none
     // for a character of neither side. Taken with no null or range test: the arrays are made with the context and
     // only ever replaced by longer ones, and a side's count is only cleared or raised by Append, which grows the
-    // array first, so it never exceeds its array's length.
+    // array first, so it never exceeds its array's length. Each side's positions rise in list order (a character is
+    // noted at the list's end, a wave change takes a side's tail or notes the list again from its start): the single
+    // target's pass tests only a side's last position against the list.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool TryTakeSide(bool known, bool players, bool enemies, out ReadOnlySpan<int> positions)
     {

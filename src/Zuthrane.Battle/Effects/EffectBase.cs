@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Zuthrane.Battle.Calculators;
@@ -379,21 +380,29 @@ public abstract class EffectBase : IEffect
         var flip = TOrder.HighestHateFirst ? -1 : (int)owner.TargetOrderType - (int)OrderType.Asc;
         var byHate = long.MaxValue;
         var byWeak = long.MaxValue;
-        // The states as long as the list (they are kept for every listed position, so never shorter): a position
-        // that passes the states' bounds check then needs none for the list.
+        // The states as long as the list (they are kept for every listed position, so never shorter). A side's
+        // positions rise in list order, so when its last one is inside the list all of them are: that one test
+        // stands for a bounds check of the states and the list at every candidate.
         states = states[..from.Length];
+        if (side.Length != 0 && (uint)side[^1] >= (uint)states.Length)
+        {
+            ThrowPositionOutsideList();
+        }
+
+        ref var stateOf = ref MemoryMarshal.GetReference(states);
+        ref var characterAt = ref MemoryMarshal.GetReference(from);
         ref var next = ref MemoryMarshal.GetReference(side);
         ref var end = ref Unsafe.Add(ref next, side.Length);
         for (; Unsafe.IsAddressLessThan(ref next, ref end); next = ref Unsafe.Add(ref next, 1))
         {
-            var position = next;
-            if (states[position] != 0)
+            var position = (uint)next;
+            if (Unsafe.Add(ref stateOf, position) != 0)
             {
                 continue;
             }
 
-            var order = (long)(run.Below(100) << ShuffleShift) | (uint)position;
-            var target = from[position].CurrentParameter;
+            var order = (long)(run.Below(100) << ShuffleShift) | position;
+            var target = Unsafe.Add(ref characterAt, position).CurrentParameter;
             // The key widened with no sign extension: the shift puts its 32 bits at the top as they are either way.
             byHate = Math.Min(byHate, (long)((ulong)(uint)(target.Hate ^ flip) << OrderShift) | order);
             byWeak = Math.Min(byWeak, ((long)BattleCalculator.NotWeakAgainst(notWeak, target.ElementType) << OrderShift) | order);
@@ -425,6 +434,10 @@ public abstract class EffectBase : IEffect
         ids.Add(id);
         return ids;
     }
+
+    [DoesNotReturn]
+    private static void ThrowPositionOutsideList() =>
+        throw new InvalidOperationException("A side's kept positions run past the character list.");
 
     // Several targets, or a side whose states are not kept for all, or a rule of the effect's own.
     [MethodImpl(MethodImplOptions.NoInlining)]
