@@ -571,15 +571,25 @@ public abstract class EffectBase : IEffect
         return passing;
     }
 
-    // The same over the positions of the one side asked for, by the context's target states.
+    // The same over the positions of the one side asked for, by the context's target states. The side's positions
+    // rise in list order, so its last one tested against the states (at least as long as the list) stands for a
+    // bounds check of each, and a side no longer than the picked span needs none for each write: the count written
+    // at is never past the positions read.
     private static int PickUsual(ReadOnlySpan<int> side, ReadOnlySpan<int> states, Span<long> picked)
     {
+        if (side.Length > picked.Length || (side.Length != 0 && (uint)side[^1] >= (uint)states.Length))
+        {
+            ThrowPositionOutsideList();
+        }
+
+        ref var stateOf = ref MemoryMarshal.GetReference(states);
+        ref var into = ref MemoryMarshal.GetReference(picked);
         var passing = 0;
         for (var i = 0; i < side.Length; i++)
         {
-            var position = side[i];
-            picked[passing] = (uint)position;
-            passing += states[position] == 0 ? 1 : 0;
+            var position = (uint)side[i];
+            Unsafe.Add(ref into, passing) = position;
+            passing += Unsafe.Add(ref stateOf, position) == 0 ? 1 : 0;
         }
 
         return passing;
