@@ -379,7 +379,9 @@ public abstract class EffectBase : IEffect
         // TryGetUsualSide asked, so one subtraction gives all ones for Desc and none for Asc.
         var flip = TOrder.HighestHateFirst ? -1 : (int)owner.TargetOrderType - (int)OrderType.Asc;
         var byHate = long.MaxValue;
-        var byWeak = long.MaxValue;
+        // The weak-first numbers are never past 33 bits, so they are kept unsigned from all ones: the number's sign
+        // then tells that no candidate passed, with no 64-bit constant to compare against.
+        var byWeak = ulong.MaxValue;
         // The states as long as the list (they are kept for every listed position, so never shorter). A side's
         // positions rise in list order, so when its last one is inside the list all of them are: that one test
         // stands for a bounds check of the states and the list at every candidate.
@@ -405,12 +407,16 @@ public abstract class EffectBase : IEffect
             var target = Unsafe.Add(ref characterAt, position).CurrentParameter;
             // The key widened with no sign extension: the shift puts its 32 bits at the top as they are either way.
             byHate = Math.Min(byHate, (long)((ulong)(uint)(target.Hate ^ flip) << OrderShift) | order);
-            byWeak = Math.Min(byWeak, ((long)BattleCalculator.NotWeakAgainst(notWeak, target.ElementType) << OrderShift) | order);
+            var weakKey = (BattleCalculator.NotWeakAgainst(notWeak, target.ElementType) << OrderShift) | (ulong)order;
+            if (weakKey < byWeak)
+            {
+                byWeak = weakKey;
+            }
         }
 
         var draw = run.Value;
         context.Random.EndRun(run);
-        if (byHate == long.MaxValue)
+        if ((long)byWeak < 0)
         {
             return context.RentIdList();
         }
