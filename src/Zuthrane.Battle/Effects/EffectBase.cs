@@ -514,14 +514,14 @@ public abstract class EffectBase : IEffect
         var ids = context.RentIdList();
         if (take == 1)
         {
-            ids.Add(from[(int)Smallest(orders) & PositionMask].BattleId);
+            ids.Add(Candidate(from, Smallest(orders)).BattleId);
             return ids;
         }
 
         StableSort.Sort(orders);
         for (var i = 0; i < take; i++)
         {
-            ids.Add(from[(int)orders[i] & PositionMask].BattleId);
+            ids.Add(Candidate(from, orders[i]).BattleId);
         }
 
         return ids;
@@ -637,7 +637,7 @@ public abstract class EffectBase : IEffect
         var notWeak = BattleCalculator.NotWeakAgainstMask(element);
         for (var i = 0; i < orders.Length; i++)
         {
-            var candidate = from[(int)orders[i] & PositionMask].CurrentParameter.ElementType;
+            var candidate = Candidate(from, orders[i]).CurrentParameter.ElementType;
             orders[i] |= (long)(BattleCalculator.NotWeakAgainst(notWeak, candidate) << OrderShift);
         }
     }
@@ -647,10 +647,17 @@ public abstract class EffectBase : IEffect
     {
         for (var i = 0; i < orders.Length; i++)
         {
-            var hate = from[(int)orders[i] & PositionMask].CurrentParameter.Hate;
+            var hate = Candidate(from, orders[i]).CurrentParameter.Hate;
             orders[i] |= (long)((ulong)(uint)(descending ? ~hate : hate) << OrderShift);
         }
     }
+
+    // The candidate an order number of the selection of several stands for, read with no bounds check: each number's
+    // position is one the pick read from the list or found inside it (a side's positions tested by their last one),
+    // and the mask keeps a position below the list's length below it.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static BattleCharacter Candidate(ReadOnlySpan<BattleCharacter> from, long order) =>
+        Unsafe.Add(ref MemoryMarshal.GetReference(from), (nuint)(order & PositionMask));
 
     private static long Smallest(ReadOnlySpan<long> orders)
     {
