@@ -606,12 +606,25 @@ public abstract class EffectBase : IEffect
         var passing = 0;
         if (sameSide ? context.TryGetSidePositions(side, out var positions) : context.TryGetOpponentPositions(side, out positions))
         {
-            // Only the side asked for is tested, by its kept positions in list order.
-            foreach (var position in positions)
+            // Only the side asked for is tested, by its kept positions in list order. As in the usual pick, the
+            // side's last position tested against the list and the side against the picked span stand for the
+            // bounds checks of each read and write, and the positions are walked by reference to their end: the
+            // loop keeps fewer values in the frame across each candidate's call.
+            if (positions.Length > picked.Length || (positions.Length != 0 && (uint)positions[^1] >= (uint)from.Length))
             {
-                if (CanExecute(from[position]))
+                ThrowPositionOutsideList();
+            }
+
+            ref var characterAt = ref MemoryMarshal.GetReference(from);
+            ref var into = ref MemoryMarshal.GetReference(picked);
+            ref var next = ref MemoryMarshal.GetReference(positions);
+            ref var end = ref Unsafe.Add(ref next, positions.Length);
+            for (; Unsafe.IsAddressLessThan(ref next, ref end); next = ref Unsafe.Add(ref next, 1))
+            {
+                var position = (uint)next;
+                if (CanExecute(Unsafe.Add(ref characterAt, position)))
                 {
-                    picked[passing++] = (uint)position;
+                    Unsafe.Add(ref into, passing++) = position;
                 }
             }
 
