@@ -800,7 +800,9 @@ public abstract class EffectBase : IEffect
                 {
                     ApplyTargetResult(context, owner, result, results);
                 }
-                if (!wasDead && (target.TargetStateBits & TargetState.Down) != 0)
+                // The target is mostly up after the hit: its down bit is tested first, so the usual hit makes one
+                // test here, not the kept flag's as well.
+                if ((target.TargetStateBits & TargetState.Down) != 0 && !wasDead)
                 {
                     var die = context.Results.Target(targetId, EffectResultType.Die, 0);
                     die.MissText = MissText;
