@@ -720,10 +720,25 @@ public abstract class EffectBase : IEffect
                     continue;
                 }
 
-                var wasDead = (target.TargetStateBits & TargetState.Down) != 0;
-                if (!CanTarget(target))
+                // A target the usual rule passes has no state bit set, so it was not down: only the other rules
+                // keep the down bit read before the hit.
+                bool wasDead;
+                if (_usualTargetRule)
                 {
-                    continue;
+                    if (!IsUsualTarget(target))
+                    {
+                        continue;
+                    }
+
+                    wasDead = false;
+                }
+                else
+                {
+                    wasDead = (target.TargetStateBits & TargetState.Down) != 0;
+                    if (!CanExecute(target))
+                    {
+                        continue;
+                    }
                 }
 
                 var random = context.Random;
