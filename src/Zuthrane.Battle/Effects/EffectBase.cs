@@ -794,13 +794,13 @@ public abstract class EffectBase : IEffect
                 var blocking = _usualBlocking
                     ? UsualBlocking(random, onTarget ? target : context.GetCharacter(result.TargetBattleId))
                     : CheckBlocking(argument, result.TargetBattleId);
-                if (critical && !blocking)
+                // Either roll alone changes the value; both or neither leave it. The usual hit has neither, and one
+                // compare of the two tells it so.
+                if (critical != blocking)
                 {
-                    result.Value = (int)MathF.Floor((float)(result.Value * CriticalMagnification));
-                }
-                else if (blocking && !critical)
-                {
-                    result.Value = (int)MathF.Floor((float)(result.Value * BlockingMagnification));
+                    result.Value = critical
+                        ? (int)MathF.Floor((float)(result.Value * CriticalMagnification))
+                        : (int)MathF.Floor((float)(result.Value * BlockingMagnification));
                 }
 
                 // The skill's reused list mostly still holds this very result past its count, as the same step
