@@ -232,6 +232,49 @@ public class SkillTests
     }
 
     [Fact]
+    public void A_group_reset_check_asked_of_a_whole_side_answers_as_its_rule_for_each_character()
+    {
+        var fixture = new BattleFixture();
+        var forFriends = fixture.AddSkill(0, EffectType.ResetAllParameterDowns, EffectTargetType.Friend);
+        var forOpponents = fixture.AddSkill(0, EffectType.ResetAllParameterDowns, EffectTargetType.Opponent);
+        var context = fixture.NewContext();
+        var owner = context.AddPlayer(fixture, hp: 1000);
+        var friend = context.AddPlayer(fixture, hp: 1000);
+        var enemy = context.AddEnemy(fixture, hp: 1000);
+        var otherEnemy = context.AddEnemy(fixture, hp: 1000);
+        var logic = new BattleLogic(context);
+        var friends = SkillFactory.Create(forFriends, 1, 0, context.MasterData)!;
+        var opponents = SkillFactory.Create(forOpponents, 1, 0, context.MasterData)!;
+        var rule = (EffectBase)friends.Effects[0];
+
+        var changes = new (string Change, Action Apply)[]
+        {
+            ("nothing carried", () => { }),
+            ("an enemy with an up only", () => logic.Give(new PassiveEffectAttackUp(enemy, 3, 0.1f, false))),
+            ("the other enemy with a down", () => logic.Give(new PassiveEffectHitRateDown(otherEnemy, 3, 0.1f, false))),
+            ("that enemy down", () => otherEnemy.CurrentParameter.Hp = 0),
+            ("a friend with a down", () => logic.Give(new PassiveEffectSpeedDown(friend, 3, 0.1f, false))),
+            ("that friend down", () => friend.CurrentParameter.Hp = 0),
+            ("the owner with a down and a status", () =>
+            {
+                logic.Give(new PassiveEffectStun(owner, 3, false));
+                logic.Give(new PassiveEffectHitRateDown(owner, 3, 0.1f, false));
+            }),
+            ("the enemy up again", () => otherEnemy.CurrentParameter.Hp = 10),
+        };
+
+        foreach (var (change, apply) in changes)
+        {
+            apply();
+            context.DrainResults();
+            var anyFriend = context.CharacterList.Exists(c => c.BattleSide == BattleSide.Player && rule.CanExecute(c));
+            var anyOpponent = context.CharacterList.Exists(c => c.BattleSide == BattleSide.Enemy && rule.CanExecute(c));
+            Assert.True(anyFriend == friends.CanExecute(context, owner.BattleId), $"{change}, friends");
+            Assert.True(anyOpponent == opponents.CanExecute(context, owner.BattleId), $"{change}, opponents");
+        }
+    }
+
+    [Fact]
     public void A_revive_check_answers_as_its_rule_on_either_side_whether_the_down_counts_are_kept_or_not()
     {
         var fixture = new BattleFixture();

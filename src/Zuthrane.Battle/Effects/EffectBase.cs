@@ -194,6 +194,24 @@ public abstract class EffectBase : IEffect
     /// <summary>Whether this kind keeps the usual target rule, which a character's target state answers alone.</summary>
     internal bool KeepsUsualTargetRule => _usualTargetRule;
 
+    /// <summary>
+    /// Whether a character at one of those list positions passes <see cref="CanTarget"/>: a skill's candidate check
+    /// asks a side in one call, and a kind whose own test reads the character's kept fields answers it with no call
+    /// per candidate.
+    /// </summary>
+    internal virtual bool AnyCandidateAt(ReadOnlySpan<BattleCharacter> characters, ReadOnlySpan<int> positions)
+    {
+        foreach (var position in positions)
+        {
+            if (CanTarget(characters[position]))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     protected virtual bool CheckHit(EffectArgument argument, BattleCharacter target) =>
         BattleCalculator.CheckProbability01(argument.Context.Random, BaseHitChance(argument));
 

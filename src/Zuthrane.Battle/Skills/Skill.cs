@@ -258,13 +258,10 @@ public sealed class Skill
 
             if (context.TryGetSidePositions(asked, out var positions))
             {
-                // Only that side's characters, in list order.
-                for (var i = 0; i < positions.Length; i++)
+                // Only that side's characters, in list order, asked of the effect in one call.
+                if (made.AnyCandidateAt(characters, positions))
                 {
-                    if (made.CanTarget(characters[positions[i]]))
-                    {
-                        return true;
-                    }
+                    return true;
                 }
 
                 continue;

@@ -14,22 +14,18 @@ public abstract class EffectResetAllParametersBase : EffectPassiveRemoverBase
     private ulong _typeMask;
     private bool _typeMaskKnown;
 
-    public override bool CanExecute(BattleCharacter target)
+    // Sealed, so that the side's walk below, which makes this same test inline, always agrees with it.
+    public sealed override bool CanExecute(BattleCharacter target)
     {
         if (target.CurrentParameter.Hp <= 0)
         {
             return false;
         }
 
-        if (!_typeMaskKnown)
+        var mask = TypeMask();
+        if (mask != 0)
         {
-            _typeMask = MaskOf(PassiveTypes);
-            _typeMaskKnown = true;
-        }
-
-        if (_typeMask != 0)
-        {
-            return (target.PassiveTypes & _typeMask) != 0;
+            return (target.PassiveTypes & mask) != 0;
         }
 
         foreach (var type in PassiveTypes)
@@ -41,6 +37,37 @@ public abstract class EffectResetAllParametersBase : EffectPassiveRemoverBase
         }
 
         return false;
+    }
+
+    /// <summary>The test above for each character at those positions, the mask read once for the side.</summary>
+    internal override bool AnyCandidateAt(ReadOnlySpan<BattleCharacter> characters, ReadOnlySpan<int> positions)
+    {
+        var mask = TypeMask();
+        if (mask == 0)
+        {
+            return base.AnyCandidateAt(characters, positions);
+        }
+
+        foreach (var position in positions)
+        {
+            var candidate = characters[position];
+            if (candidate.CurrentParameter.Hp > 0 && (candidate.PassiveTypes & mask) != 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // The group's mask, worked out at the first test out of line, so a test after it makes no call.
+    private ulong TypeMask() => _typeMaskKnown ? _typeMask : KnowTypeMask();
+
+    private ulong KnowTypeMask()
+    {
+        _typeMask = MaskOf(PassiveTypes);
+        _typeMaskKnown = true;
+        return _typeMask;
     }
 
     private static ulong MaskOf(PassiveEffectType[] types)
