@@ -23,10 +23,14 @@ internal sealed class BattleResultPool
 
     public SkillResult Skill(Skill skill, int ownerBattleId)
     {
-        if (!_skills.TryNext(out var result))
+        var used = _skills.Used;
+        if (used >= _skills.Count)
         {
             return NewSkill(skill, ownerBattleId);
         }
+
+        _skills.Used = used + 1;
+        var result = At(_skills.Items, used);
 
         // Steps mostly begin with the queue drained and hand out the first result again, and most turns are a basic
         // attack, which the battle's characters share: the skill is then mostly the one it held.
@@ -47,10 +51,14 @@ internal sealed class BattleResultPool
 
     public PassiveResult Passive(int ownerBattleId, PassiveEffectType type, PassiveResultTiming timing)
     {
-        if (!_passives.TryNext(out var result))
+        var used = _passives.Used;
+        if (used >= _passives.Count)
         {
             return NewPassive(ownerBattleId, type, timing);
         }
+
+        _passives.Used = used + 1;
+        var result = At(_passives.Items, used);
 
         result.ResetForReuse();
         result.OwnerBattleId = ownerBattleId;
@@ -71,10 +79,14 @@ internal sealed class BattleResultPool
     /// </summary>
     public PassiveResult Marker(int ownerBattleId, PassiveEffectType type, PassiveResultTiming timing)
     {
-        if (!_markers.TryNext(out var result))
+        var used = _markers.Used;
+        if (used >= _markers.Count)
         {
             return NewMarker(ownerBattleId, type, timing);
         }
+
+        _markers.Used = used + 1;
+        var result = At(_markers.Items, used);
 
         result.ReadyMarker(ownerBattleId, type, timing);
         return result;
@@ -100,10 +112,14 @@ internal sealed class BattleResultPool
     /// <summary>An effect result with that visual effect.</summary>
     public EffectResult Effect(string performancId)
     {
-        if (!_effects.TryNext(out var result))
+        var used = _effects.Used;
+        if (used >= _effects.Count)
         {
             return NewEffect(performancId);
         }
+
+        _effects.Used = used + 1;
+        var result = At(_effects.Items, used);
 
         result.ResetForReuse(performancId);
         return result;
@@ -115,10 +131,14 @@ internal sealed class BattleResultPool
 
     public EffectTargetResult Target(int targetBattleId, EffectResultType resultType, int value)
     {
-        if (!_targets.TryNext(out var result))
+        var used = _targets.Used;
+        if (used >= _targets.Count)
         {
             return NewTarget(targetBattleId, resultType, value);
         }
+
+        _targets.Used = used + 1;
+        var result = At(_targets.Items, used);
 
         result.Set(targetBattleId, resultType, value);
         return result;
@@ -142,47 +162,39 @@ internal sealed class BattleResultPool
         _targets.Rewind();
     }
 
-    // The results of one kind made so far; those before the cursor are handed out.
+    // The made result at a cursor below its arena's count: the count never exceeds the array's length (an add grows
+    // a full array first), so the slot lies inside the array and is read with no range test.
+    private static T At<T>(T[] items, int used)
+        where T : class =>
+        Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(items), (nuint)(uint)used);
+
+    // The results of one kind made so far; those before the cursor are handed out, and every slot before the count
+    // holds a result. The hand-outs read the cursor, the count and the array as fields of the pool's own field, not
+    // through a method of the arena: inlined into a skill or a hit, a method's reference to the arena inside the
+    // pool takes a null test of the pool and an address of its own, where a field read off the pool is that test.
     private struct Arena<T>
         where T : class
     {
-        private T[] _items = new T[16];
-        private int _count;
-        private int _used;
+        public T[] Items = new T[16];
+        public int Count;
+        public int Used;
 
         public Arena()
         {
         }
 
-        // The next result made before, told by the answer rather than by a null, which the caller would test again:
-        // every slot before the count holds a result. The count never exceeds the array's length (an add grows a full array first), so
-        // a cursor below the count lies inside the array and the slot is read with no range test.
-        public bool TryNext(out T result)
-        {
-            var used = _used;
-            if (used < _count)
-            {
-                _used = used + 1;
-                result = Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(_items), (nuint)(uint)used);
-                return true;
-            }
-
-            result = null!;
-            return false;
-        }
-
         public T Add(T item)
         {
-            if (_count == _items.Length)
+            if (Count == Items.Length)
             {
-                Array.Resize(ref _items, _items.Length * 2);
+                Array.Resize(ref Items, Items.Length * 2);
             }
 
-            _items[_count++] = item;
-            _used = _count;
+            Items[Count++] = item;
+            Used = Count;
             return item;
         }
 
-        public void Rewind() => _used = 0;
+        public void Rewind() => Used = 0;
     }
 }
