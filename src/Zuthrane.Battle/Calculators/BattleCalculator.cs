@@ -65,6 +65,35 @@ public static class BattleCalculator
     internal static ulong NotWeakAgainst(uint notWeakMask, ElementType candidate) =>
         (uint)candidate < 32 ? ((ulong)notWeakMask >> (int)candidate) & 1 : 1;
 
+    /// <summary>
+    /// The one element weak against <paramref name="target"/> (no element has more than one), widened to 64 bits for
+    /// <see cref="NotTheWeakElement"/>; all ones when none is, for an element-less or unknown target, which no
+    /// element value widened from 32 bits can equal.
+    /// </summary>
+    internal static ulong WeakElementAgainst(ElementType target) =>
+        (uint)target < (uint)WeakElements.Length ? WeakElements[(int)target] : ulong.MaxValue;
+
+    /// <summary>1 when <paramref name="candidate"/> is not the weak element, 0 when it is.</summary>
+    /// <remarks>
+    /// The same answer as <see cref="NotWeakAgainst"/> for any element value, by one compare: a loop over candidates
+    /// then needs no range test and no shift of a mask by each candidate's element.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static ulong NotTheWeakElement(ulong weakElement, ElementType candidate) =>
+        (ulong)(uint)candidate != weakElement ? 1UL : 0UL;
+
+    // The weak element against None to Dark, as the masks below clear it: Fire against Water, Grass against Fire,
+    // Water against Grass, Dark against Light, Light against Dark; None has none.
+    private static ReadOnlySpan<ulong> WeakElements =>
+    [
+        ulong.MaxValue,
+        (ulong)ElementType.Fire,
+        (ulong)ElementType.Grass,
+        (ulong)ElementType.Water,
+        (ulong)ElementType.Dark,
+        (ulong)ElementType.Light,
+    ];
+
     // The masks of None to Dark as constant data, which the pass reads with no static base to load: all ones but the
     // one element weak against each (Fire against Water, Grass against Fire, Water against Grass, Dark against Light,
     // Light against Dark); None has none. A test holds them to the relation table below.

@@ -391,7 +391,7 @@ public abstract class EffectBase : IEffect
 
         // The owner's rate read with its element, so that nothing of its parameters is kept across the pass.
         var current = owner.CurrentParameter;
-        var notWeak = BattleCalculator.NotWeakAgainstMask(current.ElementType);
+        var weakElement = BattleCalculator.WeakElementAgainst(current.ElementType);
         var weakRate = current.WeekTargetRate;
         // The hate flipped (all ones) for the highest first. The owner's order is Desc (0) or Asc (1) here, as
         // TryGetUsualSide asked, so one subtraction gives all ones for Desc and none for Asc.
@@ -425,7 +425,7 @@ public abstract class EffectBase : IEffect
             var target = Unsafe.Add(ref characterAt, position).CurrentParameter;
             // The key widened with no sign extension: the shift puts its 32 bits at the top as they are either way.
             byHate = Math.Min(byHate, (long)((ulong)(uint)(target.Hate ^ flip) << OrderShift) | order);
-            var weakKey = (BattleCalculator.NotWeakAgainst(notWeak, target.ElementType) << OrderShift) | (ulong)order;
+            var weakKey = (BattleCalculator.NotTheWeakElement(weakElement, target.ElementType) << OrderShift) | (ulong)order;
             if (weakKey < byWeak)
             {
                 byWeak = weakKey;
