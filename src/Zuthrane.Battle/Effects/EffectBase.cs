@@ -661,15 +661,16 @@ public abstract class EffectBase : IEffect
         return passing;
     }
 
-    // The not-weak bit of each candidate from the owner's mask, as the single target's pass reads it: the same answer
-    // as the relation table for any element value, with no table, no range tests and no branch per candidate.
+    // The not-weak bit of each candidate from the one element weak against the owner's, as the single target's pass
+    // reads it: the same answer as the relation table for any element value, with no table, no range tests and no
+    // branch per candidate.
     private static void AddWeakKeys(ReadOnlySpan<BattleCharacter> from, Span<long> orders, ElementType element)
     {
-        var notWeak = BattleCalculator.NotWeakAgainstMask(element);
+        var weakElement = BattleCalculator.WeakElementAgainst(element);
         for (var i = 0; i < orders.Length; i++)
         {
             var candidate = Candidate(from, orders[i]).CurrentParameter.ElementType;
-            orders[i] |= (long)(BattleCalculator.NotWeakAgainst(notWeak, candidate) << OrderShift);
+            orders[i] |= (long)(BattleCalculator.NotTheWeakElement(weakElement, candidate) << OrderShift);
         }
     }
 
