@@ -60,6 +60,10 @@ public sealed partial class BattleContext
     private readonly Stack<List<BattleCharacter>> _characterLists = new();
     private List<int>?[] _idLists = new List<int>?[4];
     private int _idListsRented;
+    // How many of the id lists' slots hold a list. Slots are only filled at the rented count, which reaches a slot
+    // only once every slot before it was rented (so filled), and returns only swap rented slots, so the filled ones
+    // are always the first this many: a rent below it needs no null test.
+    private int _idListsMade;
     private EffectArgument?[] _arguments = new EffectArgument?[4];
     private int _argumentsRented;
 
@@ -695,15 +699,14 @@ public sealed partial class BattleContext
     // the selection it is nested in), so each is a stack of the ones made so far with a count of those rented.
     internal List<int> RentIdList()
     {
-        // The array and the count read once: a list made before is handed out with no growth test or second read.
-        // The slot is read with no bounds check of its own, the test before it being that check: the compiler
-        // left a second one in some of the selections it inlines the rent into.
-        var lists = _idLists;
+        // The count read once: a list made before is handed out with no growth test or second read. The slot is
+        // read with no bounds check or null test of its own, the test before it being both: the lists made are the
+        // array's first slots, never more than its length.
         var rented = _idListsRented;
-        if ((uint)rented < (uint)lists.Length && Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(lists), (nuint)(uint)rented) is { } list)
+        if ((uint)rented < (uint)_idListsMade)
         {
             _idListsRented = rented + 1;
-            return list;
+            return Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(_idLists), (nuint)(uint)rented)!;
         }
 
         return RentNewIdList();
@@ -719,7 +722,10 @@ public sealed partial class BattleContext
             Array.Resize(ref _idLists, _idLists.Length * 2);
         }
 
-        return _idLists[_idListsRented++] ??= new List<int>();
+        var list = _idLists[_idListsRented] ??= new List<int>();
+        _idListsRented++;
+        _idListsMade = Math.Max(_idListsMade, _idListsRented);
+        return list;
     }
 
     internal void ReturnIdList(List<int> list)
