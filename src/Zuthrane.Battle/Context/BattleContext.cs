@@ -731,9 +731,12 @@ public sealed partial class BattleContext
     internal void ReturnIdList(List<int> list)
     {
         list.Clear();
-        if (_idListsRented > 0 && ReferenceEquals(_idLists[_idListsRented - 1], list))
+        // The rented are never more than the lists made, so one unsigned compare tells there is a last rented slot
+        // and stands for its bounds check.
+        var last = _idListsRented - 1;
+        if ((uint)last < (uint)_idListsMade && ReferenceEquals(Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(_idLists), (nuint)(uint)last), list))
         {
-            _idListsRented--;
+            _idListsRented = last;
         }
         else
         {
