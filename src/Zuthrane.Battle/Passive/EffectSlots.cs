@@ -12,7 +12,8 @@ namespace Zuthrane.Battle.Passive;
 internal static class EffectSlots
 {
     // With room left the count is raised and counted as a change, as the list's own add does, and the slot written
-    // through the span; only a full list grows through its own add, whose one store then takes the test.
+    // through a reference into the backing array; only a full list grows through its own add, whose one store then
+    // takes the test.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static void Append<T>(List<T> list, T item)
         where T : class => Put(list, item, keepSame: false);
@@ -31,12 +32,15 @@ internal static class EffectSlots
     private static void Put<T>(List<T> list, T item, bool keepSame)
         where T : class
     {
+        // The backing array read once serves as the capacity and as the slot's array: a count below its length is a
+        // slot inside it, so the slot is reached with no range test and no test of the count against the array.
         var count = list.Count;
-        if (count < list.Capacity)
+        var items = Fields<T>.Items(list);
+        if ((uint)count < (uint)items.Length)
         {
             Fields<T>.Size(list) = count + 1;
             Fields<T>.Version(list)++;
-            ref var slot = ref CollectionsMarshal.AsSpan(list)[count];
+            ref var slot = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(items), (nuint)(uint)count);
             if (!keepSame || !ReferenceEquals(slot, item))
             {
                 slot = item;
@@ -71,5 +75,8 @@ internal static class EffectSlots
 
         [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_version")]
         public static extern ref int Version(List<T> list);
+
+        [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_items")]
+        public static extern ref T[] Items(List<T> list);
     }
 }
