@@ -408,18 +408,26 @@ public sealed partial class BattleContext
             SortAllBySpeed();
         }
 
-        // The list read once: its count is set twice, first to as many as could act, then to those who can. The
-        // sorted entries are taken with no null or range test: the array is made with the context, only ever replaced
-        // by a longer one, and its count is never past it.
+        // The sorted entries are taken with no null or range test: the array is made with the context, only ever
+        // replaced by a longer one, and its count is never past it.
         var sorted = MemoryMarshal.CreateReadOnlySpan(ref MemoryMarshal.GetArrayDataReference(_speedSorted), _speedSortedCount);
         ref var states = ref MemoryMarshal.GetArrayDataReference(_targetStates);
+        // The ids are written straight into the list's backing array, grown first only when it could not hold every
+        // sorted entry, and the count is set once, to the living, when they are written: no count set first to as
+        // many as could act and lowered after.
         var order = _orderBattleIds;
-        CollectionsMarshal.SetCount(order, sorted.Length);
+        var items = ListFields<int>.Items(order);
+        if (items.Length < sorted.Length)
+        {
+            CollectionsMarshal.SetCount(order, sorted.Length);
+            items = ListFields<int>.Items(order);
+        }
+
         // Each id is written at the count of the living before it, which is never above its own index: the slot
-        // lies inside the list's span, so it is written with no range test. Each sorted position is one of the
-        // list's, and every list position has its entry in the states (each character is attached as it is listed,
-        // and their array only grows), so an entry is read with no range test either.
-        ref var ids = ref MemoryMarshal.GetReference(CollectionsMarshal.AsSpan(order));
+        // lies inside the array, so it is written with no range test. Each sorted position is one of the list's,
+        // and every list position has its entry in the states (each character is attached as it is listed, and
+        // their array only grows), so an entry is read with no range test either.
+        ref var ids = ref MemoryMarshal.GetArrayDataReference(items);
         nuint alive = 0;
         for (var i = 0; i < sorted.Length; i++)
         {
@@ -428,8 +436,24 @@ public sealed partial class BattleContext
             alive += (Unsafe.Add(ref states, (uint)position) & TargetState.Down) == 0 ? 1u : 0u;
         }
 
-        CollectionsMarshal.SetCount(order, (int)alive);
+        // Counted as a change, as setting the count is.
+        ListFields<int>.Size(order) = (int)alive;
+        ListFields<int>.Version(order)++;
         _orderKept = true;
+    }
+
+    // A list's own fields, for the order's making above (the runtime reaches a generic type's fields only through
+    // accessors of a generic class).
+    private static class ListFields<T>
+    {
+        [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_items")]
+        public static extern ref T[] Items(List<T> list);
+
+        [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_size")]
+        public static extern ref int Size(List<T> list);
+
+        [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_version")]
+        public static extern ref int Version(List<T> list);
     }
 
     // Every listed character by (speed key descending, position), with its id, for the team turns to come.
