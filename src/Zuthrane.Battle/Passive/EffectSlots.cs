@@ -62,8 +62,10 @@ internal static class EffectSlots
     public static T TakeLast<T>(List<T> list)
         where T : class
     {
+        // The last entry of a list that has one lies inside its backing array, so it is read with no test against
+        // the count or the array.
         var last = list.Count - 1;
-        var item = list[last];
+        var item = Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(Fields<T>.Items(list)), (nuint)(uint)last);
         Fields<T>.Size(list) = last;
         return item;
     }
