@@ -459,7 +459,9 @@ public sealed partial class BattleContext
     // Every listed character by (speed key descending, position), with its id, for the team turns to come.
     private void SortAllBySpeed()
     {
-        var characters = CollectionsMarshal.AsSpan(_battleCharacters);
+        // The list taken with no null test and no test of its count against its array: the list is the context's
+        // own, and the battle runs on one thread.
+        var characters = ShortLists.Entries(_battleCharacters);
         ref var listed = ref MemoryMarshal.GetReference(characters);
         var orders = OrderScratch(characters.Length);
         if (_speedSortedCount == characters.Length)
