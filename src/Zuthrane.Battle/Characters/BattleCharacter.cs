@@ -728,9 +728,11 @@ public sealed class BattleCharacter
             return;
         }
 
-        passiveEffect.Enter(context);
+        // The kind and hooks read once for the entry and the notes after it.
+        var hooks = passiveEffect.HooksIn(context);
+        passiveEffect.Enter(context, type, hooks);
         EffectSlots.Append(_passiveEffects, passiveEffect);
-        NoteAdded(passiveEffect.HooksIn(context), type);
+        NoteAdded(hooks, type);
     }
 
     /// <summary>Exits and removes that very instance; an instance no longer carried is ignored.</summary>

@@ -86,10 +86,13 @@ public abstract class PassiveEffectBase : IPassiveEffect
     // Most kinds change nothing on entering or leaving (the status kinds only mark it), so the hooks are called only
     // for the kinds that have their own: a call through the kind's table is one the processor mostly mispredicts,
     // every entry being of another kind than the one before.
-    public void Enter(BattleContext context)
+    public void Enter(BattleContext context) => Enter(context, Kind, HooksIn(context));
+
+    /// <summary>The entry, with the kind and hooks its caller has read already.</summary>
+    internal void Enter(BattleContext context, PassiveEffectType kind, PassiveHooks hooks)
     {
-        context.QueueResult(context.Results.Marker(_owner.BattleId, Kind, PassiveResultTiming.Enter));
-        if ((HooksIn(context) & PassiveHooks.Enter) != 0)
+        context.QueueResult(context.Results.Marker(_owner.BattleId, kind, PassiveResultTiming.Enter));
+        if ((hooks & PassiveHooks.Enter) != 0)
         {
             OnEnter(context);
         }
