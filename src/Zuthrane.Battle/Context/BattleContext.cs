@@ -442,20 +442,6 @@ public sealed partial class BattleContext
         _orderKept = true;
     }
 
-    // A list's own fields, for the order's making above (the runtime reaches a generic type's fields only through
-    // accessors of a generic class).
-    private static class ListFields<T>
-    {
-        [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_items")]
-        public static extern ref T[] Items(List<T> list);
-
-        [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_size")]
-        public static extern ref int Size(List<T> list);
-
-        [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_version")]
-        public static extern ref int Version(List<T> list);
-    }
-
     // Every listed character by (speed key descending, position), with its id, for the team turns to come.
     private void SortAllBySpeed()
     {

@@ -35,11 +35,11 @@ internal static class EffectSlots
         // The backing array read once serves as the capacity and as the slot's array: a count below its length is a
         // slot inside it, so the slot is reached with no range test and no test of the count against the array.
         var count = list.Count;
-        var items = Fields<T>.Items(list);
+        var items = ListFields<T>.Items(list);
         if ((uint)count < (uint)items.Length)
         {
-            Fields<T>.Size(list) = count + 1;
-            Fields<T>.Version(list)++;
+            ListFields<T>.Size(list) = count + 1;
+            ListFields<T>.Version(list)++;
             ref var slot = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(items), (nuint)(uint)count);
             if (!keepSame || !ReferenceEquals(slot, item))
             {
@@ -65,20 +65,8 @@ internal static class EffectSlots
         // The last entry of a list that has one lies inside its backing array, so it is read with no test against
         // the count or the array.
         var last = list.Count - 1;
-        var item = Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(Fields<T>.Items(list)), (nuint)(uint)last);
-        Fields<T>.Size(list) = last;
+        var item = Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(ListFields<T>.Items(list)), (nuint)(uint)last);
+        ListFields<T>.Size(list) = last;
         return item;
-    }
-
-    private static class Fields<T>
-    {
-        [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_size")]
-        public static extern ref int Size(List<T> list);
-
-        [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_version")]
-        public static extern ref int Version(List<T> list);
-
-        [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_items")]
-        public static extern ref T[] Items(List<T> list);
     }
 }

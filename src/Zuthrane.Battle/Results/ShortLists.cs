@@ -14,7 +14,7 @@ internal static class ShortLists
     public static void Empty<T>(List<T> list)
         where T : class
     {
-        Fields<T>.Size(list) = 0;
+        ListFields<T>.Size(list) = 0;
     }
 
     /// <summary>
@@ -25,8 +25,8 @@ internal static class ShortLists
     public static void Add<T>(List<T> list, T item)
         where T : class
     {
-        ref var size = ref Fields<T>.Size(list);
-        var items = Fields<T>.Items(list);
+        ref var size = ref ListFields<T>.Size(list);
+        var items = ListFields<T>.Items(list);
         var count = size;
         if ((uint)count < (uint)items.Length && ReferenceEquals(items[count], item))
         {
@@ -45,21 +45,12 @@ internal static class ShortLists
     /// </summary>
     public static ReadOnlySpan<T> Entries<T>(List<T> list)
         where T : class? =>
-        MemoryMarshal.CreateReadOnlySpan(ref MemoryMarshal.GetArrayDataReference(Fields<T>.Items(list)), Fields<T>.Size(list));
+        MemoryMarshal.CreateReadOnlySpan(ref MemoryMarshal.GetArrayDataReference(ListFields<T>.Items(list)), ListFields<T>.Size(list));
 
     /// <summary>
     /// The entry at <paramref name="index"/>, which the caller has just tested below the count, read with no second
     /// test against the count and none against the backing array, which the count never passes.
     /// </summary>
     public static T At<T>(List<T> list, int index) =>
-        Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(Fields<T>.Items(list)), (nuint)(uint)index);
-
-    private static class Fields<T>
-    {
-        [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_size")]
-        public static extern ref int Size(List<T> list);
-
-        [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_items")]
-        public static extern ref T[] Items(List<T> list);
-    }
+        Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(ListFields<T>.Items(list)), (nuint)(uint)index);
 }
