@@ -53,26 +53,12 @@ public class ElementTests
     }
 
     [Fact]
-    public void The_not_weak_mask_gives_the_same_answer_as_the_relation_for_any_element_value()
-    {
-        for (var owner = -1; owner <= 6; owner++)
-        {
-            var mask = BattleCalculator.NotWeakAgainstMask((ElementType)owner);
-            for (var candidate = -2; candidate <= 40; candidate++)
-            {
-                var weak = BattleCalculator.IsWeakAgainst((ElementType)candidate, (ElementType)owner);
-                Assert.True((weak ? 0u : 1u) == BattleCalculator.NotWeakAgainst(mask, (ElementType)candidate), $"candidate {candidate}, owner {owner}");
-            }
-        }
-    }
-
-    [Fact]
     public void The_weak_element_gives_the_same_answer_as_the_relation_for_any_element_value()
     {
         for (var owner = -1; owner <= 6; owner++)
         {
             var weakElement = BattleCalculator.WeakElementAgainst((ElementType)owner);
-            foreach (var candidate in new[] { int.MinValue, -2, -1, 0, 1, 2, 3, 4, 5, 6, 31, 32, 40, int.MaxValue })
+            foreach (var candidate in Enumerable.Range(-2, 43).Append(int.MinValue).Append(int.MaxValue))
             {
                 var weak = BattleCalculator.IsWeakAgainst((ElementType)candidate, (ElementType)owner);
                 Assert.True((weak ? 0u : 1u) == BattleCalculator.NotTheWeakElement(weakElement, (ElementType)candidate), $"candidate {candidate}, owner {owner}");

@@ -50,22 +50,6 @@ public static class BattleCalculator
     internal static bool IsWeakAgainst(ElementType type, ElementType target) => (Relation(type, target) & WeakBit) != 0;
 
     /// <summary>
-    /// The elements that are not weak against <paramref name="target"/>, one bit per element value (0 to 31), for a
-    /// loop over candidates that asks the same of each: <see cref="NotWeakAgainst"/> reads a candidate's answer from
-    /// it with no table and no bounds check.
-    /// </summary>
-    internal static uint NotWeakAgainstMask(ElementType target) =>
-        (uint)target < (uint)NotWeakMasks.Length ? NotWeakMasks[(int)target] : uint.MaxValue;
-
-    /// <summary>1 when <paramref name="candidate"/> is not weak against the mask's element, 0 when it is.</summary>
-    /// <remarks>
-    /// Worked in 64 bits, so that a loop shifting the answer into a wider key needs no zero extension of it.
-    /// </remarks>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal static ulong NotWeakAgainst(uint notWeakMask, ElementType candidate) =>
-        (uint)candidate < 32 ? ((ulong)notWeakMask >> (int)candidate) & 1 : 1;
-
-    /// <summary>
     /// The one element weak against <paramref name="target"/> (no element has more than one), widened to 64 bits for
     /// <see cref="NotTheWeakElement"/>; all ones when none is, for an element-less or unknown target, which no
     /// element value widened from 32 bits can equal.
@@ -75,15 +59,17 @@ public static class BattleCalculator
 
     /// <summary>1 when <paramref name="candidate"/> is not the weak element, 0 when it is.</summary>
     /// <remarks>
-    /// The same answer as <see cref="NotWeakAgainst"/> for any element value, by one compare: a loop over candidates
-    /// then needs no range test and no shift of a mask by each candidate's element.
+    /// The same answer as <see cref="IsWeakAgainst"/> turned round, for any element value, by one compare: a loop over
+    /// candidates then needs no table, no range test and no branch per candidate. Worked in 64 bits, so that a loop
+    /// shifting the answer into a wider key needs no zero extension of it.
     /// </remarks>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static ulong NotTheWeakElement(ulong weakElement, ElementType candidate) =>
         (ulong)(uint)candidate != weakElement ? 1UL : 0UL;
 
-    // The weak element against None to Dark, as the masks below clear it: Fire against Water, Grass against Fire,
-    // Water against Grass, Dark against Light, Light against Dark; None has none.
+    // The weak element against None to Dark, as constant data, which the pass reads with no static base to load (a
+    // test holds it to the relation table below): Fire against Water, Grass against Fire, Water against Grass, Dark
+    // against Light, Light against Dark; None has none.
     private static ReadOnlySpan<ulong> WeakElements =>
     [
         ulong.MaxValue,
@@ -93,11 +79,6 @@ public static class BattleCalculator
         (ulong)ElementType.Dark,
         (ulong)ElementType.Light,
     ];
-
-    // The masks of None to Dark as constant data, which the pass reads with no static base to load: all ones but the
-    // one element weak against each (Fire against Water, Grass against Fire, Water against Grass, Dark against Light,
-    // Light against Dark); None has none. A test holds them to the relation table below.
-    private static ReadOnlySpan<uint> NotWeakMasks => [0xFFFFFFFF, 0xFFFFFFFB, 0xFFFFFFF7, 0xFFFFFFFD, 0xFFFFFFDF, 0xFFFFFFEF];
 
     // The affinities of the elements as one table the damage of every hit reads, the first element in rows and
     // the second in columns, Water to Dark: strong (the second is the first's strong type), weak (the second is

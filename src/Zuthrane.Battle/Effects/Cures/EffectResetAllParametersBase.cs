@@ -14,18 +14,18 @@ public abstract class EffectResetAllParametersBase : EffectPassiveRemoverBase
     private ulong _typeMask;
     private bool _typeMaskKnown;
 
-    // Sealed, so that the side's walk below, which makes this same test inline, always agrees with it.
+    // Sealed, so that the side's walk below, which asks the same test of each character, always agrees with it.
     public sealed override bool CanExecute(BattleCharacter target)
     {
-        if (target.CurrentParameter.Hp <= 0)
-        {
-            return false;
-        }
-
         var mask = TypeMask();
         if (mask != 0)
         {
-            return (target.PassiveTypes & mask) != 0;
+            return StandsWithAny(target, mask);
+        }
+
+        if (target.CurrentParameter.Hp <= 0)
+        {
+            return false;
         }
 
         foreach (var type in PassiveTypes)
@@ -50,8 +50,7 @@ public abstract class EffectResetAllParametersBase : EffectPassiveRemoverBase
 
         foreach (var position in positions)
         {
-            var candidate = characters[position];
-            if (candidate.CurrentParameter.Hp > 0 && (candidate.PassiveTypes & mask) != 0)
+            if (StandsWithAny(characters[position], mask))
             {
                 return true;
             }
@@ -59,6 +58,10 @@ public abstract class EffectResetAllParametersBase : EffectPassiveRemoverBase
 
         return false;
     }
+
+    // The test for a group with a mask: alive and carrying a type of the group.
+    private static bool StandsWithAny(BattleCharacter target, ulong mask) =>
+        target.CurrentParameter.Hp > 0 && (target.PassiveTypes & mask) != 0;
 
     // The group's mask, worked out at the first test out of line, so a test after it makes no call.
     private ulong TypeMask() => _typeMaskKnown ? _typeMask : KnowTypeMask();
