@@ -54,6 +54,80 @@ public class TargetStateTests
     }
 
     [Fact]
+    public void The_kept_usual_targets_of_each_side_are_its_positions_whose_state_is_0_through_a_whole_quest()
+    {
+        Seeded.Start(3);
+        var quest = new GoldenBattle();
+        var changes = 0;
+        var last = new Dictionary<BattleSide, int[]>();
+        void Check(IResult _)
+        {
+            var context = quest.Context!;
+            foreach (var side in new[] { BattleSide.Player, BattleSide.Enemy })
+            {
+                Assert.True(context.TryGetSideStates(side, out var positions, out var states));
+                var stateOf = states.ToArray();
+                var expected = positions.ToArray().Where(p => stateOf[p] == 0).ToArray();
+                Assert.True(context.TryGetSideUsual(side, out var usual));
+                Assert.Equal(expected, usual.ToArray());
+                var other = side == BattleSide.Player ? BattleSide.Enemy : BattleSide.Player;
+                Assert.True(context.TryGetOpponentUsual(other, out var opposing));
+                Assert.Equal(expected, opposing.ToArray());
+                if (!last.TryGetValue(side, out var before) || !before.SequenceEqual(expected))
+                {
+                    changes++;
+                }
+
+                last[side] = expected;
+            }
+        }
+
+        quest.Run(Check, freshContext: true);
+        quest.Run(Check);
+
+        // Falls, waves and restarts changed them many times over.
+        Assert.True(changes > 40, $"{changes}");
+    }
+
+    [Fact]
+    public void The_kept_usual_targets_follow_a_kill_a_revive_a_freeze_a_thaw_and_a_wave_change()
+    {
+        Seeded.Start(9);
+        var fixture = new BattleFixture();
+        var context = fixture.NewContext();
+        var logic = new BattleLogic(context);
+        var player = context.AddPlayer(fixture, hp: 1000);
+        var first = context.AddEnemy(fixture, hp: 1000);
+        var second = context.AddEnemy(fixture, hp: 1000);
+        int[] Usual()
+        {
+            Assert.True(context.TryGetOpponentUsual(BattleSide.Player, out var usual));
+            return usual.ToArray();
+        }
+
+        int PositionOf(BattleCharacter character) => context.GetCharacters().ToList().IndexOf(character);
+
+        Assert.Equal([PositionOf(first), PositionOf(second)], Usual());
+        first.CurrentParameter.Hp = 0;
+        Assert.Equal([PositionOf(second)], Usual());
+        first.CurrentParameter.Hp = 500;
+        Assert.Equal([PositionOf(first), PositionOf(second)], Usual());
+        logic.Give(new PassiveEffectFreezing(second, 3, false));
+        context.DrainResults();
+        Assert.Equal([PositionOf(first)], Usual());
+        second.CurePassiveEffect(context, second.PassiveEffects[0]);
+        context.DrainResults();
+        Assert.Equal([PositionOf(first), PositionOf(second)], Usual());
+
+        context.Reset();
+        Assert.Empty(Usual());
+        var next = context.AddEnemy(fixture, hp: 1000);
+        Assert.Equal([PositionOf(next)], Usual());
+        Assert.True(context.TryGetSideUsual(BattleSide.Player, out var players));
+        Assert.Equal([PositionOf(player)], players.ToArray());
+    }
+
+    [Fact]
     public void A_character_listed_in_two_contexts_is_read_as_it_stands_in_both()
     {
         Seeded.Start(6);

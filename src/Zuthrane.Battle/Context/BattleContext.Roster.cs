@@ -17,6 +17,17 @@ public sealed partial class BattleContext
     // the list is renewed.
     private bool _statesExact = true;
 
+    // Each side's usual targets (entry 0) by list position, rising as the side's positions do, while no list
+    // position changed since they were noted (an entry turning to or from 0 moves its position in or out in place):
+    // the single target's pass and the selection of several walk them with no entry to test, and a fallen character
+    // costs the walk nothing.
+    private int[] _playerUsual = new int[8];
+    private int[] _enemyUsual = new int[8];
+    private int _playerUsualCount;
+    private int _enemyUsualCount;
+    private bool _playerUsualKept;
+    private bool _enemyUsualKept;
+
     // Every listed character's list position and id by (speed key descending, position), while no speed and no
     // list position changed since it was made (see CalcurateOrder).
     private (int Position, int Id)[] _speedSorted = new (int, int)[16];
@@ -50,6 +61,96 @@ public sealed partial class BattleContext
     {
         states = StatesSpan();
         return TryTakeSide(_twoSided & _statesExact, side == BattleSide.Enemy, side == BattleSide.Player, out positions);
+    }
+
+    /// <summary>
+    /// The list positions of that side's usual targets (target state 0) in list order, or false when the states are
+    /// not known for all of them.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal bool TryGetSideUsual(BattleSide side, out ReadOnlySpan<int> positions) =>
+        TryTakeUsual(side == BattleSide.Player, side == BattleSide.Enemy, out positions);
+
+    /// <summary>The same for the other side than <paramref name="side"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal bool TryGetOpponentUsual(BattleSide side, out ReadOnlySpan<int> positions) =>
+        TryTakeUsual(side == BattleSide.Enemy, side == BattleSide.Player, out positions);
+
+    // A side's usual targets noted again first when the list changed since; taken with no
+    // null or range test, as the side's positions are: a count is only set by NoteUsual, which grows the array first.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool TryTakeUsual(bool players, bool enemies, out ReadOnlySpan<int> positions)
+    {
+        if (_twoSided & _statesExact)
+        {
+            if (players)
+            {
+                if (!_playerUsualKept)
+                {
+                    NoteUsual(BattleSide.Player);
+                }
+
+                positions = MemoryMarshal.CreateReadOnlySpan(ref MemoryMarshal.GetArrayDataReference(_playerUsual), _playerUsualCount);
+                return true;
+            }
+
+            if (enemies)
+            {
+                if (!_enemyUsualKept)
+                {
+                    NoteUsual(BattleSide.Enemy);
+                }
+
+                positions = MemoryMarshal.CreateReadOnlySpan(ref MemoryMarshal.GetArrayDataReference(_enemyUsual), _enemyUsualCount);
+                return true;
+            }
+        }
+
+        positions = default;
+        return false;
+    }
+
+    // A side's usual targets from its positions and their entries, each position written and the count raised only
+    // for an entry of 0, with no branch per character. Made only while the states are kept for all and every
+    // character has a side.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void NoteUsual(BattleSide side)
+    {
+        var players = side == BattleSide.Player;
+        TryTakeSide(known: true, players, !players, out var positions);
+        ref var usual = ref players ? ref _playerUsual : ref _enemyUsual;
+        if (usual.Length < positions.Length)
+        {
+            usual = new int[Math.Max(positions.Length, usual.Length * 2)];
+        }
+
+        // The count written at is never past the positions read, and the array holds as many as the side.
+        var states = _targetStates;
+        ref var into = ref MemoryMarshal.GetArrayDataReference(usual);
+        var count = 0;
+        foreach (var position in positions)
+        {
+            Unsafe.Add(ref into, count) = position;
+            count += states[position] == 0 ? 1 : 0;
+        }
+
+        if (players)
+        {
+            _playerUsualCount = count;
+            _playerUsualKept = true;
+        }
+        else
+        {
+            _enemyUsualCount = count;
+            _enemyUsualKept = true;
+        }
+    }
+
+    // Neither side's usual targets hold any longer: the list or the sides changed.
+    private void ForgetUsual()
+    {
+        _playerUsualKept = false;
+        _enemyUsualKept = false;
     }
 
     // Every listed character's target state, taken with no test for a missing array: the array is made with the
@@ -136,7 +237,70 @@ public sealed partial class BattleContext
             _orderKept = false;
         }
 
+        if ((entry == 0) != (state == 0))
+        {
+            MoveUsual(position, side, state == 0);
+        }
+
         entry = state;
+    }
+
+    // A character turned to or from a usual target: its position put into or taken out of its side's kept usual
+    // targets in place, as the down counts trust the side it writes with. A side not kept is noted anew when asked.
+    private void MoveUsual(int position, BattleSide side, bool usual)
+    {
+        if (side == BattleSide.Player)
+        {
+            if (_playerUsualKept)
+            {
+                _playerUsualKept = MovedUsual(_playerUsual, ref _playerUsualCount, position, usual);
+            }
+        }
+        else if (side == BattleSide.Enemy && _enemyUsualKept)
+        {
+            _enemyUsualKept = MovedUsual(_enemyUsual, ref _enemyUsualCount, position, usual);
+        }
+    }
+
+    // The position inserted where it keeps the kept ones rising, or taken out; false (noted anew when asked) when it
+    // is not where the kept ones say, or there is no room.
+    private static bool MovedUsual(int[] kept, ref int count, int position, bool usual)
+    {
+        var at = 0;
+        while (at < count && kept[at] < position)
+        {
+            at++;
+        }
+
+        if (usual)
+        {
+            if (count == kept.Length || (at < count && kept[at] == position))
+            {
+                return false;
+            }
+
+            for (var i = count; i > at; i--)
+            {
+                kept[i] = kept[i - 1];
+            }
+
+            kept[at] = position;
+            count++;
+            return true;
+        }
+
+        if (at == count || kept[at] != position)
+        {
+            return false;
+        }
+
+        count--;
+        for (var i = at; i < count; i++)
+        {
+            kept[i] = kept[i + 1];
+        }
+
+        return true;
     }
 
     private void CountDown(BattleSide side, int change)
@@ -170,6 +334,7 @@ public sealed partial class BattleContext
         // Every change of the list attaches its characters anew.
         _speedOrderKept = false;
         _orderKept = false;
+        ForgetUsual();
         if (position >= _targetStates.Length)
         {
             Array.Resize(ref _targetStates, Math.Max(position + 1, _targetStates.Length * 2));

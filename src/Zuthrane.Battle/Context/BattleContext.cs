@@ -956,6 +956,7 @@ public sealed partial class BattleContext
         _playerCount = 0;
         _enemyCount = 0;
         _twoSided = true;
+        ForgetUsual();
     }
 
     private void NoteSide(BattleSide side, int position)
@@ -1050,6 +1051,7 @@ public sealed partial class BattleContext
 
         _speedOrderKept = false;
         _orderKept = false;
+        ForgetUsual();
         return true;
     }
 

@@ -330,11 +330,11 @@ public abstract class EffectBase : IEffect
     private List<int> PickUsualTargetIds(BattleContext context, BattleCharacter owner)
     {
         ReadOnlySpan<BattleCharacter> from = CollectionsMarshal.AsSpan(context.CharacterList);
-        if (_singleUsualTarget && TryGetUsualSide<ByOwnerOrder>(context, owner, usualRule: true, out var side, out var states))
+        if (_singleUsualTarget && TryGetUsualSide<ByOwnerOrder>(context, owner, usualRule: true, out var usual))
         {
             // The count's draw is still made (it can only give 1), in the same run as the others.
             Range = 1;
-            return PickOne<ByOwnerOrder>(context, owner, from, side, states, drawCount: true);
+            return PickOne<ByOwnerOrder>(context, owner, from, usual, drawCount: true);
         }
 
         Range = BattleRandom.RangeInclusive(context.Random, RangeMin, RangeMax);
@@ -347,31 +347,30 @@ public abstract class EffectBase : IEffect
         where TOrder : struct, ITargetOrder
     {
         ReadOnlySpan<BattleCharacter> from = CollectionsMarshal.AsSpan(context.CharacterList);
-        if (count == 1 && TryGetUsualSide<TOrder>(context, owner, _usualTargetRule, out var side, out var states))
+        if (count == 1 && TryGetUsualSide<TOrder>(context, owner, _usualTargetRule, out var usual))
         {
-            return PickOne<TOrder>(context, owner, from, side, states, drawCount: false);
+            return PickOne<TOrder>(context, owner, from, usual, drawCount: false);
         }
 
         return PickMany<TOrder>(context, owner, from, count);
     }
 
-    // The side's positions and target states, for a single target drawn in one pass: the usual rule (the caller's
+    // The positions of the side's usual targets, for a single target drawn in one pass: the usual rule (the caller's
     // answer, which the one-target flag already holds for the usual selection), an order
     // that draws, a known hate order and the states kept for all. The known orders are Desc (0) and Asc (1), asked
     // as one unsigned compare: the pattern's form left a flag made and tested again.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private bool TryGetUsualSide<TOrder>(BattleContext context, BattleCharacter owner, bool usualRule, out ReadOnlySpan<int> side, out ReadOnlySpan<int> states)
+    private bool TryGetUsualSide<TOrder>(BattleContext context, BattleCharacter owner, bool usualRule, out ReadOnlySpan<int> usual)
         where TOrder : struct, ITargetOrder
     {
         if (TOrder.Draws && usualRule && (TOrder.HighestHateFirst || (uint)owner.TargetOrderType <= (uint)OrderType.Asc))
         {
             return TargetType == EffectTargetType.Friend
-                ? context.TryGetSideStates(owner.BattleSide, out side, out states)
-                : context.TryGetOpponentStates(owner.BattleSide, out side, out states);
+                ? context.TryGetSideUsual(owner.BattleSide, out usual)
+                : context.TryGetOpponentUsual(owner.BattleSide, out usual);
         }
 
-        side = default;
-        states = default;
+        usual = default;
         return false;
     }
 
@@ -380,7 +379,7 @@ public abstract class EffectBase : IEffect
     // count's draw to the weak-point draw, and nothing written to the scratch or read back. The weak-point draw
     // comes after the shuffle keys, so both smallest numbers (weak first, or by hate) are kept on the way.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static List<int> PickOne<TOrder>(BattleContext context, BattleCharacter owner, ReadOnlySpan<BattleCharacter> from, ReadOnlySpan<int> side, ReadOnlySpan<int> states, bool drawCount)
+    private static List<int> PickOne<TOrder>(BattleContext context, BattleCharacter owner, ReadOnlySpan<BattleCharacter> from, ReadOnlySpan<int> usual, bool drawCount)
         where TOrder : struct, ITargetOrder
     {
         var run = context.Random.BeginRun();
@@ -400,27 +399,20 @@ public abstract class EffectBase : IEffect
         // The weak-first numbers are never past 33 bits, so they are kept unsigned from all ones: the number's sign
         // then tells that no candidate passed, with no 64-bit constant to compare against.
         var byWeak = ulong.MaxValue;
-        // The states as long as the list (they are kept for every listed position, so never shorter). A side's
-        // positions rise in list order, so when its last one is inside the list all of them are: that one test
-        // stands for a bounds check of the states and the list at every candidate.
-        states = states[..from.Length];
-        if (side.Length != 0 && (uint)side[^1] >= (uint)states.Length)
+        // The side's usual targets rise in list order, so when the last one is inside the list all of them are: that
+        // one test stands for a bounds check of the list at every candidate. Each of them passes the usual rule, so
+        // each is a candidate with no state to test.
+        if (usual.Length != 0 && (uint)usual[^1] >= (uint)from.Length)
         {
             ThrowPositionOutsideList();
         }
 
-        ref var stateOf = ref MemoryMarshal.GetReference(states);
         ref var characterAt = ref MemoryMarshal.GetReference(from);
-        ref var next = ref MemoryMarshal.GetReference(side);
-        ref var end = ref Unsafe.Add(ref next, side.Length);
+        ref var next = ref MemoryMarshal.GetReference(usual);
+        ref var end = ref Unsafe.Add(ref next, usual.Length);
         for (; Unsafe.IsAddressLessThan(ref next, ref end); next = ref Unsafe.Add(ref next, 1))
         {
             var position = (uint)next;
-            if (Unsafe.Add(ref stateOf, position) != 0)
-            {
-                continue;
-            }
-
             var order = (long)(run.Below(100) << ShuffleShift) | position;
             var target = Unsafe.Add(ref characterAt, position).CurrentParameter;
             // The key widened with no sign extension: the shift puts its 32 bits at the top as they are either way.
@@ -474,10 +466,10 @@ public abstract class EffectBase : IEffect
         var friend = TargetType == EffectTargetType.Friend;
         int passing;
         if (_usualTargetRule && (friend
-                ? context.TryGetSideStates(owner.BattleSide, out var side, out var states)
-                : context.TryGetOpponentStates(owner.BattleSide, out side, out states)))
+                ? context.TryGetSideUsual(owner.BattleSide, out var usual)
+                : context.TryGetOpponentUsual(owner.BattleSide, out usual)))
         {
-            passing = PickUsual(side, states, picked);
+            passing = PickUsual(usual, picked);
         }
         else
         {
@@ -595,28 +587,24 @@ public abstract class EffectBase : IEffect
         return passing;
     }
 
-    // The same over the positions of the one side asked for, by the context's target states. The side's positions
-    // rise in list order, so its last one tested against the states (at least as long as the list) stands for a
-    // bounds check of each, and a side no longer than the picked span needs none for each write: the count written
-    // at is never past the positions read.
-    private static int PickUsual(ReadOnlySpan<int> side, ReadOnlySpan<int> states, Span<long> picked)
+    // The same from the usual targets the context keeps for the one side asked for: each passes, so each is written.
+    // They rise in list order, so the last one tested against the picked span (as long as the list) stands for
+    // the list's bounds check when the numbers are read back, and a side no longer than the span needs none for each
+    // write.
+    private static int PickUsual(ReadOnlySpan<int> usual, Span<long> picked)
     {
-        if (side.Length > picked.Length || (side.Length != 0 && (uint)side[^1] >= (uint)states.Length))
+        if (usual.Length > picked.Length || (usual.Length != 0 && (uint)usual[^1] >= (uint)picked.Length))
         {
             ThrowPositionOutsideList();
         }
 
-        ref var stateOf = ref MemoryMarshal.GetReference(states);
         ref var into = ref MemoryMarshal.GetReference(picked);
-        var passing = 0;
-        for (var i = 0; i < side.Length; i++)
+        for (var i = 0; i < usual.Length; i++)
         {
-            var position = (uint)side[i];
-            Unsafe.Add(ref into, passing) = position;
-            passing += Unsafe.Add(ref stateOf, position) == 0 ? 1 : 0;
+            Unsafe.Add(ref into, i) = (uint)usual[i];
         }
 
-        return passing;
+        return usual.Length;
     }
 
     private int PickByRule(BattleContext context, ReadOnlySpan<BattleCharacter> from, Span<long> picked, BattleSide side, bool sameSide)
