@@ -280,8 +280,9 @@ public class PassiveTimingTests
         Assert.NotEqual(0, owner.TargetStateBits);
     }
 
-    // A kind of effect implemented outside the battle's own base, with only the interface to go by.
-    private sealed class Outsider(BattleCharacter owner, PassiveEffectType type, int turns, List<string> log) : IPassiveEffect
+    // A kind of effect implemented outside the battle's own base, with only the interface to go by; it logs the hits it
+    // sees when asked to.
+    private sealed class Outsider(BattleCharacter owner, PassiveEffectType type, int turns, List<string> log, bool logsHits = false) : IPassiveEffect
     {
         private int _elapsed;
 
@@ -317,10 +318,18 @@ public class PassiveTimingTests
 
         public void TakeEffect(EffectTargetResult targetResult, BattleContext context, BattleCharacter target, List<EffectTargetResult> targetResults)
         {
+            if (logsHits)
+            {
+                log.Add($"take {type} {targetResult.ResultType}");
+            }
         }
 
         public void GiveEffect(EffectTargetResult targetResult, BattleContext context, BattleCharacter target, List<EffectTargetResult> targetResults)
         {
+            if (logsHits)
+            {
+                log.Add($"give {type} {targetResult.ResultType}");
+            }
         }
 
         public void RemoveOnDeath(BattleContext context) => log.Add($"removed {type}");
@@ -349,6 +358,34 @@ public class PassiveTimingTests
         Assert.Equal(new[] { "turn start Freezing", "exit Freezing" }, log);
         Assert.Equal(PassiveEffectType.Poison, Assert.Single(owner.PassiveEffects).Type);
         Assert.Equal(0, owner.TargetStateBits);
+    }
+
+    [Fact]
+    public void A_hit_reaches_an_outside_kinds_hooks_and_the_own_kinds_carried_beside_it_on_either_side()
+    {
+        Seeded.Start(8);
+        var fixture = new BattleFixture();
+        var context = fixture.NewContext();
+        var attacker = context.AddPlayer(fixture, speed: 90, hp: 1000);
+        var target = context.AddEnemy(fixture, speed: 1, hp: 1);
+        var logic = new BattleLogic(context);
+        var log = new List<string>();
+        logic.Give(new PassiveEffectAttackUp(attacker, 5, 0.3f, false));
+        logic.Give(new Outsider(attacker, PassiveEffectType.Blind, 5, log, logsHits: true));
+        logic.Give(new PassiveEffectGuts(target, 5, false));
+        logic.Give(new Outsider(target, PassiveEffectType.Silence, 5, log, logsHits: true));
+        logic.BattleStart();
+        context.DrainResults();
+        log.Clear();
+
+        logic.ExecuteTurn(BattleMessageSkill.ForBasicAttack(SkillFactory.NORMAL_ATTACK_SKILL_ID, attacker.BattleId));
+
+        // The guts, listed before the outsider, holds the target at 1 hit point, and the outsider sees the damage
+        // it lowered to 0.
+        Assert.Equal(new[] { "turn start Blind", "give Blind Damage", "take Silence Damage" }, log);
+        Assert.Equal(1, target.CurrentParameter.Hp);
+        var skill = Assert.IsType<SkillResult>(context.DrainResults()[0]);
+        Assert.Equal(0, skill.EffectResults[0].TargetResults[0].Value);
     }
 
     [Fact]

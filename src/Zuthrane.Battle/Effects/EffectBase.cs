@@ -877,6 +877,9 @@ public abstract class EffectBase : IEffect
         ApplyEffectResult(context, target, targetResult);
     }
 
+    // Without the foreign bit every effect a character carries is of the battle's own base, whose hook is reached
+    // with one virtual call instead of an interface call; the bit is tested at each effect, as a foreign one taken
+    // during the hooks sets it at once.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static void ApplyTargetResultWithHooks(BattleContext context, BattleCharacter owner, BattleCharacter target, EffectTargetResult targetResult, List<EffectTargetResult> targetResults)
     {
@@ -885,7 +888,15 @@ public abstract class EffectBase : IEffect
             var ownerEffects = owner.PassiveEffectList;
             for (var i = 0; i < ownerEffects.Count; i++)
             {
-                ownerEffects[i].GiveEffect(targetResult, context, target, targetResults);
+                var effect = ownerEffects[i];
+                if (owner.HasHook(PassiveHooks.Foreign))
+                {
+                    effect.GiveEffect(targetResult, context, target, targetResults);
+                }
+                else
+                {
+                    Unsafe.As<PassiveEffectBase>(effect).GiveEffect(targetResult, context, target, targetResults);
+                }
             }
         }
 
@@ -894,7 +905,15 @@ public abstract class EffectBase : IEffect
             var targetEffects = target.PassiveEffectList;
             for (var i = 0; i < targetEffects.Count; i++)
             {
-                targetEffects[i].TakeEffect(targetResult, context, owner, targetResults);
+                var effect = targetEffects[i];
+                if (target.HasHook(PassiveHooks.Foreign))
+                {
+                    effect.TakeEffect(targetResult, context, owner, targetResults);
+                }
+                else
+                {
+                    Unsafe.As<PassiveEffectBase>(effect).TakeEffect(targetResult, context, owner, targetResults);
+                }
             }
         }
 
