@@ -861,7 +861,8 @@ public abstract class EffectBase : IEffect
     }
 
     // The same as the full rule below. Most results are damage that leaves a live target alive: its hit points are
-    // written here, where the hit goes inline, with no call; any other result takes the full rule.
+    // written here, where the hit goes inline, with no call. A status, the next most common, changes nothing, so it
+    // makes no call either; any other result takes the full rule.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void ApplyUsualEffectResult(BattleContext context, BattleCharacter target, EffectTargetResult targetResult)
     {
@@ -871,6 +872,11 @@ public abstract class EffectBase : IEffect
         if (targetResult.ResultType == EffectResultType.Damage && hp > 0 && left > 0)
         {
             current.SetHpStillAlive(left);
+            return;
+        }
+
+        if (targetResult.ResultType == EffectResultType.Status)
+        {
             return;
         }
 
