@@ -228,17 +228,20 @@ public abstract class EffectBase : IEffect
         return BattleCalculator.CheckProbability01(random, rate);
     }
 
-    private static bool UsualBlocking(RandomSource random, BattleCharacter? target)
-    {
-        if (target == null)
-        {
-            return false;
-        }
+    private static bool UsualBlocking(RandomSource random, BattleCharacter? target) =>
+        target != null && UsualBlockingOf(random, target);
 
+    private static bool UsualBlockingOf(RandomSource random, BattleCharacter target)
+    {
         var rate = (float)((float)(target.CurrentParameter.BlockingRate + target.AddParameter.BlockingRateOffset)
             * target.CorrectionParameter.BlockingRateMagnification);
         return BattleCalculator.CheckProbability01(random, rate);
     }
+
+    // The roll for an outcome moved to another character, looked up by its id; kept out of line, as it is rare.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static bool UsualBlockingAt(RandomSource random, BattleContext context, int battleId) =>
+        UsualBlocking(random, context.GetCharacter(battleId));
 
     protected virtual string NoTargetLog(EffectArgument argument) => string.Empty;
 
@@ -798,8 +801,9 @@ public abstract class EffectBase : IEffect
                 }
 
                 var critical = _usualCritical ? UsualCritical(random, owner) : CheckCritical(argument, result.TargetBattleId);
+                // The target at hand was found by its id above, so its roll needs no test for a missing character.
                 var blocking = _usualBlocking
-                    ? UsualBlocking(random, onTarget ? target : context.GetCharacter(result.TargetBattleId))
+                    ? onTarget ? UsualBlockingOf(random, target) : UsualBlockingAt(random, context, result.TargetBattleId)
                     : CheckBlocking(argument, result.TargetBattleId);
                 // Either roll alone changes the value; both or neither leave it. The usual hit has neither, and one
                 // compare of the two tells it so.
