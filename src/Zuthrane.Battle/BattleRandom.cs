@@ -41,12 +41,9 @@ internal static class BattleRandom
             return;
         }
 
+        // The keys drawn in one run of the source, as many draws in the same order as one per element.
         Span<int> keys = count <= 32 ? stackalloc int[count] : new int[count];
-        for (var i = 0; i < count; i++)
-        {
-            keys[i] = random.Range(0, 100);
-        }
-
+        random.Range(0, 100, keys);
         StableSort.SortBy(items, keys);
     }
 
@@ -59,12 +56,9 @@ internal static class BattleRandom
             return;
         }
 
+        // The keys drawn in one run of the source, as many draws in the same order as one per element.
         Span<int> keys = count <= 32 ? stackalloc int[count] : new int[count];
-        for (var i = 0; i < count; i++)
-        {
-            keys[i] = random.Range(0, 100);
-        }
-
+        random.Range(0, 100, keys);
         StableSort.SortBy(items, keys);
     }
 

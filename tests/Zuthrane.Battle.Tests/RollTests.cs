@@ -1,4 +1,5 @@
 using Zuthrane.Battle.Calculators;
+using Zuthrane.Battle.Characters;
 using Zuthrane.Battle.Effects;
 using Zuthrane.Battle.Results;
 using Zuthrane.Battle.Skills;
@@ -117,6 +118,32 @@ public class RollTests
         BattleRandom.Shuffle(shuffled);
 
         Assert.Equal(expected, shuffled);
+    }
+
+    [Fact]
+    public void A_shuffle_from_a_source_draws_one_key_per_entry_in_order_and_sorts_stably()
+    {
+        var fixture = new BattleFixture();
+        var context = fixture.NewContext();
+        var characters = Enumerable.Range(0, 9)
+            .Select(i => i % 2 == 0 ? context.AddPlayer(fixture) : context.AddEnemy(fixture))
+            .ToList();
+        for (var seed = 1; seed <= 20; seed++)
+        {
+            var random = new RandomSource(seed);
+            var twin = new RandomSource(seed);
+            var shuffled = new List<BattleCharacter>(characters);
+            BattleRandom.Shuffle(random, shuffled);
+            var numbers = Enumerable.Range(0, 12).ToList();
+            BattleRandom.Shuffle(random, numbers);
+
+            // One key per entry drawn in list order, the entries ordered by key with ties in list order.
+            var characterKeys = characters.Select(_ => twin.Range(0, 100)).ToArray();
+            Assert.Equal(characters.Select((c, i) => (c, i)).OrderBy(e => characterKeys[e.i]).Select(e => e.c), shuffled);
+            var numberKeys = Enumerable.Range(0, 12).Select(_ => twin.Range(0, 100)).ToArray();
+            Assert.Equal(Enumerable.Range(0, 12).OrderBy(i => numberKeys[i]), numbers);
+            Assert.Equal(twin.NextUInt(), random.NextUInt());
+        }
     }
 
     [Fact]
