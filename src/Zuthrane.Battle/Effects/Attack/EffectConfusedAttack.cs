@@ -19,24 +19,22 @@ public sealed class EffectConfusedAttack : EffectCommonAttack
         var candidates = context.RentCharacterList();
         var opponents = context.RentCharacterList();
         var characters = context.CharacterList;
+        // The opponents are the candidates of the other side in list order, gathered in the same walk: the shuffle
+        // reorders only the candidates' list.
         for (var i = 0; i < characters.Count; i++)
         {
-            if (CanExecute(characters[i]))
+            var character = characters[i];
+            if (CanExecute(character))
             {
-                candidates.Add(characters[i]);
+                candidates.Add(character);
+                if (character.BattleSide != owner.BattleSide)
+                {
+                    opponents.Add(character);
+                }
             }
         }
 
         BattleRandom.Shuffle(context.Random, candidates);
-        for (var i = 0; i < characters.Count; i++)
-        {
-            var character = characters[i];
-            if (character.BattleSide != owner.BattleSide && CanExecute(character))
-            {
-                opponents.Add(character);
-            }
-        }
-
         SortByHateDescending(context, opponents);
 
         var take = Math.Min(Math.Max(Range, 0), candidates.Count);
