@@ -1007,9 +1007,16 @@ public sealed class BattleCharacter
             // A hook mask not yet kept lacks the known bit, a kind not yet kept is below 0.
             if (known != PassiveHooks.None && kinds >= 0)
             {
+                // The target state follows the hit points and the blocking types, and was noted at their last
+                // change: it needs noting only when the renewed types change the blocking ones.
+                var blockingChanged = (_passiveTypes ^ types) & TargetState.BlockingTypes;
                 _passiveTypes = types;
                 _passiveHooks = hooks;
-                NoteTargetState();
+                if (blockingChanged != 0)
+                {
+                    NoteTargetState();
+                }
+
                 return;
             }
         }
