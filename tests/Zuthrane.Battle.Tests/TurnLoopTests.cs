@@ -127,6 +127,41 @@ public class TurnLoopTests
     }
 
     [Fact]
+    public void A_character_made_outside_the_list_takes_its_own_speed_into_the_order_at_a_position_reused()
+    {
+        // The sort keeps each position's number between orders; a character made first and added later sets its
+        // speed while it is listed nowhere, so only its listing can tell the order that the position's number is new.
+        var fixture = new BattleFixture();
+        var context = fixture.NewContext();
+        var enemy = context.AddEnemy(fixture, speed: 10);
+        var player = context.AddPlayer(fixture, speed: 40);
+        context.CalcurateOrder();
+        Assert.Equal(new[] { player.BattleId, enemy.BattleId }, context.OrderBattleIds);
+
+        // The enemies listed first: the list is made again without them, the player moving to the first position,
+        // and one made before takes the second, the list's count as before.
+        var monster = fixture.Monster(speed: 50);
+        var later = context.CreateCharacter(BattleSide.Enemy, 1, null, 5, monster, BattleFixture.UserMonster(monster));
+        later.CurrentParameter.Speed = 20;
+        context.Reset();
+        context.AddCharacter(later);
+        context.CalcurateOrder();
+        Assert.Equal(new[] { player.BattleId, later.BattleId }, context.OrderBattleIds);
+
+        // A restart with both made before.
+        var slow = context.CreateCharacter(BattleSide.Player, 1, null, 6, monster, BattleFixture.UserMonster(monster));
+        var fast = context.CreateCharacter(BattleSide.Enemy, 1, null, 7, monster, BattleFixture.UserMonster(monster));
+        slow.CurrentParameter.Speed = 5;
+        fast.CurrentParameter.Speed = 95;
+        context.Restart();
+        context.AddCharacter(slow);
+        context.AddCharacter(fast);
+        context.CalcurateOrder();
+        Assert.Equal(new[] { fast.BattleId, slow.BattleId }, context.OrderBattleIds);
+        Assert.True(PlainOrder(context).SequenceEqual(context.OrderBattleIds));
+    }
+
+    [Fact]
     public void An_order_made_again_with_nothing_changed_since_follows_every_change_before_it()
     {
         var fixture = new BattleFixture();

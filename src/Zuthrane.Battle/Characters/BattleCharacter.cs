@@ -613,7 +613,7 @@ public sealed class BattleCharacter
     }
 
     /// <summary>Its speed or speed multiplier changed: the acting order its context keeps is to be made anew.</summary>
-    internal void NoteSpeed() => _stateHome?.ForgetSpeedOrder();
+    internal void NoteSpeed() => _stateHome?.ForgetSpeedOrder(_statePosition);
 
     private void WriteHome(int state)
     {

@@ -34,6 +34,13 @@ public sealed partial class BattleContext
     private int _speedSortedCount;
     private bool _speedOrderKept;
 
+    // The numbers of that sort, (speed key descending, position) in one number each, in their sorted order; while
+    // the list is unchanged since (no character attached), only the positions marked in the mask can have had a
+    // speed or a speed multiplier change, and the other numbers still hold.
+    private long[] _speedKeys = new long[16];
+    private bool _speedKeysKept;
+    private ulong _speedsChanged;
+
     // Whether the acting order made last from that list still holds: set as it is made, cleared whenever a speed, a
     // list position or a listed character's down state changes (or the order is made from the characters instead).
     private bool _orderKept;
@@ -321,11 +328,16 @@ public sealed partial class BattleContext
         _enemiesDown = 0;
     }
 
-    /// <summary>A listed character's speed or speed multiplier changed.</summary>
-    internal void ForgetSpeedOrder()
+    /// <summary>The speed or speed multiplier of the character listed at that position changed.</summary>
+    internal void ForgetSpeedOrder(int position)
     {
         _speedOrderKept = false;
         _orderKept = false;
+
+        // A shift takes its count modulo 64, so a position past the mask's bits marks another one: no harm, as only
+        // lists of at most 64 characters keep their numbers, and a number made anew for a speed that did not change
+        // is the same number.
+        _speedsChanged |= 1ul << position;
     }
 
     // The character listed at that position writes its entry here from now on.
@@ -333,6 +345,7 @@ public sealed partial class BattleContext
     {
         // Every change of the list attaches its characters anew.
         _speedOrderKept = false;
+        _speedKeysKept = false;
         _orderKept = false;
         ForgetUsual();
         if (position >= _targetStates.Length)

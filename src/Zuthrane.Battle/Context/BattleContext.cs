@@ -449,19 +449,30 @@ public sealed partial class BattleContext
         // own, and the battle runs on one thread.
         var characters = ShortLists.Entries(_battleCharacters);
         ref var listed = ref MemoryMarshal.GetReference(characters);
-        var orders = OrderScratch(characters.Length);
-        if (_speedSortedCount == characters.Length)
+        var keys = _speedKeys;
+        if (keys.Length < characters.Length)
         {
-            // The order made last holds each position once, and mostly only one character's speed has changed since:
-            // its numbers taken in that order are nearly sorted already, and the insertion sort moves few of them.
-            // The numbers are distinct, so the sorted result is the same whatever order they start in.
-            // The kept entries are as many as the numbers, so one bound serves both, and each kept position is one
-            // of a list of that count, so its character is read with no range test.
-            var kept = MemoryMarshal.CreateReadOnlySpan(ref MemoryMarshal.GetArrayDataReference(_speedSorted), orders.Length);
+            keys = _speedKeys = new long[Math.Max(characters.Length, keys.Length * 2)];
+        }
+
+        // The numbers are sorted where they are kept, so the next sort starts from them; the array, read once, holds
+        // at least as many as the list, so they are taken with no range test.
+        var orders = MemoryMarshal.CreateSpan(ref MemoryMarshal.GetArrayDataReference(keys), characters.Length);
+        if (_speedSortedCount == characters.Length && characters.Length <= 64)
+        {
+            // The numbers sorted last hold each position once, and mostly only one character's speed has changed
+            // since: taken in that order they are nearly sorted already, and the insertion sort moves few of them.
+            // The numbers are distinct, so the sorted result is the same whatever order they start in. Only the
+            // positions whose speed changed since get a new number; after a change of the list every one does.
+            // Each kept position is one of a list of that count, so its character is read with no range test.
+            var changed = _speedKeysKept ? _speedsChanged : ulong.MaxValue;
             for (var i = 0; i < orders.Length; i++)
             {
-                var position = kept[i].Position;
-                orders[i] = ((long)~SortableSpeed(SpeedKey(Unsafe.Add(ref listed, (uint)position))) << 32) | (uint)position;
+                var position = (uint)orders[i];
+                if (((changed >> (int)position) & 1) != 0)
+                {
+                    orders[i] = ((long)~SortableSpeed(SpeedKey(Unsafe.Add(ref listed, position))) << 32) | position;
+                }
             }
         }
         else
@@ -489,6 +500,8 @@ public sealed partial class BattleContext
 
         _speedSortedCount = orders.Length;
         _speedOrderKept = true;
+        _speedKeysKept = true;
+        _speedsChanged = 0;
     }
 
     // The same order made from the characters' own hit points, for a list whose target states are not all kept.
@@ -1050,6 +1063,7 @@ public sealed partial class BattleContext
         }
 
         _speedOrderKept = false;
+        _speedKeysKept = false;
         _orderKept = false;
         ForgetUsual();
         return true;
