@@ -34,11 +34,12 @@ public sealed partial class BattleContext
     private int _speedSortedCount;
     private bool _speedOrderKept;
 
-    // The numbers of that sort, (speed key descending, position) in one number each, in their sorted order; while
-    // the list is unchanged since (no character attached), only the positions marked in the mask can have had a
-    // speed or a speed multiplier change, and the other numbers still hold.
+    // The numbers of that sort, (speed key descending, position) in one number each, in their sorted order, and the
+    // positions marked since whose number may no longer hold: a character attached there (a list changed keeps the
+    // positions before the change, and every one after it is attached anew) or a speed or a speed multiplier
+    // changed. A list of the same count as at that sort holds each of its positions once among the numbers, and
+    // only the marked ones are made again.
     private long[] _speedKeys = new long[16];
-    private bool _speedKeysKept;
     private ulong _speedsChanged;
 
     // Whether the acting order made last from that list still holds: set as it is made, cleared whenever a speed, a
@@ -343,9 +344,9 @@ public sealed partial class BattleContext
     // The character listed at that position writes its entry here from now on.
     private void Attach(BattleCharacter character, int position)
     {
-        // Every change of the list attaches its characters anew.
+        // Every change of the list attaches its characters anew (the mark as a speed change's, see there).
         _speedOrderKept = false;
-        _speedKeysKept = false;
+        _speedsChanged |= 1ul << position;
         _orderKept = false;
         ForgetUsual();
         if (position >= _targetStates.Length)

@@ -463,9 +463,9 @@ public sealed partial class BattleContext
             // The numbers sorted last hold each position once, and mostly only one character's speed has changed
             // since: taken in that order they are nearly sorted already, and the insertion sort moves few of them.
             // The numbers are distinct, so the sorted result is the same whatever order they start in. Only the
-            // positions whose speed changed since get a new number; after a change of the list every one does.
+            // positions marked since get a new number: a wave's change keeps the other side's.
             // Each kept position is one of a list of that count, so its character is read with no range test.
-            var changed = _speedKeysKept ? _speedsChanged : ulong.MaxValue;
+            var changed = _speedsChanged;
             for (var i = 0; i < orders.Length; i++)
             {
                 var position = (uint)orders[i];
@@ -500,7 +500,6 @@ public sealed partial class BattleContext
 
         _speedSortedCount = orders.Length;
         _speedOrderKept = true;
-        _speedKeysKept = true;
         _speedsChanged = 0;
     }
 
@@ -1063,7 +1062,6 @@ public sealed partial class BattleContext
         }
 
         _speedOrderKept = false;
-        _speedKeysKept = false;
         _orderKept = false;
         ForgetUsual();
         return true;
