@@ -118,7 +118,11 @@ public sealed class BattleCharacter
             ApplyMadeFormation(formation, formationIndex);
         }
 
-        GiveBackKept(context);
+        // Made again as the monster it was, it kept nothing aside: the call is left out.
+        if (_keptCount != 0)
+        {
+            GiveBackKept(context);
+        }
     }
 
     /// <summary>Makes a character of an earlier battle of <paramref name="context"/> an enemy of its next one, as the constructor makes it.</summary>
@@ -202,7 +206,11 @@ public sealed class BattleCharacter
             ? madeFrom.FormationOf(formationId, 0, formationIndex, false, master)
             : WorkOutFormation(formationId, 0, formationIndex, false, master);
         ApplyMadeFormation(formation, formationIndex);
-        GiveBackKept(context);
+        // Made again as the monster it was, it kept nothing aside: the call is left out.
+        if (_keptCount != 0)
+        {
+            GiveBackKept(context);
+        }
     }
 
     // What a character's making works out from the monster's record and the master data, kept for its next making
