@@ -180,6 +180,35 @@ public class TargetStateTests
     }
 
     [Fact]
+    public void A_character_made_again_after_a_restart_starts_as_a_usual_target_whatever_it_ended_the_last_battle_as()
+    {
+        Seeded.Start(9);
+        var fixture = new BattleFixture();
+        var context = fixture.NewContext();
+        var logic = new BattleLogic(context);
+        var frozen = context.AddPlayer(fixture, hp: 1000);
+        var beaten = context.AddEnemy(fixture, hp: 1000);
+        logic.Give(new PassiveEffectFreezing(frozen, 3, false));
+        beaten.CurrentParameter.Hp = 0;
+        Assert.NotEqual(0, frozen.TargetStateBits);
+        Assert.NotEqual(0, beaten.TargetStateBits);
+
+        // The set-up does not work the state out again: the restart's release must have noted it without the types.
+        context.Restart();
+        var player = context.AddPlayer(fixture, hp: 1000);
+        var enemy = context.AddEnemy(fixture, hp: 1000);
+        Assert.Same(frozen, player);
+        Assert.Same(beaten, enemy);
+        foreach (var side in new[] { BattleSide.Player, BattleSide.Enemy })
+        {
+            Assert.True(context.TryGetSideStates(side, out var positions, out var states));
+            var position = Assert.Single(positions.ToArray());
+            Assert.Equal(0, states[position]);
+            Assert.Equal(0, context.GetCharacters()[position].TargetStateBits);
+        }
+    }
+
+    [Fact]
     public void Characters_a_wave_change_or_a_restart_let_go_of_change_nothing_in_the_new_list()
     {
         Seeded.Start(8);

@@ -505,7 +505,9 @@ public sealed class BattleCharacter
         _lastSkill = null;
         _passiveTypes = 0;
         _passiveHooks = PassiveHooks.None;
-        NoteTargetState();
+
+        // The target state is not worked out again here: the release before this set-up noted it with no passive
+        // types, and nothing has changed the hit points since; the new hit points note their down bit below.
 
         // The original values are not cleared: both set-ups write every one of them anew.
         _correctionParameter.Clear();
