@@ -354,8 +354,10 @@ public sealed partial class BattleContext
             Array.Resize(ref _targetStates, Math.Max(position + 1, _targetStates.Length * 2));
         }
 
+        // A restarted context lists its own characters again where they stood: the cheap test settles that first.
         var home = character.StateHome;
-        if (home != null && home.Lists(character, character.StatePosition) && (home != this || character.StatePosition != position))
+        var before = character.StatePosition;
+        if (home != null && (home != this || before != position) && home.Lists(character, before))
         {
             // Listed twice: the place it wrote before no longer follows it.
             home._statesExact = false;
