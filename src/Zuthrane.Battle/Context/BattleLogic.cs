@@ -111,7 +111,11 @@ public sealed class BattleLogic
                 skill = context.GetAI(actor.AIType).ChooseSkill(context, actor);
                 if ((!actor.HasHook(PassiveHooks.TurnStart) || StandsAfterTurnStart(context, actor, effects)) && skill != null)
                 {
-                    BattleCommandSkill.Run(context, skill, actor.BattleId, null, false);
+                    // The skill's run with its argument left rented: nothing after it in the turn (the turn end,
+                    // the reservations, the charge) rents one, and the next step begins with none rented, so the
+                    // give-back would be a compare and a store that the step's beginning makes anyway.
+                    var argument = context.RentArgument(actor.BattleId, null, isByPassiveSkill: false);
+                    context.QueueResult(skill.Execute(argument));
                 }
             }
             else
