@@ -312,9 +312,16 @@ public sealed class BattleLogic
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool IsGameEnd() => IsGameEnd(Context);
 
-    // The same on the context at hand, so that a turn, which holds it already, reads its field once.
+    // The same on the context at hand, so that a turn, which holds it already, reads its field once. Whether the kept
+    // counts answer is asked first, so their one answer's sign is branched on as it is made; when they do not, the
+    // whole test is made out of line, so the usual one keeps nothing across a call and the scenes' call of it needs
+    // no saved register.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private bool IsGameEnd(BattleContext context) => !BothSidesAlive(context) || context.TeamTurn >= context.LimitTeamTurn;
+    private bool IsGameEnd(BattleContext context) =>
+        context.SidesCounted ? !context.BothSidesAliveByCounts || context.TeamTurn >= context.LimitTeamTurn : IsGameEndByWalk(context);
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private bool IsGameEndByWalk(BattleContext context) => WalkAlive() != Alive.Both || context.TeamTurn >= context.LimitTeamTurn;
 
     public IBattleCommand CreateCommand(IBattleMessage message) => CreateCommand(message, reuse: false);
 
@@ -531,12 +538,6 @@ public sealed class BattleLogic
 
         return WalkAlive();
     }
-
-    // The same answer as a count of both sides, from the kept counts' one answer for both. Whether they answer is
-    // asked first, so the answer's sign is branched on as it is made.
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private bool BothSidesAlive(BattleContext context) =>
-        context.SidesCounted ? context.BothSidesAliveByCounts : WalkAlive() == Alive.Both;
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private Alive WalkAlive()
