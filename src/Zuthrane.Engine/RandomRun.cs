@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zuthrane.Engine;
 
 /// <summary>
@@ -14,6 +16,9 @@ public struct RandomRun
 
     internal RandomRun(uint a, uint b, uint c, uint d) => (A, B, C, D) = (a, b, c, d);
 
+    // Marked for inlining: a caller with two loops of draws otherwise passed the compiler's inlining budget in the
+    // second, and the run, its state then taken by address, lived in the frame in both.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public uint NextUInt()
     {
         var t = A ^ (A << 11);

@@ -468,11 +468,22 @@ public abstract class EffectBase : IEffect
         var picked = context.OrderScratch(from.Length);
         var friend = TargetType == EffectTargetType.Friend;
         int passing;
-        if (_usualTargetRule && (friend
-                ? context.TryGetSideUsual(owner.BattleSide, out var usual)
-                : context.TryGetOpponentUsual(owner.BattleSide, out usual)))
+        ReadOnlySpan<int> usual = default;
+        var kept = _usualTargetRule && (friend
+            ? context.TryGetSideUsual(owner.BattleSide, out usual)
+            : context.TryGetOpponentUsual(owner.BattleSide, out usual));
+        if (kept)
         {
-            passing = PickUsual(usual, picked);
+            // The usual targets the context keeps for the side asked for: each passes, so each is a candidate. They
+            // rise in list order, so the last one tested against the picked span (as long as the list) stands for
+            // the list's bounds check when the numbers are read back, and a side no longer than the span needs none
+            // for each write.
+            if (usual.Length > picked.Length || (usual.Length != 0 && (uint)usual[^1] >= (uint)picked.Length))
+            {
+                ThrowPositionOutsideList();
+            }
+
+            passing = usual.Length;
         }
         else
         {
@@ -483,15 +494,28 @@ public abstract class EffectBase : IEffect
 
         // Each candidate's shuffle key drawn straight into its order number, in a run of the random source: the
         // same draws in the same order as drawing the keys into a span of their own, with no span written and read.
+        // The kept usual positions are joined to their keys as they are read, with no pass that copies them into
+        // the numbers first; the other candidates were written by their pass and get their keys in place.
         var random = context.Random;
         // The numbers are walked by reference to their end, so the loop keeps no index and count apart.
         var orders = picked[..passing];
         var run = random.BeginRun();
         ref var next = ref MemoryMarshal.GetReference(orders);
         ref var end = ref Unsafe.Add(ref next, orders.Length);
-        for (; Unsafe.IsAddressLessThan(ref next, ref end); next = ref Unsafe.Add(ref next, 1))
+        if (kept)
         {
-            next |= (long)(run.Below(100) << ShuffleShift);
+            ref var position = ref MemoryMarshal.GetReference(usual);
+            for (; Unsafe.IsAddressLessThan(ref next, ref end); next = ref Unsafe.Add(ref next, 1), position = ref Unsafe.Add(ref position, 1))
+            {
+                next = (long)(run.Below(100) << ShuffleShift) | (uint)position;
+            }
+        }
+        else
+        {
+            for (; Unsafe.IsAddressLessThan(ref next, ref end); next = ref Unsafe.Add(ref next, 1))
+            {
+                next |= (long)(run.Below(100) << ShuffleShift);
+            }
         }
 
         // The weak-point draw, which follows the keys, made in the same run: the state is stored once, not stored,
@@ -588,26 +612,6 @@ public abstract class EffectBase : IEffect
         }
 
         return passing;
-    }
-
-    // The same from the usual targets the context keeps for the one side asked for: each passes, so each is written.
-    // They rise in list order, so the last one tested against the picked span (as long as the list) stands for
-    // the list's bounds check when the numbers are read back, and a side no longer than the span needs none for each
-    // write.
-    private static int PickUsual(ReadOnlySpan<int> usual, Span<long> picked)
-    {
-        if (usual.Length > picked.Length || (usual.Length != 0 && (uint)usual[^1] >= (uint)picked.Length))
-        {
-            ThrowPositionOutsideList();
-        }
-
-        ref var into = ref MemoryMarshal.GetReference(picked);
-        for (var i = 0; i < usual.Length; i++)
-        {
-            Unsafe.Add(ref into, i) = (uint)usual[i];
-        }
-
-        return usual.Length;
     }
 
     private int PickByRule(BattleContext context, ReadOnlySpan<BattleCharacter> from, Span<long> picked, BattleSide side, bool sameSide)
