@@ -42,9 +42,12 @@ public sealed class BattleLogic
         context.BeginStep();
         var actor = context.GetOrderCharacter();
         var executed = false;
-        if (actor != null && actor.CurrentParameter.Hp >= 1 && !actor.IsPassiveActivated && actor.PassiveSkill != null)
+        if (actor != null && actor.CurrentParameter.Hp >= 1 && !actor.IsPassiveActivated && actor.PassiveSkill is { } passive)
         {
-            BattleCommandSkill.Run(context, actor.PassiveSkill, actor.BattleId, null, true);
+            // The skill runs with its argument left rented, as a turn's does: the reservation pass after it rents
+            // none, and the next step begins with none rented, so the give-back would be work done twice.
+            var argument = context.RentArgument(actor.BattleId, null, isByPassiveSkill: true);
+            context.QueueResult(passive.Execute(argument));
 
             // A heal or an attack reserves nothing: the pass is then left out, as after a turn.
             if (context.PassiveEffectReserveQueue.Count > 0)
