@@ -170,6 +170,6 @@ public class ContextRestartTests
             + $"{c.LimitOverCount}/{c.LimitOverMaxCount} [{Parameters(c.OriginalParameter)}] [{Parameters(c.CurrentParameter)}] "
             + $"[{k.AttackMagnification} {k.MagicAttackMagnification} {k.DefenseMagnification} {k.MagicDefenseMagnification} {k.SpeedMagnification} {k.HitRateMagnification} {k.RegisterPoison} {k.SwapAttackParams}] "
             + $"[{a.HitRateOffset} {a.CriticalRateOffset} {a.BlockingRateOffset}] {c.PassiveSkill?.SkillId}/{c.PassiveSkill?.Turn} [{skills}] "
-            + $"{c.PassiveEffects.Count} {c.LastSkill?.SkillId}";
+            + $"{c.PassiveEffects.Count} {c.LastSkill?.SkillId} {c.PassiveTypes} [{string.Join(",", Enum.GetValues<PassiveHooks>().Where(h => h != PassiveHooks.None && c.HasHook(h)))}]";
     }
 }

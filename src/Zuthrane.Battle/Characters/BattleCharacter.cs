@@ -501,13 +501,11 @@ public sealed class BattleCharacter
             _skills.Clear();
         }
 
-        _passiveEffects.Clear();
-        _lastSkill = null;
-        _passiveTypes = 0;
-        _passiveHooks = PassiveHooks.None;
-
-        // The target state is not worked out again here: the release before this set-up noted it with no passive
-        // types, and nothing has changed the hit points since; the new hit points note their down bit below.
+        // The passive effects, their types and hooks and the last skill are not cleared here: a set-up follows a
+        // newly made character's or the release of a restart, which left them all empty, and a released character
+        // takes no part in a battle until it is set up. Nor is the target state worked out again: the release noted
+        // it with no passive types, and nothing has changed the hit points since; the new hit points note their down
+        // bit below.
 
         // The original values are not cleared: both set-ups write every one of them anew.
         _correctionParameter.Clear();
