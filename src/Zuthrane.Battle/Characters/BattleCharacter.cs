@@ -507,8 +507,9 @@ public sealed class BattleCharacter
         // it with no passive types, and nothing has changed the hit points since; the new hit points note their down
         // bit below.
 
-        // The original values are not cleared: both set-ups write every one of them anew.
-        _correctionParameter.Clear();
+        // The original values are not cleared: both set-ups write every one of them anew. The multipliers are
+        // cleared with no speed note: the context's add that follows a set-up marks the new position's speed anyway.
+        _correctionParameter.ClearForSetUp();
         _addParameter.Clear();
     }
 

@@ -31,6 +31,12 @@ public sealed class CharacterCorrectionParameter
         _owner?.NoteSpeed();
     }
 
+    /// <summary>
+    /// The same for a character being set up again, with no note to the owner: the context attaches it right after,
+    /// and the attach marks its position's speed as changed.
+    /// </summary>
+    internal void ClearForSetUp() => _values = Initial;
+
     private void CopyFrom(CharacterCorrectionParameter other)
     {
         _values = other._values;
