@@ -16,6 +16,11 @@ public sealed class CharacterParameter
     }
 
     /// <summary>Takes every value of <paramref name="other"/>.</summary>
+    /// <remarks>
+    /// The speed is written with no note to the owner: a copy is made either new, with no owner, or for a character
+    /// being set up, which its context's add marks as of a changed speed right after. The hit points note their down
+    /// bit as ever.
+    /// </remarks>
     internal void CopyFrom(CharacterParameter other)
     {
         Hp = other.Hp;
@@ -23,7 +28,7 @@ public sealed class CharacterParameter
         Defense = other.Defense;
         MagicAttack = other.MagicAttack;
         MagicDefense = other.MagicDefense;
-        Speed = other.Speed;
+        _speed = other.Speed;
         Hate = other.Hate;
         CriticalRate = other.CriticalRate;
         BlockingRate = other.BlockingRate;
