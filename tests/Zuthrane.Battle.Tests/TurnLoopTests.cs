@@ -463,6 +463,47 @@ public class TurnLoopTests
     }
 
     [Fact]
+    public void Each_place_of_an_order_that_grew_names_the_actor_of_its_id_by_either_way_of_making_it()
+    {
+        var fixture = new BattleFixture();
+        var kept = fixture.NewContext();
+        var walked = fixture.NewContext();
+        var other = fixture.NewContext();
+        AddSome(kept, 3);
+        AddSome(walked, 3);
+        other.AddCharacter(walked.GetCharacters()[0]);   // listed twice: the walked context keeps no states
+
+        foreach (var context in new[] { kept, walked })
+        {
+            context.CalcurateOrder();
+            AssertEachPlaceNamesItsActor(context);
+            AddSome(context, 37);                       // past the order list's first array
+            context.CalcurateOrder();
+            AssertEachPlaceNamesItsActor(context);
+        }
+
+        void AddSome(BattleContext context, int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                context.AddPlayer(fixture, speed: 1 + (i * 7 % 50));
+            }
+        }
+
+        static void AssertEachPlaceNamesItsActor(BattleContext context)
+        {
+            Assert.Equal(context.GetCharacters().Count, context.OrderBattleIds.Count);
+            for (var i = 0; i < context.OrderBattleIds.Count; i++)
+            {
+                Assert.Same(context.GetCharacter(context.OrderBattleIds[i]), context.GetOrderCharacter());
+                context.NextOrder();
+            }
+
+            Assert.Throws<ArgumentOutOfRangeException>(() => context.GetOrderCharacter());
+        }
+    }
+
+    [Fact]
     public void A_character_that_left_the_battle_during_the_team_turn_is_passed_over()
     {
         Seeded.Start(6);

@@ -34,6 +34,10 @@ public sealed partial class BattleContext
     private readonly List<BattleCharacter> _battleCharacters = new();
     private readonly List<BattleCharacter?> _allPartiesCharacters = new();
     private readonly List<int> _orderBattleIds = new();
+
+    // The order list's backing array, read by a turn without the list in between: the list's array is only ever
+    // replaced by the order's making as it grows the list, which sets this too.
+    private int[] _orderIds = [];
     private readonly BattleResultQueue _resultQueue = new();
     private readonly Queue<PassiveEffectReserve> _passiveEffectReserveQueue = new();
     private bool _isSkillRecastByTurn;
@@ -346,7 +350,23 @@ public sealed partial class BattleContext
     }
 
     /// <summary>The character at the current order position; none when it has left the battle since the order was made.</summary>
-    public BattleCharacter? GetOrderCharacter() => GetCharacter(_orderBattleIds[_order]);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public BattleCharacter? GetOrderCharacter()
+    {
+        // A position below the list's count lies inside its array, which is kept beside it: the id is read there
+        // with no range test and with one load fewer before the actor's.
+        var order = _order;
+        if ((uint)order >= (uint)_orderBattleIds.Count)
+        {
+            return GetCharacter(OrderIdPastEnd(order));
+        }
+
+        return GetCharacter(Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(_orderIds), (nuint)(uint)order));
+    }
+
+    // The list's own read past its end, which throws as it always has.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private int OrderIdPastEnd(int order) => _orderBattleIds[order];
 
     public IReadOnlyList<BattleCharacter> GetCharacters() => _battleCharacters;
 
@@ -420,7 +440,7 @@ public sealed partial class BattleContext
         if (items.Length < sorted.Length)
         {
             CollectionsMarshal.SetCount(order, sorted.Length);
-            items = ListFields<int>.Items(order);
+            items = _orderIds = ListFields<int>.Items(order);
         }
 
         // Each id is written at the count of the living before it, which is never above its own index: the slot
@@ -526,6 +546,7 @@ public sealed partial class BattleContext
         orders = orders[..alive];
         StableSort.Sort(orders);
         CollectionsMarshal.SetCount(_orderBattleIds, alive);
+        _orderIds = ListFields<int>.Items(_orderBattleIds);
         var ids = CollectionsMarshal.AsSpan(_orderBattleIds);
         for (var i = 0; i < ids.Length && i < orders.Length; i++)
         {
