@@ -83,7 +83,9 @@ public class BattleAIAggressive : IBattleAI
         return skill;
     }
 
-    // The position of the chosen listed skill, or -1 for the character's basic attack.
+    // The position of the chosen listed skill, or -1 for the character's basic attack. Inlined into the turn's
+    // choice, its usual caller, which then reads the chosen skill from the list already in hand, with no call between.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int Choose(BattleContext context, BattleCharacter character)
     {
         var skills = character.SkillList;
