@@ -37,6 +37,42 @@ public class DamageTests
         Assert.Equal(expected, DamageFormula.Calculate(attacker, defender, EffectDamageType.Physical, magnification));
     }
 
+    [Fact]
+    public void Damage_formula_rounds_twice_the_sum_over_five_at_every_step()
+    {
+        var fixture = new BattleFixture();
+        var context = fixture.NewContext();
+        var attacker = context.AddPlayer(fixture, attack: 1, element: ElementType.Water);
+        var strong = context.AddEnemy(fixture, defense: 1, element: ElementType.Fire);
+        var plain = context.AddEnemy(fixture, defense: 1, element: ElementType.None);
+        strong.CorrectionParameter.DefenseMagnification = 1f;
+        plain.CorrectionParameter.DefenseMagnification = 1f;
+        var random = new Random(23);
+        // Whole multipliers against an element-less side, whose quotients are often whole numbers that one rounding
+        // more or less would floor to the one below; drawn ones; and magnifications large enough that doubling the
+        // sum overflows single precision.
+        float[] huge = [1e30f, 1e38f, 3e38f];
+        for (var i = 0; i < 6000; i++)
+        {
+            var defender = i % 2 == 0 ? plain : strong;
+            var attack = random.Next(0, 20000);
+            var defense = random.Next(0, 20000);
+            var attackMagnification = i < 2000 ? 1f : i < 5000 ? (float)(random.NextDouble() * 3) : huge[i % huge.Length];
+            var magnification = i < 2000 ? 1f : (float)(random.NextDouble() * 4);
+            attacker.CurrentParameter.Attack = attack;
+            defender.CurrentParameter.Defense = defense;
+            attacker.CorrectionParameter.AttackMagnification = attackMagnification;
+
+            var v = (float)((float)((float)(attackMagnification * attack) * magnification) + (float)((float)(1f * defense) * -0.5f));
+            v = (float)(v + v);
+            v = (float)(v / 5f);
+            v = (float)(v * (defender == strong ? 1.3f : 1f));
+            var expected = Math.Max(1, (int)MathF.Floor(v));
+
+            Assert.Equal(expected, DamageFormula.Calculate(attacker, defender, EffectDamageType.Physical, magnification));
+        }
+    }
+
     public static TheoryData<EffectDamageType, bool, bool, int> SwapCases => new()
     {
         // physical uses attack 100 / defense 20; magic uses magic attack 60 / magic defense 40

@@ -16,11 +16,13 @@ public static class BattleCalculator
     /// tested first, so Light and Dark are strong against each other. An element-less side (None) has no strong or
     /// weak relation at all, itself included: None against None is 1.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float ElementMagnification(ElementType owner, ElementType target)
     {
         // Read from a table of the multiplier of each pair rather than worked out from the relation: the damage of
         // every hit asks, and the relation between its two sides is as unforeseeable as the battle. One read, with
-        // no relation to mask and no second table.
+        // no relation to mask and no second table. Inlined into the damage, so the formula's steps around it make
+        // no call and keep nothing in the frame across one.
         var row = (uint)owner;
         var column = (uint)target;
         return row < PairSide && column < PairSide ? MagnificationByPair[(int)(row * PairSide + column)] : 1f;

@@ -52,8 +52,10 @@ internal static class DamageFormula
         var d = (float)(defenseMagnification * defenseValue);
         d = (float)(d * -0.5f);
         var v = (float)(a + d);
-        v = (float)(v + v);
-        v = (float)(v / 5f);
+        // Twice the sum over 5, as one division by 2.5: doubling a float is exact, so both round the same quotient
+        // (where the doubling would overflow, the quotient times any element multiplier, 0.7 to 1.3, is still past
+        // the integer range and converts alike), and the add leaves the chain to the hit points.
+        v = (float)(v / 2.5f);
         v = (float)(v * BattleCalculator.ElementMagnification(attackerCurrent.ElementType, defenderCurrent.ElementType));
         return Math.Max(1, (int)MathF.Floor(v));
     }
