@@ -1,14 +1,22 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Zuthrane.Battle.Tests.Scenarios;
 
 namespace Zuthrane.Bench;
 
 // A plain loop of whole quests, for a sampling profiler to attach to (BenchmarkDotNet's own process is too short
 // lived for one) and for a quick figure without the benchmark's set-up.
+//
+// The timed loops are compiled once, fully optimised, before they start. Left to the runtime's tiers, a method that
+// is called once and loops long runs its first, unoptimised code until the loop has gone round 10,000 times, and the
+// runtime then compiles an optimised version on the spot, in the loop's own thread: about 12 ms taken inside the
+// measured time, at the 10,000th battle, which added about 0.6 µs to a 20,000-battle mean and made that tenth of the
+// fastest-part loop slow. The battle's own methods are not marked: the warm-up has brought them to their final code.
 public static class BattleLoop
 {
     /// <summary>Team turns of the endless wave, the steady state of a warm context alone.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void RunTeamTurns(int teamTurns)
     {
         var wave = new GoldenBattle().StartEndlessWave();
@@ -27,6 +35,7 @@ public static class BattleLoop
     }
 
     /// <summary>The set-up of a quest alone (restarted context, the 20 characters of its three waves), no turns.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void RunSetUps(int count)
     {
         var battle = new GoldenBattle();
@@ -44,6 +53,7 @@ public static class BattleLoop
     }
 
     /// <summary>Whole quests, each on the restarted context of the last one or, with <paramref name="fresh"/>, on a new context.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Run(int battles, bool fresh = false)
     {
         var battle = new GoldenBattle();
@@ -79,6 +89,7 @@ public static class BattleLoop
 
     // The same work again in twenty parts, the time per operation of the fastest: on a shared machine the other
     // processes lengthen some parts, seldom all of them, so the fastest part is the steadier figure.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static double Fastest(int operations, Action operation)
     {
         var part = Math.Max(1, operations / 20);
