@@ -20,7 +20,8 @@ public sealed class BattleMasterData
 {
     private readonly IBattleMasterLookup _cache;
     private readonly Dictionary<int, int[]> _effectIds = new();
-    private readonly Dictionary<int, string[]> _performances = new();
+    private readonly Dictionary<int, int[]> _performances = new();
+    private readonly Dictionary<string, int> _visualEffectPositions = new() { [EffectResult.DefaultPerformancId] = 0 };
     private readonly Dictionary<int, EffectBase> _effectPrototypes = new();
     private readonly Dictionary<int, (SkillModel Model, EffectBase[] Prototypes)> _skillTemplates = new();
     private readonly Dictionary<long, FormationLevelModel> _formationLevels = new();
@@ -77,10 +78,16 @@ public sealed class BattleMasterData
     }
 
     /// <summary>
-    /// The visual effect each effect of a skill plays: the master effect's, or <see cref="EffectResult.DefaultPerformancId"/>
-    /// where the effect is missing or names none; none at all when the skill is unknown.
+    /// The visual effects the skills of this master data play, each once, the default one first; a context's effect
+    /// results name theirs by position here. Grows as skills are first asked for.
     /// </summary>
-    internal string[]? GetPerformancesOrDefault(int skillId)
+    internal List<string> VisualEffects { get; } = [EffectResult.DefaultPerformancId];
+
+    /// <summary>
+    /// The visual effect each effect of a skill plays, as its position in <see cref="VisualEffects"/>: the master
+    /// effect's, or the default one (0) where the effect is missing or names none; none at all when the skill is unknown.
+    /// </summary>
+    internal int[]? GetPerformancesOrDefault(int skillId)
     {
         if (_performances.TryGetValue(skillId, out var performances))
         {
@@ -93,14 +100,27 @@ public sealed class BattleMasterData
         }
 
         var ids = GetEffectIds(skillId);
-        performances = new string[ids.Length];
+        performances = new int[ids.Length];
         for (var i = 0; i < ids.Length; i++)
         {
-            performances[i] = _cache.GetEffect(ids[i])?.performanceType ?? EffectResult.DefaultPerformancId;
+            performances[i] = VisualEffectPosition(_cache.GetEffect(ids[i])?.performanceType ?? EffectResult.DefaultPerformancId);
         }
 
         _performances[skillId] = performances;
         return performances;
+    }
+
+    // The visual effect's position in the list, added at its end when it is new.
+    private int VisualEffectPosition(string visualEffect)
+    {
+        if (!_visualEffectPositions.TryGetValue(visualEffect, out var position))
+        {
+            position = VisualEffects.Count;
+            VisualEffects.Add(visualEffect);
+            _visualEffectPositions[visualEffect] = position;
+        }
+
+        return position;
     }
 
     /// <summary>

@@ -122,6 +122,29 @@ public class SkillTests
     }
 
     [Fact]
+    public void A_visual_effect_a_reader_set_by_name_is_not_kept_when_the_result_is_handed_out_again()
+    {
+        Seeded.Start(5);
+        var fixture = new BattleFixture();
+        var fire = fixture.AddSkill(0, fixture.AddEffect(EffectType.CommonAttack, performance: "VFXFire"), fixture.AddEffect(EffectType.CommonAttack));
+        var context = fixture.NewContext();
+        var owner = context.AddPlayer(fixture);
+        context.AddEnemy(fixture, hp: 100000, defense: 1000);
+        var logic = new Context.BattleLogic(context);
+        var skill = SkillFactory.Create(fire, 1, 0, context.MasterData)!;
+
+        logic.BattleStart();
+        var first = skill.Execute(new EffectArgument(context, owner.BattleId, null, false));
+        first.EffectResults.ForEach(e => e.PerformancId = "VFXOther");
+        Assert.All(first.EffectResults, e => Assert.Equal("VFXOther", e.PerformancId));
+
+        logic.BattleStart();
+        var again = skill.Execute(new EffectArgument(context, owner.BattleId, null, false));
+        Assert.Same(first, again);
+        Assert.Equal(["VFXFire", EffectResult.DefaultPerformancId], again.EffectResults.Select(e => e.PerformancId));
+    }
+
+    [Fact]
     public void Every_hit_missing_adds_the_miss_entry_and_a_kill_does_not()
     {
         Seeded.Start(3);

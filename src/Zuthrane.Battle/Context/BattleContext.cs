@@ -105,6 +105,7 @@ public sealed partial class BattleContext
     public BattleContext(BattleMasterData masterData, ITextLookup? texts = null, RandomSource? random = null)
     {
         MasterData = masterData;
+        Results = new BattleResultPool(masterData.VisualEffects);
         Texts = texts;
         Random = random ?? World.Current.Random;
     }
@@ -114,7 +115,7 @@ public sealed partial class BattleContext
     /// <summary>The source of every random draw of this battle.</summary>
     public RandomSource Random { get; }
 
-    internal BattleResultPool Results { get; } = new();
+    internal BattleResultPool Results { get; }
 
     internal BattleCommandSkill SkillCommand { get; } = new(null!, 0, null, false);
 

@@ -21,6 +21,21 @@ internal sealed class BattleResultPool
     private Arena<EffectResult> _effects = new();
     private Arena<EffectTargetResult> _targets = new();
 
+    // The visual effects its effect results name by position: its context's master data's.
+    private readonly List<string> _visualEffects;
+
+    /// <summary>A pool whose effect results know the default visual effect alone.</summary>
+    public BattleResultPool()
+        : this([EffectResult.DefaultPerformancId])
+    {
+    }
+
+    /// <summary>A pool whose effect results name the visual effects of that list by position.</summary>
+    public BattleResultPool(List<string> visualEffects)
+    {
+        _visualEffects = visualEffects;
+    }
+
     public SkillResult Skill(Skill skill, int ownerBattleId)
     {
         var used = _skills.Used;
@@ -107,27 +122,27 @@ internal sealed class BattleResultPool
         return result;
     }
 
-    public EffectResult Effect() => Effect(EffectResult.DefaultPerformancId);
+    public EffectResult Effect() => Effect(0);
 
-    /// <summary>An effect result with that visual effect.</summary>
-    public EffectResult Effect(string performancId)
+    /// <summary>An effect result with the visual effect at that position of the pool's list (the default one at 0).</summary>
+    public EffectResult Effect(int visualEffect)
     {
         var used = _effects.Used;
         if (used >= _effects.Count)
         {
-            return NewEffect(performancId);
+            return NewEffect(visualEffect);
         }
 
         _effects.Used = used + 1;
         var result = At(_effects.Items, used);
 
-        result.ResetForReuse(performancId);
+        result.ResetForReuse(visualEffect);
         return result;
     }
 
     // Made out of line, as a skill result is.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private EffectResult NewEffect(string performancId) => _effects.Add(new EffectResult { PerformancId = performancId });
+    private EffectResult NewEffect(int visualEffect) => _effects.Add(new EffectResult(_visualEffects, visualEffect));
 
     public EffectTargetResult Target(int targetBattleId, EffectResultType resultType, int value)
     {

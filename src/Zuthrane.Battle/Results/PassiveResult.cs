@@ -84,7 +84,7 @@ public sealed class PassiveResult : IResult
         var effect = _markerEffect!;
         var target = _markerTarget!;
         ResetForReuse();
-        effect.ResetForReuse(EffectResult.DefaultPerformancId);
+        effect.ResetForReuse(0);
         effect.TargetResults.Add(target);
         _ownEffectResults.Add(effect);
     }

@@ -36,7 +36,7 @@ public sealed class Skill
     private TurnClock? _clock;
     private int _advancedIn;
     private BattleMasterData? _performanceMaster;
-    private string[]? _performances;
+    private int[]? _performances;
 
     public Skill(int skillId, int recastTurn, IEffect[] effects)
     {
@@ -371,8 +371,8 @@ public sealed class Skill
         effectResults.Add(missResult);
     }
 
-    // The visual effect of each of this skill's effects (the default one where the master data names none), looked
-    // up once per master data into the field.
+    // The visual effect of each of this skill's effects as its position in the master data's list (the default one,
+    // 0, where the master data names none), looked up once per master data into the field.
     private void ReadyPerformanceIds(BattleMasterData masterData)
     {
         if (!ReferenceEquals(_performanceMaster, masterData))
@@ -381,10 +381,10 @@ public sealed class Skill
             if (named == null || named.Length < _effects.Length)
             {
                 // A skill made by hand with more effects than its record lists.
-                var performances = new string[_effects.Length];
+                var performances = new int[_effects.Length];
                 for (var i = 0; i < performances.Length; i++)
                 {
-                    performances[i] = named != null && i < named.Length ? named[i] : EffectResult.DefaultPerformancId;
+                    performances[i] = named != null && i < named.Length ? named[i] : 0;
                 }
 
                 named = performances;
