@@ -45,6 +45,11 @@ public struct RandomRun
     // key then needs no sign extension. max <= 0 gives 0 without a draw.
     public ulong Below(int max) => max <= 0 ? 0 : (NextUInt() * (ulong)max) >> 32;
 
+    // The step Value divides, 0 to 0x7FFFFF, as a draw of its own: compared with RandomSource.ValueStepsBelow of a
+    // rate, it tells whether Value would be below the rate, with no division.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public uint NextValueStep() => NextUInt() & 0x7FFFFF;
+
     // [0, 1], both ends included, as RandomSource.Value draws it.
     public float Value => (NextUInt() & 0x7FFFFF) / (float)0x7FFFFF;
 }

@@ -118,4 +118,30 @@ public sealed class RandomSource
 
     // [0, 1], both ends included.
     public float Value => (NextUInt() & 0x7FFFFF) / (float)0x7FFFFF;
+
+    /// <summary>
+    /// How many of the steps a value is drawn from (its low 23 bits, 0 to 0x7FFFFF) give a value below
+    /// <paramref name="rate"/>: a value is below the rate exactly when its step is below this number, so a caller
+    /// that keeps the number for a rate compares the step with no division.
+    /// </summary>
+    /// <remarks>
+    /// The value rises with the step, so the steps below the rate are the first ones. The rate times 0x7FFFFF is
+    /// exact in double precision, and its ceiling is the first step whose exact quotient reaches the rate; only the
+    /// step before it can still round up to the rate, as the quotients lie farther apart than a rounding moves them.
+    /// </remarks>
+    public static uint ValueStepsBelow(float rate)
+    {
+        if (!(rate > 0f))
+        {
+            return 0;
+        }
+
+        if (rate > 1f)
+        {
+            return 0x800000;
+        }
+
+        var steps = (uint)Math.Ceiling((double)rate * 0x7FFFFF);
+        return (steps - 1) / (float)0x7FFFFF < rate ? steps : steps - 1;
+    }
 }

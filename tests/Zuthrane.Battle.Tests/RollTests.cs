@@ -86,6 +86,76 @@ public class RollTests
     }
 
     [Fact]
+    public void The_steps_below_a_rate_are_those_whose_value_is_below_it()
+    {
+        const float steps = 0x7FFFFF;
+        var rates = new List<float> { 0f, -0.5f, float.NaN, 1f, 1.5f, float.Epsilon, 0.35f, 1f / 3f };
+        for (var percent = 1; percent <= 100; percent++)
+        {
+            rates.Add(percent / 100f);
+        }
+
+        // Rates a value lands on exactly, and their neighbours, where the rounding of the value decides.
+        foreach (var step in new uint[] { 1, 2, 3, 1000, 0x3FFFFF, 0x400000, 0x555555, 0x7FFFFE, 0x7FFFFF })
+        {
+            var value = step / steps;
+            rates.AddRange(new[] { value, MathF.BitDecrement(value), MathF.BitIncrement(value) });
+        }
+
+        foreach (var rate in rates)
+        {
+            var below = RandomSource.ValueStepsBelow(rate);
+            Assert.InRange(below, 0u, 0x800000u);
+            if (below > 0)
+            {
+                Assert.True((below - 1) / steps < rate, $"step {below - 1} of rate {rate}");
+            }
+
+            if (below <= 0x7FFFFF)
+            {
+                Assert.False(below / steps < rate, $"step {below} of rate {rate}");
+            }
+        }
+
+        // Every step of two rates, so that a count only right at its edge would show.
+        foreach (var rate in new[] { 0.35f, 1f / 3f })
+        {
+            var below = RandomSource.ValueStepsBelow(rate);
+            for (var step = 0u; step <= 0x7FFFFF; step++)
+            {
+                if ((step / steps < rate) != (step < below))
+                {
+                    Assert.Fail($"step {step} of rate {rate}");
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void The_weak_point_steps_follow_the_rate_through_set_copy_and_clear()
+    {
+        var parameter = new CharacterParameter { WeekTargetRate = 0.35f };
+        Assert.Equal((float)RandomSource.ValueStepsBelow(0.35f), parameter.WeekTargetSteps);
+
+        var copy = new CharacterParameter { WeekTargetRate = 0.9f };
+        copy.CopyFrom(parameter);
+        Assert.Equal(0.35f, copy.WeekTargetRate);
+        Assert.Equal(parameter.WeekTargetSteps, copy.WeekTargetSteps);
+
+        copy.Clear();
+        Assert.Equal(0f, copy.WeekTargetRate);
+        Assert.Equal(0f, copy.WeekTargetSteps);
+        copy.WeekTargetRate = 0.35f;
+        Assert.Equal(parameter.WeekTargetSteps, copy.WeekTargetSteps);
+
+        // A rate of 1 misses only the top step, whose value is 1; one above 1 takes every step.
+        parameter.WeekTargetRate = 1f;
+        Assert.Equal(0x7FFFFF, (int)parameter.WeekTargetSteps);
+        parameter.WeekTargetRate = 1.5f;
+        Assert.Equal(0x800000, (int)parameter.WeekTargetSteps);
+    }
+
+    [Fact]
     public void Probability_checks_draw_once_each_from_the_engine_generator()
     {
         var twin = Seeded.Start(11);

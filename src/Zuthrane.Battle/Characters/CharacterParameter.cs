@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using Zuthrane.Battle.Calculators;
+using Zuthrane.Engine;
 using Zuthrane.Protocol.Models;
 
 namespace Zuthrane.Battle.Characters;
@@ -32,7 +34,8 @@ public sealed class CharacterParameter
         Hate = other.Hate;
         CriticalRate = other.CriticalRate;
         BlockingRate = other.BlockingRate;
-        WeekTargetRate = other.WeekTargetRate;
+        _weekTargetRate = other._weekTargetRate;
+        WeekTargetSteps = other.WeekTargetSteps;
         ElementType = other.ElementType;
     }
 
@@ -48,7 +51,8 @@ public sealed class CharacterParameter
         Hate = 0;
         CriticalRate = 0;
         BlockingRate = 0;
-        WeekTargetRate = 0;
+        _weekTargetRate = 0;
+        WeekTargetSteps = 0;
         ElementType = default;
     }
 
@@ -104,8 +108,29 @@ public sealed class CharacterParameter
 
     public float BlockingRate { get; set; }
 
+    private float _weekTargetRate;
+
     /// <summary>Chance of aiming at targets by element instead of by hate.</summary>
-    public float WeekTargetRate { get; set; }
+    public float WeekTargetRate
+    {
+        get => _weekTargetRate;
+        // Inlined, as the plain store it stands for was: the set-up writes every character's rate.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        set
+        {
+            // A character set up again as the same monster gets the same rate: its steps are kept as they were.
+            if (value != _weekTargetRate)
+            {
+                _weekTargetRate = value;
+                WeekTargetSteps = RandomSource.ValueStepsBelow(value);
+            }
+        }
+    }
+
+    // The random value's steps below the weak-point rate, kept with the rate: the selection's weak-point draw is
+    // below the rate when its step is below this, which it compares with no division. A float, exact as the steps
+    // are below 2^24, so that the selection keeps it where it kept the rate. Set only with the rate.
+    internal float WeekTargetSteps { get; private set; }
 
     public ElementType ElementType { get; set; }
 

@@ -391,10 +391,13 @@ public abstract class EffectBase : IEffect
             run.NextUInt();
         }
 
-        // The owner's rate read with its element, so that nothing of its parameters is kept across the pass.
+        // The owner's rate read with its element, so that nothing of its parameters is kept across the pass; as the
+        // steps of the random value below it, so that the weak-point draw is compared with no division. The steps
+        // are read first: the other order had the run-time build keep the flip in a register and the weak element
+        // in the frame, a load more for each candidate.
         var current = owner.CurrentParameter;
+        var weakSteps = current.WeekTargetSteps;
         var weakElement = BattleCalculator.WeakElementAgainst(current.ElementType);
-        var weakRate = current.WeekTargetRate;
         // The hate flipped (all ones) for the highest first. The owner's order is Desc (0) or Asc (1) here, as
         // TryGetUsualSide asked, so one subtraction gives all ones for Desc and none for Asc.
         var flip = TOrder.HighestHateFirst ? -1 : (int)owner.TargetOrderType - (int)OrderType.Asc;
@@ -427,20 +430,20 @@ public abstract class EffectBase : IEffect
             }
         }
 
-        var draw = run.Value;
+        var step = (float)run.NextValueStep();
         context.Random.EndRun(run);
         if ((long)byWeak < 0)
         {
             return context.RentIdList();
         }
 
-        // A branch rather than a select: the weak-point draw's division then waits off the way to the target. The
+        // A branch rather than a select: the weak-point draw's compare then waits off the way to the target. The
         // id is taken before the list is rented, so that nothing of the pass is kept across the rent's call. The
         // smallest number's position is one the pass read the states at, cut to the list's length, so it is read
         // from the list with no second bounds check.
         ref var first = ref MemoryMarshal.GetReference(from);
         int id;
-        if (draw < weakRate)
+        if (step < weakSteps)
         {
             id = Unsafe.Add(ref first, (nuint)(byWeak & PositionMask)).BattleId;
         }
@@ -519,14 +522,14 @@ public abstract class EffectBase : IEffect
         }
 
         // The weak-point draw, which follows the keys, made in the same run: the state is stored once, not stored,
-        // read back and stored again.
-        var draw = TOrder.Draws ? run.Value : 0f;
+        // read back and stored again. Its step is compared with the owner's steps below the rate, with no division.
+        var step = TOrder.Draws ? (float)run.NextValueStep() : 0f;
         random.EndRun(run);
 
         if (TOrder.Draws)
         {
             var current = owner.CurrentParameter;
-            if (draw < current.WeekTargetRate)
+            if (step < current.WeekTargetSteps)
             {
                 AddWeakKeys(from, orders, current.ElementType);
             }
