@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Zuthrane.Battle.Context;
 using Zuthrane.Battle.Skills;
 
@@ -39,6 +40,15 @@ public sealed class BattleCommandSkill : IBattleCommand
         context.QueueResult(result);
         context.ReturnArgument(argument);
     }
+
+    /// <summary>
+    /// The same for a step's own skill (the AI's turn, a passive skill), with its argument left rented: nothing after
+    /// the skill in its step rents one, and the next step begins with none rented, so the give-back would be a compare
+    /// and a store that the step's beginning makes anyway.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static void RunLeavingRented(BattleContext context, Skill skill, int ownerBattleId, bool isByPassiveSkill) =>
+        context.QueueResult(skill.Execute(context.RentArgument(ownerBattleId, null, isByPassiveSkill)));
 
     /// <summary>Makes this command the one of another turn (the context keeps one command for its turns).</summary>
     internal BattleCommandSkill Set(Skill skill, int ownerBattleId, int[]? selectedTargetIds, bool isByPassiveSkill)

@@ -344,10 +344,8 @@ public sealed partial class BattleContext
     // The character listed at that position writes its entry here from now on.
     private void Attach(BattleCharacter character, int position)
     {
-        // Every change of the list attaches its characters anew (the mark as a speed change's, see there).
-        _speedOrderKept = false;
-        _speedsChanged |= 1ul << position;
-        _orderKept = false;
+        // Every change of the list attaches its characters anew, each position's speed number then made again.
+        ForgetSpeedOrder(position);
         ForgetUsual();
         if (position >= _targetStates.Length)
         {

@@ -44,10 +44,8 @@ public sealed class BattleLogic
         var executed = false;
         if (actor != null && actor.CurrentParameter.Hp >= 1 && !actor.IsPassiveActivated && actor.PassiveSkill is { } passive)
         {
-            // The skill runs with its argument left rented, as a turn's does: the reservation pass after it rents
-            // none, and the next step begins with none rented, so the give-back would be work done twice.
-            var argument = context.RentArgument(actor.BattleId, null, isByPassiveSkill: true);
-            context.QueueResult(passive.Execute(argument));
+            // The reservation pass after it rents no argument, so the skill's is left rented.
+            BattleCommandSkill.RunLeavingRented(context, passive, actor.BattleId, isByPassiveSkill: true);
 
             // A heal or an attack reserves nothing: the pass is then left out, as after a turn.
             if (context.PassiveEffectReserveQueue.Count > 0)
@@ -114,11 +112,8 @@ public sealed class BattleLogic
                 skill = context.GetAI(actor.AIType).ChooseSkill(context, actor);
                 if ((!actor.HasHook(PassiveHooks.TurnStart) || StandsAfterTurnStart(context, actor, effects)) && skill != null)
                 {
-                    // The skill's run with its argument left rented: nothing after it in the turn (the turn end,
-                    // the reservations, the charge) rents one, and the next step begins with none rented, so the
-                    // give-back would be a compare and a store that the step's beginning makes anyway.
-                    var argument = context.RentArgument(actor.BattleId, null, isByPassiveSkill: false);
-                    context.QueueResult(skill.Execute(argument));
+                    // Nothing after it in the turn (the turn end, the reservations, the charge) rents an argument.
+                    BattleCommandSkill.RunLeavingRented(context, skill, actor.BattleId, isByPassiveSkill: false);
                 }
             }
             else
@@ -164,10 +159,10 @@ public sealed class BattleLogic
                     {
                         // A skill charged under this clock before is charged here; the first one charged under it
                         // and the rest of the list are charged out of line, so this loop makes no call and keeps
-                        // its values in registers. The test is isSkillTurnAdvance's for a live actor, with the used
-                        // skill's id read once before the loop rather than again after every charge's stores.
+                        // its values in registers. The used skill's id is read once before the loop rather than
+                        // again after every charge's stores.
                         var listed = skills[i];
-                        if (listed != null && !listed.CanUsable() && listed.SkillId != usedId && !listed.TryNextTurnOnClock(clock))
+                        if (ChargesAfter(listed, usedId) && !listed!.TryNextTurnOnClock(clock))
                         {
                             ChargeFrom(clock, skills.Slice(i), skill);
                             break;
@@ -424,14 +419,21 @@ public sealed class BattleLogic
         return lastSkill == null || lastSkill.SkillId != skill.SkillId;
     }
 
+    // isSkillTurnAdvance's rule for a live actor after it used the skill of that id: a listed skill not yet usable,
+    // other than the one used, charges.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool ChargesAfter(Skill? listed, int usedId) =>
+        listed != null && !listed.CanUsable() && listed.SkillId != usedId;
+
     // The charge after an action from a skill that takes the clock on, as the turn's loop would make it.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private void ChargeFrom(TurnClock clock, ReadOnlySpan<Skill?> skills, Skill skill)
     {
+        var usedId = skill.SkillId;
         for (var i = 0; i < skills.Length; i++)
         {
             var listed = skills[i];
-            if (isSkillTurnAdvance(isDead: false, listed, skill))
+            if (ChargesAfter(listed, usedId))
             {
                 listed!.NextTurn(clock);
             }

@@ -26,7 +26,7 @@ internal sealed class BattleResultPool
 
     /// <summary>A pool whose effect results know the default visual effect alone.</summary>
     public BattleResultPool()
-        : this([EffectResult.DefaultPerformancId])
+        : this(EffectResult.DefaultOnly)
     {
     }
 

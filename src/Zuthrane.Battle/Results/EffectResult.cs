@@ -5,8 +5,8 @@ public sealed class EffectResult
 {
     public const string DefaultPerformancId = "VFXHit";
 
-    // The visual effects of a result made by hand: the default one alone.
-    private static readonly List<string> DefaultOnly = [DefaultPerformancId];
+    // The visual effects of a result made by hand, or by a pool with no master data: the default one alone.
+    internal static readonly List<string> DefaultOnly = [DefaultPerformancId];
 
     private readonly List<EffectTargetResult> _ownTargetResults;
 
